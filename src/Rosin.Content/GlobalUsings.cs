@@ -1,0 +1,2 @@
+global using Rosin.Engine;
+global using Rosin.Widgets;

@@ -1,0 +1,2 @@
+global using Rosin.Testing;
+global using Xunit;

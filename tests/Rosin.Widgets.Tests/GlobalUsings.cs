@@ -1,0 +1,3 @@
+global using Rosin.Engine;
+global using Rosin.Testing;
+global using Xunit;

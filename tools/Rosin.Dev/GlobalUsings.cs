@@ -1,0 +1,3 @@
+global using Rosin.Content;
+global using Rosin.Engine;
+global using Rosin.Widgets;
