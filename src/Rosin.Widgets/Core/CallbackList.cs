@@ -1,0 +1,42 @@
+namespace Rosin.Widgets;
+
+/// <summary>The handlers of a widget's event. They run in order over a snapshot, so a handler may change the list.</summary>
+[CopiedWithOwner]
+public sealed class CallbackList
+{
+    private readonly List<Action> _callbacks = [];
+
+    public int Count => _callbacks.Count;
+
+    public void Add(Action? callback)
+    {
+        if (callback != null)
+        {
+            _callbacks.Add(callback);
+        }
+    }
+
+    /// <summary>Makes this the only handler.</summary>
+    public void Set(Action? callback)
+    {
+        Clear();
+        Add(callback);
+    }
+
+    public bool Remove(Action callback) => _callbacks.Remove(callback);
+
+    public bool Contains(Action callback) => _callbacks.Contains(callback);
+
+    public void Clear() => _callbacks.Clear();
+
+    public void Invoke()
+    {
+        foreach (Action callback in _callbacks.ToArray())
+        {
+            if (callback.Target is not EngineObject owner || owner != null)
+            {
+                callback();
+            }
+        }
+    }
+}

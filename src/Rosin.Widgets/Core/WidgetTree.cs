@@ -1,0 +1,70 @@
+namespace Rosin.Widgets;
+
+/// <summary>An object of the interface as it stands this frame, with all that it inherits from its ancestors.</summary>
+internal readonly record struct PlacedObject(
+    SceneObject Object, Widget? Widget, Placement Placement, float Alpha, float PanelAlpha, Box? Clip, int PanelDepth, int PanelOrder, int Order)
+{
+    public int Depth => Widget == null ? 0 : Widget.Depth;
+}
+
+/// <summary>Flattens the active objects under a root, back to front. Drawing and the hit test share this one order.</summary>
+internal static class WidgetTree
+{
+    private const float Invisible = 0.001f;
+
+    public static void Collect(Transform root, List<PlacedObject> into)
+    {
+        into.Clear();
+        Visit(root, new PlacedObject(root.Owner, null, Placement.Identity, 1, 1, null, 0, 0, 0), into);
+        into.Sort(static (a, b) => (a.PanelDepth, a.PanelOrder, a.Depth, a.Order).CompareTo((b.PanelDepth, b.PanelOrder, b.Depth, b.Order)));
+    }
+
+    private static void Visit(Transform transform, PlacedObject placed, List<PlacedObject> into)
+    {
+        placed = placed with { Object = transform.Owner, Widget = transform.Get<Widget>(), Order = into.Count };
+        Panel? panel = transform.Get<Panel>();
+        if (panel != null && panel.Enabled)
+        {
+            placed = Enter(panel, placed);
+        }
+
+        if (placed.PanelAlpha < Invisible)
+        {
+            return;
+        }
+
+        if (placed.Widget != null)
+        {
+            placed = placed with { Alpha = placed.Alpha * Maths.Clamp01(placed.Widget.Alpha) };
+        }
+
+        into.Add(placed);
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            Transform child = transform.GetChild(i);
+            if (child.Owner.IsActiveSelf && child.Get<WidgetRoot>() == null)
+            {
+                Visit(child, placed with { Placement = placed.Placement.Child(child) }, into);
+            }
+        }
+    }
+
+    private static PlacedObject Enter(Panel panel, PlacedObject placed)
+    {
+        Box? clip = placed.Clip;
+        if (panel.Clips)
+        {
+            Box own = placed.Placement.Enclose(panel.ClipBox);
+            clip = clip?.Intersect(own) ?? own;
+        }
+
+        return placed with
+        {
+            Alpha = placed.Alpha * panel.Alpha,
+            PanelAlpha = placed.PanelAlpha * panel.Alpha,
+            Clip = clip,
+            PanelDepth = panel.Depth,
+            PanelOrder = placed.Order,
+        };
+    }
+}

@@ -1,0 +1,170 @@
+namespace Rosin.Widgets;
+
+/// <summary>The directions in which a scroll view moves.</summary>
+public enum ScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}
+
+/// <summary>
+/// Scrolls the children of a clipping panel on the same object. Any touch box beneath it drags it, as does a
+/// <see cref="ScrollArea"/>; let go, it glides on and springs back into its bounds.
+/// </summary>
+public class ScrollView : Component
+{
+    private const float WheelPixels = 60;
+    private const float OverscrollGrip = 0.5f;
+    private const float ReturnStrength = 13;
+    private const float RestingSpeed = 8;
+
+    private Vector2 _velocity;
+    private Vector2 _draggedThisFrame;
+    private bool _isSettling;
+
+    public ScrollMovement Movement { get; set; } = ScrollMovement.Vertical;
+
+    /// <summary>Where content that is smaller than the view rests, and where a reset shows the content from.</summary>
+    public Pivot ContentPivot { get; set; } = Pivot.TopLeft;
+
+    /// <summary>How hard a fling throws the content; at 35 it keeps the pointer's speed.</summary>
+    public float Momentum { get; set; } = 35;
+
+    /// <summary>How fast a fling dies away, per second.</summary>
+    public float Damping { get; set; } = 5;
+
+    public bool StaysInBounds { get; set; } = true;
+
+    public bool LocksWhenContentFits { get; set; } = true;
+
+    public bool IsDragging { get; private set; }
+
+    public CallbackList OnDragStarted { get; } = new();
+
+    public Panel Panel => Owner.GetOrAdd<Panel>();
+
+    /// <summary>The rectangle around the content, in the view's own space.</summary>
+    public Box ContentBounds => Transform.WidgetBounds(Transform) ?? default;
+
+    public bool CanScroll
+    {
+        get
+        {
+            Box content = ContentBounds;
+            Vector2 excess = Allowed(new Vector2(content.Width - Window.Width, content.Height - Window.Height));
+            return IsRunning && (!LocksWhenContentFits || !StaysInBounds || excess.X > 0 || excess.Y > 0);
+        }
+    }
+
+    private Box Window => Panel.ClipBox.Inset(new Edges(1).Scaled(Panel.ClipMargin.X, Panel.ClipMargin.Y));
+
+    public void ResetPosition()
+    {
+        Vector2 pivot = ContentPivot.Fraction();
+        SetScrollAmount(pivot.X, 1 - pivot.Y);
+    }
+
+    /// <summary>Jumps to shares of the way from the left and from the top.</summary>
+    public void SetScrollAmount(float x, float y)
+    {
+        Stop();
+        Panel.Scroll(Allowed(Window.At(x, 1 - y) - ContentBounds.At(x, 1 - y)));
+    }
+
+    /// <summary>Glides until a descendant is in the middle of the view.</summary>
+    public void CenterOn(Transform item, float strength = 8)
+    {
+        Stop();
+        Vector2 way = Allowed(Window.Center - (Vector2)Placement.Of(item, Transform).Origin);
+        PanelSpring.Begin(Panel, Transform.LocalPosition + (Vector3)way, strength);
+    }
+
+    public void Stop()
+    {
+        _velocity = Vector2.Zero;
+        _isSettling = false;
+        PanelSpring.Cancel(Panel);
+    }
+
+    internal void Drag(Vector2 delta)
+    {
+        if (!IsDragging)
+        {
+            Stop();
+            IsDragging = true;
+            OnDragStarted.Invoke();
+        }
+
+        Vector2 move = Allowed(delta) * (Overshoot() == Vector2.Zero ? 1 : OverscrollGrip);
+        _draggedThisFrame += move;
+        Panel.Scroll(move);
+    }
+
+    internal void EndDrag()
+    {
+        IsDragging = false;
+        _isSettling = true;
+    }
+
+    internal void Turn(float notches)
+    {
+        Stop();
+        Panel.Scroll((Movement == ScrollMovement.Horizontal ? Vector2.Right : Vector2.Down) * (notches * WheelPixels));
+        Panel.Scroll(Overshoot());
+    }
+
+    protected override void OnDisable() => IsDragging = false;
+
+    protected override void OnLateFrame()
+    {
+        float seconds = Time.UnscaledDelta;
+        if (IsDragging && seconds > 0)
+        {
+            _velocity = Vector2.Lerp(_velocity, _draggedThisFrame / seconds * (Momentum / 35), 0.6f);
+        }
+        else if (_isSettling)
+        {
+            Settle(seconds);
+        }
+
+        _draggedThisFrame = Vector2.Zero;
+    }
+
+    private void Settle(float seconds)
+    {
+        Panel.Scroll(_velocity * seconds);
+        Vector2 back = Overshoot();
+        _velocity *= MathF.Exp(-seconds * (back == Vector2.Zero ? Damping : 3 * ReturnStrength));
+        _isSettling = _velocity.Length > RestingSpeed || back.Length > 0.5f;
+        Panel.Scroll(_isSettling ? back * (1 - MathF.Exp(-seconds * ReturnStrength)) : back);
+    }
+
+    /// <summary>The move that brings the content back into its bounds.</summary>
+    private Vector2 Overshoot()
+    {
+        if (!StaysInBounds)
+        {
+            return Vector2.Zero;
+        }
+
+        Box window = Window;
+        Box content = ContentBounds;
+        Vector2 pivot = ContentPivot.Fraction();
+        return Allowed(new Vector2(
+            Back(window.Left - content.Left, window.Right - content.Right, pivot.X),
+            Back(window.Bottom - content.Bottom, window.Top - content.Top, pivot.Y)));
+
+        static float Back(float toLowEdge, float toHighEdge, float rest) =>
+            toHighEdge > toLowEdge ? Maths.Lerp(toLowEdge, toHighEdge, rest) : Math.Clamp(0, toHighEdge, toLowEdge);
+    }
+
+    private Vector2 Allowed(Vector2 move) =>
+        new(Movement == ScrollMovement.Vertical ? 0 : move.X, Movement == ScrollMovement.Horizontal ? 0 : move.Y);
+}
+
+/// <summary>Lets a touch box outside a scroll view, such as its backdrop, drag it.</summary>
+public sealed class ScrollArea : Component
+{
+    public ScrollView? View { get; set; }
+}
