@@ -1,0 +1,112 @@
+namespace Rosin;
+
+/// <summary>An event on a player's batting, running or fielding line. Hits is a single; AtBats is a run batted in.</summary>
+public enum eWriteRecordToBatter
+{
+    None,
+    NoInningChange_appearances,
+    PlayCount,
+    PlateAppearances,
+    Hits,
+    DoubleHits,
+    TripleHits,
+    HomerunHits,
+    BasesOnBalls,
+    StrikeOut,
+    Ball3StrikeOut,
+    StealBases,
+    Steal2Base,
+    Steal3Base,
+    SacrificeFly,
+    SacrificeBunt,
+    RunsScored,
+    AtBats,
+    DeadBalls,
+    DefenseError,
+    AvoidDefenseError,
+    DoublePlay,
+    DoublePlayHit,
+    FlyOut,
+    BoundOut,
+    FlyOutCatch,
+    OutAssist,
+    DoubleOutPlay,
+    TripleOutPlay,
+    FielderisChoice,
+    Out,
+    StealOut,
+    CheckOut,
+    NiceCatchOut,
+}
+
+/// <summary>An event on a pitcher's line.</summary>
+public enum eWriteRecordToPitcher
+{
+    None,
+    PlayCount,
+    OutCount,
+    Hits,
+    HomerunHits,
+    BasesOnBalls,
+    StrikeOut,
+    DoubleOutPlay,
+    EarnedRuns,
+    LosePoint,
+    BattersFaces,
+    Wins,
+    Saves,
+    Holds,
+    Loses,
+    Deadballs,
+    Pitching1Count,
+    Pitching2Count,
+    Pitching3Count,
+    Pitching4Count,
+    Pitching5Count,
+    Pitching6Count,
+    CheckOut,
+    ErrorPitching,
+    DefenseError,
+    DefensePitcherError,
+}
+
+/// <summary>A batting statistic. Atbats is runs batted in; Atbat is official at-bats.</summary>
+public enum eReadRecordToBatter
+{
+    PlayCount,
+    Steal,
+    Hits,
+    BattingAverage,
+    PlateAppearances,
+    HomerunHits,
+    Atbats,
+    Atbat,
+    BasesOnBalls,
+    StrikeOut,
+    DoubleHits,
+    TripleHits,
+    OnBase,
+    SluggingAverage,
+    OPS,
+}
+
+/// <summary>A pitching statistic.</summary>
+public enum eReadRecordToPitcher
+{
+    PlayCount,
+    ERA,
+    WinRates,
+    Wins,
+    Loses,
+    Inning,
+    StrikeOut,
+    BasesOnBalls,
+    EarnedRuns,
+    LosePoint,
+    Saves,
+    Holds,
+    HitsRatio,
+    Hits,
+    HomerunHits,
+    WHIP,
+}

@@ -1,0 +1,194 @@
+using Rosin;
+
+namespace Tcp.PVP;
+
+/// <summary>Joins the match's group.</summary>
+public class Join : TcpGroupJoinInvoke<JoinAck>
+{
+    public PVPJoinType joinType;
+}
+
+/// <summary>Answers <see cref="Join"/>.</summary>
+public class JoinAck : TcpGroupJoinAck
+{
+    public PVPJoinType joinType;
+    public bool is_home;
+    public pd_TeamInfo enemy_team_info = null!;
+}
+
+/// <summary>The client has entered the match scene.</summary>
+public class C2S_ReadyGame : TcpGroupC2S;
+
+/// <summary>A player left the match.</summary>
+public class S2C_RemoveUser : TcpGroupS2C
+{
+    public long account_idx;
+}
+
+/// <summary>This client paused or resumed.</summary>
+public class C2S_Delay : TcpGroupC2S, ITcpSendDelay
+{
+    public bool delay;
+}
+
+/// <summary>A player's connection changed state.</summary>
+public class S2C_Delay : TcpGroupS2C
+{
+    public long account_idx;
+    public pe_Delay delay_type;
+    public TimeSpan? timeout;
+}
+
+/// <summary>The server ends the match.</summary>
+public class S2C_Shutdown : TcpGroupS2C
+{
+    public string reason = null!;
+    public List<long> users = null!;
+}
+
+/// <summary>This client waits at the barrier before a pitch. In single mode the computer plays the opponent.</summary>
+public class C2S_InplayReady : TcpGroupC2S
+{
+    public bool SingleMode;
+}
+
+/// <summary>The barrier before a pitch is released.</summary>
+public class S2C_InplayReady : TcpGroupS2C
+{
+    public bool SingleMode;
+    public long CheckSnapShotVersion;
+}
+
+/// <summary>A digest of the match state, for the server to compare the two clients.</summary>
+public class C2S_PlayDebugInfo : TcpGroupC2S
+{
+    public long CheckSnapShotVersion;
+    public bool SingleMode;
+    public bool IsEndGame;
+    public int HomeTeamScore;
+    public int AwayTeamScore;
+    public int NowInning;
+    public bool IsBottom;
+    public int AttackTeamUID;
+    public int PvPNowPitcherSeq;
+    public int PvPNowHitterSeq;
+    public int StrikeCount;
+    public int BallCount;
+    public int OutCount;
+    public Dictionary<eBASE, eEnterOrder> SafePlayerOrder = null!;
+}
+
+/// <summary>The sides changed.</summary>
+public class C2S_InningChanged : TcpGroupC2S
+{
+    public bool SingleMode;
+}
+
+/// <summary>Additions to the batting team's records, by player.</summary>
+public class C2S_RecordAddAttacker : TcpGroupC2SWithAccountIdx
+{
+    public Dictionary<long, Dictionary<eWriteRecordToBatter, int>> record_by_hitter = null!;
+}
+
+/// <summary>Additions to the fielding team's records, by player.</summary>
+public class C2S_RecordAddDefender : TcpGroupC2SWithAccountIdx
+{
+    public Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? record_by_pitcher;
+    public Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? record_by_hitter;
+}
+
+/// <summary>A batter comes to the plate; the answer has his statistics.</summary>
+public class EnterHitter : TcpGroupInvoke<EnterHitterAck>
+{
+    public long PlayerSeq;
+}
+
+/// <summary>Answers <see cref="EnterHitter"/>.</summary>
+public class EnterHitterAck : TcpGroupAck
+{
+    public Dictionary<eReadRecordToBatter, string> record = null!;
+}
+
+/// <summary>A pitcher takes the mound; the answer has his statistics.</summary>
+public class EnterPitcher : TcpGroupInvoke<EnterPitcherAck>
+{
+    public long PlayerSeq;
+}
+
+/// <summary>Answers <see cref="EnterPitcher"/>.</summary>
+public class EnterPitcherAck : TcpGroupAck
+{
+    public Dictionary<eReadRecordToPitcher, string> record = null!;
+}
+
+/// <summary>An inning ended.</summary>
+public class EndInning : TcpGroupInvoke<EndInningAck>;
+
+/// <summary>Answers <see cref="EndInning"/>.</summary>
+public class EndInningAck : TcpGroupAck
+{
+    public int HomeTeamHits;
+    public int HomeTeamErrors;
+    public int AwayTeamHits;
+    public int AwayTeamErrors;
+}
+
+/// <summary>The match ended; the answer has the line scores and the rewards.</summary>
+public class EndGame : TcpGroupInvoke<EndGameAck>;
+
+/// <summary>Answers <see cref="EndGame"/>.</summary>
+public class EndGameAck : TcpGroupAck
+{
+    public Dictionary<long, pd_ScoreInfo> ScoreInfo = null!;
+    public List<pd_RewardBox> result_box = null!;
+    public pd_Goods reward_goods = null!;
+    public int instead_reward_summary;
+    public int instead_reward_max;
+    public int elo_point;
+    public int score_box_count;
+    public int score_box_point;
+}
+
+/// <summary>The player leaves a running match.</summary>
+public class Quit : TcpGroupInvoke<QuitAck>;
+
+/// <summary>Answers <see cref="Quit"/>.</summary>
+public class QuitAck : TcpGroupAck;
+
+/// <summary>The state from which an interrupted match goes on. Its per-team maps are keyed by account.</summary>
+public class S2C_GameContinueInfo : TcpGroupS2C
+{
+    public long SnapShopVersion;
+    public bool IsGameEnd;
+    public bool Continue;
+    public eGameStep m_eSyncStep;
+    public int m_iNowInning;
+    public bool m_bIsBottom;
+    public int m_iAttackTeamUID;
+    public int m_PvPNowPitcherSeq;
+    public int m_PvPNowHitterSeq;
+    public int m_iStrikeCount;
+    public int m_iBallCount;
+    public int m_iOutCount;
+    public Dictionary<long, int> m_dicRemainCheckCount = null!;
+    public Dictionary<long, int> m_dicUserScoreInfo = null!;
+    public Dictionary<long, List<pd_PitcherInfo>> m_dicUsedPitcherSeq = null!;
+    public Dictionary<long, pd_PitcherInfo> m_dicPitcherInfo = null!;
+    public Dictionary<long, pd_HitterInfo> m_dicHitterInfo = null!;
+    public Dictionary<eBASE, eEnterOrder> m_dicMainSafeInfo = null!;
+    public Dictionary<eBASE, eEnterOrder> m_dicSafeInfo = null!;
+}
+
+/// <summary>A player's mood changed.</summary>
+public class S2C_MentalNotify : TcpGroupS2C
+{
+    public long player_seq;
+    public eMentalState nowMental;
+    public bool is_home;
+}
+
+/// <summary>A developer option: ends the match with this score.</summary>
+public class WinTest : TcpGroupC2S
+{
+    public int win_score;
+}
