@@ -1,4 +1,9 @@
 global using System.Collections;
+global using Network;
+global using PacketData;
 global using Rosin.Engine;
 global using Rosin.TableFile;
 global using Rosin.Widgets;
+global using Tcp.PVP;
+global using Tcp.Session.Common;
+global using Tcp.Session.Game;

@@ -1,5 +1,10 @@
+global using Network;
+global using PacketData;
 global using Rosin.Content;
 global using Rosin.Engine;
 global using Rosin.Testing;
 global using Rosin.Widgets;
+global using Tcp.PVP;
+global using Tcp.Session.Common;
+global using Tcp.Session.Game;
 global using Xunit;
