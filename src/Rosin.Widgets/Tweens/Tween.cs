@@ -57,6 +57,9 @@ public abstract class Tween : Component
         ResetToBeginning();
     }
 
+    /// <summary>Takes a curve, unless there is none or it has no keys.</summary>
+    public void Follow(Curve? curve) => Curve = curve is { Keys.Count: > 0 } ? curve : Curve;
+
     public void Sample(float factor)
     {
         Factor = factor;
