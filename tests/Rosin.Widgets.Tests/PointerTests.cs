@@ -1,0 +1,97 @@
+namespace Rosin.Widgets.Tests;
+
+public class PointerTests
+{
+    private static readonly Vector2 Middle = new(640, 360);
+
+    [IsolatedFact]
+    public void A_touch_goes_to_the_top_root_then_the_top_panel_then_the_top_widget()
+    {
+        using var host = new HeadlessHost();
+        SceneObject root = Stage.Root();
+        Button high = root.Touchable<Button>("High");
+        high.Get<Widget>()!.Depth = 5;
+        Button low = root.Touchable<Button>("Low");
+        Assert.Equal(high.Owner, WidgetInput.HitTest(Middle));
+        Assert.Contains("covered by High", Assert.Throws<InvalidOperationException>(() => host.Tap(low.Owner)).Message);
+
+        low.Owner.Add<Panel>().Depth = 1;
+        Assert.Equal(low.Owner, WidgetInput.HitTest(Middle));
+
+        Button popup = Stage.Root(order: 1).Touchable<Button>("Popup");
+        Assert.Equal(popup.Owner, WidgetInput.HitTest(Middle));
+
+        popup.IsEnabled = false;
+        low.Get<Panel>()!.Alpha = 0;
+        Assert.Equal(high.Owner, WidgetInput.HitTest(Middle));
+    }
+
+    [IsolatedFact]
+    public void A_press_let_go_elsewhere_is_released_but_not_clicked()
+    {
+        using var host = new HeadlessHost();
+        List<string> log = [];
+        Button button = Stage.Root().Touchable<Button>("A").Recording(log);
+
+        host.Drag(button.Owner, new Vector2(300, 0));
+        host.Tap(button.Owner);
+
+        Assert.Equal(["A down", "A up", "A down", "A up", "A click"], log);
+    }
+
+    [IsolatedFact]
+    public void The_space_bar_presses_the_showing_button_while_the_mouse_holds_another()
+    {
+        using var host = new HeadlessHost();
+        List<string> log = [];
+        SceneObject root = Stage.Root();
+        Button aim = root.Touchable<Button>("Aim", -300).Recording(log);
+        Button ready = root.Touchable<Button>("Ready", 300).Recording(log);
+        Button swing = root.Touchable<Button>("Swing", 300).Recording(log);
+        ready.Owner.Add<KeyShortcut>();
+        swing.Owner.Add<KeyShortcut>();
+        swing.Owner.SetActive(false);
+        ready.OnPressed.Add(() => swing.Owner.SetActive(true));
+
+        host.Press(aim.Owner);
+        host.TapKey(Key.Space);
+        host.TapKey(Key.Space);
+        host.Release();
+
+        Assert.Equal(["Aim down", "Ready down", "Ready up", "Swing down", "Swing up", "Swing click", "Aim up", "Aim click"], log);
+    }
+
+    [IsolatedFact]
+    public void Dragging_a_list_scrolls_it_without_a_click_and_it_springs_back_to_its_end()
+    {
+        using var host = new HeadlessHost();
+        List<string> log = [];
+        ScrollView view = Stage.Root().AddChild("List").Add<ScrollView>();
+        (view.Panel.Clips, view.Panel.ClipSize) = (true, new Vector2(100, 200));
+        Button[] rows = [.. Enumerable.Range(0, 4).Select(i => view.Owner.Touchable<Button>($"{i}", 0, 50 - (100 * i)).Recording(log))];
+        Assert.Null(WidgetInput.ReachablePoint(rows[3].Owner));
+
+        host.Drag(rows[1].Owner, new Vector2(0, 350));
+        host.RunSeconds(2);
+
+        Assert.Equal(["1 down", "1 up"], log);
+        Assert.Equal(200, view.Transform.LocalPosition.Y, 0.1f);
+        Assert.NotNull(WidgetInput.ReachablePoint(rows[3].Owner));
+    }
+
+    [IsolatedTheory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void An_anchored_button_stays_in_its_corner_of_any_window(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        ScreenAnchor corner = Stage.Root().Touchable<ScreenAnchor>("Corner", 590, -310);
+        corner.Side = Pivot.BottomRight;
+
+        host.Resize(width, height);
+        host.RunFrames(1);
+
+        Assert.Equal(corner.Owner, WidgetInput.HitTest(new Vector2(width - 2, 2)));
+    }
+}
