@@ -24,6 +24,10 @@ public static partial class Kit
         return holder.Pressable(holder.RoundFace(caption, style, icon), onClick);
     }
 
+    /// <summary>The cross in the corner of a titled card.</summary>
+    public static Button CloseButton(this SceneObject card, Action? onClick = null) =>
+        card.Button("", Anchor.TopRight.Inset(12), Theme.Secondary, onClick, "close", (48, 48)).Named("Close");
+
     /// <summary>Makes a sized group a button. The sprite takes the hover and pressed colours, and its parent dips when held.</summary>
     public static Button Pressable(this SceneObject holder, Sprite? surface, Action? onClick = null)
     {

@@ -26,6 +26,16 @@ public static partial class Kit
         return card;
     }
 
+    /// <summary>A card with a title in a band, 72 pixels high, along its top.</summary>
+    public static SceneObject TitledCard(this SceneObject ui, Caption title, Anchor at, (int Width, int Height) size, out Label titleLabel)
+    {
+        SceneObject card = ui.Card("Card", at, size);
+        SceneObject band = card.Image("panel_top", Anchor.Top, (size.Width, 72), Theme.Raised).Owner;
+        band.Pill(Anchor.Left.Inset(24), (6, 32), Theme.Amber);
+        titleLabel = band.Label(title, Anchor.Left.Inset(44), size.Width - 128, Theme.Title.Sized(28));
+        return card;
+    }
+
     /// <summary>A flat surface with small corners, such as a row on a card.</summary>
     public static Sprite Plate(this SceneObject ui, Anchor at, (int Width, int Height) size, Color? color = null) =>
         ui.Image("plate", at, size, color ?? Theme.Raised);
