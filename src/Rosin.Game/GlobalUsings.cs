@@ -4,6 +4,7 @@ global using PacketData;
 global using Rosin.Engine;
 global using Rosin.TableFile;
 global using Rosin.Widgets;
+global using StaticData;
 global using Tcp.PVP;
 global using Tcp.Session.Common;
 global using Tcp.Session.Game;

@@ -1,0 +1,41 @@
+namespace Rosin;
+
+/// <summary>Where each resource lies. A sheet stands for a folder, with "_" for "/"; a file name may appear only once in all.</summary>
+public sealed class VLResourceTable : VLBaseTable
+{
+    public Dictionary<string, string> m_Data = [];
+
+    public VLResourceTable()
+    {
+        m_strFileName = "ClientResources";
+    }
+
+    public override void Initialize() => m_Data = [];
+
+    public override bool IsLoadTable() => m_Data.Count > 0;
+
+    public override bool? LoadQRTTable()
+    {
+        var paths = new Dictionary<string, string>();
+        foreach (QRTTable sheet in LoadQRTFileToTable<ResourceTableData>(m_strFileName))
+        {
+            string folder = sheet.Name.Replace('_', '/');
+            foreach (ResourceTableData row in sheet.GetValues<ResourceTableData>())
+            {
+                paths.Add(VLBaseData.KeyOf(row.Path), $"{folder}/{row.Path}");
+            }
+        }
+
+        m_Data = paths;
+        return true;
+    }
+
+    /// <summary>The path of a bare file name, or the empty text.</summary>
+    public string GetResoucesPath(string fileName)
+    {
+        CheckLoadTable();
+        return m_Data.GetValueOrDefault(fileName.ToLowerInvariant(), "");
+    }
+
+    public bool IsContain(string path) => m_Data.ContainsKey(VLBaseData.KeyOf(path));
+}

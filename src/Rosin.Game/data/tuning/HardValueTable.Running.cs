@@ -1,0 +1,50 @@
+namespace Rosin;
+
+public sealed partial class HardValueTable
+{
+    public float f_RUN_MaxRunHomingAngle = 1.2f;
+    public List<Vector3> l_RUN_Point_List = [new(200, 5, 8), new(400, 6, 9), new(600, 7, 10)];
+    public float f_RUN_MinRunSpeed = 6.4f;
+    public float f_RUN_MaxRunSpeed = 7.92f;
+    public float f_RUN_TodatAllStarMaxRunSpeed = 7.5f;
+    public List<Vector3> l_RUN_MinMaxList = [new(0, 0, 0), new(200, 5, 8), new(400, 6, 9), new(600, 7, 10)];
+    public List<Vector2> l_RUN_GapList = [new(0, 0), new(70, 2), new(150, 2.5f), new(300, 3.5f), new(400, 4), new(500, 5)];
+    public List<Vector3> l_ALLSTAR_RUN_MinMaxList = [new(0, 0, 0), new(200, 5.2f, 6.2f), new(400, 5.7f, 6.7f), new(600, 6.2f, 7.2f)];
+    public float f_RUN_SlowSpeed = 4;
+    public float f_RUN_WalkSpeed = 1.5f;
+    public float f_RUN_DecreaseSpeed = 0.05f;
+    public float f_RUN_DecreaseSpeedToTurn = 0.1f;
+    public float f_RUN_DeclineToSlow = 0.1f;
+    public float f_RUN_DeclineToNormal = 0.1f;
+    public float f_RUN_DeclineToSlidingFeet = 0.7f;
+    public float f_RUN_DeclineToBase1Of20 = 0.03f;
+    public float f_RUN_DeclineToBase1Of40 = 0.1f;
+    public float f_RUN_DeclineToTurn = 0.2f;
+    public float f_RUN_FrontLeadSpeed = 0.04f;
+    public float f_RUN_BackLeadSpeed = 0.02f;
+    public Vector2 v_RUN_FrontLeadAnimTime = new(0.8f, 1);
+    public Vector2 v_RUN_BackLeadAnimTime = new(0, 0.8f);
+    public Vector3 v_RUN_LeadWidth = new(0.125f, 0.125f, 0.125f);
+    public Vector3 v_RUN_RunLeadWidth = new(0.3f, 0.5f, 0.5f);
+    public float f_RUN_StealToPitchTime = 0.6f;
+    public float f_RUN_StealTimeToAI_1 = -0.5f;
+    public float f_RUN_StealTimeToAI_2 = -0.2f;
+    public float f_RUN_StealTimeToAI_3 = 0.5f;
+    public float f_RUN_StealTimeToAI_4 = 0.2f;
+    public float f_RUN_StealTimeToAI_5 = 1;
+    public float f_RUN_StealTimeToAI_6 = 1;
+    public float f_RUN_StealScoreTo5 = 0;
+    public float f_RUN_StealScoreTo4 = 0.1f;
+    public float f_RUN_StealScoreTo3 = 0.2f;
+    public float f_RUN_StealScoreTo2 = 0.4f;
+    public float f_RUN_StealScoreTo1 = 0.6f;
+    public float f_RUN_StealScoreTo0 = 0.6f;
+    public float f_RUN_StealScoreToLose = 0.8f;
+    public float f_RUN_TagUpTimeToAI_1 = -0.5f;
+    public float f_RUN_TagUpTimeToAI_2 = -0.2f;
+    public float f_RUN_TagUpTimeToAI_3 = 0.5f;
+    public float f_RUN_TagUpTimeToAI_4 = 0.2f;
+    public float f_RUN_TagUpTimeToAI_5 = 1;
+    public float f_RUN_TagUpTimeToAI_6 = 1;
+    public float f_RUN_TagUpNearDist = 15;
+}
