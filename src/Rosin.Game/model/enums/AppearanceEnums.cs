@@ -9,6 +9,7 @@ public enum eBodyType
     Fat_M,
     Normal_W,
     Muscle_W,
+    End,
 }
 
 /// <summary>The look on a player's face.</summary>
