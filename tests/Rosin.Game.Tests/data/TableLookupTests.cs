@@ -1,0 +1,34 @@
+using StaticData;
+
+namespace Rosin.Tests;
+
+public sealed class TableLookupTests
+{
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(99, 1)]
+    [InlineData(100, 2)]
+    [InlineData(5000, 3)]
+    public void A_score_belongs_to_the_highest_league_it_reaches_or_else_the_lowest(int score, int league)
+    {
+        var table = new LeagueInfoTable
+        {
+            m_Data = [.. new[] { 10, 100, 300 }.Select((cutLine, index) => new sd_LeagueInfo { LeagueIDN = index + 1, CutLine = cutLine })],
+        };
+
+        Assert.Equal(league, table.Get_LeagueTier(score));
+    }
+
+    [Fact]
+    public void The_season_pass_shows_the_next_step_between_its_neighbours()
+    {
+        var table = new SeasonPassTable
+        {
+            m_Data = [.. Enumerable.Range(1, 3).Select(id => new sd_SeasonPass { IDN = id, SeasonLP = id * 100 })],
+        };
+
+        Assert.Equal([null, 1, 2], table.Get_SeasonPass3List(0).Select(step => step?.IDN));
+        Assert.Equal([1, 2, 3], table.Get_SeasonPass3List(150).Select(step => step?.IDN));
+        Assert.Equal([3, null, null], table.Get_SeasonPass3List(300).Select(step => step?.IDN));
+    }
+}
