@@ -16,9 +16,9 @@ public sealed class RoundTripTests
         Check<ushort>(type_ushort, ["0", "40000"], [0, 40000]);
         Check<ushort>(type_short_half, ["0", "32767"], [0, 32767]);
         Check(type_int, ["-5", "40000"], [-5, 40000]);
-        Check(type_uint, ["0", "2147483648"], [0, 2147483648]);
+        Check<uint>(type_uint, ["0", "2147483648"], [0, 2147483648]);
         Check(type_int_half, ["0", "65536"], [0f, 65536f]);
-        Check(type_long, ["-1", "2147483648"], [-1, 2147483648]);
+        Check<long>(type_long, ["-1", "2147483648"], [-1, 2147483648]);
         Check(type_float, ["1.5", "2.25", "3.14"], [1.5f, 2.25f, 3.14f]);
         Check(type_double, ["0.1", "0.123456789"], [0.1, 0.123456789]);
         Check(type_string, ["", "7", "투수"], ["", "7", "투수"]);
