@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Rosin;
+
+// The sprite names, colours and number texts by which the screens show goods, boxes, grades and moods.
+public static partial class VLUtil
+{
+    public static string Get_GoodsSpriteName(eGoodsType type) => type switch
+    {
+        eGoodsType.GEM => "icon_item_21",
+        eGoodsType.QUEST => "icon_item_30",
+        _ => "icon_item_11",
+    };
+
+    public static string Get_GoodsSpriteBaseName(eGoodsType type) => type switch
+    {
+        eGoodsType.GEM => "icon_item_20",
+        eGoodsType.QUEST => "icon_item_30",
+        _ => "icon_item_10",
+    };
+
+    public static string Get_MoneySpriteName(eGoodsType type) => type == eGoodsType.GEM ? "icon_cash" : "icon_gold";
+
+    public static string Get_UniformSpriteName(string uniformName) =>
+        uniformName.ToUpperInvariant() is "REVADEZS" or "SPIDERS" or "DOLPHINS" ? "icon_uniform_02" : "icon_uniform_01";
+
+    public static string Get_UniformName(int uniformId) =>
+        Single.TableData.GetTable<UniformTable>()!.Get_UniformInfo(uniformId)?.UniformName
+        ?? throw GetExceptionMsg("There is no uniform {0}.", uniformId);
+
+    public static string Get_MentalSpriteName(eMentalState state) => Format("icon_mental_{0}", (int)state + 1);
+
+    public static string Get_MentalTextColor(eMentalState state) => state switch
+    {
+        eMentalState.BreakDown => "[8d7099]",
+        eMentalState.Bad => "[65b9b4]",
+        eMentalState.Normal => "[fff17c]",
+        eMentalState.Good => "[ffc67c]",
+        _ => "[ff7070]",
+    };
+
+    public static string Get_StatChangeTextColor(bool? up) => up switch
+    {
+        true => "[ff6c6e]",
+        false => "[8ac1ff]",
+        null => "",
+    };
+
+    public static string Get_CloseBoxSpriteName(eBoxType box) => "Box_close" + GradeSuffix(GradeOf(box), "");
+
+    public static string Get_BoxTopSpriteName(eBoxType box) => Get_BoxTopSpriteName(GradeOf(box));
+
+    public static string Get_BoxTopSpriteName(eCardGrade grade) => "Box_top" + GradeSuffix(grade, "");
+
+    public static string Get_BoxBottomSpriteName(eBoxType box) => Get_BoxBottomSpriteName(GradeOf(box));
+
+    public static string Get_BoxBottomSpriteName(eCardGrade grade) => "Box_down" + GradeSuffix(grade, "");
+
+    public static string Get_CardBackSpriteName(eCardGrade grade) => "card_back" + GradeSuffix(grade, "_00");
+
+    public static string Get_GradeSmallCardSpriteName(eCardGrade grade) => "grade_img" + GradeSuffix(grade, "_00");
+
+    public static string Get_BoxSpriteName(eBoxType box) => box switch
+    {
+        eBoxType.Tutorial_Box => "icon_item_01",
+        eBoxType.Score_Box => "icon_item_04",
+        eBoxType.Free_Box => "",
+        _ => Format("icon_item_0{0}", (int)box - 2),
+    };
+
+    public static string Get_StadiumSpriteName(int tier) => Format("stadium_{0:00}", tier - 1);
+
+    public static Color Get_LineUpGradeColor(eCardGrade grade) => GradeColor(grade, 0x40433C, 0x645348, 0x687484, 0x9A6C1F);
+
+    public static Color Get_GradeGradientTop(eCardGrade grade) => GradeColor(grade, 0xD2D6CD, 0xCFBDB0, 0xE5F0FB, 0xFFFEAE);
+
+    public static Color Get_GradeGradientTop(eBoxType box) => Get_GradeGradientTop(GradeOf(box));
+
+    public static Color Get_GradeGradientBottom(eCardGrade grade) => GradeColor(grade, 0x41443D, 0x6E594D, 0x3B568C, 0x9C6E20);
+
+    public static Color Get_GradeGradientBottom(eBoxType box) => Get_GradeGradientBottom(GradeOf(box));
+
+    public static Color Get_CardCountSliderColor(eCardGrade grade) => Color.FromHex(grade switch
+    {
+        eCardGrade.Bronze => 0xB6A193,
+        eCardGrade.Silver => 0xBACAD2,
+        eCardGrade.Gold => 0xF3A92E,
+        _ => 0xA3A3A3,
+    });
+
+    public static string GetThousandCommaText(long number) => number < 1 ? "0" : Format("{0:#,###}", number);
+
+    /// <summary>Shows an AI quotient, or a dash when there is none. The label's first child is its badge.</summary>
+    public static void Set_AIQText(int quotient, string prefix, Label label, bool togglesBadge)
+    {
+        label.Text = prefix + (quotient < 1 ? "-" : GetThousandCommaText(quotient));
+        if (togglesBadge)
+        {
+            label.Transform.GetChild(0).Owner.SetActive(quotient >= 1);
+        }
+    }
+
+    public static string GetFloatToPercent(float ratio) => DecimalText((int)(ratio * 100));
+
+    public static int GetNumberLen(int number) => DecimalText(number).Length;
+
+    public static string ToOrdinal(int number) => DecimalText(number) + (number % 100, number % 10) switch
+    {
+        (11 or 12 or 13, _) => "th",
+        (_, 1) => "st",
+        (_, 2) => "nd",
+        (_, 3) => "rd",
+        _ => "th",
+    };
+
+    private static string DecimalText(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static eCardGrade GradeOf(eBoxType box) => box switch
+    {
+        eBoxType.Normal_Box => eCardGrade.Normal,
+        eBoxType.Bronze_Box => eCardGrade.Bronze,
+        eBoxType.Silver_Box => eCardGrade.Silver,
+        _ => eCardGrade.Gold,
+    };
+
+    // The art is numbered from the best grade down.
+    private static string GradeSuffix(eCardGrade grade, string gold) => ByGrade(grade, "_03", "_02", "_01", gold);
+
+    private static Color GradeColor(eCardGrade grade, int normal, int bronze, int silver, int gold) =>
+        Color.FromHex(ByGrade(grade, normal, bronze, silver, gold));
+
+    private static T ByGrade<T>(eCardGrade grade, T normal, T bronze, T silver, T gold) => grade switch
+    {
+        eCardGrade.Normal => normal,
+        eCardGrade.Bronze => bronze,
+        eCardGrade.Silver => silver,
+        _ => gold,
+    };
+}
