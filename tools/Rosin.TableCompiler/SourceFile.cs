@@ -44,12 +44,15 @@ internal sealed class SourceFile
             .Reader(options => options with { HasHeader = false, Unescape = true, Trim = SepTrim.Outer, DisableColCountCheck = true })
             .FromText(text);
         List<Row> rows = [];
+        int lineNumber = 1;
         foreach (SepReader.Row row in reader)
         {
             if (!row.Span.IsWhiteSpace())
             {
-                rows.Add(new Row(row.LineNumberFrom, row[..].ToStringsArray()));
+                rows.Add(new Row(lineNumber, row[..].ToStringsArray()));
             }
+
+            lineNumber += 1 + row.Span.Count('\n');
         }
 
         return rows;
