@@ -95,8 +95,8 @@ public sealed class VLLoadPrograss
     public void StartLoadTime() => Single.Timer.StartDeltaTime(RunStopwatch);
 
     /// <summary>Seconds since the run began.</summary>
-    public float GetLoadTime() => (float)Single.Timer.GetDeltaTimeToSecond(RunStopwatch);
+    public float GetLoadTime() => Single.Timer.GetDeltaTimeToSecond(RunStopwatch);
 
     /// <summary>Seconds since the run began, and since the entry left the queue.</summary>
-    public VLPair<float, float> GetLoadTime(string name) => new(GetLoadTime(), (float)Single.Timer.GetDeltaTimeToSecond(name));
+    public VLPair<float, float> GetLoadTime(string name) => new(GetLoadTime(), Single.Timer.GetDeltaTimeToSecond(name));
 }

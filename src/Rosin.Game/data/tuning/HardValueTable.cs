@@ -13,7 +13,7 @@ public sealed partial class HardValueTable : VLBaseTable
         m_strFileName = "HardValueTable";
     }
 
-    public float MaxRunSpeed => Single.Hard.IsOnePlayerPlay(Single.GameInfo.eGameMode) ? f_RUN_TodatAllStarMaxRunSpeed : f_RUN_MaxRunSpeed;
+    public float MaxRunSpeed => Single.Hard.IsOnePlayerPlay(Single.GameInfo.GameMode) ? f_RUN_TodatAllStarMaxRunSpeed : f_RUN_MaxRunSpeed;
 
     private static IEnumerable<FieldInfo> StoredFields => StoredNames.Select(name => typeof(HardValueTable).GetField(name)!);
 
