@@ -171,7 +171,8 @@ public partial class VLPlayerInfo
     public float GetStatToError()
     {
         HardValueTable tuning = Single.HardValue;
-        return MapThroughWindow(GetNotNoamllizeStatToDefense(), Single.GameData.DefErrorMinMaxGap, tuning.f_DEF_Error_Min, tuning.f_DEF_Error_Max);
+        float defence = GetNotNoamllizeStatToDefense();
+        return MapThroughWindow(defence, Single.GameData.DefErrorMinMaxGap, tuning.f_DEF_Error_Min, tuning.f_DEF_Error_Max);
     }
 
     /// <summary>Speed on the bases, in metres a second.</summary>

@@ -33,7 +33,8 @@ public partial class VLRecorder
 
     private static bool IsSacrificeFly(HitterRecordValue play) => play.IsSacrificeFly && WasCatchableFly;
 
-    private static bool IsSacrificeBunt(HitterRecordValue play) => play.IsSacrificeBunt && !WasCatchableFly && (play.IsForceOut || play.IsTagOut);
+    private static bool IsSacrificeBunt(HitterRecordValue play) =>
+        play.IsSacrificeBunt && !WasCatchableFly && (play.IsForceOut || play.IsTagOut);
 
     /// <summary>The base that the hit was worth; none if it was no hit.</summary>
     private static eBASE GetCreditedBase(HitterRecordValue play)
@@ -43,7 +44,7 @@ public partial class VLRecorder
             return eBASE.BASE_HOME;
         }
 
-        if (play.IsFourBall || play.IsDeadBall || play.IsOutToFrontRunner || play.IsFlyOut
+        if (play.IsFourBall || play.IsDeadBall || play.IsStrikOut || play.IsOutToFrontRunner || play.IsFlyOut
             || play.eSafeBase == eBASE.BASE_NONE || (play.IsAvoidDefenseError && play.eSafeBase == eBASE.BASE_1))
         {
             return eBASE.BASE_NONE;
@@ -150,7 +151,8 @@ public partial class VLRecorder
         }
 
         // Nobody drives in a run by hitting into a double play or reaching on an error.
-        bool droveThemIn = State.m_iOutCountToOneHitter <= 1 && !play.IsAvoidDefenseError && (play.IsHit() || play.IsFourBall || play.IsDeadBall);
+        bool droveThemIn = State.m_iOutCountToOneHitter <= 1 && !play.IsAvoidDefenseError
+            && (play.IsHit() || play.IsFourBall || play.IsDeadBall);
         if (State.m_iScoreCountToOneHitter > 0 && droveThemIn)
         {
             Credit(batter, eWriteRecordToBatter.AtBats, State.m_iScoreCountToOneHitter);

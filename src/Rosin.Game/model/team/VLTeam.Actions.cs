@@ -153,7 +153,13 @@ public partial class VLTeam
         }
     }
 
-    public void ChangeAnimSpeed(float fSpeed) => ForEachInPlay(actor => actor.Action?.SetAnimSpeed(fSpeed));
+    public void ChangeAnimSpeed(float fSpeed) => ForEachInPlay(actor =>
+    {
+        if (actor.Action != null)
+        {
+            actor.Action.SetAnimSpeed(fSpeed);
+        }
+    });
 
     /// <summary>A developer cheat. It writes the shared card rows, so it lasts until the card table is loaded again.</summary>
     public void SetCheatSkill() => ForEachInPlay(actor =>

@@ -178,8 +178,8 @@ public partial class VLTeam
             if (m_dicActorToEnter.Remove(order, out VLActor? actor))
             {
                 actor.Model.SetActive(false);
-                actor.BoneControl.Transform.SetParent(null);
-                EngineObject.Destroy(actor.BoneControl.Owner);
+                actor.Body.Transform.SetParent(null);
+                EngineObject.Destroy(actor.Body);
             }
         }
     }
@@ -237,7 +237,8 @@ public partial class VLTeam
     private static bool IsFieldPosition(eDefensePosition position) =>
         position is not (eDefensePosition.NONE or eDefensePosition.DESIGNATED_HITTER);
 
-    private static IEnumerable<VLAction> ActionsOf(IEnumerable<VLActor> actors) => actors.Select(actor => actor.Action).OfType<VLAction>();
+    private static IEnumerable<VLAction> ActionsOf(IEnumerable<VLActor> actors) =>
+        actors.Where(actor => actor.Action != null).Select(actor => actor.Action!);
 
     private static bool Refuse(string reason, params object[] arguments)
     {

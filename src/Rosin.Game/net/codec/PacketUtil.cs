@@ -35,7 +35,11 @@ public static class PacketUtil
     public static T ReadPacket<T>(Stream stream)
     {
         using var reader = new BsonDataReader(stream);
-        return JsonSerializer.Create(JsonOps).Deserialize<T>(reader) ?? throw new JsonSerializationException("The packet is empty.");
+        var serializer = JsonSerializer.Create(JsonOps);
+
+        // A zero that the sender did write must replace a constructor's default.
+        serializer.DefaultValueHandling = DefaultValueHandling.Include;
+        return serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The packet is empty.");
     }
 
     private static JsonSerializerSettings CreateSettings(bool writeDefaults, TypeNameHandling typeNames) => new()

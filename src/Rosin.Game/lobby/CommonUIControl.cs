@@ -1,0 +1,22 @@
+namespace Rosin;
+
+/// <summary>The base of the lobby's panels.</summary>
+// TODO: the currency and level bars, the line-up tabs and the selected card.
+public class CommonUIControl : Component
+{
+    public virtual void Off_SelectCard()
+    {
+    }
+
+    public virtual void OnClick_LineUp123(SceneObject tab)
+    {
+    }
+
+    public virtual void OnClick_Back()
+    {
+    }
+
+    public void Set_LineUpToggle(int lineup)
+    {
+    }
+}

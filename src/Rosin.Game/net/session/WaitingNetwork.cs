@@ -1,0 +1,18 @@
+namespace Rosin;
+
+/// <summary>The overlay that blocks input while the game waits for the server.</summary>
+// TODO: show the overlay, also while a request waits for its answer.
+public class WaitingNetwork
+{
+    public static WaitingNetwork Instance { get; } = new();
+
+    public bool IsBlock { get; private set; }
+
+    public void Active(bool active)
+    {
+        if (!ExceptionHandler.ShouldStop)
+        {
+            IsBlock = active;
+        }
+    }
+}

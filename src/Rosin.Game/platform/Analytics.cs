@@ -1,0 +1,14 @@
+namespace Rosin;
+
+/// <summary>Reports what the user does, and facts about him for crash reports.</summary>
+// TODO: hand events and properties to the analytics back ends.
+public static class Analytics
+{
+    public static void SendEvent(string name)
+    {
+    }
+
+    public static void SetU_UserProperty(string name, object? property)
+    {
+    }
+}
