@@ -124,6 +124,11 @@ public partial class VLPlayerInfo
 
     public int GetViewStatToHighPitchStat() => Math.Max(0, GetPitchType().Max(GetViewStatToPitch));
 
+    /// <summary>Does nothing: a pitch's rating comes from the card alone.</summary>
+    public void SetPitchContact(int iContact)
+    {
+    }
+
     private static float PitcherShare(float stat) => VLMath.Divide(stat, Single.HardValue.i_MaxPitcherStat_Real);
 
     private bool IsInRepertoire(ePitchType pitch) => GetIndexToPitchSlot(pitch) != 0;

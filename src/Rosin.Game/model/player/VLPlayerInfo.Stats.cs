@@ -180,7 +180,7 @@ public partial class VLPlayerInfo
     {
         FillIfMissing(ref m_pCardData.RunSpeed);
         HardValueTable tuning = Single.HardValue;
-        return VLGameEngineSGT.IsNull
+        return VLGameEngineSGT.IsNull()
             ? MapOntoRange(RealRunSpeed, tuning.f_RUN_MinRunSpeed, tuning.MaxRunSpeed)
             : MapThroughWindow(RealRunSpeed, Single.GameData.RunMinMaxGap, tuning.f_RUN_MinRunSpeed, tuning.MaxRunSpeed);
     }
@@ -191,7 +191,7 @@ public partial class VLPlayerInfo
         FillIfMissing(ref m_pCardData.RunSpeed);
         float slowest = Single.HardValue.f_DEF_MinNormalRunSpeed;
         float fastest = Single.HardValue.f_DEF_MaxNormalRunSpeed;
-        return VLGameEngineSGT.IsNull
+        return VLGameEngineSGT.IsNull()
             ? MapOntoRange(RealRunSpeed, slowest, fastest)
             : MapThroughWindow(RealRunSpeed, Single.GameData.DefRunMinMaxGap, slowest, fastest);
     }
@@ -202,7 +202,7 @@ public partial class VLPlayerInfo
         FillIfMissing(ref m_pCardData.Throwing);
         float slowest = Single.HardValue.f_DEF_MinThrowSpeed;
         float fastest = Single.HardValue.f_DEF_MaxThrowSpeed;
-        return VLGameEngineSGT.IsNull
+        return VLGameEngineSGT.IsNull()
             ? MapOntoRange(RealThrowing, slowest, fastest)
             : MapThroughWindow(RealThrowing, Single.GameData.DefThrowMinMaxGap, slowest, fastest) * fRatio;
     }
@@ -242,7 +242,7 @@ public partial class VLPlayerInfo
         int level = team?.m_pd_TeamInfo?.player_level ?? 1;
         if (uldata == null || uldata.PlayerLv != level)
         {
-            uldata = Single.TableData.GetTable<UserLevelTable>().Get_UserLevelInfo(level)!;
+            uldata = Single.TableData.GetTable<UserLevelTable>().Get_UserLevelInfo(level);
         }
 
         return uldata;

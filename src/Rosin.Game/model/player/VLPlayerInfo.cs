@@ -79,7 +79,7 @@ public partial class VLPlayerInfo
     public bool bIsSamePlayerID => _bissameplayerId;
 
     // Asking Single for the engine would create one, so whatever the lobby can reach tests for a match first.
-    private static bool IsInMatch => !VLGameEngineSGT.IsNull && Single.GameState != null;
+    private static bool IsInMatch => !VLGameEngineSGT.IsNull() && Single.GameState != null;
 
     private VLBodyTypeData? BodyTypeRow => Single.TableData.GetTable<VLBodyTypeTable>().Item(m_pCardData.BodyType);
 

@@ -100,7 +100,7 @@ public class TeamTable : VLBaseTable
             m_pd_TeamInfo = new pd_TeamInfo { player_level = login.user_info.UserLevel },
             m_pHotZone = Get_DefaultHotZone(),
             m_pNowHotZone = Get_DefaultHotZone(),
-            strUniformInfo = VLUtil.Get_UniformName(login.user_info.UseUniformIDN)!,
+            strUniformInfo = VLUtil.Get_UniformName(login.user_info.UseUniformIDN),
         };
         Set_LineUP(team, GetSelectedLineUp());
         AddTeamDataToCommon(team.TeamUID, team);
@@ -124,7 +124,7 @@ public class TeamTable : VLBaseTable
             iHandiCapInitValue = _pvpdata.handicap_level,
         };
         NotePvPSides(_pvpdata, is_home);
-        team.strUniformInfo = VLUtil.Get_UniformName(_pvpdata.uniform_idn)!;
+        team.strUniformInfo = VLUtil.Get_UniformName(_pvpdata.uniform_idn);
         team.AI = CountLevelsFromZero(_pvpdata.ai_info ?? throw new InvalidOperationException("ai_info is null"));
         Set_LineUP(team, _pvpdata.lineup);
         AddTeamDataToCommon(team.TeamUID, team);

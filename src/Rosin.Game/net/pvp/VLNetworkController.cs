@@ -17,7 +17,7 @@ public class VLNetworkController(long account_idx)
 
     public VLTeam Team => Single.TeamUser.Network == this ? Single.TeamUser : Single.TeamOpponent;
 
-    private static TcpGroupPVP? Group => VLPvPMgr.IsNull ? null : VLPvPMgr.Instance.GroupPVP;
+    private static TcpGroupPVP? Group => VLPvPMgr.IsNull() ? null : VLPvPMgr.Instance.GroupPVP;
 
     /// <summary>Whether a relay message may leave: there is a match group, and the game is still being played.</summary>
     public bool IsItPossibleSend() => Group != null && Single.GameStep.GetCurrentStep() < eGameStep.EndGame;
