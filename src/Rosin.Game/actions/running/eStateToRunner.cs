@@ -1,0 +1,37 @@
+namespace Rosin;
+
+/// <summary>The base runner's states, numbered on from the batter's because both share one table.</summary>
+public enum eStateToRunner
+{
+    Stand_Idle1 = eStateToHitter.MaxHitterState,
+    Stand_Idle2,
+    Lead_Idle1,
+    Lead_Idle2,
+    Lead_Idle3,
+    Lead_Idle4,
+    Lead_SideStep,
+    Lead_RightSideStep,
+    Lead_LeftSideStep,
+    Run_Walk,
+    Run_Slow,
+    Run_Normal,
+    Run_Spurt,
+    Run_Uturn,
+    RunStop_Normal,
+    RunStop_Normal_End,
+    RunStop_Slow,
+    RunStop_Slow_End,
+    RunStop_SlidingFeet,
+    RunStop_SlidingFeet_Stand,
+    RunStop_SlidingHead,
+    RunStop_SlidingHead_Stand,
+    RunStop_1B,
+    RunStop_Home,
+    RunStop_HomeOfHomrun,
+    RunStop_HomeOfHomrun_End,
+    Sliding_head_Out,
+    Lead_Stand_Out,
+    Sliding_head_Stand_Idle1,
+    Sliding_head_Stand_Idle2,
+    Sliding_head_Stand_Idle3,
+}
