@@ -1,0 +1,70 @@
+namespace Rosin.Engine;
+
+/// <summary>Moving the bones, which is put off until one of them is read or drawn.</summary>
+public sealed partial class ClipPlayer : IPoseSource
+{
+    private const int AtStep = -1;
+
+    private Transform[] _bones = [];
+    private Pose? _rest;
+    private Pose? _sampled;
+    private Pose? _blended;
+    private bool _isPoseStale;
+    private int _posedFrame = AtStep;
+
+    /// <summary>The bones that body clips move. Their pose when they are set is the rest pose.</summary>
+    public IReadOnlyList<Transform> Bones
+    {
+        get => _bones;
+        set
+        {
+            _bones = [.. value];
+            (_rest, _sampled, _blended) = (Pose.Of(value), new Pose(value.Count), new Pose(value.Count));
+            foreach (Transform bone in _bones)
+            {
+                bone.PoseSource = this;
+            }
+        }
+    }
+
+    public void EnsurePosed()
+    {
+        // Play reads the pose of the last step; late hooks and drawing get one between steps, written anew in each frame.
+        int frame = DrawnFrame.IsOpen ? Time.FrameCount : AtStep;
+        if (_isPoseStale || frame != _posedFrame)
+        {
+            (_isPoseStale, _posedFrame) = (false, frame);
+            WritePose(frame == AtStep ? 1 : Time.StepFraction);
+        }
+    }
+
+    private void WritePose(float fraction)
+    {
+        float total = 0;
+        foreach (ClipState state in _inUse)
+        {
+            total += state.Clip is BodyClip ? state.PoseWeight(fraction) : 0;
+        }
+
+        if (_rest == null || _sampled == null || _blended == null || MathF.Abs(total) < 1e-4f)
+        {
+            return;
+        }
+
+        _blended.Clear();
+        foreach (ClipState state in _inUse)
+        {
+            if (state.Clip is BodyClip clip && state.PoseWeight(fraction) is not 0 and var weight)
+            {
+                _sampled.CopyFrom(_rest);
+                clip.Sample(state.PoseTime(fraction), _sampled);
+                _blended.Add(_sampled, weight / total);
+            }
+        }
+
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            (_bones[i].LocalPosition, _bones[i].LocalRotation) = (_blended.Positions[i], _blended.Rotations[i]);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Rosin.Engine;
+
+/// <summary>What a texture shows outside 0..1.</summary>
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}
+
+/// <summary>
+/// A picture, painted only when its pixels are first wanted. Pixel coordinates start at the top left, as on a canvas;
+/// texture coordinates start at the bottom left.
+/// </summary>
+public class Texture : EngineObject
+{
+    private Action<SKCanvas>? _paint;
+    private byte[]? _pixels;
+    private SKRectI _changed;
+
+    public Texture(string name, int width, int height, Action<SKCanvas>? paint = null)
+    {
+        Name = name;
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _paint = paint;
+    }
+
+    public static Texture White { get; } = Solid("White", Color.White);
+
+    /// <summary>A white disc that fades toward its edge, for shadows, sparks and glows.</summary>
+    public static Texture SoftDot { get; } = FromFunction("SoftDot", 64, 64, (u, v) =>
+    {
+        float inside = Maths.Clamp01(1 - (2 * new Vector2(u - 0.5f, v - 0.5f).Length));
+        return new Color(1, 1, 1, Maths.SmoothStep(0, 1, inside * 1.5f));
+    });
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>Keeps the picture calm when it is drawn small. Off for art that is drawn at its own size.</summary>
+    public bool HasMipmaps { get; set; } = true;
+
+    /// <summary>Red, green, blue and alpha bytes, premultiplied, the top row first.</summary>
+    public ReadOnlySpan<byte> Pixels => EnsurePixels();
+
+    private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    public static Texture Solid(string name, Color color) => new(name, 2, 2, canvas => canvas.Clear(color.ToSkia()));
+
+    /// <summary>A texture whose colour is a function of the texture coordinates.</summary>
+    public static Texture FromFunction(string name, int width, int height, Func<float, float, Color> colorAt) =>
+        new(name, width, height, canvas =>
+        {
+            var colors = new SKColor[width * height];
+            for (int i = 0; i < colors.Length; i++)
+            {
+                colors[i] = colorAt(((i % width) + 0.5f) / width, 1 - (((i / width) + 0.5f) / height)).ToSkia();
+            }
+
+            var layout = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var image = SKImage.FromPixelCopy(layout, MemoryMarshal.AsBytes(colors.AsSpan()));
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        });
+
+    /// <summary>Takes over an array laid out like <see cref="Pixels"/>.</summary>
+    public static Texture FromPixels(string name, int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * 4);
+        return new Texture(name, width, height) { _pixels = pixels };
+    }
+
+    /// <summary>Reads a PNG or JPEG file's bytes; null when they are not a whole picture.</summary>
+    public static Texture? Decode(byte[]? file, string name = "")
+    {
+        const int LongestSide = 8192;
+        using SKCodec? codec = file is { Length: > 0 } ? SKCodec.Create(new MemoryStream(file)) : null;
+        if (codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+        {
+            return null;
+        }
+
+        var texture = new Texture(name, codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(texture.Layout, out texture._pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    public byte[] EncodePng()
+    {
+        using var image = SKImage.FromPixelCopy(Layout, Pixels);
+        using SKData file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        ReadOnlySpan<byte> pixel = Pixels.Slice(((y * Width) + x) * 4, 4);
+        float alpha = Math.Max(1, (int)pixel[3]);
+        return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
+    }
+
+    /// <summary>Paints over a region. The canvas is clipped to it and has its origin at the region's top left corner.</summary>
+    public void Paint(int x, int y, int width, int height, Action<SKCanvas> paint)
+    {
+        var region = SKRectI.Intersect(SKRectI.Create(x, y, width, height), SKRectI.Create(Width, Height));
+        PaintOn(EnsurePixels(), canvas =>
+        {
+            canvas.ClipRect(region);
+            canvas.Translate(x, y);
+            paint(canvas);
+        });
+        _changed = _changed.IsEmpty ? region : SKRectI.Union(_changed, region);
+    }
+
+    public void Paint(Action<SKCanvas> paint) => Paint(0, 0, Width, Height, paint);
+
+    /// <summary>The region painted over since the last call, for the host to copy to the graphics card.</summary>
+    public SKRectI TakeChanges()
+    {
+        SKRectI changed = _changed;
+        _changed = SKRectI.Empty;
+        return changed;
+    }
+
+    private byte[] EnsurePixels()
+    {
+        _pixels ??= new byte[Width * Height * 4];
+        if (_paint is { } paint)
+        {
+            _paint = null;
+            PaintOn(_pixels, paint);
+        }
+
+        return _pixels;
+    }
+
+    private void PaintOn(byte[] pixels, Action<SKCanvas> paint)
+    {
+        using var pin = new PinnedGCHandle<byte[]>(pixels);
+        using var surface = SKSurface.Create(Layout, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Width * 4);
+        paint(surface.Canvas);
+    }
+}
