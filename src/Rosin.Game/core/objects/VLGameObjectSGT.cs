@@ -1,0 +1,126 @@
+namespace Rosin;
+
+/// <summary>Chores on the objects of the match scene: finding and attaching children, dressing renderers, and debug markers.</summary>
+public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
+{
+    private SceneObject? m_pDebugRootObject;
+
+    public SceneObject GetDebugRootObject()
+    {
+        if (m_pDebugRootObject == null)
+        {
+            m_pDebugRootObject = new SceneObject("DebugObjects");
+        }
+
+        return m_pDebugRootObject;
+    }
+
+    /// <summary>A ball one metre across, to mark a spot.</summary>
+    public SceneObject CreateObjectToSphere(string strName, Vector3 vPos)
+    {
+        SceneObject sphere = Primitives.Sphere(strName);
+        sphere.Transform.Position = vPos;
+        return sphere;
+    }
+
+    public void SetTexture(Transform? pTransform, string strShaderTex, string strTexName)
+    {
+        if (pTransform != null)
+        {
+            SetTexture(pTransform.Owner, strShaderTex, strTexName);
+        }
+    }
+
+    public void SetTexture(SceneObject? pObject, string strShaderTex, string strTexName) =>
+        SetTexture(pObject, strShaderTex, FindTexture(strTexName));
+
+    /// <summary>Puts a texture into a property of the renderer's own material.</summary>
+    public void SetTexture(SceneObject? pObject, string strShaderTex, Texture? pTexture)
+    {
+        Renderer? renderer = GetSafeComponent<Renderer>(pObject);
+        if (renderer != null && pTexture != null)
+        {
+            renderer.Material?.SetTexture(strShaderTex, pTexture);
+            VLUtil.Verify(IsSetTexture(pObject, strShaderTex, pTexture.Name), "[VLGameData] Not AddTexture : {0}", pTexture.Name);
+        }
+    }
+
+    public void SetTexture(SceneObject? pObject, string strMaterial, string strShaderTex, string strTexName) =>
+        SetTexture(pObject, strMaterial, strShaderTex, FindTexture(strTexName));
+
+    /// <summary>Puts a texture into a property of the renderer's first material of that name.</summary>
+    public void SetTexture(SceneObject? pObject, string strMaterial, string strShaderTex, Texture? pTexture)
+    {
+        Renderer? renderer = GetSafeComponent<Renderer>(pObject);
+        if (renderer != null && pTexture != null)
+        {
+            renderer.Materials.FirstOrDefault(material => material.Name == strMaterial)?.SetTexture(strShaderTex, pTexture);
+        }
+    }
+
+    public bool IsSetTexture(SceneObject? pObject, string strShaderTex, string strTexName)
+    {
+        Renderer? renderer = GetSafeComponent<Renderer>(pObject);
+        Texture? texture = renderer == null ? null : renderer.Material?.GetTexture(strShaderTex);
+        return texture != null && texture.Name == strTexName;
+    }
+
+    /// <summary>Gives a renderer a material from the resource cache.</summary>
+    public void CreateMaterial(Transform pObjTransform, string strMaterialName)
+    {
+        Material? material = Single.ResourceData.GetMaterial(strMaterialName);
+        if (material == null)
+        {
+            VLUtil.LogError("[VLGameData] Not AddMaterial : {0}", strMaterialName);
+            return;
+        }
+
+        pObjTransform.Get<Renderer>()!.Material = material;
+    }
+
+    public SceneObject? FindChildren(SceneObject? pGameObject, string strName)
+    {
+        Transform? found = pGameObject == null ? null : FindChildren(pGameObject.Transform, strName);
+        return found == null ? null : found.Owner;
+    }
+
+    /// <summary>A direct child (or path) of that name first; failing that, the first match under each child in turn.</summary>
+    public Transform? FindChildren(Transform? pTransform, string strName)
+    {
+        if (pTransform == null)
+        {
+            return null;
+        }
+
+        Transform? found = pTransform.Find(strName);
+        for (int i = 0; found == null && i < pTransform.ChildCount; i++)
+        {
+            found = FindChildren(pTransform.GetChild(i), strName);
+        }
+
+        return found;
+    }
+
+    public void Attach(Transform? pParent, Transform? pChild)
+    {
+        if (pParent != null && pChild != null)
+        {
+            pChild.SetParent(pParent);
+            pChild.Position = pParent.Position;
+            pChild.Rotation = pParent.Rotation;
+        }
+    }
+
+    public T? GetObject<T>()
+        where T : Component => SceneObject.FindComponent<T>();
+
+    public T? GetSafeComponent<T>(SceneObject? pObject)
+        where T : Component => pObject == null ? null : pObject.Get<T>();
+
+    private static Texture? FindTexture(string name)
+    {
+        Texture? texture = Single.ResourceData.GetTexture(name);
+        VLUtil.Verify(texture != null, "[VLGameData] No Texture Resource : {0}", name);
+        return texture;
+    }
+}

@@ -1,0 +1,51 @@
+using Newtonsoft.Json;
+
+namespace Rosin;
+
+/// <summary>What a deployment may choose. An optional "settings.json" in the player's data folder overrides any of the defaults.</summary>
+public sealed class AppSettings
+{
+    public const string FileName = "settings.json";
+
+    public static AppSettings Current => field ??= Load(Path.Combine(App.PersistentFolder, FileName));
+
+    /// <summary>Goes into the digest of every protected preference. Changing it resets them all.</summary>
+    public string PreferenceKey { get; init; } = "r7k2w9hq4xb1m6zt3vd8fy";
+
+    /// <summary>One of these goes into each digest as well.</summary>
+    public string[] PreferenceSalts { get; init; } = ["p3n8c5u1jq7", "g6e0s4ya9wk", "t2lz7b5m8ho", "x9d1v6f3r0i", "k4a7qy2e5nc"];
+
+    // The options screen hides the row of an address that is empty.
+    public string SupportMail { get; init; } = "";
+
+    public string TermsOfServiceUrl { get; init; } = "";
+
+    public string TermsOfServiceKoreanUrl { get; init; } = "";
+
+    public string PrivacyPolicyUrl { get; init; } = "";
+
+    public string PrivacyPolicyKoreanUrl { get; init; } = "";
+
+    /// <summary>Where portraits and advertising boards are downloaded from, with a closing slash. The default reaches nothing.</summary>
+    public string WebBaseUrl { get; init; } = "VLPath/GetBaseURL/";
+
+    /// <summary>A file that cannot be used is reported in the log and leaves the defaults.</summary>
+    public static AppSettings Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new();
+        }
+
+        try
+        {
+            var options = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
+            AppSettings settings = JsonConvert.DeserializeObject<AppSettings>(File.ReadAllText(path), options) ?? new();
+            return settings.PreferenceSalts.Length > 0 ? settings : throw new JsonException($"{nameof(PreferenceSalts)} is empty.");
+        }
+        catch (Exception error) when (error is JsonException || VLFileUtil.IsFileError(error))
+        {
+            return VLUtil.ErrorReturn(new AppSettings(), "Ignoring {0}: {1}", path, error.Message);
+        }
+    }
+}
