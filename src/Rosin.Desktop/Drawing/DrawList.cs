@@ -1,0 +1,66 @@
+namespace Rosin.Desktop;
+
+/// <summary>One part of one renderer, and its distance ahead of the camera.</summary>
+internal readonly record struct DrawItem(Renderer Renderer, Material Material, int Part, float Depth, int Sequence);
+
+/// <summary>What a camera sees, in drawing order: by queue, solids from near to far and translucent things from far to near.</summary>
+internal sealed class DrawList
+{
+    private const float BodyRadius = 2.2f;
+
+    private readonly List<DrawItem> _items = [];
+
+    public List<DrawItem> Collect(Camera camera, in View view)
+    {
+        _items.Clear();
+        for (int i = 0; i < Renderer.All.Count; i++)
+        {
+            Renderer renderer = Renderer.All[i];
+            if ((camera.CullingMask & (1 << renderer.Owner.Layer)) == 0)
+            {
+                continue;
+            }
+
+            if (renderer is not ShapeRenderer shape)
+            {
+                Add(renderer, 0, view.DepthOf(renderer.Transform.Position));
+            }
+            else if (shape.Mesh != null && SphereAround(shape, shape.Mesh) is var (center, radius) && view.Sees(center, radius))
+            {
+                for (int part = 0; part < shape.Mesh.Geometry.Parts.Length; part++)
+                {
+                    Add(shape, part, view.DepthOf(center));
+                }
+            }
+        }
+
+        _items.Sort(Compare);
+        return _items;
+    }
+
+    private static (Vector3 Center, float Radius) SphereAround(ShapeRenderer shape, Mesh mesh)
+    {
+        Vector3 scale = shape.Transform.WorldScale;
+        float largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        float radius = mesh.Bounds.Extents.Length;
+        if (shape is not SkinnedRenderer skinned)
+        {
+            return (shape.Transform.TransformPoint(mesh.Bounds.Center), radius * largest);
+        }
+
+        // A bent mesh can be anywhere within reach of its root.
+        Transform root = skinned.RootBone != null ? skinned.RootBone : skinned.Transform;
+        return (root.Position, MathF.Max(BodyRadius, 2 * radius) * largest);
+    }
+
+    private static int Compare(DrawItem a, DrawItem b)
+    {
+        static (int, int, float, int) Rank(in DrawItem item) =>
+            (item.Material.RenderQueue, item.Renderer.Order, item.Material.IsTransparent ? -item.Depth : item.Depth, item.Sequence);
+
+        return Rank(a).CompareTo(Rank(b));
+    }
+
+    private void Add(Renderer renderer, int part, float depth) =>
+        _items.Add(new DrawItem(renderer, renderer.MaterialFor(part), part, depth, _items.Count));
+}

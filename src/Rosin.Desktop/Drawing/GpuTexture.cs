@@ -1,0 +1,100 @@
+using Raylib_cs;
+using SkiaSharp;
+using TextureWrap = Rosin.Engine.TextureWrap;
+
+namespace Rosin.Desktop;
+
+/// <summary>A texture or a render target on the graphics card, where rows run from the bottom up.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly Texture _source;
+    private readonly RenderTexture2D _surface;
+    private Texture2D _texture;
+    private TextureWrap? _wrap;
+
+    public GpuTexture(Texture source)
+    {
+        _source = source;
+        if (source is RenderTarget)
+        {
+            _surface = Raylib.LoadRenderTexture(source.Width, source.Height);
+            _texture = _surface.Texture;
+        }
+        else
+        {
+            uint id = Rlgl.LoadTexture(null, source.Width, source.Height, Format, 1);
+            _texture = new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = Format };
+            source.TakeChanges();
+            Upload(SKRectI.Create(source.Width, source.Height));
+        }
+
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+    }
+
+    public uint Framebuffer => _surface.Id;
+
+    public static byte[] FlipRows(ReadOnlySpan<byte> pixels, int width, SKRectI region)
+    {
+        int rowBytes = region.Width * 4;
+        byte[] flipped = new byte[rowBytes * region.Height];
+        for (int row = 0; row < region.Height; row++)
+        {
+            pixels.Slice((((region.Bottom - 1 - row) * width) + region.Left) * 4, rowBytes).CopyTo(flipped.AsSpan(row * rowBytes));
+        }
+
+        return flipped;
+    }
+
+    /// <summary>Binds it to the active texture unit, brought up to date with its source.</summary>
+    public void Bind()
+    {
+        if (_source.TakeChanges() is { IsEmpty: false } changed)
+        {
+            Upload(changed);
+        }
+
+        if (_wrap != _source.Wrap)
+        {
+            _wrap = _source.Wrap;
+            Raylib.SetTextureWrap(_texture, _wrap == TextureWrap.Clamp ? Raylib_cs.TextureWrap.Clamp : Raylib_cs.TextureWrap.Repeat);
+        }
+
+        Rlgl.EnableTexture(_texture.Id);
+    }
+
+    public byte[] Read()
+    {
+        Image image = Raylib.LoadImageFromTexture(_texture);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        byte[] copy = FlipRows(pixels, image.Width, SKRectI.Create(image.Width, image.Height));
+        Raylib.UnloadImage(image);
+        return copy;
+    }
+
+    public void Dispose()
+    {
+        if (_source is RenderTarget)
+        {
+            Raylib.UnloadRenderTexture(_surface);
+        }
+        else
+        {
+            Raylib.UnloadTexture(_texture);
+        }
+    }
+
+    private void Upload(SKRectI region)
+    {
+        fixed (byte* rows = FlipRows(_source.Pixels, _source.Width, region))
+        {
+            Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
+        }
+
+        if (_source.HasMipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref _texture);
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Rosin.Desktop;
+
+/// <summary>Draws every running camera: first those with a target, then those of the window, each group by depth.</summary>
+internal sealed class SceneRenderer : GraphicsDevice
+{
+    private const int BlurShrink = 5;
+
+    private static readonly Material Overlay = new("Overlay", Shading.Unlit, Blending.Alpha) { IgnoresDepth = true };
+
+    private readonly SurfacePainter _painter = new();
+    private readonly DrawList _drawList = new();
+    private readonly QuadBatch _batch = new();
+    private readonly List<Camera> _cameras = [];
+    private readonly Dictionary<string, RenderTarget> _scratch = [];
+
+    public SceneRenderer() => Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+
+    /// <summary>The triangles drawn in the last frame.</summary>
+    public int TriangleCount => _painter.TriangleCount;
+
+    private static Rect Window => new(0, 0, Screen.Width, Screen.Height);
+
+    public void DrawFrame()
+    {
+        _painter.TriangleCount = 0;
+        _cameras.Clear();
+        _cameras.AddRange(Camera.All.OrderBy(camera => camera.Target == null).ThenBy(camera => camera.Depth));
+        Camera? first = _cameras.Find(camera => camera.Target == null);
+        if (first == null || first.Clear != CameraClear.Color || first.Viewport.Width * first.Viewport.Height < 1)
+        {
+            Aim(null, Window);
+            Wipe(Color.Black);
+        }
+
+        _cameras.ForEach(Draw);
+        Aim(null, Window);
+        Rlgl.DisableVertexArray();
+        _painter.EndFrame();
+    }
+
+    public override void Draw(Camera camera)
+    {
+        if (camera.IsBlurred)
+        {
+            DrawBlurred(camera);
+        }
+        else
+        {
+            DrawView(camera, camera.Target, camera.PixelRect);
+        }
+
+        ScreenFade? fade = ScreenFade.Instance;
+        if (fade != null && fade.From != null && fade.To == camera)
+        {
+            RenderTarget fading = DrawAside(fade.From, "Fade", 1);
+            Cover(camera.Target, camera.PixelRect, fading, 1 - fade.Progress);
+        }
+    }
+
+    public override byte[] Read(RenderTarget target) => _painter.Textures[target].Read();
+
+    /// <summary>Wipes the depth, and the picture too if a colour is given.</summary>
+    private static void Wipe(Color? color)
+    {
+        uint bytes = color is { } solid ? new Color(solid.R * solid.A, solid.G * solid.A, solid.B * solid.A, solid.A).Packed() : 0;
+        bool paints = color != null;
+        Rlgl.ColorMask(paints, paints, paints, paints);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor((byte)bytes, (byte)(bytes >> 8), (byte)(bytes >> 16), (byte)(bytes >> 24));
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void Aim(RenderTarget? target, Rect area)
+    {
+        Rlgl.EnableFramebuffer(target != null ? _painter.Textures[target].Framebuffer : 0);
+        (int x, int y, int width, int height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.Scissor(x, y, width, height);
+        Rlgl.EnableScissorTest();
+    }
+
+    private void DrawView(Camera camera, RenderTarget? target, Rect area)
+    {
+        var view = new View(camera);
+        List<DrawItem> items = _drawList.Collect(camera, view);
+
+        // An interface has nothing solid in it, and so needs no depth at all.
+        bool usesDepth = camera.Clear == CameraClear.Nothing || items.Exists(item => !item.Material.IsTransparent);
+        Aim(target, area);
+        if (camera.Clear == CameraClear.Color || (camera.Clear == CameraClear.Depth && usesDepth))
+        {
+            Wipe(camera.Clear == CameraClear.Color ? camera.Background : null);
+        }
+
+        _painter.Begin(view, usesDepth);
+        foreach (DrawItem item in items)
+        {
+            if (item.Renderer is ShapeRenderer shape)
+            {
+                _painter.Draw(shape, item.Part, item.Material);
+            }
+            else if (item.Renderer is BatchRenderer quads)
+            {
+                _batch.Clear();
+                quads.Fill(_batch, camera);
+                _painter.Draw(_batch, item.Material);
+            }
+        }
+    }
+
+    /// <summary>Draws the view small, averages it with shifted copies of itself, and stretches it over the viewport.</summary>
+    private void DrawBlurred(Camera camera)
+    {
+        RenderTarget sharp = DrawAside(camera, "Sharp", BlurShrink);
+        RenderTarget soft = Scratch("Soft", sharp.Width, sharp.Height);
+        for (int tap = 0; tap < 9; tap++)
+        {
+            var shift = new Vector2(((tap % 3) - 1) * 1.4f / sharp.Width, ((tap / 3) - 1) * 1.4f / sharp.Height);
+            Cover(soft, new Rect(0, 0, soft.Width, soft.Height), sharp, 1f / (tap + 1), shift);
+        }
+
+        Cover(camera.Target, camera.PixelRect, soft, 1);
+    }
+
+    private RenderTarget DrawAside(Camera camera, string purpose, int shrink)
+    {
+        RenderTarget target = Scratch(purpose, (int)camera.PixelRect.Width / shrink, (int)camera.PixelRect.Height / shrink);
+        DrawView(camera, target, new Rect(0, 0, target.Width, target.Height));
+        return target;
+    }
+
+    private RenderTarget Scratch(string purpose, int width, int height)
+    {
+        if (_scratch.TryGetValue(purpose, out RenderTarget? kept) && (kept.Width, kept.Height) == (width, height))
+        {
+            return kept;
+        }
+
+        EngineObject.Destroy(kept);
+        return _scratch[purpose] = new RenderTarget(purpose, width, height);
+    }
+
+    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default)
+    {
+        Aim(target, area);
+        Overlay.SetTextureOffset(Material.MainTextureName, shift);
+        _batch.Clear();
+        _batch.Texture = picture;
+        _batch.Add(Vector3.Zero, Vector3.Right, Vector3.Up, new Color(1, 1, 1, alpha));
+        _painter.Begin(View.Flat, testsDepth: false);
+        _painter.Draw(_batch, Overlay);
+    }
+}

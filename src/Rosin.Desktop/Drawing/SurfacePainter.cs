@@ -1,0 +1,191 @@
+using CullMode = Raylib_cs.CullMode;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Rosin.Desktop;
+
+/// <summary>Draws meshes and quads with the surface shader, set up from their materials.</summary>
+internal sealed class SurfacePainter
+{
+    private const int QuadsPerDraw = 2048;
+
+    private static readonly Texture Blank = new("Blank", 2, 2);
+    private static readonly Vector4 DefaultBackPlate = new(827, 1.0f, 1250, 1000);
+
+    private readonly Dictionary<SurfaceFeatures, SurfaceProgram> _programs = [];
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
+    private readonly VertexArray _quads = VertexArray.ForQuads(QuadsPerDraw);
+    private readonly Vector4[] _rows = new Vector4[3 * Mesh.MostBones];
+    private View _view;
+    private int _viewNumber;
+    private bool _testsDepth;
+
+    /// <summary>A render target's picture exists nowhere else, so it is kept until the target is destroyed.</summary>
+    public GpuCache<Texture, GpuTexture> Textures { get; } =
+        new(texture => new GpuTexture(texture), texture => texture is RenderTarget && texture != null);
+
+    public int TriangleCount { get; set; }
+
+    public void Begin(in View view, bool testsDepth)
+    {
+        (_view, _testsDepth) = (view, testsDepth);
+        _viewNumber++;
+    }
+
+    public void Draw(ShapeRenderer shape, int part, Material material)
+    {
+        Mesh mesh = shape.Mesh!;
+        Texture? lightmap = shape is MeshRenderer { Lightmap: int index } ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
+        Transform[] bones = shape is SkinnedRenderer skinned && skinned.Bones.Length >= mesh.BindPoses.Length ? skinned.Bones : [];
+        int boneCount = Math.Min(bones.Length, mesh.BindPoses.Length);
+        SurfaceFeatures features = (lightmap != null ? SurfaceFeatures.Lightmapped : 0) | (boneCount > 0 ? SurfaceFeatures.Skinned : 0);
+        SurfaceProgram program = Use(material, MainTextureOf(material), features);
+        if (lightmap != null)
+        {
+            Bind(Sampler.Lightmap, lightmap);
+        }
+
+        Matrix4x4 toWorld = shape.Transform.LocalToWorld;
+        _view.WritePlacement(toWorld, _rows);
+        for (int i = 0; i < boneCount; i++)
+        {
+            _view.WritePlacement(mesh.BindPoses[i] * bones[i].LocalToWorld, _rows.AsSpan(3 * i));
+        }
+
+        program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
+        Switch(!material.IsDoubleSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        Rlgl.SetCullFace((int)(toWorld.GetDeterminant() < 0 ? CullMode.Back : CullMode.Front));
+        TriangleCount += _meshes[mesh].Draw(part);
+    }
+
+    public void Draw(QuadBatch batch, Material material)
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (QuadRun run in batch.Runs)
+        {
+            SurfaceProgram program = Use(material, run.Texture, run.Clip != null ? SurfaceFeatures.Clipped : 0);
+            _view.WritePlacement(Matrix4x4.Identity, _rows);
+            program.Set("Placement", _rows.AsSpan(0, 3));
+            if (run.Clip is var (min, max, softness))
+            {
+                const float Sharp = 1e-5f;
+                program.Set("ClipArea", min.X - _view.Eye.X, min.Y - _view.Eye.Y, max.X - _view.Eye.X, max.Y - _view.Eye.Y);
+                program.Set("ClipSharpness", 1 / MathF.Max(Sharp, softness.X), 1 / MathF.Max(Sharp, softness.Y));
+            }
+
+            for (int done = 0; done < run.Count; done += QuadsPerDraw)
+            {
+                int count = Math.Min(QuadsPerDraw, run.Count - done);
+                _quads.Write(batch.Corners.Slice((run.First + done) * 4, count * 4));
+                _quads.Draw(count * 6);
+            }
+        }
+
+        TriangleCount += batch.Count * 2;
+    }
+
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        Textures.EndFrame();
+    }
+
+    private static void Switch(bool isOn, Action on, Action off) => (isOn ? on : off)();
+
+    private static Texture? MainTextureOf(Material material)
+    {
+        Texture? own = material.GetTexture(material.Shading == Shading.Uniform ? "_TexUniform" : "_TexMain");
+        return own != null ? own : material.MainTexture;
+    }
+
+    private static SurfaceFeatures FeaturesOf(Material material) => material.Shading switch
+    {
+        Shading.Scenery => SurfaceFeatures.Scenery,
+        Shading.Toon => SurfaceFeatures.Toon,
+        Shading.Uniform => SurfaceFeatures.Toon | SurfaceFeatures.Uniform | SurfaceFeatures.Textured,
+        _ => SurfaceFeatures.None,
+    } | material.Blending switch
+    {
+        Blending.Opaque => SurfaceFeatures.Opaque,
+        Blending.Cutout => SurfaceFeatures.Cutout,
+        _ => SurfaceFeatures.None,
+    };
+
+    private SurfaceProgram Use(Material material, Texture? texture, SurfaceFeatures features)
+    {
+        features |= FeaturesOf(material) | (texture != null ? SurfaceFeatures.Textured : 0);
+        if (!_programs.TryGetValue(features, out SurfaceProgram? program))
+        {
+            program = _programs[features] = new SurfaceProgram(features);
+        }
+
+        program.Use();
+        if (program.ViewNumber != _viewNumber)
+        {
+            SetView(program);
+        }
+
+        Switch(material.IsTransparent, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Switch(!material.IsTransparent, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(_testsDepth && !material.IgnoresDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        SetSurface(program, material);
+        if (material.Shading == Shading.Uniform)
+        {
+            SetUniform(program, material);
+        }
+
+        Bind(Sampler.MainTexture, texture);
+        return program;
+    }
+
+    private void SetView(SurfaceProgram program)
+    {
+        Span<Vector4> projection = stackalloc Vector4[4];
+        _view.WriteProjection(projection);
+        Lighting light = Lighting.Current;
+        Rect area = Lighting.LightmapArea;
+        program.ViewNumber = _viewNumber;
+        program.Set("Projection", projection);
+        program.Set("Eye", _view.Eye.X, _view.Eye.Y, _view.Eye.Z);
+        program.Set("ToSun", light.ToSun.X, light.ToSun.Y, light.ToSun.Z);
+        program.Set("Sunlit", light.Sunlit);
+        program.Set("Shaded", light.Shaded);
+        program.Set("Rim", light.Rim);
+        program.Set("Haze", light.Haze);
+        program.Set("HazeRange", light.HazeStart, 1 / (light.HazeEnd - light.HazeStart), light.Haze.A);
+        program.Set("LightmapArea", area.X, area.Y, area.Width, area.Height);
+    }
+
+    private static void SetSurface(SurfaceProgram program, Material material)
+    {
+        Color tint = material.Color * material.GetColor("_TintColor", Color.White);
+        Vector2 scale = material.GetTextureScale(Material.MainTextureName);
+        Vector2 offset = material.GetTextureOffset(Material.MainTextureName);
+        program.Set("Tint", material.Shading == Shading.Scenery ? tint * Lighting.Current.SceneryTint : tint);
+        program.Set("Tiling", scale.X, scale.Y, offset.X, offset.Y);
+        program.Set("Coverage", material.Blending == Blending.Alpha ? 1 : 0, material.IsTransparent ? 0 : 1);
+        program.Set("GlowAndGloss", material.GetColor("_GlowColor") with { A = material.GetFloat("_Gloss") });
+    }
+
+    private void SetUniform(SurfaceProgram program, Material material)
+    {
+        var nowhere = new Vector4(-1e5f, 0, 1, 1);
+        program.Set("BackPlate", material.GetVector(Material.BackPlate, DefaultBackPlate));
+        program.Set("NameArea", material.GetVector("_NameUV", nowhere));
+        program.Set("NumberArea", material.GetVector("_BackNumberUV", nowhere));
+        program.Set(
+            "NumberColors",
+            material.GetVector("_InBackNumberColor"),
+            material.GetVector("_CenterBackNumberColor"),
+            material.GetVector("_OutBackNumberColor"));
+        Bind(Sampler.DustTexture, material.GetTexture("_TexDust"));
+        Bind(Sampler.NameTexture, material.GetTexture("_TexName"));
+        Bind(Sampler.NumberTexture, material.GetTexture("_TexBackNumber"));
+    }
+
+    private void Bind(Sampler sampler, Texture? texture)
+    {
+        Rlgl.ActiveTextureSlot((int)sampler);
+        Textures[texture != null ? texture : Blank].Bind();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Color = Rosin.Engine.Color;
+using Mesh = Rosin.Engine.Mesh;
+
+namespace Rosin.Desktop;
+
+/// <summary>The optional steps of the surface shader. Each set is compiled apart, since a software renderer pays for every branch.</summary>
+[Flags]
+internal enum SurfaceFeatures
+{
+    None = 0,
+    Textured = 1,
+    Skinned = 2,
+    Toon = 4,
+    Uniform = 8,
+    Scenery = 16,
+    Lightmapped = 32,
+    Opaque = 64,
+    Cutout = 128,
+    Clipped = 256,
+}
+
+/// <summary>The surface shader's samplers, by texture unit.</summary>
+internal enum Sampler
+{
+    MainTexture,
+    Lightmap,
+    DustTexture,
+    NameTexture,
+    NumberTexture,
+}
+
+/// <summary>The surface shader compiled for one set of features.</summary>
+internal sealed unsafe class SurfaceProgram
+{
+    private readonly Shader _shader;
+    private readonly Dictionary<string, int> _locations = [];
+
+    public SurfaceProgram(SurfaceFeatures features)
+    {
+        IEnumerable<string> defines = Enum.GetValues<SurfaceFeatures>()
+            .Where(feature => (features & feature) != 0)
+            .Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n");
+        string header = $"#version 330\n#define MOST_BONES {Mesh.MostBones}\n{string.Concat(defines)}";
+        _shader = Raylib.LoadShaderFromMemory(header + Source("surface.vert"), header + Source("surface.frag"));
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException($"The surface shader did not compile for {features}.");
+        }
+
+        Use();
+        foreach (Sampler sampler in Enum.GetValues<Sampler>())
+        {
+            int unit = (int)sampler;
+            Rlgl.SetUniform(LocationOf(sampler.ToString()), &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
+    /// <summary>The view whose constants this program holds.</summary>
+    public int ViewNumber { get; set; }
+
+    public void Use() => Rlgl.EnableShader(_shader.Id);
+
+    public void Set(string name, params ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values)
+        {
+            Rlgl.SetUniform(LocationOf(name), first, (int)ShaderUniformDataType.Vec4, values.Length);
+        }
+    }
+
+    public void Set(string name, Color color) => Set(name, color.R, color.G, color.B, color.A);
+
+    public void Set(string name, float x, float y, float z = 0, float w = 0) => Set(name, new Vector4(x, y, z, w));
+
+    private static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(SurfaceProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+
+    private int LocationOf(string name)
+    {
+        ref int location = ref CollectionsMarshal.GetValueRefOrAddDefault(_locations, name, out bool isKnown);
+        return isKnown ? location : location = Raylib.GetShaderLocation(_shader, name);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Rosin.Desktop;
+
+/// <summary>Feeds the mixer to the speakers. Where there are none, the game plays on in silence.</summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    private readonly AudioStream _stream;
+
+    private SoundDevice()
+    {
+        _stream = Raylib.LoadAudioStream(Audio.SampleRate, sampleSize: 32, channels: 1);
+        Audio.HasDevice = true;
+        Raylib.SetAudioStreamCallback(_stream, &Feed);
+        Raylib.PlayAudioStream(_stream);
+    }
+
+    public static SoundDevice? Open()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadAudioStream(_stream);
+        Raylib.CloseAudioDevice();
+        Audio.HasDevice = false;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(void* samples, uint count) => Audio.Mix(new Span<float>(samples, (int)count));
+}
