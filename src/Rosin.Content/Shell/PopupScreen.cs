@@ -41,7 +41,10 @@ internal static class PopupScreen
         card.Icon("info", Anchor.Left.Inset(24), 32, Theme.Amber);
         popup.label_Type4_Toast = card.Paragraph("", Anchor.Left.Inset(72), (624, 56), Theme.Body);
         popup.Animation_Toast = toast.Animate(
-            new UiClip("PopupToastAboveToBelow").Move("Card", (0, 0, Above), (0.25f, 0, Below)),
-            new UiClip("PopupToastBelowToAbove").Move("Card", (0, 0, Below), (0.25f, 0, Above)));
+            new KeyedClip("PopupToastAboveToBelow", 0.25f).Slide("Card", (0, 0, Above), (0.25f, 0, Below)),
+            new KeyedClip("PopupToastBelowToAbove", 0.25f).Slide("Card", (0, 0, Below), (0.25f, 0, Above)));
+
+        // The toast is told to play while it is still hidden.
+        popup.Animation_Toast.PlaysOnEnable = true;
     });
 }

@@ -20,8 +20,8 @@ public class Panel : Component
 
     public Vector2 ClipSize { get; set; } = new(300, 200);
 
-    /// <summary>A margin inside the clip region that scrolled content comes to rest against.</summary>
-    public Vector2 ClipMargin { get; set; }
+    /// <summary>A margin inside the clip region over which content fades out. Scrolled content comes to rest clear of it.</summary>
+    public Vector2 ClipSoftness { get; set; }
 
     /// <summary>Moves the clip region; a scroll view keeps it opposite to its own movement.</summary>
     public Vector2 ClipOffset

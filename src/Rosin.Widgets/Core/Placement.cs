@@ -15,12 +15,11 @@ internal readonly record struct Placement(Vector3 Origin, Vector3 Right, Vector3
     {
         Quaternion turn = child.LocalRotation;
         Vector3 scale = child.LocalScale;
-        return new Placement(
-            Origin + Along(child.LocalPosition),
-            Along(turn * Vector3.Right * scale.X),
-            Along(turn * Vector3.Up * scale.Y),
-            Along(turn * Vector3.Forward * scale.Z));
+        return Nest(new Placement(
+            child.LocalPosition, turn * Vector3.Right * scale.X, turn * Vector3.Up * scale.Y, turn * Vector3.Forward * scale.Z));
     }
+
+    public Placement Nest(Placement inner) => new(Origin + Along(inner.Origin), Along(inner.Right), Along(inner.Up), Along(inner.Forward));
 
     public Vector3 Point(Vector2 local) => Origin + (Right * local.X) + (Up * local.Y);
 

@@ -8,6 +8,15 @@ public sealed class WidgetRoot : Component
 {
     public const string LayerName = "UI";
 
+    /// <summary>How far in front of its screen a root's camera stands, in world units.</summary>
+    internal const float CameraDistance = 2;
+
+    /// <summary>Beyond this distance from the origin, single precision can no longer tell a screen's pixels apart.</summary>
+    private const float SharpRange = 2000;
+
+    /// <summary>Puts every screen above the cameras of the scene.</summary>
+    private const int BaseDepth = 100;
+
     private static readonly List<WidgetRoot> Showing = [];
 
     [NotCopied]
@@ -33,7 +42,9 @@ public sealed class WidgetRoot : Component
     {
         target.Layer = Layers.Named(LayerName);
         WidgetRoot root = InScene(target);
-        root.Camera = WidgetRenderer.AddCamera(target, order);
+        Camera camera = root.Camera = target.AddChild("Camera").Add<Camera>();
+        (camera.IsOrthographic, camera.Near, camera.Far) = (true, 0.1f, 2 * CameraDistance);
+        (camera.Clear, camera.CullingMask, camera.Depth) = (CameraClear.Depth, Layers.Mask(LayerName), BaseDepth + order);
         root.FitScreen();
         return root;
     }
@@ -59,7 +70,7 @@ public sealed class WidgetRoot : Component
         return null;
     }
 
-    /// <summary>The camera that draws an object: that of its screen, or else the foremost one that sees its layer.</summary>
+    /// <summary>The camera that draws an object: that of its screen, or else the first that sees its layer.</summary>
     public static Camera? CameraOf(SceneObject target)
     {
         WidgetRoot? root = Of(target.Transform);
@@ -68,9 +79,9 @@ public sealed class WidgetRoot : Component
             return root.Camera;
         }
 
-        return Camera.Main != null && Sees(Camera.Main) ? Camera.Main : SceneObject.FindComponents<Camera>().FirstOrDefault(Sees);
+        return Camera.Main != null && Sees(Camera.Main) ? Camera.Main : Camera.All.FirstOrDefault(Sees);
 
-        bool Sees(Camera camera) => camera.Enabled && (camera.CullingMask & (1 << target.Layer)) != 0;
+        bool Sees(Camera camera) => (camera.CullingMask & (1 << target.Layer)) != 0;
     }
 
     public static Vector2 ScreenToLayout(Vector2 position) => (position - (new Vector2(Screen.Width, Screen.Height) / 2)) / ScreenDensity;
@@ -119,6 +130,10 @@ public sealed class WidgetRoot : Component
         if (Camera != null)
         {
             Transform.LocalScale = Vector3.One * (2 / MathF.Max(1, LayoutSize.Y));
+
+            // The widgets are drawn wherever their camera is, so a root that is parked too far out is viewed near the origin.
+            Vector3 middle = Transform.Position.Length < SharpRange ? Transform.Position : Vector3.Down * (SharpRange / 10);
+            Camera.Transform.Position = middle + (Vector3.Back * CameraDistance);
         }
     }
 }

@@ -2,8 +2,12 @@ namespace Rosin.Widgets;
 
 /// <summary>An object of the interface as it stands this frame, with all that it inherits from its ancestors.</summary>
 internal readonly record struct PlacedObject(
-    SceneObject Object, Widget? Widget, Placement Placement, float Alpha, float PanelAlpha, Box? Clip, int PanelDepth, int PanelOrder, int Order)
+    SceneObject Object, Widget? Widget, Placement Placement, float Alpha, float PanelAlpha, int PanelDepth, int PanelOrder, int Order)
 {
+    public Box? Clip { get; init; }
+
+    public Vector2 ClipSoftness { get; init; }
+
     public int Depth => Widget == null ? 0 : Widget.Depth;
 }
 
@@ -15,7 +19,7 @@ internal static class WidgetTree
     public static void Collect(Transform root, List<PlacedObject> into)
     {
         into.Clear();
-        Visit(root, new PlacedObject(root.Owner, null, Placement.Identity, 1, 1, null, 0, 0, 0), into);
+        Visit(root, new PlacedObject(root.Owner, null, Placement.Identity, 1, 1, 0, 0, 0), into);
         into.Sort(static (a, b) => (a.PanelDepth, a.PanelOrder, a.Depth, a.Order).CompareTo((b.PanelDepth, b.PanelOrder, b.Depth, b.Order)));
     }
 
@@ -63,6 +67,7 @@ internal static class WidgetTree
             Alpha = placed.Alpha * panel.Alpha,
             PanelAlpha = placed.PanelAlpha * panel.Alpha,
             Clip = clip,
+            ClipSoftness = panel.Clips ? panel.ClipSoftness : placed.ClipSoftness,
             PanelDepth = panel.Depth,
             PanelOrder = placed.Order,
         };

@@ -57,7 +57,7 @@ public class ScrollView : Component
         }
     }
 
-    private Box Window => Panel.ClipBox.Inset(new Edges(1).Scaled(Panel.ClipMargin.X, Panel.ClipMargin.Y));
+    private Box Window => Panel.ClipBox.Inset(new Edges(1).Scaled(Panel.ClipSoftness.X, Panel.ClipSoftness.Y));
 
     public void ResetPosition()
     {

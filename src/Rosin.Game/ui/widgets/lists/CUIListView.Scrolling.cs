@@ -85,7 +85,7 @@ public partial class CUIListView
         }
 
         float content = GetContentsSize();
-        float half = ((Maths.RoundToInt(ViewLength) + 1) / 2) - (m_bHorizontal ? panel.ClipMargin.X : panel.ClipMargin.Y);
+        float half = ((Maths.RoundToInt(ViewLength) + 1) / 2) - (m_bHorizontal ? panel.ClipSoftness.X : panel.ClipSoftness.Y);
         bool fits = content <= 2 * half;
         float sign = fits ? -1 : 1;
         float before = Maths.Clamp01(sign * (ViewCenter - half) / content);

@@ -160,7 +160,7 @@ public partial class UIPopupListScrollView
         scrollView = dropDown.AddChild("scrollView").Add<ScrollView>();
         scrollView.ContentPivot = position == Position.Above ? Pivot.BottomRight : Pivot.TopLeft;
         Panel panel = scrollView.Panel;
-        (panel.Depth, panel.Clips) = (DropDownDepth + 1, true);
+        (panel.Depth, panel.Clips, panel.ClipSoftness) = (DropDownDepth + 1, true, padding);
         panel.ClipCenter = new Vector2(mBackground.Width / 2, bottom / 2);
         panel.ClipSize = new Vector2(mBackground.Width, MathF.Abs(bottom));
         foreach (Widget part in mLabelList.Append<Widget>(mHighlight))
