@@ -18,7 +18,8 @@ public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
     /// <summary>A ball one metre across, to mark a spot.</summary>
     public SceneObject CreateObjectToSphere(string strName, Vector3 vPos)
     {
-        SceneObject sphere = Primitives.Sphere(strName);
+        var sphere = new SceneObject(strName);
+        MeshRenderer.AddTo(sphere, Mesh.Sphere);
         sphere.Transform.Position = vPos;
         return sphere;
     }
@@ -40,7 +41,7 @@ public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
         Renderer? renderer = GetSafeComponent<Renderer>(pObject);
         if (renderer != null && pTexture != null)
         {
-            renderer.Material?.SetTexture(strShaderTex, pTexture);
+            renderer.Material.SetTexture(strShaderTex, pTexture);
             VLUtil.Verify(IsSetTexture(pObject, strShaderTex, pTexture.Name), "[VLGameData] Not AddTexture : {0}", pTexture.Name);
         }
     }
@@ -54,14 +55,18 @@ public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
         Renderer? renderer = GetSafeComponent<Renderer>(pObject);
         if (renderer != null && pTexture != null)
         {
-            renderer.Materials.FirstOrDefault(material => material.Name == strMaterial)?.SetTexture(strShaderTex, pTexture);
+            Material? named = Array.Find(renderer.Materials, material => material.Name == strMaterial);
+            if (named != null)
+            {
+                named.SetTexture(strShaderTex, pTexture);
+            }
         }
     }
 
     public bool IsSetTexture(SceneObject? pObject, string strShaderTex, string strTexName)
     {
         Renderer? renderer = GetSafeComponent<Renderer>(pObject);
-        Texture? texture = renderer == null ? null : renderer.Material?.GetTexture(strShaderTex);
+        Texture? texture = renderer == null ? null : renderer.Material.GetTexture(strShaderTex);
         return texture != null && texture.Name == strTexName;
     }
 
@@ -76,6 +81,22 @@ public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
         }
 
         pObjTransform.Get<Renderer>()!.Material = material;
+    }
+
+    /// <summary>Adds a material of the named <see cref="Shading"/>, in place of a default one if the renderer has that.</summary>
+    public void AddMaterial(Transform pObjTransform, string strShader)
+    {
+        if (!Enum.TryParse(strShader, out Shading shading))
+        {
+            VLUtil.Log("Shader를 찾지 못했다!! : {0}", strShader);
+            return;
+        }
+
+        Renderer renderer = pObjTransform.Get<Renderer>()!;
+        Material[] old = renderer.Materials;
+        var added = new Material(strShader, shading);
+        int index = Array.FindIndex(old, material => material.Name.Contains("Default"));
+        renderer.Materials = index < 0 ? [.. old, added] : [.. old[..index], added, .. old[(index + 1)..]];
     }
 
     public SceneObject? FindChildren(SceneObject? pGameObject, string strName)

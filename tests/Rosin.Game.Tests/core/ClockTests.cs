@@ -1,0 +1,89 @@
+namespace Rosin.Game.Tests;
+
+public sealed class ClockTests
+{
+    [IsolatedFact]
+    public void A_time_event_fires_once_in_its_step_and_a_second_of_its_id_is_discarded()
+    {
+        using var host = new HeadlessHost();
+        List<string> fired = [];
+        Single.Timer.StartDeltaTic("steps");
+        Single.Timer.AddTimeEvent("throw", Recording("first", 3));
+        Step(1);
+        Single.Timer.AddTimeEvent("throw", Recording("discarded", 1));
+        Step(4);
+        Single.Timer.AddTimeEvent("throw", Recording("replaced", 9));
+        Step(1);
+        Single.Timer.DelTimeEvent("throw");
+        Single.Timer.AddTimeEvent("throw", Recording("last", 0));
+        Step(20);
+
+        Assert.Equal(["first at 2", "last at 6"], fired);
+
+        TimeEvent Recording(string name, int steps) => new((_, _) => fired.Add($"{name} at {Single.Timer.GetDeltaTic("steps")}"), steps);
+    }
+
+    [IsolatedTheory]
+    [InlineData(1, 50)]
+    [InlineData(3, 17)]
+    public void A_second_is_a_whole_number_of_steps_at_any_speed(int speed, int steps)
+    {
+        using var host = new HeadlessHost();
+        Single.Timer.RealSetGameSpeed(speed);
+        host.RunFrames(1);
+
+        Assert.Equal(steps * 2, Single.Timer.GetFixedTicToSec(2));
+        Assert.Equal(22, Single.Timer.GetAnimFrameToSec(0.75f));
+    }
+
+    [IsolatedFact]
+    public void Waits_run_on_real_time_and_skip_a_target_that_is_gone()
+    {
+        using var host = new HeadlessHost();
+        Listener alive = new SceneObject("Alive").Add<Listener>();
+        Listener gone = new SceneObject("Gone").Add<Listener>();
+        Single.Timer.EditTimeSpeed(4);
+        Single.Timer.StartDeltaTime("wait");
+        Single.Coroutine.WaitTime(alive.Hear, 1);
+        Single.Coroutine.WaitTime(gone.Hear, 1);
+        EngineObject.Destroy(gone.Owner);
+
+        for (int frame = 0; frame < 600 && alive.Calls == 0; frame++)
+        {
+            host.RunFrames(1);
+        }
+
+        Assert.InRange(Single.Timer.GetDeltaTimeToSecond("wait"), 1, 1.2f);
+        Assert.Equal(0, gone.Calls);
+    }
+
+    [IsolatedFact]
+    public void An_event_refuses_a_namesake_unless_told_to_check_the_instance()
+    {
+        using var host = new HeadlessHost();
+        AddValue first = new(), refused = new(), accepted = new();
+        var raised = new VLEvent(first.OnEventToUpdate);
+        raised.Add(refused.OnEventToUpdate, false);
+        raised.Add(accepted.OnEventToUpdate, true);
+        raised.Add(accepted.OnEventToUpdate, true);
+
+        raised.CallBack(this);
+
+        Assert.Equal((1, 0, 1), (first.m_iValue, refused.m_iValue, accepted.m_iValue));
+    }
+
+    private static void Step(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Single.Timer.FrameMove();
+        }
+    }
+
+    private sealed class Listener : Component
+    {
+        public int Calls { get; private set; }
+
+        public void Hear() => Calls++;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Rosin.Game.Tests;
+
+public sealed class StorageTests
+{
+    [IsolatedFact]
+    public void A_value_lies_under_its_encoded_path_and_a_failed_write_keeps_it()
+    {
+        using var host = new HeadlessHost();
+        string file = VLFileUtil.ToAbsolutePath("runtime_keyvalue/YQ==/Yg==");
+        Assert.False(VLKeyValueFile.AppendString("x", "a/b"));
+        Assert.True(VLKeyValueFile.WriteString("top ", "/a//b/"));
+        Assert.True(VLKeyValueFile.AppendString("ninth", "a", "b"));
+        Assert.Null(VLKeyValueFile.WriteBytesSafe([1], "a/b"));
+
+        Assert.Throws<FileNotFoundException>(() => VLFileUtil.Rename(file + "_t", file));
+        Directory.CreateDirectory(file + "_t");
+        Assert.False(VLKeyValueFile.WriteString("lost", "a/b"));
+
+        Assert.Equal("top ninth", File.ReadAllText(file));
+        Assert.True(VLKeyValueFile.Delete("a/*"));
+        Assert.Null(VLKeyValueFile.ReadBytes("a/b"));
+    }
+
+    [IsolatedFact]
+    public void A_protected_value_that_was_tampered_with_reads_as_its_default()
+    {
+        using var host = new HeadlessHost();
+        EncryptedPlayerPrefs.SetInt("speed", 3);
+        EncryptedPlayerPrefs.SetFloat("volume", 0.25f);
+        EncryptedPlayerPrefs.SetString("park", "Dome");
+        Assert.Equal((3, 0.25f, "Dome"), Read());
+
+        Preferences.SetInt("speed", 4);
+        Preferences.SetFloat("volume", 0.2515f);
+        Preferences.SetInt("park_used_key", 99);
+
+        Assert.Equal((1, 9f, "none"), Read());
+
+        static (int, float, string) Read() =>
+            (EncryptedPlayerPrefs.GetInt("speed", 1), EncryptedPlayerPrefs.GetFloat("volume", 9), EncryptedPlayerPrefs.GetString("park", "none"));
+    }
+
+    [IsolatedFact]
+    public void The_settings_file_chooses_the_preference_keys_and_a_broken_one_is_ignored()
+    {
+        using var host = new HeadlessHost();
+        string path = VLFileUtil.ToAbsolutePath(AppSettings.FileName);
+        VLFileUtil.WriteFile(path, """{ "PreferenceKey": "key", "PreferenceSalts": ["salt"] }"""u8.ToArray());
+
+        EncryptedPlayerPrefs.SetFloat("volume", 1.5f);
+
+        Assert.Equal(EncryptedPlayerPrefs.Md5("float_key_salt_1500"), Preferences.GetString("volume_encryption_check", ""));
+        File.WriteAllText(path, "{ not json");
+        Assert.Equal(new AppSettings().PreferenceKey, AppSettings.Load(path).PreferenceKey);
+    }
+
+    [IsolatedFact]
+    public void A_new_options_screen_shows_what_the_last_one_stored()
+    {
+        using var host = new HeadlessHost();
+        BareShell.Register();
+        OptionManager.Instance.Set();
+        OptionManager.Instance.OnClick_Vibrate();
+        OptionManager.Instance.OnClick_Measure(new SceneObject("MPH"));
+        EngineObject.DestroyNow(OptionManager.Instance.Owner);
+
+        OptionManager options = OptionManager.Instance;
+        options.Set();
+
+        Assert.Equal((true, false, true), (options.m_SFX, options.m_Vibrate, options.m_MPH));
+        Assert.True(options.gos_onoff_vibrate[1].IsActiveSelf);
+        Assert.False(options.go_support!.IsActiveSelf);
+    }
+
+    [IsolatedFact]
+    public void A_download_is_served_from_its_copy_and_a_failed_write_leaves_no_copy()
+    {
+        using var host = new HeadlessHost();
+        List<string> errors = BareShell.WatchErrors();
+        SceneObject owner = new SceneObject("Board").Add<Widget>().Owner;
+        string source = VLFileUtil.ToAbsolutePath("advert.txt");
+        string url = "file://" + source;
+        string copy = VLFileUtil.ToAbsolutePath("webcache/" + VLHash.GetMD5ToBuff(Encoding.UTF8.GetBytes(url)));
+        VLFileUtil.WriteFile(source, "old"u8.ToArray());
+
+        Directory.CreateDirectory(copy + "_t");
+        Assert.Equal("old", Fetch(clean: false));
+        Assert.False(File.Exists(copy));
+        Assert.Contains(errors, line => line.StartsWith("VLUtil_WWW write file exception"));
+
+        Directory.Delete(copy + "_t");
+        Fetch(clean: false);
+        File.WriteAllText(source, "new");
+        Assert.Equal("old", Fetch(clean: false));
+        Assert.Equal("new", Fetch(clean: true));
+
+        string? Fetch(bool clean)
+        {
+            string? text = null;
+            VLUtil.getCachedWWW(url, owner, request => text = request.Text, DateTime.MinValue, 24, clean, "", true);
+            host.RunFrames(3);
+            return text;
+        }
+    }
+}
