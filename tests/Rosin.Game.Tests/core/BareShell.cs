@@ -1,4 +1,4 @@
-namespace Rosin.Game.Tests;
+namespace Rosin.Tests;
 
 /// <summary>The templates that the app shell loads, with every binding and no looks.</summary>
 internal static class BareShell

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using System.Text;
 
-namespace Rosin.Game.Tests;
+namespace Rosin.Tests;
 
 public sealed class HelperTests
 {

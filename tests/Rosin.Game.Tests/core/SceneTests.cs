@@ -1,4 +1,4 @@
-namespace Rosin.Game.Tests;
+namespace Rosin.Tests;
 
 public sealed class SceneTests
 {

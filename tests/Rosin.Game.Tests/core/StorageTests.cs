@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Rosin.Game.Tests;
+namespace Rosin.Tests;
 
 public sealed class StorageTests
 {
@@ -38,8 +38,10 @@ public sealed class StorageTests
 
         Assert.Equal((1, 9f, "none"), Read());
 
-        static (int, float, string) Read() =>
-            (EncryptedPlayerPrefs.GetInt("speed", 1), EncryptedPlayerPrefs.GetFloat("volume", 9), EncryptedPlayerPrefs.GetString("park", "none"));
+        static (int, float, string) Read() => (
+            EncryptedPlayerPrefs.GetInt("speed", 1),
+            EncryptedPlayerPrefs.GetFloat("volume", 9),
+            EncryptedPlayerPrefs.GetString("park", "none"));
     }
 
     [IsolatedFact]

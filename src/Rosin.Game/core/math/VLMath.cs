@@ -41,7 +41,8 @@ public static class VLMath
 
     public static Vector3 GetDirection(Vector3 from, Vector3 to) => (to - from).Normalized;
 
-    public static Vector3 GetReflect(Vector3 from, Vector3 to, Vector3 normal) => Vector3.Reflect(GetDirection(from, to), normal).Normalized;
+    public static Vector3 GetReflect(Vector3 from, Vector3 to, Vector3 normal) =>
+        Vector3.Reflect(GetDirection(from, to), normal).Normalized;
 
     /// <summary>From the smaller bound to the larger, whichever comes first. Not clamped.</summary>
     public static float Lerp(float first, float second, float ratio) =>

@@ -7,7 +7,7 @@ namespace Rosin;
 /// <summary>Deep copies of plain objects. What is shared or circular in the original is so in the copy.</summary>
 public static class ObjectCopy
 {
-    /// <summary>Texts, and whatever a structure refers to, are shared with the original. A null field keeps the constructor's value.</summary>
+    /// <summary>Texts, and whatever a structure refers to, stay shared. A null field keeps the constructor's value.</summary>
     public static T DeepClone<T>(T obj) =>
         obj == null ? throw new ArgumentNullException(null, "Object cannot be null.") : (T)Process(obj, [])!;
 

@@ -7,7 +7,8 @@ namespace Rosin;
 /// <summary>Fills named placeholders such as {Name}, {Team.Name} or {Scores[0]:00} from a dictionary or an object's properties.</summary>
 public static partial class ObjectFormatter
 {
-    public static string FormatWith(this string formatString, IDictionary<string, object?> tokens) => FormatWith(formatString, null, tokens);
+    public static string FormatWith(this string formatString, IDictionary<string, object?> tokens) =>
+        FormatWith(formatString, null, tokens);
 
     /// <summary>A token wins over a property of the same name.</summary>
     public static string FormatWith(this string formatString, object? source, IDictionary<string, object?>? tokens = null)

@@ -62,7 +62,9 @@ public sealed class ValueCopyFormatter
         {
             FieldInfo namesake = other.GetFields().FirstOrDefault(candidate => candidate.Name == field.Name)
                 ?? throw new InvalidOperationException($"{field.Name} doesn't exist in {other.FullName}{origin}");
-            return rule(namesake) ? namesake : throw new InvalidOperationException($"{field.Name} is not copyable in {other.FullName}{origin}");
+            return rule(namesake)
+                ? namesake
+                : throw new InvalidOperationException($"{field.Name} is not copyable in {other.FullName}{origin}");
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class VLSceneManagerSGT
     /// <summary>The progress at which a held load has all it needs and waits to be activated.</summary>
     private const float HeldProgress = 0.9f;
 
-    /// <summary>Closes whatever is open on the screen and, unless the scene is current already, loads it behind the loading screen.</summary>
+    /// <summary>Closes whatever is open and, unless the scene is current already, loads it behind the loading screen.</summary>
     public void GoTo(eSceneType eType)
     {
         CloseOpenScreens();

@@ -1,6 +1,6 @@
 namespace Rosin;
 
-/// <summary>The stack of ways back. A screen pushes its close when it opens and pops it when it closes; the back key runs the top one.</summary>
+/// <summary>The stack of ways back. Each open screen keeps its close on it, and the back key runs the top one.</summary>
 public sealed class BackKeyManager : Component
 {
     /// <summary>Set while an animation or a drag must not be interrupted.</summary>

@@ -45,8 +45,8 @@ public static class VLKeyValueFile
 
     private static string ToAbsolutePath(string?[] keyPath) => $"{VLFileUtil.ToAbsolutePath(RootName)}/{ToFilePath(keyPath)}";
 
-    private static string ToFilePath(string?[] inputs) =>
-        string.Join('/', inputs.OfType<string>().SelectMany(VLFileUtil.SplitePath).TakeWhile(part => part != WholeFolder).Select(EncString));
+    private static string ToFilePath(string?[] inputs) => string.Join(
+        '/', inputs.OfType<string>().SelectMany(VLFileUtil.SplitePath).TakeWhile(part => part != WholeFolder).Select(EncString));
 
     private static string EncString(string input) => Convert.ToBase64String(s_PathEncoder.EncBytes(Encoding.UTF8.GetBytes(input)));
 }

@@ -158,7 +158,9 @@ public static partial class VLUtil
         VLFileUtil.ToAbsolutePath(subFolder.Length == 0 ? "webcache" : "webcache/" + subFolder);
 
     private static bool IsExpired(string copy, DateTime expireDate, double maxHours) =>
-        expireDate == DateTime.MinValue ? (Clock.UtcNow - File.GetLastWriteTimeUtc(copy)).TotalHours > maxHours : Clock.UtcNow >= expireDate;
+        expireDate == DateTime.MinValue
+            ? (Clock.UtcNow - File.GetLastWriteTimeUtc(copy)).TotalHours > maxHours
+            : Clock.UtcNow >= expireDate;
 
     private static void StoreCopy(string path, byte[] bytes)
     {

@@ -156,7 +156,7 @@ public class UIJoystick : Component, IPressHandler, IDragHandler
 
     protected override void OnDisable()
     {
-        if (!VLGameEngineSGT.IsNull && Single.Engine.IsPause)
+        if (!VLGameEngineSGT.IsNull() && Single.Engine.IsPause)
         {
             ReturnToRest();
         }
