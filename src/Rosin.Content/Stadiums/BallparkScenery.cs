@@ -1,0 +1,83 @@
+namespace Rosin.Content;
+
+/// <summary>Puts up everything of a ballpark that is only seen. No mesh is built and no texture painted until it is drawn.</summary>
+public sealed class BallparkScenery
+{
+    // Solids are drawn from the front back, so that little is shaded twice.
+    private const int FieldQueue = Material.OpaqueQueue + 10;
+    private const int CrowdQueue = Material.OpaqueQueue + 20;
+    private const int StandsQueue = Material.OpaqueQueue + 30;
+    private const int OutskirtsQueue = Material.OpaqueQueue + 40;
+    private const int SkyQueue = Material.OpaqueQueue + 50;
+
+    private readonly SceneObject _root;
+
+    public BallparkScenery(SceneObject root, BallparkStyle style)
+    {
+        _root = root;
+        Lighting.LightmapArea = FieldModel.LightmapArea;
+        Add(new Mesh("Field", mesh => new FieldModel(mesh, style).Build()), FieldModel.Grain, FieldQueue).Lightmap = 0;
+        Add(Scenery.Sunlit("Bases", FieldModel.Bases));
+        Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh, style)), queue: Material.OpaqueQueue + 1);
+        Add(new Mesh("Boards", Signs.WallBoards), Signs.SponsorSheet);
+        Add(new Mesh("Distances", Signs.Distances), Signs.DistanceSheet, Material.TransparentQueue - 200, blending: Blending.Alpha);
+        Add(new Mesh("Scoreboard", Signs.ScoreboardFace), Signs.ScoreboardArt(style), shading: Shading.Unlit);
+        Add(Scenery.Sunlit("Towers", mesh => Landscapes.Towers(mesh, style)), Landscapes.Windows(Daylight.Day), OutskirtsQueue);
+        Backstop = Add(new Mesh("BackstopBoards", Signs.BackstopBoards), Signs.SponsorSheet);
+        Portrait = Add(new Mesh("Portrait", Signs.Portrait), Signs.BallArt(style), shading: Shading.Unlit);
+        Crowd = Add(new Mesh("Crowd", mesh => CrowdModel.Build(mesh, style)), CrowdModel.Sheet(style), CrowdQueue, blending: Blending.Cutout);
+        Sky = Add(SkyModel.Dome, SkyModel.Picture(style, Daylight.Day), SkyQueue, Shading.Unlit);
+        Sky.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        AddGlow("alpha_01", "VL_LightOn", Floodlights.LampGlows);
+        AddGlow("Shine", "VL_LightOn_over", Floodlights.Flares);
+
+        BallparkLight light = root.Add<BallparkLight>();
+        light.Sky = Sky;
+        light.Outskirts = Add(Scenery.Sunlit("Outskirts", mesh => Landscapes.Build(mesh, style)), queue: OutskirtsQueue + 1);
+        light.Stands =
+        [
+            Crowd,
+            Add(Scenery.Sunlit("Stands", mesh => StandsModel.Bowl(mesh, style)), queue: StandsQueue),
+            Add(Scenery.Sunlit("ScoreboardFrame", mesh => Signs.ScoreboardFrame(mesh, style)), queue: StandsQueue),
+            Add(Scenery.Sunlit("Floodlights", Floodlights.Towers), queue: StandsQueue),
+        ];
+    }
+
+    public static Texture Lightmap => FieldModel.Lightmap;
+
+    public MeshRenderer Backstop { get; }
+
+    public MeshRenderer Portrait { get; }
+
+    public MeshRenderer Crowd { get; }
+
+    public MeshRenderer Sky { get; }
+
+    /// <summary>The textures that the game swaps in by name when it sets the time of day.</summary>
+    public static IEnumerable<Texture> TimeOfDayTextures() =>
+    [
+        Floodlights.Glow,
+        .. Daylight.All.Select(Landscapes.Windows),
+        .. BallparkStyle.All.SelectMany(_ => Daylight.All, SkyModel.Picture),
+    ];
+
+    private MeshRenderer Add(
+        Mesh mesh, Texture? texture = null, int queue = Material.OpaqueQueue, Shading shading = Shading.Scenery, Blending blending = Blending.Opaque) =>
+        MeshRenderer.AddTo(
+            new SceneObject(mesh.Name, _root.Transform), mesh, new Material(mesh.Name, shading, blending) { MainTexture = texture, RenderQueue = queue });
+
+    /// <summary>The game lights one of two materials, chosen by the quality option, so the glow is there once for each.</summary>
+    private void AddGlow(string name, string material, Action<MeshBuilder> build)
+    {
+        var unlit = new Texture("Unlit", 2, 2);
+        var mesh = new Mesh(name, builder =>
+        {
+            build(builder);
+            builder.Part = 1;
+            build(builder);
+        });
+        Material Glow(string suffix) => new(material + suffix, Shading.Unlit, Blending.Additive) { MainTexture = unlit };
+
+        MeshRenderer.AddTo(new SceneObject(name, _root.Transform), mesh, Glow(""), Glow("_LowSpec")).Owner.SetActive(false);
+    }
+}
