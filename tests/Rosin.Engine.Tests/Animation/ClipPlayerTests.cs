@@ -1,0 +1,109 @@
+namespace Rosin.Engine.Tests;
+
+public class ClipPlayerTests
+{
+    [IsolatedFact]
+    public void A_body_clip_runs_on_fixed_steps_and_is_posed_only_when_a_bone_is_read()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        int poses = 0;
+        ClipState run = player.Add(new BodyClip("Run", 0.4f, ClipWrap.Loop, (time, pose) => (pose.Positions[0].X, poses) = (time, poses + 1)));
+        int steps = 0;
+        GameLoop.Stepped += () => steps++;
+
+        player.Play("Run");
+        host.RunSeconds(1.1f);
+
+        Assert.Equal(0, poses);
+        Assert.Equal(steps * 0.02f, run.Time, 1e-4f);
+        Assert.Equal(2, (int)run.NormalizedTime);
+        Assert.Equal(run.Time % 0.4f, hand.Position.X, 1e-4f);
+        Assert.Equal(hand.Position.X, hand.LocalPosition.X);
+        Assert.Equal(1, poses);
+    }
+
+    [IsolatedFact]
+    public void A_swing_stops_at_its_length_and_the_next_clip_fades_in_from_its_last_pose()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        ClipState swing = player.Add(new BodyClip("Swing", 0.2f, ClipWrap.Once, (time, pose) => pose.Positions[0].X = time * 10));
+        player.Add(Still("Stand", 0));
+
+        player.CrossFade("Swing", 0.1f);
+        host.RunSeconds(1);
+        Assert.Equal((false, 0.2f, 2f), (player.IsPlaying("Swing"), swing.Time, hand.Position.X));
+
+        player.CrossFade("Stand", 1);
+        Assert.Equal((true, 2f), (player.IsPlaying("Stand"), hand.Position.X));
+        host.RunSeconds(0.5f);
+        Assert.Equal(1, hand.Position.X, 0.1f);
+
+        player.CrossFade("Swing", 0);
+        Assert.Equal((0f, false), (swing.Time, player.IsPlaying("Stand")));
+    }
+
+    [IsolatedFact]
+    public void A_paused_clip_still_plays_and_is_not_rewound_by_a_cross_fade()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        ClipState pitch = player.Add(new BodyClip("Pitch", 1, ClipWrap.Once, (time, pose) => pose.Positions[0].X = time));
+
+        player.Play("Pitch");
+        (pitch.Time, pitch.Speed) = (0.75f, 0);
+        host.RunSeconds(2);
+        player.CrossFade("Pitch", 0.2f);
+        hand.LocalPosition = Vector3.One;
+        player.Sample();
+
+        Assert.Equal((true, 0.75f), (player.IsPlaying("Pitch"), hand.Position.X));
+    }
+
+    [IsolatedFact]
+    public void Weights_outside_0_to_1_reach_beyond_the_poses_and_a_copy_moves_its_own_bones()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer original, Transform originalHand) = Body();
+        original.Add(Still("Low", 1));
+        original.Add(Still("High", 2));
+        ClipPlayer player = EngineObject.Instantiate(original.Owner).Get<ClipPlayer>()!;
+
+        player.Blend("Low", -0.5f);
+        player.Blend("High", 1.5f);
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(2.5f, player.Transform.Find("Hand")!.Position.X, 1e-4f);
+        Assert.Equal(0, originalHand.Position.X);
+    }
+
+    [IsolatedTheory]
+    [InlineData(ClipWrap.Once, "start end")]
+    [InlineData(ClipWrap.Loop, "start end start end start")]
+    public void A_keyed_clip_hides_objects_and_raises_each_event_once_a_lap(ClipWrap wrap, string expected)
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        List<string> events = [];
+        player.Add(new KeyedClip("Flash", 0.5f, wrap)
+            .Show("Hand", (0, true), (0.1f, false))
+            .Event(0, _ => events.Add("start"))
+            .Event(0.49f, _ => events.Add("end")));
+
+        player.Play();
+        host.RunSeconds(1.25f);
+
+        Assert.Equal(expected, string.Join(' ', events));
+        Assert.False(hand.Owner.IsActive);
+    }
+
+    private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
+
+    private static (ClipPlayer Player, Transform Hand) Body()
+    {
+        ClipPlayer player = new SceneObject("Body").Add<ClipPlayer>();
+        player.Bones = [new SceneObject("Hand", player.Transform).Transform];
+        return (player, player.Bones[0]);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Rosin.Engine.Tests;
+
+public class GraphicsTests
+{
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_point_comes_back_from_the_screen_and_first_base_is_on_the_right(bool isOrthographic)
+    {
+        using var host = new HeadlessHost();
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        (camera.IsOrthographic, camera.OrthographicSize) = (isOrthographic, 30);
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new Vector3(0, 8, -20), new Vector3(20, 0, 0));
+        var first = new Vector3(19.4f, 0, 19.4f);
+
+        Vector3 onScreen = camera.WorldToScreen(first);
+        Ray ray = camera.ScreenToRay(onScreen);
+
+        Assert.InRange(onScreen.X, 700, 1280);
+        Assert.InRange(Vector3.Distance(first, camera.ScreenToWorld(onScreen)), 0, 1e-3f);
+        Assert.InRange(Vector3.Cross(ray.Direction, first - ray.Origin).Length, 0, 1e-2f);
+    }
+
+    [IsolatedFact]
+    public void A_picture_survives_a_file_and_a_cut_file_gives_none()
+    {
+        byte[] file = Texture.FromFunction("Flag", 64, 64, (_, v) => v > 0.5f ? Color.White : Color.Black).EncodePng();
+
+        Texture flag = Texture.Decode(file)!;
+
+        Assert.Equal((Color.White, Color.Black), (flag.GetPixel(0, 0), flag.GetPixel(63, 63)));
+        Assert.Null(Texture.Decode(file[..(file.Length / 2)]));
+        Assert.Null(Texture.Decode([1, 2, 3]));
+    }
+
+    [IsolatedFact]
+    public void Dressing_a_copy_leaves_the_original_and_the_shared_material_alone()
+    {
+        using var host = new HeadlessHost();
+        var cloth = new Material("Cap");
+        MeshRenderer home = MeshRenderer.AddTo(new SceneObject("Cap"), Mesh.Sphere, cloth);
+        home.Material.Color = Color.Black;
+        MeshRenderer away = EngineObject.Instantiate(home.Owner).Get<MeshRenderer>()!;
+
+        away.Material.Color = Color.FromHex(0xFF0000);
+
+        Assert.Equal((Color.White, Color.Black, "Cap (Instance)"), (cloth.Color, home.Material.Color, away.Material.Name));
+    }
+}
