@@ -45,9 +45,9 @@ internal static class OptionsScreen
         linked.Icon("check", Anchor.Left.Inset(16), 28, Theme.Green);
         linked.Label(Text("Option_Linked"), (18, 0), 216, Theme.Body);
         options.gos_google = [Link(account, "Option_LinkAccount", "user", options.OnClick_GoogleConnect), linked];
-        Link(links, "Option_Support", "mail", options.OnClick_HelpAndSupport);
-        Link(links, "Option_Terms", "document", options.OnClick_TermOfService);
-        Link(links, "Option_Privacy", "shield", options.OnClick_PrivacyPolicy);
+        options.go_support = Link(links, "Option_Support", "mail", options.OnClick_HelpAndSupport);
+        options.go_termsOfService = Link(links, "Option_Terms", "document", options.OnClick_TermOfService);
+        options.go_privacyPolicy = Link(links, "Option_Privacy", "shield", options.OnClick_PrivacyPolicy);
     }
 
     private static SceneObject Link(SceneObject parent, string key, string icon, Action onClick) =>

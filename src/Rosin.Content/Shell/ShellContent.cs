@@ -10,5 +10,13 @@ public static class ShellContent
         Resources.RegisterTemplate("Prefabs/UserReportingPrefab", BuildUserReport);
     }
 
+    /// <summary>Hands the emblem atlases to the globals, once the shell has made them.</summary>
+    public static void Supply(VLGlobalSGT globals)
+    {
+        globals.m_listEmblemAtlas.AddRange([Emblems.Colored, Emblems.Grey]);
+        globals.m_listEmblemAtlas_AddBlending.Add(Emblems.Colored);
+        globals.ListItemAtlas.Add(Art.Shared);
+    }
+
     private static SceneObject BuildUserReport() => new SceneObject("UserReporting").With(report => report.Add<UserReportObject>());
 }
