@@ -25,7 +25,8 @@ public static class Art
             int width = (int?)symbol.Attribute("width") ?? (int)area.Width;
             int height = (int?)symbol.Attribute("height") ?? (int)area.Height;
             Lazy<SKSvg> drawing = new(() => SKSvg.CreateFromSvg(Standalone(symbol, width, height).ToString()));
-            atlas.Add((string)symbol.Attribute("id")!, width, height, canvas => canvas.DrawPicture(drawing.Value.Picture), BorderOf(symbol));
+            string name = (string)symbol.Attribute("id")!;
+            atlas.Add(name, width, height, canvas => canvas.DrawPicture(drawing.Value.Picture), BorderOf(symbol));
         }
 
         return atlas;

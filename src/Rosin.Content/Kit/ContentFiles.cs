@@ -4,5 +4,5 @@ namespace Rosin.Content;
 public static class ContentFiles
 {
     public static IEnumerable<string> In(string folder, string pattern) =>
-        Directory.GetFiles(Path.Combine(App.DataFolder, "content", folder), pattern).Order(StringComparer.Ordinal);
+        Directory.GetFiles(Path.Combine(App.DataFolder, folder), pattern).Order(StringComparer.Ordinal);
 }

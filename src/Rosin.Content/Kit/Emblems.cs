@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Rosin.Content;
 
-/// <summary>The clubs' emblems, in colour and in grey: a badge with the club's initial. Every name that starts with "te_" has one.</summary>
+/// <summary>
+/// The clubs' emblems, in colour and in grey: a badge with the club's initial. Every name that starts with "te_" has one.
+/// </summary>
 public static class Emblems
 {
     /// <summary>The natural width and height, in pixels.</summary>
@@ -37,7 +39,7 @@ public static class Emblems
     /// <summary>Gives an emblem its club's colours. Without them, it takes a pair by its name.</summary>
     public static void SetColors(string spriteName, Color main, Color trim) => ClubColors[spriteName] = (main, trim);
 
-    private static AtlasSprite? Draw(string name, bool isGrey) => name.Length > Prefix.Length && name.StartsWith(Prefix, StringComparison.Ordinal)
+    private static AtlasSprite? Draw(string name, bool isGrey) => name.StartsWith(Prefix, StringComparison.Ordinal) && name != Prefix
         ? new AtlasSprite(name, Size, Size, canvas => Paint(canvas, name, isGrey))
         : null;
 

@@ -48,7 +48,9 @@ public static partial class Kit
     public static Button TouchArea(this SceneObject ui, string name, Anchor at, (int Width, int Height) size, Action? onClick = null) =>
         ui.Group(name, at, size).Pressable(null, onClick).With(button => button.IsSilent = true);
 
-    /// <summary>The picture of a button, filling a sized group. It gives the surface, whose parent "Face" holds the whole picture.</summary>
+    /// <summary>
+    /// The picture of a button, filling a sized group. It gives the surface, whose parent "Face" holds the whole picture.
+    /// </summary>
     public static Sprite ButtonFace(this SceneObject holder, Caption caption, ButtonStyle style, string? icon = null)
     {
         (int width, int height) = SizeOf(holder);
@@ -110,7 +112,13 @@ public static partial class Kit
 
     /// <summary>A button that stays lit while it is on. Of those that share a group other than 0, one is on.</summary>
     public static Toggle Choice(
-        this SceneObject ui, Caption caption, Anchor at, (int Width, int Height) size, Action<bool>? onChange = null, int group = 0, string? icon = null)
+        this SceneObject ui,
+        Caption caption,
+        Anchor at,
+        (int Width, int Height) size,
+        Action<bool>? onChange = null,
+        int group = 0,
+        string? icon = null)
     {
         SceneObject holder = ui.Group(caption.Value ?? "Choice", at, size);
         SceneObject on = holder.Group("On", Anchor.Center, size).With(look => look.ButtonFace(caption, Theme.Selected, icon));
@@ -119,7 +127,8 @@ public static partial class Kit
     }
 
     /// <summary>Makes a sized group a toggle that shows one of two pictures.</summary>
-    public static Toggle Toggling(this SceneObject holder, SceneObject? on, SceneObject? off, Action<bool>? onChange = null, bool startsOn = false)
+    public static Toggle Toggling(
+        this SceneObject holder, SceneObject? on, SceneObject? off, Action<bool>? onChange = null, bool startsOn = false)
     {
         holder.Get<Widget>()!.MakeTouchable();
         Toggle toggle = holder.Add<Toggle>();
@@ -148,7 +157,9 @@ public static partial class Kit
         return slider;
     }
 
-    /// <summary>A bar that shows a value and takes no touches. It is a <see cref="ProgressBar"/>, or a slider where the game wants one.</summary>
+    /// <summary>
+    /// A bar that shows a value and takes no touches. It is a <see cref="ProgressBar"/>, or a slider where the game wants one.
+    /// </summary>
     public static Slider Meter(this SceneObject ui, string name, Anchor at, (int Width, int Height) size, Color color) =>
         ui.Group(name, at, size).Bar<Slider>(size, color, Theme.Midnight with { A = 0.7f });
 
@@ -163,9 +174,15 @@ public static partial class Kit
         return input;
     }
 
-    /// <summary>A clipped list, which is a panel of its own: give it a depth above its parent's. Its children are placed by (x, y).</summary>
+    /// <summary>
+    /// A clipped list, which is a panel of its own: give it a depth above its parent's. Its children are placed by (x, y).
+    /// </summary>
     public static ScrollView Scroller(
-        this SceneObject ui, string name, Anchor at, (int Width, int Height) size, int depth, ScrollMovement movement = ScrollMovement.Vertical)
+        this SceneObject ui,
+        string name,
+        Anchor at,
+        (int Width, int Height) size, int depth,
+        ScrollMovement movement = ScrollMovement.Vertical)
     {
         SceneObject frame = ui.Group(name, at, size);
         Panel panel = frame.SubPanel("View", depth);

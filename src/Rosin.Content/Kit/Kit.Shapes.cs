@@ -40,14 +40,18 @@ public static partial class Kit
     public static Sprite Plate(this SceneObject ui, Anchor at, (int Width, int Height) size, Color? color = null) =>
         ui.Image("plate", at, size, color ?? Theme.Raised);
 
-    public static Sprite Pill(this SceneObject ui, Anchor at, (int Width, int Height) size, Color color) => ui.Image("pill", at, size, color);
+    public static Sprite Pill(this SceneObject ui, Anchor at, (int Width, int Height) size, Color color) =>
+        ui.Image("pill", at, size, color);
 
     /// <summary>A rectangle with square corners, also for rules and stripes.</summary>
-    public static Sprite Block(this SceneObject ui, Anchor at, (int Width, int Height) size, Color color) => ui.Image("block", at, size, color);
+    public static Sprite Block(this SceneObject ui, Anchor at, (int Width, int Height) size, Color color) =>
+        ui.Image("block", at, size, color);
 
-    public static Sprite Disc(this SceneObject ui, Anchor at, int diameter, Color color) => ui.Image("disc", at, (diameter, diameter), color);
+    public static Sprite Disc(this SceneObject ui, Anchor at, int diameter, Color color) =>
+        ui.Image("disc", at, (diameter, diameter), color);
 
-    public static Sprite Ring(this SceneObject ui, Anchor at, int diameter, Color color) => ui.Image("ring", at, (diameter, diameter), color);
+    public static Sprite Ring(this SceneObject ui, Anchor at, int diameter, Color color) =>
+        ui.Image("ring", at, (diameter, diameter), color);
 
     /// <summary>Shows only a share of the sprite: a ring that fills, a bar that runs down.</summary>
     public static Sprite Filled(this Sprite sprite, float amount, SpriteFill direction = SpriteFill.Radial360)

@@ -95,7 +95,9 @@ public static partial class Kit
     public static T OnKey<T>(this T item, Key key = Key.Space)
         where T : EngineObject => item.With(_ => ObjectOf(item).Add<KeyShortcut>().Key = key);
 
-    /// <summary>Moves the pivot and leaves the widget where it is, so that it grows away from that side. Call it before adding children.</summary>
+    /// <summary>
+    /// Moves the pivot and leaves the widget where it is, so that it grows away from that side. Call it before adding children.
+    /// </summary>
     public static T Pivoted<T>(this T widget, Pivot pivot)
         where T : Widget
     {

@@ -53,8 +53,9 @@ internal static class OptionsScreen
     private static SceneObject Link(SceneObject parent, string key, string icon, Action onClick) =>
         parent.Button(Text(key), Anchor.Center, Theme.Secondary, onClick, icon, LinkSize).Owner;
 
-    private static SceneObject SettingRow(SceneObject rows, string key, string icon) => rows.Plate(Anchor.Center, RowSize).Named(key).Owner.With(row =>
+    private static SceneObject SettingRow(SceneObject rows, string key, string icon) => rows.Plate(Anchor.Center, RowSize).Owner.With(row =>
     {
+        row.Name = key;
         row.Icon(icon, Anchor.Left.Inset(16), 28, Theme.Muted);
         row.Label(Text(key), Anchor.Left.Inset(56), 248, Theme.Body);
     });
@@ -75,6 +76,7 @@ internal static class OptionsScreen
         button.OnClick.Add(() => onClick(button.Owner));
         return [Look($"{name} on", Theme.Selected).Hidden(), Look($"{name} off", Theme.Secondary)];
 
-        SceneObject Look(string lookName, ButtonStyle style) => row.Group(lookName, at, ChoiceSize).With(look => look.ButtonFace(word, style));
+        SceneObject Look(string lookName, ButtonStyle style) =>
+            row.Group(lookName, at, ChoiceSize).With(look => look.ButtonFace(word, style));
     }
 }

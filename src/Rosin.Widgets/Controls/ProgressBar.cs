@@ -1,6 +1,8 @@
 namespace Rosin.Widgets;
 
-/// <summary>Shows a value from 0 to 1 along a track. It reports every change, by code too, but not again from inside its own callback.</summary>
+/// <summary>
+/// Shows a value from 0 to 1 along a track. It reports every change, by code too, but not again from inside its own callback.
+/// </summary>
 public class ProgressBar : Component
 {
     private float _value;
@@ -9,7 +11,9 @@ public class ProgressBar : Component
     /// <summary>The whole length of the bar.</summary>
     public Widget? Track { get; set; }
 
-    /// <summary>The part up to the value: a filled sprite is filled that far, any other widget is laid over that much of the track.</summary>
+    /// <summary>
+    /// The part up to the value: a filled sprite is filled that far, any other widget is laid over that much of the track.
+    /// </summary>
     public Widget? Fill { get; set; }
 
     /// <summary>Kept on the track, at the value.</summary>

@@ -33,7 +33,9 @@ public sealed class QuadList
         return run < 0 ? null : _runs[run].Texture;
     }
 
-    /// <summary>Adds a rectangle, its top edge pushed right by <paramref name="slant"/> of its height above <paramref name="foot"/>.</summary>
+    /// <summary>
+    /// Adds a rectangle, its top edge pushed right by <paramref name="slant"/> of its height above <paramref name="foot"/>.
+    /// </summary>
     public void Add(Box box, Box uv, Color color, float slant = 0, float foot = 0)
     {
         float low = (box.Bottom - foot) * slant;

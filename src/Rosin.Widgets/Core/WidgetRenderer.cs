@@ -32,7 +32,8 @@ public sealed class WidgetRenderer : BatchRenderer
     private static Placement FacingCamera(Camera camera)
     {
         float pixel = 2 / WidgetRoot.LayoutSize.Y;
-        return new Placement(camera.Transform.Position + (Vector3.Forward * WidgetRoot.CameraDistance), Vector3.Right * pixel, Vector3.Up * pixel, default);
+        Vector3 middle = camera.Transform.Position + (Vector3.Forward * WidgetRoot.CameraDistance);
+        return new Placement(middle, Vector3.Right * pixel, Vector3.Up * pixel, default);
     }
 
     private static float DensityInScene(Placement world, Camera camera)
@@ -60,7 +61,8 @@ public sealed class WidgetRenderer : BatchRenderer
         }
 
         Quads.Clear();
-        widget.Draw(Quads, widget.Color with { A = placed.Alpha }, density * ArtSheets.Step(MathF.Max(local.Right.Length, local.Up.Length)));
+        float scale = ArtSheets.Step(MathF.Max(local.Right.Length, local.Up.Length));
+        widget.Draw(Quads, widget.Color with { A = placed.Alpha }, density * scale);
         Placement toWorld = world.Nest(local);
         for (int quad = 0; quad < Quads.Count; quad++)
         {

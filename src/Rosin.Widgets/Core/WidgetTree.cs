@@ -20,7 +20,8 @@ internal static class WidgetTree
     {
         into.Clear();
         Visit(root, new PlacedObject(root.Owner, null, Placement.Identity, 1, 1, 0, 0, 0), into);
-        into.Sort(static (a, b) => (a.PanelDepth, a.PanelOrder, a.Depth, a.Order).CompareTo((b.PanelDepth, b.PanelOrder, b.Depth, b.Order)));
+        into.Sort(static (a, b) =>
+            (a.PanelDepth, a.PanelOrder, a.Depth, a.Order).CompareTo((b.PanelDepth, b.PanelOrder, b.Depth, b.Order)));
     }
 
     private static void Visit(Transform transform, PlacedObject placed, List<PlacedObject> into)

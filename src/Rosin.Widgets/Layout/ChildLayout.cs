@@ -69,7 +69,8 @@ public class Grid : ChildLayout
         for (int i = 0; i < items.Count; i++)
         {
             (int line, int along) = MaxPerLine > 0 ? Math.DivRem(i, MaxPerLine) : (0, i);
-            places[i] = IsVertical ? new Vector2(line * CellWidth, -along * CellHeight) : new Vector2(along * CellWidth, -line * CellHeight);
+            places[i] =
+                IsVertical ? new Vector2(line * CellWidth, -along * CellHeight) : new Vector2(along * CellWidth, -line * CellHeight);
         }
 
         return new Vector2(places.Max(place => place.X), -places.Min(place => place.Y));

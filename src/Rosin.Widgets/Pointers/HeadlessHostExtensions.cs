@@ -54,14 +54,17 @@ public static class HeadlessHostExtensions
             throw Unreachable(target, "it has no enabled touch box on a screen");
         }
 
-        if (touchable.Take(touchable[0] == target ? 1 : touchable.Length).Select(WidgetInput.ReachablePoint).FirstOrDefault(point => point != null) is { } free)
+        IEnumerable<SceneObject> candidates = touchable[0] == target ? [target] : touchable;
+        if (candidates.Select(WidgetInput.ReachablePoint).FirstOrDefault(point => point != null) is { } free)
         {
             return free;
         }
 
         SceneObject? cover = WidgetInput.HitTest(WidgetInput.PointsOn(touchable[0]).First());
-        throw Unreachable(target, cover != null && cover != touchable[0] ? $"it is covered by {cover.Name}" : "it is faded out, clipped or off the screen");
+        bool isCovered = cover != null && cover != touchable[0];
+        throw Unreachable(target, isCovered ? $"it is covered by {cover!.Name}" : "it is faded out, clipped or off the screen");
     }
 
-    private static InvalidOperationException Unreachable(SceneObject target, string reason) => new($"Cannot press {target.Name}: {reason}.");
+    private static InvalidOperationException Unreachable(SceneObject target, string reason) =>
+        new($"Cannot press {target.Name}: {reason}.");
 }

@@ -42,7 +42,9 @@ public static class WidgetInput
         return root == null ? null : Placement.Of(space, root.Transform).ToLocal(WidgetRoot.ScreenToLayout(Position));
     }
 
-    /// <summary>A point of the screen at which a press reaches the object, its middle if that is free; none when it is hidden or covered.</summary>
+    /// <summary>
+    /// A point of the screen at which a press reaches the object, its middle if that is free; none when it is hidden or covered.
+    /// </summary>
     public static Vector2? ReachablePoint(SceneObject target)
     {
         foreach (Vector2 point in PointsOn(target))
@@ -142,7 +144,7 @@ public static class WidgetInput
     private static void RoutePointers()
     {
         // A pointer that went up while no screen was showing.
-        foreach (PointerTrack lost in Tracks.FindAll(track => track.Id < FirstKeyId && Input.Pointers.All(pointer => pointer.Id != track.Id)))
+        foreach (PointerTrack lost in Tracks.FindAll(track => track.Id < FirstKeyId && Input.Pointers.All(live => live.Id != track.Id)))
         {
             Release(lost, false);
         }

@@ -27,7 +27,8 @@ internal static class GlyphArt
         SKRectI ink = painted.Ink;
         if (!ink.IsEmpty)
         {
-            Box box = new((column + ink.Left) / density, (row - ink.Bottom) / density, (column + ink.Right) / density, (row - ink.Top) / density);
+            Box box = new(
+                (column + ink.Left) / density, (row - ink.Bottom) / density, (column + ink.Right) / density, (row - ink.Top) / density);
             quads.Use(painted.Region.Texture);
             quads.Add(box, painted.Region.Uv, color, slant, pen.Y + (size * 0.3f));
         }

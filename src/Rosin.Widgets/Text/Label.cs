@@ -128,7 +128,8 @@ public class Label : Widget
                 StyledRune rune = layout[i];
                 Vector2 pen = new(x, baseline + (layout.Size * rune.Rise switch { > 0 => 0.26f, < 0 => -0.12f, _ => 0 }));
                 Color color = outline == 0 && rune.Color is { } tagged ? tagged with { A = tagged.A * tint.A } : tint;
-                GlyphArt.Draw(quads, layout.GlyphAt(i), pen, layout.SizeAt(i), outline, Italic || rune.Italic ? ItalicSlant : 0, color, density);
+                float slant = Italic || rune.Italic ? ItalicSlant : 0;
+                GlyphArt.Draw(quads, layout.GlyphAt(i), pen, layout.SizeAt(i), outline, slant, color, density);
                 x += layout.AdvanceAt(i);
             }
 

@@ -110,7 +110,9 @@ public abstract class Tween<T> : Tween
 
     public abstract T Value { get; set; }
 
-    /// <summary>Takes over the object's tween of a kind and plays it once from the present value. No duration applies the end at once.</summary>
+    /// <summary>
+    /// Takes over the object's tween of a kind and plays it once from the present value. No duration applies the end at once.
+    /// </summary>
     protected static TTween Begin<TTween>(SceneObject target, float duration, T to)
         where TTween : Tween<T>, new()
     {

@@ -39,7 +39,9 @@ public sealed class TweenEvent : Component
 
     public Easing Easing { get; set; }
 
-    /// <summary>Settings that code may read and change: "time" (1 when absent) and "delay", in seconds, as numbers or their texts.</summary>
+    /// <summary>
+    /// Settings that code may read and change: "time" (1 when absent) and "delay", in seconds, as numbers or their texts.
+    /// </summary>
     public Dictionary<string, object> Values { get; } = [];
 
     public CallbackList OnStarted { get; } = new();

@@ -69,7 +69,8 @@ public class WidgetTests
     [InlineData(UIBasicSpriteEx.GradationType.Bottom, 1, 0.75f, 0.75f, 1)]
     [InlineData(UIBasicSpriteEx.GradationType.Left, 1, 1, 0.75f, 0.75f)]
     [InlineData(UIBasicSpriteEx.GradationType.Right, 0, 0, 0.25f, 0.25f)]
-    public void A_sliced_gradient_colours_each_corner_by_its_position(UIBasicSpriteEx.GradationType type, float a, float b, float c, float d)
+    public void A_sliced_gradient_colours_each_corner_by_its_position(
+        UIBasicSpriteEx.GradationType type, float a, float b, float c, float d)
     {
         using var host = new HeadlessHost();
         UIBasicSpriteEx sprite = new SceneObject("Bar").Add<UIBasicSpriteEx>();

@@ -67,7 +67,8 @@ public class UIFollowTarget : Component
         if (isVisible)
         {
             Transform.Position = uiCamera.ViewportToWorld(point);
-            Transform.LocalPosition = new Vector3(MathF.Floor(Transform.LocalPosition.X), MathF.Floor(Transform.LocalPosition.Y) + m_iPlusY, 0);
+            Transform.LocalPosition =
+                new Vector3(MathF.Floor(Transform.LocalPosition.X), MathF.Floor(Transform.LocalPosition.Y) + m_iPlusY, 0);
         }
 
         OnUpdate(isVisible);

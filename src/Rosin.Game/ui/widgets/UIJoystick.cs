@@ -90,7 +90,8 @@ public class UIJoystick : Component, IPressHandler, IDragHandler
         Vector3 touch = TouchPoint;
         m_vOldPos = m_vCurrentPos == Vector3.Zero ? touch : m_vCurrentPos;
         m_vCurrentPos = touch;
-        Vector3 gap = target.TransformDirection(Vector3.Scale(target.InverseTransformDirection(m_vCurrentPos - m_vOldPos), scale)) with { Z = 0 };
+        Vector3 localGap = Vector3.Scale(target.InverseTransformDirection(m_vCurrentPos - m_vOldPos), scale);
+        Vector3 gap = target.TransformDirection(localGap) with { Z = 0 };
         MoveStick(gap);
         Relay(relay => relay.SetRelayToDrag(gap));
     }
@@ -117,7 +118,8 @@ public class UIJoystick : Component, IPressHandler, IDragHandler
     {
         if (target != null && m_vOldPos == Vector3.Zero && m_vCurrentPos == Vector3.Zero)
         {
-            target.Position = Single.Physics.CalculationSpring(userInitTouchPos, target.Position, ref m_vSpringSpeed, SpringPower, SpringDamping);
+            target.Position =
+                Single.Physics.CalculationSpring(userInitTouchPos, target.Position, ref m_vSpringSpeed, SpringPower, SpringDamping);
         }
 
         Relay(relay => relay.SetSpringStick());

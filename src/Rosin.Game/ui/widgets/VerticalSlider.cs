@@ -20,7 +20,8 @@ public class VerticalSlider : Component
         track.Pivot = Pivot.TopLeft;
         track.SetSize(Side, Side);
         track.MakeTouchable();
-        track.Transform.LocalPosition = new Vector3(Margin - (WidgetRoot.ReferenceSize.X / 2), (WidgetRoot.ReferenceSize.Y / 2) - Margin, 0);
+        track.Transform.LocalPosition =
+            new Vector3(Margin - (WidgetRoot.ReferenceSize.X / 2), (WidgetRoot.ReferenceSize.Y / 2) - Margin, 0);
         track.Owner.Add<ScreenAnchor>().Side = Pivot.TopLeft;
 
         Label thumb = track.Owner.AddChild("Thumb").Add<Label>();

@@ -8,7 +8,9 @@ public class CListViewItem(SceneObject item)
     public SceneObject Item { get; } = item;
 }
 
-/// <summary>Shows any number of items in a scroll view with only enough objects to cover it, moving those that leave to the other end.</summary>
+/// <summary>
+/// Shows any number of items in a scroll view with only enough objects to cover it, moving those that leave to the other end.
+/// </summary>
 [CopiedWithOwner]
 public partial class CUIListView
 {
@@ -114,7 +116,8 @@ public partial class CUIListView
         m_ScrollView.ResetPosition();
         if (fits)
         {
-            m_ScrollView.SetScrollAmount(m_bHorizontal ? m_ItemPadding.X / ViewLength : 0, m_bHorizontal ? 0 : m_ItemPadding.Y / ViewLength);
+            m_ScrollView.SetScrollAmount(
+                m_bHorizontal ? m_ItemPadding.X / ViewLength : 0, m_bHorizontal ? 0 : m_ItemPadding.Y / ViewLength);
         }
     }
 
@@ -152,7 +155,8 @@ public partial class CUIListView
         }
     }
 
-    private void FindLeadingEdge() => m_InitBound = m_bHorizontal ? -(ViewLength + m_ItemPadding.X) / 2 : (ViewLength - m_ItemPadding.Y) / 2;
+    private void FindLeadingEdge() =>
+        m_InitBound = m_bHorizontal ? -(ViewLength + m_ItemPadding.X) / 2 : (ViewLength - m_ItemPadding.Y) / 2;
 
     private void Assign(CListViewItem entry, int index)
     {

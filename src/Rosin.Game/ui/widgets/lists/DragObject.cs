@@ -1,6 +1,8 @@
 namespace Rosin;
 
-/// <summary>Drags a long object along one axis. It may be pulled past its range and glides back; a screen can also send it somewhere.</summary>
+/// <summary>
+/// Drags a long object along one axis. It may be pulled past its range and glides back; a screen can also send it somewhere.
+/// </summary>
 public class DragObject : Component, IDragHandler, IDragEndHandler
 {
     public static DragObject? CurDragObject;

@@ -69,7 +69,8 @@ public class VLUIPopupScrollInOutAction : PopupMotion
         m_goMainObject = popup.Find("Main")!.Owner;
         if (m_arrScrollView is [var first, ..])
         {
-            m_LocalScrollVector4 = new Vector4(first.Panel.ClipCenter.X, first.Panel.ClipCenter.Y, first.Panel.ClipSize.X, first.Panel.ClipSize.Y);
+            m_LocalScrollVector4 =
+                new Vector4(first.Panel.ClipCenter.X, first.Panel.ClipCenter.Y, first.Panel.ClipSize.X, first.Panel.ClipSize.Y);
             m_LocalScrollVector3 = first.Transform.LocalPosition;
         }
     }
@@ -106,7 +107,8 @@ public class VLUIPopupScrollInOutAction : PopupMotion
         }
         else
         {
-            grid.Transform.LocalPosition = new Vector3(-((m_LocalScrollVector4.Z / 2) - m_fControll_X - scrolled.X), m_fControll_Y, 0) * swell;
+            grid.Transform.LocalPosition =
+                new Vector3(-((m_LocalScrollVector4.Z / 2) - m_fControll_X - scrolled.X), m_fControll_Y, 0) * swell;
         }
     }
 }

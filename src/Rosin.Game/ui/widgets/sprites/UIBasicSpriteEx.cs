@@ -1,6 +1,8 @@
 namespace Rosin;
 
-/// <summary>Builds a sprite's quads. The simple and the sliced kind take their colours from the gradient, and only the alpha of the tint.</summary>
+/// <summary>
+/// Builds a sprite's quads. The simple and the sliced kind take their colours from the gradient, and only the alpha of the tint.
+/// </summary>
 public class UIBasicSpriteEx : UIWidgetEx
 {
     public AdvancedType centerType = AdvancedType.Sliced;
@@ -125,13 +127,15 @@ public class UIBasicSpriteEx : UIWidgetEx
     }
 
     /// <summary>Adds the colours of a quad whose two ends lie at these positions along a gradient that starts at the standard.</summary>
-    public void InterpolationColor(List<Color> cols, float fStandard, float fRatio1, float fRatio2, float fExtent, bool bHeight, float alpha)
+    public void InterpolationColor(
+        List<Color> cols, float fStandard, float fRatio1, float fRatio2, float fExtent, bool bHeight, float alpha)
     {
         Color low = At(fRatio2);
         Color high = At(fRatio1);
         cols.AddRange(bHeight ? [low, high, high, low] : [low, low, high, high]);
 
-        Color At(float position) => Color.Lerp(bottom, top, fExtent == 0 ? 0 : MathF.Abs(fStandard - position) / fExtent) with { A = alpha };
+        Color At(float position) =>
+            Color.Lerp(bottom, top, fExtent == 0 ? 0 : MathF.Abs(fStandard - position) / fExtent) with { A = alpha };
     }
 
     protected static int Even(float length) => (Maths.RoundToInt(length) + 1) & ~1;
