@@ -1,4 +1,3 @@
-using CullMode = Raylib_cs.CullMode;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -8,6 +7,8 @@ namespace Rosin.Desktop;
 internal sealed class SurfacePainter
 {
     private const int QuadsPerDraw = 2048;
+    private const int CullClockwise = 1;
+    private const int CullCounterClockwise = 0;
 
     private static readonly Texture Blank = new("Blank", 2, 2);
     private static readonly Vector4 DefaultBackPlate = new(827, 1.0f, 1250, 1000);
@@ -54,7 +55,7 @@ internal sealed class SurfacePainter
 
         program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
         Switch(!material.IsDoubleSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
-        Rlgl.SetCullFace((int)(toWorld.GetDeterminant() < 0 ? CullMode.Back : CullMode.Front));
+        Rlgl.SetCullFace(toWorld.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
         TriangleCount += _meshes[mesh].Draw(part);
     }
 

@@ -50,7 +50,7 @@ void main()
     vec3 position = vec4(aPosition, 1.0) * placement;
     gl_Position = vec4(position, 1.0) * mat4(Projection[0], Projection[1], Projection[2], Projection[3]);
 
-    vColor = clamp(aColor * Tint, 0.0, vec4(4.0, 4.0, 4.0, 1.0));
+    vColor = aColor * Tint;
     vColor.rgb *= vColor.a;
 #ifdef TEXTURED
     vUv = aUv * Tiling.xy + Tiling.zw;
