@@ -45,16 +45,6 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>In the screen's own pixels, of which a dense screen has several to a point.</summary>
     public static (int Width, int Height) Size => (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
-    /// <summary>What has been drawn in this frame so far.</summary>
-    public static Texture ReadPicture()
-    {
-        (int width, int height) = Size;
-        byte* pixels = Rlgl.ReadScreenPixels(width, height);
-        byte[] copy = new ReadOnlySpan<byte>(pixels, width * height * 4).ToArray();
-        Raylib.MemFree(pixels);
-        return Texture.FromPixels("Screenshot", width, height, copy);
-    }
-
     public void Dispose() => Raylib.CloseWindow();
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

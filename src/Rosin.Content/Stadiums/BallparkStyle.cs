@@ -19,10 +19,10 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Wall = Color.FromHex(0x1F4C96),
         Seats = Color.FromHex(0x2F6FD0),
         Trim = Color.FromHex(0xFFC83D),
-        Land = Color.FromHex(0x8FA39A),
+        Land = Color.FromHex(0x7FAE78),
         Zenith = Color.FromHex(0x2B7FE0),
         TowerCount = 70,
-        TowerHeight = 105,
+        TowerHeight = 80,
     };
 
     public static BallparkStyle Pinecrest { get; } = new("ST_002", "PINECREST FIELD", Landscapes.Highlands)

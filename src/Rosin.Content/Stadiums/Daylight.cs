@@ -14,13 +14,13 @@ public sealed record Daylight(string Name, Lighting Lighting, Color Stands, Colo
         {
             ToSun = new Vector3(-0.75f, 0.5f, -0.35f).Normalized,
             Sunlit = Color.FromHex(0xFFF0D8),
-            Shaded = Color.FromHex(0xB0A2C8),
+            Shaded = Color.FromHex(0xC2B2D2),
             Rim = Color.FromHex(0x6B4424),
             SceneryTint = Color.FromHex(0xFFEDD8),
             Haze = Color.FromHex(0xF7A878) with { A = 0.5f },
         },
         Color.FromHex(0xF2DCD8),
-        Color.FromHex(0xB08FA8));
+        Color.FromHex(0xC2A2BC));
 
     public static Daylight Night { get; } = new(
         "Night",
@@ -28,13 +28,13 @@ public sealed record Daylight(string Name, Lighting Lighting, Color Stands, Colo
         {
             ToSun = new Vector3(-0.3f, 0.85f, -0.4f).Normalized,
             Sunlit = Color.FromHex(0xFAFCFF),
-            Shaded = Color.FromHex(0x9EA8D0),
+            Shaded = Color.FromHex(0xB4BCDC),
             Rim = Color.FromHex(0x44546B),
             SceneryTint = Color.FromHex(0xE8F2FA),
             Haze = Color.FromHex(0x22346B) with { A = 0.55f },
         },
-        Color.FromHex(0xB4B8D4),
-        Color.FromHex(0x39477A));
+        Color.FromHex(0xC4C6DC),
+        Color.FromHex(0x4A5A96));
 
     public static IReadOnlyList<Daylight> All { get; } = [Day, Sunset, Night];
 }

@@ -41,12 +41,16 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
             canvas.Disc(Scenery.Shadow with { A = 0.028f }, rng.Range(-85f, 85), rng.Range(-20f, 120), rng.Range(2f, 7), blur: 2);
         }
 
-        foreach (WallBay bay in Diamond.Wall)
-        {
-            (Vector3 left, Vector3 right) = (bay.Left.Position, bay.Right.Position);
-            canvas.Line(Scenery.Shadow with { A = 0.28f }, 2.4f, new SKPoint(left.X, left.Z), new SKPoint(right.X, right.Z), blur: 0.8f);
-        }
-    });
+        using SKPaint shade = Scenery.Brush(Scenery.Shadow with { A = 0.3f }, blur: 0.8f);
+        (shade.IsStroke, shade.StrokeWidth) = (true, 2.4f);
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([.. Diamond.Wall.Select(bay => new SKPoint(bay.Left.Position.X, bay.Left.Position.Z))]);
+        using SKPath wall = outline.Detach();
+        canvas.DrawPath(wall, shade);
+    })
+    {
+        HasMipmaps = false,
+    };
 
     public void Build()
     {
@@ -75,6 +79,9 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
 
     /// <summary>A point so far toward first base and so far toward third.</summary>
     private static Vector3 InDiamond(float towardFirst, float towardThird) => Diamond.OffTheLine(towardFirst, -towardThird);
+
+    private static bool IsNearField(Vector3 point, float margin) =>
+        Diamond.Wall.All(bay => Vector3.Dot(point - bay.Left.Position, bay.Left.Outward.Normalized) < margin);
 
     private void Layer(Color color, Action lay)
     {
@@ -107,9 +114,9 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
             Disc(bag, 3.6f, style.Dirt);
         }
 
-        mesh.Color = style.Wall.Times(1.15f);
-        Disc(new Vector3(-10, 0, -5), 1.1f, mesh.Color);
-        Disc(new Vector3(10, 0, -5), 1.1f, mesh.Color);
+        // The on-deck circles.
+        Disc(new Vector3(-8.5f, 0, -4), 1, style.Dirt);
+        Disc(new Vector3(8.5f, 0, -4), 1, style.Dirt);
     }
 
     private void InfieldGrass()
@@ -153,7 +160,7 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
         {
             for (int third = -4; third < 18; third++)
             {
-                if (InDiamond(first * CellSize, third * CellSize).Length < 121)
+                if (IsNearField(InDiamond((first + 0.5f) * CellSize, (third + 0.5f) * CellSize), 1))
                 {
                     Cell(first, third, CellSize, 0, style.Mowing);
                 }
@@ -170,7 +177,7 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
             for (float bearing = -180; bearing < 180; bearing += Step)
             {
                 (float inner, float outer) = (ring * width, (ring + 1) * width);
-                if (Diamond.Wall.All(bay => Vector3.Dot(Diamond.Toward(bearing, inner) - bay.Left.Position, bay.Left.Outward) < 12))
+                if (IsNearField(Diamond.Toward(bearing + (Step / 2), inner), 4))
                 {
                     Flat(Diamond.Toward(bearing, inner), Diamond.Toward(bearing, outer), Diamond.Toward(bearing + Step, outer), Diamond.Toward(bearing + Step, inner));
                 }

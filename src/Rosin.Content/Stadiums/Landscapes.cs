@@ -15,15 +15,20 @@ internal static class Landscapes
     public static void Build(MeshBuilder mesh, BallparkStyle style)
     {
         style.Landscape(mesh, style.NewRng());
-        (mesh.Origin, mesh.Rotation, mesh.Color) = (Vector3.Down * 0.3f, Quaternion.Identity, style.Land);
-        mesh.Surface(24, 5, (u, v) => Diamond.Toward(u * 360, Maths.Lerp(20, SkyModel.Radius, v)));
+        (mesh.Origin, mesh.Rotation) = (Vector3.Zero, Quaternion.Identity);
+        foreach (WallBay bay in Diamond.Wall)
+        {
+            // Two rings, since haze is worked out at the corners.
+            mesh.Band(bay, style.Land, new(1, -0.3f), new(120, -0.3f));
+            mesh.Band(bay, style.Land, new(120, -0.3f), new(SkyModel.Radius, -0.3f));
+        }
     }
 
     public static void Harbor(MeshBuilder mesh, Rng rng)
     {
         Scatter(mesh, rng, 70, 180, (118, 150), () => Tree(mesh, rng));
-        FerrisWheel(mesh, ParkCenter + Diamond.Toward(-31, 150));
-        Bridge(mesh, ParkCenter + Diamond.Toward(42, 330));
+        FerrisWheel(mesh, ParkCenter + Diamond.Toward(-52, 150));
+        Bridge(mesh, ParkCenter + Diamond.Toward(46, 370));
         (mesh.Origin, mesh.Rotation, mesh.Color) = (ParkCenter + (Vector3.Down * 0.1f), Quaternion.Identity, Color.FromHex(0x3C9AD6));
         mesh.Surface(8, 3, (u, v) => Diamond.Toward(Maths.Lerp(24, 100, u), Maths.Lerp(160, 560, v)));
     }
@@ -43,7 +48,7 @@ internal static class Landscapes
     public static void Desert(MeshBuilder mesh, Rng rng)
     {
         Scatter(mesh, rng, 44, 80, (100, 135), () => Palm(mesh, rng));
-        Scatter(mesh, rng, 26, 180, (300, 470), () => Butte(mesh, rng));
+        Scatter(mesh, rng, 24, 180, (340, 480), () => Butte(mesh, rng));
         Scatter(mesh, rng, 7, 60, (190, 270), () => Balloon(mesh, rng));
     }
 
@@ -103,7 +108,7 @@ internal static class Landscapes
 
     private static void Tree(MeshBuilder mesh, Rng rng)
     {
-        float size = rng.Range(5.5f, 8);
+        float size = rng.Range(5f, 7);
         mesh.Color = Bark;
         mesh.Tube(Vector3.Zero, Vector3.Up * size, 0.7f, 0.5f, 4);
         mesh.Color = Leaves.Times(rng.Range(0.85f, 1.2f));
@@ -124,7 +129,7 @@ internal static class Landscapes
     private static void Mountain(MeshBuilder mesh, Rng rng)
     {
         const int Faces = 9;
-        Vector3 peak = new(rng.Range(-15, 15), rng.Range(85, 150), 0);
+        Vector3 peak = new(rng.Range(-15, 15), rng.Range(80, 122), 0);
         (Vector3 Foot, float SnowLine)[] ridges =
             [.. Enumerable.Range(0, Faces).Select(i => (Diamond.Toward(i * 360f / Faces, rng.Range(95, 145)), rng.Range(0.64f, 0.8f)))];
         for (int i = 0; i < Faces; i++)
@@ -162,7 +167,7 @@ internal static class Landscapes
         const int Faces = 10;
         (float Radius, float Height, int Color)[] strata =
             [(1.9f, 0, 0), (1.12f, 0.42f, 0xD9925A), (1.02f, 0.62f, 0xC4613A), (1, 0.72f, 0xE59A62), (0.92f, 1, 0xCB6A3E), (0, 1.03f, 0xDDA070)];
-        (float width, float height) = (rng.Range(18, 58), rng.Range(52, 100));
+        (float width, float height) = (rng.Range(14, 44), rng.Range(42, 76));
         Vector3[] outline = [.. Enumerable.Range(0, Faces).Select(i => Diamond.Toward(i * 360f / Faces, width * rng.Range(0.78f, 1.1f)))];
         Vector3 At(int corner, int level) => (outline[corner % Faces] * strata[level].Radius) + (Vector3.Up * (height * strata[level].Height));
 

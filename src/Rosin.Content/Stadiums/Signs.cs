@@ -10,7 +10,9 @@ internal static class Signs
     private const float BoardShape = (float)BoardWidth / BoardHeight;
 
     private static readonly Vector3 Scoreboard = new(0, 0, 137);
-    private static readonly float[] MarkedBearings = [1.875f, 20.625f, 43.125f];
+
+    /// <summary>The middles of the bays that show their distance. Dead centre stays blank, as the background to the pitch.</summary>
+    private static readonly float[] MarkedBearings = [9.375f, 20.625f, 43.125f];
 
     private static readonly (string Name, int Ground, int Ink, int Mark)[] Sponsors =
     [
@@ -75,12 +77,11 @@ internal static class Signs
 
     public static void Distances(MeshBuilder mesh)
     {
-        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay) >= 0 && bay.Bearing is < -2 or > 0))
+        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay) >= 0))
         {
-            // The centre-field mark straddles the two middle bays.
-            (float middle, float half) = (MarkOf(bay) == 0 ? 0 : 0.5f, 1.9f / bay.Length);
+            float half = 1.9f / bay.Length;
             var uv = new Rect(0, (float)MarkOf(bay) / MarkedBearings.Length, 1, 1f / MarkedBearings.Length);
-            mesh.Band(bay, Color.White, new(-0.3f, 0.5f), new(-0.3f, 2.4f), middle - half, middle + half, uv);
+            mesh.Band(bay, Color.White, new(-0.06f, 0.5f), new(-0.06f, 2.4f), 0.5f - half, 0.5f + half, uv);
         }
     }
 

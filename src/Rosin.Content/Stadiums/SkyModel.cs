@@ -55,8 +55,14 @@ internal static class SkyModel
         }
 
         var moon = Color.FromHex(0xFFF6D8);
-        canvas.Disc(moon with { A = 0.3f }, Width - 130, Height * 0.73f, 26, blur: 14);
-        canvas.Disc(moon, Width - 130, Height * 0.73f, 12);
+
+        // A degree of sky takes more texels upward than across.
+        canvas.Save();
+        canvas.Translate(Width - 110, Height * 0.76f);
+        canvas.Scale(1, 1.35f);
+        canvas.Disc(moon with { A = 0.3f }, 0, 0, 22, blur: 12);
+        canvas.Disc(moon, 0, 0, 9);
+        canvas.Restore();
     }
 
     /// <summary>Heaps of puffs on a flat base, smaller toward the horizon.</summary>

@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Rosin.Desktop;
 
 /// <summary>Draws every running camera: first those with a target, then those of the window, each group by depth.</summary>
-internal sealed class SceneRenderer : GraphicsDevice
+internal sealed partial class SceneRenderer : GraphicsDevice
 {
     private const int BlurShrink = 5;
 
@@ -60,6 +61,29 @@ internal sealed class SceneRenderer : GraphicsDevice
     }
 
     public override byte[] Read(RenderTarget target) => _painter.Textures[target].Read();
+
+    /// <summary>What has been drawn in the window. It goes through a target, since reading it directly skips the edge smoothing.</summary>
+    public Texture ReadWindow()
+    {
+        const uint ReadFramebuffer = 0x8CA8;
+        const int ColorBuffer = 0x4000;
+        RenderTarget copy = Scratch("Screenshot", Screen.Width, Screen.Height);
+        Aim(copy, Window);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Blit(0, 0, copy.Width, copy.Height, 0, 0, copy.Width, copy.Height, ColorBuffer);
+        byte[] pixels = Read(copy);
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            pixels[alpha] = byte.MaxValue;
+        }
+
+        Aim(null, Window);
+        return Texture.FromPixels(copy.Name, copy.Width, copy.Height, pixels);
+    }
+
+    // The library's own binding of this call lacks its parameters.
+    [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int fromX, int fromY, int fromRight, int fromTop, int x, int y, int right, int top, int buffers);
 
     /// <summary>Wipes the depth, and the picture too if a colour is given.</summary>
     private static void Wipe(Color? color)

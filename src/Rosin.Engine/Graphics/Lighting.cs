@@ -11,11 +11,11 @@ public sealed record Lighting
     /// <summary>A rectangle of world x and z.</summary>
     public static Rect LightmapArea { get; set; } = new(0, 0, 1, 1);
 
-    public Vector3 ToSun { get; init; } = new Vector3(-0.45f, 0.8f, -0.4f).Normalized;
+    public Vector3 ToSun { get; init; } = new Vector3(-0.55f, 0.78f, -0.28f).Normalized;
 
     public Color Sunlit { get; init; } = new(1, 0.99f, 0.96f, 1);
 
-    public Color Shaded { get; init; } = new(0.68f, 0.71f, 0.84f, 1);
+    public Color Shaded { get; init; } = new(0.75f, 0.78f, 0.89f, 1);
 
     public Color Rim { get; init; } = new(0.26f, 0.26f, 0.24f, 1);
 
