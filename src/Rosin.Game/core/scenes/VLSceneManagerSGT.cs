@@ -9,7 +9,7 @@ public sealed partial class VLSceneManagerSGT : MonoSingleton<VLSceneManagerSGT>
     private readonly List<Action<eSceneType, eSceneType>> m_pEventToChangeScene = [];
 
     /// <summary>The app counts from the lobby, whatever its first scene is.</summary>
-    public eSceneType m_eCurrentScene { get; private set; } = eSceneType.Lobby;
+    public eSceneType m_eCurrentScene { get; set; } = eSceneType.Lobby;
 
     public eSceneType m_eBeforeScene { get; private set; }
 

@@ -1,0 +1,147 @@
+namespace Rosin;
+
+/// <summary>The settings of the match being prepared or played. One instance lasts the whole run.</summary>
+public class VLGamePlayData
+{
+    /// <summary>The preference that holds the ballpark of an unfinished match.</summary>
+    public const string StadiumKey = nameof(eStadium);
+
+    public bool m_bIsLoopGame;
+    public bool m_bIsLogToGameResult = true;
+    public bool m_bIsLogToCatchError;
+    public bool m_bIsLogToHitBalance;
+    public bool m_bIsIgnoreRelayGame;
+
+    public eGameMode GameMode { get; set; } = eGameMode.SeasonPlay;
+
+    /// <summary>The batting controls: 0 two-handed, 1 automatic, 2 half automatic, 3 one-handed, 4 bunt, 5 detailed bunt.</summary>
+    public int HitterControll { get; set; } = 1;
+
+    public ePostSeson PostSeaon { get; set; }
+
+    public eStadium eStadiumID { get; set; } = eStadium.ST_002;
+
+    public bool IsHomeToUser { get; set; }
+
+    public eInningMode InningMode { get; set; } = eInningMode.Inning_9;
+
+    public int MaxSeasonGameCount { get; set; } = 30;
+
+    public int OpponentTeamRank { get; set; }
+
+    public int DiffLevelToChallengeMode { get; set; } = 1;
+
+    public int PlayerSeqToChallengeHitMode { get; set; }
+
+    public bool IsFirstClearOnCurrnetDifficulty { get; set; }
+
+    public eSimulationMode SimulMode { get; set; }
+
+    public bool PlayedInGamePlay { get; set; }
+
+    public bool PlayedInGamePlay_PostSeason { get; set; }
+
+    public int CurrentSeasontGame { get; set; }
+
+    public int CurrentPostGame { get; set; }
+
+    public bool IsInGame { get; set; }
+
+    /// <summary>Always true: an interrupted match is neither saved nor resumed.</summary>
+    public bool IgnoreRelayGame
+    {
+        get => true;
+        set => m_bIsIgnoreRelayGame = value;
+    }
+
+    public long UserTeamUID => ServerInfo.Instance.Get_MyTeamID();
+
+    public long OpponentTeamUID => ServerInfo.Instance.OpponentTeamID;
+
+    public long GetHomeTeamUID() => ServerInfo.Instance.HomeTeamUID;
+
+    public long GetAwayTeamUID() => ServerInfo.Instance.AwayTeamUID;
+
+    public bool IsUserTeam(long iTeamUID) => iTeamUID == UserTeamUID;
+
+    public bool IsOpponentTeam(long iTeamUID) => iTeamUID == OpponentTeamUID;
+
+    public bool IsHome(long iTeamUID) => iTeamUID == GetHomeTeamUID();
+
+    public bool IsHomeTo3DManager(eHomeGround eHome, long iTeamUID) =>
+        eHome == eHomeGround.None ? IsHome(iTeamUID) : eHome == eHomeGround.Home;
+
+    public bool IsWinningStreak() => GameMode is >= eGameMode.WinningStreakPlay and <= eGameMode.WinningStreakOnlyPitcher;
+
+    public bool IsSuperLeague() => IsSuperLeague_Qualifier() || IsSuperLeague_Final();
+
+    public bool IsSuperLeague_Qualifier() =>
+        GameMode is >= eGameMode.SuperLeague_Qualifier_All and <= eGameMode.SuperLeague_Qualifier_OnlyPitcher;
+
+    public bool IsSuperLeague_Final() => GameMode is >= eGameMode.SuperLeague_Final_All and <= eGameMode.SuperLeague_Final_OnlyPitcher;
+
+    /// <summary>Draws a ballpark, unless an unfinished match already has one.</summary>
+    public void SetGameInfo()
+    {
+        if (GameMode == eGameMode.Tutorial || Single.TableData.GetTable<TeamTable>().GetTeamData(GetHomeTeamUID()) == null)
+        {
+            return;
+        }
+
+        eStadiumID = VLUtil.StringToEnum<eStadium>(EncryptedPlayerPrefs.GetString(StadiumKey));
+        if (eStadiumID == eStadium.None)
+        {
+            eStadiumID = eStadium.ST_001 + VLUtil.RandomRange(0, 2);
+            EncryptedPlayerPrefs.SetString(StadiumKey, eStadiumID.ToString());
+        }
+    }
+
+    public void ResetVLGamePlayData()
+    {
+        CopyTo(new VLGamePlayData { eStadiumID = eStadium.Birch });
+        IsHomeToUser = false;
+    }
+
+    public VLGamePlayData DeepCopy()
+    {
+        var copy = new VLGamePlayData { IsHomeToUser = IsHomeToUser };
+        copy.CopyTo(this);
+        return copy;
+    }
+
+    /// <summary>Takes the settings from <paramref name="pCopy"/>, but for who is at home.</summary>
+    public void CopyTo(VLGamePlayData? pCopy)
+    {
+        if (pCopy == null)
+        {
+            return;
+        }
+
+        GameMode = pCopy.GameMode;
+        PostSeaon = pCopy.PostSeaon;
+        eStadiumID = pCopy.eStadiumID;
+        InningMode = pCopy.InningMode;
+        MaxSeasonGameCount = pCopy.MaxSeasonGameCount;
+        DiffLevelToChallengeMode = pCopy.DiffLevelToChallengeMode;
+        PlayerSeqToChallengeHitMode = pCopy.PlayerSeqToChallengeHitMode;
+        IsFirstClearOnCurrnetDifficulty = pCopy.IsFirstClearOnCurrnetDifficulty;
+        SimulMode = pCopy.SimulMode;
+    }
+
+    // The points at which a match log would be written. None is kept.
+    public void SaveGameLog()
+    {
+    }
+
+    public void SetGameLogToCommon()
+    {
+    }
+
+    public void SetGameLogToCatchError()
+    {
+    }
+
+    public void SetGameLogToHitBalance()
+    {
+    }
+}

@@ -1,0 +1,103 @@
+namespace Rosin;
+
+/// <summary>The root of the match scene: loads the match, starts the engine and drives it.</summary>
+public class VLMainToInGame : Component
+{
+    protected override void OnStart()
+    {
+        Single.Scene.RegeditToChangeCallback(ChangeScene);
+        StartInGameScene();
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (!IsEngineRunning())
+        {
+            return;
+        }
+
+        VLGameEngineSGT engine = Single.Engine;
+        engine.FixedFrameMove();
+        if (engine.IsReStart())
+        {
+            engine.ReStartEngine(false);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsEngineRunning())
+        {
+            Single.Engine.EngineUpdate();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!VLSceneManagerSGT.IsNull())
+        {
+            Single.Scene.DelToChangeCallback(ChangeScene);
+        }
+    }
+
+    private static bool IsEngineRunning() => !VLGameEngineSGT.IsNull() && Single.Engine.m_bIsStartEngin;
+
+    /// <summary>Keeps the loading screen up until every name and number has been painted on its uniform.</summary>
+    private static IEnumerator WaitForRequest()
+    {
+        while (Single.Global.DynamicTextCount > 0)
+        {
+            yield return null;
+        }
+
+        if (Login.Instance != null)
+        {
+            MainToLobby.ClearScene();
+        }
+        else
+        {
+            LoadingUI.Instance.DestoryLoadingUI();
+        }
+
+        Single.Camera.InGameCameraFinalize();
+        Single.Engine.m_bIsStartEngin = true;
+    }
+
+    private void StartInGameScene() => Single.Data.Load(eSceneType.InGame, (_, _) =>
+    {
+        Single.GameInfo.SetGameInfo();
+        StartEngine();
+    });
+
+    private void StartEngine()
+    {
+        if (Single.Data.IsLoadComplate())
+        {
+            CommandToStartEngine();
+        }
+        else
+        {
+            Single.Coroutine.NextUpdate(StartEngine);
+        }
+    }
+
+    private void CommandToStartEngine()
+    {
+        Single.Camera.CreateSingleton();
+        string error = Single.Engine.StartEngine();
+        if (error.Length > 0)
+        {
+            throw new InvalidOperationException(Localization.Get("Popup_type5_error05") + error);
+        }
+
+        StartRoutine(WaitForRequest());
+    }
+
+    private void ChangeScene(eSceneType eOld, eSceneType eNew)
+    {
+        if (eOld == eSceneType.InGame && eNew != eSceneType.InGame)
+        {
+            Single.Engine.m_bIsStartEngin = false;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Rosin;
+
+// What the other client has relayed and the local play has yet to use, and the allowances of a PvP match.
+public partial class VLGameState
+{
+    /// <summary>Pickoff throws left.</summary>
+    public int m_iPvPCheckCount = 5;
+
+    /// <summary>Long leads left.</summary>
+    public int m_iPvPStealCount = 5;
+
+    /// <summary>Intentional walks left.</summary>
+    public int m_iPvPIntentionFourBall = 3;
+
+    /// <summary>The batter with whom an interrupted match goes on.</summary>
+    public int m_iPvPNowHitter = -1;
+    public bool m_bStealLong;
+
+    public Vector4 vPvPFlyError { get; set; }
+
+    public Vector4 PvPLowError { get; set; }
+
+    public bool PvPCatchInfo { get; set; }
+
+    public bool PvPCatchMotion { get; set; }
+
+    public Dictionary<eDefensePosition, VLActionDefender.eStateToDefender> PvPDicCatchMotion { get; set; } = [];
+
+    public OrderedDictionary<eEnterOrder, pd_JudgeDecision> PvPDicJudgeDecision { get; set; } = [];
+
+    public Dictionary<eEnterOrder, bool> PvPEarlyJudgeDecision { get; set; } = [];
+
+    public Dictionary<eDefensePosition, bool> PvPEarlyCatch { get; set; } = [];
+
+    /// <summary>Applies the other client's calls that the local play has not reached in time.</summary>
+    public void FrameMove_Defender()
+    {
+        if (PvPDicJudgeDecision.Count == 0)
+        {
+            return;
+        }
+
+        foreach (pd_JudgeDecision call in PvPDicJudgeDecision.Values.ToArray())
+        {
+            if (call == null || call.bCheck || --call.iForceDecisionTic > 0)
+            {
+                continue;
+            }
+
+            VLActionDefender? fielder = Engine.GetActionToDefender(call.eDefender);
+            if (fielder != null)
+            {
+                fielder.PvPJudgeDecisionOfCatchBall(call);
+                call.bCheck = true;
+            }
+        }
+    }
+}
