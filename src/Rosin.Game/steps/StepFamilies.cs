@@ -1,0 +1,32 @@
+namespace Rosin;
+
+/// <summary>Builds the step table of each family. A family lists its steps in a file of its own, beside its classes.</summary>
+public static partial class StepFamilies
+{
+    /// <summary>Enters a new object for every step that the family serves.</summary>
+    public static void Fill(StepTable steps, eGameStepType family)
+    {
+        Action<StepTable> addSteps = family switch
+        {
+            eGameStepType.Play => AddPlaySteps,
+            eGameStepType.Simulation => table => AddSimulationSteps(table),
+            eGameStepType.ChallengeHitter or eGameStepType.ChallengePitcher => AddChallengeSteps,
+            eGameStepType.ChallengeHit or eGameStepType.ExerciseMode => AddHitChallengeSteps,
+            eGameStepType.OnePlayerPlayHitter => AddOnePlayerHitterSteps,
+            eGameStepType.OnePlayerPlayRunner => AddOnePlayerRunnerSteps,
+            eGameStepType.OnePlayerPlayDefender => AddOnePlayerDefenderSteps,
+            eGameStepType.PvP => table => AddPvPSteps(table),
+            eGameStepType.SinglePvP => table => AddSinglePvPSteps(table),
+            eGameStepType.Tutorial => AddTutorialSteps,
+            _ => _ => VLUtil.Log("개발 준비 중 입니다.!!"),
+        };
+        addSteps(steps);
+    }
+
+    static partial void AddSimulationSteps(StepTable steps);
+
+    // TODO: the two families of a match against another player. Both start from the normal-play table.
+    static partial void AddPvPSteps(StepTable steps);
+
+    static partial void AddSinglePvPSteps(StepTable steps);
+}

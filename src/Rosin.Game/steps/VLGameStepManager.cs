@@ -1,0 +1,210 @@
+namespace Rosin;
+
+/// <summary>
+/// <summary>The state machine of a match. Steps never switch by themselves: the next one is queued here, and at most one queued change is</summary>
+/// <summary>applied at the start of each fixed step.</summary>
+/// </summary>
+public sealed partial class VLGameStepManager
+{
+    /// <summary>The one-player end-of-play step closed a foul.</summary>
+    public bool m_bInPlayEndFoulStep;
+
+    /// <summary>The step that the PvP server has confirmed for both sides.</summary>
+    public eGameStep m_ePvPComplateStep;
+
+    /// <summary>A batted ball from a resumed match waits to be played again.</summary>
+    public bool m_bHitData;
+
+    /// <summary>The PvP opponent's choice of pitch has arrived.</summary>
+    public bool m_bPvPEndSelectBallType;
+
+    /// <summary>Single PvP goes on to the next pitch as soon as the family has been checked.</summary>
+    public bool m_bDirectInPlayReady;
+
+    private readonly StepTable m_dicStep = [];
+    private readonly Dictionary<eGameStep, List<Action>> m_dicEventToEnterStep = [];
+    private int m_iCallCnt;
+    private eGameStep m_eBeforeStep;
+    private eGameStep m_eCurrentStep;
+    private eGameStep m_eMoveTo;
+    private eGameStepType m_eStepType;
+    private bool m_bIsPause;
+
+    public void Initialize(eGameMode eMode) => Initialize(GetStepTypeToGameMode(eMode));
+
+    public void Initialize(eGameStepType eStepType)
+    {
+        CreateGameStep(eStepType);
+        m_iCallCnt = 0;
+        m_eBeforeStep = m_eCurrentStep = m_eMoveTo = m_ePvPComplateStep = eGameStep.None;
+        m_bIsPause = false;
+    }
+
+    /// <summary>Replaces every step object with the family's. The current step keeps its number and is not entered again.</summary>
+    public void CreateGameStep(eGameStepType eStepType)
+    {
+        DestroyAllGameStep();
+        m_eStepType = eStepType;
+        StepFamilies.Fill(m_dicStep, eStepType);
+    }
+
+    public void DestroyAllGameStep() => m_dicStep.Clear();
+
+    public void FrameMove()
+    {
+        ShowDeveloperStatus();
+        if (m_bIsPause || m_dicStep.Count == 0)
+        {
+            return;
+        }
+
+        if (m_eMoveTo != eGameStep.None)
+        {
+            eGameStep next = m_eMoveTo;
+            m_eMoveTo = eGameStep.None;
+            ChangeStep(next);
+        }
+
+        GetCurrentStepClass()?.FrameMove(++m_iCallCnt);
+    }
+
+    /// <summary>Queues a step in place of any queued before, and wakes it at once. One that the family lacks is ignored.</summary>
+    public void MoveTo(eGameStep eNextStep)
+    {
+        if (m_dicStep.TryGetValue(eNextStep, out VLBaseGameStep? step))
+        {
+            m_eMoveTo = eNextStep;
+            step.m_eStep = eNextStep;
+            step.Awake();
+        }
+    }
+
+    public void ChangeStep(eGameStep eNextStep)
+    {
+        if (!Announce(eNextStep))
+        {
+            return;
+        }
+
+        MakeCurrent(eNextStep);
+        GetBeforeStepClass()?.FinalStep();
+        GetCurrentStepClass()?.InitialStep();
+        SendEventToEnterStep(m_eCurrentStep);
+    }
+
+    /// <summary>Changes now, paused or not, and drops whatever was queued.</summary>
+    public void ChangeStepToDirect(eGameStep eNextStep)
+    {
+        if (Announce(eNextStep))
+        {
+            MoveTo(eNextStep);
+            ChangeStep(eNextStep);
+            m_eMoveTo = eGameStep.None;
+        }
+    }
+
+    /// <summary>Joins a play that the other client drives: no entry or exit hook runs.</summary>
+    public void ChangePvPStepToDirect(eGameStep eNextStep, bool bBeforeStepIsExitStep)
+    {
+        m_eMoveTo = eNextStep;
+        if (!Announce(eNextStep))
+        {
+            return;
+        }
+
+        VLBaseGameStep step = m_dicStep[eNextStep];
+        step.m_eStep = eNextStep;
+        step.m_bIsExitStep = bBeforeStepIsExitStep;
+        if (bBeforeStepIsExitStep)
+        {
+            step.PvPSetting();
+        }
+
+        MakeCurrent(eNextStep);
+        m_eMoveTo = eGameStep.None;
+    }
+
+    /// <summary>Starts the current pitch or batter over, to free a play that is stuck.</summary>
+    public void SafeStepToChange()
+    {
+        switch (m_eCurrentStep)
+        {
+            case eGameStep.ShiftPlay:
+                break;
+            case eGameStep.StrikeChange:
+                MoveTo(eGameStep.EndInning);
+                break;
+            case eGameStep.StrikeOut or (>= eGameStep.DeadBallPlay and <= eGameStep.HomeRunAction) or eGameStep.GroundRuleDoublePlay:
+                MoveTo(eGameStep.EnterHitter);
+                break;
+            case (>= eGameStep.EnterReady and <= eGameStep.ChangeRunner) or eGameStep.InPlayEnd:
+                MoveTo(IsOnlyPlayStep() ? eGameStep.InPlayReady : eGameStep.Simulation);
+                break;
+        }
+    }
+
+    public void SetPause(bool bIsPause)
+    {
+        m_bIsPause = bIsPause;
+        if (bIsPause)
+        {
+            GetCurrentStepClass()?.Pause();
+        }
+        else
+        {
+            GetCurrentStepClass()?.Resume();
+        }
+    }
+
+    public void AddEventToEnterStep(eGameStep eType, Action pLambda)
+    {
+        if (!m_dicEventToEnterStep.TryGetValue(eType, out List<Action>? callbacks))
+        {
+            m_dicEventToEnterStep[eType] = callbacks = [];
+        }
+
+        if (!callbacks.Contains(pLambda))
+        {
+            callbacks.Add(pLambda);
+        }
+    }
+
+    public void DelEventToEnterStep(eGameStep eType, Action pLambda) => m_dicEventToEnterStep.GetValueOrDefault(eType)?.Remove(pLambda);
+
+    public void SendEventToEnterStep(eGameStep eType) => m_dicEventToEnterStep.GetValueOrDefault(eType)?.ForEach(callback => callback());
+
+    /// <summary>Logs a change that is about to be made, and tells whether the family has the step.</summary>
+    private bool Announce(eGameStep step)
+    {
+        bool served = m_dicStep.ContainsKey(step);
+        VLUtil.LogWarning(served ? "eNextStep : {0}" : "eNextStep failed : {0}", step);
+        return served;
+    }
+
+    private void MakeCurrent(eGameStep step)
+    {
+        // A PvP wait is only an interruption: the step before it stays the previous one.
+        if (m_eCurrentStep != eGameStep.TimeOutWait)
+        {
+            m_eBeforeStep = m_eCurrentStep;
+        }
+
+        m_eCurrentStep = step;
+        m_iCallCnt = 0;
+    }
+
+    private void ShowDeveloperStatus()
+    {
+        if (VLUIInGameManagerSGT.IsNull() || !Single.UIInGameManager.IsPvPLogWrite())
+        {
+            return;
+        }
+
+        VLPvPMgr pvp = VLPvPMgr.Instance;
+        pd_AIDifficulty opponent = Single.TeamOpponent.Info.AI;
+        float fps = (int)(1 / Single.Timer.AveDeltaTime * 100) / 100f;
+        Single.UIInGameManager.SetPvPStep(VLUtil.Format(
+            "녹화좀... {0}\nping : {1}, pvp:{2} AI:{3}({4})\nFPS : {5}",
+            m_eCurrentStep, pvp.GetPing(), pvp.GroupPVP?.GroupIdx, opponent.ID, opponent.Main, fps));
+    }
+}

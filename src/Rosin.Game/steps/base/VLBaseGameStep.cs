@@ -1,0 +1,205 @@
+namespace Rosin;
+
+/// <summary>
+/// <summary>One step of a match: the hooks that the step manager calls, and the toolbox that all steps share. A step never touches a player;</summary>
+/// <summary>it sends commands to the controllers. An object is entered many times, so it sets itself up on every entry.</summary>
+/// </summary>
+public abstract partial class VLBaseGameStep
+{
+    public eGameStep m_eStep;
+
+    /// <summary>The step has done its work and is being left.</summary>
+    public bool m_bIsExitStep;
+
+    private const float DeveloperSkipSeconds = 0.5f;
+
+    protected static VLGameStepManager Steps => Single.GameStep;
+
+    protected static VLGameState Match => Single.GameState;
+
+    protected static VLUIInGameManagerSGT Hud => Single.UIInGameManager;
+
+    protected static eGameMode Mode => Single.GameInfo.GameMode;
+
+    protected static bool UserBats => Match.m_bIsUserAttacker;
+
+    protected static VLActionHitter? Batter => Single.Engine.GetActionToNowHitter(false);
+
+    protected static VLActor? BatterActor => Single.Engine.GetActorToNowHitter(false);
+
+    public static bool IsPvPStepToDirect(eGameStep eMoveStep) =>
+        eMoveStep is eGameStep.ChangeTurns or eGameStep.EnterPitcher or eGameStep.EnterHitter or eGameStep.StartPitch
+            or eGameStep.Pitching or eGameStep.FourBallPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay
+            or eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.ChangeInning;
+
+    /// <summary>Runs when the step is queued, so that it can subscribe to ball events raised before it is entered.</summary>
+    public virtual void Awake()
+    {
+    }
+
+    public virtual void InitialStep()
+    {
+    }
+
+    /// <summary>Runs on every fixed step. The count is 1 on the step in which this one was entered.</summary>
+    public virtual void FrameMove(int iCallCnt)
+    {
+    }
+
+    public virtual void FinalStep()
+    {
+    }
+
+    public virtual void Pause()
+    {
+    }
+
+    public virtual void Resume()
+    {
+    }
+
+    /// <summary>Runs in place of the entry when a PvP client joins the step after its work was done.</summary>
+    public virtual void PvPSetting()
+    {
+    }
+
+    public void MoveTo(eGameStep eMoveStep) => Steps.MoveTo(eMoveStep);
+
+    public void DirectMoveTo(eGameStep eMoveStep)
+    {
+        if (Steps.IsCurrentStep(eGameStep.InPlayEnd) && Single.Hard.IsPvPMode())
+        {
+            VLPvPMgr.Instance.m_eSyncStep = eMoveStep;
+        }
+
+        Steps.ChangeStepToDirect(eMoveStep);
+    }
+
+    public void PvPDirectMoveTo(eGameStep eMoveStep, bool bBeforeStepIsExitStep)
+    {
+        if (IsPvPStepToDirect(eMoveStep))
+        {
+            Steps.ChangePvPStepToDirect(eMoveStep, bBeforeStepIsExitStep);
+        }
+        else
+        {
+            Steps.ChangeStepToDirect(eMoveStep);
+        }
+    }
+
+    /// <summary>Arranges a call for when the skip button is tapped or the timer runs out. A timer of 0 leaves only the button.</summary>
+    protected static void CreateSkip(string strID, EventHandler pCallBack, bool bSkipPanel, float fTimer)
+    {
+        if (bSkipPanel)
+        {
+            SetActivateUI(ePanel.Skip, true);
+            Hud.AddEvent(ePanel.Skip, pCallBack);
+        }
+
+        float seconds = VLPvPMgr.IsSkip ? DeveloperSkipSeconds : fTimer;
+        if (seconds != 0)
+        {
+            Single.Timer.AddTimeEvent(strID, pCallBack, seconds);
+        }
+    }
+
+    /// <summary>Cancels the timer, and takes the skip button away from every skip that uses it.</summary>
+    protected static void DeleteSkip(string strID)
+    {
+        Hud.DelEvent(ePanel.Skip, null);
+        SetActivateUI(ePanel.Skip, false);
+        Single.Timer.DelTimeEvent(strID);
+    }
+
+    /// <summary>True for any id while the skip button shows.</summary>
+    protected static bool IsCreateSkip(string strID) => Hud.IsActivePanel(ePanel.Skip) || Single.Timer.IsTimeEvent(strID);
+
+    /// <summary>A skip handler that queues a step.</summary>
+    protected EventHandler MovesTo(eGameStep step) => (_, _) => MoveTo(step);
+
+    /// <summary>Calls after seconds of real time, whatever the step is by then, unless the match has been left.</summary>
+    protected static void CallAfter(float seconds, Action action) => Single.Coroutine.WaitTime(InThisMatch(action), seconds);
+
+    protected static void CallAtEndOfFrame(Action action) => Single.Coroutine.NextFrame(InThisMatch(action));
+
+    /// <summary>Goes to the end of the inning when a run has just won the match.</summary>
+    protected bool LeaveIfMatchIsOver()
+    {
+        bool over = Match.IsEndGameOfPlaying();
+        if (over)
+        {
+            MoveTo(eGameStep.EndInning);
+        }
+
+        return over;
+    }
+
+    /// <summary>Whether a play that looked dead is live again, because a runner has left his base.</summary>
+    protected static bool IsRunnerStillGoing() => !Match.Is3Out() && Match.IsRunningRunner();
+
+    /// <summary>Counts down to the end of the play once it is dead, and withdraws the countdown when it comes back to life.</summary>
+    protected void CountDownToEndOfPlay(string skipId, Func<bool> isDead, Func<bool> isLiveAgain, float seconds)
+    {
+        if (LeaveIfMatchIsOver())
+        {
+            return;
+        }
+
+        if (IsCreateSkip(skipId))
+        {
+            if (isLiveAgain())
+            {
+                DeleteSkip(skipId);
+            }
+        }
+        else if (isDead())
+        {
+            CreateSkip(skipId, MovesTo(eGameStep.InPlayEnd), false, seconds);
+        }
+    }
+
+    /// <summary>A power pitch or power swing lasts for one pitch.</summary>
+    protected static void SpendPowerMoves()
+    {
+        const int Spent = 2;
+        VLActionPitcher? pitcher = Single.Engine.GetActionToPitcher();
+        if (pitcher != null && pitcher.m_iPitchingPower > 0)
+        {
+            pitcher.m_iPitchingPower = Spent;
+        }
+
+        if (Batter != null && Batter.m_iHitterPower > 0)
+        {
+            Batter.m_iHitterPower = Spent;
+        }
+    }
+
+    /// <summary>Books the batter's plate appearance if the umpire has closed it.</summary>
+    protected static void BookFinishedPlateAppearance()
+    {
+        if (Single.Judge.m_bIsEndHitterBox)
+        {
+            CtrlToHitter(eCtrlToHitter.RecordToNowHitter);
+            Single.Judge.m_bIsEndHitterBox = false;
+        }
+    }
+
+    /// <summary>Resets what lasts for one pitch.</summary>
+    protected static void PrepareForPitch()
+    {
+        Single.Global.SetFrameRate(Steps.IsSimulationStep());
+        Match.InitToStartInPlay();
+    }
+
+    private static Action InThisMatch(Action action)
+    {
+        VLGameStepManager match = Steps;
+        return () =>
+        {
+            if (!VLGameEngineSGT.IsNull() && Steps == match)
+            {
+                action();
+            }
+        };
+    }
+}

@@ -1,0 +1,40 @@
+namespace Rosin;
+
+/// <summary>The batter is hit by the pitch and takes first base.</summary>
+public class VLStep_DeadBallPlay : VLBaseGameStep
+{
+    protected const string SkipId = "DeadBallPlay";
+
+    public override void InitialStep()
+    {
+        CtrlActorsToStart();
+        PlaySound();
+        CreateSkip(SkipId, MovesTo(eGameStep.InPlayEnd), true, 4);
+    }
+
+    public override void FrameMove(int iCallCnt) => LeaveIfMatchIsOver();
+
+    public override void FinalStep()
+    {
+        Ball.SetToggleRender(false);
+        CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.Sign);
+        CtrlToRunner(eCtrlToRunner.PushingToHitter, eCtrlToRunner.SkipToDestBase);
+        DeleteSkip(SkipId);
+    }
+
+    protected static void CtrlActorsToStart()
+    {
+        CtrlToPitcher(eCtrlToPitcher.DeadBallPlay);
+        CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.SadCatchPitchBall);
+        CtrlToHitter(eCtrlToHitter.DeadBall);
+        CtrlToRunner(eCtrlToRunner.RegeditRunnerToHitter, eCtrlToRunner.PushingToCancelSteal);
+        CtrlToJudge(eJudge.Chief, eCtrlToJudge.ToggleOn, eCtrlToJudge.DeadBall);
+        CtrlToJudge(eJudge.Base2, eCtrlToJudge.ToggleOff);
+    }
+
+    protected static void PlaySound()
+    {
+        PlayCrowd(eSoundID.SoundSpectator_spectator_cheer_deadball);
+        PlayCommentary(Single.Hard.GetSoundCMToDeadBall());
+    }
+}

@@ -1,0 +1,26 @@
+namespace Rosin;
+
+/// <summary>Strike three for the third out.</summary>
+public class VLStep_StrikeChange : VLBaseGameStep
+{
+    private const string SkipId = "StrikeChange";
+
+    public override void InitialStep()
+    {
+        CtrlToHitter(eCtrlToHitter.ShowBallMark, eCtrlToHitter.StrikeOut, eCtrlToHitter.BuntCancle);
+        CtrlToPitcher(eCtrlToPitcher.StrikeOutChange);
+        CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.EndPlaying);
+        CtrlToJudge(eJudge.Chief, eCtrlToJudge.StrikeOut);
+        CtrlToBaseJudges(eCtrlToJudge.IdleToStand);
+        ShowPitchCall(eDecisionUnit.StrikeOut, 1);
+        PlayCommentary(Single.Hard.GetSoundCMToStrikeOut());
+        PlayUmpireCall(eGameStep.StrikeChange);
+        CreateSkip(SkipId, MovesTo(eGameStep.InPlayEnd), true, 3);
+    }
+
+    public override void FinalStep()
+    {
+        Hud.SetActiveDecision(false);
+        DeleteSkip(SkipId);
+    }
+}

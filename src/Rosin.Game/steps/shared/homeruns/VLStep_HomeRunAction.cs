@@ -1,0 +1,80 @@
+namespace Rosin;
+
+/// <summary>The beats of the home-run celebration.</summary>
+public enum eHomeRunActionStep
+{
+    Base_1,
+    CloseUpPitcher,
+    HomeIn,
+}
+
+/// <summary>The celebration of a home run: round first, a look at the pitcher, and the welcome at the plate.</summary>
+public class VLStep_HomeRunAction : VLBaseGameStep
+{
+    private const string SkipId = "HomeRunAction";
+
+    private static readonly string[] BeatEvents = ["HomeRunActionStep1", "HomeRunActionStep2", "HomeRunActionStep3"];
+
+    private eHomeRunActionStep eNowActionStep;
+
+    public override void InitialStep()
+    {
+        CtrlActorsToStart();
+        OnActionStepToBase1();
+        CreateSkip(SkipId, OnEventToSkip, true, 0);
+    }
+
+    public override void FinalStep()
+    {
+        CtrlToRunner(eCtrlToRunner.SkipToHomerun);
+        DeleteSkip(SkipId);
+        SetActivateUI(ePanel.FX_HomeRunEffect, false);
+    }
+
+    protected static void CtrlActorsToStart()
+    {
+        CtrlToDefender(eCtrlToDefender.StopDefense);
+        CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.StopAutoRunning);
+        CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.SadCatchPitchBall);
+        CtrlToHitter(eCtrlToHitter.FaceExpresToSmile, eCtrlToHitter.DisableBat);
+        CtrlToAllJudges(eCtrlToJudge.IdleToStand);
+    }
+
+    protected static void ClearTimeEvent() => Array.ForEach(BeatEvents, Single.Timer.DelTimeEvent);
+
+    protected virtual void OnActionStepToBase1()
+    {
+        CtrlToRunner(eCtrlToRunner.HomerunAction1, eCtrlToRunner.HomerunAction2);
+        AddTimeEvent(eHomeRunActionStep.Base_1, 2, (_, _) => OnActionStepToPitcher());
+    }
+
+    protected virtual void OnActionStepToPitcher()
+    {
+        CtrlToPitcher(eCtrlToPitcher.Homerun);
+        AddTimeEvent(eHomeRunActionStep.CloseUpPitcher, 2, (_, _) => OnActionStepToBaseHome());
+    }
+
+    protected virtual void OnActionStepToBaseHome()
+    {
+        CtrlToRunner(eCtrlToRunner.HomerunAction3, eCtrlToRunner.HomerunAction4);
+        AddTimeEvent(eHomeRunActionStep.HomeIn, 3, OnTimeEventToActionBaseHome);
+    }
+
+    protected virtual void OnTimeEventToActionBaseHome(object? sender, EventArgs args) => MoveTo(eGameStep.InPlayEnd);
+
+    private void AddTimeEvent(eHomeRunActionStep beat, float seconds, EventHandler next)
+    {
+        ClearTimeEvent();
+        Single.Timer.AddTimeEvent(BeatEvents[(int)beat], next, seconds);
+        eNowActionStep = beat;
+    }
+
+    /// <summary>A tap jumps to the last beat, which is always shown whole.</summary>
+    private void OnEventToSkip(object? sender, EventArgs args)
+    {
+        if (eNowActionStep != eHomeRunActionStep.HomeIn)
+        {
+            OnActionStepToBaseHome();
+        }
+    }
+}

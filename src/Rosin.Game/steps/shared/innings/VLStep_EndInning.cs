@@ -1,0 +1,30 @@
+namespace Rosin;
+
+/// <summary>Closes a half inning, and decides whether another follows.</summary>
+public class VLStep_EndInning : VLBaseGameStep
+{
+    public override void InitialStep()
+    {
+        BookFinishedPlateAppearance();
+        CtrlToRunner(eCtrlToRunner.EndPlaying);
+    }
+
+    public override void FrameMove(int iCallCnt)
+    {
+        if (iCallCnt != 1)
+        {
+            return;
+        }
+
+        if (Match.IsEndGameOfEndInning())
+        {
+            CallAfter(1, () => MoveTo(eGameStep.EndGame));
+        }
+        else
+        {
+            GoOnToNextHalf();
+        }
+    }
+
+    protected virtual void GoOnToNextHalf() => MoveTo(eGameStep.ChangeInning);
+}
