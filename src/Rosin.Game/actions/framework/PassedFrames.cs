@@ -23,7 +23,9 @@ public readonly struct PassedFrames
     /// <summary>Both ends are included.</summary>
     public static PassedFrames Range(int first, int last) => new(first, last, 0);
 
-    /// <summary>What lies after <paramref name="before"/> up to <paramref name="now"/>; going backwards means that the clip wrapped.</summary>
+    /// <summary>
+    /// What lies after <paramref name="before"/> up to <paramref name="now"/>; going backwards means that the clip wrapped.
+    /// </summary>
     public static PassedFrames Between(int before, int now, int maxFrame) =>
         before <= now ? Range(before + 1, Math.Min(now, maxFrame)) : new(before + 1, maxFrame, Math.Max(0, now + 1));
 

@@ -26,7 +26,9 @@ public partial class VLAction
         return eBASE.BASE_NONE;
     }
 
-    /// <summary>The first base nearer to the player than the distance. "None" and the relay have positions too, and are tried first.</summary>
+    /// <summary>
+    /// The first base nearer to the player than the distance. "None" and the relay have positions too, and are tried first.
+    /// </summary>
     public eBASE GetInBase(float fDist)
     {
         for (eBASE bag = eBASE.BASE_NONE; bag <= eBASE.BASE_3; bag++)

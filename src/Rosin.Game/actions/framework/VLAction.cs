@@ -140,7 +140,8 @@ public partial class VLAction : Component
 
     /// <summary>A sprint plays at the pace of the player's legs; every other clip at its own.</summary>
     public float GetAnimSpeed(string? strAnimName) =>
-        strAnimName != null && (strAnimName.Contains("Run_Normal") || strAnimName.Contains("run_nomal") || strAnimName.Contains("run_spurt"))
+        strAnimName != null
+        && (strAnimName.Contains("Run_Normal") || strAnimName.Contains("run_nomal") || strAnimName.Contains("run_spurt"))
             ? Info.GetStatToRunSpeedOfRunner() / SprintClipSpeed
             : 1;
 

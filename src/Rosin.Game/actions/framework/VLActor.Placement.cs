@@ -76,7 +76,9 @@ public sealed partial class VLActor
 
     public void AddPositionToLeadStep(Vector3 vAddPos) => SetPositionToLeadStep(m_vPos + vAddPos);
 
-    /// <summary>Moves a base runner and leans him into a left turn, unless <paramref name="bPass"/> says that he just turned back.</summary>
+    /// <summary>
+    /// Moves a base runner and leans him into a left turn, unless <paramref name="bPass"/> says that he just turned back.
+    /// </summary>
     public void SetRunnerPosition(Vector3 vPos, bool bPass = false)
     {
         if (IsAllPlaySimulation)

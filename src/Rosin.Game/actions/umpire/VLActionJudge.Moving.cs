@@ -83,7 +83,8 @@ public sealed partial class VLActionJudge
     {
         eJudge.Chief => Single.HardValue.v_JUG_ChiefMovePos,
         eJudge.Base1 => Single.HardValue.v_JUG_Base1MovePos,
-        eJudge.Base2 => GetBoundDirection() == eDirection.Left ? Single.HardValue.v_JUG_Base2MovePos_1 : Single.HardValue.v_JUG_Base2MovePos_3,
+        eJudge.Base2 when GetBoundDirection() == eDirection.Left => Single.HardValue.v_JUG_Base2MovePos_1,
+        eJudge.Base2 => Single.HardValue.v_JUG_Base2MovePos_3,
         eJudge.Base3 => Single.HardValue.v_JUG_Base3MovePos,
         _ => Vector3.Zero,
     };
@@ -173,7 +174,8 @@ public sealed partial class VLActionJudge
 
         Vector3 position = GetPosition();
         Vector3 heading = GetDirection();
-        Single.Physics.GuidedMissile(ref position, ref heading, point with { Y = position.Y }, HomingAngle, speed, Vector3.Zero, !IsBase2(), true);
+        point.Y = position.Y;
+        Single.Physics.GuidedMissile(ref position, ref heading, point, HomingAngle, speed, Vector3.Zero, !IsBase2(), true);
         SetPosition(position);
         SetRotation(heading);
     }

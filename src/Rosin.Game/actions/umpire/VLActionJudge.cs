@@ -158,7 +158,9 @@ public sealed partial class VLActionJudge : VLAction
             ? eStateToJudge.WildPitch_R
             : eStateToJudge.WildPitch_L);
 
-    /// <summary>Hides whichever umpire stands in front of the camera: the plate's in the batter's view, second base's in the others.</summary>
+    /// <summary>
+    /// Hides whichever umpire stands in front of the camera: the plate's in the batter's view, second base's in the others.
+    /// </summary>
     public void SetToggleToCamera()
     {
         if (IsChief() || IsBase2())

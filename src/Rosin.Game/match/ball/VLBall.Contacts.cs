@@ -113,7 +113,8 @@ public sealed partial class VLBall
         bool fence = collider == eStadiumCollider.Fence;
         if (fence || LosesSpeedAt(m_pHitFlyInfo.m_iBoundCnt))
         {
-            Vector3 kept = GetDecreaseValue(m_pHitFlyInfo.m_iDecreaseCnt++, tuning.l_CollDecreaseSpeed) * (fence ? tuning.f_FenseDecrease : 1);
+            Vector3 kept = GetDecreaseValue(m_pHitFlyInfo.m_iDecreaseCnt++, tuning.l_CollDecreaseSpeed);
+            kept *= fence ? tuning.f_FenseDecrease : 1;
             kept.Y *= IsFoulHop() ? tuning.f_CollDecreaseSpeedToFoulY : 1;
             velocity = Vector3.Scale(velocity, kept);
         }

@@ -59,7 +59,8 @@ public sealed partial class VLBall
     public int GetPitchFrameToAutoSwing() => m_pPitchInfo.m_iFrameToAll - BatterTiming().GetValueOrDefault();
 
     public int GetPitchFrameToBunt() =>
-        m_pPitchInfo.m_iFrameToAll - Single.Timer.GetFixedTicToAnimFrame(Single.Timer.GetRevisionAbility(Single.HardValue.i_HT_BunttingFrame));
+        m_pPitchInfo.m_iFrameToAll
+        - Single.Timer.GetFixedTicToAnimFrame(Single.Timer.GetRevisionAbility(Single.HardValue.i_HT_BunttingFrame));
 
     public int GetSwingFream() => m_pPitchInfo.GetSwingFream();
 

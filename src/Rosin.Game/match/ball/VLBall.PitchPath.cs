@@ -217,7 +217,9 @@ public sealed partial class VLBall
         CatcherPastPostion();
     }
 
-    /// <summary>Drags the end of the path that lies at <paramref name="designed"/> onto <paramref name="to"/>; the other end stays.</summary>
+    /// <summary>
+    /// Drags the end of the path that lies at <paramref name="designed"/> onto <paramref name="to"/>; the other end stays.
+    /// </summary>
     private void CalcPastPointPosition(Vector3 designed, Vector3 from, Vector3 to)
     {
         if (from.Equals(designed) || to.Equals(designed))

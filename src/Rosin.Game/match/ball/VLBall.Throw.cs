@@ -3,7 +3,9 @@ namespace Rosin;
 // Throwing the ball and holding it.
 public sealed partial class VLBall
 {
-    /// <summary>Throws at the launch's end point, on the flatter arc that reaches it and no steeper than <paramref name="fMaxY"/>.</summary>
+    /// <summary>
+    /// Throws at the launch's end point, on the flatter arc that reaches it and no steeper than <paramref name="fMaxY"/>.
+    /// </summary>
     public void SetThrow(BaseFlyInfo launch, float fMaxY, eBASE eTargetBase, eDefensePosition eThrower, eDefensePosition eCatcher)
     {
         launch = CheckExceptionToFly(launch);

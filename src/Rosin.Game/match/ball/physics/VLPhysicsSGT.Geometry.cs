@@ -11,7 +11,9 @@ public sealed partial class VLPhysicsSGT
     private readonly int groundMask = Layers.Mask(GroundLayer);
     private readonly int cameraMask = Layers.Mask(CameraLayer);
 
-    /// <summary>Degrees from one direction to another, positive clockwise from above; <paramref name="bPlan"/> flattens both first.</summary>
+    /// <summary>
+    /// Degrees from one direction to another, positive clockwise from above; <paramref name="bPlan"/> flattens both first.
+    /// </summary>
     public float GetAngleToPosition(Vector3 vPosition1, Vector3 vPosition2, bool bPlan = false)
     {
         if (bPlan)
@@ -56,7 +58,9 @@ public sealed partial class VLPhysicsSGT
     public bool LineCrossPlane(Vector3 vSLIne, Vector3 vELIne, Vector3 vNormal, Vector3 vPoint) =>
         Vector3.Dot(vNormal, vSLIne - vPoint) * Vector3.Dot(vNormal, vELIne - vPoint) < 0;
 
-    /// <summary>Where the line through the first two points meets the line through the last two; the first point if they are parallel.</summary>
+    /// <summary>
+    /// Where the line through the first two points meets the line through the last two; the first point if they are parallel.
+    /// </summary>
     public Vector2 CollisionLineToLine(Vector2 v1, Vector2 v2, Vector2 v3, Vector2 v4)
     {
         Vector2 first = v2 - v1, second = v4 - v3, gap = v3 - v1;

@@ -91,9 +91,12 @@ public sealed partial class VLPhysicsSGT : MonoSingleton<VLPhysicsSGT>
     private static Vector3 Turn(Vector3 heading, Vector3 wanted, float degrees) =>
         (Quaternion.AngleAxis(degrees, Vector3.Cross(heading, wanted).Normalized) * heading).Normalized;
 
-    private static float WithoutOvershoot(float old, float turned, float wanted) => (wanted - old > 0) != (wanted - turned > 0) ? wanted : turned;
+    private static float WithoutOvershoot(float old, float turned, float wanted) =>
+        (wanted - old > 0) != (wanted - turned > 0) ? wanted : turned;
 
-    /// <summary>Bends the heading outward when the mover is off the side it should come in from. True when that is all for this tick.</summary>
+    /// <summary>
+    /// Bends the heading outward when the mover is off the side it should come in from. True when that is all for this tick.
+    /// </summary>
     private bool SwingOut(Vector3 fromTarget, Vector3 side, ref Vector3 heading)
     {
         Vector3 approach = (side with { Y = 0 }).Normalized;
