@@ -77,9 +77,9 @@ public sealed partial class VLBall
 
     public void SetActivateBallTarget(bool bIsActive)
     {
-        if (m_cVLBallTargetController != null && m_cVLBallTargetController.Owner.IsActiveSelf != bIsActive)
+        if (m_cVLBallTargetController != null && m_cVLBallTargetController.IsActive() != bIsActive)
         {
-            m_cVLBallTargetController.SetActive(bIsActive);
+            m_cVLBallTargetController.ActivateMeshRenderer(bIsActive);
         }
     }
 
