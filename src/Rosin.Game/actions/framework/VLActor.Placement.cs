@@ -46,7 +46,7 @@ public sealed partial class VLActor
         set => m_tTransform.m_qRot = value;
     }
 
-    private static bool IsAllPlaySimulation => Single.Engine.GameStep?.m_eCurrentStep == eGameStep.SimulAllPlay;
+    private static bool IsAllPlaySimulation => Single.Engine.GameStep?.GetCurrentStep() == eGameStep.SimulAllPlay;
 
     /// <summary>The point on the ground under the player.</summary>
     public Vector3 GetPosition() => m_vPos with { Y = 0 };
