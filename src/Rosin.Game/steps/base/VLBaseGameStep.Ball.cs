@@ -62,7 +62,7 @@ public abstract partial class VLBaseGameStep
         }
 
         Vector3 landing = flight.DecisionBoundPos;
-        if (landing.Z >= ShallowFoulDepth || landing.X == 0 || !flight.IsColliderToPeople)
+        if (landing.Z >= ShallowFoulDepth || landing.X == 0 || !flight.IsColliderToPeople())
         {
             return FoulAction.Normal;
         }
