@@ -1,0 +1,178 @@
+namespace Rosin;
+
+public partial class VLJudge
+{
+    /// <summary>Runners who have crossed the plate, but whose runs a force out could still void.</summary>
+    public readonly List<eEnterOrder> m_pScoreKeepInfo = [];
+
+    /// <summary>Runners who wait at the plate while a fly ball is in the air.</summary>
+    public readonly List<eEnterOrder> m_pScoreKeepPlayer = [];
+
+    /// <summary>Runners who have scored in this play.</summary>
+    public readonly List<eEnterOrder> m_pHomeInPlayer = [];
+
+    public void SetHomeRun(VLActor pHitter)
+    {
+        m_bIsHomeRun = true;
+        pHitter.RecordToHitter.IsHomeRun = true;
+        pHitter.RecordToHitter.HomerunSocore = State.GetRunnerCount();
+    }
+
+    public void SetHomeIn(eEnterOrder eRunner)
+    {
+        VLActionHitter? runner = Engine.GetActionToAttacker(eRunner);
+        if (runner == null)
+        {
+            VLUtil.LogError("[VLJudge] 홈인된 주자가 없습니다.(OrderID : {0})", eRunner);
+            return;
+        }
+
+        if (State.Is3Out())
+        {
+            runner.SetAnimToOut();
+            return;
+        }
+
+        if (CheckToKeepScore(eRunner))
+        {
+            AddKeepScore(eRunner);
+        }
+        else
+        {
+            AddScore(eRunner, 1);
+        }
+
+        runner.SetAnimToHomeIn();
+    }
+
+    /// <summary>Scores a run. In PvP the fielding client scores it and reports it, but both score a home run for themselves.</summary>
+    public void AddScore(eEnterOrder eRunner, int iScore)
+    {
+        bool isHomeRun = Single.GameStep.IsHomerunStep(false);
+        if (IsPvPSync() && !isHomeRun)
+        {
+            return;
+        }
+
+        m_pHomeInPlayer.Add(eRunner);
+        State.AddScoreCount(eRunner, iScore);
+
+        VLActionCatcher? catcher = Engine.GetActionToCatcher();
+        if (IsSendPvP() && !isHomeRun && catcher != null)
+        {
+            catcher.Send(new C2C_AddScore { eRunner = eRunner, iScore = iScore });
+        }
+    }
+
+    public void PvPAddScore() => VLPvPMgr.Instance.SetAddScore(SetAddScore);
+
+    /// <summary>Scores a run that the other client reported.</summary>
+    public void SetAddScore(eEnterOrder eRunner, int iScore)
+    {
+        m_pHomeInPlayer.Add(eRunner);
+        State.AddScoreCount(eRunner, iScore);
+        m_pScoreKeepInfo.Remove(eRunner);
+        if (!State.IsEndGameOfPlaying())
+        {
+            return;
+        }
+
+        if (Single.GameStep.IsPvPStep())
+        {
+            VLPvPMgr.Instance.GroupPVP?.Send(VLPvPMgr.Instance.AccountIdx, new C2C_HitPlayEnd { eNextStep = eGameStep.EndInning });
+        }
+
+        Single.GameStep.MoveTo(eGameStep.EndInning);
+    }
+
+    /// <summary>Whether these runs put the batting side ahead.</summary>
+    public bool CheckToTurnAround(int iAttackScore, int iDefenseScore, int iAddScore) =>
+        iAttackScore <= iDefenseScore && iAttackScore + iAddScore > iDefenseScore;
+
+    /// <summary>Whether these runs bring the batting side level or put it ahead.</summary>
+    public bool CheckToDefeatPitcher(int iAttackScore, int iDefenseScore, int iAddScore) =>
+        iAttackScore <= iDefenseScore && iAttackScore + iAddScore >= iDefenseScore;
+
+    public bool IsHomeInPlayer(eEnterOrder eOrder) => m_pHomeInPlayer.Contains(eOrder);
+
+    public void AddHomeInKeppPlayer(eEnterOrder eRunner) => AddOnce(m_pScoreKeepPlayer, eRunner);
+
+    public bool IsKeepPlayer(eEnterOrder eRunner) => m_pScoreKeepPlayer.Contains(eRunner);
+
+    public void RemoveKeepPlayer(eEnterOrder eRunner) => m_pScoreKeepPlayer.Remove(eRunner);
+
+    /// <summary>Whether a run must wait, because the play could still end in a force out.</summary>
+    public bool CheckToKeepScore(eEnterOrder eRunner)
+    {
+        if (m_bIsGroundRuleDouble || m_bIsHomeRun || m_bIsSteal || m_bIsFourBall || m_bIsDeadBall)
+        {
+            return false;
+        }
+
+        return Single.GameStep.GetCurrentStep() switch
+        {
+            eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.FourBallPlay or eGameStep.DeadBallPlay => false,
+            eGameStep.ErrorPlay => m_bIsNotOut,
+            _ => true,
+        };
+    }
+
+    public void AddKeepScore(eEnterOrder eRunner) => AddOnce(m_pScoreKeepInfo, eRunner);
+
+    public void AcceptToKeepScore()
+    {
+        foreach (eEnterOrder runner in m_pScoreKeepInfo.ToArray())
+        {
+            AddScore(runner, 1);
+        }
+
+        ClearToKeepScore();
+    }
+
+    public void ClearToKeepScore() => m_pScoreKeepInfo.Clear();
+
+    /// <summary>Lets the waiting runners touch the plate once the fly is caught or down.</summary>
+    public void UpdateToKeepPlayer()
+    {
+        VLBall? ball = GetCurrentBall();
+        if (m_pScoreKeepPlayer.Count == 0 || m_bIsFoul || (ball != null && ball.IsOnlyHitFlyBall()))
+        {
+            return;
+        }
+
+        foreach (eEnterOrder order in m_pScoreKeepPlayer.ToArray())
+        {
+            VLActionHitter? runner = Engine.GetActionToAttacker(order);
+            if (runner != null)
+            {
+                runner.SafeBase(eBASE.BASE_HOME);
+            }
+        }
+
+        m_pScoreKeepPlayer.Clear();
+    }
+
+    /// <summary>Scores the held runs once nothing can void them. After a third out by force they never score.</summary>
+    public void UpdateToKeepScore()
+    {
+        if (m_pScoreKeepInfo.Count == 0 || IsPvPSync())
+        {
+            return;
+        }
+
+        VLBall? ball = GetCurrentBall();
+        bool isHeld = State.Is3Out() ? m_bIsForceOut : State.IsForceBase() || (ball != null && ball.IsHitFlyBall());
+        if (!isHeld)
+        {
+            AcceptToKeepScore();
+        }
+    }
+
+    private static void AddOnce(List<eEnterOrder> runners, eEnterOrder runner)
+    {
+        if (!runners.Contains(runner))
+        {
+            runners.Add(runner);
+        }
+    }
+}
