@@ -6,6 +6,9 @@ public class VLGameData
     /// <summary>Where the user's own player bats in the one-player modes.</summary>
     public eOrderHitters m_eSelectOnePlayer = eOrderHitters.Hitter_2;
 
+    /// <summary>The simulator has handed a batted ball to the user's own fielder.</summary>
+    public bool m_bMyDefenderTime;
+
     private const float PlateNudge = -0.01f;
     private const float CoverOffset = 0.3f;
 

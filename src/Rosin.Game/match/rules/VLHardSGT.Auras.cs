@@ -99,7 +99,8 @@ public partial class VLHardSGT
         VLActionHitter? batter = Single.Engine.GetActionToNowHitter(false);
         if (batter != null)
         {
-            eCommonEffect aura = eEffectAuraGrade == eCardGrade.Invalid ? eCommonEffect.None : CheckHitterLevel_World(iEffectAuraLeve, bStart);
+            bool hasAura = eEffectAuraGrade != eCardGrade.Invalid;
+            eCommonEffect aura = hasAura ? CheckHitterLevel_World(iEffectAuraLeve, bStart) : eCommonEffect.None;
             SaveHitterEffectData(aura, bStart);
             PlayAura(aura, batter);
         }

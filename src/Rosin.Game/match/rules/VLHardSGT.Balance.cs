@@ -6,7 +6,8 @@ public partial class VLHardSGT
         fMax, fMin, IsOnePlayerPlay(CurrentMode) ? Tuning.l_ALLSTAR_RUN_MinMaxList : Tuning.l_RUN_MinMaxList, Tuning.l_RUN_GapList);
 
     public Vector4 GetDEFRunMinMaxGap(float fMax, float fMin) => GetMinMaxGap(
-        fMax, fMin, IsOnePlayerPlay(CurrentMode) ? Tuning.l_ALLSTAR_DEF_RunMinMaxList : Tuning.l_DEF_RunMinMaxList, Tuning.l_DEF_RunGapList);
+        fMax, fMin, IsOnePlayerPlay(CurrentMode) ? Tuning.l_ALLSTAR_DEF_RunMinMaxList : Tuning.l_DEF_RunMinMaxList,
+        Tuning.l_DEF_RunGapList);
 
     public Vector4 GetThrowMinMaxGap(float fMax, float fMin) =>
         GetMinMaxGap(fMax, fMin, Tuning.l_DEF_ThrowMinMaxList, Tuning.l_DEF_ThrowGapList);

@@ -90,7 +90,8 @@ public partial class VLHardSGT
     public float GetNoHitSwingRevisionValue(Vector3 vArrival, int iAreaList, int iAreaLevel)
     {
         int strikes = Single.GameState.m_iStrikeCount;
-        return strikes is >= 0 and <= 2 ? Tuning.l_SwingRevision_Area[GetAreaIndexToPos(vArrival, iAreaList)][(iAreaLevel * 3) + strikes] : 0;
+        int area = GetAreaIndexToPos(vArrival, iAreaList);
+        return strikes is >= 0 and <= 2 ? Tuning.l_SwingRevision_Area[area][(iAreaLevel * 3) + strikes] : 0;
     }
 
     public float GetBuntPercentToRunnerState() => Single.GameState.GetMainSafeBaseState() switch

@@ -130,7 +130,8 @@ public partial class VLHardSGT
             float cost = costOf(fielder);
             if (cost < limit)
             {
-                (best, limit) = (fielder, cost);
+                best = fielder;
+                limit = cost;
             }
         });
         return best;

@@ -9,7 +9,7 @@ public partial class VLGameState
     public VLSuperLeaguePoint GetSuperLeaguePoint() => m_cSuperLeaguePoint;
 
     /// <summary>Counts a play towards the super-league points, if it was the user's team that made it.</summary>
-    public void WriteSuperLeaguePoint(eWriteRecordToBatter eRecord, VLActor? pRunner)
+    public void WriteSuperLeguePoint(eWriteRecordToBatter eRecord, VLActor? pRunner)
     {
         if (PointKind(eRecord, pRunner) is not eWriteRecordToBatter kind)
         {
