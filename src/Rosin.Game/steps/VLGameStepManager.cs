@@ -1,8 +1,8 @@
 namespace Rosin;
 
 /// <summary>
-/// <summary>The state machine of a match. Steps never switch by themselves: the next one is queued here, and at most one queued change is</summary>
-/// <summary>applied at the start of each fixed step.</summary>
+/// The state machine of a match. Steps never switch by themselves: the next one is queued here, and at most one queued change is
+/// applied at the start of each fixed step.
 /// </summary>
 public sealed partial class VLGameStepManager
 {

@@ -1,8 +1,8 @@
 namespace Rosin;
 
 /// <summary>
-/// <summary>One step of a match: the hooks that the step manager calls, and the toolbox that all steps share. A step never touches a player;</summary>
-/// <summary>it sends commands to the controllers. An object is entered many times, so it sets itself up on every entry.</summary>
+/// One step of a match: the hooks that the step manager calls, and the toolbox that all steps share. A step never touches a player;
+/// it sends commands to the controllers. An object is entered many times, so it sets itself up on every entry.
 /// </summary>
 public abstract partial class VLBaseGameStep
 {
@@ -138,7 +138,7 @@ public abstract partial class VLBaseGameStep
     protected static bool IsRunnerStillGoing() => !Match.Is3Out() && Match.IsRunningRunner();
 
     /// <summary>Counts down to the end of the play once it is dead, and withdraws the countdown when it comes back to life.</summary>
-    protected void CountDownToEndOfPlay(string skipId, Func<bool> isDead, Func<bool> isLiveAgain, float seconds)
+    protected void CountDownToEndOfPlay(string skipId, Func<bool> isDead, Func<bool> isLiveAgain, float seconds, bool skippable = false)
     {
         if (LeaveIfMatchIsOver())
         {
@@ -154,7 +154,7 @@ public abstract partial class VLBaseGameStep
         }
         else if (isDead())
         {
-            CreateSkip(skipId, MovesTo(eGameStep.InPlayEnd), false, seconds);
+            CreateSkip(skipId, MovesTo(eGameStep.InPlayEnd), skippable, seconds);
         }
     }
 

@@ -9,7 +9,8 @@ public class VLStep_ChangeInning : VLBaseGameStep
     {
         PlaySound();
         SetGameState();
-        SetCameraOn(IsFieldersDugoutOnLeft ? eCameraStep.EndInning_RightTeam : eCameraStep.EndInning_LeftTeam, Single.Engine.GetActorToPitcher());
+        eCameraStep camera = IsFieldersDugoutOnLeft ? eCameraStep.EndInning_RightTeam : eCameraStep.EndInning_LeftTeam;
+        SetCameraOn(camera, Single.Engine.GetActorToPitcher());
         CtrlActors();
         InitUI();
         WriteRecordToHoldPitcher();

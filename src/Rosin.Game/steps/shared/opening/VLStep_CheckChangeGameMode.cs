@@ -1,6 +1,8 @@
 namespace Rosin;
 
-/// <summary>Chooses the family and the controllers again, whenever the side at bat, a take-over or a hand-over may have changed them.</summary>
+/// <summary>
+/// Chooses the family and the controllers again, whenever the side at bat, a take-over or a hand-over may have changed them.
+/// </summary>
 public sealed class VLStep_CheckChangeGameMode : VLBaseGameStep
 {
     public override void FrameMove(int iCallCnt)

@@ -16,12 +16,7 @@ public abstract class VLStep_FoulPlay : VLBaseGameStep
         CreateSkip(StartSkip, (_, _) => OnEventToStartFoulPlay(), false, Single.HardValue.f_HT_SwingDalyTime);
     }
 
-    public override void InitialStep()
-    {
-        m_iFrame = 0;
-        CtrlToDefender(eCtrlToDefender.StartHitsDefense);
-        CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.FoulToRunnerRunning);
-    }
+    public override void InitialStep() => CtrlActorsToInit();
 
     public override void FrameMove(int iCallCnt)
     {
@@ -52,6 +47,13 @@ public abstract class VLStep_FoulPlay : VLBaseGameStep
 
     /// <summary>Has the foul called without waiting for the ball to land.</summary>
     protected static void ForceLanding() => Ball.SendBallEvent(eBallEvent.BoundToDecision);
+
+    protected void CtrlActorsToInit()
+    {
+        m_iFrame = 0;
+        CtrlToDefender(eCtrlToDefender.StartHitsDefense);
+        CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.FoulToRunnerRunning);
+    }
 
     /// <summary>The batter has finished his swing.</summary>
     protected abstract void OnEventToStartFoulPlay();

@@ -1,0 +1,41 @@
+namespace Rosin;
+
+/// <summary>A later pitcher's entrance in a challenge.</summary>
+public sealed class VLChallenge_EnterPitcher : LiveEnterPitcher;
+
+/// <summary>A later batter's entrance in a challenge.</summary>
+public sealed class VLChallenge_EnterHitter : LiveEnterHitter;
+
+/// <summary>A pinch runner's entrance in a challenge.</summary>
+public sealed class VLChallenge_ChangeRunner : VLStep_ChangeRunner
+{
+    public override void InitialStep()
+    {
+        SetCameraToPinchRunner();
+        base.InitialStep();
+    }
+}
+
+/// <summary>The change of sides in a challenge, which has no family check to replace the controllers.</summary>
+public sealed class VLChallenge_ChangeTurns : VLStep_ChangeTurns
+{
+    public override void FinalStep()
+    {
+        Single.ActorCtrl.CreatePlayMode(UserBats);
+        base.FinalStep();
+    }
+
+    protected override eGameStep NextStep() => eGameStep.EnterHitter;
+}
+
+/// <summary>The end of a challenge. No step follows, so closing the final score leaves the match.</summary>
+public sealed class VLChallenge_EndGame : VLStep_EndGame
+{
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        Hud.PossibleNextStep = false;
+    }
+
+    protected override void OnEventToEndGameUI() => VLStep_EndGameScore.LeaveMatch();
+}

@@ -1,0 +1,59 @@
+namespace Rosin;
+
+/// <summary>A foul in a live match. One that goes backwards or into the near stands is called at once; any other is played out.</summary>
+public abstract class LiveFoulPlay : VLStep_FoulPlay
+{
+    protected FoulAction m_eFoulAction;
+
+    protected virtual bool IsPlayedOut => m_eFoulAction == FoulAction.Normal;
+
+    public override void Awake()
+    {
+        base.Awake();
+        m_eFoulAction = FoulAction.Normal;
+    }
+
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        ShowFoul(GetFoulAction());
+    }
+
+    protected void ShowFoul(FoulAction foul)
+    {
+        m_eFoulAction = foul;
+        if (foul == FoulAction.Normal)
+        {
+            SetCameraAtContact();
+        }
+        else
+        {
+            SetCameraForFlight();
+            ForceLanding();
+        }
+    }
+
+    protected override void OnEventToStartFoulPlay()
+    {
+        if (IsPlayedOut)
+        {
+            CtrlActorsToNormalFoul();
+            SetCameraForFlight();
+            InitUI();
+            EnablePlayerHuds();
+        }
+    }
+
+    protected virtual void SetCameraAtContact() => SetOnlyHitterViewCamera();
+
+    protected virtual void SetCameraForFlight() => SetCameraToFoul(m_eFoulAction);
+
+    protected virtual void InitUI()
+    {
+        HidePitchUI();
+        if (!UserBats)
+        {
+            SetActivateUI(FielderControls, true);
+        }
+    }
+}

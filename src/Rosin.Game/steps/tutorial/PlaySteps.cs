@@ -1,0 +1,87 @@
+namespace Rosin;
+
+/// <summary>A steal in the tutorial.</summary>
+public sealed class VLTutorial_StealPlay : VLStep_StealPlay
+{
+    public override void InitialStep()
+    {
+        SetCamera(eCameraStep.StealPlay);
+        InitUI();
+        base.InitialStep();
+        EnablePlayerHuds();
+    }
+}
+
+/// <summary>A loose pitch in the tutorial.</summary>
+public sealed class VLTutorial_ErrorPlay() : LiveErrorPlay(eCameraStep.ErrorPlay, offersControls: true);
+
+/// <summary>A fair ball in the tutorial. The runner controls stay away until the lesson that explains them.</summary>
+public sealed class VLTutorial_HitsPlay : LiveHitsPlay
+{
+    private static bool IsFirstSwingLesson => Single.InGameTutorial.m_bIsCtrlState4;
+
+    private static bool IsBuntLesson => Single.InGameTutorial.m_bIsCtrlState7;
+
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        if (IsBuntLesson)
+        {
+            Match.m_eBookingThrowBase = eBASE.BASE_1;
+        }
+    }
+
+    public override void FrameMove(int iCallCnt)
+    {
+        base.FrameMove(iCallCnt);
+        Single.InGameTutorial.PlayToRunnerCtrl(null);
+    }
+
+    protected override void InitUI()
+    {
+        HidePitchUI();
+        if (!IsFirstSwingLesson && !IsBuntLesson)
+        {
+            OpenControlsOfUserSide();
+        }
+    }
+}
+
+/// <summary>A foul in the tutorial.</summary>
+public sealed class VLTutorial_FoulPlay : LiveFoulPlay;
+
+/// <summary>An unstaged home run in the tutorial.</summary>
+public sealed class VLTutorial_HomeRunNormal : LiveHomeRunNormal;
+
+/// <summary>The freeze at contact, in the tutorial.</summary>
+public sealed class VLTutorial_HomeRunNodoubt1() : FrozenHomeRun(admireSeconds: 2);
+
+/// <summary>The replayed swing, in the tutorial.</summary>
+public sealed class VLTutorial_HomeRunNodoubt2() : ReplayedHomeRun(admireSeconds: 2);
+
+/// <summary>The cameras that follow the ball, in the tutorial.</summary>
+public sealed class VLTutorial_HomeRunNodoubt3 : TrackedHomeRun;
+
+/// <summary>The celebration that ends the tutorial, whoever hit the home run. It cannot be skipped.</summary>
+public sealed class VLTutorial_HomeRunAction : LiveHomeRunAction
+{
+    public override void InitialStep()
+    {
+        CtrlActorsToStart();
+        SetActivateUI(ePanel.FX_HomeRunEffect, true);
+        OnActionStepToBase1();
+        Single.StrikeZone.SetActiveToAll(false);
+    }
+
+    public override void FinalStep() => ClearTimeEvent();
+
+    protected override void OnTimeEventToActionBaseHome(object? sender, EventArgs args) => MoveTo(eGameStep.EndGame);
+}
+
+/// <summary>The end of a play in the tutorial, which goes straight on to the next batter.</summary>
+public sealed class VLTutorial_InPlayEnd : VLStep_InPlayEnd
+{
+    public override void FinalStep() => DisablePlayerHuds();
+
+    protected override eGameStep GetStepToEndHitter() => eGameStep.EnterHitter;
+}
