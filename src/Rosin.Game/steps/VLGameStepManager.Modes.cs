@@ -6,7 +6,7 @@ public sealed partial class VLGameStepManager
     private static bool UserBats => Single.GameState.m_bIsUserAttacker;
 
     private static eGameStepType SimulationUnlessTakenOver =>
-        Single.GameState.m_eIntrude == eIntrude.None ? eGameStepType.Simulation : eGameStepType.Play;
+        Single.GameState.m_eIntrude == eIntrude.none ? eGameStepType.Simulation : eGameStepType.Play;
 
     /// <summary>The family that should play the match as it stands now.</summary>
     public eGameStepType GetStepTypeToGameMode(eGameMode eMode) => eMode switch

@@ -37,11 +37,11 @@ public sealed class VLPlay_CheckPlay : VLStep_CheckPlay
         }
     }
 
-    private static eCameraStep CameraAtTargetBase() => Single.Engine.GetActionToPitcher()!.GetCurrentState() switch
+    private static eCameraStep CameraAtTargetBase() => (eStateToPitcher)Single.Engine.GetActionToPitcher()!.GetCurrentState() switch
     {
-        VLActionPitcher.eStateToPitcher.Holdrun1B => eCameraStep.CheckBase1,
-        VLActionPitcher.eStateToPitcher.Holdrun2B => eCameraStep.CheckBase2,
-        VLActionPitcher.eStateToPitcher.Holdrun3B => eCameraStep.CheckBase3,
+        eStateToPitcher.Holdrun1B => eCameraStep.CheckBase1,
+        eStateToPitcher.Holdrun2B => eCameraStep.CheckBase2,
+        eStateToPitcher.Holdrun3B => eCameraStep.CheckBase3,
         _ => eCameraStep.None,
     };
 

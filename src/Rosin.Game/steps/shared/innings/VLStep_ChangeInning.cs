@@ -27,7 +27,7 @@ public class VLStep_ChangeInning : VLBaseGameStep
         Match.m_bIsFirstInning = false;
         if (Match.m_eIntrude == eIntrude.BtnIntrude && !Single.Hard.IsSimulationMode(Mode))
         {
-            Match.m_eIntrude = eIntrude.None;
+            Match.m_eIntrude = eIntrude.none;
         }
     }
 

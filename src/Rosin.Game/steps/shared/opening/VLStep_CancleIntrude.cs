@@ -5,7 +5,7 @@ public sealed class VLStep_CancleIntrude : VLBaseGameStep
 {
     public override void FrameMove(int iCallCnt)
     {
-        Match.m_eIntrude = eIntrude.None;
+        Match.m_eIntrude = eIntrude.none;
         Steps.CreateGameStep(eGameStepType.Simulation);
         Single.ActorCtrl.CreateSimulMode();
         SetActivateUI(ePanel.ShiftPlay, false);

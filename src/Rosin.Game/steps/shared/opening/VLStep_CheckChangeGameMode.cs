@@ -27,7 +27,7 @@ public sealed class VLStep_CheckChangeGameMode : VLBaseGameStep
             return;
         }
 
-        if (family == eGameStepType.Play && Match.m_eIntrude != eIntrude.None)
+        if (family == eGameStepType.Play && Match.m_eIntrude != eIntrude.none)
         {
             Single.Simulator.Initialize();
         }

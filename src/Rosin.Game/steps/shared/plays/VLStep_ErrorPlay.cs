@@ -44,6 +44,11 @@ public class VLStep_ErrorPlay : VLBaseGameStep
             CtrlToRunner(eCtrlToRunner.RegeditRunnerToHitter, eCtrlToRunner.HitsToRunning);
             ShowCall(eDecisionUnit.Notout);
         }
+        else if (Single.Judge.m_bIsFourBall)
+        {
+            // Ball four gives the batter first base, and each forced runner the next, whatever becomes of the ball.
+            CtrlToRunner(eCtrlToRunner.RegeditRunnerToHitter, eCtrlToRunner.PushingToAcceptSteal, eCtrlToRunner.PushingToHitter);
+        }
         else
         {
             CtrlToHitter(eCtrlToHitter.SideHitArea);
