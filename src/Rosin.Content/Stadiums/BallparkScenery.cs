@@ -25,7 +25,8 @@ public sealed class BallparkScenery
         Add(Scenery.Sunlit("Towers", mesh => Landscapes.Towers(mesh, style)), Landscapes.Windows(Daylight.Day), OutskirtsQueue);
         Backstop = Add(new Mesh("BackstopBoards", Signs.BackstopBoards), Signs.SponsorSheet);
         Portrait = Add(new Mesh("Portrait", Signs.Portrait), Signs.BallArt(style), shading: Shading.Unlit);
-        Crowd = Add(new Mesh("Crowd", mesh => CrowdModel.Build(mesh, style)), CrowdModel.Sheet(style), CrowdQueue, blending: Blending.Cutout);
+        Crowd =
+            Add(new Mesh("Crowd", mesh => CrowdModel.Build(mesh, style)), CrowdModel.Sheet(style), CrowdQueue, blending: Blending.Cutout);
         Sky = Add(SkyModel.Dome, SkyModel.Picture(style, Daylight.Day), SkyQueue, Shading.Unlit);
         Sky.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         AddGlow("alpha_01", "VL_LightOn", Floodlights.LampGlows);
@@ -62,9 +63,15 @@ public sealed class BallparkScenery
     ];
 
     private MeshRenderer Add(
-        Mesh mesh, Texture? texture = null, int queue = Material.OpaqueQueue, Shading shading = Shading.Scenery, Blending blending = Blending.Opaque) =>
-        MeshRenderer.AddTo(
-            new SceneObject(mesh.Name, _root.Transform), mesh, new Material(mesh.Name, shading, blending) { MainTexture = texture, RenderQueue = queue });
+        Mesh mesh,
+        Texture? texture = null,
+        int queue = Material.OpaqueQueue,
+        Shading shading = Shading.Scenery,
+        Blending blending = Blending.Opaque)
+    {
+        var material = new Material(mesh.Name, shading, blending) { MainTexture = texture, RenderQueue = queue };
+        return MeshRenderer.AddTo(new SceneObject(mesh.Name, _root.Transform), mesh, material);
+    }
 
     /// <summary>The game lights one of two materials, chosen by the quality option, so the glow is there once for each.</summary>
     private void AddGlow(string name, string material, Action<MeshBuilder> build)

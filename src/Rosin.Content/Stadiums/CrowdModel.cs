@@ -16,7 +16,8 @@ internal static class CrowdModel
 
     private static readonly Color[] Skins = Palette(0xF8D5B8, 0xF0C29B, 0xDDA475, 0xB57A4E, 0x84563A);
     private static readonly Color[] Hairs = Palette(0x2A211E, 0x2A211E, 0x553724, 0x8C5A2E, 0xDDB45E, 0xBFC2C8);
-    private static readonly Color[] Shirts = Palette(0xF5F5F0, 0xF5F5F0, 0xE5554F, 0xFFC548, 0x4DA8F0, 0x47B877, 0xF28BB0, 0x27385E, 0xFF8B47);
+    private static readonly Color[] Shirts =
+        Palette(0xF5F5F0, 0xF5F5F0, 0xE5554F, 0xFFC548, 0x4DA8F0, 0x47B877, 0xF28BB0, 0x27385E, 0xFF8B47);
 
     public static void Build(MeshBuilder mesh, BallparkStyle style)
     {
@@ -37,13 +38,17 @@ internal static class CrowdModel
                         MathF.Round(width / SeatWidth) / FansAcross,
                         0.96f / Strips);
                     float underRoof = deck == StandsModel.Upper ? 0.022f * row : 0;
-                    mesh.Band(bay, Color.White.Times(0.96f - underRoof), seat, seat + new Vector2(0.25f, StripHeight), StandsModel.Aisle, 1, uv);
+                    mesh.Band(
+                        bay, Color.White.Times(0.96f - underRoof), seat, seat + new Vector2(0.25f, StripHeight), StandsModel.Aisle, 1, uv);
                 }
             }
         }
     }
 
-    public static Texture Sheet(BallparkStyle style) => new($"{style.Scene}_Crowd", FansAcross * FanWidth, Frames * RowKinds * FanHeight, canvas =>
+    public static Texture Sheet(BallparkStyle style) =>
+        new($"{style.Scene}_Crowd", FansAcross * FanWidth, Frames * RowKinds * FanHeight, canvas => PaintFans(canvas, style));
+
+    private static void PaintFans(SKCanvas canvas, BallparkStyle style)
     {
         Color[] homeColors = [style.Seats.Times(1.1f), style.Wall.Times(1.3f), style.Trim, Shirts[0]];
         Rng rng = style.NewRng();
@@ -60,12 +65,13 @@ internal static class CrowdModel
             for (int frame = 0; frame < Frames && !isEmpty; frame++)
             {
                 canvas.Save();
-                canvas.Translate(((seat % FansAcross) + 0.5f) * FanWidth, (((Frames - frame) * RowKinds) - (seat / FansAcross)) * FanHeight);
+                canvas.Translate(
+                    ((seat % FansAcross) + 0.5f) * FanWidth, (((Frames - frame) * RowKinds) - (seat / FansAcross)) * FanHeight);
                 fan.Paint(canvas, frame);
                 canvas.Restore();
             }
         }
-    });
+    }
 
     private static Color[] Palette(params int[] colors) => [.. colors.Select(color => Color.FromHex(color))];
 

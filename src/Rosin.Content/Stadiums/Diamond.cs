@@ -59,7 +59,8 @@ public static class Diamond
         float distance = 0;
         for (int i = 0; i <= ring.Length; i++)
         {
-            (Vector3 before, Vector3 here, Vector3 after) = (ring[(i + ring.Length - 1) % ring.Length], ring[i % ring.Length], ring[(i + 1) % ring.Length]);
+            Vector3 before = ring[(i + ring.Length - 1) % ring.Length];
+            (Vector3 here, Vector3 after) = (ring[i % ring.Length], ring[(i + 1) % ring.Length]);
             Vector3 outward = Vector3.Cross(here - before, Vector3.Up).Normalized;
             Vector3 mitre = (outward + Vector3.Cross(after - here, Vector3.Up).Normalized).Normalized;
             posts.Add(new WallPost(here, mitre / Vector3.Dot(mitre, outward), distance));
@@ -75,7 +76,8 @@ public static class Diamond
         var backstop = new Vector3(10, 0, -15.6f);
         return
         [
-            .. Enumerable.Range(0, OutfieldBays / 2).Select(i => i * 2 * FoulBearing / OutfieldBays).Select(bearing => Toward(bearing, WallDistance(bearing))),
+            .. Enumerable.Range(0, OutfieldBays / 2).Select(i => i * 2 * FoulBearing / OutfieldBays)
+                .Select(bearing => Toward(bearing, WallDistance(bearing))),
             OffTheLine(WallDistance(FoulBearing), 0),
             OffTheLine(98.2f, 4.4f),
             OffTheLine(95.2f, 8.2f),

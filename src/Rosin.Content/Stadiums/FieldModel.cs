@@ -11,7 +11,7 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
 
     private const float LayerGap = 0.006f;
     private const float GrainSize = 3;
-    private const float ChalkWidth = 0.1f;
+    private const float ChalkWidth = 0.09f;
     private const float TrackWidth = 4;
     private const float InfieldRadius = 29;
 
@@ -67,7 +67,8 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
     {
         mesh.Color = Color.White;
         mesh.Box(Diamond.Mound + new Vector3(0, 0, 0.1f), new Vector3(0.61f, 0.03f, 0.15f));
-        mesh.Polygon(new(0, 0.004f, -0.22f), new(-0.22f, 0.004f, 0), new(-0.22f, 0.004f, 0.22f), new(0.22f, 0.004f, 0.22f), new(0.22f, 0.004f, 0));
+        mesh.Polygon(
+            new(0, 0.004f, -0.22f), new(-0.22f, 0.004f, 0), new(-0.22f, 0.004f, 0.22f), new(0.22f, 0.004f, 0.22f), new(0.22f, 0.004f, 0));
         mesh.Rotation = Quaternion.Euler(0, 45, 0);
         foreach (Vector3 bag in (Vector3[])[Diamond.First, Diamond.Second, Diamond.Third])
         {
@@ -92,14 +93,14 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
 
     private void Chalk()
     {
-        foreach (int side in (int[])[-1, 1])
+        Vector3[] foulLine = [Diamond.OffTheLine(1.35f, 0), Diamond.OffTheLine(Diamond.WallDistance(Diamond.FoulBearing), 0)];
+        Vector3[] battersBox = [new(0.4f, 0, -0.9f), new(0.4f, 0, 0.95f), new(1.6f, 0, 0.95f), new(1.6f, 0, -0.9f), new(0.4f, 0, -0.9f)];
+        Vector3[] catchersBox = [new(0.6f, 0, -0.9f), new(0.6f, 0, -2.6f), new(0, 0, -2.6f)];
+        Vector3[] coachsBox = [Diamond.OffTheLine(22, 7), Diamond.OffTheLine(22, 5), Diamond.OffTheLine(28, 5), Diamond.OffTheLine(28, 7)];
+        foreach (Vector3[] line in (Vector3[][])[foulLine, battersBox, catchersBox, coachsBox])
         {
-            Vector3 Mirrored(Vector3 point) => point with { X = point.X * side };
-
-            Stroke(Mirrored(Diamond.OffTheLine(1.9f, 0)), Mirrored(Diamond.OffTheLine(Diamond.WallDistance(Diamond.FoulBearing), 0)));
-            Stroke([.. new Vector3[] { new(0.4f, 0, -0.9f), new(0.4f, 0, 0.95f), new(1.6f, 0, 0.95f), new(1.6f, 0, -0.9f), new(0.4f, 0, -0.9f) }.Select(Mirrored)]);
-            Stroke(Mirrored(new Vector3(0.6f, 0, -0.9f)), Mirrored(new Vector3(0.6f, 0, -2.6f)), new Vector3(0, 0, -2.6f));
-            Stroke([.. new (float Along, float Foul)[] { (22, 7), (22, 4.6f), (28, 4.6f), (28, 7) }.Select(at => Mirrored(Diamond.OffTheLine(at.Along, at.Foul)))]);
+            Stroke(line);
+            Stroke([.. line.Select(point => point with { X = -point.X })]);
         }
 
         Stroke(Diamond.OffTheLine(BasePath / 2, 0), Diamond.OffTheLine(BasePath / 2, 0.9f), Diamond.OffTheLine(BasePath, 0.9f));
@@ -179,7 +180,11 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
                 (float inner, float outer) = (ring * width, (ring + 1) * width);
                 if (IsNearField(Diamond.Toward(bearing + (Step / 2), inner), 4))
                 {
-                    Flat(Diamond.Toward(bearing, inner), Diamond.Toward(bearing, outer), Diamond.Toward(bearing + Step, outer), Diamond.Toward(bearing + Step, inner));
+                    Flat(
+                        Diamond.Toward(bearing, inner),
+                        Diamond.Toward(bearing, outer),
+                        Diamond.Toward(bearing + Step, outer),
+                        Diamond.Toward(bearing + Step, inner));
                 }
             }
         }

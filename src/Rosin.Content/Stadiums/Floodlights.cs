@@ -25,7 +25,8 @@ internal static class Floodlights
         foreach (Vector3 foot in Feet)
         {
             Aim(mesh, foot);
-            mesh.Box(Color.FromHex(0x56627A), new Vector3(0, 0, 0.4f), new Vector3((Columns * Spacing) + 0.6f, (Rows * Spacing) + 0.6f, 0.6f));
+            mesh.Box(
+                Color.FromHex(0x56627A), new Vector3(0, 0, 0.4f), new Vector3((Columns * Spacing) + 0.6f, (Rows * Spacing) + 0.6f, 0.6f));
             mesh.Color = Color.White.Times(1.3f);
             foreach (Vector3 lamp in Lamps())
             {

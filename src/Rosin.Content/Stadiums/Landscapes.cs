@@ -77,7 +77,8 @@ internal static class Landscapes
         canvas.Clear(time.Outskirts.ToSkia());
         for (int i = 0; i < WindowsPerTile * WindowsPerTile; i++)
         {
-            Color glass = rng.Value < litShare ? Color.FromHex(0xFFE08A) : time.Outskirts * Color.FromHex(0x8FB0D6).Times(rng.Range(0.85f, 1.15f));
+            Color glass =
+                rng.Value < litShare ? Color.FromHex(0xFFE08A) : time.Outskirts * Color.FromHex(0x8FB0D6).Times(rng.Range(0.85f, 1.15f));
             canvas.Fill(glass, SKRect.Create((i % WindowsPerTile * Cell) + 6, (i / WindowsPerTile * Cell) + 8, Cell - 12, Cell - 15));
         }
     });
@@ -101,7 +102,8 @@ internal static class Landscapes
     {
         for (int i = 0; i < count; i++)
         {
-            mesh.StandAt(ParkCenter + Diamond.Toward(Maths.Lerp(-spread, spread, (i + rng.Value) / count), rng.Range(distance.Near, distance.Far)));
+            mesh.StandAt(
+                ParkCenter + Diamond.Toward(Maths.Lerp(-spread, spread, (i + rng.Value) / count), rng.Range(distance.Near, distance.Far)));
             build();
         }
     }
@@ -166,10 +168,18 @@ internal static class Landscapes
     {
         const int Faces = 10;
         (float Radius, float Height, int Color)[] strata =
-            [(1.9f, 0, 0), (1.12f, 0.42f, 0xD9925A), (1.02f, 0.62f, 0xC4613A), (1, 0.72f, 0xE59A62), (0.92f, 1, 0xCB6A3E), (0, 1.03f, 0xDDA070)];
+            [
+                (1.9f, 0, 0),
+                (1.12f, 0.42f, 0xD9925A),
+                (1.02f, 0.62f, 0xC4613A),
+                (1, 0.72f, 0xE59A62),
+                (0.92f, 1, 0xCB6A3E),
+                (0, 1.03f, 0xDDA070),
+            ];
         (float width, float height) = (rng.Range(14, 44), rng.Range(42, 76));
         Vector3[] outline = [.. Enumerable.Range(0, Faces).Select(i => Diamond.Toward(i * 360f / Faces, width * rng.Range(0.78f, 1.1f)))];
-        Vector3 At(int corner, int level) => (outline[corner % Faces] * strata[level].Radius) + (Vector3.Up * (height * strata[level].Height));
+        Vector3 At(int corner, int level) =>
+            (outline[corner % Faces] * strata[level].Radius) + (Vector3.Up * (height * strata[level].Height));
 
         for (int level = 1; level < strata.Length; level++)
         {

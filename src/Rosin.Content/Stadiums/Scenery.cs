@@ -14,16 +14,19 @@ internal static class Scenery
     /// <summary>A mesh with the afternoon's light and shade baked into its colours.</summary>
     public static Mesh Sunlit(string name, Action<MeshBuilder> build) => new(name, mesh =>
     {
-        mesh.Shade = (color, _, normal) => color * Color.Lerp(SkyLight, Color.White, 0.42f + (0.72f * Vector3.Dot(normal, Daylight.Day.Lighting.ToSun)));
+        mesh.Shade = (color, _, normal) =>
+            color * Color.Lerp(SkyLight, Color.White, 0.42f + (0.72f * Vector3.Dot(normal, Daylight.Day.Lighting.ToSun)));
         build(mesh);
     });
 
-    public static Color Times(this Color color, float brightness) => new(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
+    public static Color Times(this Color color, float brightness) =>
+        new(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
 
     public static T Pick<T>(this Rng rng, IReadOnlyList<T> choices) => choices[rng.Range(0, choices.Count)];
 
     /// <summary>A face along a bay from one (outward, height) of its profile to another; it faces the field, or up.</summary>
-    public static void Band(this MeshBuilder mesh, WallBay bay, Color color, Vector2 from, Vector2 to, float left = 0, float right = 1, Rect? uv = null)
+    public static void Band(
+        this MeshBuilder mesh, WallBay bay, Color color, Vector2 from, Vector2 to, float left = 0, float right = 1, Rect? uv = null)
     {
         mesh.Color = color;
         mesh.Quad(bay.At(left, from.X, from.Y), bay.At(left, to.X, to.Y), bay.At(right, to.X, to.Y), bay.At(right, from.X, from.Y), uv);

@@ -140,6 +140,13 @@ internal static class Signs
     {
         float half = MathF.Min(0.47f, height * BoardShape / 2 / Vector3.Distance(bay.At(0, outward, 0), bay.At(1, outward, 0)));
         var uv = new Rect(0.004f, ((sponsor % Sponsors.Length) + 0.04f) / Sponsors.Length, 0.992f, 0.92f / Sponsors.Length);
-        mesh.Band(bay, Color.White.Times(0.95f), new(outward, middle - (height / 2)), new(outward, middle + (height / 2)), 0.5f - half, 0.5f + half, uv);
+        mesh.Band(
+            bay,
+            Color.White.Times(0.95f),
+            new(outward, middle - (height / 2)),
+            new(outward, middle + (height / 2)),
+            0.5f - half,
+            0.5f + half,
+            uv);
     }
 }

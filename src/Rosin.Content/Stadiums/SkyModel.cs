@@ -10,7 +10,9 @@ internal static class SkyModel
     private const int Width = 3072;
     private const int Height = 640;
 
-    /// <summary>The dome's axis is z, about which the sky turns. Most of the texture is spent near the horizon, where cameras look.</summary>
+    /// <summary>
+    /// The dome's axis is z, about which the sky turns. Most of the texture is spent near the horizon, where cameras look.
+    /// </summary>
     public static Mesh Dome { get; } = new("Sky", mesh =>
     {
         mesh.Rotation = Quaternion.Euler(90, 0, 0);
@@ -33,12 +35,19 @@ internal static class SkyModel
         }
         else if (time == Daylight.Sunset)
         {
-            canvas.Gradient(sky, (0, Color.FromHex(0x2C3A85)), (0.5f, Color.FromHex(0x6A5CAE)), (0.72f, Color.FromHex(0xDB7C9A)), (0.88f, horizon), (1, Color.FromHex(0xFFD98C)));
+            canvas.Gradient(
+                sky,
+                (0, Color.FromHex(0x2C3A85)),
+                (0.5f, Color.FromHex(0x6A5CAE)),
+                (0.72f, Color.FromHex(0xDB7C9A)),
+                (0.88f, horizon),
+                (1, Color.FromHex(0xFFD98C)));
             Clouds(canvas, rng, 22, Color.FromHex(0xF6A9A6), Color.FromHex(0xFFD9A8));
         }
         else
         {
-            canvas.Gradient(sky, (0, Color.FromHex(0x060B22)), (0.6f, Color.FromHex(0x0E1A45)), (0.9f, horizon), (1, Color.FromHex(0x3D4C8C)));
+            canvas.Gradient(
+                sky, (0, Color.FromHex(0x060B22)), (0.6f, Color.FromHex(0x0E1A45)), (0.9f, horizon), (1, Color.FromHex(0x3D4C8C)));
             Stars(canvas, rng);
             Clouds(canvas, rng, 9, Color.FromHex(0x1E2C5E), Color.FromHex(0x2B3B73));
         }
@@ -51,7 +60,11 @@ internal static class SkyModel
     {
         for (int i = 0; i < 900; i++)
         {
-            canvas.Disc(Color.White with { A = rng.Range(0.25f, 0.9f) }, rng.Range(0, Width), rng.Range(0.15f, 0.88f) * Height, rng.Range(0.4f, 0.85f));
+            canvas.Disc(
+                Color.White with { A = rng.Range(0.25f, 0.9f) },
+                rng.Range(0, Width),
+                rng.Range(0.15f, 0.88f) * Height,
+                rng.Range(0.4f, 0.85f));
         }
 
         var moon = Color.FromHex(0xFFF6D8);
@@ -75,7 +88,8 @@ internal static class SkyModel
             var foot = new SKPoint((i + rng.Range(0.2f, 0.8f)) * Width / count, Maths.Lerp(0.85f, 0.4f, altitude) * Height);
             (float Along, float Radius)[] puffs =
             [
-                .. Enumerable.Range(-3, 7).Select(puff => (puff * size * 0.72f, size * (1.05f - (0.21f * Math.Abs(puff))) * rng.Range(0.7f, 1.15f))),
+                .. Enumerable.Range(-3, 7)
+                    .Select(puff => (puff * size * 0.72f, size * (1.05f - (0.21f * Math.Abs(puff))) * rng.Range(0.7f, 1.15f))),
             ];
 
             // Painted a turn to either side as well, for the clouds that cross the seam.
@@ -83,8 +97,10 @@ internal static class SkyModel
             {
                 canvas.Save();
                 canvas.ClipRect(new SKRect(0, 0, Width, foot.Y), antialias: true);
-                Array.ForEach(puffs, puff => canvas.Disc(underside, x + puff.Along, foot.Y - (puff.Radius * 0.45f), puff.Radius, blur: 0.8f));
-                Array.ForEach(puffs, puff => canvas.Disc(top, x + puff.Along - 1, foot.Y - (puff.Radius * 0.85f), puff.Radius * 0.72f, blur: 1.6f));
+                Array.ForEach(
+                    puffs, puff => canvas.Disc(underside, x + puff.Along, foot.Y - (puff.Radius * 0.45f), puff.Radius, blur: 0.8f));
+                Array.ForEach(
+                    puffs, puff => canvas.Disc(top, x + puff.Along - 1, foot.Y - (puff.Radius * 0.85f), puff.Radius * 0.72f, blur: 1.6f));
                 canvas.Restore();
             }
         }

@@ -108,7 +108,13 @@ internal static class StandsModel
         {
             if (!DecksOf(Diamond.Wall[(bay.Index + step) % count]).Contains(deck))
             {
-                Vector3[] side = [post.At(deck.Outward, 0), post.At(deck.Outward, deck.Height + 1), post.At(deck.Back.X, deck.Back.Y + 1.4f), post.At(deck.Back.X, 0)];
+                Vector3[] side =
+                [
+                    post.At(deck.Outward, 0),
+                    post.At(deck.Outward, deck.Height + 1),
+                    post.At(deck.Back.X, deck.Back.Y + 1.4f),
+                    post.At(deck.Back.X, 0),
+                ];
                 mesh.Color = Scenery.Concrete;
                 mesh.Polygon(side);
                 mesh.Polygon([.. side.Reverse()]);
@@ -138,7 +144,13 @@ internal static class StandsModel
         for (int i = 0; i < Windows; i++)
         {
             mesh.Band(bay, Scenery.Steel, sill, lintel, (float)i / Windows, (i + 0.08f) / Windows);
-            mesh.Band(bay, Color.FromHex(0x35527A).Times(1 + (0.14f * ((i + bay.Index) % 3))), sill, lintel, (i + 0.08f) / Windows, (i + 1f) / Windows);
+            mesh.Band(
+                bay,
+                Color.FromHex(0x35527A).Times(1 + (0.14f * ((i + bay.Index) % 3))),
+                sill,
+                lintel,
+                (i + 0.08f) / Windows,
+                (i + 1f) / Windows);
         }
 
         var rail = new Vector2(sill.X, Upper.Height + 0.3f);

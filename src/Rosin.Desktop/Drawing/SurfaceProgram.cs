@@ -5,7 +5,9 @@ using Mesh = Rosin.Engine.Mesh;
 
 namespace Rosin.Desktop;
 
-/// <summary>The optional steps of the surface shader. Each set is compiled apart, since a software renderer pays for every branch.</summary>
+/// <summary>
+/// The optional steps of the surface shader. Each set is compiled apart, since a software renderer pays for every branch.
+/// </summary>
 [Flags]
 internal enum SurfaceFeatures
 {

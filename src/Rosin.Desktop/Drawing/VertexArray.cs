@@ -54,7 +54,8 @@ internal sealed unsafe class VertexArray : IDisposable
     {
         int[] corners = [0, 1, 2, 0, 2, 3];
         ushort[] indices = [.. Enumerable.Range(0, capacity * 6).Select(i => (ushort)((i / 6 * 4) + corners[i % 6]))];
-        return new VertexArray(null, capacity * 4, sizeof(QuadCorner), indices).Floats(Field.Position, 3).Floats(Field.Uv, 2).Bytes(Field.Color);
+        return new VertexArray(null, capacity * 4, sizeof(QuadCorner), indices)
+            .Floats(Field.Position, 3).Floats(Field.Uv, 2).Bytes(Field.Color);
     }
 
     public void Write(ReadOnlySpan<QuadCorner> corners)

@@ -36,7 +36,9 @@ public sealed class ClipState
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>Seconds played, not wrapped. Set on a stopped clip, it is where the next <see cref="ClipPlayer.Play(string)"/> starts.</summary>
+    /// <summary>
+    /// Seconds played, not wrapped. Set on a stopped clip, it is where the next <see cref="ClipPlayer.Play(string)"/> starts.
+    /// </summary>
     public float Time
     {
         get => _time;

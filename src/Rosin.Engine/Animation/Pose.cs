@@ -39,7 +39,8 @@ public sealed class Pose(int boneCount)
             Positions[i] += other.Positions[i] * share;
             (Quaternion sum, Quaternion next) = (Rotations[i], other.Rotations[i]);
             float part = (sum.X * next.X) + (sum.Y * next.Y) + (sum.Z * next.Z) + (sum.W * next.W) < 0 ? -share : share;
-            Rotations[i] = new Quaternion(sum.X + (next.X * part), sum.Y + (next.Y * part), sum.Z + (next.Z * part), sum.W + (next.W * part));
+            Rotations[i] =
+                new Quaternion(sum.X + (next.X * part), sum.Y + (next.Y * part), sum.Z + (next.Z * part), sum.W + (next.W * part));
         }
     }
 }

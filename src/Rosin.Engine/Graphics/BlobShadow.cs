@@ -3,7 +3,8 @@ namespace Rosin.Engine;
 /// <summary>A soft shadow on the ground straight under its object, wider and fainter the higher that is.</summary>
 public sealed class BlobShadow : BatchRenderer
 {
-    private static readonly Material Shadow = new("Shadow", Shading.Unlit, Blending.Alpha) { RenderQueue = Material.TransparentQueue - 100 };
+    private static readonly Material Shadow =
+        new("Shadow", Shading.Unlit, Blending.Alpha) { RenderQueue = Material.TransparentQueue - 100 };
 
     public float Radius { get; set; } = 0.6f;
 
@@ -21,6 +22,7 @@ public sealed class BlobShadow : BatchRenderer
         float spread = 1 + Maths.Clamp(position.Y / FadeHeight, 0, 1.5f);
         float radius = Radius * spread;
         batch.Texture = Texture.SoftDot;
-        batch.Add(position with { Y = Lift }, Vector3.Right * radius, Vector3.Forward * radius, new Color(0, 0.03f, 0.08f, Opacity / spread));
+        batch.Add(
+            position with { Y = Lift }, Vector3.Right * radius, Vector3.Forward * radius, new Color(0, 0.03f, 0.08f, Opacity / spread));
     }
 }

@@ -102,7 +102,11 @@ public sealed class Particles : BatchRenderer
             var streak = new Vector2(Vector3.Dot(particle.Velocity, right), Vector3.Dot(particle.Velocity, up)) * Style.Stretch;
             (float sin, float cos) = MathF.SinCos(Style.Stretch > 0 ? MathF.Atan2(streak.Y, streak.X) : particle.Angle);
             Color color = particle.Color with { A = particle.Color.A * Maths.Clamp01(2 - (2 * age)) };
-            batch.Add(anchor + particle.Position, ((right * cos) + (up * sin)) * (half + streak.Length), ((up * cos) - (right * sin)) * half, color);
+            batch.Add(
+                anchor + particle.Position,
+                ((right * cos) + (up * sin)) * (half + streak.Length),
+                ((up * cos) - (right * sin)) * half,
+                color);
         }
     }
 
@@ -189,5 +193,6 @@ public sealed class Particles : BatchRenderer
         };
     }
 
-    private record struct Particle(Vector3 Position, Vector3 Velocity, Color Color, float Size, float Angle, float Spin, float Age, float Lifetime);
+    private record struct Particle(
+        Vector3 Position, Vector3 Velocity, Color Color, float Size, float Angle, float Spin, float Age, float Lifetime);
 }

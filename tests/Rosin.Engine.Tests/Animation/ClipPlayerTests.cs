@@ -8,7 +8,8 @@ public class ClipPlayerTests
         using var host = new HeadlessHost();
         (ClipPlayer player, Transform hand) = Body();
         int poses = 0;
-        ClipState run = player.Add(new BodyClip("Run", 0.4f, ClipWrap.Loop, (time, pose) => (pose.Positions[0].X, poses) = (time, poses + 1)));
+        ClipState run =
+            player.Add(new BodyClip("Run", 0.4f, ClipWrap.Loop, (time, pose) => (pose.Positions[0].X, poses) = (time, poses + 1)));
         int steps = 0;
         GameLoop.Stepped += () => steps++;
 

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Rosin.Widgets;
+
+namespace Rosin.Desktop.Tests;
+
+/// <summary>These open the real window, one after another.</summary>
+[Collection("Window")]
+public class WindowTests
+{
+    private static readonly Color Red = Color.FromHex(0xFF0000);
+    private static readonly Color Blue = Color.FromHex(0x0000FF);
+
+    [IsolatedFact]
+    public void A_figure_swings_its_arm_toward_first_base_on_the_right_under_a_button_that_takes_a_real_click()
+    {
+        string title = $"Rosin {Guid.NewGuid():N}";
+        using var host = new DesktopHost(new WindowOptions { Title = title, PlaysSound = false });
+        LookAlongZ();
+        ClipPlayer figure = Figure();
+        int clicks = 0;
+        BlueButtonOverTheFeet().OnClick.Add(() => clicks++);
+
+        Texture before = host.Screenshot();
+        figure.Play("Point");
+        RunUntil(host, () => !figure.IsPlaying("Point"));
+        Texture after = host.Screenshot();
+
+        Assert.Equal((true, false), (IsRed(before, 640, 150), IsRed(before, 850, 360)));
+        Assert.Equal((false, true, false), (IsRed(after, 640, 150), IsRed(after, 850, 360), IsRed(after, 430, 360)));
+        Assert.True(IsRed(after, 640, 450));
+        Assert.Equal(Blue, after.GetPixel(640, 560));
+
+        // The first click is over within a frame, as a touchpad's is; the second is held.
+        Run("xdotool", $"search --name \"{title}\" mousemove --window %1 640 560 click 1");
+        RunUntil(host, () => clicks == 1);
+        Run("xdotool", "mousedown 1");
+        RunUntil(host, () => Input.Pointers.Count > 0);
+        Run("xdotool", "mouseup 1");
+        RunUntil(host, () => clicks == 2);
+        host.RunFrames(10);
+        Assert.Equal(2, clicks);
+    }
+
+    [IsolatedFact]
+    public void A_view_drawn_into_a_target_reads_back_upright_and_a_blurred_one_bleeds()
+    {
+        using var host = new DesktopHost(new WindowOptions { PlaysSound = false });
+        Camera camera = LookAlongZ();
+        var flag = Texture.FromFunction("Flag", 64, 64, (_, v) => v > 0.5f ? Red : Blue);
+        SceneObject board = new("Board");
+        board.Transform.LocalScale = Vector3.One * 4;
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { MainTexture = flag });
+
+        camera.IsBlurred = true;
+        Color besideTheBoard = host.Screenshot().GetPixel(640 + 316, 200);
+        (camera.IsBlurred, camera.Target) = (false, new RenderTarget("Inset", 64, 64));
+        camera.DrawNow();
+        Texture inset = camera.Target.ReadBack();
+
+        Assert.InRange(besideTheBoard.R, 0.05f, 0.6f);
+        Assert.Equal((Red, Blue), (inset.GetPixel(32, 16), inset.GetPixel(32, 48)));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location]) { RedirectStandardError = true };
+        start.Environment["DISPLAY"] = "";
+        start.Environment["ROSIN_HOME"] = Directory.CreateTempSubdirectory().FullName;
+
+        using Process game = Process.Start(start)!;
+        string complaint = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        Directory.Delete(start.Environment["ROSIN_HOME"]!, recursive: true);
+
+        Assert.Equal((1, "Rosin needs a display, and could not open one."), (game.ExitCode, complaint.Trim()));
+    }
+
+    private static Camera LookAlongZ()
+    {
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.Position = Vector3.Back * 4;
+        return camera;
+    }
+
+    /// <summary>A red post whose upper half bends to +x.</summary>
+    private static ClipPlayer Figure()
+    {
+        ClipPlayer player = new SceneObject("Figure").Add<ClipPlayer>();
+        Transform[] bones = [new SceneObject("Hips", player.Transform).Transform, new SceneObject("Arm", player.Transform).Transform];
+        var mesh = new Mesh("Figure", shape =>
+        {
+            (shape.Color, shape.Skin) = (Red, point => BoneWeights.Between(0, 1, 0.5f + (point.Y * 2)));
+            shape.Tube(Vector3.Down * 2, Vector3.Up * 2, _ => 0.2f, rings: 16);
+        });
+        mesh.Bind(player.Transform, bones);
+        SkinnedRenderer skin = player.Owner.Add<SkinnedRenderer>();
+        (skin.Mesh, skin.Bones, player.Bones) = (mesh, bones, bones);
+        player.Add(new BodyClip("Point", 0.3f, ClipWrap.Once, (time, pose) => pose.Rotations[1] = Quaternion.Euler(0, 0, -300 * time)));
+        return player;
+    }
+
+    private static Button BlueButtonOverTheFeet()
+    {
+        SceneObject root = new("Screen");
+        root.Transform.Position = Vector3.Up * 1000;
+        WidgetRoot.OnScreen(root, 10);
+        Picture face = root.AddChild("Button").Add<Picture>();
+        face.Texture = Texture.Solid("Face", Blue);
+        face.Transform.LocalPosition = Vector3.Down * 200;
+        face.MakeTouchable();
+        return face.Owner.Add<Button>();
+    }
+
+    private static bool IsRed(Texture picture, int x, int y) => picture.GetPixel(x, y) is { R: > 0.5f, B: < 0.4f };
+
+    private static void RunUntil(DesktopHost host, Func<bool> isDone)
+    {
+        for (int frame = 0; frame < 600 && !isDone(); frame++)
+        {
+            host.RunFrames(1);
+        }
+
+        Assert.True(isDone());
+    }
+
+    private static void Run(string program, string arguments)
+    {
+        using Process process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
