@@ -1,0 +1,190 @@
+namespace Rosin.Engine;
+
+/// <summary>A node of the scene graph: a transform and the components that give it behaviour.</summary>
+public sealed class SceneObject : EngineObject
+{
+    private readonly List<Component> components = [];
+    private bool isEnding;
+
+    public SceneObject(string name = "", Transform? parent = null)
+        : this(name, parent, isDormant: Template.IsBuilding)
+    {
+    }
+
+    public SceneObject(string name, SceneObject parent)
+        : this(name, parent.Transform)
+    {
+    }
+
+    internal SceneObject(string name, Transform? parent, bool isDormant)
+    {
+        Name = name;
+        IsDormant = isDormant;
+        Scene = Scenes.Receiving;
+        Transform = new Transform();
+        Attach(Transform);
+        Transform.Link(parent);
+        RefreshActive();
+    }
+
+    public Transform Transform { get; }
+
+    public int Layer { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    public bool IsActiveSelf { get; private set; } = true;
+
+    /// <summary>This object and all its ancestors are active, in a scene.</summary>
+    public bool IsActive { get; private set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Part of a template, or of a copy that is not finished.</summary>
+    internal bool IsDormant { get; private set; }
+
+    /// <summary>Read on roots only. None for a tree that outlives scene changes.</summary>
+    internal string? Scene { get; set; }
+
+    /// <summary>The first active object of that name.</summary>
+    public static SceneObject? Find(string name) => AllActive().FirstOrDefault(candidate => candidate.Name == name);
+
+    public static T? FindComponent<T>() where T : class => AllActive().SelectMany(each => each.components.OfType<T>()).FirstOrDefault();
+
+    public static T[] FindComponents<T>() where T : class => [.. AllActive().SelectMany(each => each.components.OfType<T>())];
+
+    public void SetActive(bool isActive)
+    {
+        if (IsActiveSelf != isActive && !IsDestroyed)
+        {
+            IsActiveSelf = isActive;
+            RefreshActive();
+        }
+    }
+
+    public T Add<T>() where T : Component => (T)Add(typeof(T));
+
+    public Component Add(Type type)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        Attach(component);
+        component.Refresh();
+        return component;
+    }
+
+    public T GetOrAdd<T>() where T : Component => Get<T>() ?? Add<T>();
+
+    public T? Get<T>() where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public T[] GetAll<T>() where T : class => [.. components.OfType<T>()];
+
+    /// <summary>Searches this object, active or not, and then its descendants, depth first.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
+        Tree(includeInactive).SelectMany(each => each.components.OfType<T>()).FirstOrDefault();
+
+    public T[] GetAllInChildren<T>(bool includeInactive = false) where T : class =>
+        [.. Tree(includeInactive).SelectMany(each => each.components.OfType<T>())];
+
+    public T? GetInParent<T>() where T : class => Get<T>() ?? Transform.Parent?.Owner.GetInParent<T>();
+
+    internal void Attach(Component component)
+    {
+        component.Owner = this;
+        components.Add(component);
+    }
+
+    internal void Detach(Component component) => components.Remove(component);
+
+    /// <summary>Puts a finished copy into the scene, which runs its first hooks.</summary>
+    internal void Wake()
+    {
+        foreach (SceneObject each in Tree(includeInactive: true))
+        {
+            each.IsDormant = false;
+        }
+
+        if (Transform.Parent is null)
+        {
+            Scenes.AllRoots.Add(this);
+        }
+
+        RefreshActive();
+    }
+
+    /// <summary>Settles the flags of the whole tree first, so that every hook sees the final state.</summary>
+    internal void RefreshActive()
+    {
+        if (IsActive == ShouldBeActive())
+        {
+            return;
+        }
+
+        List<Component> affected = [];
+        SpreadActive(affected);
+        affected.ForEach(static component => component.Refresh());
+    }
+
+    internal override void End()
+    {
+        if (isEnding)
+        {
+            return;
+        }
+
+        isEnding = true;
+        RefreshActive();
+        SceneObject[] tree = [.. Tree(includeInactive: true)];
+        Component[] parts = [.. tree.SelectMany(each => each.components)];
+        Array.ForEach(parts, static component => component.RunDestroyHook());
+        Array.ForEach(parts, static component => component.MarkDestroyed());
+        Array.ForEach(tree, static each => each.IsDestroyed = true);
+        Transform.Unlink();
+    }
+
+    private static IEnumerable<SceneObject> AllActive() =>
+        Scenes.AllRoots.Where(root => root.IsActive).SelectMany(root => root.Tree(includeInactive: false));
+
+    private bool ShouldBeActive() => IsActiveSelf && !IsDormant && !isEnding && (Transform.Parent?.Owner.IsActive ?? true);
+
+    private void SpreadActive(List<Component> affected)
+    {
+        if (IsActive != ShouldBeActive())
+        {
+            IsActive = !IsActive;
+            affected.AddRange(components);
+            for (int i = 0; i < Transform.ChildCount; i++)
+            {
+                Transform.GetChild(i).Owner.SpreadActive(affected);
+            }
+        }
+    }
+
+    private IEnumerable<SceneObject> Tree(bool includeInactive)
+    {
+        var pending = new Stack<SceneObject>([this]);
+        while (pending.TryPop(out SceneObject? next))
+        {
+            yield return next;
+            for (int i = next.Transform.ChildCount - 1; i >= 0; i--)
+            {
+                SceneObject child = next.Transform.GetChild(i).Owner;
+                if (includeInactive || child.IsActiveSelf)
+                {
+                    pending.Push(child);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
+namespace Rosin.Engine;
+
+/// <summary>Writes a skeleton's bones on demand, so that nobody pays for a pose that is never read.</summary>
+public interface IPoseSource
+{
+    void EnsurePosed();
+}
+
+/// <summary>An object's pose and its place in the tree. World values are worked out on reading, so they are always current.</summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> children = [];
+    private Vector3 position;
+    private Quaternion rotation = Quaternion.Identity;
+    private Vector3 scale = Vector3.One;
+
+    internal Transform()
+    {
+    }
+
+    public IPoseSource? PoseSource { get; set; }
+
+    public Transform? Parent { get; private set; }
+
+    public Transform Root => Parent?.Root ?? this;
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public Vector3 LocalPosition
+    {
+        get => Posed.position;
+        set => Posed.position = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => Posed.rotation;
+        set => Posed.rotation = value.Normalized;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => Posed.scale;
+        set => Posed.scale = value;
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent?.TransformPoint(LocalPosition) ?? LocalPosition;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 WorldScale => Parent is null ? LocalScale : Vector3.Scale(Parent.WorldScale, LocalScale);
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.Right;
+
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Matrix4x4 local = Matrix4x4.CreateFromQuaternion(Posed.rotation);
+            local.X *= scale.X;
+            local.Y *= scale.Y;
+            local.Z *= scale.Z;
+            local.Translation = position;
+            return Parent is null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    private Transform Posed
+    {
+        get
+        {
+            PoseSource?.EnsurePosed();
+            return this;
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || (Parent?.IsChildOf(other) ?? false);
+
+    /// <summary>Follows child names separated by "/", active or not.</summary>
+    public Transform? Find(string path) =>
+        path.Split('/').Aggregate((Transform?)this, (node, name) => node?.children.Find(child => child.Name == name));
+
+    /// <summary>The first descendant of that name, depth first, active or not.</summary>
+    public Transform? FindDescendant(string name) =>
+        children.Select(child => child.Name == name ? child : child.FindDescendant(name)).FirstOrDefault(found => found is not null);
+
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
+    {
+        parent = parent == null ? null : parent;
+        if (ReferenceEquals(parent, Parent) || IsDestroyed)
+        {
+            return;
+        }
+
+        if (parent is not null && parent.IsChildOf(this))
+        {
+            throw new ArgumentException($"{Name} cannot be put under its own descendant {parent.Name}.", nameof(parent));
+        }
+
+        (Vector3 worldPosition, Quaternion worldRotation, Vector3 worldScale) = (Position, Rotation, WorldScale);
+        Owner.Scene = Root.Owner.Scene;
+        Unlink();
+        Link(parent);
+        if (keepWorldPose)
+        {
+            (Position, Rotation) = (worldPosition, worldRotation);
+            LocalScale = Divide(worldScale, parent?.WorldScale ?? Vector3.One);
+        }
+
+        Owner.RefreshActive();
+    }
+
+    public Vector3 TransformPoint(Vector3 point)
+    {
+        for (Transform? node = this; node is not null; node = node.Parent)
+        {
+            point = node.Posed.position + node.rotation * Vector3.Scale(point, node.scale);
+        }
+
+        return point;
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 point) =>
+        Divide(Quaternion.Inverse(LocalRotation) * ((Parent?.InverseTransformPoint(point) ?? point) - position), scale);
+
+    public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
+
+    public void LookAt(Transform target) => LookAt(target.Position);
+
+    public void LookAt(Vector3 point) => LookAt(point, Vector3.Up);
+
+    public void LookAt(Vector3 point, Vector3 up)
+    {
+        if (point != Position)
+        {
+            Rotation = Quaternion.LookRotation(point - Position, up);
+        }
+    }
+
+    /// <summary>Moves along the object's own axes.</summary>
+    public void Translate(Vector3 offset) => Position += Rotation * offset;
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
+
+    public void Rotate(Vector3 axis, float degrees) => LocalRotation *= Quaternion.AngleAxis(degrees, axis);
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, axis);
+        Position = point + turn * (Position - point);
+        Rotation = turn * Rotation;
+    }
+
+    internal void Link(Transform? parent)
+    {
+        Parent = parent;
+        parent?.children.Add(this);
+        if (parent is null && !Owner.IsDormant)
+        {
+            Scenes.AllRoots.Add(Owner);
+        }
+    }
+
+    internal void Unlink()
+    {
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+        }
+        else if (!Owner.IsDormant)
+        {
+            Scenes.AllRoots.Remove(Owner);
+        }
+    }
+
+    /// <summary>An axis that is scaled to nothing stays as it is instead of becoming NaN.</summary>
+    private static Vector3 Divide(Vector3 v, Vector3 by) =>
+        new(by.X == 0 ? v.X : v.X / by.X, by.Y == 0 ? v.Y : v.Y / by.Y, by.Z == 0 ? v.Z : v.Z / by.Z);
+}
