@@ -1,0 +1,127 @@
+namespace Rosin.Engine;
+
+/// <summary>Runs whole frames on virtual time, as fast as it can, with a pointer and keys that the caller works.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly VirtualClock clock = new();
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly string? temporaryFolder;
+    private readonly List<LogEntry> log = [];
+    private LogEntry? escaped;
+
+    /// <summary>With no folder for the player's files, a temporary one lasts as long as the host.</summary>
+    public HeadlessHost(int framesPerSecond = 60, string? persistentFolder = null)
+    {
+        FramesPerSecond = framesPerSecond;
+        App.Language = "en";
+        App.PersistentFolder = persistentFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("rosin-").FullName);
+        Preferences.Reload();
+        Log.Received += Keep;
+        GameLoop.Begin(isDrawn: false, clock);
+    }
+
+    public int FramesPerSecond { get; }
+
+    /// <summary>Unless this is set, a frame in which an exception was logged throws when it is over.</summary>
+    public bool ToleratesExceptions { get; set; }
+
+    /// <summary>Every warning and worse, in order.</summary>
+    public IReadOnlyList<LogEntry> Problems => log;
+
+    public void RunFrame(TimeSpan length)
+    {
+        Background.WaitForAll();
+        clock.Advance(length);
+        GameLoop.RunFrame();
+        if (Interlocked.Exchange(ref escaped, null) is { } entry && !ToleratesExceptions)
+        {
+            throw new InvalidOperationException($"{entry.Message}{Environment.NewLine}{entry.StackTrace}");
+        }
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            RunFrame(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
+        }
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds * FramesPerSecond));
+
+    /// <exception cref="TimeoutException">It did not come about within that much virtual time.</exception>
+    public void RunUntil(Func<bool> isReached, double seconds = 60)
+    {
+        for (long frame = 0; !isReached(); frame++)
+        {
+            if (frame > seconds * FramesPerSecond)
+            {
+                throw new TimeoutException($"Still waiting after {seconds} s.");
+            }
+
+            RunFrames(1);
+        }
+    }
+
+    public void PointerDown(Vector2 position) => Input.FeedPointer(Input.MouseId, position, isDown: true);
+
+    public void PointerMove(Vector2 position) => Input.FeedPointer(Input.MouseId, position, isDown: null);
+
+    public void PointerUp() => Input.FeedPointer(Input.MouseId, position: null, isDown: false);
+
+    public void KeyDown(Key key) => Input.FeedKey(key, isDown: true);
+
+    public void KeyUp(Key key) => Input.FeedKey(key, isDown: false);
+
+    public void TapKey(Key key)
+    {
+        KeyDown(key);
+        RunFrames(1);
+        KeyUp(key);
+        RunFrames(1);
+    }
+
+    public void Resize(int width, int height) => Screen.Resize(width, height);
+
+    public void Dispose()
+    {
+        Background.WaitForAll();
+        GameLoop.End();
+        Log.Received -= Keep;
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        if (temporaryFolder is not null)
+        {
+            Directory.Delete(temporaryFolder, recursive: true);
+        }
+    }
+
+    private void Keep(LogEntry entry)
+    {
+        if (entry.Kind == LogKind.Info)
+        {
+            return;
+        }
+
+        lock (log)
+        {
+            log.Add(entry);
+            escaped ??= entry.Kind is LogKind.Exception or LogKind.Assert ? entry : null;
+        }
+    }
+
+    private sealed class VirtualClock : TimeProvider
+    {
+        private static readonly DateTimeOffset OpeningDay = new(2026, 4, 1, 13, 0, 0, TimeSpan.Zero);
+        private TimeSpan elapsed;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override long GetTimestamp() => elapsed.Ticks;
+
+        public override DateTimeOffset GetUtcNow() => OpeningDay + elapsed;
+
+        public void Advance(TimeSpan span) => elapsed += span;
+    }
+}
