@@ -6,7 +6,8 @@ namespace Rosin.Widgets;
 /// </summary>
 public sealed class ScreenAnchor : Component
 {
-    private Vector2 _applied;
+    private Vector2 _shift;
+    private Vector2 _stretch;
 
     public Pivot Side { get; set; } = Pivot.Center;
 
@@ -23,18 +24,19 @@ public sealed class ScreenAnchor : Component
     {
         Vector2 spare = WidgetRoot.LayoutSize - WidgetRoot.ReferenceSize;
         spare = new Vector2(MathF.Ceiling(spare.X - 0.01f), MathF.Ceiling(spare.Y - 0.01f));
-        if (spare == _applied)
+        Vector2 shift = Vector2.Scale(spare / 2, Side.Direction());
+        if (shift != _shift)
         {
-            return;
+            Transform.LocalPosition += (Vector3)(shift - _shift);
+            _shift = shift;
         }
 
-        Vector2 growth = spare - _applied;
-        _applied = spare;
-        Transform.LocalPosition += (Vector3)Vector2.Scale(growth / 2, Side.Direction());
-        Widget? widget = Get<Widget>();
-        if (widget != null)
+        Vector2 stretch = new(StretchesWidth ? spare.X : 0, StretchesHeight ? spare.Y : 0);
+        if (stretch != _stretch)
         {
-            widget.SetSize(widget.Width + (StretchesWidth ? (int)growth.X : 0), widget.Height + (StretchesHeight ? (int)growth.Y : 0));
+            Widget widget = Get<Widget>()!;
+            widget.SetSize(widget.Width + (int)(stretch.X - _stretch.X), widget.Height + (int)(stretch.Y - _stretch.Y));
+            _stretch = stretch;
         }
     }
 }
