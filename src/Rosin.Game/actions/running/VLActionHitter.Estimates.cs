@@ -64,7 +64,7 @@ public partial class VLActionHitter
         return AtMostNever(ticks + m_pBaseInfo.m_iDeviationTic);
     }
 
-    /// <summary>Ticks for the first fielder to get to the batted ball and send it to a point, through the relay man if one is out.</summary>
+    /// <summary>Ticks for the first fielder to reach the batted ball and send it to a point, through the relay man if one is out.</summary>
     public int GetTicToDefRunAndThrow(Vector3 vPos)
     {
         VLActionDefender? fielder = GetFirstCatcher();

@@ -39,7 +39,8 @@ public partial class VLActionHitter
     public void SetFlowActionToOut()
     {
         StopSkillEffect();
-        FlowActionDelegate[] walkOff = [FlowActionToWalkToDougout, FlowActionToDeltaTimeTo1s, FlowActionToDeltaTimeTo1s, FlowActionToActorOFF];
+        FlowActionDelegate[] walkOff =
+            [FlowActionToWalkToDougout, FlowActionToDeltaTimeTo1s, FlowActionToDeltaTimeTo1s, FlowActionToActorOFF];
         StartFlow(GetStateToRunner() switch
         {
             < Stand_Idle1 or > RunStop_HomeOfHomrun_End or Lead_RightSideStep or Lead_LeftSideStep => [],
@@ -277,7 +278,8 @@ public partial class VLActionHitter
         return pace == eRunnerTypeToRun.Walk;
     }
 
-    private bool ActionToSpeedDownOfWalktoStop(int iStateID) => IsAdvanceRun() ? ActionToSpeedDownOfWalktoCoercionStop(iStateID) : IsEndAnim();
+    private bool ActionToSpeedDownOfWalktoStop(int iStateID) =>
+        IsAdvanceRun() ? ActionToSpeedDownOfWalktoCoercionStop(iStateID) : IsEndAnim();
 
     private bool ActionToSpeedDownOfWalktoCoercionStop(int iStateID)
     {

@@ -152,7 +152,8 @@ public partial class VLActionHitter
 
         bool IsWithin(Vector2 window) => window.X <= fPlayBack && fPlayBack <= window.Y;
 
-        void StepRight(float length) => Actor.AddPositionToLeadStep(Actor.GetRotation() * Vector3.Right * (length * Single.Timer.GameSpeed));
+        void StepRight(float length) =>
+            Actor.AddPositionToLeadStep(Actor.GetRotation() * Vector3.Right * (length * Single.Timer.GameSpeed));
     }
 
     /// <summary>Ends the lead walk once he has covered this share of the full lead.</summary>

@@ -3,7 +3,7 @@ namespace Rosin;
 // Applying what the batting side's client has decided for this runner.
 public partial class VLActionHitter
 {
-    /// <summary>Replays what happened when he came to a base; <paramref name="iPass"/> as in <see cref="SendReNewTargetDestInfo"/>.</summary>
+    /// <summary>Replays his arrival at a base; <paramref name="iPass"/> as in <see cref="SendReNewTargetDestInfo"/>.</summary>
     public void PvPRenewToTargetDest2(int iPass, eBASE eNext, eBASE eDest)
     {
         m_pRunInfo.m_eNext = eNext;

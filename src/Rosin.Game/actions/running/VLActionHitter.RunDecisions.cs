@@ -182,7 +182,7 @@ public partial class VLActionHitter
     private void OnEnterUturn(int iStateID, int iFrame)
     {
         m_bTryTurn = false;
-        m_movementTrun.Reset(1, 0, -180, VLControlValue.Easing.EaseIn, true, null, 0);
+        m_movementTrun.Reset(1, 0, -180, Easing.EaseIn, true, null, 0);
         Single.Coroutine.WaitTime(TryTrun, UTurnLockSeconds);
     }
 

@@ -95,7 +95,10 @@ public partial class VLActionHitter
 
     /// <summary>Whether the user can call for a slide now.</summary>
     public bool IsTrySliding() =>
-        GetDistToTarget(m_vTarget) > ShortestSlide && IsRacingForBase && !m_pRunInfo.IsRunType(eRunnerTypeToRun.Slow) && IsWithinSlideWindow;
+        GetDistToTarget(m_vTarget) > ShortestSlide
+        && IsRacingForBase
+        && !m_pRunInfo.IsRunType(eRunnerTypeToRun.Slow)
+        && IsWithinSlideWindow;
 
     /// <summary>Whether he is still far enough out for the user to stop him.</summary>
     public bool IsRunStop() => IsRacingForBase && !IsWithinSlideWindow;
@@ -150,7 +153,7 @@ public partial class VLActionHitter
         var slide => slide,
     };
 
-    /// <summary>Standing up with a second to spare, feet first with half of that, and head first on a close play if there is room.</summary>
+    /// <summary>Standing up with a second to spare, feet first with half that, head first on a close play if there is room.</summary>
     public eRunnerTypeToStop GetStopTypeToCommon(eBASE eBase)
     {
         long ballTicks = GetTicToBallOfState(GetPosToBase(eBase), EstimateKey.Fresh);
