@@ -1,0 +1,24 @@
+namespace Rosin.Content;
+
+/// <summary>Everything that the game loads by name. Registering is cheap: each asset is made when first asked for.</summary>
+public static class GameContent
+{
+    public static void Register()
+    {
+        Kit.Register();
+        TableAssets.Register();
+        ShellContent.Register();
+        Ballparks.Register();
+        GameScenes.Register();
+    }
+
+    /// <summary>Registers the content and creates the services that live for the whole run. A host calls it before its first frame.</summary>
+    public static void Boot()
+    {
+        Register();
+        ExceptionHandlerAutoInitialize.OnLoad();
+        _ = Single.Timer;
+        ShellContent.Supply(Single.Global);
+        OptionManager.Instance.Set();
+    }
+}
