@@ -40,12 +40,22 @@ internal sealed unsafe class Window : IDisposable
         _isOpening = false;
         Raylib.SetWindowMinSize(Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height));
         Raylib.SetExitKey(KeyboardKey.Null);
+        GraphicsDevice.Current = Renderer = new SceneRenderer();
+        ReportSize();
     }
+
+    public SceneRenderer Renderer { get; }
 
     /// <summary>In the screen's own pixels, of which a dense screen has several to a point.</summary>
     public static (int Width, int Height) Size => (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
-    public void Dispose() => Raylib.CloseWindow();
+    public static void ReportSize() => Screen.Resize(Size.Width, Size.Height);
+
+    public void Dispose()
+    {
+        GraphicsDevice.Current = null;
+        Raylib.CloseWindow();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)

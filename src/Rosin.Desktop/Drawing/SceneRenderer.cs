@@ -129,9 +129,22 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             else if (item.Renderer is BatchRenderer quads)
             {
                 _batch.Clear();
-                quads.Fill(_batch, camera);
+                Fill(quads, camera);
                 _painter.Draw(_batch, item.Material);
             }
+        }
+    }
+
+    private void Fill(BatchRenderer quads, Camera camera)
+    {
+        // This calls into the game, and so is treated like a hook.
+        try
+        {
+            quads.Fill(_batch, camera);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 

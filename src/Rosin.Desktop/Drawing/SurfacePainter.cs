@@ -17,6 +17,7 @@ internal sealed class SurfacePainter
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexArray _quads = VertexArray.ForQuads(QuadsPerDraw);
     private readonly Vector4[] _rows = new Vector4[3 * Mesh.MostBones];
+    private readonly Dictionary<Transform, Matrix4x4> _bonesToWorld = [];
     private View _view;
     private int _viewNumber;
     private bool _testsDepth;
@@ -31,6 +32,7 @@ internal sealed class SurfacePainter
     {
         (_view, _testsDepth) = (view, testsDepth);
         _viewNumber++;
+        _bonesToWorld.Clear();
     }
 
     public void Draw(ShapeRenderer shape, int part, Material material)
@@ -50,7 +52,7 @@ internal sealed class SurfacePainter
         _view.WritePlacement(toWorld, _rows);
         for (int i = 0; i < boneCount; i++)
         {
-            _view.WritePlacement(mesh.BindPoses[i] * bones[i].LocalToWorld, _rows.AsSpan(3 * i));
+            _view.WritePlacement(mesh.BindPoses[i] * BoneToWorld(bones[i]), _rows.AsSpan(3 * i));
         }
 
         program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
@@ -111,6 +113,10 @@ internal sealed class SurfacePainter
         Blending.Cutout => SurfaceFeatures.Cutout,
         _ => SurfaceFeatures.None,
     };
+
+    /// <summary>A body's meshes share their bones, so each is worked out once for a view.</summary>
+    private Matrix4x4 BoneToWorld(Transform bone) =>
+        _bonesToWorld.TryGetValue(bone, out Matrix4x4 known) ? known : _bonesToWorld[bone] = bone.LocalToWorld;
 
     private SurfaceProgram Use(Material material, Texture? texture, SurfaceFeatures features)
     {

@@ -20,10 +20,7 @@ public sealed partial class ClipPlayer : IPoseSource
         {
             _bones = [.. value];
             (_rest, _sampled, _blended) = (Pose.Of(value), new Pose(value.Count), new Pose(value.Count));
-            foreach (Transform bone in _bones)
-            {
-                bone.PoseSource = this;
-            }
+            ClaimBones();
         }
     }
 
@@ -37,6 +34,11 @@ public sealed partial class ClipPlayer : IPoseSource
             WritePose(frame == AtStep ? 1 : Time.StepFraction);
         }
     }
+
+    // The bones of a copied body do not know their player yet.
+    protected override void OnCreate() => ClaimBones();
+
+    private void ClaimBones() => Array.ForEach(_bones, bone => bone.PoseSource = this);
 
     private void WritePose(float fraction)
     {

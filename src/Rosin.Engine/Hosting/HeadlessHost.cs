@@ -7,17 +7,19 @@ public sealed class HeadlessHost : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly string? temporaryFolder;
     private readonly List<LogEntry> log = [];
+    private readonly Action? draw;
     private LogEntry? escaped;
 
     /// <summary>With no folder for the player's files, a temporary one lasts as long as the host.</summary>
-    public HeadlessHost(int framesPerSecond = 60, string? persistentFolder = null)
+    public HeadlessHost(int framesPerSecond = 60, string? persistentFolder = null, Action? draw = null)
     {
+        this.draw = draw;
         FramesPerSecond = framesPerSecond;
         App.Language = "en";
         App.PersistentFolder = persistentFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("rosin-").FullName);
         Preferences.Reload();
         Log.Received += Keep;
-        GameLoop.Begin(isDrawn: false, clock);
+        GameLoop.Begin(isDrawn: draw is not null, clock);
     }
 
     public int FramesPerSecond { get; }
@@ -32,7 +34,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Background.WaitForAll();
         clock.Advance(length);
-        GameLoop.RunFrame();
+        GameLoop.RunFrame(draw);
         if (Interlocked.Exchange(ref escaped, null) is { } entry && !ToleratesExceptions)
         {
             throw new InvalidOperationException($"{entry.Message}{Environment.NewLine}{entry.StackTrace}");

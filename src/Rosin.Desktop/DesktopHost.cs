@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Rosin.Desktop;
+
+/// <summary>Runs the game in a window, on the real clock, with the mouse, the keys and the speakers.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly LogFile _log = new();
+    private readonly Window _window;
+    private readonly MouseAndKeys _input;
+    private readonly SoundDevice? _sound;
+    private readonly bool _limitsFrameRate;
+    private TimeSpan _nextFrame;
+
+    /// <summary>Where no window can be opened, this ends the process with one line of explanation.</summary>
+    public DesktopHost(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        _window = new Window(options);
+        _input = new MouseAndKeys();
+        _sound = options.PlaysSound ? SoundDevice.Open() : null;
+        _limitsFrameRate = options.LimitsFrameRate;
+        App.UrlRequested += OpenInBrowser;
+        GameLoop.Begin(isDrawn: true);
+    }
+
+    /// <summary>False once the window has been closed or the game has asked to quit.</summary>
+    public bool IsOpen => !App.IsQuitting && !Raylib.WindowShouldClose();
+
+    /// <summary>The part of the last frame that went into drawing and showing it.</summary>
+    public TimeSpan DrawingTime { get; private set; }
+
+    public int TriangleCount => _window.Renderer.TriangleCount;
+
+    public void Run()
+    {
+        while (IsOpen)
+        {
+            RunFrame();
+        }
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Runs one frame and returns its picture.</summary>
+    public Texture Screenshot()
+    {
+        Texture picture = null!;
+        RunFrame(() => picture = _window.Renderer.ReadWindow());
+        return picture;
+    }
+
+    /// <summary>Runs the quit hooks, saves the preferences and closes the window.</summary>
+    public void Dispose()
+    {
+        GameLoop.End();
+        App.UrlRequested -= OpenInBrowser;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        _sound?.Dispose();
+        _input.Dispose();
+        _window.Dispose();
+        _log.Dispose();
+    }
+
+    private static void OpenInBrowser(string address)
+    {
+        // Addresses can come from a server, and the shell would just as gladly open a file or a program.
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? page) || page.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"Not a web page: {address}");
+            return;
+        }
+
+        try
+        {
+            Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (System.ComponentModel.Win32Exception exception)
+        {
+            Log.Warning($"No browser opened {page}: {exception.Message}");
+        }
+    }
+
+    private void RunFrame(Action? afterDrawing = null)
+    {
+        Window.ReportSize();
+        GameLoop.RunFrame(() =>
+        {
+            TimeSpan start = Clock.Elapsed;
+            DrawnFrame.Draw(_window.Renderer.DrawFrame);
+            DrawingTime = Clock.Elapsed - start;
+            afterDrawing?.Invoke();
+        });
+
+        // Waiting comes before the events are read, so that the next frame acts on the freshest input.
+        WaitForNextFrame();
+        TimeSpan presenting = Clock.Elapsed;
+        _input.PresentAndPoll();
+        DrawingTime += Clock.Elapsed - presenting;
+    }
+
+    private void WaitForNextFrame()
+    {
+        if (!_limitsFrameRate || App.TargetFrameRate <= 0)
+        {
+            return;
+        }
+
+        // A little faster than asked, so that a display of that very rate sets the pace.
+        TimeSpan period = TimeSpan.FromSeconds(0.97 / App.TargetFrameRate);
+        TimeSpan now = Clock.Elapsed;
+        if (_nextFrame > now)
+        {
+            Raylib.WaitTime((_nextFrame - now).TotalSeconds);
+        }
+
+        _nextFrame = (_nextFrame > now ? _nextFrame : now) + period;
+    }
+}

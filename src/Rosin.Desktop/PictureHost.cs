@@ -1,0 +1,57 @@
+namespace Rosin.Desktop;
+
+/// <summary>Runs the game on virtual time, as fast as it can, and draws only the frames that are asked for. For tools.</summary>
+public sealed class PictureHost : IDisposable
+{
+    private readonly Window _window;
+    private Action? _afterDrawing;
+
+    public PictureHost(int width = 1280, int height = 720, int framesPerSecond = 60)
+    {
+        _window = new Window(new WindowOptions { Width = width, Height = height, LimitsFrameRate = false });
+        Game = new HeadlessHost(framesPerSecond, draw: Draw);
+    }
+
+    /// <summary>Runs frames and works the pointer.</summary>
+    public HeadlessHost Game { get; }
+
+    /// <summary>The triangles in the last picture.</summary>
+    public int TriangleCount => _window.Renderer.TriangleCount;
+
+    /// <summary>Runs and draws some frames, and returns the last. Trails grow only in frames that are drawn.</summary>
+    public Texture Screenshot(int frames = 1)
+    {
+        Texture picture = null!;
+        _afterDrawing = () => picture = _window.Renderer.ReadWindow();
+        try
+        {
+            Game.RunFrames(frames);
+            return picture;
+        }
+        finally
+        {
+            _afterDrawing = null;
+        }
+    }
+
+    public void SaveScreenshot(string path, int frames = 1)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Screenshot(frames).EncodePng());
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _window.Dispose();
+    }
+
+    private void Draw() => DrawnFrame.Draw(() =>
+    {
+        if (_afterDrawing != null)
+        {
+            _window.Renderer.DrawFrame();
+            _afterDrawing();
+        }
+    });
+}
