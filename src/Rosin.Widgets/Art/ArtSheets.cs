@@ -8,9 +8,9 @@ public readonly record struct ArtRegion(Texture Texture, Box Uv);
 /// <summary>Packs painted sprites and glyphs onto a few shared textures, so that a whole screen is drawn in a few batches.</summary>
 internal static class ArtSheets
 {
-    private const int SheetSide = 1024;
+    private const int SheetSide = 2048;
     private const int Gutter = 2;
-    private const int TexelBudget = 24 * SheetSide * SheetSide;
+    private const int TexelBudget = 6 * SheetSide * SheetSide;
     private const int StepsPerDoubling = 4;
 
     private static readonly List<Texture> Sheets = [];
@@ -29,7 +29,7 @@ internal static class ArtSheets
 
     public static ArtRegion Place(int width, int height, Action<SKCanvas> paint)
     {
-        (Texture sheet, int x, int y) = Math.Max(width, height) > SheetSide / 2
+        (Texture sheet, int x, int y) = Math.Max(width, height) > SheetSide / 4
             ? (NewSheet(width, height), 0, 0)
             : Reserve(width + Gutter, height + Gutter);
         sheet.Paint(x, y, width, height, paint);

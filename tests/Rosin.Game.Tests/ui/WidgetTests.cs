@@ -158,7 +158,7 @@ public class WidgetTests
         joystick.RelayTarget = relay.Owner;
         screen.SetActive(true);
         Vector2 aim = Vector2.Zero;
-        relay.eventTouch.Add((_, drag) => aim += VLEventSGT.GetArgs<Vector2>(drag), false);
+        relay.eventTouch.Add((_, drag) => aim += Single.Event.GetArgs<Vector2>(drag), false);
 
         host.Press(joystick.Owner);
         host.Move(new Vector2(72, 0));
