@@ -5,16 +5,20 @@ namespace Rosin.Desktop.Tests;
 
 /// <summary>These open the real window, one after another.</summary>
 [Collection("Window")]
-public class WindowTests
+public sealed class WindowTests : IDisposable
 {
     private static readonly Color Red = Color.FromHex(0xFF0000);
     private static readonly Color Blue = Color.FromHex(0x0000FF);
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("rosin-");
+
+    public void Dispose() => _home.Delete(recursive: true);
 
     [IsolatedFact]
     public void A_figure_swings_its_arm_toward_first_base_on_the_right_under_a_button_that_takes_a_real_click()
     {
         string title = $"Rosin {Guid.NewGuid():N}";
-        using var host = new DesktopHost(new WindowOptions { Title = title, PlaysSound = false });
+        using var host = Open(title);
         LookAlongZ();
         ClipPlayer figure = Figure();
         int clicks = 0;
@@ -44,7 +48,7 @@ public class WindowTests
     [IsolatedFact]
     public void A_view_drawn_into_a_target_reads_back_upright_and_a_blurred_one_bleeds()
     {
-        using var host = new DesktopHost(new WindowOptions { PlaysSound = false });
+        using var host = Open("Rosin");
         Camera camera = LookAlongZ();
         var flag = Texture.FromFunction("Flag", 64, 64, (_, v) => v > 0.5f ? Red : Blue);
         SceneObject board = new("Board");
@@ -66,14 +70,19 @@ public class WindowTests
     {
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location]) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = "";
-        start.Environment["ROSIN_HOME"] = Directory.CreateTempSubdirectory().FullName;
+        start.Environment["ROSIN_HOME"] = _home.FullName;
 
         using Process game = Process.Start(start)!;
         string complaint = game.StandardError.ReadToEnd();
         game.WaitForExit();
-        Directory.Delete(start.Environment["ROSIN_HOME"]!, recursive: true);
 
         Assert.Equal((1, "Rosin needs a display, and could not open one."), (game.ExitCode, complaint.Trim()));
+    }
+
+    private DesktopHost Open(string title)
+    {
+        App.PersistentFolder = _home.FullName;
+        return new DesktopHost(new WindowOptions { Title = title });
     }
 
     private static Camera LookAlongZ()
