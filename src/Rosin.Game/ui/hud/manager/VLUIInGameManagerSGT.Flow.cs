@@ -1,0 +1,119 @@
+namespace Rosin;
+
+// Pausing, leaving and closing a match.
+public partial class VLUIInGameManagerSGT
+{
+    private const int OptionPauseTag = 13;
+    private const int NoPauseTag = -1;
+
+    private bool m_bOneSendCheckGameRecord;
+
+    /// <summary>Whether the end-of-game steps may move on.</summary>
+    public bool PossibleNextStep { get; set; }
+
+    public void OnUIEventOpenOption()
+    {
+        Single.Camera.SetBlur(true);
+        Single.Engine.Pause(true, OptionPauseTag);
+        ActivatePanel(ePanel.Option, true);
+    }
+
+    public void OnUIEventCloseOption()
+    {
+        Resume();
+        ActivatePanel(ePanel.Option, false);
+    }
+
+    public void EnginePlay()
+    {
+        if (!IsActivePanel(ePanel.Option))
+        {
+            Resume();
+        }
+    }
+
+    public void OnUIEventGoToOutGame()
+    {
+        if (Single.GameInfo.GameMode == eGameMode.PvP)
+        {
+            VLPvPMgr.Instance.ReSetActions();
+        }
+
+        Single.Camera.SetBlur(false);
+        Single.Scene.GoTo(eSceneType.Lobby);
+    }
+
+    public void ErrorOK() => Single.Scene.GoTo(eSceneType.Lobby);
+
+    public void OnErrorCommon(int iErrorCode)
+    {
+        WaitingNetwork.Instance.Active(false);
+        PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "알림", $"서버 통신 에러 : {iErrorCode}");
+    }
+
+    /// <summary>Puts up the network wait, once a match, until the PvP server has sent the result.</summary>
+    public void ReqPvPGameRecord()
+    {
+        if (!m_bOneSendCheckGameRecord)
+        {
+            m_bOneSendCheckGameRecord = true;
+            WaitingNetwork.Instance.Active(true);
+        }
+    }
+
+    public void ReqSuperLeagueGameRecord() => m_bOneSendCheckGameRecord = true;
+
+    public void ReqAILearning() => m_bOneSendCheckGameRecord = true;
+
+    public void ReqWinningGameRecord() => m_bOneSendCheckGameRecord = true;
+
+    public void ResetOneSendCheckGameRecord() => m_bOneSendCheckGameRecord = false;
+
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !WaitingNetwork.Instance.IsBlock)
+        {
+            ClosePopups();
+        }
+    }
+
+    protected override void OnAppPause(bool isPaused)
+    {
+        bool isPlaying = m_eNowPanel is < ePanel.EndGame or ePanel.Skip;
+        if (Single.GameInfo.GameMode == eGameMode.PvP && Single.Scene.IsCurrentScene(eSceneType.InGame) && isPlaying)
+        {
+            VLPvPMgr.Instance.OnPause(isPaused);
+        }
+    }
+
+    private static void Resume()
+    {
+        Single.Camera.SetBlur(false);
+        Single.Engine.Pause(false, NoPauseTag);
+    }
+
+    private void ClosePopups()
+    {
+        VLUIPopupInOutAction[] popups = [.. Owner.GetAllInChildren<VLUIPopupInOutAction>(false)];
+        if (popups.Length == 0)
+        {
+            return;
+        }
+
+        SceneObject? options = _panels[ePanel.Option];
+        foreach (VLUIPopupInOutAction popup in popups)
+        {
+            // The option panel holds the pause, so it cannot just shrink away like the others.
+            if (popup.Owner == options)
+            {
+                OnUIEventCloseOption();
+            }
+            else
+            {
+                popup.Close(true);
+            }
+        }
+
+        EnginePlay();
+    }
+}
