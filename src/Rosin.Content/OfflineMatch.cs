@@ -1,0 +1,35 @@
+namespace Rosin.Content;
+
+/// <summary>A match between the two offline teams, which needs no sign-in.</summary>
+public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
+{
+    /// <summary>None leaves it to the mode: the tutorial fields first, everything else bats first.</summary>
+    public bool? IsHome { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>None draws a ballpark.</summary>
+    public eStadium Stadium { get; init; }
+
+    /// <summary>Loading is over and the steps are running.</summary>
+    public static bool IsUnderWay => !VLGameEngineSGT.IsNull() && Single.Engine.m_bIsStartEngin;
+
+    /// <summary>Changes to the match scene, which loads over the next frames.</summary>
+    public void Start()
+    {
+        if (Seed is { } seed)
+        {
+            Rng.Play.Seed(seed);
+            Rng.Decor.Seed(seed);
+        }
+
+        TeamTable teams = Single.TableData.GetTable<TeamTable>();
+        teams.IsHomeSingle = Mode != eGameMode.ExerciseMode && (IsHome ?? Mode == eGameMode.Tutorial);
+        Single.GameInfo.GameMode = Mode;
+        Single.GameInfo.InningMode = eInningMode.Inning_1 + (Innings - 1);
+        EncryptedPlayerPrefs.SetString(VLGamePlayData.StadiumKey, Stadium.ToString());
+        teams.LoadDummyTeamQRTTable();
+        Single.TableData.GetTable<PlayerInfoTable>().LoadQRTTable();
+        Single.Scene.GoTo(eSceneType.InGame);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Rosin.Dev;
+
+/// <summary>Every check of the content. Each fault is one line that starts with its place.</summary>
+public static class ContentChecks
+{
+    /// <summary>The host must be booted.</summary>
+    public static IEnumerable<string> FindFaults(HeadlessHost host) =>
+        [.. TemplateCheck.FindFaults(), .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}")];
+}

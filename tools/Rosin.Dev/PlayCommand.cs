@@ -1,0 +1,24 @@
+using System.CommandLine;
+
+namespace Rosin.Dev;
+
+/// <summary>./dev play: the window, straight into an offline match.</summary>
+internal static class PlayCommand
+{
+    public static Command Create()
+    {
+        var mode = new Argument<eGameMode>("MODE") { Description = "A game mode, such as SeasonPlay, SeasonSimulation or Tutorial." };
+        Option<int> innings = Options.Innings();
+        var home = new Option<bool>("--home") { Description = "Field first." };
+        var seed = new Option<int?>("--seed") { Description = "Repeats the computer's choices." };
+        Option<int> stadium = Options.Number("--stadium", "The ballpark; 0 draws one.", fallback: 0, min: 0, max: 3);
+        var command = new Command("play", "Plays an offline match in the window.") { mode, innings, home, seed, stadium };
+        command.SetAction(line => Desktop.Program.Play(new OfflineMatch(line.GetValue(mode), line.GetValue(innings))
+        {
+            IsHome = line.GetValue(home) ? true : null,
+            Seed = line.GetValue(seed),
+            Stadium = eStadium.None + line.GetValue(stadium),
+        }));
+        return command;
+    }
+}

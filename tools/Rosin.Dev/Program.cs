@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Rosin.Dev;
+
+/// <summary>The verbs of ./dev.</summary>
+internal static class Program
+{
+    private static int Main(string[] args) =>
+        new RootCommand("Rosin's developer tools.") { PlayCommand.Create(), SimulateCommand.Create(), CheckContentCommand.Create() }
+            .Parse(args)
+            .Invoke();
+}

@@ -1,0 +1,116 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Rosin.Dev;
+
+/// <summary>./dev simulate: whole matches without a window. The game lives in statics, so each core gets a process of its own.</summary>
+internal static class SimulateCommand
+{
+    public static Command Create()
+    {
+        Option<int> matches = Options.Number("--matches", "How many matches to play.", fallback: 1, min: 1, max: 100_000);
+        var seed = new Option<int>("--seed") { Description = "The first match's seed; the next ones count up.", DefaultValueFactory = _ => 1 };
+        Option<int> innings = Options.Innings();
+        var hitSystem = new Option<string>("--hit-system") { DefaultValueFactory = _ => "old" }.AcceptOnlyFromAmong("old", "new");
+        Option<int> fps = Options.Number("--fps", "Frames a second.", fallback: 60, min: 10, max: 500);
+        var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
+        var worker = new Option<bool>("--worker") { Hidden = true };
+        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, worker };
+        command.SetAction(line =>
+        {
+            if (line.GetValue(worker))
+            {
+                return Serve(line.GetValue(fps));
+            }
+
+            MatchOrder[] orders =
+            [
+                .. Enumerable.Range(line.GetValue(seed), line.GetValue(matches))
+                    .Select(each => new MatchOrder(each, line.GetValue(innings), line.GetValue(hitSystem) == "new")),
+            ];
+            return Print(PlayAll(orders, line.GetValue(fps)), line.GetValue(json));
+        });
+        return command;
+    }
+
+    private static int Print(MatchReport[] reports, bool asJson)
+    {
+        foreach (MatchReport report in reports)
+        {
+            Array.ForEach(report.Faults, fault => Console.Error.WriteLine($"seed {report.Seed}: {fault}"));
+        }
+
+        var totals = SeasonTotals.Of(reports);
+        if (asJson)
+        {
+            Console.WriteLine(totals.ToJson());
+        }
+        else if (reports is [{ End: MatchEnd.Finished } only])
+        {
+            BoxScore.Print(only.Teams, Console.Out);
+        }
+        else
+        {
+            Console.WriteLine(totals.ToText());
+        }
+
+        return reports.All(report => report is { End: MatchEnd.Finished, Faults: [] }) ? 0 : 1;
+    }
+
+    private static MatchReport[] PlayAll(MatchOrder[] orders, int fps)
+    {
+        var waiting = new System.Collections.Concurrent.ConcurrentQueue<MatchOrder>(orders);
+        List<MatchReport> reports = [];
+        Parallel.For(0, Math.Min(Environment.ProcessorCount, orders.Length), _ =>
+        {
+            while (!waiting.IsEmpty)
+            {
+                // A worker whose match went wrong is in no state to play another.
+                using Process process = StartWorker(fps);
+                for (bool isSound = true; isSound && waiting.TryDequeue(out MatchOrder? order);)
+                {
+                    MatchReport report = Ask(process, order);
+                    isSound = report.End == MatchEnd.Finished;
+                    lock (reports)
+                    {
+                        reports.Add(report);
+                        Console.Error.Write($"\r{reports.Count} of {orders.Length} matches");
+                    }
+                }
+
+                process.StandardInput.Close();
+                process.WaitForExit();
+            }
+        });
+        Console.Error.WriteLine();
+        return [.. reports.OrderBy(report => report.Seed)];
+    }
+
+    private static Process StartWorker(int fps) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(SimulateCommand).Assembly.Location, "simulate", "--worker", "--fps", $"{fps}"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
+
+    private static MatchReport Ask(Process worker, MatchOrder order)
+    {
+        worker.StandardInput.WriteLine(JsonSerializer.Serialize(order));
+        return worker.StandardOutput.ReadLine() is { } answer
+            ? JsonSerializer.Deserialize<MatchReport>(answer)!
+            : new(order.Seed, MatchEnd.Threw, ["the process died"], [], "", 0, 0);
+    }
+
+    private static int Serve(int fps)
+    {
+        using var host = new HeadlessHost(fps);
+        GameContent.Boot();
+        while (Console.ReadLine() is { } order)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(new SimulatedMatch(host, JsonSerializer.Deserialize<MatchOrder>(order)!).Play()));
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Rosin.Dev;
+
+/// <summary>Plays one match of the computer against itself on a booted headless host, keeping score and watching for faults.</summary>
+public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
+{
+    private const double StallSeconds = 180;
+
+    private readonly StringBuilder pitches = new();
+    private readonly List<string> faults = [];
+    private readonly int[] leftOnBase = new int[2];
+    private eGameStep lastStep;
+    private long frames;
+    private long lastPitchFrame;
+
+    private static VLGameState State => Single.GameState;
+
+    public MatchReport Play()
+    {
+        TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
+        int problemsBefore = host.Problems.Count;
+        host.ToleratesExceptions = true;
+        Start();
+        MatchEnd end = RunToEnd();
+        TeamLine[] teams = end == MatchEnd.Finished ? BoxScore.Read() : [];
+        faults.AddRange(teams.SelectMany((team, side) => BoxScore.Disagreements(team, teams[1 - side], leftOnBase[side])));
+        faults.AddRange(host.Problems.Skip(problemsBefore).Where(IsUnexpected).Select(entry => $"{entry.Message} {entry.StackTrace}").Distinct());
+        if (end == MatchEnd.Finished)
+        {
+            Single.Scene.GoTo(eSceneType.Lobby);
+            host.RunSeconds(1);
+        }
+
+        string digest = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(pitches.ToString())));
+        double cpuSeconds = (Environment.CpuUsage.TotalTime - cpuBefore).TotalSeconds;
+        return new(order.Seed, end, [.. faults], teams, digest, (double)frames / host.FramesPerSecond, cpuSeconds);
+    }
+
+    // The match engine notes its own creation and end at the error level.
+    private static bool IsUnexpected(LogEntry entry) =>
+        entry.Kind >= LogKind.Error && !(entry.Kind == LogKind.Error && entry.Message.StartsWith(nameof(VLGameEngineSGT), StringComparison.Ordinal));
+
+    private static string DescribeField()
+    {
+        if (!OfflineMatch.IsUnderWay)
+        {
+            return "while loading";
+        }
+
+        VLBall? ball = Single.Engine.GetCurrentBall();
+        IEnumerable<string> players = new[] { Single.TeamUser, Single.TeamOpponent }
+            .SelectMany(team => team.m_dicActorToEnter.Values)
+            .Where(actor => actor.Action is not null)
+            .Select(actor => $"\n  {actor.Action!.GetType().Name} at {actor.GetPosition()} in state {actor.Action.GetStateID()}");
+        return $"in {Single.GameStep.GetCurrentStep()}, {State.m_eInning} {State.m_iInningCount}, {State.m_iOutCount} out; "
+            + $"ball {ball?.GetState()} at {ball?.GetPosition()}{string.Concat(players)}";
+    }
+
+    private void Start()
+    {
+        ServerInfo.Instance.m_ConnectAck = order.UsesNewHitSystem ? new() { system_flag = new() { ["HitSystem"] = "New" } } : null;
+        new OfflineMatch(eGameMode.SeasonSimulation, order.Innings) { Seed = order.Seed, Stadium = order.Stadium }.Start();
+    }
+
+    private MatchEnd RunToEnd()
+    {
+        while (lastStep != eGameStep.EndGame)
+        {
+            host.RunFrames(1);
+            frames++;
+            if (ExceptionHandler.ShouldStop)
+            {
+                return MatchEnd.Threw;
+            }
+
+            if (frames - lastPitchFrame > StallSeconds * host.FramesPerSecond)
+            {
+                faults.Add("stalled " + DescribeField());
+                return MatchEnd.Stalled;
+            }
+
+            if (OfflineMatch.IsUnderWay && Single.GameStep.GetCurrentStep() is var step && step != lastStep)
+            {
+                lastStep = step;
+                Note(step);
+            }
+        }
+
+        return MatchEnd.Finished;
+    }
+
+    private void Note(eGameStep step)
+    {
+        if (step == eGameStep.Pitching)
+        {
+            lastPitchFrame = frames;
+        }
+
+        pitches.Append($"{step} {State.m_iBallCount}-{State.m_iStrikeCount} {State.m_iOutCount} {State.GetDiffScore(true)};");
+    }
+}
