@@ -19,6 +19,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     public static SoundDevice? Open()
     {
+        HushSoundSystem();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
     }
@@ -28,6 +29,21 @@ internal sealed unsafe class SoundDevice : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         Audio.HasDevice = false;
+    }
+
+    /// <summary>Where there is no sound card, Linux's sound library would fill the terminal with its search for one.</summary>
+    private static void HushSoundSystem()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

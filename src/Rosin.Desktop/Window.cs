@@ -27,6 +27,9 @@ internal sealed unsafe class Window : IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
 
+    /// <summary>The window system's codes for no OpenGL, too old a version, and no usable pixel format.</summary>
+    private static readonly int[] OpenGlErrors = [0x10006, 0x10007, 0x10009];
+
     private static bool _isOpening;
 
     public Window(WindowOptions options)
@@ -63,9 +66,10 @@ internal sealed unsafe class Window : IDisposable
         string message = Logging.GetLogMessage((nint)format, (nint)arguments);
 
         // The library carries on without a window and crashes, and no exception can pass through it: leave from here.
-        if (_isOpening && message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        bool lacksOpenGl = OpenGlErrors.Any(code => message.StartsWith($"GLFW: Error: {code}", StringComparison.Ordinal));
+        if (_isOpening && (lacksOpenGl || message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal)))
         {
-            Console.Error.WriteLine(message.Contains("Window", StringComparison.Ordinal)
+            Console.Error.WriteLine(lacksOpenGl
                 ? "Rosin needs OpenGL 3.3, which this display does not offer."
                 : "Rosin needs a display, and could not open one.");
             Environment.Exit(1);

@@ -35,7 +35,9 @@ public static class Ballparks
         stadium.m_pBase3 = Marker(root, "Base3", Diamond.Third);
         stadium.m_pShadow = Marker(root, "Shadow", Vector3.Zero);
         stadium.m_arrTex = [BallparkScenery.Lightmap];
-        stadium.m_pSpectatorCtrl = Animate<VLSpectatorController>(scenery.Crowd, CrowdModel.Frames, secondsPerFrame: 0.22f);
+        stadium.m_pSpectatorCtrl = scenery.Crowd.Owner.Add<VLSpectatorController>();
+        stadium.m_pSpectatorCtrl.m_Tile_V = CrowdModel.Frames;
+        stadium.m_pSpectatorCtrl.m_AnimationTerm = 0.22f;
         stadium.m_goBoard = scenery.Portrait.Owner.Add<DownloadMeshRendererTexture>().Owner;
         scenery.Sky.Owner.Add<VLSkyController>().m_rotateSpeed = 0.002f;
 
@@ -52,14 +54,5 @@ public static class Ballparks
         var marker = new SceneObject(name, root.Transform);
         marker.Transform.Position = position;
         return marker;
-    }
-
-    private static T Animate<T>(Renderer sheet, int frames, float secondsPerFrame)
-        where T : AD_SpriteAnimation, new()
-    {
-        T animation = sheet.Owner.Add<T>();
-        animation.m_Tile_V = frames;
-        animation.m_AnimationTerm = secondsPerFrame;
-        return animation;
     }
 }

@@ -16,7 +16,12 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<string, RenderTarget> _scratch = [];
 
-    public SceneRenderer() => Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+    public SceneRenderer()
+    {
+        // The library skips a mode that it last set, even if that was in an earlier window.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+    }
 
     /// <summary>The triangles drawn in the last frame.</summary>
     public int TriangleCount => _painter.TriangleCount;
