@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace Rosin.Engine.Tests;
+
+public class LoopTests
+{
+    [IsolatedTheory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_frame_rate_never_alters_the_fixed_step(int framesPerSecond)
+    {
+        using var host = new HeadlessHost(framesPerSecond);
+        Probe.Make("a");
+        host.RunSeconds(2.05);
+        Assert.InRange(Probe.Calls.Count(call => call == "a step"), 101, 102);
+    }
+
+    [IsolatedFact]
+    public void A_routine_starts_at_once_and_dies_with_deactivation_while_a_timed_call_goes_on()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        host.RunFrames(1);
+        Probe probe = Probe.Make("a");
+        IEnumerator Steps()
+        {
+            probe.Note("began");
+            yield return Wait.FixedStep;
+            probe.Note("after step");
+            yield return Wait.EndOfFrame;
+            probe.Note("frame's end");
+            yield return Wait.Seconds(1);
+            probe.Note("too late");
+        }
+
+        Probe.Take();
+        probe.StartRoutine(Steps());
+        probe.CallAfter(() => probe.Note("called"), 0.5f);
+        host.RunFrames(1);
+        Assert.Equal("a began, a start, a step, a after step, a frame, a late, a frame's end", Probe.Take());
+
+        probe.Owner.SetActive(false);
+        host.RunSeconds(2);
+        Assert.Equal("a disable, a called", Probe.Take());
+    }
+
+    [IsolatedFact]
+    public void Awaits_resume_on_the_main_thread_and_inline_when_completed_there()
+    {
+        using var host = new HeadlessHost();
+        var signal = new TaskCompletionSource();
+        List<int> threads = [];
+        async Task Follow()
+        {
+            foreach (Func<Task> wait in new Func<Task>[] { () => signal.Task, () => Clock.Delay(5000), () => Background.Run(() => { }) })
+            {
+                await wait();
+                threads.Add(Environment.CurrentManagedThreadId);
+            }
+        }
+
+        Task following = Follow();
+        signal.SetResult();
+        Assert.Single(threads);
+        host.RunSeconds(4.9);
+        Assert.Single(threads);
+        host.RunUntil(() => following.IsCompleted);
+        Assert.Equal(Enumerable.Repeat(Environment.CurrentManagedThreadId, 3), threads);
+    }
+
+    [IsolatedFact]
+    public void An_escaping_exception_is_logged_and_the_loop_goes_on()
+    {
+        using var host = new HeadlessHost { ToleratesExceptions = true };
+        Probe.Make("a").OnHook = hook => Assert.NotEqual("frame", hook);
+        Probe.Make("b");
+        async void FailLater()
+        {
+            await Clock.Delay(0);
+            throw new InvalidOperationException("late");
+        }
+
+        FailLater();
+        host.RunFrames(2);
+        Assert.Equal(3, host.Problems.Count(entry => entry.Kind == LogKind.Exception));
+        Assert.Equal(2, Probe.Calls.Count(call => call == "b frame"));
+    }
+
+    [IsolatedFact]
+    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release()
+    {
+        using var host = new HeadlessHost();
+        host.PointerDown(new(10, 20));
+        host.PointerUp();
+        host.RunFrames(1);
+        Assert.Equal(PointerPhase.Began, Assert.Single(Input.Pointers).Phase);
+        host.RunFrames(1);
+        Assert.Equal(PointerPhase.Ended, Assert.Single(Input.Pointers).Phase);
+        host.RunFrames(1);
+        Assert.Empty(Input.Pointers);
+    }
+
+    [IsolatedFact]
+    public void Preferences_survive_a_restart_and_a_corrupt_file_is_kept_aside()
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetFloat("Volume", 0.25f);
+        Assert.False(File.Exists(Preferences.FilePath));
+        Preferences.Save();
+        Preferences.Reload();
+        Assert.Equal(0.25f, Preferences.GetFloat("Volume", 1));
+
+        File.WriteAllText(Preferences.FilePath, "{\"Floats\": {\"Volume\": 0.");
+        Preferences.Reload();
+        Assert.Equal(1, Preferences.GetFloat("Volume", 1));
+        Assert.True(File.Exists(Preferences.FilePath + ".corrupt"));
+    }
+}

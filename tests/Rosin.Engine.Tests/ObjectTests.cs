@@ -1,0 +1,112 @@
+namespace Rosin.Engine.Tests;
+
+public sealed class ObjectTests : IDisposable
+{
+    private readonly HeadlessHost host = new(framesPerSecond: 50);
+
+    public void Dispose() => host.Dispose();
+
+    [IsolatedFact]
+    public void Hooks_run_in_order_through_an_objects_life()
+    {
+        host.RunFrames(1);
+        var parent = new SceneObject("parent");
+        Probe.Make("a", parent.Transform);
+        Assert.Equal("a create, a enable", Probe.Take());
+
+        host.RunFrames(1);
+        Assert.Equal("a start, a step, a frame, a late", Probe.Take());
+
+        parent.SetActive(false);
+        host.RunFrames(1);
+        Assert.Null(SceneObject.Find("a"));
+        parent.SetActive(true);
+        EngineObject.Destroy(parent);
+        host.RunFrames(2);
+        Assert.Equal("a disable, a enable, a step, a frame, a late, a disable, a destroy", Probe.Take());
+    }
+
+    [IsolatedFact]
+    public void A_destroyed_object_equals_null_from_the_end_of_its_frame()
+    {
+        Probe now = Probe.Make("now");
+        Probe later = Probe.Make("later");
+        EngineObject.Destroy(now.Owner);
+        EngineObject.Destroy(now.Owner);
+        EngineObject.Destroy(null);
+        EngineObject.Destroy(later, seconds: 1);
+        Assert.True(now != null);
+
+        host.RunFrames(1);
+        Assert.True(now == null && later != null);
+        Assert.True(now!.Equals(null) && now.Transform == null);
+
+        host.RunSeconds(1.1);
+        Assert.True(later == null);
+        Assert.Null(SceneObject.Find("later")!.Get<Probe>());
+    }
+
+    [IsolatedFact]
+    public void A_copy_points_its_references_and_callbacks_into_itself()
+    {
+        var outside = new SceneObject("outside");
+        SceneObject template = Template.Build(() =>
+        {
+            Probe root = Probe.Make("root");
+            Probe child = Probe.Make("child", root.Transform);
+            root.Link = child.Owner;
+            root.Links.AddRange([child.Transform, outside.Transform]);
+            root.OnHook = hook => child.Owner.Tag += $"{hook} under {root.Transform.Parent?.Name};";
+            return root.Owner;
+        });
+        Assert.Equal("", Probe.Take());
+
+        Probe copy = EngineObject.Instantiate(template, outside.Transform).Get<Probe>()!;
+
+        Transform copiedChild = copy.Transform.GetChild(0);
+        Assert.Same(copiedChild.Owner, copy.Link);
+        Assert.Equal([copiedChild, outside.Transform], copy.Links);
+        Assert.Equal("create under outside;enable under outside;", copiedChild.Owner.Tag);
+        Assert.Equal("", template.Transform.GetChild(0).Owner.Tag);
+    }
+
+    [IsolatedFact]
+    public void Reparenting_keeps_the_world_pose_even_under_a_zero_scale()
+    {
+        Transform hand = new SceneObject("hand").Transform;
+        (hand.Position, hand.EulerAngles, hand.LocalScale) = (new(1, 2, 3), new(20, 90, 0), Vector3.One * 2);
+        Transform ball = new SceneObject("ball").Transform;
+        ball.Position = new(4, 5, 6);
+
+        ball.SetParent(hand);
+        Assert.Equal(0, Vector3.Distance(new(4, 5, 6), ball.Position), 4);
+        Assert.True(ball.Rotation == Quaternion.Identity && ball.WorldScale == Vector3.One);
+
+        ball.SetParent(null);
+        hand.LocalScale = Vector3.Zero;
+        ball.SetParent(hand);
+        Assert.True(float.IsFinite(ball.LocalPosition.Length + ball.LocalScale.Length));
+    }
+
+    [IsolatedFact]
+    public void A_scene_change_spares_only_surviving_roots_and_a_held_load_waits()
+    {
+        Scenes.Register("Park", () => _ = new SceneObject("grass"));
+        var bound = new SceneObject("bound");
+        var kept = new SceneObject("kept");
+        EngineObject.KeepAcrossScenes(kept);
+
+        SceneLoad held = Scenes.LoadAsync("Park", additive: true)!;
+        held.AllowActivation = false;
+        host.RunFrames(3);
+        Assert.Equal((0.9f, false), (held.Progress, held.IsDone));
+        held.AllowActivation = true;
+        host.RunFrames(1);
+        Assert.True(held.IsDone && bound != null);
+
+        Scenes.Load("Park");
+        host.RunFrames(1);
+        Assert.True(bound == null && kept != null);
+        Assert.Single(Scenes.Roots);
+    }
+}
