@@ -39,7 +39,7 @@ public sealed class ObjectTests : IDisposable
 
         host.RunFrames(1);
         Assert.True(now == null && later != null);
-        Assert.True(now!.Equals(null) && now.Transform == null);
+        Assert.True(now!.Transform == null && now.Equals(null));
 
         host.RunSeconds(1.1);
         Assert.True(later == null);

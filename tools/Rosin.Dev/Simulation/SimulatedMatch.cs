@@ -53,7 +53,7 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
         IEnumerable<string> players = new[] { Single.TeamUser, Single.TeamOpponent }
             .SelectMany(team => team.m_dicActorToEnter.Values)
             .Where(actor => actor.Action is not null)
-            .Select(actor => $"\n  {actor.Action!.GetType().Name} at {actor.GetPosition()} in state {actor.Action.GetStateID()}");
+            .Select(actor => $"\n  {actor.Action!.GetType().Name} at {actor.GetPosition()} in state {actor.Action.GetCurrentState()}");
         return $"in {Single.GameStep.GetCurrentStep()}, {State.m_eInning} {State.m_iInningCount}, {State.m_iOutCount} out; "
             + $"ball {ball?.GetState()} at {ball?.GetPosition()}{string.Concat(players)}";
     }
