@@ -6,7 +6,8 @@ namespace Rosin.Dev;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        new RootCommand("Rosin's developer tools.") { PlayCommand.Create(), SimulateCommand.Create(), CheckContentCommand.Create() }
-            .Parse(args)
-            .Invoke();
+        new RootCommand("Rosin's developer tools.")
+        {
+            PlayCommand.Create(), SimulateCommand.Create(), GalleryCommand.Create(), BenchCommand.Create(), CheckContentCommand.Create(),
+        }.Parse(args).Invoke();
 }

@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Rosin.Desktop;
+
+namespace Rosin.Dev;
+
+/// <summary>./dev gallery: pictures through the real renderer, for judging the look.</summary>
+internal static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var folder = new Option<DirectoryInfo>("--out") { Description = "Where the PNG files go.", Required = true };
+        var mode = new Option<eGameMode>("--mode") { DefaultValueFactory = _ => eGameMode.SeasonSimulation };
+        var home = new Option<bool>("--home") { Description = "Field first." };
+        Option<int> stadium = Options.Number("--stadium", "The ballpark.", fallback: 1, min: 1, max: 3);
+        Option<int> seconds = Options.Number("--seconds", "How much of the match to cover.", fallback: 120, min: 1, max: 3600);
+        Option<int> width = Options.Number("--width", "In pixels.", fallback: 1280, min: 640, max: 3840);
+        Option<int> height = Options.Number("--height", "In pixels.", fallback: 720, min: 360, max: 2160);
+        var command = new Command("gallery", "Renders each step of a match to a PNG file.") { folder, mode, home, stadium, seconds, width, height };
+        command.SetAction(line =>
+        {
+            using var host = new PictureHost(line.GetValue(width), line.GetValue(height));
+            GameContent.Boot();
+            new OfflineMatch(line.GetValue(mode), Innings: 3)
+            {
+                Seed = 1,
+                IsHome = line.GetValue(home) ? true : null,
+                Stadium = eStadium.None + line.GetValue(stadium),
+            }.Start();
+            ShootMatch(host, Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName, line.GetValue(seconds));
+        });
+        return command;
+    }
+
+    /// <summary>Takes a picture shortly after each change of step or camera, and more while a batted ball is live.</summary>
+    private static void ShootMatch(PictureHost host, string folder, int seconds)
+    {
+        host.Game.RunUntil(() => OfflineMatch.IsUnderWay);
+        float end = Time.Now + seconds;
+        (eGameStep Step, Camera? Camera) shown = default;
+        float nextShot = 0;
+        for (int count = 0; Time.Now < end && OfflineMatch.IsUnderWay; host.Game.RunFrames(1))
+        {
+            (eGameStep Step, Camera? Camera) now = (Single.GameStep.GetCurrentStep(), Camera.Main);
+            if (now != shown)
+            {
+                (shown, nextShot) = (now, Time.Now + 0.3f);
+            }
+
+            if (Time.Now >= nextShot)
+            {
+                host.SaveScreenshot(Path.Combine(folder, $"{count++:D3}-{now.Step}.png"), frames: 3);
+                nextShot = Time.Now + (now.Step is eGameStep.HitsPlay or eGameStep.StartPitch ? 1 : 5);
+            }
+        }
+    }
+}
