@@ -29,7 +29,7 @@ public partial class VLUIStrikeZone : Component
         CreatePastBallMarkList();
         Array.ForEach(Enum.GetValues<eZoneObject>(), SetPositionToDefault);
         m_goHotZone.Transform.Position = Tuning.v_StrikeCenter;
-        Single.Judge.EventCreateBall.Add(OnBallEventToCreateBall);
+        Single.Judge.EventCreateBall.Add(OnBallEventToCreateBall, bCheckInstance: true);
         m_bBunt = m_bPowerBat = m_bAutoTraceBat = false;
         m_vBatTraceError = m_vBatTraceMaxError = Vector3.Zero;
         SetBatDirect(eBatDirection.None);

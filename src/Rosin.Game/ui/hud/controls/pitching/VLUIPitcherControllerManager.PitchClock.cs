@@ -1,0 +1,42 @@
+namespace Rosin;
+
+// The PvP pitch clock, which pitches for a player who dawdles.
+public partial class VLUIPitcherControllerManager
+{
+    public const string PitchClockClip = "PvPTimer";
+    public const int PitchClockSeconds = 5;
+
+    public SceneObject? m_goPvPTime;
+    public Label m_labelPvPTime = null!;
+    public ClipPlayer m_aniPvPTime = null!;
+    public bool m_bTimeOut;
+
+    public void StartPvPTime()
+    {
+        m_bTimeOut = false;
+        m_labelPvPTime.Text = $"{PitchClockSeconds}";
+        m_aniPvPTime.Stop();
+        m_aniPvPTime.Play(PitchClockClip);
+    }
+
+    private void PvPTime()
+    {
+        if (m_bTimeOut || m_aniPvPTime[PitchClockClip] is not { } clock)
+        {
+            return;
+        }
+
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+        bool isHeld = Single.Engine.IsPause || (hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive) || hud.IsActivePanel(ePanel.ChangePlayer);
+        clock.Speed = isHeld ? 0 : 1;
+        float secondsLeft = VLPvPMgr.IsSkip ? 0 : PitchClockSeconds - clock.Time;
+        m_labelPvPTime.Text = $"{(int)secondsLeft}";
+        if (secondsLeft <= 0)
+        {
+            m_bTimeOut = true;
+            Selector.OnEventToSelectButton();
+            OnEventToPressPitch();
+            OnEventReleasePitch();
+        }
+    }
+}

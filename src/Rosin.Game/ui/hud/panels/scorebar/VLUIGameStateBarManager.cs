@@ -1,0 +1,109 @@
+namespace Rosin;
+
+/// <summary>The score bar. It shows the match as of its last refresh, so that it never gives away a call.</summary>
+public partial class VLUIGameStateBarManager : Component
+{
+    public VLUIGameStateBar_InningCtrl m_pInningCtrl = null!;
+    public VLUIGameStateBar_TeamCtrl m_pHomeTeamCtrl = null!;
+    public VLUIGameStateBar_TeamCtrl m_pAwayTeamCtrl = null!;
+    public VLUIGameStateBar_BallCountCtrl m_pBallCountCtrl = null!;
+    public VLUIGameStateBar_BaseCtrl m_pBaseCtrl = null!;
+    public VLUIGameStateBar_ButtonsCtrl m_pButtonCtrl = null!;
+    public PositionTween m_pTween2 = null!;
+    public PositionTween m_pTween3 = null!;
+    public Label m_labelPitches = null!;
+
+    private eBOOL m_eIsShowType = eBOOL.None;
+
+    public bool IsActive() => m_eIsShowType == eBOOL.True;
+
+    public bool IsActiveOptionButton() => IsActive() && m_pButtonCtrl.GetOptionButtonState() != ButtonState.Disabled;
+
+    public void SetShow(eBOOL eIsShow)
+    {
+        if (!Single.Global.CheatMode)
+        {
+            SetDisableCheatButton();
+        }
+
+        if (eIsShow == m_eIsShowType)
+        {
+            return;
+        }
+
+        m_eIsShowType = eIsShow;
+        Owner.SetActive(true);
+        if (IsActive())
+        {
+            SetInformation();
+        }
+
+        m_pTween2.Play(IsActive());
+        m_pTween3.Play(IsActive());
+    }
+
+    public void SetInformation()
+    {
+        SetInningInfo();
+        SetTeamInfo();
+        SetBallCountInfo();
+        SetBaseInfo();
+        SetButtonCtrl();
+    }
+
+    public void SetInningInfo() => m_pInningCtrl.SetInning(Single.GameState.m_iInningCount, Single.GameState.m_eInning);
+
+    public void SetTeamInfo()
+    {
+        if (Single.Engine.GetTeamToHome() is { } home && Single.Engine.GetTeamToAway() is { } away)
+        {
+            ShowTeam(m_pHomeTeamCtrl, ServerInfo.Instance.HomeTeamName, home);
+            ShowTeam(m_pAwayTeamCtrl, ServerInfo.Instance.AwayTeamName, away);
+        }
+    }
+
+    public void SetBallCountInfo()
+    {
+        m_pBallCountCtrl.SetStrike(Single.GameState.m_iStrikeCount);
+        m_pBallCountCtrl.SetBall(Single.GameState.m_iBallCount);
+        m_pBallCountCtrl.SetOut(Single.GameState.m_iOutCount);
+    }
+
+    public void SetBaseInfo() => Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, Single.GameState.IsSafeRunner(bag)));
+
+    public void SetButtonCtrl()
+    {
+        m_pButtonCtrl.m_pChangePlayer.Show(false);
+        Single.GameState.CheckIntrudePlay();
+    }
+
+    public void SetEnableButton(bool bIsEnable) => m_pButtonCtrl.Show(bIsEnable);
+
+    public void SetChangePlayerBtn() => m_pButtonCtrl.SetState(eGameStateBarButton.ChangePlayer, ButtonState.Normal);
+
+    public void OnEventToButtonOfOption()
+    {
+        if (Single.GameInfo.GameMode != eGameMode.Tutorial)
+        {
+            Single.UIInGameManager.OnUIEventOpenOption();
+        }
+    }
+
+    public void OnEventToButtonOfChangePlayer()
+    {
+        SceneObject? panel = Single.UIInGameManager.ActivatePanel(ePanel.ChangePlayer, true);
+        if (panel != null)
+        {
+            panel.Get<VLUIChangePlayerManager>()!.Init();
+        }
+    }
+
+    public void OnEventToButtonOfFastGame()
+    {
+        Single.Simulator.SetNewEnterHitter(false);
+        Single.GameStep.ChangeStepToDirect(eGameStep.CancleIntrude);
+    }
+
+    private static void ShowTeam(VLUIGameStateBar_TeamCtrl area, string name, VLTeam team) =>
+        area.SetTeamInfo(name, team.Info.iTotalScore, team == Single.Engine.GetTeamToAttack(), Single.GameInfo.IsUserTeam(team.Info.TeamUID));
+}
