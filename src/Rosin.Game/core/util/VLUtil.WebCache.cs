@@ -33,9 +33,8 @@ public static partial class VLUtil
             return;
         }
 
-        string folder = CacheFolder(sub_path);
-        Directory.CreateDirectory(folder);
-        string copy = $"{folder}/{VLHash.GetMD5ToBuff(Encoding.UTF8.GetBytes(url))}";
+        Directory.CreateDirectory(CacheFolder(sub_path));
+        string copy = CacheFile(url, sub_path);
         bool hasCopy = File.Exists(copy);
         if (hasCopy && bExpireMode && (bClean || IsExpired(copy, expireDate, expire)))
         {
@@ -70,6 +69,8 @@ public static partial class VLUtil
         string[] parts = url.Split('?');
         return parts.Length == 1 ? url : $"{parts[0]}?{NotUriCharacters().Replace(parts[1], run => Uri.EscapeDataString(run.Value))}";
     }
+
+    public static bool IsInWebCache(string url, string sub_path) => File.Exists(CacheFile(url, sub_path));
 
     public static void cleanCachedWWW(string sub_path) => VLFileUtil.DeleteDirectory(CacheFolder(sub_path));
 
@@ -153,6 +154,9 @@ public static partial class VLUtil
             mono.StopAllRoutines();
         }
     }
+
+    private static string CacheFile(string url, string subFolder) =>
+        $"{CacheFolder(subFolder)}/{VLHash.GetMD5ToBuff(Encoding.UTF8.GetBytes(url))}";
 
     private static string CacheFolder(string subFolder) =>
         VLFileUtil.ToAbsolutePath(subFolder.Length == 0 ? "webcache" : "webcache/" + subFolder);
