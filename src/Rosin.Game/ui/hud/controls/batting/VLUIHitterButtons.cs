@@ -168,10 +168,10 @@ public class VLUIHitterButtons : Component
             }
             else
             {
-                runner.SetPosition(runner.Actor.m_vLeadBasePos);
+                runner.Actor.SetPosition(runner.Actor.m_vLeadBasePos);
             }
 
-            runner.Send(new C2C_Steal { eOrder = id, vPos = runner.GetPosition(), bSteal = steals, bStealLong = bIsOn });
+            runner.Send(new C2C_Steal { eOrder = id, vPos = runner.Actor.GetPosition(), bSteal = steals, bStealLong = bIsOn });
         }
     }
 

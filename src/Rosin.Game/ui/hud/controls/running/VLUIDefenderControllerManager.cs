@@ -98,7 +98,7 @@ public class VLUIDefenderControllerManager : BaseDiagram
             return;
         }
 
-        Single.Engine.Pause(false);
+        Single.Engine.Pause(false, -1);
         fielder.SetAnimToCatchedAction();
         SetVisibleThrowControll(false);
     }

@@ -81,7 +81,7 @@ public partial class VLUIGameStateBarManager
     /// <summary>Gives out the fewest runs that leave the user ahead (1), level (0) or behind (-1), and ends the match.</summary>
     private static void EndMatch(int userMargin)
     {
-        if (Single.Hard.IsChallengeHomerunMode() || Single.TeamUser?.Info is not { } user || Single.TeamOpponent?.Info is not { } rival)
+        if (Single.Hard.IsChallengeHomerunMode(Single.GameInfo.GameMode) || Single.TeamUser?.Info is not { } user || Single.TeamOpponent?.Info is not { } rival)
         {
             return;
         }
