@@ -77,7 +77,7 @@ public sealed class CameraControllerAI_BaseView : CameraController
         }
     }
 
-    private static void ShowZoomLines(bool isShown) => Single.UIInGameManager.SetActivePanel(ePanel.FX_ZoomLine, isShown);
+    private static void ShowZoomLines(bool isShown) => Single.UIInGameManager.ActivatePanel(ePanel.FX_ZoomLine, isShown);
 
     private static void Freeze(bool isFrozen)
     {

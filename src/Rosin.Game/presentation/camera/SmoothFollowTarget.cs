@@ -45,7 +45,8 @@ public sealed class SmoothFollowTarget : Component
 
         Vector3 ground = target.Position with { Y = 0 };
         var offset = new Vector3(0, height, followBehind ? -distance : distance);
-        Transform.Position = Vector3.Lerp(Transform.Position, zeroY ? ground + offset : target.TransformPoint(offset), Time.Delta * damping);
+        Vector3 place = zeroY ? ground + offset : target.TransformPoint(offset);
+        Transform.Position = Vector3.Lerp(Transform.Position, place, Time.Delta * damping);
         if (smoothRotation)
         {
             var wanted = Quaternion.LookRotation(target.Position - Transform.Position, target.Up);

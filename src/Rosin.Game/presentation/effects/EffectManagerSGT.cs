@@ -29,7 +29,8 @@ public sealed partial class EffectManagerSGT : MonoSingleton<EffectManagerSGT>
     }
 
     /// <summary>At a point, for a given time; 0 takes the row's.</summary>
-    public SceneObject? PlayEffectCommon(eCommonEffect eType, Vector3 vPos, Quaternion qRot, string strName, float fPlayTime, float fScale) =>
+    public SceneObject? PlayEffectCommon(
+        eCommonEffect eType, Vector3 vPos, Quaternion qRot, string strName, float fPlayTime, float fScale) =>
         PlayAtPoint(new(eEffectPlayType.CommonTrans, eType, strName, fScale) { m_vPos = vPos, m_qRot = qRot, m_fPlayTime = fPlayTime });
 
     /// <summary>At a point. The dummy is only recorded.</summary>
@@ -98,7 +99,8 @@ public sealed partial class EffectManagerSGT : MonoSingleton<EffectManagerSGT>
 
     private static CommonEffectData? RowOf(eCommonEffect type) => Single.TableData.GetTable<CommonEffectTable>()?.GetCommonEffectData(type);
 
-    private static PlayEffectEventInfo OnObject(eCommonEffect type, SceneObject target, string name, float yGap, float scale, bool scaleRef) =>
+    private static PlayEffectEventInfo OnObject(
+        eCommonEffect type, SceneObject target, string name, float yGap, float scale, bool scaleRef) =>
         new(eEffectPlayType.CommonObject, type, name, scale) { m_pObject = target, m_fYGap = yGap, m_fScaleRef = scaleRef };
 
     private static void SetEffectSpeed(SceneObject shown)

@@ -54,7 +54,7 @@ public partial class VLUIPitcherControllerManager
     /// <summary>Throws to the base being looked at.</summary>
     public void CheckPlay()
     {
-        int index = Array.IndexOf(LookCameras, Single.Camera.CurrentCameraStep);
+        int index = Array.IndexOf(LookCameras, Single.Camera.eCurrentCameraStep);
         if (index != NoBase)
         {
             m_pCheckBase.PickOff(BaseDiagram.Bases[index]);

@@ -18,7 +18,7 @@ public class VLUIDecision_Score : VLUIDecision_Unit
             return;
         }
 
-        Single.Sound.PlayOneShotSoundEffect(eSoundID.SoundEffect_Get_run, Single.Camera.GetCurrentCamera().Transform.Position, 1);
+        Single.Sound.PlayOneShotSoundEffect(eSoundID.SoundEffect_Get_run, Single.Camera.CurCamera.Transform.Position, 1);
         bool userIsAway = Single.GameInfo.IsUserTeam(ServerInfo.Instance.AwayTeamUID);
         m_pAwayName.Text = ServerInfo.Instance.AwayTeamName;
         m_pAwayName.Color = TeamNameColor.Of(userIsAway);
