@@ -9,10 +9,13 @@ public static class GameContent
         TableAssets.Register();
         ShellContent.Register();
         Ballparks.Register();
+        MotionClips.Register();
         GameScenes.Register();
     }
 
-    /// <summary>Registers the content and creates the services that live for the whole run. A host calls it before its first frame.</summary>
+    /// <summary>
+    /// Registers the content and creates the services that live for the whole run. A host calls it before its first frame.
+    /// </summary>
     public static void Boot()
     {
         Register();

@@ -22,7 +22,8 @@ public class GeometryTests
         {
             var rotation = Quaternion.Euler(angles[0], angles[1], angles[2]);
             Vector3 read = rotation.EulerAngles;
-            return Quaternion.Angle(Quaternion.Euler(read), rotation) < 0.5f && new[] { read.X, read.Y, read.Z }.All(a => a is >= 0 and <= 360);
+            return Quaternion.Angle(Quaternion.Euler(read), rotation) < 0.5f
+                && new[] { read.X, read.Y, read.Z }.All(a => a is >= 0 and <= 360);
         });
 
     [Fact]

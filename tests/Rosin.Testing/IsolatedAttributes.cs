@@ -29,5 +29,6 @@ public sealed class IsolatedTheoryDiscoverer(IMessageSink sink) : TheoryDiscover
 
     protected override IEnumerable<IXunitTestCase> CreateTestCasesForTheory(
         ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo theoryAttribute) =>
-        [new ExecutionErrorTestCase(DiagnosticMessageSink, default, default, testMethod, "The rows of an isolated theory must be plain values.")];
+        [new ExecutionErrorTestCase(DiagnosticMessageSink, default, default, testMethod,
+            "The rows of an isolated theory must be plain values.")];
 }

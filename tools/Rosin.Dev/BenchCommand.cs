@@ -66,5 +66,6 @@ internal static class BenchCommand
         };
     }
 
-    private static double Percentile(List<double> values, int percent) => Math.Round(values.Order().ElementAt(values.Count * percent / 100), 2);
+    private static double Percentile(List<double> values, int percent) =>
+        Math.Round(values.Order().ElementAt(values.Count * percent / 100), 2);
 }

@@ -15,7 +15,8 @@ internal static class GalleryCommand
         Option<int> seconds = Options.Number("--seconds", "How much of the match to cover.", fallback: 120, min: 1, max: 3600);
         Option<int> width = Options.Number("--width", "In pixels.", fallback: 1280, min: 640, max: 3840);
         Option<int> height = Options.Number("--height", "In pixels.", fallback: 720, min: 360, max: 2160);
-        var command = new Command("gallery", "Renders each step of a match to a PNG file.") { folder, mode, home, stadium, seconds, width, height };
+        var command = new Command("gallery", "Renders each step of a match to a PNG file.") { folder, mode, home, stadium, seconds, width,
+            height };
         command.SetAction(line =>
         {
             using var host = new PictureHost(line.GetValue(width), line.GetValue(height));

@@ -19,7 +19,8 @@ public sealed class SurfaceCollider : Component
     {
         Vector3 area = corners.Zip(corners.Skip(1), (a, b) => Vector3.Cross(a - corners[0], b - corners[0])).Aggregate((a, b) => a + b);
         Vector3 normal = area.Normalized;
-        Side[] sides = [.. corners.Select((corner, i) => Side.Through(corner, Vector3.Cross(corners[(i + 1) % corners.Length] - corner, normal)))];
+        Side[] sides = [.. corners.Select((corner, i) =>
+            Side.Through(corner, Vector3.Cross(corners[(i + 1) % corners.Length] - corner, normal)))];
         var face = new Face(Side.Through(corners[0], normal), sides, corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
         faces.Add(face);
         (low, high) = (Fast.Min(low, face.Low), Fast.Max(high, face.High));

@@ -36,7 +36,8 @@ public sealed class WebRequest : Operation
     {
         try
         {
-            Bytes = Url.StartsWith(FileScheme, StringComparison.Ordinal) ? File.ReadAllBytes(Uri.UnescapeDataString(Url[FileScheme.Length..]))
+            Bytes = Url.StartsWith(FileScheme, StringComparison.Ordinal)
+                ? File.ReadAllBytes(Uri.UnescapeDataString(Url[FileScheme.Length..]))
                 : Path.IsPathRooted(Url) ? File.ReadAllBytes(Url)
                 : Client.Value.GetByteArrayAsync(Url).GetAwaiter().GetResult();
         }

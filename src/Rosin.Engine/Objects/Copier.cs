@@ -103,7 +103,8 @@ internal sealed class Copier
             Array { Rank: 1 } array => MapItems((Array)array.Clone()),
             ValueType => MapFields(value),
             IEnumerable when type.Namespace == typeof(List<>).Namespace => MapFields(value),
-            _ when type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.IsDefined(typeof(CopiedWithOwnerAttribute)) => MapFields(value),
+            _ when type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.IsDefined(typeof(CopiedWithOwnerAttribute)) =>
+                MapFields(value),
             _ when isOwned && type.Assembly != typeof(object).Assembly => MapFields(value),
             _ => value,
         };

@@ -5,5 +5,6 @@ public static class ContentChecks
 {
     /// <summary>The host must be booted.</summary>
     public static IEnumerable<string> FindFaults(HeadlessHost host) =>
-        [.. TemplateCheck.FindFaults(), .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}")];
+        [.. TemplateCheck.FindFaults(),
+            .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}")];
 }

@@ -4,7 +4,8 @@ namespace Rosin.Dev;
 public static class BoxScore
 {
     public static TeamLine[] Read() =>
-        [Read(Single.Engine.GetTeamToAway(), ServerInfo.Instance.AwayTeamName), Read(Single.Engine.GetTeamToHome(), ServerInfo.Instance.HomeTeamName)];
+        [Read(Single.Engine.GetTeamToAway(), ServerInfo.Instance.AwayTeamName),
+            Read(Single.Engine.GetTeamToHome(), ServerInfo.Instance.HomeTeamName)];
 
     /// <summary>Where one side's batting disagrees with its line score or with the other side's pitching.</summary>
     public static IEnumerable<string> Disagreements(TeamLine batting, TeamLine fielding, int leftOnBase)

@@ -6,7 +6,8 @@ public sealed record MatchOrder(int Seed, int Innings = 9, bool UsesNewHitSystem
 public enum MatchEnd { Finished, Stalled, Threw }
 
 /// <summary>A batter's line of the box score.</summary>
-public sealed record BatterLine(string Name, int Appearances, int AtBats, int Runs, int Hits, int HomeRuns, int RunsBattedIn, int Walks, int Strikeouts);
+public sealed record BatterLine(string Name, int Appearances, int AtBats, int Runs, int Hits, int HomeRuns, int RunsBattedIn, int Walks,
+    int Strikeouts);
 
 /// <summary>A pitcher's line of the box score.</summary>
 public sealed record PitcherLine(string Name, int Outs, int Hits, int Runs, int HomeRuns, int Walks, int Strikeouts);

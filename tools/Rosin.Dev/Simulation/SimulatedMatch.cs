@@ -26,7 +26,8 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
         MatchEnd end = RunToEnd();
         TeamLine[] teams = end == MatchEnd.Finished ? BoxScore.Read() : [];
         faults.AddRange(teams.SelectMany((team, side) => BoxScore.Disagreements(team, teams[1 - side], leftOnBase[side])));
-        faults.AddRange(host.Problems.Skip(problemsBefore).Where(IsUnexpected).Select(entry => $"{entry.Message} {entry.StackTrace}").Distinct());
+        faults.AddRange(host.Problems.Skip(problemsBefore).Where(IsUnexpected).Select(entry => $"{entry.Message} {entry.StackTrace}")
+            .Distinct());
         if (end == MatchEnd.Finished)
         {
             Single.Scene.GoTo(eSceneType.Lobby);
@@ -40,7 +41,8 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
 
     // The match engine notes its own creation and end at the error level.
     private static bool IsUnexpected(LogEntry entry) =>
-        entry.Kind >= LogKind.Error && !(entry.Kind == LogKind.Error && entry.Message.StartsWith(nameof(VLGameEngineSGT), StringComparison.Ordinal));
+        entry.Kind >= LogKind.Error
+            && !(entry.Kind == LogKind.Error && entry.Message.StartsWith(nameof(VLGameEngineSGT), StringComparison.Ordinal));
 
     private static string DescribeField()
     {
