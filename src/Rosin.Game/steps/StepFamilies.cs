@@ -9,7 +9,7 @@ public static partial class StepFamilies
         Action<StepTable> addSteps = family switch
         {
             eGameStepType.Play => AddPlaySteps,
-            eGameStepType.Simulation => table => AddSimulationSteps(table),
+            eGameStepType.Simulation => AddSimulationSteps,
             eGameStepType.ChallengeHitter or eGameStepType.ChallengePitcher => AddChallengeSteps,
             eGameStepType.ChallengeHit or eGameStepType.ExerciseMode => AddHitChallengeSteps,
             eGameStepType.OnePlayerPlayHitter => AddOnePlayerHitterSteps,
@@ -22,8 +22,6 @@ public static partial class StepFamilies
         };
         addSteps(steps);
     }
-
-    static partial void AddSimulationSteps(StepTable steps);
 
     // TODO: the two families of a match against another player. Both start from the normal-play table.
     static partial void AddPvPSteps(StepTable steps);

@@ -1,0 +1,99 @@
+namespace Rosin;
+
+/// <summary>A fair ball, followed from the high view with the contact in an inset.</summary>
+public sealed class VLSimul_HitsPlay : VLStep_HitsPlay
+{
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        ShowBattedBallInset();
+        SetCamera(eCameraStep.SimulMiniViewHitsPlay);
+        MarkBattedBall();
+    }
+
+    public override void FrameMove(int iCallCnt)
+    {
+        if (LeaveIfMatchIsOver())
+        {
+            return;
+        }
+
+        if (Single.Judge.m_bIsGroundRuleDouble)
+        {
+            MoveTo(eGameStep.GroundRuleDoublePlay);
+        }
+        else
+        {
+            WindDownSimulatedPlay(EndSkip, CheckToEndHitsPlay, CheckCancelHitsPlay, OnEventToEndHitPlay);
+        }
+    }
+
+    protected override void OnEventToStartHitPlay() => CtrlActorsToStart();
+
+    protected override void OnEventToCancelEndHitPlay()
+    {
+    }
+
+    protected override void InitUI()
+    {
+    }
+}
+
+/// <summary>A foul that a fielder may catch.</summary>
+public sealed class VLSimul_FoulPlay : VLStep_FoulPlay
+{
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        ShowBattedBallInset();
+    }
+
+    public override void FrameMove(int iCallCnt)
+    {
+        if (!LeaveIfMatchIsOver())
+        {
+            WindDownSimulatedPlay(EndSkip, CheckToEndFoulPlay, CheckCancelFoulPlay);
+        }
+    }
+
+    protected override void OnEventToStartFoulPlay() => CtrlActorsToNormalFoul();
+}
+
+/// <summary>A ball that has bounced out of the park.</summary>
+public sealed class VLSimul_GroundRuleDouble : VLStep_GroundRuleDouble
+{
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        ShowBattedBallInset();
+    }
+}
+
+/// <summary>Any home run, however long, on its way out.</summary>
+public sealed class VLSimul_HomeRunNormal : VLStep_HomeRunNormal
+{
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        ShowBattedBallInset();
+        MarkBattedBall();
+    }
+
+    protected override void OnEventToStartHomerunPlay() => CtrlActorsToStart();
+
+    protected override void NextStep() => MoveTo(eGameStep.HomeRunAction);
+
+    protected override void InitUI()
+    {
+    }
+}
+
+/// <summary>The trot around the bases.</summary>
+public sealed class VLSimul_HomeRunAction : VLStep_HomeRunAction
+{
+    public override void InitialStep()
+    {
+        base.InitialStep();
+        LetSimulationViewFollowBall(false);
+    }
+}
