@@ -8,3 +8,5 @@ global using StaticData;
 global using Tcp.PVP;
 global using Tcp.Session.Common;
 global using Tcp.Session.Game;
+global using vl.protocol.msg_web_api;
+global using vl.protocol.user;

@@ -42,7 +42,7 @@ public partial class VLHardSGT
     {
         float reach = pHittingArea.Extents.Z;
         float good = reach * Tuning.v_HT_HitsRatio.Z;
-        int zone = IsAiLearning()
+        int zone = IsAiLearning() && VLCoach.FindLearnedSwing() != null
             ? GetAILearningHitZoneIndex(fLearnedSwing)
             : GetHitZoneIndex(iTimingLevel, fPitchControl, vArrival, iAreaList, iAreaLevel, iTypeLevel, eType);
 

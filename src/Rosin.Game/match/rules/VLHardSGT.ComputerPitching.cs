@@ -8,8 +8,7 @@ public partial class VLHardSGT
 
     private static float PitcherHealth => Single.Engine.GetActorToPitcher()!.Info.Health;
 
-    private static VLAIApplyPitcherInfo LearnedPitcher =>
-        Single.Engine.IsDefenderToUser() ? Single.AILearning.AIApplyPitcherInfo : Single.AILearning.AIApplyOpponentPitcherInfo;
+    private static VLAIPitchlInfo? LearnedPitches => Single.AILearning.FindPitchHabit();
 
     /// <summary>The quarter of his health that a pitcher is in, from 0 to 3.</summary>
     public static int GetControlHealthBand(float health) => Math.Clamp((int)(health / 25.2f), 0, 3);
@@ -18,7 +17,12 @@ public partial class VLHardSGT
 
     public float GetPitchSpeedGaugeToAILearning()
     {
-        int band = DrawFromShares(LearnedPitchesInThisCount().listPitchSpeed);
+        if (LearnedPitches == null)
+        {
+            return GetPitchSpeedGaugeToAILevel(Single.Engine.GetTeamToDefense().GetAILevel());
+        }
+
+        int band = DrawFromShares(LearnedPitches.listPitchSpeed);
         return band < 0 ? 0.1f : Maths.Clamp(VLUtil.RandomRange(0.33f * band, 0.34f * (band + 1)), 0.1f, 1f);
     }
 
@@ -58,7 +62,11 @@ public partial class VLHardSGT
         }
 
         // The success rate comes first, then the cumulative shares of the gauge bands from perfect downward.
-        List<float> shares = LearnedPitcher.M_PitchControll[GetControlHealthBand(PitcherHealth)];
+        if (!Single.AILearning.FieldingSide.M_PitchControll.TryGetValue(GetControlHealthBand(PitcherHealth), out List<float>? shares))
+        {
+            return GetPitchCtrlGaugeToAILevel(Single.Engine.GetTeamToDefense().GetAILevel());
+        }
+
         float successDraw = VLUtil.RandomRange(0f, 1f);
         float bandDraw = VLUtil.RandomRange(0f, 1f);
         for (int band = 1; band < shares.Count; band++)
@@ -88,7 +96,7 @@ public partial class VLHardSGT
             return Vector2.Zero;
         }
 
-        return GetPitchPos(IsAiLearning() ? GetAILearningPitch() : GetPitch(ePitchType.None, iLevel));
+        return GetPitchPos(IsAiLearning() && LearnedPitches != null ? GetAILearningPitch() : GetPitch(ePitchType.None, iLevel));
     }
 
     public Vector4 GetHomerunToPitch(ePitchType eType)
@@ -99,7 +107,7 @@ public partial class VLHardSGT
 
     public Vector4 GetAILearningPitch()
     {
-        int cell = DrawFromShares(LearnedPitchesInThisCount().listPitchPointCount);
+        int cell = DrawFromShares(LearnedPitches?.listPitchPointCount ?? []);
         return cell < 0 ? Single.StrikeZone.GetSizeToZone(1, 0) : Single.StrikeZone.GetPitchArea(cell);
     }
 
@@ -168,11 +176,5 @@ public partial class VLHardSGT
     {
         float draw = VLUtil.RandomRange(0f, 1f);
         return shares.FindIndex(share => draw <= share);
-    }
-
-    private VLAIPitchlInfo LearnedPitchesInThisCount()
-    {
-        var byCount = GetDirectionToHitterHand() == eDirection.Left ? LearnedPitcher.M_LeftPitchState : LearnedPitcher.M_RightPitchState;
-        return byCount[Single.GameState.GetPitchTiming()];
     }
 }
