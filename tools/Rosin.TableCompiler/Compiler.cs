@@ -12,14 +12,18 @@ public static class Compiler
     public static List<SourceError> CompileAll(string sourceFolder, string outputFolder)
     {
         Directory.CreateDirectory(outputFolder);
-        return
-        [
-            .. Directory.EnumerateFiles(sourceFolder, "*.csv", SearchOption.AllDirectories)
-                .Order(StringComparer.Ordinal)
-                .GroupBy(file => TableOf(Path.GetRelativePath(sourceFolder, file)))
-                .SelectMany(table => Compile(table, Path.Combine(outputFolder, table.Key + ".qrt"))),
-        ];
+        return [.. FilesByTable(sourceFolder).SelectMany(table => Compile(table, Path.Combine(outputFolder, table.Key + ".qrt")))];
     }
+
+    /// <summary>The rows of each table as they stand in the sources, with their places.</summary>
+    public static ILookup<string, SourceRow> ReadAll(string sourceFolder) => FilesByTable(sourceFolder)
+        .SelectMany(table => table.SelectMany(path => new SourceFile(path).Rows()), (table, row) => (Table: table.Key, Row: row))
+        .ToLookup(entry => entry.Table, entry => entry.Row);
+
+    private static IEnumerable<IGrouping<string, string>> FilesByTable(string sourceFolder) =>
+        Directory.EnumerateFiles(sourceFolder, "*.csv", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .GroupBy(file => TableOf(Path.GetRelativePath(sourceFolder, file)));
 
     private static string TableOf(string relativePath) =>
         Path.GetFileNameWithoutExtension(relativePath.Split(Path.DirectorySeparatorChar)[0]);

@@ -28,6 +28,13 @@ internal sealed class SourceFile
         ? rows.GroupBy(row => row.Cells[0], (name, sheet) => (name, sheet.Prepend(heading).Select(row => row.Cells[1..]).ToArray()))
         : [(Path.GetFileNameWithoutExtension(path), rows.Prepend(heading).Select(row => row.Cells).ToArray())];
 
+    /// <summary>The rows that have a cell for each column.</summary>
+    public IEnumerable<SourceRow> Rows() =>
+        from row in rows
+        where row.Cells.Length == heading.Cells.Length
+        let sheet = heading.Cells[0] == SheetColumn ? row.Cells[0] : Path.GetFileNameWithoutExtension(path)
+        select new SourceRow(path, row.Line, sheet, heading.Cells, row.Cells);
+
     public List<SourceError> Check()
     {
         List<SourceError> errors = [.. CheckShape()];

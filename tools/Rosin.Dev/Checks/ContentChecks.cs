@@ -5,6 +5,10 @@ public static class ContentChecks
 {
     /// <summary>The host must be booted.</summary>
     public static IEnumerable<string> FindFaults(HeadlessHost host) =>
-        [.. TemplateCheck.FindFaults(),
-            .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}")];
+    [
+        .. TableLoadCheck.FindFaults(),
+        .. new TableSourceCheck(TableSourceCheck.ShippedFolder).FindFaults(),
+        .. TemplateCheck.FindFaults(),
+        .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}"),
+    ];
 }

@@ -1,0 +1,98 @@
+namespace Rosin.Tests;
+
+public sealed class RosterTests
+{
+    private const long Account = 77;
+    private const long Shortstop = 6;
+
+    /// <summary>The user's cards by position; a player's sequence is his position's number.</summary>
+    private static readonly int[] OwnedCards = [10001, 10011, 10003, 10004, 10005, 10006, 10014, 10015, 10016];
+
+    private static TeamTable Teams => Single.TableData.GetTable<TeamTable>();
+
+    private static PlayerInfoTable Players => Single.TableData.GetTable<PlayerInfoTable>();
+
+    [IsolatedFact]
+    public void A_login_gives_a_full_team_and_a_placeholder_for_every_other_card()
+    {
+        using HeadlessHost host = SignIn();
+
+        TeamData team = Teams.GetTeamData(Account)!;
+        Assert.Equal("Basic", team.strUniformInfo);
+        Assert.All(
+            Enumerable.Range(1, 9),
+            position => Assert.Equal(position, team.GetPlayerSeqIDToDefensePosition((eDefensePosition)position)));
+        Assert.Equal(Single.TableData.GetTable<PlayerCardTable>().Count, Players.Get_PlayerInfoDic().Count);
+        Assert.Equal(OwnedCards, Players.Get_PlayerInfoDic().Where(entry => entry.Key > 0).Select(entry => entry.Value.iCardUID));
+    }
+
+    [IsolatedFact]
+    public void Any_card_can_be_won_and_takes_the_place_of_its_placeholder()
+    {
+        using HeadlessHost host = SignIn();
+        int[] cards = [.. Single.TableData.GetTable<PlayerCardTable>().m_Data.Keys];
+
+        Assert.All(
+            cards.Except(OwnedCards),
+            card => Assert.True(Players.Update_Player(new() { player_seq = card, player_idn = card }, Account)));
+
+        Assert.Equal(cards.Length, Players.Get_PlayerInfoDic().Keys.Count(sequence => sequence > 0));
+        Assert.Equal(cards.Length, Players.Get_PlayerInfoDic().Count);
+    }
+
+    [IsolatedFact]
+    public void Card_and_user_levels_raise_the_shown_rating_and_the_speed_on_the_bases()
+    {
+        using HeadlessHost host = SignIn();
+        VLPlayerInfo player = Players.GetPlayerInfoData(Shortstop);
+        (float Shown, float OnTheBases) rookie = Speed();
+
+        player.m_ServerPlayerInfo!.Stats.RunSpeed =
+            Single.TableData.GetTable<CardUpgradeTable>().GetStat((int)player.BaseRunSpeed, level: 13);
+        (float Shown, float OnTheBases) trained = Speed();
+        Teams.GetTeamData(Account)!.m_pd_TeamInfo.player_level = 16;
+        (float Shown, float OnTheBases) coached = Speed();
+
+        Assert.True(rookie.Shown < trained.Shown && trained.Shown < coached.Shown);
+        Assert.True(rookie.OnTheBases < trained.OnTheBases && trained.OnTheBases < coached.OnTheBases);
+
+        (float, float) Speed() => (player.ViewRunSpeed, player.GetStatToRunSpeedOfRunner());
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_user_takes_the_side_he_asked_for_against_the_offline_team(bool isHome)
+    {
+        using HeadlessHost host = SignIn();
+
+        Teams.IsHomeSingle = isHome;
+        Teams.LoadDummyTeamQRTTable();
+
+        Assert.Equal(isHome, Single.GameInfo.IsHomeToUser);
+        Assert.Equal(Account, isHome ? ServerInfo.Instance.HomeTeamUID : ServerInfo.Instance.AwayTeamUID);
+    }
+
+    private static HeadlessHost SignIn()
+    {
+        var host = new HeadlessHost();
+        GameContent.Boot();
+        List<long> sequences = [.. Enumerable.Range(1, OwnedCards.Length).Select(position => (long)position)];
+        ServerInfo.Instance.AccountIdx = Account;
+        ServerInfo.Instance.m_ConnectAck = new ConnectAck
+        {
+            user_info = new() { UserLevel = 1, UseUniformIDN = 30001, SelectedLineupIDN = 1 },
+            lineup = [new() { lineup_idn = 1, slot_player_seqs = sequences, hitter_player_seqs = [.. sequences.OrderDescending()] }],
+            players =
+            [
+                .. sequences.Zip(OwnedCards, (sequence, card) => new pd_PlayerInfo
+                {
+                    Data = new() { player_seq = sequence, player_idn = card, player_level = 1 },
+                    Stats = new(),
+                }),
+            ],
+        };
+        Teams.ReadServerDataToCommon_RunOnlyOnce();
+        return host;
+    }
+}
