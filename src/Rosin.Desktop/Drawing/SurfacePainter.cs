@@ -97,7 +97,10 @@ internal sealed class SurfacePainter
 
     private static Texture? MainTextureOf(Material material)
     {
-        Texture? own = material.GetTexture(material.Shading == Shading.Uniform ? "_TexUniform" : "_TexMain");
+        Texture? own = material.GetTexture(
+            material.Shading == Shading.Uniform ? "_TexUniform"
+            : material.GetVector("_EyeUV").Z > 0 ? Material.EyesShutTextureName
+            : "_TexMain");
         return own != null ? own : material.MainTexture;
     }
 

@@ -37,6 +37,9 @@ public sealed class Material : EngineObject
 {
     public const string MainTextureName = "_MainTex";
 
+    /// <summary>Drawn in place of the main texture while the vector "_EyeUV" has a width (its third number).</summary>
+    public const string EyesShutTextureName = "_TexEyesShut";
+
     /// <summary>
     /// A vector that lays a uniform's back plate over the unposed mesh: the plate's x on the spine, the height in metres of the
     /// plate's y = 0, and plate units to a metre across and up. A negative third number is for a body that faces -z.

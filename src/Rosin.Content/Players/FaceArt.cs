@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Rosin.Content;
+
+/// <summary>
+/// Paints faces. The canvas is in millimetres of skin, with its origin between the eyes and y down. It reaches behind the ears, and its
+/// edges are stretched round the back of the head.
+/// </summary>
+internal static class FaceArt
+{
+    private const float Width = 520;
+    private const float Height = 340;
+    private const float EyeLevel = 1.648f;
+    private const float AboveEyes = 150;
+    private const float Girth = 880;
+
+    private static readonly Color Ink = Color.FromHex(0x241A1C);
+
+    /// <summary>A spot of plain skin, for ears, arms and hands.</summary>
+    public static Vector2 SkinSpot { get; } = new(0.1f, 0.03f);
+
+    public static Vector2 HairSpot { get; } = new(0.5f, 0.97f);
+
+    public static Vector2 UvAt(float turn, float y) =>
+        new(0.5f + ((turn - 0.5f) * Girth / Width), 1 - ((AboveEyes + ((EyeLevel - y) * 1000)) / Height));
+
+    public static Material MaterialOf(FaceLook look)
+    {
+        var material = new Material("Face") { MainTexture = Paint(look, eyesShut: false) };
+        material.SetTexture(Material.EyesShutTextureName, Paint(look, eyesShut: true));
+        return material;
+    }
+
+    private static Texture Paint(FaceLook look, bool eyesShut) => new("Face", 390, 255, canvas =>
+    {
+        canvas.Clear(look.Skin.ToSkia());
+        canvas.Scale(390 / Width);
+        canvas.Translate(Width / 2, AboveEyes);
+        foreach (int side in Sculpting.Sides)
+        {
+            using var mirrored = new SKAutoCanvasRestore(canvas);
+            canvas.Scale(side, 1);
+            canvas.Disc(new Color(0.95f, 0.35f, 0.3f, look.IsWoman ? 0.24f : 0.14f), 78, 48, 24, blur: 11);
+            PaintHair(canvas, look);
+            canvas.Translate(53 * look.EyeSpacing, 0);
+            PaintEye(canvas, look, side, eyesShut);
+        }
+
+        PaintWhiskers(canvas, look);
+        PaintMouth(canvas, look);
+    })
+    { Wrap = TextureWrap.Clamp };
+
+    private static void PaintHair(SKCanvas canvas, FaceLook look) => canvas.Shape(look.Hair, look.IsWoman
+        ? "M-2-160V-66Q70-62 120-34Q150-4 160 46Q180 20 200 0L235 10 270 90V-160z"
+        : "M-2-160V-72H110Q150-62 158-26L164 30H186L196-14 232-8Q240 60 270 84V-160z");
+
+    private static void PaintEye(SKCanvas canvas, FaceLook look, int side, bool isShut)
+    {
+        int slant = Maths.RoundToInt(look.BrowSlant * 6);
+        canvas.Stroke(look.Hair.Times(0.8f), look.IsWoman ? 5.5f : 9.5f, $"M-19 {slant - 35}Q2 {(slant / 3) - 43} 23 {-35 - (slant / 2)}");
+        if (look.HasEyeBlack)
+        {
+            canvas.Stroke(Ink, 9, "M-12 35L18 33");
+        }
+
+        canvas.Scale(MathF.Sqrt(look.EyeSize), look.EyeSize);
+        if (isShut)
+        {
+            canvas.Stroke(Ink, 4.5f, "M-20 4Q0 16 21 3");
+            return;
+        }
+
+        canvas.Shape(Color.White, "M-21 3C-21-24 21-24 22 2C21 24-20 24-21 3z");
+        canvas.Disc(look.Iris, -2, 1, 15);
+        canvas.Disc(Ink, -2, 1, 9);
+        canvas.Disc(Color.White, -2 - (side * 5), -5, 4.4f);
+        canvas.Stroke(Ink, 4.6f, look.IsWoman ? "M-21 0C-18-22 16-23 22-4L29-9" : "M-21 0C-18-22 18-22 23-1");
+    }
+
+    private static void PaintWhiskers(SKCanvas canvas, FaceLook look)
+    {
+        if (look.Whiskers is Whiskers.Stubble or Whiskers.Beard)
+        {
+            Color color = look.Hair with { A = look.Whiskers == Whiskers.Beard ? 1 : 0.24f };
+            canvas.Shape(color, "M-186 20H-162Q-130 84-62 72Q-30 52 0 56Q30 52 62 72Q130 84 162 20H186Q200 110 170 156H-170Q-200 110-186 20z");
+            canvas.Fill(look.Skin, new SKRect(-42, 71, 42, 102), 16);
+        }
+        else if (look.Whiskers != Whiskers.None)
+        {
+            canvas.Shape(look.Hair, "M0 57Q30 50 47 77Q20 73 0 68Q-20 73-47 77Q-30 50 0 57z");
+        }
+
+        if (look.Whiskers == Whiskers.Goatee)
+        {
+            canvas.Shape(look.Hair, "M-34 110Q0 100 34 110L52 152H-52z");
+        }
+    }
+
+    private static void PaintMouth(SKCanvas canvas, FaceLook look)
+    {
+        Color lips = look.IsWoman ? Color.FromHex(0xB23F4A) : Color.Lerp(look.Skin, Color.FromHex(0x4A1414), 0.75f);
+        string outline = look.Grins ? "M-31 77Q0 83 31 77Q22 98 0 98Q-22 98-31 77z" : $"M-28 81Q0 {83 + (int)(look.Smile * 16)} 28 79";
+        if (look.Grins)
+        {
+            canvas.Shape(Color.White, outline);
+        }
+
+        canvas.Stroke(lips, look.Grins ? 3.5f : 5, outline);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Rosin.Content;
+
+/// <summary>Offers the players' models and textures, and the umpire, under the names that a match asks for.</summary>
+public static class PlayerContent
+{
+    private const string Folder = "Players";
+    private const string LowQuality = "LowSpec_";
+
+    /// <summary>The bones that a body type scales, in the order of <see cref="eControlBone"/>.</summary>
+    private static readonly Bone[] ControlledBones =
+    [
+        Bone.Spine, Bone.Chest, Bone.Neck, Bone.Gaze, Bone.LeftUpperArm, Bone.RightUpperArm, Bone.LeftForearm, Bone.RightForearm,
+        Bone.LeftThigh, Bone.RightThigh, Bone.LeftCalf, Bone.RightCalf, Bone.LeftFoot, Bone.RightFoot, Bone.LeftFinger, Bone.RightFinger,
+        Bone.LeftHand, Bone.RightHand,
+    ];
+
+    /// <summary>The tables must be registered already: every card has a face of its own.</summary>
+    public static void Register()
+    {
+        foreach ((string name, Func<Texture> make) in PlayerTextures.All)
+        {
+            Resources.Register($"{Folder}/{name}", make);
+        }
+
+        foreach (Physique build in Physique.All)
+        {
+            Model($"Body_{build.Name}_None", () => Body(build, "hand_hitter"));
+            Model($"{LowQuality}Body_{build.Name}_None", () => Body(build, $"{LowQuality}hand_hitter"));
+            Gear($"GuardHitterArm_{build.Name}_None", GearMeshes.ElbowGuard(build), PlayerModels.Polished);
+            Gear($"GuardHitterLeg_{build.Name}_None", GearMeshes.ShinGuard(build), PlayerModels.Polished);
+        }
+
+        Gear("GuardHitterFoot", GearMeshes.FootGuard, PlayerModels.Polished);
+        Gear("HelmetHitter_Right", HeadgearMeshes.BattingHelmet(-1), PlayerModels.Polished);
+        Gear("HelmetHitter_Left", HeadgearMeshes.BattingHelmet(1), PlayerModels.Polished);
+        Gear("HelmetHitter_Switch", HeadgearMeshes.BattingHelmet(-1, 1), PlayerModels.Polished);
+        Gear("HelmetCatcher", HeadgearMeshes.CatcherHelmet, PlayerModels.Polished);
+        Gear("MaskCatcher", HeadgearMeshes.Mask, PlayerModels.Cloth);
+        Gear("Cap_Normal", HeadgearMeshes.Cap, PlayerModels.Cloth);
+        Gear("Roginbag_None", GearMeshes.RosinBag, PlayerModels.Cloth);
+        AtBothQualities("Bat_Normal_None", PlayerModels.Bat);
+        Model(VLObjects.JudgeTemplate, Umpire);
+        RegisterFaces();
+    }
+
+    private static void RegisterFaces()
+    {
+        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
+        cards.LoadQRTTable();
+        builds.LoadQRTTable();
+        foreach (StaticData.sd_PlayerCard card in cards.m_Data.Values)
+        {
+            Face(card.PlayerName, builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W);
+        }
+
+        //STOCK
+        static void Face(string name, bool isWoman) => AtBothQualities($"Face_{name}", () => PlayerModels.Face(FaceLook.Of(name, isWoman)));
+    }
+
+    private static SceneObject Body(Physique build, string battingGlovesName)
+    {
+        SceneObject body = PlayerModels.Body(build, battingGlovesName);
+        IReadOnlyList<Transform> bones = body.Get<ClipPlayer>()!.Bones;
+        VLBoneControl control = body.Add<VLBoneControl>();
+        control.m_trBone = [.. ControlledBones.Select(bone => bones[(int)bone])];
+        control.HandBone = control.HandBone2 = bones[(int)Bone.Prop];
+        control.Bip01 = bones[(int)Bone.Hips];
+        return body;
+    }
+
+    private static SceneObject Umpire()
+    {
+        SceneObject body = PlayerModels.Umpire();
+        VLActionJudge umpire = body.Add<VLActionJudge>();
+        umpire.m_pHeadGear = body.Transform.FindDescendant("Mask")!.Owner;
+        umpire.m_pGuardCatcher = body.Transform.FindDescendant("Protector")!.Owner;
+        return body;
+    }
+
+    private static void Gear(string name, Mesh mesh, Material material) => AtBothQualities(name, () => PlayerModels.Rigid(name, mesh, material));
+
+    private static void AtBothQualities(string name, Func<SceneObject> build)
+    {
+        Model(name, build);
+        Model(LowQuality + name, build);
+    }
+
+    private static void Model(string name, Func<SceneObject> build) => Resources.RegisterTemplate($"{Folder}/{name}", () =>
+    {
+        SceneObject model = build();
+        model.Name = name;
+        return model;
+    });
+}
