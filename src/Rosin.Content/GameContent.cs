@@ -9,6 +9,7 @@ public static class GameContent
         TableAssets.Register();
         ShellContent.Register();
         Ballparks.Register();
+        PlayerContent.Register();
         MotionClips.Register();
         GameScenes.Register();
     }

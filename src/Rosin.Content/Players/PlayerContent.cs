@@ -53,7 +53,6 @@ public static class PlayerContent
             Face(card.PlayerName, builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W);
         }
 
-        //STOCK
         static void Face(string name, bool isWoman) => AtBothQualities($"Face_{name}", () => PlayerModels.Face(FaceLook.Of(name, isWoman)));
     }
 

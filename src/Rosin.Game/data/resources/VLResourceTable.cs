@@ -20,9 +20,9 @@ public sealed class VLResourceTable : VLBaseTable
         foreach (QRTTable sheet in LoadQRTFileToTable<ResourceTableData>(m_strFileName))
         {
             string folder = sheet.Name.Replace('_', '/');
-            foreach (ResourceTableData row in sheet.GetValues<ResourceTableData>())
+            foreach (string path in sheet.GetValues<ResourceTableData>().SelectMany(row => PathsOf(folder, row.Path)))
             {
-                paths.Add(VLBaseData.KeyOf(row.Path), $"{folder}/{row.Path}");
+                paths.Add(VLBaseData.KeyOf(path), path);
             }
         }
 
@@ -38,4 +38,9 @@ public sealed class VLResourceTable : VLBaseTable
     }
 
     public bool IsContain(string path) => m_Data.ContainsKey(VLBaseData.KeyOf(path));
+
+    /// <summary>The row "*" lists the whole folder.</summary>
+    private static IEnumerable<string> PathsOf(string folder, string fileName) => fileName == "*"
+        ? Resources.Paths.Where(path => path.StartsWith($"{folder}/", StringComparison.Ordinal))
+        : [$"{folder}/{fileName}"];
 }
