@@ -65,8 +65,9 @@ public partial class VLCoach
     /// <summary>The computer always stops the control gauge perfectly.</summary>
     public float GetPitchControll() => 1;
 
-    public float GetPitchSpeed() => Rules.PitchingStrong
-        ?? (Rules.IsAiLearning() ? Rules.GetPitchSpeedGaugeToAILearning() : Rules.GetPitchSpeedGaugeToAILevel(GetTeamToDefense().GetAILevel()));
+    public float GetPitchSpeed() => Rules.PitchingStrong ?? (Rules.IsAiLearning()
+        ? Rules.GetPitchSpeedGaugeToAILearning()
+        : Rules.GetPitchSpeedGaugeToAILevel(GetTeamToDefense().GetAILevel()));
 
     /// <summary>The side to which a botched pitch gets away; none when it hangs over the plate instead.</summary>
     public eDirection GetErrorPitchDirection()

@@ -117,7 +117,7 @@ public partial class VLCoach
     private static float WeakenIfChased(float power, Vector3 arrival) =>
         Single.Judge.IsStrikeToPos(arrival) ? power : Maths.Clamp(power + Tuning.f_HitPowerPenaltyToBallPitch, 25, Tuning.f_HT_MaxPower);
 
-    /// <summary>The team's strongest batter drives one good ball in three out. With half-automatic aim he must have guessed right.</summary>
+    /// <summary>The team's strongest batter drives one good ball in three out. With half-automatic aim he must guess right.</summary>
     private static bool DrawHomeRun(Vector3 arrival, float powerStat)
     {
         bool guessedRight = Match.m_eAutoState != eHitterCtrlState.HalfSelect || Vector3.Distance(arrival, Zone.GetFirstBatPos()) <= 0.22f;

@@ -101,7 +101,8 @@ public partial class VLCoach
     private static bool PitcherCheckSteal(eBASE eBase, VLActionHitter? pRunner)
     {
         VLActionCatcher? catcher = Engine.GetActionToCatcher();
-        return catcher != null && pRunner != null && !Match.IsMainSafeRunner(eBase) && pRunner.Info.RealRunSpeed > catcher.Info.RealThrowing;
+        return catcher != null && pRunner != null && !Match.IsMainSafeRunner(eBase)
+            && pRunner.Info.RealRunSpeed > catcher.Info.RealThrowing;
     }
 
     private Vector3 GetPosToBaseAhead(VLActionHitter runner) => GetPosToBase(Rules.GetNextBase(runner.m_eBaseOfMainSafe));

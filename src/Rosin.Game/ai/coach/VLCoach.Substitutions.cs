@@ -79,7 +79,7 @@ public partial class VLCoach
         }
 
         float health = pPitcher.Info.Health;
-        float earnedRuns = Single.Recorder.GetTodayRecordOfPitcher(eReadRecordToPitcher.EarnedRuns, pPitcher.Info.ServerPitcherRecord);
+        float earnedRuns = Single.Recorder.GetTodayRecordOfPitcher(eReadRecordToPitcher.EarnedRuns, pPitcher.Info.NowPitcherRecord);
         eMentalState mental = pPitcher.Info.MentalInfo.eMentalStatel;
         bool lastBatterReached = Match.IsRunner(Engine.GetTeamToAttack().GetEnterOderToBeforeHitter());
         return health <= ExhaustedHealth

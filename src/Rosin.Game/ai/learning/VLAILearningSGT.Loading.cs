@@ -3,7 +3,8 @@ namespace Rosin;
 // Turns counters into probabilities. A share of nothing is not a number, and so loses every draw.
 public sealed partial class VLAILearningSGT
 {
-    private static void LoadBatting(VLAIApplyHitterInfo table, UserHitterInfo swings, UserHitterBuntInfo? bunts, UserHitterStealInfo? steals)
+    private static void LoadBatting(
+        VLAIApplyHitterInfo table, UserHitterInfo swings, UserHitterBuntInfo? bunts, UserHitterStealInfo? steals)
     {
         List<float> timing = RunningShares(swings.L_SwingTiming, swings.L_SwingTiming?.Sum() ?? 0);
         timing.CopyTo(0, table.fSwingTiming, 0, Math.Min(timing.Count, table.fSwingTiming.Length));
@@ -60,8 +61,11 @@ public sealed partial class VLAILearningSGT
     private static VLAIBuntInfo ToBuntHabit(UserBuntInfo tally) =>
         new() { fProbabilityBunt = (float)tally.I_BuntCount / tally.I_Count, fProbabilityValue = Mean(tally.I_Value, tally.I_BuntCount) };
 
-    private static VLAIStealInfo ToStealHabit(UserStealInfo tally) =>
-        new() { fProbabilitySteal = (float)tally.I_StealCount / tally.I_Count, fProbabilityValue = Mean(tally.I_Value, tally.I_StealCount) };
+    private static VLAIStealInfo ToStealHabit(UserStealInfo tally) => new()
+    {
+        fProbabilitySteal = (float)tally.I_StealCount / tally.I_Count,
+        fProbabilityValue = Mean(tally.I_Value, tally.I_StealCount),
+    };
 
     private static VLAIPitchlInfo ToPitchHabit(UserPitchStateInfo tally) => new()
     {

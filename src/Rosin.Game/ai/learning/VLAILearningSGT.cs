@@ -21,7 +21,8 @@ public sealed partial class VLAILearningSGT : MonoSingleton<VLAILearningSGT>
     public VLAIPitchlInfo? FindPitchHabit()
     {
         bool batsLeft = Single.Hard.GetDirectionToHitterHand() == eDirection.Left;
-        return (batsLeft ? FieldingSide.M_LeftPitchState : FieldingSide.M_RightPitchState).GetValueOrDefault(Single.GameState.GetPitchTiming());
+        return (batsLeft ? FieldingSide.M_LeftPitchState : FieldingSide.M_RightPitchState)
+            .GetValueOrDefault(Single.GameState.GetPitchTiming());
     }
 
     /// <summary>Forgets everything but the swing timing.</summary>

@@ -68,7 +68,8 @@ public partial class VLSimulator
     {
         Order(eCtrlToDefender.StartCheckDefense);
         Order(eCtrlToRunner.EndCheckSteal);
-        var onRelease = new VLActorCtrlArgs((_, _) => Order(eCtrlToRunner.StealPlay, eCtrlToRunner.CheckPlay, eCtrlToRunner.StartAutoRunning));
+        var onRelease = new VLActorCtrlArgs(
+            (_, _) => Order(eCtrlToRunner.StealPlay, eCtrlToRunner.CheckPlay, eCtrlToRunner.StartAutoRunning));
         Single.ActorCtrl.Execute(eActorType.Pitcher, (int)eCtrlToPitcher.CheckToBase, onRelease);
         if (!TickUntil(Match.CheckToEndCheckPlay))
         {

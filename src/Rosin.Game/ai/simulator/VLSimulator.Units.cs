@@ -25,7 +25,8 @@ public partial class VLSimulator
 
         Match.InitToEnterHitter();
         Order(eCtrlToDefender.DelEventToEnter, eCtrlToDefender.SkipToStandReadyPositioning);
-        Order(eCtrlToRunner.ClearRunner, eCtrlToRunner.StopAutoRunning, eCtrlToRunner.RecordToMainSafeBase, eCtrlToRunner.CombackBaseToWalk);
+        Order(
+            eCtrlToRunner.ClearRunner, eCtrlToRunner.StopAutoRunning, eCtrlToRunner.RecordToMainSafeBase, eCtrlToRunner.CombackBaseToWalk);
         Order(eCtrlToHitter.EnterToNewHitter);
         Order(eCtrlToPitcher.EnterToNewHitter);
         m_bIsNewEnterHitter = false;
@@ -69,9 +70,8 @@ public partial class VLSimulator
     {
         eEnterOrder substitute = Coach.IsChangeRunner();
         eBASE bag = Coach.IsChangeBase();
-        return substitute != eEnterOrder.NONE && Engine.GetActionToAttacker(substitute) != null && Match.GetActionToMainSafeBase(bag) != null
-            ? eGameStep.ChangeRunner
-            : eGameStep.None;
+        bool isReady = substitute != eEnterOrder.NONE && Engine.GetActionToAttacker(substitute) != null;
+        return isReady && Match.GetActionToMainSafeBase(bag) != null ? eGameStep.ChangeRunner : eGameStep.None;
     }
 
     public eGameStep Check_CheckBall() => Pitcher.RegeditToCheckBase(Coach.GetCheckBase()) ? eGameStep.CheckPlay : eGameStep.None;

@@ -11,10 +11,10 @@ public abstract partial class VLBaseGameStep
 
     protected static void LetSimulationViewFollowBall(bool follows)
     {
-        var view = Single.Camera.GetCameraControllerFromCameraStep(eCameraStep.SimulationView);
+        CameraController? view = Single.Camera.GetCameraControllerFromCameraStep(eCameraStep.SimulationView);
         if (view != null)
         {
-            view.bIsStopTrace = !follows;
+            view.m_cInfo.bIsStopTrace = !follows;
         }
     }
 

@@ -56,7 +56,8 @@ public abstract class ThriftRecord : TBase
         {
             if (property.GetValue(this) is { } value)
             {
-                await tProtocol.WriteFieldBeginAsync(new TField(property.Name, ThriftValues.WireType(value.GetType()), id), cancellationToken);
+                var header = new TField(property.Name, ThriftValues.WireType(value.GetType()), id);
+                await tProtocol.WriteFieldBeginAsync(header, cancellationToken);
                 await ThriftValues.Write(tProtocol, value, cancellationToken);
                 await tProtocol.WriteFieldEndAsync(cancellationToken);
             }
