@@ -1,0 +1,155 @@
+namespace Rosin;
+
+/// <summary>Adjusts an animated skeleton: the body type's proportions, the hand's reach, and a head that follows the ball.</summary>
+public sealed class VLBoneControl : Component
+{
+    /// <summary>Indexed by <see cref="eControlBone"/>.</summary>
+    public Transform?[] m_trBone = [];
+
+    /// <summary>The bone that holds the ball or the bat.</summary>
+    public Transform HandBone = null!;
+
+    /// <summary>The animated bone whose pose <see cref="HandBone"/> takes over.</summary>
+    public Transform HandBone2 = null!;
+
+    public Transform Bip01 = null!;
+
+    private static readonly eControlBone[] ReachBones =
+        [eControlBone.Spine, eControlBone.Spine1, eControlBone.L_UpperArm, eControlBone.L_Forearm, eControlBone.L_Arm];
+
+    private Vector3 m_vBeforePos;
+    private Vector3 m_vBeforeHandPos;
+
+    public static void CalcFootCenter(VLAction cAction) =>
+        cAction.tCFootBone.Position = (cAction.LFootBone.Position + cAction.RFootBone.Position) * 0.5f;
+
+    public void BoneUpdate(VLAction cAction)
+    {
+        if (cAction.Info == null)
+        {
+            return;
+        }
+
+        VLBodyTypeData? build = Single.TableData.GetTable<VLBodyTypeTable>().Item(cAction.Info.iBodyType);
+        if (build == null)
+        {
+            VLUtil.LogError("존재하지 않는 BodyTypeIndex를 참조 합니다.");
+            return;
+        }
+
+        TakeOverHandPose();
+        ScaleBones(build);
+        ExtendReach();
+        if (Single.Hard.HeadRotate && cAction.GetStateInfo() is ActionState state && state.m_vHeadRotate != Vector4.Zero)
+        {
+            HeadRotate(cAction);
+        }
+    }
+
+    public void HeadRotate(VLAction cAction)
+    {
+        VLBall? ball = Single.Engine.GetCurrentBall();
+        Transform? head = Bone(eControlBone.Head);
+        if (ball != null && head != null && cAction is VLActionDefender fielder && IsWatching(fielder, ball))
+        {
+            head.LocalRotation = GetHeadToBallRotate(cAction, head, ball);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (HandBone2 != null)
+        {
+            m_vBeforeHandPos = HandBone2.LocalPosition;
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        VLAction? action = Get<VLAction>();
+        if (action != null && action.Actor != null && Single.Engine.GameStep != null)
+        {
+            BoneUpdate(action);
+            CalcFootCenter(action);
+        }
+    }
+
+    /// <summary>The user's own fielder watches any loose ball; otherwise only the man running under a fly does.</summary>
+    private static bool IsWatching(VLActionDefender fielder, VLBall ball)
+    {
+        bool isLoose = ball.GetState() is eBallState.HitToFly or eBallState.ErrorCatch or eBallState.PitchFly;
+        if (fielder.IsOnePlayer() && (isLoose || ball.IsState(eBallState.Throw)))
+        {
+            return true;
+        }
+
+        return isLoose
+            && ball.GetBoundCount() == 0
+            && fielder.m_pRunInfo.m_eAimRun == eDefenderAimToRun.TrackingBall
+            && fielder.Info.eDefensePosition == Single.GameState.GetCatchBallOfFirster();
+    }
+
+    /// <summary>The head turns about its local x axis and nods about its local z axis, within the limits of the current state.</summary>
+    private static Quaternion GetHeadToBallRotate(VLAction action, Transform head, VLBall ball)
+    {
+        Vector4 limits = action.GetStateInfo()!.m_vHeadRotate;
+        Vector3 toBall = ball.GetPosition() - action.Actor.GetPosition();
+        Vector3 facing = (action.Actor.GetRotation() * Vector3.Forward).Normalized;
+        float nod = Maths.Clamp(Single.Physics.GetAngleToPosition(toBall with { X = 0 }, facing with { X = 0 }), limits.X, limits.Y);
+        float turn = Maths.Clamp(Single.Physics.GetAngleToPosition(toBall with { Y = 0 }, facing with { Y = 0 }), limits.Z, limits.W);
+        Vector3 animated = head.LocalEulerAngles;
+        return Quaternion.Euler((turn + animated.X) % 360, animated.Y, (nod + animated.Z) % 360);
+    }
+
+    private Transform? Bone(eControlBone slot) => (int)slot < m_trBone.Length ? m_trBone[(int)slot] : null;
+
+    private void TakeOverHandPose()
+    {
+        if (HandBone2.LocalPosition != m_vBeforeHandPos)
+        {
+            m_vBeforeHandPos = HandBone2.LocalPosition;
+            HandBone.Position = HandBone2.Position;
+            HandBone.Rotation = HandBone2.Rotation;
+        }
+    }
+
+    private void ScaleBones(VLBodyTypeData build)
+    {
+        for (int slot = 0; slot < m_trBone.Length; slot++)
+        {
+            Transform? bone = m_trBone[slot];
+            if (bone != null)
+            {
+                bone.LocalScale = build.BoneList[slot];
+            }
+        }
+    }
+
+    /// <summary>Moves the hand out by half the excess of a longer arm. A hand that has not moved is not pushed again.</summary>
+    private void ExtendReach()
+    {
+        if (HandBone.Position != m_vBeforePos)
+        {
+            HandBone.Position += (HandBone.Position - Bip01.Position).Normalized * ExtraReach();
+        }
+
+        m_vBeforePos = HandBone.Position;
+    }
+
+    private float ExtraReach()
+    {
+        float scale = 1;
+        foreach (eControlBone slot in ReachBones)
+        {
+            Transform? bone = Bone(slot);
+            if (bone == null)
+            {
+                return 1;
+            }
+
+            scale *= bone.LocalScale.X;
+        }
+
+        return (scale - 1) * 0.5f;
+    }
+}
