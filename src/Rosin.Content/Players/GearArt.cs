@@ -36,7 +36,7 @@ internal static class GearArt
 
         if (word.Length > 0)
         {
-            canvas.Scale(0.72f, 1, Size / 2, 0);
+            canvas.Scale(0.85f, 1, Size / 2, 0);
             canvas.EdgedLetters(word[..1], new SKPoint(Size / 2, 58), 52, Size, (hasFrontPanel ? main : trim, 2.5f));
         }
     }

@@ -23,11 +23,11 @@ internal static class GearMeshes
     public static Mesh FootGuard { get; } =
         new("Foot guard", mesh => mesh.Blob(new(0, -0.012f, 0.07f), new(0.056f, 0.032f, 0.075f), 7, GearArt.Main, new(24, 0, 0)));
 
-    public static Mesh ElbowGuard(Physique build) =>
-        new("Elbow guard", mesh => mesh.Blob(new(0, -0.02f, -0.024f), new Vector3(0.064f, 0.082f, 0.055f) * MathF.Sqrt(build.Arms), 8, GearArt.Main));
+    public static Mesh ElbowGuard(Physique build) => new("Elbow guard", mesh =>
+        mesh.Blob(new(0, -0.02f, -0.024f), new Vector3(0.064f, 0.082f, 0.055f) * MathF.Sqrt(build.Arms), 8, GearArt.Main));
 
-    public static Mesh ShinGuard(Physique build) =>
-        new("Shin guard", mesh => mesh.Blob(new(0, -0.27f, 0.028f), new(0.064f * build.Legs, 0.12f, 0.06f * build.Legs), 8, GearArt.Main));
+    public static Mesh ShinGuard(Physique build) => new("Shin guard", mesh =>
+        Shell(mesh, build.Legs, [new(-0.39f, 0.05f), new(-0.37f, 0.072f), new(-0.21f, 0.08f, 0.084f), new(-0.18f, 0.05f)], GearArt.Main));
 
     public static Mesh CatcherGear(Physique build) => Sculpting.Skinned("Catcher's gear", mesh =>
     {
@@ -45,18 +45,18 @@ internal static class GearMeshes
     {
         Section[] trunk = build.Trunk();
         mesh.Skin = BodyMeshes.TrunkWeights;
-        Pad(0.26f, 0.43f, 0.15f, GearArt.Main);
-        Pad(0.41f, 0.53f, 0.18f, GearArt.Main);
-        Pad(0.51f, 0.63f, 0.18f, GearArt.Trim);
-        Pad(0.61f, 0.88f, 0.17f, GearArt.Main);
-        mesh.Surface(12, 1, (u, v) => Swell(trunk.PointAt(u, 0.45f + (v * 0.04f)), 0.008f), (_, _) => GearArt.Padding);
+        Pad(0, 0.24f, 0.15f, GearArt.Main);
+        Pad(0.22f, 0.36f, 0.18f, GearArt.Main);
+        Pad(0.34f, 0.46f, 0.18f, GearArt.Trim);
+        Pad(0.44f, 0.8f, 0.15f, GearArt.Main);
+        mesh.Surface(16, 1, (u, v) => Swell(trunk.PointAt(u, 0.2f + (v * 0.05f)), 0.004f), (_, _) => GearArt.Padding);
 
         void Pad(float from, float to, float spread, Vector2 uv) => mesh.Surface(
             8,
             4,
             (u, v) =>
             {
-                float thickness = MathF.Sqrt(MathF.Abs(MathF.Sin(u * MathF.PI) * MathF.Sin(v * MathF.PI)));
+                float thickness = MathF.Pow(MathF.Abs(MathF.Sin(u * MathF.PI) * MathF.Sin(v * MathF.PI)), 0.7f);
                 return Swell(trunk.PointAt(0.5f + (((2 * u) - 1) * spread), Maths.Lerp(from, to, v)), 0.003f + (thickness * 0.032f));
             },
             (_, _) => uv);
@@ -69,9 +69,23 @@ internal static class GearMeshes
         Bone calf = Bone.LeftCalf.On(side);
         mesh.Origin = Rig.RestOf(calf);
         mesh.Follow(calf);
-        mesh.Blob(new(0, -0.22f, 0.03f), new(0.076f * girth, 0.19f, 0.072f * girth), 8, GearArt.Main);
-        mesh.Blob(new(0, 0, 0.048f * girth), new Vector3(0.074f, 0.078f, 0.062f) * girth, 8, GearArt.Trim);
+        Shell(mesh, girth, [new(-0.39f, 0.05f), new(-0.37f, 0.074f), new(-0.16f, 0.087f, 0.094f), new(-0.05f, 0.086f, 0.098f)], GearArt.Main);
+        Section[] knee = [new(-0.08f, 0.07f), new(-0.05f, 0.092f, 0.11f), new(0, 0.096f, 0.124f), new(0.05f, 0.09f, 0.11f), new(0.08f, 0.06f)];
+        Shell(mesh, girth, knee, GearArt.Trim);
         mesh.Follow(Bone.LeftThigh.On(side));
-        mesh.Blob(new(0, 0.09f, 0.052f * girth), new Vector3(0.072f, 0.07f, 0.055f) * girth, 7, GearArt.Main);
+        Shell(mesh, girth, [new(0.02f, 0.085f, 0.095f), new(0.12f, 0.095f, 0.106f), new(0.14f, 0.08f)], GearArt.Main);
+    }
+
+    /// <summary>A plate round the front of a leg, whose edges turn in to meet it.</summary>
+    private static void Shell(MeshBuilder mesh, float girth, Section[] outline, Vector2 uv)
+    {
+        mesh.Surface(6, outline.Length - 1, PointAt, (_, _) => uv);
+
+        Vector3 PointAt(float u, float v)
+        {
+            float across = (2 * u) - 1;
+            float swell = girth * (1 - (0.3f * MathF.Pow(across, 6)));
+            return Vector3.Scale(outline.PointAt(0.5f + (across * 0.27f), v), new Vector3(swell, 1, swell));
+        }
     }
 }

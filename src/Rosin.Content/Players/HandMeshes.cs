@@ -28,9 +28,13 @@ internal static class HandMeshes
     {
         AtPalm(mesh, -1);
         Cuff(mesh, DarkLeather);
-        mesh.Blob(new(-0.022f, -0.03f, 0), new(0.04f, 0.11f, 0.1f), 10);
+        mesh.Blob(new(-0.012f, -0.045f, 0), new(0.022f, 0.11f, 0.1f), 8);
         mesh.Color = Leather;
-        mesh.Wire(turn => new(0.016f, -0.035f + (0.098f * MathF.Cos(turn * MathF.Tau)), 0.088f * MathF.Sin(turn * MathF.Tau)), 0.036f, 14, default, 6);
+        mesh.Blob(new(-0.03f, -0.025f, 0), new(0.038f, 0.11f, 0.095f), 8);
+        mesh.Wire(Rim, 0.034f, 14, default, 6);
+        mesh.Blob(new(0.02f, -0.03f, 0.1f), new(0.038f, 0.095f, 0.036f), 7, tilt: new(-20, 0, 12));
+
+        static Vector3 Rim(float turn) => new(0.01f, -0.048f + (0.112f * MathF.Cos(turn * MathF.Tau)), 0.094f * MathF.Sin(turn * MathF.Tau));
     });
 
     private static void AtPalm(MeshBuilder mesh, int side)
@@ -43,8 +47,8 @@ internal static class HandMeshes
     {
         AtPalm(mesh, side);
         Vector2 skin = FaceArt.SkinSpot;
-        mesh.Blob(new(side * 0.006f, 0.028f, 0), new(0.038f, 0.066f, 0.049f), 8, skin);
-        mesh.Blob(new(side * -0.007f, -0.018f, 0), new(0.04f, 0.034f, 0.051f), 8, skin);
+        mesh.Blob(new(side * 0.006f, 0.028f, 0), new(0.041f, 0.068f, 0.053f), 8, skin);
+        mesh.Blob(new(side * -0.007f, -0.018f, 0), new(0.044f, 0.038f, 0.055f), 8, skin);
         mesh.Blob(new(side * -0.024f, 0.018f, 0.04f), new(0.019f, 0.04f, 0.019f), 6, skin, new(-22, 0, side * -20));
     }
 
@@ -58,16 +62,16 @@ internal static class HandMeshes
     {
         AtPalm(mesh, side);
         Cuff(mesh, DarkLeather);
-        mesh.Blob(new(side * 0.012f, -0.06f, 0.022f), new(0.018f, 0.095f, 0.085f), 8);
+        mesh.Blob(new(side * 0.004f, -0.075f, 0.026f), new(0.026f, 0.112f, 0.105f), 8, tilt: new(0, 0, side * -10));
         mesh.Color = Leather;
-        mesh.Blob(new(side * 0.02f, 0.01f, 0), new(0.042f, 0.075f, 0.074f), 8);
+        mesh.Blob(new(side * 0.016f, 0.008f, 0), new(0.052f, 0.08f, 0.088f), 8);
         for (int finger = 0; finger < 4; finger++)
         {
-            float cupped = finger == 0 ? -0.008f : 0.014f;
-            var center = new Vector3(side * cupped, finger == 0 ? -0.06f : -0.08f, -0.066f + (finger * 0.034f));
-            mesh.Blob(center, new(0.028f, 0.1f, 0.026f), 6, tilt: new(12 - (finger * 6), 0, side * -12));
+            float cupped = finger == 0 ? -0.014f : 0.016f;
+            var center = new Vector3(side * cupped, finger == 0 ? -0.065f : -0.088f, -0.075f + (finger * 0.037f));
+            mesh.Blob(center, new(0.036f, 0.115f, 0.034f), 7, tilt: new(10 - (finger * 5), 0, side * -14));
         }
 
-        mesh.Blob(new(side * -0.014f, -0.035f, 0.088f), new(0.028f, 0.098f, 0.028f), 6, tilt: new(-22, 0, side * -18));
+        mesh.Blob(new(side * -0.022f, -0.045f, 0.102f), new(0.036f, 0.115f, 0.036f), 7, tilt: new(-20, 0, side * -18));
     }
 }

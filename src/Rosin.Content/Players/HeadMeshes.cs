@@ -60,10 +60,10 @@ internal static class HeadMeshes
 
                 break;
             case HairStyle.Shaggy:
-                Drape(mesh, 0.19f, [new(1.55f, 0.09f), new(1.535f, 0.14f, 0.158f), new(1.59f, 0.138f, 0.146f), new(1.7f, 0.142f, 0.149f)]);
+                Drape(mesh, 0.19f, [new(1.55f, 0.09f), new(1.535f, 0.14f, 0.158f), new(1.59f, 0.138f, 0.146f), new(1.68f, 0.139f, 0.145f)]);
                 break;
             case HairStyle.Bob:
-                Drape(mesh, 0.3f, [new(1.53f, 0.08f), new(1.52f, 0.135f), new(1.58f, 0.16f), new(1.7f, 0.142f, 0.149f)]);
+                Drape(mesh, 0.3f, [new(1.53f, 0.08f), new(1.52f, 0.135f), new(1.58f, 0.153f), new(1.68f, 0.139f, 0.145f)]);
                 break;
             case HairStyle.Ponytail:
                 mesh.Blob(new(0, 1.645f, -0.158f), Vector3.One * 0.036f, 6, hair);

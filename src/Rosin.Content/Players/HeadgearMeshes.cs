@@ -16,7 +16,7 @@ internal static class HeadgearMeshes
     public static Mesh Cap { get; } = new("Cap", mesh =>
     {
         Dome(mesh, 0, 0.048f);
-        Peak(mesh, 0.105f, 0.128f);
+        Peak(mesh, 0.125f, 0.135f);
         mesh.Blob(new(0, 0.305f, 0), new(0.016f, 0.009f, 0.016f), 5, GearArt.Trim);
     });
 
@@ -26,7 +26,7 @@ internal static class HeadgearMeshes
     {
         mesh.Wire(turn => Frame(turn, 0), 0.02f, 14, GearArt.Padding, 5);
         mesh.Wire(turn => Frame(turn, 0.024f), 0.007f, 14, GearArt.Steel, 3);
-        foreach ((float y, float width) in (ReadOnlySpan<(float, float)>)[(0.16f, 0.105f), (0.078f, 0.124f), (0.03f, 0.108f)])
+        foreach ((float y, float width) in (ReadOnlySpan<(float, float)>)[(0.168f, 0.095f), (0.078f, 0.124f), (0.025f, 0.106f)])
         {
             mesh.Wire(along => Arch(along, y, width), 0.006f, 6, GearArt.Steel, 3);
         }
@@ -77,7 +77,7 @@ internal static class HeadgearMeshes
             (float ring, float down) = MathF.SinCos(v * MathF.PI);
             (float sin, float cos) = MathF.SinCos(u * MathF.Tau);
             (float x, float z) = (sin * ring, -cos * ring);
-            return new Vector3(x * width, 0.184f - (down * 0.011f) - (x * x * 0.024f) - (z * 0.004f), 0.095f + (z * (length + 0.055f)));
+            return new Vector3(x * width, 0.19f - (down * 0.014f) - (x * x * 0.03f) - (z * 0.006f), 0.095f + (z * (length + 0.055f)));
         },
         (_, _) => GearArt.Main);
 

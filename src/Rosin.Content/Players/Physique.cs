@@ -17,26 +17,28 @@ internal sealed record Physique(string Name, float Hips, float Waist, float Ches
         new("Muscle_W", 1.04f, 0.9f, 0.97f, 1, 1.02f, IsWoman: true),
     ];
 
-    /// <summary>From the seat to the collar.</summary>
+    /// <summary>Where the jersey is tucked into the trousers.</summary>
+    public Section Belt => new Section(0.975f, 0.166f, 0.119f, Belly / 2).Scaled((Hips + Waist) / 2);
+
+    private float Belly => MathF.Max(0, Waist - 1) * 0.09f;
+
+    /// <summary>From the belt to the collar.</summary>
     public Section[] Trunk()
     {
-        float belly = MathF.Max(0, Waist - 1) * 0.09f;
         float bust = IsWoman ? 0.018f : 0;
         float ribs = (Waist + Chest) / 2;
-        float belt = (Hips + Waist) / 2;
         return
         [
-            new(0.8f, 0, 0),
-            new(0.83f, 0.115f * Hips, 0.085f * Hips, -0.005f),
-            new(0.905f, 0.178f * Hips, 0.124f * Hips, -0.01f),
-            new(0.99f, 0.163f * belt, 0.116f * belt, belly / 2),
-            new(1.07f, 0.163f * Waist, 0.121f * Waist, belly),
-            new(1.16f, 0.173f * ribs, 0.126f * ribs, belly * 0.8f),
-            new(1.27f, 0.19f * Chest, (0.134f * Chest) + bust, 0.004f + bust),
-            new(1.36f, 0.207f * MathF.Sqrt(Chest), 0.124f * Chest),
-            new(1.425f, 0.205f, 0.096f * Chest, -0.004f),
-            new(1.465f, 0.125f, 0.076f, -0.004f),
-            new(1.488f, 0.05f, 0.05f),
+            Belt.Grown(0.008f),
+            Belt.Grown(0.005f) with { Y = 1.016f },
+            new(1.07f, 0.17f * Waist, 0.127f * Waist, Belly),
+            new(1.16f, 0.175f * ribs, 0.13f * ribs, Belly * 0.8f),
+            new(1.27f, 0.188f * Chest, (0.136f * Chest) + bust, 0.004f + bust),
+            new(1.36f, 0.215f * MathF.Sqrt(Chest), 0.126f * Chest),
+            new(1.42f, 0.25f, 0.1f * Chest, -0.004f),
+            new(1.455f, 0.215f, 0.078f, -0.004f),
+            new(1.483f, 0.105f, 0.068f, -0.004f),
+            new(1.495f, 0.05f),
         ];
     }
 }

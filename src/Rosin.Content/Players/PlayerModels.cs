@@ -6,9 +6,12 @@ internal static class PlayerModels
     /// <summary>The game stands a player this far above the ground, so his soles are as far under his root.</summary>
     private const float Lift = 0.06f;
 
+    /// <summary>Enlarges the head and all that it wears.</summary>
+    private const float HeadScale = 1.14f;
+
     public static Material Cloth { get; } = new("Cloth");
 
-    public static Material Polished { get; } = Glossy(0.9f);
+    public static Material Polished { get; } = Glossy(0.6f);
 
     /// <summary>The skeleton in its clothes, with every hand and glove that a role can call for.</summary>
     public static SceneObject Body(Physique build, string battingGlovesName)
@@ -16,8 +19,8 @@ internal static class PlayerModels
         var figure = new Figure("Body", Lift);
         figure.Wear("BodyPants", BodyMeshes.Uniform(build, showsSocks: false), UniformMaterial(build));
         figure.Wear("BodySocks", BodyMeshes.Uniform(build, showsSocks: true), UniformMaterial(build));
-        figure.Wear("GuardCatcher", GearMeshes.CatcherGear(build), Glossy(0.35f));
-        figure.Wear("shoes", BodyMeshes.Shoes, Glossy(0.4f));
+        figure.Wear("GuardCatcher", GearMeshes.CatcherGear(build), Cloth);
+        figure.Wear("shoes", BodyMeshes.Shoes, Cloth);
         figure.Wear("BaseFace", null, Cloth).Get<SkinnedRenderer>()!.Enabled = false;
         figure.Wear(battingGlovesName, HandMeshes.BattingGloves, Cloth);
 
@@ -42,7 +45,7 @@ internal static class PlayerModels
         var clothes = new Material("Clothes") { MainTexture = PlayerTextures.Uniform(Outfit.Umpire) };
         var gear = new Material("Gear") { MainTexture = PlayerTextures.Gear(Outfit.Umpire) };
         figure.Wear("Clothes", BodyMeshes.Uniform(Physique.Burly, showsSocks: false), clothes);
-        figure.Wear("Shoes", BodyMeshes.Shoes, Polished);
+        figure.Wear("Shoes", BodyMeshes.Shoes, Cloth);
         figure.Wear("Face", HeadMeshes.With(look.Style), skin);
         figure.Wear("LeftHand", HandMeshes.BareLeft, skin);
         figure.Wear("RightHand", HandMeshes.BareRight, skin);
@@ -93,7 +96,7 @@ internal static class PlayerModels
     private static Material UniformMaterial(Physique build)
     {
         var material = new Material("Uniform", Shading.Uniform);
-        material.SetVector(Material.BackPlate, build.IsWoman ? new Vector4(827, 1.025f, 1600, 1000) : new Vector4(827, 0.985f, 1450, 1000));
+        material.SetVector(Material.BackPlate, build.IsWoman ? new Vector4(827, 0.985f, 1650, 900) : new Vector4(827, 0.94f, 1500, 900));
         return material;
     }
 
@@ -106,6 +109,7 @@ internal static class PlayerModels
             var skeleton = new SceneObject("Skeleton", Root.Transform);
             skeleton.Transform.LocalPosition = Vector3.Down * lift;
             Bones = Rig.Build(skeleton);
+            Bones[(int)Bone.Head].LocalScale = Vector3.One * HeadScale;
             Root.Add<ClipPlayer>().Bones = Bones;
             Root.Add<StepSmoothing>();
             Bones[(int)Bone.Hips].Owner.Add<BlobShadow>();

@@ -26,9 +26,9 @@ internal static class UniformArt
 {
     public const int Size = 512;
 
-    public static ClothPanel Trunk { get; } = new(new SKRect(0, 8, 512, 312), 800, 1490, 1040);
+    public static ClothPanel Trunk { get; } = new(new SKRect(0, 8, 512, 312), 970, 1495, 1040);
 
-    public static ClothPanel Leg { get; } = new(new SKRect(8, 328, 248, 504), 80, 980, 560);
+    public static ClothPanel Leg { get; } = new(new SKRect(8, 328, 248, 504), 80, 985, 560);
 
     public static ClothPanel Sleeve { get; } = new(new SKRect(264, 328, 376, 504), 1020, 1480, 440);
 
@@ -42,7 +42,7 @@ internal static class UniformArt
         {
             canvas.Clear(outfit.Trousers.ToSkia());
             Pinstripes(canvas, outfit);
-            Array.ForEach(Sculpting.Sides, side => Upright(canvas, outfit.Main, side * Leg.Girth / 4, 15, 0, 1000));
+            Array.ForEach(Sculpting.Sides, side => Upright(canvas, outfit.Main, side * Leg.Girth / 4, 13, 0, 1000));
         });
         Sleeve.Paint(canvas, () =>
         {
@@ -76,15 +76,15 @@ internal static class UniformArt
 
         foreach (int side in onBack ? Sculpting.Sides : [])
         {
-            Smear(Trunk, side * Trunk.Girth / 2, 150, 820, 1050);
-            Smear(Leg, side * Leg.Girth / 2, 90, 520, 900);
+            Smear(Trunk, side * Trunk.Girth / 2, 150, 980, 1080);
+            Smear(Leg, side * Leg.Girth / 2, 110, 560, 950);
         }
 
         void Smear(ClothPanel panel, float x, float spread, float bottom, float top) => panel.Paint(canvas, () =>
         {
             for (int i = 0; i < 22; i++)
             {
-                var dirt = new Color(0.66f, 0.42f, 0.24f, rng.Range(0.2f, 0.45f));
+                var dirt = new Color(0.66f, 0.42f, 0.24f, rng.Range(0.12f, 0.3f));
                 canvas.Disc(dirt, x + rng.Range(-spread, spread), -rng.Range(bottom, top), rng.Range(18f, 46f), blur: 10);
             }
         });
@@ -93,7 +93,6 @@ internal static class UniformArt
     private static void PaintTrunk(SKCanvas canvas, Outfit outfit, Color accent)
     {
         canvas.Clear(outfit.Jersey.ToSkia());
-        Hoop(canvas, outfit.Trousers, 700, 1000);
         Pinstripes(canvas, outfit);
         foreach (int side in Sculpting.Sides)
         {
@@ -111,11 +110,11 @@ internal static class UniformArt
             canvas.Disc(accent, 0, -button, 5);
         }
 
-        const string Collar = "M-560-1474H-190Q-90-1462 0-1412Q90-1462 190-1474H560";
+        const string Collar = "M-560-1480H-190Q-90-1468 0-1418Q90-1468 190-1480H560";
         canvas.Shape(outfit.Main, Collar + "V-1600H-560z");
         canvas.Stroke(accent, 9, Collar);
-        Hoop(canvas, outfit.Main.Times(0.8f), 978, 1016);
-        canvas.Fill(Color.FromHex(0xD9DCE2), new SKRect(-22, -1016, 22, -978), 6);
+        Hoop(canvas, outfit.Main.Times(0.8f), 900, 1016);
+        canvas.Fill(Color.FromHex(0xD9DCE2), new SKRect(-22, -1014, 22, -977), 6);
         if (outfit.Word.Length > 0)
         {
             canvas.Skew(0, -0.1f);

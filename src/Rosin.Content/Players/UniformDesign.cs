@@ -13,7 +13,7 @@ internal enum JerseyCut
 internal sealed record Outfit(string Word, JerseyCut Cut, Color Jersey, Color Trousers, Color Main, Color Trim)
 {
     public static Outfit Umpire { get; } =
-        new("", JerseyCut.Piped, Color.FromHex(0x39435A), Color.FromHex(0x8A909C), Color.FromHex(0x1C2130), Color.FromHex(0x8FC4F0));
+        new("", JerseyCut.Piped, Color.FromHex(0x46526E), Color.FromHex(0x8A909C), Color.FromHex(0x1C2130), Color.FromHex(0x8FC4F0));
 
     public bool IsDark => (Jersey.R * 0.3f) + (Jersey.G * 0.6f) + (Jersey.B * 0.1f) < 0.42f;
 }
