@@ -140,7 +140,7 @@ public sealed partial class VLActor
     {
         if (HUD != null && (bIsActive != HUD.IsActive() || bReset))
         {
-            HUD.SetActive(eType, m_pInfo, bIsActive, bAniLoad);
+            HUD.SetActive(eType, m_pInfo, bIsActive);
         }
     }
 
