@@ -1,0 +1,75 @@
+namespace Rosin;
+
+/// <summary>A position player's card on the substitution panel.</summary>
+public class VLUIChangePlayerToAttackPlayerInfo : VLUIInGameToPlayerInfo
+{
+    public VLUIInGameToPlayerStat? m_pPowerStat;
+    public VLUIInGameToPlayerStat? m_pContactStat;
+    public VLUIInGameToPlayerStat? m_pSpeedStat;
+    public VLUIInGameToPlayerStat? m_pThrowStat;
+    public VLUIInGameToPlayerStat? m_pDefenseStat;
+    public VLUIInGameToPlayerStat? m_pHealthStat;
+
+    /// <summary>Warns that he would play out of position.</summary>
+    public SceneObject? m_pNotChange;
+
+    public void SetNotChangePlayer(bool bShow) => VLUtil.Activate(m_pNotChange, bShow);
+
+    public override void SetPlayerInfo(VLActor? pActor, VLActor? pCompareActor = null)
+    {
+        base.SetPlayerInfo(pActor, pCompareActor);
+        float fullBar = Single.HardValue.i_MaxPlayerStat_Visual;
+        Compare(m_pPowerStat, pCompareActor, player => player.ViewPower, fullBar);
+        Compare(m_pContactStat, pCompareActor, player => player.ViewContact, fullBar);
+        Compare(m_pSpeedStat, pCompareActor, player => player.ViewRunSpeed, fullBar);
+        Compare(m_pThrowStat, pCompareActor, player => player.ViewThrowing, fullBar);
+        Compare(m_pDefenseStat, pCompareActor, player => player.ViewDefend, fullBar);
+        Compare(m_pHealthStat, pCompareActor, player => player.Health, Single.HardValue.i_MaxPlayerHealth);
+    }
+}
+
+/// <summary>A pitcher's card on the substitution panel.</summary>
+public class VLUIChangePlayerToDefenderPlayerInfo : VLUIInGameToPlayerInfo
+{
+    public VLUIInGameToPlayerStat? m_pControlStat;
+    public VLUIInGameToPlayerStat[] m_pPitchStats = [];
+    public VLUIInGameToPlayerStat? m_pHealthStat;
+
+    public static string GetStrToControl(float fControl) => fControl switch
+    {
+        <= 40 => "하",
+        <= 80 => "중",
+        _ => "상",
+    };
+
+    public override void SetPlayerInfo(VLActor? pActor, VLActor? pCompareActor = null)
+    {
+        if (pActor == null)
+        {
+            return;
+        }
+
+        base.SetPlayerInfo(pActor, pCompareActor);
+        ShowPitches(pActor.Info, pCompareActor);
+        if (m_pControlStat != null)
+        {
+            float control = pActor.Info.ViewControl;
+            m_pControlStat.SetStatToControl(GetStrToControl(control), control, FigureOf(pCompareActor, other => other.ViewControl));
+        }
+
+        Compare(m_pHealthStat, pCompareActor, player => player.Health, Single.HardValue.i_MaxPlayerHealth);
+    }
+
+    private void ShowPitches(VLPlayerInfo pitcher, VLActor? other)
+    {
+        List<ePitchType> pitches = pitcher.GetPitchType();
+        foreach ((VLUIInGameToPlayerStat row, ePitchType pitch) in m_pPitchStats.Zip(pitches))
+        {
+            row.SetStatToPitch(
+                Single.Hard.GetStrToPitchType(pitch), pitcher.GetViewStatToPitch(pitch),
+                FigureOf(other, player => player.GetViewStatToPitch(pitch)), Single.HardValue.i_MaxPlayerStat_Visual);
+        }
+
+        Array.ConvertAll(m_pPitchStats, row => row.Owner).ShowWhere(row => row < pitches.Count);
+    }
+}
