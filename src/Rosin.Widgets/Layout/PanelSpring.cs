@@ -5,15 +5,18 @@ public sealed class PanelSpring : Component
 {
     private Vector3 _target;
     private float _strength;
+    private Action? _onFinished;
 
     /// <param name="panel">The panel to scroll.</param>
     /// <param name="target">Its local position at the end.</param>
     /// <param name="strength">How fast the remaining way shrinks, per second.</param>
-    public static void Begin(Panel panel, Vector3 target, float strength)
+    /// <param name="onFinished">Called on arrival.</param>
+    public static void Begin(Panel panel, Vector3 target, float strength, Action? onFinished = null)
     {
         PanelSpring spring = panel.Owner.GetOrAdd<PanelSpring>();
         spring._target = target;
         spring._strength = strength;
+        spring._onFinished = onFinished;
         spring.Enabled = true;
     }
 
@@ -31,5 +34,9 @@ public sealed class PanelSpring : Component
         Vector2 way = _target - Transform.LocalPosition;
         Enabled = way.Length > 0.1f;
         Get<Panel>()!.Scroll(Enabled ? way * (1 - MathF.Exp(-Time.UnscaledDelta * _strength)) : way);
+        if (!Enabled)
+        {
+            _onFinished?.Invoke();
+        }
     }
 }

@@ -33,6 +33,9 @@ public abstract class Tween : Component
 
     public CallbackList OnFinished { get; } = new();
 
+    /// <summary>A number by which tweens that play together can be picked out.</summary>
+    public int Group { get; set; }
+
     public void PlayForward() => Play(true);
 
     public void PlayReverse() => Play(false);

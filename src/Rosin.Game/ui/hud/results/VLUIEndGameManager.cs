@@ -1,0 +1,160 @@
+namespace Rosin;
+
+/// <summary>The result of a PvP match: who won, the change of rating, the reward, and the way out or into another match.</summary>
+public class VLUIEndGameManager : CommonUIControl
+{
+    /// <summary>The banners of a win, a loss and a draw.</summary>
+    public SceneObject[] gos_winlosedraw = [];
+    public Sprite sprite_leftprofile = null!;
+    public Sprite sprite_leftframe = null!;
+    public Sprite sprite_rightprofile = null!;
+    public Sprite sprite_rightframe = null!;
+    public Sprite sprite_boximage = null!;
+    public Sprite sprite_moneyicon = null!;
+    public Sprite sprite_moneypriceicon = null!;
+    public Label label_leftname = null!;
+    public Label label_leftscore = null!;
+    public Label label_rightname = null!;
+    public Label label_rightscore = null!;
+    public Label label_lp = null!;
+    public Label label_scorebelow = null!;
+    public Label label_boxname = null!;
+    public Label label_money = null!;
+    public Label? label_leftclan;
+    public Label? label_rightclan;
+    public SceneObject go_rewardbox = null!;
+    public SceneObject go_box = null!;
+    public SceneObject go_fullslot = null!;
+    public SceneObject go_winlight = null!;
+
+    private const int ReportedFirstMatches = 4;
+
+    private bool send_end_game;
+
+    private enum Outcome
+    {
+        Win,
+        Loss,
+        Draw,
+    }
+
+    private static ServerInfo Session => ServerInfo.Instance;
+
+    public void Set(EndGameAck? ack)
+    {
+        Owner.SetActive(true);
+        gos_winlosedraw.ShowAll(false);
+        if (ack == null || Single.GameState == null || Session.m_ConnectAck is not { } account)
+        {
+            return;
+        }
+
+        int runs = ack.ScoreInfo[Session.Get_MyTeamID()].Runs;
+        int runsAgainst = ack.ScoreInfo[Session.OpponentTeamID].Runs;
+        account.user_info.ScoreProgress += runs;
+        ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
+        account.user_info.ScoreBoxCount = ack.score_box_count;
+        account.user_info.ScoreBoxPoint = ack.score_box_point;
+        ShowSides(runs, runsAgainst);
+        Set_LineUpToggle(account.user_info.SelectedLineupIDN);
+        if (account.is_new_user && account.user_info.TotalPlayCount is >= 1 and <= ReportedFirstMatches)
+        {
+            Analytics.SendEvent($"Play_{account.user_info.TotalPlayCount:00}_end");
+        }
+    }
+
+    public void OnClick_Exit()
+    {
+        if (send_end_game)
+        {
+            return;
+        }
+
+        send_end_game = true;
+        if (Session.m_ConnectAck?.user_info.TotalPlayCount == 1)
+        {
+            Analytics.SendEvent("Play_01_lobby");
+        }
+
+        VLPvPMgr.Instance.GoOutGame();
+    }
+
+    public async void OnClick_Play() => await Session.Reconnect(() => Single.Engine.ReStartEngine(true));
+
+    /// <summary>The line-up is only shown here.</summary>
+    public override void OnClick_LineUp123(SceneObject tab)
+    {
+    }
+
+    public void Invoke_PlayBGM() => Single.Sound.PlaySoundMainBGM(eSoundID.SoundBGM_Result_Connection, true, 1);
+
+    private void ShowOutcome(Outcome outcome, EndGameAck ack, ConnectAck account)
+    {
+        int ratingChange = ack.elo_point - account.match_info.elo_point;
+        go_winlight.SetActive(outcome == Outcome.Win);
+        go_rewardbox.SetActive(outcome == Outcome.Win);
+        gos_winlosedraw.ShowOnly((int)outcome);
+        switch (outcome)
+        {
+            case Outcome.Win:
+                label_lp.Text = $"+{ratingChange}";
+                ShowReward(ack, account);
+                CallAfter(Invoke_PlayBGM, 5);
+                break;
+            case Outcome.Loss:
+                label_lp.Text = $"{ratingChange}";
+                CallAfter(Invoke_PlayBGM, 6);
+                break;
+            default:
+                label_lp.Text = "0";
+                Invoke_PlayBGM();
+                break;
+        }
+    }
+
+    private void ShowReward(EndGameAck ack, ConnectAck account)
+    {
+        pd_RewardBox? box = ack.result_box?.FirstOrDefault();
+        pd_Goods? goods = box == null ? ack.reward_goods : null;
+        go_box.SetActive(box != null);
+        go_fullslot.SetActive(goods != null);
+        if (box != null)
+        {
+            AwardBox(box, account.reward_slots);
+        }
+        else if (goods != null)
+        {
+            sprite_moneyicon.SpriteName = VLUtil.Get_GoodsSpriteName(goods.goods_idn);
+            sprite_moneypriceicon.SpriteName = VLUtil.Get_MoneySpriteName(goods.goods_idn);
+            label_money.Text = $"{goods.goods_value:n0}";
+            Session.Scheduled_Money(goods);
+        }
+    }
+
+    private void AwardBox(pd_RewardBox box, List<pd_RewardBox> slots)
+    {
+        string kind = Single.TableData.GetTable<RewardBoxTable>().Get_RewardBoxInfo(box.idn).BoxType;
+        sprite_boximage.SpriteName = VLUtil.Get_CloseBoxSpriteName(VLUtil.StringToEnum<eBoxType>(kind));
+        label_boxname.Text = Localization.Get(kind);
+        Preferences.SetInt("Sound_GetBoxOfVictory", (int)box.boxType);
+        int free = slots.FindIndex(slot => slot.idn == 0);
+        if (free >= 0)
+        {
+            slots[free] = box;
+            Session.EndGameGetBoxID = free + 1;
+        }
+    }
+
+    private void ShowSides(int runs, int runsAgainst)
+    {
+        label_leftclan.Write("");
+        label_leftname.Text = Session.MyTeamName;
+        label_leftscore.Text = $"{runs}";
+        label_scorebelow.Text = $"+{runs}";
+        ProfilePicture.ShowUsers(sprite_leftprofile, sprite_leftframe);
+        label_rightclan.Write("");
+        label_rightname.Text = Session.OpponentTeamName;
+        label_rightscore.Text = $"{runsAgainst}";
+        ProfilePicture.ShowOpponents(sprite_rightprofile, sprite_rightframe);
+    }
+}

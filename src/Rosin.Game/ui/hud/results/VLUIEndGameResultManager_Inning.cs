@@ -1,0 +1,49 @@
+namespace Rosin;
+
+/// <summary>The line score: runs by inning, then runs, hits and errors. Its last column adds up the innings that do not fit.</summary>
+public class VLUIEndGameResultManager_Inning : Component
+{
+    public Label?[] AwayInnings = [];
+    public Label?[] HomeInnings = [];
+    public Label? m_labelAway_R;
+    public Label? m_labelAway_H;
+    public Label? m_labelAway_E;
+    public Label? m_labelHome_R;
+    public Label? m_labelHome_H;
+    public Label? m_labelHome_E;
+
+    protected override void OnEnable()
+    {
+        if (Single.TeamUser != null && Single.TeamOpponent != null)
+        {
+            Fill(Single.Engine.GetTeamToAway().Info, Single.Engine.GetTeamToHome().Info);
+        }
+
+        if (Single.GameInfo.IsSuperLeague())
+        {
+            Owner.SetActive(false);
+        }
+    }
+
+    private static void FillInnings(Label?[] columns, TeamData team, int innings)
+    {
+        Array.ForEach(columns, column => column.Write("-"));
+        foreach (IGrouping<int, int> column in Enumerable.Range(1, Math.Max(0, innings)).GroupBy(inning => Math.Min(inning, columns.Length)))
+        {
+            columns[column.Key - 1].Write($"{column.Sum(inning => team.GetRecordInfo(inning).dicScore.Values.Sum())}");
+        }
+    }
+
+    private void Fill(TeamData away, TeamData home)
+    {
+        VLGameState state = Single.GameState;
+        FillInnings(AwayInnings, away, state.m_iInningCount);
+        FillInnings(HomeInnings, home, state.m_iInningCount - (state.IsTopInning() ? 1 : 0));
+        m_labelAway_R.Write($"{state.GetTotalScoreToAway()}");
+        m_labelAway_H.Write($"{away.iTotalHits}");
+        m_labelAway_E.Write($"{away.iTotalErrors}");
+        m_labelHome_R.Write($"{state.GetTotalScoreToHome()}");
+        m_labelHome_H.Write($"{home.iTotalHits}");
+        m_labelHome_E.Write($"{home.iTotalErrors}");
+    }
+}
