@@ -154,7 +154,16 @@ public class UIJoystick : Component, IPressHandler, IDragHandler
         StartFadeOut();
     }
 
-    protected override void OnFrame() => SetSpringStick();
+    protected override void OnFrame()
+    {
+        // A stick with a fixed pad follows it when the window changes shape.
+        if (!centerOnPress && widgetsToCenter.Length == 0 && target != null && target.Parent != null)
+        {
+            userInitTouchPos = target.Parent.Position;
+        }
+
+        SetSpringStick();
+    }
 
     protected override void OnDisable()
     {

@@ -8,7 +8,6 @@ public class VLUIPastBallInfo : Component
     public ClipPlayer? m_animation;
     public string m_szAniName = "";
     public Sprite m_spriteBall = null!;
-    public Sprite m_spriteJudgement = null!;
     public SceneObject m_pBat = null!;
     public Label m_labelPitchType = null!;
     public Label m_labelPitchSpeed = null!;
@@ -30,12 +29,6 @@ public class VLUIPastBallInfo : Component
             m_labelPitchType.Text = ball.GetStringToPitchType();
             m_labelPitchSpeed.Text = ball.GetStringToPitchSpeed();
         }
-    }
-
-    public void SetBallSprite(bool bIsStrike)
-    {
-        m_spriteBall.SpriteName = VLUIPastBallMark.SpriteName(bIsStrike);
-        m_spriteJudgement.SpriteName = bIsStrike ? "img_strike" : "img_ball";
     }
 
     public void SetActive(bool bIsActive)

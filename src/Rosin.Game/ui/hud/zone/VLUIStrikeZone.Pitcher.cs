@@ -46,7 +46,13 @@ public partial class VLUIStrikeZone
         }
     }
 
-    public void SetBallDirection(ePitchType eType) => m_arrBallDirection.ShowOnly((int)eType - 1);
+    /// <summary>Shows the arrow of a pitch's break. The arrows are drawn for a right-hander.</summary>
+    public void SetBallDirection(ePitchType eType)
+    {
+        float side = Single.Engine.GetActorToPitcher()?.Info.eThrowingHand == eDirection.Left ? -1 : 1;
+        Array.ForEach(m_arrBallDirection, arrow => arrow.Transform.LocalScale = new Vector3(side, 1, 1));
+        m_arrBallDirection.ShowOnly((int)eType - 1);
+    }
 
     /// <summary>Shades the rings around the aim by how the pitcher's misses scatter.</summary>
     public void SetBallControllArea()

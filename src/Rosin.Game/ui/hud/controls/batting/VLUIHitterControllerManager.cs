@@ -137,6 +137,10 @@ public class VLUIHitterControllerManager : Component
         ShowBuntDetail();
     }
 
+    public void StartAimedBunt() => OnBuntDetailControll(false);
+
+    public void StopBunting() => ApplySettings();
+
     public void ToggleHitterMode()
     {
         Single.GameInfo.HitterControll = Single.GameInfo.HitterControll == AutoAim ? HalfAuto : AutoAim;

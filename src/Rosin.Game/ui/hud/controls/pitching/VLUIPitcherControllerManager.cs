@@ -132,6 +132,17 @@ public partial class VLUIPitcherControllerManager : Component
         return true;
     }
 
+    /// <summary>The pitch button goes down. Its first press also confirms the type; a later one must not start the pitch again.</summary>
+    public void OnEventToPitchButton()
+    {
+        if (Single.GameStep.IsCurrentStep(eGameStep.SelectBallType))
+        {
+            Selector.OnEventToSelectButton();
+        }
+
+        OnEventToPressPitch();
+    }
+
     public void OnEventToPressPitch()
     {
         SetCheckEyeBtn(false);

@@ -1,0 +1,126 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The banners for the umpire's calls. Those that can show together have rows of their own.</summary>
+internal static class CallBanners
+{
+    private const string Entrance = "Entrance";
+    private const int CallRow = 176;
+    private const int PlayRow = 40;
+    private const int BottomRow = -232;
+
+    public static SceneObject Build() => Panel("Banners", depth: 30, ui =>
+    {
+        var banners = ui.Add<VLUIDecisionManager>();
+        PitchCall(banners, eDecisionUnit.Ball, Theme.Green);
+        PitchCall(banners, eDecisionUnit.Strike, Theme.Amber);
+        PitchCall(banners, eDecisionUnit.StrikeOut, Theme.Red);
+        (eDecisionUnit Kind, Color Color, int Row)[] plainCalls =
+        [
+            (eDecisionUnit.BaseOnBall, Theme.Green, CallRow), (eDecisionUnit.DeadBall, Theme.Green, CallRow),
+            (eDecisionUnit.Notout, Theme.Sky, CallRow), (eDecisionUnit.Hits, Theme.Sky, CallRow), (eDecisionUnit.Error, Theme.Red, CallRow),
+            (eDecisionUnit.GroundRuleDouble, Theme.Sky, CallRow), (eDecisionUnit.Foul, Theme.Muted, CallRow),
+            (eDecisionUnit.InfieldFly, Theme.Amber, CallRow), (eDecisionUnit.Out, Theme.Red, PlayRow), (eDecisionUnit.Safe, Theme.Green, PlayRow - 80),
+        ];
+        foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
+        {
+            Ribbon(Unit<VLUIDecision_Unit>(banners, kind, row).Body, kind, color);
+        }
+
+        // A grounder needs no word, only its distance.
+        Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Bound, CallRow);
+        (VLUIDecision_FlyDist carry, SceneObject carryBody) = Unit<VLUIDecision_FlyDist>(banners, eDecisionUnit.FlyDist, CallRow - 64);
+        carry.m_labelDist = Distance(carryBody, Anchor.Center);
+        AddHomeRun(banners);
+        AddTiming(banners);
+        AddScore(banners);
+        AddSubstitution(banners);
+    });
+
+    /// <summary>A banner that pops in whenever it is shown, and the group that holds its pictures.</summary>
+    private static (T Unit, SceneObject Body) Unit<T>(VLUIDecisionManager banners, eDecisionUnit kind, int row)
+        where T : VLUIDecision_Unit, new()
+    {
+        T unit = banners.Owner.Part<T>($"{kind}", (0, row)).Hidden();
+        SceneObject body = unit.Owner.Group("Body", Anchor.Center, (400, 72));
+        unit.m_szAniName = Entrance;
+        unit.m_animation = unit.Owner.Animate(new KeyedClip(Entrance, 0.2f).Scale("Body", (0, 1.5f), (0.13f, 0.96f), (0.2f, 1)).Fade("Body", (0, 0), (0.1f, 1)));
+        unit.m_animation.PlaysOnEnable = true;
+        banners.Units[kind] = unit;
+        return (unit, body);
+    }
+
+    private static void Ribbon(SceneObject ui, eDecisionUnit kind, Color color, int width = 344, int height = 68)
+    {
+        ui.Image("slant", Anchor.Center, (width + 32, height), color);
+        ui.Image("slant", Anchor.Center, (width, height), Theme.Navy);
+        ui.Label(Text($"Call_{kind}"), (0, 1), width - 48, Theme.Banner.Sized(height * 5 / 8).In(color)).Italic = true;
+    }
+
+    private static Label Distance(SceneObject ui, Anchor at)
+    {
+        SceneObject pill = ui.Pill(at, (128, 40), Theme.Glass).Owner;
+        pill.Label("m", Anchor.Right.Inset(20).Move(0, -2), 24, Theme.Body.In(Theme.Muted));
+        return pill.Label("", Anchor.Right.Inset(44), 64, Theme.Numeral.Sized(26));
+    }
+
+    private static void PitchCall(VLUIDecisionManager banners, eDecisionUnit kind, Color color)
+    {
+        (VLUIDecision_Pitch call, SceneObject body) = Unit<VLUIDecision_Pitch>(banners, kind, CallRow);
+        SceneObject details = body.Image("slant", (-12, -50), (264, 32), Theme.White).Owner;
+        call.m_labelPitchType = details.Label("", Anchor.Left.Inset(24), 120, Theme.Heading.Sized(17).In(Theme.Navy));
+        call.m_labelPitchSpeed = details.Label("", Anchor.Right.Inset(24), 92, Theme.Heading.Sized(17).In(Theme.Steel));
+        Ribbon(body, kind, color);
+    }
+
+    private static void AddHomeRun(VLUIDecisionManager banners)
+    {
+        (VLUIDecision_HomeRun homeRun, SceneObject body) = Unit<VLUIDecision_HomeRun>(banners, eDecisionUnit.Homerun, CallRow);
+        Ribbon(body, eDecisionUnit.Homerun, Theme.Amber, 560, 112);
+        homeRun.m_labelHitterInfo = body.Image("slant", (-84, -80), (352, 40), Theme.White).Owner
+            .Label("", Anchor.Center, 304, Theme.Heading.In(Theme.Navy));
+        homeRun.m_labelDist = Distance(body, (168, -80));
+    }
+
+    private static void AddTiming(VLUIDecisionManager banners)
+    {
+        (VLUIDecision_HitTimming timing, SceneObject body) = Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, BottomRow - 56);
+        SceneObject card = body.Card("Card", Anchor.Center, (232, 80), Theme.Glass);
+        timing.m_pFastSpeed = card.Label(Text("Call_TooEarly"), (0, 16), 200, Theme.Heading.In(Theme.Amber)).Owner;
+        timing.m_pSlowSpeed = card.Label(Text("Call_TooLate"), (0, 16), 200, Theme.Heading.In(Theme.Sky)).Owner;
+        timing.m_pThumb = card.Image("hud_timing", (0, -18), (184, 10)).Owner.Pill(Anchor.Center, (8, 24), Theme.White).Owner;
+        timing.m_pAnimation = timing.m_animation!;
+    }
+
+    private static void AddScore(VLUIDecisionManager banners)
+    {
+        var score = banners.Owner.Part<VLUIDecision_Score>("Score", (-64, BottomRow)).Hidden();
+        score.Animated = score.Owner.Group("Flash");
+        SceneObject card = score.Animated.Card("Card", Anchor.Center, (440, 72));
+        card.Pill(Anchor.Top.Move(0, 14), (128, 26), Theme.Amber).Owner.Label(Text("Call_Score"), Anchor.Center, 112, Theme.Tag.In(Theme.Navy));
+        card.Label(":", (0, -2), 16, Theme.Numeral.In(Theme.Muted));
+        score.m_pAwayName = card.Label("", (-144, -2), 136, Theme.Heading);
+        score.m_pAwayScore = card.Label("", (-38, -2), 56, Theme.Numeral.Sized(40));
+        score.m_pHomeScore = card.Label("", (38, -2), 56, Theme.Numeral.Sized(40));
+        score.m_pHomeName = card.Label("", (144, -2), 136, Theme.Heading);
+        score.m_szAniName = Entrance;
+        score.m_animation = score.Animated.Animate(new KeyedClip(Entrance, 2.2f).Flash("Card", 0, -40));
+        score.m_animation.PlaysOnEnable = true;
+        banners.Units[eDecisionUnit.Score] = score;
+    }
+
+    private static void AddSubstitution(VLUIDecisionManager banners)
+    {
+        var change = banners.Owner.Part<VLUIDecision_ChangePlayer>("ChangePlayer").Hidden();
+        change.m_pBgSprite = change.Owner.Backdrop(blocksTouches: false);
+        change.m_pPanel = change.Owner.SubPanel("Wipe", depth: 31);
+        (change.m_pPanel.Clips, change.m_pPanel.ClipSize) = (true, new Vector2(1100, 240));
+        SceneObject band = change.m_pPanel.Owner.Image("slant", Anchor.Center, (880, 128), Theme.Navy).Owner;
+        SceneObject Title(string key) => band.Label(Text(key), (0, 26), 640, Theme.Title.In(Theme.Amber)).Owner;
+        (change.m_pTitleToHitter, change.m_pTitleToPitcher, change.m_pTitleToRunner) =
+            (Title("Call_PinchHitter"), Title("Call_PitchingChange"), Title("Call_PinchRunner"));
+        change.m_pMessage = band.Label("", (0, -26), 760, Theme.Body.Sized(24));
+        banners.Units[eDecisionUnit.ChangePlayer] = change;
+    }
+}

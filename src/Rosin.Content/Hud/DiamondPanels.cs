@@ -1,0 +1,72 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The two diamonds of a ball in play: one sends runners, the other books throws.</summary>
+internal static class DiamondPanels
+{
+    private const int Reach = 88;
+    private const int BaseSize = 72;
+    private const int MostRunners = 4;
+
+    private static readonly string[] BaseKeys = ["Hud_First", "Hud_Second", "Hud_Third", "Hud_Home"];
+
+    // Each stands outside its base, on the side that the runner would come back from.
+    private static readonly Anchor[] BackButtons = [(Reach + 8, 72), (-72, Reach + 8), (-Reach - 8, -72)];
+
+    public static SceneObject Running(string name) => Panel(name, depth: 14, ui =>
+    {
+        var panel = ui.Add<VLUIRunnerControllerManager>();
+        SceneObject diamond = Diamond(panel, "Hud_RunHint", panel.OnEventToBase);
+        foreach ((int index, Anchor at) in BackButtons.Index())
+        {
+            diamond.RoundButton("", at, Theme.Quiet, () => panel.OnEventToTurn(BaseDiagram.Bases[index]), "replay", 48).Named($"Back to {index + 1}");
+        }
+
+        ui.Button(Text("Hud_AllGo"), Anchor.BottomRight.Inset(328, 112), Theme.Positive, panel.OnEventToAadvanceAll, "fast", (160, 48));
+        ui.Button(Text("Hud_AllBack"), Anchor.BottomRight.Inset(328, 56), Theme.Quiet, panel.OnEventToTurnAll, "replay", (160, 48));
+        AddRunners(panel, diamond, Theme.Amber);
+    });
+
+    public static SceneObject Fielding(string name) => Panel(name, depth: 14, ui =>
+    {
+        var panel = ui.Add<VLUIDefenderControllerManager>();
+        SceneObject diamond = Diamond(panel, "Hud_ThrowHint", panel.OnEventToBase);
+        panel.m_widgetAlpha = diamond.Get<Widget>()!;
+        panel.m_arrGuideBtn = [.. Halos(Theme.Amber).Select(halo => halo.Pulsing(1.2f, 0.3f))];
+        panel.m_arrBaseBtn = [.. Halos(Theme.Green)];
+        panel.m_cThrwoGaugeMgr = ui.LinearGauge();
+        AddRunners(panel, diamond, Theme.Red);
+
+        IEnumerable<SceneObject> Halos(Color color) =>
+            Enumerable.Range(0, BaseKeys.Length).Select(index => diamond.Ring(HudKit.BaseAt(index, Reach), BaseSize + 16, color).Owner.Hidden());
+    });
+
+    private static SceneObject Diamond(BaseDiagram panel, string hintKey, Action<eBASE> onTap)
+    {
+        SceneObject diamond = panel.Owner.Group("Diamond", Anchor.BottomRight.Inset(40, 48), (256, 256));
+        diamond.BasePaths(Reach);
+        diamond.Hint(hintKey, Anchor.Bottom.Move(0, -34), 256);
+        SceneObject Bag(int index) => diamond.RoundButton(
+            Text(BaseKeys[index]), HudKit.BaseAt(index, Reach), Theme.Selected, () => onTap(BaseDiagram.Bases[index]), index < 3 ? "base" : "plate", BaseSize).Owner;
+        (panel.m_pBase1, panel.m_pBase2, panel.m_pBase3, panel.m_pBaseHome) = (Bag(0), Bag(1), Bag(2), Bag(3));
+        return diamond;
+    }
+
+    private static void AddRunners(BaseDiagram panel, SceneObject diamond, Color color)
+    {
+        for (int index = 0; index < MostRunners; index++)
+        {
+            var head = diamond.Part<VLUIRunnerHead>("Runner").Hidden();
+            SceneObject badge = head.Owner.Group("Badge", (-BaseDiagram.HeadOffset.X, -BaseDiagram.HeadOffset.Y));
+            badge.Disc(Anchor.Center, 40, Theme.Midnight);
+            badge.Disc(Anchor.Center, 36, color);
+            head.m_pHead = badge.Icon("run", Anchor.Center, 26, Theme.Midnight).With(figure => figure.Flip = SpriteFlip.Horizontally).Owner;
+            head.m_pStat = badge.Label("", (0, -28), 48, Theme.Tag.Outlined);
+            head.m_pIConAdvance = badge.Group("Going").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Green).Turned(90));
+            head.m_pIConTurn = badge.Group("Returning").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Sky).Turned(90));
+            head.m_pIConFail = badge.Disc((14, 16), 22, Theme.Red).Owner.With(sign => sign.Icon("close", Anchor.Center, 16)).Hidden();
+            panel.m_pHeads.Add(head);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The pitcher's controls.</summary>
+internal static class PitchingPanel
+{
+    private const int PitchSlots = 6;
+    private const int DiamondReach = 56;
+
+    private static readonly (int Width, int Height) SlotSize = (200, 44);
+
+    public static SceneObject Build() => Panel("Pitching", depth: 10, ui =>
+    {
+        var panel = ui.Add<VLUIPitcherControllerManager>();
+        panel.m_pJoystick = Sticks(ui);
+        panel.m_pSelPitchType = Repertoire(ui, "Spare repertoire");
+        panel.m_pSelPitchType2 = Repertoire(ui, "Repertoire");
+        panel.m_pCheckBase = PickOffs(ui);
+        panel.m_pPitchGauge = ui.LinearGauge();
+        panel.m_pPitchSimpleGauge = SimpleGauge(ui);
+        AddPitchClock(panel);
+
+        Button pitch = ui.KeyButton("Pitch", "Hud_Pitch", Theme.Primary, "pitch").Get<Button>()!;
+        pitch.IsSilent = true;
+        pitch.OnPressed.Add(panel.OnEventToPitchButton);
+        pitch.OnReleased.Add(panel.OnEventReleasePitch);
+        ui.Hint("Hud_HoldToPitch", Anchor.BottomRight.Inset(224, 14), 280);
+    });
+
+    private static VLUIJoystickController Sticks(SceneObject ui) => ui.Part<VLUIJoystickController>("Sticks").With(sticks =>
+    {
+        sticks.m_cUIJoystick = sticks.Owner.ScreenStick("Aim stick", "Hud_DragToAim");
+        sticks.m_pButtonIntentionFourBall =
+            sticks.Owner.StateButton("Walk", Text("Hud_Walk"), Anchor.BottomLeft.Inset(208, 56), 72, Theme.Quiet, "walk");
+        sticks.m_pButtonIntentionFourBall.Get<Button>()!.OnClick.Add(sticks.OnUIEventToIntentionFourBall);
+    });
+
+    private static VLUISelectPitchTypeManager Repertoire(SceneObject ui, string name)
+    {
+        var selector = ui.Part<VLUISelectPitchTypeManager>(name, Anchor.BottomRight.Inset(24, 228), SlotSize).Hidden();
+        selector.m_pButtons = [.. Enumerable.Range(0, PitchSlots).Select(slot => PitchSlot(selector.Owner, slot))];
+        return selector;
+    }
+
+    private static VLUISelectPitchTypeButton PitchSlot(SceneObject ui, int index)
+    {
+        var slot = ui.Part<VLUISelectPitchTypeButton>($"Pitch {index + 1}", (0, index * (SlotSize.Height + 4)), SlotSize);
+        Sprite resting = Look(Theme.Quiet);
+        Sprite[] looks = [resting, Look(Theme.Selected), Look(new ButtonStyle(Theme.Sky, Theme.Navy))];
+        (slot.m_goOff, slot.m_goOn, slot.m_goSpecialOn) = (resting.Owner, looks[1].Owner, looks[2].Owner);
+        slot.m_arrlabelName = [.. looks.Select(look => look.GetInChildren<Label>(true)!)];
+        slot.m_pPitchStat = slot.Owner.Pill(Anchor.Right.Inset(8), (44, 24), Theme.Steel).Owner.Label("", Anchor.Center, 40, Theme.Tag.In(Theme.White));
+
+        // The pitcher is seen from behind, so a right-hander's glove side is on the left.
+        SceneObject badge = slot.Owner.Disc(Anchor.Left.Inset(8), 30, Theme.Steel).Owner;
+        slot.m_arrRighitPitchArrow = Arrows(-1);
+        slot.m_arrLeftPitchArrow = Arrows(1);
+        slot.Owner.Pressable(resting).OnPressed.Add(slot.OnEventPress);
+        return slot;
+
+        Sprite Look(ButtonStyle style) => slot.Owner.Image("button", Anchor.Center, SlotSize, style.Face)
+            .With(face => face.Owner.Label("", Anchor.Left.Inset(46), 98, Theme.Heading.Sized(18).In(style.Ink)));
+
+        SceneObject[] Arrows(int gloveSide) =>
+        [
+            .. VLUISelectPitchTypeButton.ArrowOrder.Select(type =>
+                badge.Icon("next", Anchor.Center, 20).Turned((StrikeZonePanel.BreakAngle(type) * gloveSide) - 90).Owner.Hidden()),
+        ];
+    }
+
+    private static VLUICheckBaseManager PickOffs(SceneObject ui)
+    {
+        var pickOffs = ui.Part<VLUICheckBaseManager>("Pick-offs", Anchor.BottomLeft.Inset(24, 216), (176, 176)).Hidden();
+        SceneObject diamond = pickOffs.Owner;
+        diamond.BasePaths(DiamondReach);
+        diamond.Hint("Hud_PickOff", Anchor.Bottom.Move(0, -8), 104);
+        pickOffs.m_arrBase = [.. Enumerable.Range(0, 4).Select(index => diamond.Group($"Base {index + 1}", HudKit.BaseAt(index, DiamondReach)))];
+        pickOffs.m_goRunnerBase = [.. Enumerable.Range(1, 3).Select(number => diamond.Group($"Runner on {number}"))];
+        pickOffs.m_labelBase =
+        [
+            .. pickOffs.m_goRunnerBase.Select((runner, index) => runner
+                .RoundButton("", (-VLUICheckBaseManager.ButtonOffset.X, 0), Theme.Danger, () => pickOffs.PickOff(BaseDiagram.Bases[index]), "run", 52)
+                .Named($"Pick off at {index + 1}").Owner.Label("", Anchor.Bottom.Move(0, -18), 48, Theme.Tag.In(Theme.White).Outlined)),
+        ];
+        return pickOffs;
+    }
+
+    private static VLUIPitchGaugeSimpleManager SimpleGauge(SceneObject ui)
+    {
+        const int Length = VLUIPitchGaugeSimpleManager.TrackLength;
+        var gauge = ui.Part<VLUIPitchGaugeSimpleManager>("Simple gauge", Anchor.Bottom.Inset(56), (Length, 24)).Hidden();
+        gauge.Owner.Plate(Anchor.Center, (Length, 24), Theme.Glass);
+        gauge.m_spriteFullSpeedArea =
+            gauge.Owner.Block(Anchor.Left.Inset(VLUIPitchGaugeSimpleManager.BandStart), (60, 24), Theme.Green).Pivoted(Pivot.Left);
+        gauge.m_goMoveBar = gauge.Owner.Group("Start", Anchor.Left).Pill(Anchor.Center, (8, 36), Theme.White).Owner;
+        return gauge;
+    }
+
+    private static void AddPitchClock(VLUIPitcherControllerManager panel)
+    {
+        const int Seconds = VLUIPitcherControllerManager.PitchClockSeconds;
+        SceneObject clock = panel.m_goPvPTime = panel.Owner.Disc(Anchor.BottomRight.Inset(224, 88), 80, Theme.Glass).Owner.Hidden();
+        clock.Ring(Anchor.Center, 72, Theme.Red).Filled(1).Named("Dial");
+        panel.m_labelPvPTime = clock.Label($"{Seconds}", Anchor.Center, 48, Theme.Numeral);
+        panel.m_aniPvPTime = clock.Animate(new KeyedClip(VLUIPitcherControllerManager.PitchClockClip, Seconds, ClipWrap.Hold)
+            .Value<Sprite>("Dial", (dial, share) => dial.FillAmount = share, (0, 1), (Seconds, 0)));
+    }
+}
