@@ -11,6 +11,7 @@ public static class GameContent
         Ballparks.Register();
         PlayerContent.Register();
         MotionClips.Register();
+        HudContent.Register();
         GameScenes.Register();
     }
 

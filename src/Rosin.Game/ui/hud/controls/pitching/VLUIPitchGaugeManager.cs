@@ -255,7 +255,7 @@ public class VLUIPitchGaugeManager : PitchGauge
             m_pSliderToControl.Value = PerfectValue;
         }
 
-        Single.Sound.CheckSoundDecision(eSoundType.SoundEffect, eGameStep.SelectBallSpeed, Single.Engine.GetActorToPitcher());
+        Single.Sound.CheckSoundDecision(eSoundType.SoundEffect, eGameStep.SelectBallSpeed, Single.Engine.GetActorToPitcher()?.Body);
         m_pControlPerfect.SetActive(isPerfect);
         m_pControlNormal.SetActive(!isPerfect);
         Single.Coroutine.WaitTime(EndCallBack, Single.Timer.GetSecToAnimFrame(EndDelayFrames));

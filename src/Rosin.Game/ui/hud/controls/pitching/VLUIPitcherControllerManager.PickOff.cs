@@ -47,7 +47,7 @@ public partial class VLUIPitcherControllerManager
         }
 
         Single.ActorCtrl.Execute(eActorType.Runner, (int)eCtrlToRunner.EnableHUD);
-        Single.ActorCtrl.Execute(eActorType.Defender, (int)eCtrlToDefender.CheckPositioning, new VLActorCtrlArgs { m_iParam = number });
+        Single.ActorCtrl.Execute(eActorType.Defender, (int)eCtrlToDefender.CheckPositioning, new VLActorCtrlArgs { iValue = number });
         Single.Camera.SetCamera(LookCameras[index]);
     }
 

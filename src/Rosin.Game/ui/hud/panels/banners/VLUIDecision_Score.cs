@@ -18,7 +18,8 @@ public class VLUIDecision_Score : VLUIDecision_Unit
             return;
         }
 
-        Single.Sound.PlayOneShotSoundEffect(eSoundID.SoundEffect_Get_run, Single.Camera.CurCamera.Transform.Position, 1);
+        Camera? view = Single.Camera.CurCamera;
+        Single.Sound.PlayOneShotSoundEffect(eSoundID.SoundEffect_Get_run, view != null ? view.Transform.Position : Vector3.Zero, 1);
         bool userIsAway = Single.GameInfo.IsUserTeam(ServerInfo.Instance.AwayTeamUID);
         m_pAwayName.Text = ServerInfo.Instance.AwayTeamName;
         m_pAwayName.Color = TeamNameColor.Of(userIsAway);
