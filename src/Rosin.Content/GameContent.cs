@@ -9,6 +9,11 @@ public static class GameContent
         TableAssets.Register();
         ShellContent.Register();
         Ballparks.Register();
+        BallTemplates.Register();
+        NamePrinter.Register();
+        MatchCameras.Register();
+        EffectTemplates.Register();
+        GameSounds.Register();
         PlayerContent.Register();
         MotionClips.Register();
         HudContent.Register();

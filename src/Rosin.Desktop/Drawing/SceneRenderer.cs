@@ -32,7 +32,13 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     {
         _painter.TriangleCount = 0;
         _cameras.Clear();
-        _cameras.AddRange(Camera.All.OrderBy(camera => camera.Target == null).ThenBy(camera => camera.Depth));
+
+        // A camera whose picture nothing showed in the last frame is spared: insets stay switched on for whole innings.
+        _cameras.AddRange(Camera.All
+            .Where(camera => camera.Target == null || _painter.ShownTargets.Contains(camera.Target))
+            .OrderBy(camera => camera.Target == null)
+            .ThenBy(camera => camera.Depth));
+        _painter.ShownTargets.Clear();
         Camera? first = _cameras.Find(camera => camera.Target == null);
         if (first == null || first.Clear != CameraClear.Color || first.Viewport.Width * first.Viewport.Height < 1)
         {

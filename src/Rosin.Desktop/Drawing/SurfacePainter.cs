@@ -26,6 +26,8 @@ internal sealed class SurfacePainter
     public GpuCache<Texture, GpuTexture> Textures { get; } =
         new(texture => new GpuTexture(texture), texture => texture is RenderTarget && texture != null);
 
+    public HashSet<RenderTarget> ShownTargets { get; } = [];
+
     public int TriangleCount { get; set; }
 
     public void Begin(in View view, bool testsDepth)
@@ -195,6 +197,11 @@ internal sealed class SurfacePainter
 
     private void Bind(Sampler sampler, Texture? texture)
     {
+        if (texture is RenderTarget target)
+        {
+            ShownTargets.Add(target);
+        }
+
         Rlgl.ActiveTextureSlot((int)sampler);
         Textures[texture != null ? texture : Blank].Bind();
     }
