@@ -67,7 +67,10 @@ internal static class BodyMeshes
             : [new(0.085f, 0.04f), new(0.1f, 0.061f, 0.066f), new(0.18f, 0.06f, 0.063f), new(0.33f, 0.072f, 0.077f, -0.005f)];
         Section[] leg = [.. lower.Concat(upper).Select(cut => cut.Scaled(build.Legs))];
         mesh.Surface(
-            12, leg.Length - 1, (u, v) => IntoSeat(leg.PointAt(u, v), u, build, side), (u, v) => UniformArt.Leg.UvAt(u, leg.PointAt(u, v).Y));
+            12,
+            leg.Length - 1,
+            (u, v) => IntoSeat(leg.PointAt(u, v), u, build, side),
+            (u, v) => UniformArt.Leg.UvAt(u, leg.PointAt(u, v).Y));
         if (showsSocks)
         {
             Section[] sock = [new(0.07f, 0.046f), new(0.16f, 0.045f), new(0.3f, 0.061f, 0.066f, -0.007f), new(0.39f, 0.06f)];

@@ -83,7 +83,8 @@ internal static class FaceArt
         if (look.Whiskers is Whiskers.Stubble or Whiskers.Beard)
         {
             Color color = look.Hair with { A = look.Whiskers == Whiskers.Beard ? 1 : 0.24f };
-            canvas.Shape(color, "M-186 20H-162Q-130 84-62 72Q-30 52 0 56Q30 52 62 72Q130 84 162 20H186Q200 110 170 156H-170Q-200 110-186 20z");
+            canvas.Shape(
+                color, "M-186 20H-162Q-130 84-62 72Q-30 52 0 56Q30 52 62 72Q130 84 162 20H186Q200 110 170 156H-170Q-200 110-186 20z");
             canvas.Fill(look.Skin, new SKRect(-42, 71, 42, 102), 16);
         }
         else if (look.Whiskers != Whiskers.None)

@@ -68,12 +68,15 @@ internal static class GearMeshes
     {
         Bone calf = Bone.LeftCalf.On(side);
         mesh.Origin = Rig.RestOf(calf);
-        mesh.Follow(calf);
-        Shell(mesh, girth, [new(-0.39f, 0.05f), new(-0.37f, 0.074f), new(-0.16f, 0.087f, 0.094f), new(-0.05f, 0.086f, 0.098f)], GearArt.Main);
-        Section[] knee = [new(-0.08f, 0.07f), new(-0.05f, 0.092f, 0.11f), new(0, 0.096f, 0.124f), new(0.05f, 0.09f, 0.11f), new(0.08f, 0.06f)];
+        mesh.Skin = point => Sculpting.Bend(calf, Bone.LeftThigh.On(side), point.Y, Rig.RestOf(calf).Y, 0.07f);
+        Section[] shin = [new(-0.39f, 0.05f), new(-0.37f, 0.074f), new(-0.16f, 0.087f, 0.094f), new(-0.05f, 0.086f, 0.098f)];
+        Section[] knee =
+        [
+            new(-0.09f, 0.07f), new(-0.06f, 0.094f, 0.11f), new(-0.025f, 0.098f, 0.125f), new(0.025f, 0.098f, 0.125f),
+            new(0.07f, 0.098f, 0.11f), new(0.1f, 0.07f),
+        ];
+        Shell(mesh, girth, shin, GearArt.Main);
         Shell(mesh, girth, knee, GearArt.Trim);
-        mesh.Follow(Bone.LeftThigh.On(side));
-        Shell(mesh, girth, [new(0.02f, 0.085f, 0.095f), new(0.12f, 0.095f, 0.106f), new(0.14f, 0.08f)], GearArt.Main);
     }
 
     /// <summary>A plate round the front of a leg, whose edges turn in to meet it.</summary>

@@ -1,6 +1,6 @@
 namespace Rosin.Content;
 
-/// <summary>Bare hands, batting gloves and leather. Each is modelled about the palm, which faces the thigh with the thumb in front.</summary>
+/// <summary>Bare hands, batting gloves and leather. At rest a palm faces the thigh, with the thumb in front.</summary>
 internal static class HandMeshes
 {
     private static readonly Color Leather = Color.FromHex(0xC07A35);
@@ -34,7 +34,8 @@ internal static class HandMeshes
         mesh.Wire(Rim, 0.034f, 14, default, 6);
         mesh.Blob(new(0.02f, -0.03f, 0.1f), new(0.038f, 0.095f, 0.036f), 7, tilt: new(-20, 0, 12));
 
-        static Vector3 Rim(float turn) => new(0.01f, -0.048f + (0.112f * MathF.Cos(turn * MathF.Tau)), 0.094f * MathF.Sin(turn * MathF.Tau));
+        static Vector3 Rim(float turn) =>
+            new(0.01f, -0.048f + (0.112f * MathF.Cos(turn * MathF.Tau)), 0.094f * MathF.Sin(turn * MathF.Tau));
     });
 
     private static void AtPalm(MeshBuilder mesh, int side)

@@ -19,7 +19,7 @@ internal static class Outlines
         canvas.DrawPath(path, paint);
     }
 
-    /// <summary>Bold letters about a centre, narrowed to fit a width, in layers from the outermost edge to the letters themselves.</summary>
+    /// <summary>Bold letters about a centre, narrowed to fit a width, in layers from the outermost inward.</summary>
     public static void EdgedLetters(
         this SKCanvas canvas, string text, SKPoint center, float size, float width, params ReadOnlySpan<(Color Color, float Edge)> layers)
     {
@@ -36,7 +36,8 @@ internal static class Outlines
     private static SKPaint Pen(Color color, float width)
     {
         SKPaint paint = Scenery.Brush(color);
-        (paint.Style, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (SKPaintStyle.Stroke, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         return paint;
     }
 }

@@ -50,10 +50,15 @@ public static class PlayerContent
         builds.LoadQRTTable();
         foreach (StaticData.sd_PlayerCard card in cards.m_Data.Values)
         {
-            Face(card.PlayerName, builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W);
+            Face($"Face_{card.PlayerName}", builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W);
         }
 
-        static void Face(string name, bool isWoman) => AtBothQualities($"Face_{name}", () => PlayerModels.Face(FaceLook.Of(name, isWoman)));
+        foreach (string stock in VLPlayerModel.StockFaces)
+        {
+            Face(stock, stock.Contains("Woman", StringComparison.Ordinal));
+        }
+
+        static void Face(string name, bool isWoman) => AtBothQualities(name, () => PlayerModels.Face(FaceLook.Of(name, isWoman)));
     }
 
     private static SceneObject Body(Physique build, string battingGlovesName)
@@ -76,7 +81,8 @@ public static class PlayerContent
         return body;
     }
 
-    private static void Gear(string name, Mesh mesh, Material material) => AtBothQualities(name, () => PlayerModels.Rigid(name, mesh, material));
+    private static void Gear(string name, Mesh mesh, Material material) =>
+        AtBothQualities(name, () => PlayerModels.Rigid(name, mesh, material));
 
     private static void AtBothQualities(string name, Func<SceneObject> build)
     {

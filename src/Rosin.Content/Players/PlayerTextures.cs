@@ -32,7 +32,8 @@ internal static class PlayerTextures
     [
         new("Default", 4, _ => { }),
 
-        // Batting gloves are a mesh of their own, so this only marks them as worn.
+        // Shoes and batting gloves have their colours in their meshes.
+        new("Shoes_T1_None", 4, _ => { }),
         new("GloveHitter_Normal_None", 4, _ => { }),
         new("Bat_Normal_Normal", 128, PaintBat),
         new("GuardHitter_Normal_Normal", GearArt.Size, canvas => GearArt.Paint(canvas, Color.FromHex(0x2C313F), Color.White)),

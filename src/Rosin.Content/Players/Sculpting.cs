@@ -37,7 +37,7 @@ internal static class Sculpting
     public static BoneWeights Bend(Bone below, Bone above, float y, float jointY, float reach) =>
         BoneWeights.Between((int)below, (int)above, Maths.SmoothStep(0, 1, Maths.InverseLerp(jointY - reach, jointY + reach, y)));
 
-    /// <summary>The point of an outline at a turn (0 behind, 0.5 in front) and a share of the way from its first section to its last.</summary>
+    /// <summary>The point of an outline at a turn (0 behind, 0.5 in front) and a share of the way up its sections.</summary>
     public static Vector3 PointAt(this Section[] outline, float turn, float along)
     {
         float place = along * (outline.Length - 1);
@@ -83,6 +83,10 @@ internal static class Sculpting
         }
     }
 
-    private static Vector3 Spline(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t) =>
-        from + ((to - before + ((((before * 2) - (from * 5) + (to * 4) - after) + ((((from - to) * 3) + after - before) * t)) * t)) * (t / 2));
+    private static Vector3 Spline(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t)
+    {
+        Vector3 square = (before * 2) - (from * 5) + (to * 4) - after;
+        Vector3 cube = ((from - to) * 3) + after - before;
+        return from + ((to - before + (square * t) + (cube * (t * t))) * (t / 2));
+    }
 }

@@ -130,7 +130,8 @@ internal static class UniformArt
         }
     }
 
-    private static void Hoop(SKCanvas canvas, Color color, float bottom, float top) => canvas.Fill(color, new SKRect(-600, -top, 600, -bottom));
+    private static void Hoop(SKCanvas canvas, Color color, float bottom, float top) =>
+        canvas.Fill(color, new SKRect(-600, -top, 600, -bottom));
 
     private static void Upright(SKCanvas canvas, Color color, float x, float width, float bottom, float top) =>
         canvas.Fill(color, new SKRect(x - (width / 2), -top, x + (width / 2), -bottom));

@@ -16,7 +16,7 @@ public enum Shading
     /// Toon, with "_TexUniform" as the main texture and "_TexDust" over it. "_TexName" and "_TexBackNumber" are projected on the
     /// back, in the rectangles "_NameUV" and "_BackNumberUV" (left, bottom, width, height) of the plate that
     /// <see cref="Material.BackPlate"/> lays out. The number's red, green and blue select "_InBackNumberColor",
-    /// "_CenterBackNumberColor" and "_OutBackNumberColor".
+    /// "_CenterBackNumberColor" and "_OutBackNumberColor". The lowest three eighths of the texture, the limbs, take no lettering.
     /// </summary>
     Uniform,
 }

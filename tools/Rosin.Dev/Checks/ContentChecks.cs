@@ -9,6 +9,7 @@ public static class ContentChecks
         .. TableLoadCheck.FindFaults(),
         .. new TableSourceCheck(TableSourceCheck.ShippedFolder).FindFaults(),
         .. TemplateCheck.FindFaults(),
+        .. PlayerAssetCheck.FindFaults(),
         .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}"),
     ];
 }

@@ -44,7 +44,7 @@ vec4 lettering(sampler2D picture, vec4 area)
 {
     vec2 uv = (vPlate.xy - area.xy) / area.zw;
     vec2 inside = step(abs(uv - 0.5), vec2(0.5));
-    return texture(picture, uv) * inside.x * inside.y * step(0.1, vPlate.z);
+    return texture(picture, uv) * inside.x * inside.y * step(0.1, vPlate.z) * step(0.375, vUv.y);
 }
 
 vec3 over(vec3 below, vec4 above)
