@@ -93,7 +93,7 @@ public static partial class ClipTable
     }
 
     /// <summary>The release frame and the length of a throw on the run, from the shortest distance to the longest.</summary>
-    private static (int Release, int Frames)[] RunningThrowTimings(bool leftHanded, string glove, string height, int clock)
+    internal static (int Release, int Frames)[] RunningThrowTimings(bool leftHanded, string glove, string height, int clock)
     {
         bool low = height == "Low";
         bool scoop = low && glove != "Backhand";

@@ -1,0 +1,128 @@
+namespace Rosin;
+
+// What every fielder does for a match between two clients, of which the fielding one decides and the batting one replays.
+public partial class VLActionDefender
+{
+    /// <summary>A runner whom the opponent tagged is pulled in when he is farther off than this.</summary>
+    private const float RelayedTagReach = 0.5f;
+
+    public bool IsSendPvPDecision() =>
+        Single.GameStep.IsSinglePvPStep() || (Single.GameStep.IsStepType(eGameStepType.PvP) && !Match.m_bIsUserAttacker);
+
+    public bool IsPvPAttack() => Single.GameStep.IsStepType(eGameStepType.PvP) && Match.m_bIsUserAttacker;
+
+    /// <summary>Starts on a batted ball, and notes for the opponent whether he may dive and whether he will muff it.</summary>
+    public virtual void SetHitsDefendding_PvP(Dictionary<long, List<bool>> dicHardCatch)
+    {
+        SetHitsDefendding();
+        dicHardCatch[Info.PlayerSeq] = [m_pCatchActionInfo.m_bHardCatchCheck, m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error];
+    }
+
+    /// <summary>Starts on a batted ball whose rolls the opponent makes.</summary>
+    public virtual void SetHitsDefendding_AIPvP()
+    {
+        JoinPlay();
+        CalcCatchInfo(0, NoDistanceLimit, false, false);
+    }
+
+    /// <summary>The opponent's play for him has arrived: he makes it if he was waiting, or else hurries his catch.</summary>
+    public void SetCathedAction()
+    {
+        if (Match.bWaitCatch)
+        {
+            Match.bWaitCatch = false;
+            ReplayPlays(_ => true, notStop: true);
+        }
+        else if (m_bCathchingAction)
+        {
+            SetAnimSpeed(CatchUpClipSpeed);
+        }
+    }
+
+    /// <summary>The local play has reached the call on a runner: applies the opponent's, or notes that it is owed.</summary>
+    public void PvPJudgeDecision(eEnterOrder eRunner)
+    {
+        if (eRunner == eEnterOrder.NONE)
+        {
+            return;
+        }
+
+        if (!Match.PvPDicJudgeDecision.TryGetValue(eRunner, out pd_JudgeDecision? call))
+        {
+            Match.PvPEarlyJudgeDecision[eRunner] = true;
+            WritePvPLog($"판정못받음/{eRunner}");
+        }
+        else if (call is { bCheck: false })
+        {
+            PvPJudgeDecisionOfCatchBall(call);
+            call.bCheck = true;
+            WritePvPLog($"판정타이밍맞게처리/{eRunner}");
+        }
+    }
+
+    public void PvPJudgeDecisionOfCatchBall(pd_JudgeDecision pDecision)
+    {
+        if (pDecision.eDecision == ePvPJudgeDecision.TagOut && !PullRunnerIn(pDecision.eOrder))
+        {
+            return;
+        }
+
+        if (MakeCall(pDecision.eDecision, pDecision.eOrder, pDecision.eBase) == ePvPJudgeDecision.FlyOut)
+        {
+            VLUtil.ForEachToRunner(ReadyToTagUp);
+        }
+
+        static void ReadyToTagUp(VLActionHitter runner)
+        {
+            if (!runner.IsPossibleTagUp() && runner.IsStateToStandIdle() && runner.IsInBase(runner.m_eBaseOfMainSafe))
+            {
+                runner.ReadyPossibleTagUp();
+            }
+        }
+    }
+
+    protected static void WritePvPLog(string line)
+    {
+        if (Single.UIInGameManager.IsPvPLogWrite())
+        {
+            Single.UIInGameManager.SetPvpPack(line);
+        }
+    }
+
+    protected void SendCatchMotion(eStateToDefender motion)
+    {
+        if (IsSendPvPDecision() && !m_bFakeCatch)
+        {
+            Send(new C2C_CatchMotion { ePosition = MyPosition, eMotion = motion.ToString() });
+        }
+    }
+
+    /// <summary>Makes those of the opponent's queued plays that are picked and empties the queue; true when one was started.</summary>
+    protected bool ReplayPlays(Predicate<VLPvPMgr.VLCatchedAction> picks, bool notStop)
+    {
+        bool started = false;
+        foreach (VLPvPMgr.VLCatchedAction play in VLPvPMgr.Instance.m_listVlCathedInfo.FindAll(picks))
+        {
+            started |= SetAnimToCatchedAction(play.pCatchedAction, play.bIsNoIdle, play.bIsNoThrowToHold, bPvPPass: false, notStop);
+        }
+
+        VLPvPMgr.Instance.ResetSetCathedInfo();
+        return started;
+    }
+
+    private bool PullRunnerIn(eEnterOrder order)
+    {
+        if (Single.Engine.GetActorToAttacker(order) is not { } runner)
+        {
+            VLUtil.LogError("The opponent tagged out a runner who is not in the match ({0}).", order);
+            return false;
+        }
+
+        if (GetDistToTarget(runner.GetPosition()) > RelayedTagReach)
+        {
+            runner.SetPosition(Here);
+        }
+
+        return true;
+    }
+}
