@@ -25,7 +25,8 @@ internal static class BattingPanel
 
         // Steering a hit takes a second hand, so it is offered only where the batter aims for himself.
         sticks.m_cUIBatDirectionJoystick = group.PadStick("Direction stick", "Hud_HitDirection", "bat", Anchor.BottomLeft.Inset(240, 56));
-        sticks.m_pToggleAuto = group.StateToggle("Hud_Auto", Anchor.BottomRight.Inset(400, 48), "auto", _ => sticks.OnUIEventToggleAutoTraceBat());
+        sticks.m_pToggleAuto =
+            group.StateToggle("Hud_Auto", Anchor.BottomRight.Inset(400, 48), "auto", _ => sticks.OnUIEventToggleAutoTraceBat());
     });
 
     private static VLUIHitterButtons Buttons(SceneObject ui) => ui.Part<VLUIHitterButtons>("Buttons").With(buttons =>
@@ -45,7 +46,8 @@ internal static class BattingPanel
             swing.Get<Button>()!.OnPressed.Add(buttons.OnEventToSwingPress);
         });
 
-        VLUIButtonToActive Ready(string name, ButtonStyle style) => group.KeyButton(name, "Hud_Ready", style, "helmet").Hidden().Pulsing(1.04f)
+        VLUIButtonToActive Ready(string name, ButtonStyle style) =>
+            group.KeyButton(name, "Hud_Ready", style, "helmet").Hidden().Pulsing(1.04f)
             .With(ready => ready.Get<Button>()!.OnClick.Add(buttons.OnEventToReadyClick));
     });
 
@@ -60,10 +62,12 @@ internal static class BattingPanel
             ui.Button(Text("Hud_OwnAim"), lower, Theme.Quiet, panel.ToggleHitterMode, "target", OptionSize).Named("Own aim").Owner.Hidden(),
         ];
 
-        Button bunt = ui.Button(Text("Hud_Bunt"), upper, Theme.Quiet, () => panel.SetControlType(VLUIHitterControllerManager.Bunt), "bunt", OptionSize);
+        Button bunt = ui.Button(Text("Hud_Bunt"), upper, Theme.Quiet, () =>
+            panel.SetControlType(VLUIHitterControllerManager.Bunt), "bunt", OptionSize);
         SceneObject bunting = ui.Group("Bunting").Hidden();
         bunting.Button(Text("Hud_StopBunt"), upper, Theme.Selected, panel.StopBunting, "close", OptionSize).Named("Stop bunting");
-        bunting.Button(Text("Hud_AimedBunt"), upper.Move(0, 56), Theme.Quiet, panel.StartAimedBunt, "target", OptionSize).Named("Aimed bunt");
+        bunting.Button(Text("Hud_AimedBunt"), upper.Move(0, 56), Theme.Quiet, panel.StartAimedBunt, "target", OptionSize)
+            .Named("Aimed bunt");
         SceneObject aiming = ui.Button(Text("Hud_StopBunt"), upper, Theme.Selected, panel.StopBunting, "close", OptionSize).Owner.Hidden();
         panel.m_arrSelectType = [null, null, panel.m_pJoystick.m_cUIBatDirectionJoystick!.Owner, null, bunting, aiming];
         panel.m_arrDisSelectType = [null, null, null, null, bunt.Named("Bunt").Owner, null];

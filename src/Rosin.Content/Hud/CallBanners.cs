@@ -21,7 +21,8 @@ internal static class CallBanners
             (eDecisionUnit.BaseOnBall, Theme.Green, CallRow), (eDecisionUnit.DeadBall, Theme.Green, CallRow),
             (eDecisionUnit.Notout, Theme.Sky, CallRow), (eDecisionUnit.Hits, Theme.Sky, CallRow), (eDecisionUnit.Error, Theme.Red, CallRow),
             (eDecisionUnit.GroundRuleDouble, Theme.Sky, CallRow), (eDecisionUnit.Foul, Theme.Muted, CallRow),
-            (eDecisionUnit.InfieldFly, Theme.Amber, CallRow), (eDecisionUnit.Out, Theme.Red, PlayRow), (eDecisionUnit.Safe, Theme.Green, PlayRow - 80),
+            (eDecisionUnit.InfieldFly, Theme.Amber, CallRow), (eDecisionUnit.Out, Theme.Red, PlayRow),
+            (eDecisionUnit.Safe, Theme.Green, PlayRow - 80),
         ];
         foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
         {
@@ -45,7 +46,8 @@ internal static class CallBanners
         T unit = banners.Owner.Part<T>($"{kind}", (0, row)).Hidden();
         SceneObject body = unit.Owner.Group("Body", Anchor.Center, (400, 72));
         unit.m_szAniName = Entrance;
-        unit.m_animation = unit.Owner.Animate(new KeyedClip(Entrance, 0.2f).Scale("Body", (0, 1.5f), (0.13f, 0.96f), (0.2f, 1)).Fade("Body", (0, 0), (0.1f, 1)));
+        unit.m_animation = unit.Owner.Animate(
+            new KeyedClip(Entrance, 0.2f).Scale("Body", (0, 1.5f), (0.13f, 0.96f), (0.2f, 1)).Fade("Body", (0, 0), (0.1f, 1)));
         unit.m_animation.PlaysOnEnable = true;
         banners.Units[kind] = unit;
         return (unit, body);
@@ -85,7 +87,8 @@ internal static class CallBanners
 
     private static void AddTiming(VLUIDecisionManager banners)
     {
-        (VLUIDecision_HitTimming timing, SceneObject body) = Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, BottomRow - 56);
+        (VLUIDecision_HitTimming timing, SceneObject body) =
+            Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, BottomRow - 56);
         SceneObject card = body.Card("Card", Anchor.Center, (232, 80), Theme.Glass);
         timing.m_pFastSpeed = card.Label(Text("Call_TooEarly"), (0, 16), 200, Theme.Heading.In(Theme.Amber)).Owner;
         timing.m_pSlowSpeed = card.Label(Text("Call_TooLate"), (0, 16), 200, Theme.Heading.In(Theme.Sky)).Owner;
@@ -98,7 +101,8 @@ internal static class CallBanners
         var score = banners.Owner.Part<VLUIDecision_Score>("Score", (-64, BottomRow)).Hidden();
         score.Animated = score.Owner.Group("Flash");
         SceneObject card = score.Animated.Card("Card", Anchor.Center, (440, 72));
-        card.Pill(Anchor.Top.Move(0, 14), (128, 26), Theme.Amber).Owner.Label(Text("Call_Score"), Anchor.Center, 112, Theme.Tag.In(Theme.Navy));
+        card.Pill(Anchor.Top.Move(0, 14), (128, 26), Theme.Amber)
+            .Owner.Label(Text("Call_Score"), Anchor.Center, 112, Theme.Tag.In(Theme.Navy));
         card.Label(":", (0, -2), 16, Theme.Numeral.In(Theme.Muted));
         score.m_pAwayName = card.Label("", (-144, -2), 136, Theme.Heading);
         score.m_pAwayScore = card.Label("", (-38, -2), 56, Theme.Numeral.Sized(40));

@@ -20,7 +20,8 @@ internal static class DiamondPanels
         SceneObject diamond = Diamond(panel, "Hud_RunHint", panel.OnEventToBase);
         foreach ((int index, Anchor at) in BackButtons.Index())
         {
-            diamond.RoundButton("", at, Theme.Quiet, () => panel.OnEventToTurn(BaseDiagram.Bases[index]), "replay", 48).Named($"Back to {index + 1}");
+            diamond.RoundButton("", at, Theme.Quiet, () => panel.OnEventToTurn(BaseDiagram.Bases[index]), "replay", 48)
+                .Named($"Back to {index + 1}");
         }
 
         ui.Button(Text("Hud_AllGo"), Anchor.BottomRight.Inset(328, 112), Theme.Positive, panel.OnEventToAadvanceAll, "fast", (160, 48));
@@ -39,7 +40,8 @@ internal static class DiamondPanels
         AddRunners(panel, diamond, Theme.Red);
 
         IEnumerable<SceneObject> Halos(Color color) =>
-            Enumerable.Range(0, BaseKeys.Length).Select(index => diamond.Ring(HudKit.BaseAt(index, Reach), BaseSize + 16, color).Owner.Hidden());
+            Enumerable.Range(0, BaseKeys.Length)
+                .Select(index => diamond.Ring(HudKit.BaseAt(index, Reach), BaseSize + 16, color).Owner.Hidden());
     });
 
     private static SceneObject Diamond(BaseDiagram panel, string hintKey, Action<eBASE> onTap)
@@ -47,10 +49,12 @@ internal static class DiamondPanels
         SceneObject diamond = panel.Owner.Group("Diamond", Anchor.BottomRight.Inset(40, 48), (256, 256));
         diamond.BasePaths(Reach);
         diamond.Hint(hintKey, Anchor.Bottom.Move(0, -34), 256);
-        SceneObject Bag(int index) => diamond.RoundButton(
-            Text(BaseKeys[index]), HudKit.BaseAt(index, Reach), Theme.Selected, () => onTap(BaseDiagram.Bases[index]), index < 3 ? "base" : "plate", BaseSize).Owner;
-        (panel.m_pBase1, panel.m_pBase2, panel.m_pBase3, panel.m_pBaseHome) = (Bag(0), Bag(1), Bag(2), Bag(3));
+        (panel.m_pBase1, panel.m_pBase2, panel.m_pBase3, panel.m_pBaseHome) = (Bag(0), Bag(1), Bag(2), Bag(3, "plate"));
         return diamond;
+
+        SceneObject Bag(int index, string icon = "base") => diamond.RoundButton(
+            Text(BaseKeys[index]), HudKit.BaseAt(index, Reach), Theme.Selected, () => onTap(BaseDiagram.Bases[index]), icon, BaseSize)
+                .Owner;
     }
 
     private static void AddRunners(BaseDiagram panel, SceneObject diamond, Color color)

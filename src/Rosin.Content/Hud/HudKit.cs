@@ -55,7 +55,8 @@ internal static class HudKit
 
     /// <summary>A few words on a dark pill, legible over the field.</summary>
     public static SceneObject Hint(this SceneObject ui, string textKey, Anchor at, int width) =>
-        ui.Pill(at, (width, 26), Theme.Glass).Owner.With(pill => pill.Label(Text(textKey), Anchor.Center, width - 16, Theme.Tag.In(Theme.White)));
+        ui.Pill(at, (width, 26), Theme.Glass)
+            .Owner.With(pill => pill.Label(Text(textKey), Anchor.Center, width - 16, Theme.Tag.In(Theme.White)));
 
     /// <summary>A stick that takes drags on its own pad.</summary>
     public static UIJoystick PadStick(this SceneObject ui, string name, string hintKey, string icon, Anchor at)

@@ -15,14 +15,16 @@ internal static class PauseMenu
         SceneObject main = menu.m_goMainOption = ui.TitledCard(Text("Pause_Title"), Anchor.Center, (400, 320), out _);
         main.CloseButton(menu.OnUIEventCloseOption);
         main.Button(Text("Pause_Resume"), Anchor.Top.Inset(96), Theme.Primary, menu.OnUIEventCloseOption, "play", WideButton);
-        main.Button(Text("Pause_Settings"), Anchor.Top.Inset(164), Theme.Secondary, menu.OnUIEventOpenEnvironmentSetting, "sound", WideButton);
+        main.Button(
+            Text("Pause_Settings"), Anchor.Top.Inset(164), Theme.Secondary, menu.OnUIEventOpenEnvironmentSetting, "sound", WideButton);
         main.Button(Text("Pause_Leave"), Anchor.Top.Inset(232), Theme.Secondary, menu.OnUIEventGoToOutGame, "exit", WideButton);
         AddSettings(menu);
     });
 
     private static void AddSettings(VLUIInGameOptionManager menu)
     {
-        SceneObject page = menu.m_goEnvironmentSetting = menu.Owner.TitledCard(Text("Pause_Settings"), Anchor.Center, (600, 496), out _).Hidden();
+        SceneObject page = menu.m_goEnvironmentSetting = menu.Owner.TitledCard(Text("Pause_Settings"), Anchor.Center, (600, 496), out _)
+            .Hidden();
         page.Get<Widget>()!.MakeTouchable();
         page.CloseButton(menu.OnUIEventCloseEnvironmentSetting);
         (menu.m_pSliderBGM, menu.m_pLabelBGM) = Volume(Row(0, "music", "Option_Music"), menu.OnUI_Sound_BGM);
@@ -30,11 +32,13 @@ internal static class PauseMenu
         (menu.m_pSliderEffect, menu.m_pLabelEffect) =
             Volume(Row(2, "sound", "Option_Effects"), menu.OnUI_Sound_Effect_Referee_Cheer_Spectator);
         menu.m_pMute = Row(3, "mute", "Pause_Mute").Switch("Mute", Anchor.Right.Inset(12), _ => menu.OnUiOptionMuteButton());
-        menu.m_pVibration = Row(4, "vibrate", "Option_Vibration").Switch("Vibration", Anchor.Right.Inset(12), _ => menu.OnUiOptionVibrationButton());
+        menu.m_pVibration = Row(4, "vibrate", "Option_Vibration")
+            .Switch("Vibration", Anchor.Right.Inset(12), _ => menu.OnUiOptionVibrationButton());
         page.Button(Text("Pause_Reset"), Anchor.BottomLeft.Inset(24, 20), Theme.Secondary, menu.OnUIOptionResetButton, "replay");
         page.Button(Text("Shell_OK"), Anchor.BottomRight.Inset(24, 20), Theme.Primary, menu.OnUIEventCloseEnvironmentSetting, "check");
 
-        SceneObject Row(int index, string icon, string textKey) => page.Plate(Anchor.Top.Inset(88 + (index * 64)), (552, 56)).Owner.With(row =>
+        SceneObject Row(int index, string icon, string textKey) =>
+            page.Plate(Anchor.Top.Inset(88 + (index * 64)), (552, 56)).Owner.With(row =>
         {
             row.Icon(icon, Anchor.Left.Inset(16), 24, Theme.Muted);
             row.Label(Text(textKey), Anchor.Left.Inset(52), 160, Theme.Body);

@@ -50,7 +50,8 @@ internal static class PitchingPanel
         Sprite[] looks = [resting, Look(Theme.Selected), Look(new ButtonStyle(Theme.Sky, Theme.Navy))];
         (slot.m_goOff, slot.m_goOn, slot.m_goSpecialOn) = (resting.Owner, looks[1].Owner, looks[2].Owner);
         slot.m_arrlabelName = [.. looks.Select(look => look.GetInChildren<Label>(true)!)];
-        slot.m_pPitchStat = slot.Owner.Pill(Anchor.Right.Inset(8), (44, 24), Theme.Steel).Owner.Label("", Anchor.Center, 40, Theme.Tag.In(Theme.White));
+        slot.m_pPitchStat = slot.Owner.Pill(Anchor.Right.Inset(8), (44, 24), Theme.Steel)
+            .Owner.Label("", Anchor.Center, 40, Theme.Tag.In(Theme.White));
 
         // The pitcher is seen from behind, so a right-hander's glove side is on the left.
         SceneObject badge = slot.Owner.Disc(Anchor.Left.Inset(8), 30, Theme.Steel).Owner;
@@ -75,12 +76,14 @@ internal static class PitchingPanel
         SceneObject diamond = pickOffs.Owner;
         diamond.BasePaths(DiamondReach);
         diamond.Hint("Hud_PickOff", Anchor.Bottom.Move(0, -8), 104);
-        pickOffs.m_arrBase = [.. Enumerable.Range(0, 4).Select(index => diamond.Group($"Base {index + 1}", HudKit.BaseAt(index, DiamondReach)))];
+        pickOffs.m_arrBase =
+            [.. Enumerable.Range(0, 4).Select(index => diamond.Group($"Base {index + 1}", HudKit.BaseAt(index, DiamondReach)))];
         pickOffs.m_goRunnerBase = [.. Enumerable.Range(1, 3).Select(number => diamond.Group($"Runner on {number}"))];
         pickOffs.m_labelBase =
         [
             .. pickOffs.m_goRunnerBase.Select((runner, index) => runner
-                .RoundButton("", (-VLUICheckBaseManager.ButtonOffset.X, 0), Theme.Danger, () => pickOffs.PickOff(BaseDiagram.Bases[index]), "run", 52)
+                .RoundButton("", (-VLUICheckBaseManager.ButtonOffset.X, 0), Theme.Danger, () =>
+                    pickOffs.PickOff(BaseDiagram.Bases[index]), "run", 52)
                 .Named($"Pick off at {index + 1}").Owner.Label("", Anchor.Bottom.Move(0, -18), 48, Theme.Tag.In(Theme.White).Outlined)),
         ];
         return pickOffs;

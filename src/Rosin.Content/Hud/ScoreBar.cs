@@ -18,13 +18,14 @@ internal static class ScoreBar
         bar.m_pBaseCtrl = Bases(card);
         bar.m_pBallCountCtrl = Count(card);
         card.Icon("pitch", (66, -28), 14, Theme.Muted);
-        bar.m_labelPitches = card.Label("", (100, -28), 44, Theme.Tag.Sized(13), TextAlignment.Left).With(label => label.Transform.LocalPosition = new Vector3(77, -28, 0));
+        bar.m_labelPitches = card.Label("", (99, -28), 44, Theme.Tag.Sized(13), TextAlignment.Left);
         card.TouchArea("Developer switch", Anchor.Left, (56, Size.Height), bar.OnEventToButtonOfCheatOpener);
 
         SceneObject slider = ui.Group("Buttons corner", Anchor.TopRight.Inset(24, 16), (56, 56)).Group("Slide");
         bar.m_pTween3 = slider.SlidesIn(0, 160);
         bar.m_pButtonCtrl = slider.Part<VLUIGameStateBar_ButtonsCtrl>("Buttons");
-        Button pause = bar.m_pButtonCtrl.Owner.RoundButton("", Anchor.Center, Theme.Quiet, bar.OnEventToButtonOfOption, "pause", 56).Named("Pause");
+        Button pause = bar.m_pButtonCtrl.Owner.RoundButton("", Anchor.Center, Theme.Quiet, bar.OnEventToButtonOfOption, "pause", 56)
+            .Named("Pause");
         bar.m_pButtonCtrl.m_pOption = pause.Owner.Add<VLUIMultiImgButton>().With(states => states.m_pCollider = pause.Get<BoxCollider>());
         AddDeveloperRow(bar);
     });
@@ -73,7 +74,8 @@ internal static class ScoreBar
     private static SceneObject[] Lamps(SceneObject ui, string letter, int y, int count, Color color)
     {
         ui.Label(letter, (0, y), 20, Theme.Tag.Sized(16));
-        return [.. Enumerable.Range(1, count).Select(lamp => ui.Disc((2 + (lamp * 20), y), 16, Theme.Steel).Owner.Disc(Anchor.Center, 16, color).Owner)];
+        return [.. Enumerable.Range(1, count)
+            .Select(lamp => ui.Disc((2 + (lamp * 20), y), 16, Theme.Steel).Owner.Disc(Anchor.Center, 16, color).Owner)];
     }
 
     private static void AddDeveloperRow(VLUIGameStateBarManager bar)

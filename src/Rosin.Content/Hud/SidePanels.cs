@@ -20,7 +20,8 @@ internal static class SidePanels
     {
         var shift = ui.Add<VLUI_Shift>();
         SceneObject button = shift.m_goSimulationTacticsBtn =
-            ui.RoundButton("", Anchor.BottomLeft.Inset(296, 56), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72).Named("Open").Owner;
+            ui.RoundButton("", Anchor.BottomLeft.Inset(296, 56), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
+                .Named("Open").Owner;
         shift.m_sShiftSprite = button.Image(VLUI_Shift.Entries[0].Sprite, (0, 10), (40, 40));
         button.Label(Text("Hud_Shift"), (0, -16), 56, Theme.Heading.Sized(12));
 
@@ -29,7 +30,8 @@ internal static class SidePanels
         shift.Marks = [.. VLUI_Shift.Entries.Select((entry, index) =>
         {
             Anchor at = (((index % 3) - 1) * 92, 48 - (index / 3 * 96));
-            SceneObject choice = list.Button("", at, Theme.Secondary, () => shift.Choose(index), null, (84, 88)).Named($"{entry.Shift}").Owner;
+            SceneObject choice = list.Button("", at, Theme.Secondary, () => shift.Choose(index), null, (84, 88)).Named($"{entry.Shift}")
+                .Owner;
             choice.Image(entry.Sprite, (0, 12), (56, 56));
             choice.Label(Text($"Shift_{entry.Shift}"), (0, -28), 78, Theme.Tag.In(Theme.White));
             return choice.Image("plate_edge", Anchor.Center, (88, 92), Theme.Amber).Owner;
@@ -56,7 +58,8 @@ internal static class SidePanels
         foreach ((int index, ePitchType type) in PracticePitches.Index())
         {
             Anchor at = (((index % 2) - 0.5f) * 152, 72 - (index / 2 * 48));
-            list.Button(Text(type == ePitchType.None ? "Random" : $"{type}"), at, Theme.Secondary, () => practice.ClickPitchType(type), null, (144, 42));
+            list.Button(Text(type == ePitchType.None ? "Random" : $"{type}"), at, Theme.Secondary, () =>
+                practice.ClickPitchType(type), null, (144, 42));
         }
 
         practice.m_tweenSelect = list.SlidesIn(-400, 0);

@@ -123,7 +123,8 @@ internal static class StrikeZonePanel
         ];
         zone.m_arrBallDirection =
         [
-            .. Enumerable.Range((int)ePitchType.FourSeam, (int)ePitchType.Sinker).Select(type => aim.Group($"{(ePitchType)type}").With(side =>
+            .. Enumerable.Range((int)ePitchType.FourSeam, (int)ePitchType.Sinker)
+                .Select(type => aim.Group($"{(ePitchType)type}").With(side =>
                 side.Group("Break").Turned(BreakAngle((ePitchType)type) + 180).Image("zone_chevron", (0, 68), (48, 48))).Hidden()),
         ];
 
@@ -132,7 +133,8 @@ internal static class StrikeZonePanel
         zone.m_PitchGauge = aim.Part<VLUIPitchGaugeCircleManager>("Circle gauge").Hidden();
         zone.m_PitchGauge.m_spriteFullControllArea = zone.m_PitchGauge.Owner.Ring(Anchor.Center, 200, Theme.Amber);
         zone.m_PitchCircleGauge = aim.Part<VLUIPitchGaugeCircleSpeedManager>("Ring gauge").Hidden();
-        Sprite Arc(Color color, float share) => zone.m_PitchCircleGauge.Owner.Image("ring_thick", Anchor.Center, (176, 176), color).Filled(share);
+        Sprite Arc(Color color, float share) =>
+            zone.m_PitchCircleGauge.Owner.Image("ring_thick", Anchor.Center, (176, 176), color).Filled(share);
         Arc(Theme.Green, VLUIPitchGaugeCircleSpeedManager.FullRing);
         Arc(Theme.Navy, 0.78f);
         zone.m_PitchCircleGauge.m_spriteFullControllArea = Arc(Theme.Amber, 0);

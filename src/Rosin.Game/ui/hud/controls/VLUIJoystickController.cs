@@ -103,7 +103,8 @@ public class VLUIJoystickController : Component
     public void SetActiveToAutoButton(bool bIsActive) => HideUnless(m_pToggleAuto, bIsActive);
 
     /// <summary>Can hide the button, but never brings it back.</summary>
-    public void SetActiveToIntentionFourBall(bool bIsActive) => HideUnless(m_pButtonIntentionFourBall, bIsActive || Single.GameStep.IsPvPStep());
+    public void SetActiveToIntentionFourBall(bool bIsActive) =>
+        HideUnless(m_pButtonIntentionFourBall, bIsActive || Single.GameStep.IsPvPStep());
 
     public void SetButtonStateToIntentionFourBall(ButtonState eState)
     {

@@ -70,7 +70,8 @@ public partial class VLUIStrikeZone
     public void AddPositionToBat(Vector2 vDelta, eDirection eSide)
     {
         VLBall? ball = Single.Engine.GetCurrentBall();
-        if (Single.GameState.m_bDetailBunt || (Single.GameState.m_eAutoState == eHitterCtrlState.HalfSelect && ball != null && ball.IsStop()))
+        if (Single.GameState.m_bDetailBunt
+            || (Single.GameState.m_eAutoState == eHitterCtrlState.HalfSelect && ball != null && ball.IsStop()))
         {
             SetPositionToBat(GetPosition(eZoneObject.Bat_Normal) + (Vector3)vDelta, eSide);
             SetPosition(eZoneObject.Bat_HalfAutoArea, GetPosition(eZoneObject.Bat_Normal));
@@ -113,7 +114,8 @@ public partial class VLUIStrikeZone
     public void AddRotateToBuntArrow(float fAmount)
     {
         Quaternion turn = GetRotation(eZoneObject.BuntArrow);
-        SetRotation(eZoneObject.BuntArrow, new Quaternion(turn.X, Maths.Clamp(turn.Y + fAmount, -MaxBuntTurn, MaxBuntTurn), turn.Z, turn.W));
+        SetRotation(
+            eZoneObject.BuntArrow, new Quaternion(turn.X, Maths.Clamp(turn.Y + fAmount, -MaxBuntTurn, MaxBuntTurn), turn.Z, turn.W));
     }
 
     public float GetBuntDirection() => m_pBuntArrow != null ? m_pBuntArrow.Transform.EulerAngles.Y : 0;
@@ -150,7 +152,8 @@ public partial class VLUIStrikeZone
 
     public void ToggleBallUIDel() => NowBallUIOnOff(!m_bBallDel);
 
-    private static (Color Color, float Scale) BatGrade(float stat) => BatGrades[Math.Clamp((int)(stat / StatPerGrade), 0, BatGrades.Length - 1)];
+    private static (Color Color, float Scale) BatGrade(float stat) =>
+        BatGrades[Math.Clamp((int)(stat / StatPerGrade), 0, BatGrades.Length - 1)];
 
     private void RefreshBatMarker() => VLUtil.Activate(m_goTraceBat, m_bBallDel || !m_bAutoTraceBat);
 

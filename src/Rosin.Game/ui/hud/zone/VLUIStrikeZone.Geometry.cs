@@ -93,7 +93,8 @@ public partial class VLUIStrikeZone
     /// <summary>The cell around the zone in which the current pitch ends, or -1. The argument plays no part.</summary>
     public int GetBallPoint(Vector3 vPos) => FindCellOfPitch(RingCells);
 
-    public bool IsAreaToPos(Vector4 vRect, Vector3 vPos) => vRect.X <= vPos.X && vPos.X <= vRect.Z && vRect.Y <= vPos.Y && vPos.Y <= vRect.W;
+    public bool IsAreaToPos(Vector4 vRect, Vector3 vPos) =>
+        vRect.X <= vPos.X && vPos.X <= vRect.Z && vRect.Y <= vPos.Y && vPos.Y <= vRect.W;
 
     public bool IsCenterBall() => Arrives(point => IsAreaToPos(Heart, point));
 

@@ -139,7 +139,8 @@ public partial class VLUIStrikeZone
     {
         var end = Single.Event.GetArgs<Vector3>(args);
         VLActionHitter? batter = Single.Engine.IsAttackToUser() ? Single.Engine.GetActionToNowHitter(false) : null;
-        AddPastBallMark(batter != null && batter.m_pHitInfo is { m_eDecision: eDecisionToHit.Hits, m_pHitData: { } hit } ? hit.m_vBallPos : end);
+        HitInfo? swing = batter != null ? batter.m_pHitInfo : null;
+        AddPastBallMark(swing is { m_eDecision: eDecisionToHit.Hits, m_pHitData: { } hit } ? hit.m_vBallPos : end);
 
         VLUIPastBallMark? mark = GetPastBallMark(m_iPastBallMarkIdx);
         SceneObject? recap = Single.UIInGameManager.m_goBallInfo;

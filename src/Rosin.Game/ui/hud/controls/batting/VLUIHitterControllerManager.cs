@@ -30,13 +30,15 @@ public class VLUIHitterControllerManager : Component
     public SceneObject? m_goBuntSelect;
     public int m_iControllType = AutoAim;
 
-    public void SetButtonEvent(EventHandler? pBunt, EventHandler? pPower, EventHandler? pSwing) => m_pButtons.SetEvent(pBunt, pPower, pSwing);
+    public void SetButtonEvent(EventHandler? pBunt, EventHandler? pPower, EventHandler? pSwing) =>
+        m_pButtons.SetEvent(pBunt, pPower, pSwing);
 
     public void SetStealButtonEvent(EventHandler? pSteal) => m_pStealManager.EventStealAdd(pSteal);
 
     public void DelStealButtonEvent() => m_pStealManager.EventStealClear();
 
-    public void SetJoystickEvent(EventHandler? pAuto, EventHandler? pTouchMove, EventHandler? pBatDirectionTouchMove, EventHandler? pTouchEnd)
+    public void SetJoystickEvent(
+        EventHandler? pAuto, EventHandler? pTouchMove, EventHandler? pBatDirectionTouchMove, EventHandler? pTouchEnd)
     {
         // The handlers of a replaced controller would keep out their namesakes.
         m_pJoystick.ClearEvent();

@@ -17,7 +17,8 @@ public abstract class RoundPitchGauge : TimedPitchGauge
     public void SetSelectGage(int iSelectGage) => m_iSelectGage = iSelectGage;
 
     public float GetControllSize() =>
-        Owner.IsActive && m_iSelectGage == PitchGaugeKind.Circle ? m_spriteFullControllArea.Transform.LocalScale.X * 2.4f : DefaultControlSize;
+        Owner.IsActive && m_iSelectGage == PitchGaugeKind.Circle
+            ? m_spriteFullControllArea.Transform.LocalScale.X * 2.4f : DefaultControlSize;
 
     // The press has already confirmed the pitch, which is what starts this gauge.
     public override void SetPressPitch()

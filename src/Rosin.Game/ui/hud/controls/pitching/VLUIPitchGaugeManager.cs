@@ -50,7 +50,8 @@ public class VLUIPitchGaugeManager : PitchGauge
         DrawPower(m_fSliderToPower = 0);
         m_fSpeed = m_fSpeedValue = m_fControlValue = 0;
         m_eGaugeState = eGaugeState.None;
-        VLUtil.InActive_AllGameoObjects([m_pControlNormal, m_pControlPerfect, m_pSliderToControl.Owner, m_pSliderToPowerTH.Owner, m_pMaxSpeed]);
+        VLUtil.InActive_AllGameoObjects(
+            [m_pControlNormal, m_pControlPerfect, m_pSliderToControl.Owner, m_pSliderToPowerTH.Owner, m_pMaxSpeed]);
     }
 
     public override void SetPressPitch() => m_bIsPress |= !m_bIsIgnorePress;

@@ -27,7 +27,8 @@ public partial class VLUIPitcherControllerManager
         }
 
         VLUIInGameManagerSGT hud = Single.UIInGameManager;
-        bool isHeld = Single.Engine.IsPause || (hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive) || hud.IsActivePanel(ePanel.ChangePlayer);
+        bool isHeld = Single.Engine.IsPause || (hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive)
+            || hud.IsActivePanel(ePanel.ChangePlayer);
         clock.Speed = isHeld ? 0 : 1;
         float secondsLeft = VLPvPMgr.IsSkip ? 0 : PitchClockSeconds - clock.Time;
         m_labelPvPTime.Text = $"{(int)secondsLeft}";

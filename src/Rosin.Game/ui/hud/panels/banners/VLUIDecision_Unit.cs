@@ -65,7 +65,8 @@ public class VLUIDecision_HomeRun : VLUIDecision_FlyDist
         m_labelHitterInfo.Text = batter.GetStrToYearName();
         if (Single.Hard.IsSeasonMode(Single.GameInfo.GameMode))
         {
-            float before = Single.Recorder.GetTotalRecordOfHitter(eReadRecordToBatter.HomerunHits, batter.NowBatterRecord, batter.ServerBatterRecord);
+            float before =
+                Single.Recorder.GetTotalRecordOfHitter(eReadRecordToBatter.HomerunHits, batter.NowBatterRecord, batter.ServerBatterRecord);
             m_labelHitterInfo.Text += string.Format(Localization.Get("Call_SeasonHomeRuns"), (int)before + 1);
         }
     }

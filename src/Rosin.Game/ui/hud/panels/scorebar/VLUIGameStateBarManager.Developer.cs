@@ -31,7 +31,8 @@ public partial class VLUIGameStateBarManager
         ShowDeveloperRow(!m_pButtonToCheat.Any(button => button.IsActive));
         if (Single.TeamOpponent?.Info is { } rival)
         {
-            m_labelHandCap.Write($"iHandiCapInitValue : {rival.iHandiCapInitValue} iHandiCapAccumulatedValue : {rival.iHandiCapAccumulatedValue}");
+            m_labelHandCap.Write(
+                $"iHandiCapInitValue : {rival.iHandiCapInitValue} iHandiCapAccumulatedValue : {rival.iHandiCapAccumulatedValue}");
         }
     }
 
@@ -81,7 +82,8 @@ public partial class VLUIGameStateBarManager
     /// <summary>Gives out the fewest runs that leave the user ahead (1), level (0) or behind (-1), and ends the match.</summary>
     private static void EndMatch(int userMargin)
     {
-        if (Single.Hard.IsChallengeHomerunMode(Single.GameInfo.GameMode) || Single.TeamUser?.Info is not { } user || Single.TeamOpponent?.Info is not { } rival)
+        if (Single.Hard.IsChallengeHomerunMode(Single.GameInfo.GameMode) || Single.TeamUser?.Info is not { } user
+            || Single.TeamOpponent?.Info is not { } rival)
         {
             return;
         }

@@ -69,7 +69,8 @@ public partial class VLUIGameStateBarManager : Component
         m_pBallCountCtrl.SetOut(Single.GameState.m_iOutCount);
     }
 
-    public void SetBaseInfo() => Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, Single.GameState.IsSafeRunner(bag)));
+    public void SetBaseInfo() =>
+        Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, Single.GameState.IsSafeRunner(bag)));
 
     public void SetButtonCtrl()
     {
@@ -105,5 +106,6 @@ public partial class VLUIGameStateBarManager : Component
     }
 
     private static void ShowTeam(VLUIGameStateBar_TeamCtrl area, string name, VLTeam team) =>
-        area.SetTeamInfo(name, team.Info.iTotalScore, team == Single.Engine.GetTeamToAttack(), Single.GameInfo.IsUserTeam(team.Info.TeamUID));
+        area.SetTeamInfo(
+            name, team.Info.iTotalScore, team == Single.Engine.GetTeamToAttack(), Single.GameInfo.IsUserTeam(team.Info.TeamUID));
 }
