@@ -70,7 +70,7 @@ internal static class BodyMeshes
             12,
             leg.Length - 1,
             (u, v) => IntoSeat(leg.PointAt(u, v), u, build, side),
-            (u, v) => UniformArt.Leg.UvAt(u, leg.PointAt(u, v).Y));
+            (u, v) => UniformArt.Leg.UvAt(side < 0 ? u : 1 - u, leg.PointAt(u, v).Y));
         if (showsSocks)
         {
             Section[] sock = [new(0.07f, 0.046f), new(0.16f, 0.045f), new(0.3f, 0.061f, 0.066f, -0.007f), new(0.39f, 0.06f)];

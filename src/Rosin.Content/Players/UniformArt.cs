@@ -42,7 +42,7 @@ internal static class UniformArt
         {
             canvas.Clear(outfit.Trousers.ToSkia());
             Pinstripes(canvas, outfit);
-            Array.ForEach(Sculpting.Sides, side => Upright(canvas, outfit.Main, side * Leg.Girth / 4, 13, 0, 1000));
+            Upright(canvas, outfit.Main, Leg.Girth / 4, 15, 0, 1000);
         });
         Sleeve.Paint(canvas, () =>
         {

@@ -24,7 +24,7 @@ public static class PlayerAssetCheck
 
     private static IEnumerable<VLPlayerInfo> Players() =>
         from card in Single.TableData.GetTable<PlayerCardTable>().m_Data.Values
-        from uniform in Single.TableData.GetTable<UniformTable>().m_Data.Values
+        from uniform in Single.TableData.GetTable<UniformTable>().Get_UniformInfoList()
         from ground in (eHomeGround[])[eHomeGround.Home, eHomeGround.Away]
         from slide in Enum.GetValues<eDirectionToSliding>()
         let team = new TeamData { strUniformInfo = uniform.UniformName, e3DOutGameToHomeGround = ground }
