@@ -28,7 +28,7 @@ public partial class VLAction
 
         if (Actor != null && IsDeveloperDisplayOn())
         {
-            Actor.SetHUD(true, true, bAniLoad);
+            Actor.SetHUD(true, true);
         }
     }
 

@@ -130,13 +130,13 @@ public sealed partial class VLActor
         }
     }
 
-    public void SetHUD(bool bIsActive, bool bReset = false, bool bAniLoad = true)
+    public void SetHUD(bool bIsActive, bool bReset = false)
     {
         IsActiveHUD = bIsActive;
-        SetHUD(ActorType, bIsActive, bReset, bAniLoad);
+        SetHUD(ActorType, bIsActive, bReset);
     }
 
-    public void SetHUD(eActorType eType, bool bIsActive, bool bReset, bool bAniLoad)
+    public void SetHUD(eActorType eType, bool bIsActive, bool bReset)
     {
         if (HUD != null && (bIsActive != HUD.IsActive() || bReset))
         {
@@ -238,7 +238,7 @@ public sealed partial class VLActor
             Action.ResetAnimToNowState(0);
         }
 
-        SetHUD(role, IsActiveHUD, bReset: false, bAniLoad: true);
+        SetHUD(role, IsActiveHUD, bReset: false);
         EventToEnable.CallBack(this);
     }
 
@@ -250,7 +250,7 @@ public sealed partial class VLActor
         }
 
         m_pObject.SetActive(false);
-        SetHUD(ActorType, bIsActive: false, bReset: false, bAniLoad: true);
+        SetHUD(ActorType, bIsActive: false, bReset: false);
         EventToDisable.CallBack(this);
     }
 

@@ -145,7 +145,7 @@ public class VLUITutorialController : Component
     }
 
     private void WatchForSwingLesson(object? sender, EventArgs args) =>
-        args.Value<VLBall>().AddEventFunc(eBallEvent.FrameToPitch, StopPitchForSwingLesson, -1);
+        Single.Event.GetArgs<VLBall>(args).AddEventFunc(eBallEvent.FrameToPitch, StopPitchForSwingLesson, -1);
 
     private void StopPitchForSwingLesson(object? sender, EventArgs args)
     {
