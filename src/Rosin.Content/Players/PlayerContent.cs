@@ -69,7 +69,17 @@ public static class PlayerContent
         control.m_trBone = [.. ControlledBones.Select(bone => bones[(int)bone])];
         control.HandBone = control.HandBone2 = bones[(int)Bone.Prop];
         control.Bip01 = bones[(int)Bone.Hips];
+
+        VLPlayerHUD label = body.Add<VLPlayerHUD>();
+        (label.m_trHUD_Top, label.m_trHUD_Bottom) = (Marker(body, "OverHead", 2.1f), Marker(body, "UnderFoot", -0.1f));
         return body;
+    }
+
+    private static Transform Marker(SceneObject body, string name, float height)
+    {
+        Transform marker = new SceneObject(name, body.Transform).Transform;
+        marker.LocalPosition = Vector3.Up * height;
+        return marker;
     }
 
     private static SceneObject Umpire()
