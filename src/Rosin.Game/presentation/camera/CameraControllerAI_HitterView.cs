@@ -10,7 +10,7 @@ public sealed class CameraControllerAI_HitterView : CameraController
             return;
         }
 
-        SceneObject? face = Single.Engine.GetActorToNowHitter(false)?.Model.m_dicParts.GetValueOrDefault(ePlayerMesh.Face);
+        SceneObject? face = Single.Engine.GetActorToNowHitter(false)?.Model.GetParts(ePlayerMesh.Face);
         if (face != null)
         {
             SetPosition(face.Transform.Position, false);

@@ -1,0 +1,45 @@
+namespace Rosin.Tests;
+
+public sealed class CameraTests
+{
+    [IsolatedFact]
+    public void Every_cut_leaves_exactly_one_camera_on_also_in_a_second_match()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        for (int match = 0; match < 2; match++)
+        {
+            Single.Camera.Initialize();
+
+            // The base views need a match around them.
+            for (eCameraStep step = eCameraStep.StartGame_LeftTeam; step < eCameraStep.Base1View; step++)
+            {
+                Single.Camera.SetCamera(step);
+                host.RunFrames(2);
+                Assert.Same(Single.Camera.GetCameraFromCameraStep(step), Assert.Single(Camera.All, camera => !camera.IsOrthographic));
+            }
+
+            Single.Camera.InActiveCurrentCamera();
+            host.RunFrames(1);
+        }
+    }
+
+    [IsolatedFact]
+    public void Zone_and_release_point_are_in_view_for_every_pitch()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Single.Camera.Initialize();
+        for (eCameraStep step = eCameraStep.InPlayReady_First_Hitter_Down; step <= eCameraStep.InPlayReady_Pitcher_FromHitter; step++)
+        {
+            Single.Camera.SetCamera(step);
+            Camera camera = Single.Camera.CurCamera!;
+            Assert.Equal(Single.Camera.IsHitterView(), camera.Transform.Forward.Z > 0);
+            foreach (Vector3 point in (Vector3[])[new(-0.5f, 0.2f, 0), new(0.5f, 1.4f, 0), new(-0.6f, 1.9f, 17), new(0.6f, 1.9f, 17)])
+            {
+                Vector3 seen = camera.WorldToViewport(point);
+                Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{step} sees {point} at {seen}");
+            }
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Rosin.Tests;
+
+public sealed class EffectTests
+{
+    [IsolatedFact]
+    public void Fifty_hits_share_one_pooled_effect()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        HashSet<SceneObject> shown = [];
+        for (int hit = 0; hit < 50; hit++)
+        {
+            SceneObject effect = Single.Effect.PlayEffectCommon(eCommonEffect.Fx_Simple_Hit, Vector3.Up, Quaternion.Identity, "", null, 1)!;
+            Assert.True(effect.GetInChildren<Particles>()!.IsPlaying);
+            shown.Add(effect);
+            host.RunSeconds(1);
+        }
+
+        Assert.False(Assert.Single(shown).IsActive);
+    }
+
+    [IsolatedFact]
+    public void A_following_effect_neither_spins_nor_drifts_and_a_delayed_one_leaves_nothing_behind()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        CommonEffectData row = Single.TableData.GetTable<CommonEffectTable>().GetCommonEffectData(eCommonEffect.FX_Error)!;
+        row.FollowRotation = true;
+        var fielder = new SceneObject("Fielder");
+        fielder.Transform.EulerAngles = new Vector3(0, 40, 0);
+        foreach (string dummy in (string[])["null", "No such bone"])
+        {
+            row.DummyPath = dummy;
+            Single.Effect.PlayEffectCommon(eCommonEffect.FX_Error, fielder, "", 0, 1, true);
+            host.RunFrames(10);
+            Transform mark = SceneObject.FindComponent<Particles>()!.Transform.Parent!;
+            Assert.Equal(row.PositionOffset, mark.Position);
+            Assert.Equal(40, mark.EulerAngles.Y, 0.01f);
+            Single.Effect.StopEffectRef(fielder);
+        }
+
+        Single.Effect.PlayEffectCommon(eCommonEffect.FX_Error, 0.5f, fielder, "", 0, 1, true);
+        host.RunSeconds(1);
+        Assert.Single(SceneObject.FindComponents<Particles>());
+        host.RunSeconds(2);
+        Assert.Empty(SceneObject.FindComponents<Particles>());
+    }
+
+    [IsolatedFact]
+    public void A_sprite_sheet_that_plays_once_plays_again_when_it_is_reused()
+    {
+        using var host = new HeadlessHost();
+        var effect = new SceneObject("Burst");
+        MeshRenderer sheet = MeshRenderer.AddTo(effect, Mesh.Quad, new Material("Sheet"));
+        Fx_SpriteAnimation animation = effect.Add<Fx_SpriteAnimation>();
+        (animation.m_AniType, animation.m_uvTileX, animation.m_uvTileY) = (eAnimationType.Once, 4, 4);
+        for (int use = 0; use < 2; use++)
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+            host.RunSeconds(0.3);
+            Assert.True(sheet.Enabled);
+            host.RunSeconds(0.4);
+            Assert.False(sheet.Enabled);
+        }
+    }
+
+    [IsolatedFact]
+    public void A_change_of_mind_that_had_to_wait_is_shown_after_the_first()
+    {
+        using var host = new HeadlessHost();
+        SceneObject template = Template.Build(() =>
+        {
+            MentalChange built = new SceneObject("Notices").Add<MentalChange>();
+            (built.m_cMentalChangeItem_Up, built.m_cMentalChangeItem_Down) = (Row(built.Owner), Row(built.Owner));
+            return built.Owner;
+        });
+        MentalChange notices = EngineObject.Instantiate(template).Get<MentalChange>()!;
+        notices.Set_MentalChange("First", eMentalState.Normal, eMentalState.Good);
+        notices.Set_MentalChange("Second", eMentalState.Bad, eMentalState.Normal);
+
+        host.RunSeconds(4);
+        Assert.True(notices.m_cMentalChangeItem_Up.Owner.IsActive);
+        Assert.Equal("Second", notices.m_cMentalChangeItem_Up.label_name.Text);
+        host.RunSeconds(3);
+        Assert.False(notices.m_cMentalChangeItem_Up.Owner.IsActive);
+
+        static MentalChangeItem Row(SceneObject parent)
+        {
+            MentalChangeItem row = parent.AddChild("Row").Add<MentalChangeItem>();
+            row.label_name = row.Owner.AddChild("Name").Add<Label>();
+            row.sprite_mentalbefore = row.sprite_mentalnow = row.Owner.AddChild("Face").Add<Sprite>();
+            return row;
+        }
+    }
+}

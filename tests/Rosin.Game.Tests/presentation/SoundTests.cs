@@ -1,0 +1,65 @@
+namespace Rosin.Tests;
+
+public sealed class SoundTests
+{
+    [IsolatedFact]
+    public void Every_sound_but_the_commentary_has_a_clip()
+    {
+        using HeadlessHost host = Start();
+        SoundTable table = Single.TableData.GetTable<SoundTable>();
+        IEnumerable<eSoundID> heard = Enum.GetValues<eSoundID>()
+            .Where(id => id is not (eSoundID.None or eSoundID.Max) && !$"{id}".StartsWith("SoundCommentary", StringComparison.Ordinal));
+        Assert.All(heard, id => Assert.True(Single.Sound.CheckAudioClip(table.GetSoundData(id))));
+    }
+
+    [IsolatedFact]
+    public void Of_two_calls_in_one_frame_the_later_is_heard()
+    {
+        using HeadlessHost host = Start();
+        Single.Sound.PlayOneShotSoundReferee(eSoundID.SoundReferee_Voice_Ball, false, 1);
+        Single.Sound.PlayOneShotSoundReferee(eSoundID.SoundReferee_Voice_Strike, false, 1);
+        host.RunSeconds(0.3);
+        Assert.Equal(["CallStrike"], Playing());
+    }
+
+    [IsolatedFact]
+    public void Music_changed_again_in_mid_fade_leaves_only_the_last_piece_playing()
+    {
+        using HeadlessHost host = Start();
+        foreach (eSoundID music in (eSoundID[])[eSoundID.SoundBGM_lobby_01, eSoundID.SoundBGM_Login, eSoundID.SoundBGM_spectator_base_BGM])
+        {
+            Single.Sound.PlaySoundMainBGM(music, true, 1);
+            host.RunSeconds(0.2);
+        }
+
+        host.RunSeconds(1);
+        Assert.Equal(["Ballpark"], Playing());
+    }
+
+    [IsolatedFact]
+    public void Mute_silences_music_umpire_crowd_and_bat()
+    {
+        using HeadlessHost host = Start();
+        using var recording = new AudioRecording(keepsSamples: true);
+        Single.Hard.SetMuteToggleOption(true);
+        Single.Sound.PlaySoundMainBGM(eSoundID.SoundBGM_effcet_BGM_intro, true, 1);
+        Single.Sound.PlayOneShotSoundReferee(eSoundID.SoundReferee_Voice_Strike, false, 1);
+        Single.Sound.PlayOneShotSoundSpectator(eSoundID.SoundSpectator_spectator_cheer_horn, false, 1);
+        Single.Sound.PlayOneShotSoundEffect(eSoundID.SoundEffect_Bat_Hit, Vector3.Zero, 1);
+        host.RunSeconds(1);
+        Assert.Equal(4, recording.Sounds.Count);
+        Assert.Equal(0, recording.Samples.Max(MathF.Abs));
+    }
+
+    private static HeadlessHost Start()
+    {
+        var host = new HeadlessHost();
+        GameContent.Boot();
+        Single.Sound.Initialize();
+        host.RunFrames(1);
+        return host;
+    }
+
+    private static string[] Playing() =>
+        [.. SceneObject.FindComponents<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name)];
+}
