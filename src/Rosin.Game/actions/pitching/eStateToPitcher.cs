@@ -1,0 +1,35 @@
+namespace Rosin;
+
+/// <summary>The pitcher's own states, numbered on from the fielder's. Set is from the stretch, Wide the full wind-up.</summary>
+public enum eStateToPitcher
+{
+    Holdrun1B = 274,
+    Holdrun2B,
+    Holdrun3B,
+    Set_Ready01,
+    Set_Ready02,
+    Set_Idle,
+    Set_PitchA,
+    Set_PitchB,
+    Set_End,
+    Set_Idle_Tired,
+    Wide_Ready01,
+    Wide_Ready02,
+    Wide_Idle,
+    Wide_PitchA,
+    Wide_PitchB,
+    Wide_End,
+    Wide_Idle_Tired,
+    Stand,
+    Down,
+    Lookback1B,
+    Lookback3B,
+    Good,
+    KKK,
+    Sad,
+    Sign_Yes,
+    Sign_No,
+    Check1,
+    Check2,
+    Check3,
+}
