@@ -105,7 +105,7 @@ public partial class VLActionDefender : VLAction
     {
         if (m_bIsSelfHUD && Actor.IsActiveActor())
         {
-            Actor.SetHUD(IsHaveBall() || CheckExceptionToTrackingBall() || IsNowMyThrowCatcher(), false, true);
+            Actor.SetHUD(IsHaveBall() || CheckExceptionToTrackingBall() || IsNowMyThrowCatcher(), false);
         }
 
         return true;

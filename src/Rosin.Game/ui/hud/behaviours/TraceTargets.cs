@@ -21,10 +21,10 @@ public class VLUIInGameToPitcherStep2TraceTarget : Component
 
     protected override void OnFrame()
     {
-        VLUISelectPitchTypeButton? chosen = m_pButtons.FindLast(button => button.m_pArrow.Value);
+        VLUISelectPitchTypeButton? chosen = m_pButtons.FindLast(button => button.IsSelect());
         if (chosen != null)
         {
-            Transform.Position = chosen.m_pPitchType.Transform.Position;
+            Transform.Position = chosen.GetPosition();
         }
     }
 }

@@ -11,7 +11,8 @@ public abstract class PausingTutorialMask : VLUITutorialMask
 /// <summary>Lets the pitch gauge run, deaf to presses, until it passes its perfect zone.</summary>
 public sealed class VLUITutorialMask_PitcherStep06 : VLUITutorialMask
 {
-    internal static VLUIPitchGauge Gauge => Single.UIInGameManager.GetPanelScript<VLUIPitcherControllerManager>(ePanel.ControllerPitcher)!.m_pGauge;
+    internal static VLUIPitchGaugeManager Gauge =>
+        Single.UIInGameManager.GetPanelScript<VLUIPitcherControllerManager>(ePanel.ControllerPitcher)!.m_pPitchGauge;
 
     protected override void MaskEnable()
     {

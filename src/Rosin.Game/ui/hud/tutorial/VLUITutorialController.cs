@@ -72,7 +72,7 @@ public class VLUITutorialController : Component
     {
         Report("iTP_type");
         m_arrStep.ShowAll(false);
-        Hud.GetPanelScript<VLUIPitcherControllerManager>(ePanel.ControllerPitcher)!.TapFirstPitchType();
+        Hud.GetPanelScript<VLUIPitcherControllerManager>(ePanel.ControllerPitcher)!.m_pSelPitchType2.m_pButtons[0].OnEventPress();
     }
 
     public void ClickNiceThrowTutorial()
@@ -101,7 +101,7 @@ public class VLUITutorialController : Component
         Report("iTP_throwing");
         m_arrStep.ShowAll(false);
         TutorialPause.Set(false);
-        Hud.GetPanelScript<VLUIDefenderControllerManager>(ePanel.ControllerDefender)!.OnEventToBase1();
+        Hud.GetPanelScript<VLUIDefenderControllerManager>(ePanel.ControllerDefender)!.OnEventToBase(eBASE.BASE_1);
     }
 
     public void StartHitterTutorial()
@@ -116,7 +116,7 @@ public class VLUITutorialController : Component
         Report("iTB_swing");
         m_arrStep.ShowAll(false);
         TutorialPause.Set(false);
-        Hud.GetPanelScript<VLUIHitterControllerManager>(ePanel.ControllerHitter)!.OnEventToSwingPress();
+        Hud.GetPanelScript<VLUIHitterControllerManager>(ePanel.ControllerHitter)!.m_pButtons.OnEventToSwingPress();
         Report("iTB_homerun");
     }
 
