@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Rosin.Content;
 using Rosin.Widgets;
 
 namespace Rosin.Desktop.Tests;
@@ -63,6 +64,25 @@ public sealed class WindowTests : IDisposable
 
         Assert.InRange(besideTheBoard.R, 0.05f, 0.6f);
         Assert.Equal((Red, Blue), (inset.GetPixel(32, 16), inset.GetPixel(32, 48)));
+    }
+
+    [IsolatedFact]
+    public void An_exception_shows_its_message_in_the_window_and_a_click_on_the_button_quits()
+    {
+        string title = $"Rosin {Guid.NewGuid():N}";
+        using var host = Open(title);
+        GameContent.Boot();
+        Single.Coroutine.NextUpdate(() => throw new InvalidOperationException("no runner on {first"));
+        RunUntil(host, () => ExceptionHandler.ShouldStop);
+
+        PopupManager popup = PopupManager.Instance;
+        Texture picture = host.Screenshot();
+        Assert.EndsWith("no runner on {first", popup.label_msg.Text);
+        Assert.Contains(Enumerable.Range(340, 600), x => picture.GetPixel(x, 350).R > 0.8f);
+
+        Vector2 button = WidgetInput.ReachablePoint(popup.btn_ok.Owner)!.Value;
+        Run("xdotool", $"search --name \"{title}\" mousemove --window %1 {button.X:F0} {Screen.Height - button.Y:F0} click 1");
+        RunUntil(host, () => !host.IsOpen);
     }
 
     [Fact]

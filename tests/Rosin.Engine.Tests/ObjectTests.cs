@@ -109,4 +109,27 @@ public sealed class ObjectTests : IDisposable
         Assert.True(bound == null && kept != null);
         Assert.Single(Scenes.Roots);
     }
+
+    [IsolatedFact]
+    public void Children_that_a_destruction_hook_moves_away_end_all_the_same_and_leave_no_trace()
+    {
+        Transform pool = new SceneObject("pool").Transform;
+        Probe panel = Probe.Make("panel");
+        Transform returned = new SceneObject("returned", panel.Owner).Transform;
+        Transform freed = new SceneObject("freed", panel.Owner).Transform;
+        panel.OnHook = hook =>
+        {
+            if (hook == "destroy")
+            {
+                returned.SetParent(pool);
+                freed.SetParent(null);
+            }
+        };
+
+        EngineObject.DestroyNow(panel.Owner);
+
+        Assert.True(returned == null && freed == null);
+        Assert.Empty(pool.Children);
+        Assert.Equal([pool.Owner], Scenes.Roots);
+    }
 }

@@ -150,7 +150,12 @@ public sealed class SceneObject : EngineObject
         Array.ForEach(parts, static component => component.RunDestroyHook());
         Array.ForEach(parts, static component => component.MarkDestroyed());
         Array.ForEach(tree, static each => each.IsDestroyed = true);
-        Transform.Unlink();
+
+        // A hook may have moved an object out of the tree. It ends all the same, and must not linger in its new place.
+        foreach (SceneObject each in tree.Where(each => each.Transform.Parent is not { IsDestroyed: true }))
+        {
+            each.Transform.Unlink();
+        }
     }
 
     private static IEnumerable<SceneObject> AllActive() =>

@@ -57,6 +57,25 @@ public sealed class ClockTests
         Assert.Equal(0, gone.Calls);
     }
 
+    [IsolatedTheory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Changing_the_date_neither_hurries_nor_stalls_a_wait(int hours)
+    {
+        using var host = new HeadlessHost();
+        var clock = new AdjustableClock(Clock.Provider);
+        GameLoop.Begin(isDrawn: false, clock);
+        bool called = false;
+        Single.Timer.StartDeltaTime("wait");
+        Single.Coroutine.WaitTime(() => called = true, 1);
+        host.RunSeconds(0.5);
+
+        clock.Shift = TimeSpan.FromHours(hours);
+        host.RunUntil(() => called, seconds: 1);
+
+        Assert.InRange(Single.Timer.GetDeltaTimeToSecond("wait"), 1, 1.1f);
+    }
+
     [IsolatedFact]
     public void An_event_refuses_a_namesake_unless_told_to_check_the_instance()
     {
@@ -85,5 +104,16 @@ public sealed class ClockTests
         public int Calls { get; private set; }
 
         public void Hear() => Calls++;
+    }
+
+    private sealed class AdjustableClock(TimeProvider inner) : TimeProvider
+    {
+        public TimeSpan Shift { get; set; }
+
+        public override long TimestampFrequency => inner.TimestampFrequency;
+
+        public override long GetTimestamp() => inner.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => inner.GetUtcNow() + Shift;
     }
 }

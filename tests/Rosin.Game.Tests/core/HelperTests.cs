@@ -9,12 +9,11 @@ public sealed class HelperTests
     public void Braces_in_outside_text_reach_the_error_log_unharmed()
     {
         using var host = new HeadlessHost();
-        List<string> errors = BareShell.WatchErrors();
 
         VLUtil.LogErrorToServer(1, "bad {packet");
         Assert.Equal(eGoodsType.GOLD, Util.StringToEnum("{GEM}", eGoodsType.GOLD));
 
-        Assert.Equal(["bad {packet", "Util.StringToEnum<eGoodsType>( {GEM} )"], errors);
+        Assert.Equal(["bad {packet", "Util.StringToEnum<eGoodsType>( {GEM} )"], host.Problems.Select(entry => entry.Message));
     }
 
     [IsolatedFact]

@@ -10,12 +10,12 @@ public sealed class PopupTests
     public void Escape_closes_the_screen_that_a_popup_opened_and_then_the_one_below()
     {
         using var host = new HeadlessHost();
-        BareShell.Register();
+        GameContent.Boot();
         List<string> closed = [];
         OpenScreen("cards", closed);
         Popup.Open_Popup(PopupType.Type2_TwoBtn, "Gems", "Go to the shop?", () => OpenScreen("shop", closed));
 
-        Popup.btn_ok.OnClick.Invoke();
+        host.Tap(Popup.btn_ok.Owner);
         host.TapKey(Key.Escape);
         host.TapKey(Key.Escape);
 
@@ -27,7 +27,7 @@ public sealed class PopupTests
     public void A_callback_that_pops_closes_the_screen_below_and_an_idle_close_pops_nothing()
     {
         using var host = new HeadlessHost();
-        BareShell.Register();
+        GameContent.Boot();
         List<string> closed = [];
         OpenScreen("cards", closed);
         OpenScreen("upgrade", closed);
@@ -46,7 +46,7 @@ public sealed class PopupTests
     public void The_end_of_a_toast_leaves_a_later_popup_in_charge(PopupType type)
     {
         using var host = new HeadlessHost();
-        BareShell.Register();
+        GameContent.Boot();
         Popup.Open_Popup(PopupType.Type4_Toast, "", "Reconnecting");
         Assert.True(Popup.Open_Popup(type, "Network", "The connection failed"));
 
@@ -57,11 +57,24 @@ public sealed class PopupTests
     }
 
     [IsolatedFact]
+    public void An_error_that_a_button_raises_stays_up_after_the_click()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Popup.Open_Popup(PopupType.Type1_OneBtn, "Network", "Retry", () => Popup.Open_Popup(PopupType.Type5_ErrorMsg, "Network", "Lost"));
+
+        host.Tap(Popup.btn_ok.Owner);
+        Assert.Equal((true, "Lost"), (Popup.ActivePopup, Popup.label_msg.Text));
+
+        host.Tap(Popup.btn_ok.Owner);
+        Assert.False(Popup.ActivePopup);
+    }
+
+    [IsolatedFact]
     public void An_exception_stops_the_game_behind_a_popup_that_only_its_button_closes()
     {
         using var host = new HeadlessHost { ToleratesExceptions = true };
-        BareShell.Register();
-        ExceptionHandlerAutoInitialize.OnLoad();
+        GameContent.Boot();
         VLUtil.LogError("An error line is not fatal");
         host.RunFrames(100);
         Assert.False(ExceptionHandler.ShouldStop);
@@ -75,7 +88,7 @@ public sealed class PopupTests
         Assert.True(ExceptionHandler.ShouldStop);
         Assert.True(Popup.ActivePopup);
         Assert.Contains("no runner on {first", Popup.label_msg.Text);
-        Popup.btn_ok.OnClick.Invoke();
+        host.Tap(Popup.btn_ok.Owner);
         Assert.True(App.IsQuitting);
     }
 

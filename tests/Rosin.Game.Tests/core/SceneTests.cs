@@ -6,7 +6,7 @@ public sealed class SceneTests
     public void A_trip_to_a_match_and_back_renews_scene_services_and_drops_what_was_pending()
     {
         using var host = new HeadlessHost();
-        BareShell.Register();
+        GameContent.Boot();
         foreach (string scene in new[] { "Lobby", "InGame", "Park" })
         {
             Scenes.Register(scene, () => _ = new SceneObject(scene + " root"));

@@ -59,28 +59,32 @@ public sealed class StorageTests
     }
 
     [IsolatedFact]
-    public void A_new_options_screen_shows_what_the_last_one_stored()
+    public void Options_a_protected_value_and_a_stored_file_come_back_from_the_disk()
     {
         using var host = new HeadlessHost();
-        BareShell.Register();
-        OptionManager.Instance.Set();
-        OptionManager.Instance.OnClick_Vibrate();
-        OptionManager.Instance.OnClick_Measure(new SceneObject("MPH"));
-        EngineObject.DestroyNow(OptionManager.Instance.Owner);
+        GameContent.Boot();
+        OptionManager.Instance.SetActive(true);
+        host.Tap(SceneObject.Find("Option_Vibration")!);
+        host.Tap(SceneObject.Find("MPH")!);
+        Single.Global.SavedSimulGameSpeed = 3;
+        VLKeyValueFile.WriteString("top ninth", "resume/season");
 
+        // The game is cut off without its quit hooks, and keeps nothing in memory.
+        EngineObject.DestroyNow(OptionManager.Instance.Owner);
+        Preferences.Reload();
         OptionManager options = OptionManager.Instance;
         options.Set();
 
         Assert.Equal((true, false, true), (options.m_SFX, options.m_Vibrate, options.m_MPH));
         Assert.True(options.gos_onoff_vibrate[1].IsActiveSelf);
         Assert.False(options.go_support!.IsActiveSelf);
+        Assert.Equal((3, "top ninth"), (Single.Global.SavedSimulGameSpeed, VLKeyValueFile.ReadString("resume/season")));
     }
 
     [IsolatedFact]
     public void A_download_is_served_from_its_copy_and_a_failed_write_leaves_no_copy()
     {
         using var host = new HeadlessHost();
-        List<string> errors = BareShell.WatchErrors();
         SceneObject owner = new SceneObject("Board").Add<Widget>().Owner;
         string source = VLFileUtil.ToAbsolutePath("advert.txt");
         string url = "file://" + source;
@@ -90,7 +94,7 @@ public sealed class StorageTests
         Directory.CreateDirectory(copy + "_t");
         Assert.Equal("old", Fetch(clean: false));
         Assert.False(File.Exists(copy));
-        Assert.Contains(errors, line => line.StartsWith("VLUtil_WWW write file exception"));
+        Assert.Contains(host.Problems, entry => entry.Message.StartsWith("VLUtil_WWW write file exception"));
 
         Directory.Delete(copy + "_t");
         Fetch(clean: false);

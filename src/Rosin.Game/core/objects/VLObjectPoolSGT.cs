@@ -63,7 +63,9 @@ public sealed class VLObjectPoolSGT : MonoSingleton<VLObjectPoolSGT>
 
     private SceneObject? Take(string name)
     {
+        // An object that was handed back while its parent was being destroyed has gone with it.
         List<SceneObject> idle = ListOf(m_dicDisableObj, name);
+        idle.RemoveAll(static each => each == null);
         SceneObject? taken = idle.Count > 0 ? idle[0] : Single.ResourceData.GetGameObject(name);
         if (taken != null)
         {

@@ -113,6 +113,8 @@ public sealed class PopupManager : Component
 
     private void BindButtons(Action? ok, Action? cancel)
     {
+        // An error that the callback raises takes the popup over, and must outlast this click.
+        Action close = IsErrorUp ? Close_PopupInternal : Close_Popup;
         Bind(btn_ok, ok);
         Bind(btn_cancel, cancel);
         Bind(btn_close, cancel);
@@ -123,7 +125,7 @@ public sealed class PopupManager : Component
         {
             button.OnClick.Set(LeaveBackKeyStack);
             button.OnClick.Add(callback);
-            button.OnClick.Add(Close_PopupInternal);
+            button.OnClick.Add(close);
         }
     }
 
