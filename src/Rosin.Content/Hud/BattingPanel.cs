@@ -46,8 +46,8 @@ internal static class BattingPanel
             swing.Get<Button>()!.OnPressed.Add(buttons.OnEventToSwingPress);
         });
 
-        VLUIButtonToActive Ready(string name, ButtonStyle style) =>
-            group.KeyButton(name, "Hud_Ready", style, "helmet").Hidden().Pulsing(1.04f)
+        VLUIButtonToActive Ready(string name, ButtonStyle style) => group
+            .KeyButton(name, "Hud_Ready", style, "helmet").Hidden().Pulsing(1.04f)
             .With(ready => ready.Get<Button>()!.OnClick.Add(buttons.OnEventToReadyClick));
     });
 
@@ -62,8 +62,8 @@ internal static class BattingPanel
             ui.Button(Text("Hud_OwnAim"), lower, Theme.Quiet, panel.ToggleHitterMode, "target", OptionSize).Named("Own aim").Owner.Hidden(),
         ];
 
-        Button bunt = ui.Button(Text("Hud_Bunt"), upper, Theme.Quiet, () =>
-            panel.SetControlType(VLUIHitterControllerManager.Bunt), "bunt", OptionSize);
+        Button bunt = ui.Button(
+            Text("Hud_Bunt"), upper, Theme.Quiet, () => panel.SetControlType(VLUIHitterControllerManager.Bunt), "bunt", OptionSize);
         SceneObject bunting = ui.Group("Bunting").Hidden();
         bunting.Button(Text("Hud_StopBunt"), upper, Theme.Selected, panel.StopBunting, "close", OptionSize).Named("Stop bunting");
         bunting.Button(Text("Hud_AimedBunt"), upper.Move(0, 56), Theme.Quiet, panel.StartAimedBunt, "target", OptionSize)

@@ -37,12 +37,13 @@ internal static class PauseMenu
         page.Button(Text("Pause_Reset"), Anchor.BottomLeft.Inset(24, 20), Theme.Secondary, menu.OnUIOptionResetButton, "replay");
         page.Button(Text("Shell_OK"), Anchor.BottomRight.Inset(24, 20), Theme.Primary, menu.OnUIEventCloseEnvironmentSetting, "check");
 
-        SceneObject Row(int index, string icon, string textKey) =>
-            page.Plate(Anchor.Top.Inset(88 + (index * 64)), (552, 56)).Owner.With(row =>
+        SceneObject Row(int index, string icon, string textKey)
         {
+            SceneObject row = page.Plate(Anchor.Top.Inset(88 + (index * 64)), (552, 56)).Owner;
             row.Icon(icon, Anchor.Left.Inset(16), 24, Theme.Muted);
             row.Label(Text(textKey), Anchor.Left.Inset(52), 160, Theme.Body);
-        });
+            return row;
+        }
     }
 
     private static (Slider, Label) Volume(SceneObject row, Action onChange) =>

@@ -79,11 +79,11 @@ internal static class PitchingPanel
         pickOffs.m_arrBase =
             [.. Enumerable.Range(0, 4).Select(index => diamond.Group($"Base {index + 1}", HudKit.BaseAt(index, DiamondReach)))];
         pickOffs.m_goRunnerBase = [.. Enumerable.Range(1, 3).Select(number => diamond.Group($"Runner on {number}"))];
+        Anchor onPath = (-VLUICheckBaseManager.ButtonOffset.X, 0);
         pickOffs.m_labelBase =
         [
             .. pickOffs.m_goRunnerBase.Select((runner, index) => runner
-                .RoundButton("", (-VLUICheckBaseManager.ButtonOffset.X, 0), Theme.Danger, () =>
-                    pickOffs.PickOff(BaseDiagram.Bases[index]), "run", 52)
+                .RoundButton("", onPath, Theme.Danger, () => pickOffs.PickOff(BaseDiagram.Bases[index]), "run", 52)
                 .Named($"Pick off at {index + 1}").Owner.Label("", Anchor.Bottom.Move(0, -18), 48, Theme.Tag.In(Theme.White).Outlined)),
         ];
         return pickOffs;

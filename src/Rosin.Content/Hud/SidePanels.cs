@@ -58,8 +58,8 @@ internal static class SidePanels
         foreach ((int index, ePitchType type) in PracticePitches.Index())
         {
             Anchor at = (((index % 2) - 0.5f) * 152, 72 - (index / 2 * 48));
-            list.Button(Text(type == ePitchType.None ? "Random" : $"{type}"), at, Theme.Secondary, () =>
-                practice.ClickPitchType(type), null, (144, 42));
+            Caption name = Text(type == ePitchType.None ? "Random" : $"{type}");
+            list.Button(name, at, Theme.Secondary, () => practice.ClickPitchType(type), null, (144, 42));
         }
 
         practice.m_tweenSelect = list.SlidesIn(-400, 0);

@@ -60,8 +60,8 @@ public partial class VLUIRunnerControllerManager : BaseDiagram
         if (goal != eBASE.BASE_HOME)
         {
             Single.UIInGameManager.StealMiniVeiw(false);
-            Single.Camera.SetOnOffMiniCamera(false, goal == eBASE.BASE_2
-                ? eSmallCameraStep.StealPlayMini1 : eSmallCameraStep.StealPlayMini2);
+            Single.Camera.SetOnOffMiniCamera(
+                false, goal == eBASE.BASE_2 ? eSmallCameraStep.StealPlayMini1 : eSmallCameraStep.StealPlayMini2);
         }
     }
 

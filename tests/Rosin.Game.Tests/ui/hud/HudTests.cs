@@ -1,0 +1,149 @@
+namespace Rosin.Tests;
+
+public class HudTests
+{
+    private static VLUIStrikeZone Zone => Single.StrikeZone;
+
+    private static Vector3 Aim => Zone.GetPosition(eZoneObject.BallMark_PitchPos);
+
+    private static bool IsPaused => Single.Engine.IsPause;
+
+    [IsolatedFact]
+    public void The_zone_is_where_the_umpire_expects_it_and_no_aim_leaves_the_grid()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+
+        Vector4 zone = Zone.GetSizeToZone(1, 0);
+        Assert.Equal([-0.225, 0.47, 0.225, 1.07], new[] { zone.X, zone.Y, zone.Z, zone.W }.Select(edge => Math.Round(edge, 3)));
+        Vector4 reach = Zone.GetRectToLimitToPitcher();
+        Assert.Equal(12, Zone.GetPitchAreaPoint(new Vector2(0, 0.77f)));
+        Assert.Equal(24, Zone.GetPitchAreaPoint(new Vector2(reach.X, reach.Y)));
+        Assert.Equal(0, Zone.GetPitchAreaPoint(new Vector2(reach.Z, reach.W)));
+        Zone.SetSizeToHittingArea(new Vector3(0.2f, 0.3f, 2));
+        Assert.True(Vector3.Distance(new Vector3(0.2f, 0.3f, 2), Zone.GetBoundToHittingArea().Size) < 0.001f);
+    }
+
+    [IsolatedFact]
+    public void A_drag_aims_equally_far_in_any_window()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        Vector3 Dragged()
+        {
+            Vector3 before = Aim;
+            host.Drag(seat.WaitFor("Aim stick"), new Vector2(24, 16));
+            return Aim - before;
+        }
+
+        Vector3 small = Dragged();
+        host.Resize(2560, 1080);
+        host.RunFrames(2);
+
+        Assert.True(small.Y > 0.02f);
+        Assert.True(Vector3.Distance(small, Dragged()) < 0.01f);
+    }
+
+    [IsolatedFact]
+    public void The_chosen_pitch_is_thrown_and_one_that_the_pitcher_lacks_is_not_kept()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        List<ePitchType> repertoire = [.. Single.Engine.GetActorToPitcher()!.Info.GetPitchType()];
+        var selector = Seat.Hud.m_goControllerPitcher!.Get<VLUIPitcherControllerManager>()!.m_pSelPitchType2;
+        selector.SelectPitchType(Enum.GetValues<ePitchType>().Except(repertoire).Last());
+        selector.SetPitchButtons();
+        Assert.Equal(repertoire[0], selector.GetCurrent());
+
+        seat.Tap("Pitch 2");
+        seat.Pitch(heldSeconds: 0.2);
+        host.RunUntil(() => Single.GameStep.IsCurrentStep(eGameStep.Pitching), 5);
+
+        Assert.Equal(repertoire[1], Single.Engine.GetActionToPitcher()!.m_pPitchInfo.m_ePitchType);
+    }
+
+    [IsolatedFact]
+    public void A_release_after_the_ring_has_run_out_is_ignored()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        List<float> speeds = [];
+        Zone.SetPitchGauge(true, PitchGaugeKind.Ring);
+        Zone.SetGaugeInfo(null, null, (_, args) => speeds.Add(Single.Event.GetArgs<float>(args)), null);
+
+        host.RunSeconds(1.2);
+        Zone.PitchGaugeRelease();
+
+        Assert.Equal([1f], speeds);
+    }
+
+    [IsolatedFact]
+    public void A_bunt_takes_the_swing_button_away_until_it_is_called_off()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: false);
+
+        seat.Tap("Bunt");
+        Assert.Equal(eHitterCtrlState.Select, Single.GameState.m_eBuntState);
+        Assert.Null(Seat.Find("Swing"));
+
+        seat.Tap("Stop bunting");
+        Assert.Equal(eHitterCtrlState.Select, Single.GameState.m_eAutoState);
+        Assert.NotNull(Seat.Find("Swing"));
+    }
+
+    [IsolatedFact]
+    public void The_menu_pauses_until_it_is_closed_or_escaped_and_unmuting_restores_the_volumes()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        seat.Tap("Pause");
+        seat.Tap("Pause_Settings");
+        Assert.True(IsPaused);
+
+        var menu = Seat.Hud.GetPanelScript<VLUIInGameOptionManager>(ePanel.Option)!;
+        menu.m_pSliderBGM.Value = 0.25f;
+        seat.Tap("Mute");
+        Assert.Equal(("0", "0"), (menu.m_pLabelBGM.Text, menu.m_pLabelEffect.Text));
+        seat.Tap("Mute");
+        Assert.Equal(("25", "70"), (menu.m_pLabelBGM.Text, menu.m_pLabelEffect.Text));
+
+        host.TapKey(Key.Escape);
+        Assert.False(IsPaused);
+        seat.Tap("Pause");
+        Assert.True(IsPaused);
+        seat.Tap("Close");
+        Assert.False(IsPaused);
+    }
+
+    [IsolatedFact]
+    public void The_pitch_ordered_for_practice_is_forgotten_on_leaving()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: false, eGameMode.ExerciseMode);
+        seat.Tap("Pitch type");
+        host.RunSeconds(0.3);
+        seat.Tap("Curve");
+        Assert.Equal(ePitchType.Curve, Single.Hard.PitchType);
+
+        host.RunSeconds(0.3);
+        seat.Tap("Practice_Leave");
+        host.RunUntil(VLUIInGameManagerSGT.IsNull, 10);
+
+        Assert.Equal(ePitchType.None, Single.Hard.PitchType);
+    }
+
+    [IsolatedFact]
+    public void The_final_score_waits_for_the_player_and_then_leaves_the_match()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+
+        Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
+        seat.WaitFor("Final_Continue");
+        Assert.Equal("YOU WIN!", Seat.Hud.Owner.GetInChildren<VLUIFinalScore>(false)!.Outcome.Text);
+        seat.Tap("Final_Continue");
+
+        host.RunUntil(() => Single.Scene.IsCurrentScene(eSceneType.Lobby), 20);
+    }
+}
