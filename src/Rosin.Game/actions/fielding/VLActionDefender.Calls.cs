@@ -162,5 +162,7 @@ public partial class VLActionDefender
     }
 
     private (ePvPJudgeDecision Call, eEnterOrder Runner) RuleOnForce(eBASE bag) =>
-        SafePlayer(bag) != eEnterOrder.NONE ? (ePvPJudgeDecision.ForceSafe, SafePlayer(bag)) : (ePvPJudgeDecision.ForceOut, RunnerBehind(bag));
+        SafePlayer(bag) != eEnterOrder.NONE
+            ? (ePvPJudgeDecision.ForceSafe, SafePlayer(bag))
+            : (ePvPJudgeDecision.ForceOut, RunnerBehind(bag));
 }

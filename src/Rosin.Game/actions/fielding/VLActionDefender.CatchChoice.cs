@@ -36,7 +36,8 @@ public partial class VLActionDefender
             return relayed;
         }
 
-        bool isOutOfPlay = LiveBall.HitFlyInfo.IsDecisionToHomerun() || (LiveBall.IsDecision(eDecisionToHit.Foul) && !Match.IsFlyCatchMan());
+        bool isOutOfPlay = LiveBall.HitFlyInfo.IsDecisionToHomerun()
+            || (LiveBall.IsDecision(eDecisionToHit.Foul) && !Match.IsFlyCatchMan());
         if (isOutOfPlay || !CheckExceptionToCatchBall())
         {
             return null;
@@ -64,7 +65,8 @@ public partial class VLActionDefender
             return true;
         }
 
-        if (ball.GetState() is not (eBallState.HitToFly or eBallState.ErrorCatch or eBallState.PitchFly) || MyCandidate is not { } candidate)
+        if (ball.GetState() is not (eBallState.HitToFly or eBallState.ErrorCatch or eBallState.PitchFly)
+            || MyCandidate is not { } candidate)
         {
             (vCatchPos, iTic) = (Vector3.Zero, int.MaxValue);
             return false;

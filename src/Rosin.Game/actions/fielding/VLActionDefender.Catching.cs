@@ -18,7 +18,8 @@ public partial class VLActionDefender
     private const float HotGrounderSpeed = 30;
 
     /// <summary>Whether the ball goes into his glove on this step. A muff happens in here.</summary>
-    public virtual bool CheckAIToCatchBall(bool bRunningCatch) => !m_bFakeCatch && CheckExceptionToCatchBall() && IsCatchBall(bRunningCatch);
+    public virtual bool CheckAIToCatchBall(bool bRunningCatch) =>
+        !m_bFakeCatch && CheckExceptionToCatchBall() && IsCatchBall(bRunningCatch);
 
     public bool IsCatchBall(bool bRunningCatch)
     {
@@ -74,8 +75,8 @@ public partial class VLActionDefender
         JudgeDecisionOfCatchBall(LiveBall, foot, bOut, true);
         m_pThrowInfo.Initialize();
 
-        Single.InGameTutorial.PlayToThrowBase2();
-        Single.InGameTutorial.PlayToThrowBase1();
+        Single.InGameTutorial.PlayToThrowBase2(null);
+        Single.InGameTutorial.PlayToThrowBase1(null);
     }
 
     public void SetAnimCatchBall(eStateToDefender eState) => ChangeToState(eState);
@@ -153,7 +154,8 @@ public partial class VLActionDefender
         }
     }
 
-    public void PlayEffectToError() => Single.Effect.PlayEffectCommon(eCommonEffect.FX_Error, Body, nameof(eCommonEffect.FX_Error), 0, 1, true);
+    public void PlayEffectToError() =>
+        Single.Effect.PlayEffectCommon(eCommonEffect.FX_Error, Body, nameof(eCommonEffect.FX_Error), 0, 1, true);
 
     public void ExcuteSoundEffect_Catch() => Single.Sound.PlayOneShotSoundEffect(eSoundID.SoundEffect_Catch_Fielder_Normal, Body, 1);
 

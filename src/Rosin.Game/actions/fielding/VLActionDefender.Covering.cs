@@ -127,7 +127,8 @@ public partial class VLActionDefender
 
     public VLActionDefender? GetDefenderToInBase(eBASE eBase) => AllFielders().FirstOrDefault(fielder => fielder.StandsAt(eBase));
 
-    public VLActionDefender? GetDefenderToRunCoverBase(eBASE eBase) => AllFielders().FirstOrDefault(fielder => fielder.IsRunningToBase(eBase));
+    public VLActionDefender? GetDefenderToRunCoverBase(eBASE eBase) =>
+        AllFielders().FirstOrDefault(fielder => fielder.IsRunningToBase(eBase));
 
     public VLActionDefender? GetDefenderToBaseCover(eBASE eCoverBase) =>
         AllFielders().FirstOrDefault(fielder => !fielder.IsStateToRun() && fielder.IsInBase(eCoverBase));

@@ -130,10 +130,11 @@ public partial class VLActionDefender
     }
 
     /// <summary>Where a position lines up under the shift in force.</summary>
-    protected Vector3 GetBasicSpot(eDefensePosition position) =>
-        DefenseTeam().GetPosToBasicDefender(position, Match.m_bIsUserAttacker ? Match.m_eAISimulCtrlShiftMode : Match.m_eSimulCtrlShiftMode);
+    protected Vector3 GetBasicSpot(eDefensePosition position) => DefenseTeam().GetPosToBasicDefender(
+        position, Match.m_bIsUserAttacker ? Match.m_eAISimulCtrlShiftMode : Match.m_eSimulCtrlShiftMode);
 
-    private static eStateToDefender Draw(params ReadOnlySpan<eStateToDefender> motions) => motions[VLUtil.RandomRange(0, motions.Length - 1)];
+    private static eStateToDefender Draw(params ReadOnlySpan<eStateToDefender> motions) =>
+        motions[VLUtil.RandomRange(0, motions.Length - 1)];
 
     private static eStateToDefender DrawStand() => Draw(Idle_Stand1, Idle_Stand2);
 

@@ -230,7 +230,8 @@ public partial class VLActionDefender
 
     public bool IsTagBase(eBASE eBase) => eBase != BASE_NONE && !Match.IsFullRunnerToPreviousBase(eBase, BASE_HOME);
 
-    public VLActionHitter? GetRunnerAction(eEnterOrder eRunner) => Match.IsRunner(eRunner) ? Single.Engine.GetActionToAttacker(eRunner) : null;
+    public VLActionHitter? GetRunnerAction(eEnterOrder eRunner) =>
+        Match.IsRunner(eRunner) ? Single.Engine.GetActionToAttacker(eRunner) : null;
 
     public eEnterOrder MainSafePlayer(eBASE eBase) => Match.GetPlayerToMainSafeBase(eBase);
 
@@ -291,13 +292,15 @@ public partial class VLActionDefender
         }
 
         return runner.IsBackRun()
-            ? timer.GetFixedTicToGameSpeed(GetMaxTic((int)eStateToDefender.Throw_HoldType2)) + timer.GetFixedTicToGameSpeed(RetreatingRunnerTics)
+            ? timer.GetFixedTicToGameSpeed(GetMaxTic((int)eStateToDefender.Throw_HoldType2))
+                + timer.GetFixedTicToGameSpeed(RetreatingRunnerTics)
             : 0;
     }
 
     private VLActionDefender ChooseTagger(eBASE bag, VLActionHitter runner)
     {
-        bool isHungUp = (runner.IsStateToStop() || runner.IsStateToStopping()) && GetDistToTarget(runner.Actor.GetPosition()) < RundownDistance;
+        bool isHungUp = (runner.IsStateToStop() || runner.IsStateToStopping())
+            && GetDistToTarget(runner.Actor.GetPosition()) < RundownDistance;
         if (IsInBase(runner.m_eBaseOfTurn) || isHungUp)
         {
             return this;

@@ -150,7 +150,8 @@ public partial class VLActionDefender
             return Rules.IsEditHitBalanceOutFind;
         }
 
-        return m_bFakeCatch || (Batter is { } batter && VLUtil.RandomTrue((Info.GetStatToDefense() - batter.GetStatToHitPower() + 1) * 0.5f));
+        return m_bFakeCatch
+            || (Batter is { } batter && VLUtil.RandomTrue((Info.GetStatToDefense() - batter.GetStatToHitPower() + 1) * 0.5f));
     }
 
     private static VLPlayerInfo? Batter => Single.Engine.GetActorToNowHitter(false)?.Info;

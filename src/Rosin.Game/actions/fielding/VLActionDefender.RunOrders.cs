@@ -206,7 +206,8 @@ public partial class VLActionDefender
 
     public int GetTicToMove(Vector3 vPos, Vector3 vDest, float fSpeed) => Single.Physics.GetTicToMove(vPos, vDest, fSpeed);
 
-    public int GetTicToMove(Vector3 vPos, Vector3 vDest, Vector3 vDir, float fSpeed) => Single.Physics.GetTicToMove(vPos, vDest, vDir, fSpeed);
+    public int GetTicToMove(Vector3 vPos, Vector3 vDest, Vector3 vDir, float fSpeed) =>
+        Single.Physics.GetTicToMove(vPos, vDest, vDir, fSpeed);
 
     public bool IsInDistanceToDest(Vector3 vTarget, float fDistOffset = 0) =>
         GetDistToTarget(vTarget) < Rules.GetDistToDefenderInTarget() + fDistOffset;
@@ -226,7 +227,8 @@ public partial class VLActionDefender
 
     private Vector3 RunGoal => m_pRunInfo.m_pRunTarget?.m_vPos ?? m_pRunInfo.m_vTargetPos;
 
-    private static float SpeedToCover(float distance, int tics) => VLMath.Divide(VLMath.Divide(distance, tics), Single.Timer.fixedDeltaTime);
+    private static float SpeedToCover(float distance, int tics) =>
+        VLMath.Divide(VLMath.Divide(distance, tics), Single.Timer.fixedDeltaTime);
 
     private float GetAngleFromBackToTarget() => GroundAngle(-Actor.GetDirection(), m_pRunInfo.m_vTargetPos - Here);
 

@@ -313,7 +313,8 @@ public partial class VLActionDefender
     {
         RunActionInfo run = m_pRunInfo;
         Vector3 position = Here, heading = Actor.GetDirection();
-        Single.Physics.GuidedMissile(ref position, ref heading, target, run.m_fHommingAngle, run.m_fSpeed, run.m_vTargetDirection, true, true);
+        Single.Physics.GuidedMissile(
+            ref position, ref heading, target, run.m_fHommingAngle, run.m_fSpeed, run.m_vTargetDirection, true, true);
 
         if (mindsWalls)
         {
@@ -339,7 +340,8 @@ public partial class VLActionDefender
     /// <summary>The user's fielder keeps a throw only while it is still coming closer to him.</summary>
     private void WatchThrowGoBy()
     {
-        if (!IsOnePlayer() || !m_pThrowInfo.IsThrowCatcher(MyPosition) || !(IsBallState(eBallState.Throw) || LiveBall.ThrowInfo.m_iBound > 0))
+        if (!IsOnePlayer() || !m_pThrowInfo.IsThrowCatcher(MyPosition)
+            || !(IsBallState(eBallState.Throw) || LiveBall.ThrowInfo.m_iBound > 0))
         {
             return;
         }

@@ -12,7 +12,8 @@ public partial class VLActionDefender
 
         for (eStateToDefender state = 0; state < MaxDefenderState; state++)
         {
-            ActionState entry = CreateState((int)state, ToClipName(state), HeadLimitsOf(state), state == Idle_Stand_Ani_Pass, TurnOf(state));
+            bool keepsClip = state == Idle_Stand_Ani_Pass;
+            ActionState entry = CreateState((int)state, ToClipName(state), HeadLimitsOf(state), keepsClip, TurnOf(state));
             entry.m_OnEnterAni = StartsCatch(state) ? OnEnterCatchAni : null;
             entry.m_OnEnter = EnterHookOf(state);
             entry.m_OnFrameUpdate = FrameHookOf(state);

@@ -76,7 +76,8 @@ public partial class VLActionDefender
         SetAnimTag(tag.eTagDir, tag.m_eTagBase, tag.m_eTagRunner);
     }
 
-    private void OnFrameUpdateBaseTag(int iStateID, int iFrame) => m_pBaseTagInfo.m_bOnTaggin = iFrame is >= FirstTagFrame and <= LastTagFrame;
+    private void OnFrameUpdateBaseTag(int iStateID, int iFrame) =>
+        m_pBaseTagInfo.m_bOnTaggin = iFrame is >= FirstTagFrame and <= LastTagFrame;
 
     private void OnEndAnimToBaseTag(int iStateID, int iFrame) => EndTag();
 

@@ -27,7 +27,8 @@ public partial class VLActionDefender
     }
 
     /// <summary>Orders a throw. Gives the ticks until its motion starts, negated for a wild throw, or <see cref="NoThrow"/>.</summary>
-    public virtual int SetAnimThrow(eStateToDefender eThrowMotion, Vector3 vThrowPos, eBASE eThrowBase, eThrowAim eAim, eDefensePosition eCatcher)
+    public virtual int SetAnimThrow(
+        eStateToDefender eThrowMotion, Vector3 vThrowPos, eBASE eThrowBase, eThrowAim eAim, eDefensePosition eCatcher)
     {
         if (!IsThrowState(eThrowMotion))
         {
@@ -115,7 +116,8 @@ public partial class VLActionDefender
     {
         m_pThrowInfo.m_bIsWaitThrow = true;
         m_pRunInfo.m_fSpeed = 0;
-        Single.Timer.AddTimeEvent($"ThrowEvent_{MyPosition}", new TimeEvent(OnTimeEventToThrow, Single.Event.PackArgs(eThrowMotion), iWaitTic));
+        var start = new TimeEvent(OnTimeEventToThrow, Single.Event.PackArgs(eThrowMotion), iWaitTic);
+        Single.Timer.AddTimeEvent($"ThrowEvent_{MyPosition}", start);
     }
 
     public bool CheckExceptionToThrow()

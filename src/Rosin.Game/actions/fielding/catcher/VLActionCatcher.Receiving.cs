@@ -123,7 +123,8 @@ public sealed partial class VLActionCatcher
         }
     }
 
-    public void SetAnimCatchToPitchErrorBall() => ChangeToState(ActionPitcher.GetDirToErrorPitch() == eDirection.Left ? R_Wildpitch : L_Wildpitch);
+    public void SetAnimCatchToPitchErrorBall() =>
+        ChangeToState(ActionPitcher.GetDirToErrorPitch() == eDirection.Left ? R_Wildpitch : L_Wildpitch);
 
     /// <summary>Has the pitch called and, unless it gets past him, takes it into the mitt.</summary>
     public void SetCatchBall()

@@ -65,7 +65,8 @@ public abstract class MiddleInfielder : VLActionDefender_PvPAI
     }
 
     /// <summary>Books the base ahead of the lead runner.</summary>
-    public bool CheckAIToBaseBackUpOf2Or3() => CheckAIToBaseBackUp(Single.GameState.GetBaseOfFirstSafe() is BASE_2 or BASE_3 ? BASE_3 : BASE_2);
+    public bool CheckAIToBaseBackUpOf2Or3() =>
+        CheckAIToBaseBackUp(Single.GameState.GetBaseOfFirstSafe() is BASE_2 or BASE_3 ? BASE_3 : BASE_2);
 
     protected abstract bool IsQuicker(int ownTics, int partnerTics);
 

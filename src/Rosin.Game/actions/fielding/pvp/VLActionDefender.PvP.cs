@@ -15,7 +15,8 @@ public partial class VLActionDefender
     public virtual void SetHitsDefendding_PvP(Dictionary<long, List<bool>> dicHardCatch)
     {
         SetHitsDefendding();
-        dicHardCatch[Info.PlayerSeq] = [m_pCatchActionInfo.m_bHardCatchCheck, m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error];
+        bool muffs = m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error;
+        dicHardCatch[Info.PlayerSeq] = [m_pCatchActionInfo.m_bHardCatchCheck, muffs];
     }
 
     /// <summary>Starts on a batted ball whose rolls the opponent makes.</summary>

@@ -72,7 +72,8 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         return ePvPJudgeDecision.None;
     }
 
-    public override int SetAnimThrow(eStateToDefender eThrowMotion, Vector3 vThrowPos, eBASE eThrowBase, eThrowAim eAim, eDefensePosition eCatcher)
+    public override int SetAnimThrow(
+        eStateToDefender eThrowMotion, Vector3 vThrowPos, eBASE eThrowBase, eThrowAim eAim, eDefensePosition eCatcher)
     {
         if (!Replays || !IsPvPAttack())
         {
@@ -91,7 +92,7 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         return NoThrow;
     }
 
-    /// <summary>The local catch and the opponent's message come in either order; the first leaves a mark and the second clears it.</summary>
+    /// <summary>The local catch and the opponent's come in either order: the first leaves a mark, the second clears it.</summary>
     public override bool CheckAIToCatchBall(bool bRunningCatch)
     {
         bool catches = base.CheckAIToCatchBall(bRunningCatch);

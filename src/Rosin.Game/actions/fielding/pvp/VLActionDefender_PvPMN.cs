@@ -80,7 +80,8 @@ public class VLActionDefender_PvPMN : VLActionDefender
         }
     }
 
-    public override int SetAnimThrow(eStateToDefender eThrowMotion, Vector3 vThrowPos, eBASE eThrowBase, eThrowAim eAim, eDefensePosition eCatcher)
+    public override int SetAnimThrow(
+        eStateToDefender eThrowMotion, Vector3 vThrowPos, eBASE eThrowBase, eThrowAim eAim, eDefensePosition eCatcher)
     {
         int waitTics = base.SetAnimThrow(eThrowMotion, vThrowPos, eThrowBase, eAim, eCatcher);
         if (!Decides || waitTics == NoThrow)
