@@ -219,7 +219,7 @@ public partial class VLAction
         }
         else if (this is VLActionDefender fielder && fielder.IsHaveBall())
         {
-            Single.UIInGameManager.SetPvpPack($"{(eStateToDefender)stateId}/{Info.strPlayerName}");
+            Single.UIInGameManager.SetPvpPack($"{(VLActionDefender.eStateToDefender)stateId}/{Info.strPlayerName}");
         }
     }
 }

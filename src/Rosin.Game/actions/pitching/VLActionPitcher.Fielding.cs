@@ -23,7 +23,7 @@ public partial class VLActionPitcher
         JoinPlay(actsAlone: true);
         if (!IsState(eStateToPitcher.Down))
         {
-            SetAnimIdle(eDefenderTypeToIdle.None);
+            SetAnimIdle(eDefenderAimToWait.None);
         }
     }
 
@@ -42,7 +42,7 @@ public partial class VLActionPitcher
     public override void SetHitsDefendding_PvP(Dictionary<long, List<bool>> dicHardCatch)
     {
         DefendHit();
-        dicHardCatch.Add(Info.PlayerSeq, [m_pCatchActionInfo.m_bHardCatchCheck, m_pCatchActionInfo.m_eNotCatch == eNotCatch.Error]);
+        dicHardCatch.Add(Info.PlayerSeq, [m_pCatchActionInfo.m_bHardCatchCheck, m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error]);
     }
 
     public override void OnlyCalcCatchInfo(HitInfo pHitInfo) => CalcCatchInfo(pHitInfo, 0, 0, FieldingRange, false, false);
@@ -50,7 +50,7 @@ public partial class VLActionPitcher
     public override void OnFixedUpdateToIdleOfWithOutBall(int iStateID)
     {
         base.OnFixedUpdateToIdleOfWithOutBall(iStateID);
-        if (!IsState(iStateID) || !m_bIsSelfAction || IsWaitToTrackingBall() || IsIdleToCatchBall())
+        if (!IsState(iStateID) || !m_bIsSelfAction || IsWaitToTrackingBall() || IsIdleForCatchBall())
         {
             return;
         }
@@ -106,7 +106,7 @@ public partial class VLActionPitcher
     /// <summary>The base left open by the first baseman or the catcher going after the ball.</summary>
     public eBASE CheckAIToBaseBackUpBasic()
     {
-        if (m_bFakeCatch || Single.GameState.GetFakeCatchInfo(Info.eDefensePosition) != null)
+        if (m_bFakeCatch || Single.GameState.GetFakeCatchInfo(Info.eDefensePos) != null)
         {
             return eBASE.BASE_NONE;
         }
@@ -154,14 +154,14 @@ public partial class VLActionPitcher
     private void JoinPlay(bool actsAlone)
     {
         SetSelfAction(actsAlone);
-        ToggleActor(Info.eDefensePosition, true);
+        ToggleActor(Info.eDefensePos, true);
     }
 
     /// <summary>He finishes his follow-through, and never dives.</summary>
     private void DefendHit()
     {
         JoinPlay(actsAlone: !Single.GameStep.IsHomerunStep(false));
-        SetAnimIdle(eDefenderTypeToIdle.NotAnimaiton);
+        SetAnimIdle(eDefenderAimToWait.NotAnimaiton);
         CalcCatchInfo(0, FieldingRange, false, false);
         CalcCatchError();
     }
@@ -198,8 +198,8 @@ public partial class VLActionPitcher
         }
         else if (!TryBackUpOutfieldThrow())
         {
-            SetAnimIdle(eDefenderTypeToIdle.None);
-            SetLookToBall();
+            SetAnimIdle(eDefenderAimToWait.None);
+            SetLookToBall(GetCurrentState());
         }
     }
 
@@ -211,7 +211,7 @@ public partial class VLActionPitcher
             return;
         }
 
-        SetAnimRunToBaseBackUP(bag, 0);
+        SetAnimRunToBaseBackUP(bag);
         WatchBallOnTheRun();
     }
 

@@ -179,12 +179,12 @@ public partial class VLActionPitcher
     {
         if (IsEndAnim() && IsBallHeld)
         {
-            SetAnimIdle(eDefenderTypeToIdle.None);
-            SetLookToBall();
+            SetAnimIdle(eDefenderAimToWait.None);
+            SetLookToBall(GetCurrentState());
         }
     }
 
-    private void OnEndAnimToLookback(int iStateID, int iFrame) => SetAnimIdle(eDefenderTypeToIdle.None);
+    private void OnEndAnimToLookback(int iStateID, int iFrame) => SetAnimIdle(eDefenderAimToWait.None);
 
     private void OnFrameUpdateToCombackToMound(int iStateID, int iFrame)
     {

@@ -135,7 +135,7 @@ public partial class VLActionPitcher
             return;
         }
 
-        eDefensePosition receiver = cover.Info.eDefensePosition;
+        eDefensePosition receiver = cover.Info.eDefensePos;
         Vector3 target = ReadyToThrowCatcher(GetPosToBase(eBase), receiver) with { Y = Single.Hard.GetHalfHeightToActor() };
         VLUtil.ForEachToDefender(fielder =>
         {
@@ -152,7 +152,7 @@ public partial class VLActionPitcher
         var flight = default(BaseFlyInfo);
         flight.SetInfo(m_pThrowInfo.m_fThrowSpeed, Vector3.Zero, HandBone.Position, target);
         VLBall ball = Single.Engine.GetCurrentBall()!;
-        ball.SetThrow(flight, m_pThrowInfo.m_fThrowHigh, eBase, Info.eDefensePosition, receiver);
+        ball.SetThrow(flight, m_pThrowInfo.m_fThrowHigh, eBase, Info.eDefensePos, receiver);
         ball.SetActive(true);
         ball.SetToggleRender(true);
 
@@ -208,6 +208,6 @@ public partial class VLActionPitcher
             OnFrameUpdateToCheckBall(iStateID, frame);
         }
 
-        SetAnimIdle(eDefenderTypeToIdle.None);
+        SetAnimIdle(eDefenderAimToWait.None);
     }
 }

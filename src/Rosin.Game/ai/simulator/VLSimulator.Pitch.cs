@@ -70,7 +70,7 @@ public partial class VLSimulator
         VLActionCatcher catcher = Engine.GetActionToCatcher()!;
         Vector3 arrival = Ball.GetArrivePosToPitch();
         eDecisionToPitchBall call = Coach.GetDecisionOfPitchBall(
-            arrival, catcher.Info.GetStatToDefense(), catcher.m_bErrorCatch, Pitch.GetDirToErrorPitch());
+            arrival, catcher.Info.GetStatToDefense(), catcher.m_pCatchInfo.m_bErrorCatch, Pitch.GetDirToErrorPitch());
         Umpire.SetCatcherCatchToPitchBall(batter.Info.eOrderID, arrival, call == eDecisionToPitchBall.Error);
         if (!Umpire.m_bIsNotOut)
         {

@@ -28,6 +28,11 @@ public sealed partial class VLActionCatcher
 
     public void StopReadyCatch() => m_bReadyToCatch = false;
 
+    /// <summary>The release needs no motion of its own: his pose already follows the ball.</summary>
+    public void SetAnimPitchBallCatchStart()
+    {
+    }
+
     /// <summary>Centres the mitt, by way of another pose so that the clip starts over.</summary>
     public void SetAnimPitchBallCatchIdle()
     {

@@ -77,7 +77,7 @@ public abstract class VLActorCtrl_Catcher : VLActorCtrl
         VLActionCatcher catcher = Catcher;
         catcher.SetSelfAction(true);
         catcher.ToggleActor(eActorType.Catcher, true);
-        catcher.SetAnimIdle(eDefenderTypeToIdle.CatcherStand);
+        catcher.SetAnimIdle(eDefenderAimToWait.CatcherStand);
         if (!catcher.IsMyCatchFlyBall())
         {
             catcher.SetAnimRunToPosition(

@@ -45,7 +45,7 @@ public abstract partial class VLActorCtrl_Defender
         PlaceOn(fielder, BasicPoint(fielder, CurrentShift));
         fielder.Model.SetShadowDir(eDirection.Right);
         fielder.ToggleActor(PositionOf(fielder), true);
-        fielder.SetAnimIdle(eDefenderTypeToIdle.None);
+        fielder.SetAnimIdle(eDefenderAimToWait.None);
     });
 
     public virtual void SkipToDefenseReadyPositioning(VLActorCtrlArgs? pArgs) => VLUtil.ForEachToDefender(
@@ -54,7 +54,7 @@ public abstract partial class VLActorCtrl_Defender
             fielder.InitDefenderValue();
             PlaceOn(fielder, ReadyPoint(fielder));
             ShowUnlessCatcher(fielder);
-            fielder.SetAnimIdle(eDefenderTypeToIdle.Defend);
+            fielder.SetAnimIdle(eDefenderAimToWait.Defend);
         },
         pArgs?.iValue ?? 0);
 
@@ -65,7 +65,7 @@ public abstract partial class VLActorCtrl_Defender
             fielder.InitDefenderValue();
             ShowUnlessCatcher(fielder);
             PlaceOn(fielder, BasicPoint(fielder, CurrentShift));
-            fielder.SetAnimIdle(eDefenderTypeToIdle.None);
+            fielder.SetAnimIdle(eDefenderAimToWait.None);
         });
         Single.ActorCtrl.GetController(eActorType.Catcher)?.Execute((int)eCtrlToCatcher.ToggleCameraViewMode, null);
     }

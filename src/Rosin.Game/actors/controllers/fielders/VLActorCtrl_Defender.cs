@@ -77,7 +77,7 @@ public abstract partial class VLActorCtrl_Defender : VLActorCtrl
         PassPitcher);
 
     public virtual void Stretch(VLActorCtrlArgs? pArgs) =>
-        VLUtil.ForEachToDefender(fielder => fielder.SetAnimIdle(eDefenderTypeToIdle.Stretch), PassPitcher);
+        VLUtil.ForEachToDefender(fielder => fielder.SetAnimIdle(eDefenderAimToWait.Stretch), PassPitcher);
 
     /// <summary>Works out who could catch a hit, without anybody moving.</summary>
     public virtual void CalcCatchInfo(VLActorCtrlArgs? pArgs)
