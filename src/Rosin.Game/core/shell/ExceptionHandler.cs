@@ -14,7 +14,7 @@ public sealed class ExceptionHandler : Component
     public static bool IsException { get; private set; }
 
     /// <summary>The handler is gone, which means that the application is shutting down.</summary>
-    public static bool IsDestroyed { get; private set; }
+    public static new bool IsDestroyed { get; private set; }
 
     public static ExceptionHandler? Instance { get; private set; }
 
