@@ -11,7 +11,7 @@ public partial class VLActionPitcher
     public BeforePitchInfo m_pBeforePitchInfo = new();
 
     /// <summary>How the batter reacts should this pitch hit him.</summary>
-    public VLActionHitter.eStateToHitter m_eDeadBallAction = VLActionHitter.eStateToHitter.DeadBall_Body;
+    public eStateToHitter m_eDeadBallAction = eStateToHitter.DeadBall_Body;
 
     /// <summary>The power pitch: 0 off, 1 chosen for the coming pitch, 2 spent.</summary>
     public int m_iPitchingPower;
@@ -121,7 +121,8 @@ public partial class VLActionPitcher
     public Vector3 GetPositionOfStartPitch() => Single.Hard.GetPositionToStartPitch(
         Info.ePitchForm, IsSetup() ? eCheckPitchForm.SetUp : eCheckPitchForm.Wide, Info.eThrowingHand, Info.iBodyType);
 
-    public void DecreaseStamina(float fGaugeSpeed) => Info.DecreaseHealthToPitcher(Info.PitcherDecreaseHelth() * (fGaugeSpeed == 0 ? 0.5f : 1));
+    public void DecreaseStamina(float fGaugeSpeed) =>
+        Info.DecreaseHealthToPitcher(Info.PitcherDecreaseHelth() * (fGaugeSpeed == 0 ? 0.5f : 1));
 
     public Vector3 AmountDecreaseHelth()
     {
@@ -191,7 +192,7 @@ public partial class VLActionPitcher
             return m_pPitchInfo.m_vErrorPos;
         }
 
-        return Single.Coach.GetPitchErrorPosToControll(Info.m_pCardData.ControlType, Info.m_pCardData.ControlType2, control);
+        return Single.Coach.GetPitchErrorPosToControll(control, Info.m_pCardData.ControlType, Info.m_pCardData.ControlType2);
     }
 
     /// <summary>The release.</summary>

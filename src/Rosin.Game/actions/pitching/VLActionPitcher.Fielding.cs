@@ -42,7 +42,8 @@ public partial class VLActionPitcher
     public override void SetHitsDefendding_PvP(Dictionary<long, List<bool>> dicHardCatch)
     {
         DefendHit();
-        dicHardCatch.Add(Info.PlayerSeq, [m_pCatchActionInfo.m_bHardCatchCheck, m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error]);
+        bool muffs = m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error;
+        dicHardCatch.Add(Info.PlayerSeq, [m_pCatchActionInfo.m_bHardCatchCheck, muffs]);
     }
 
     public override void OnlyCalcCatchInfo(HitInfo pHitInfo) => CalcCatchInfo(pHitInfo, 0, 0, FieldingRange, false, false);

@@ -86,7 +86,7 @@ public sealed class VLBoneControl : Component
         return isLoose
             && ball.GetBoundCount() == 0
             && fielder.m_pRunInfo.m_eAimRun == eDefenderAimToRun.TrackingBall
-            && fielder.Info.eDefensePosition == Single.GameState.GetCatchBallOfFirster();
+            && fielder.Info.eDefensePos == Single.GameState.GetCatchBallOfFirster();
     }
 
     /// <summary>The head turns about its local x axis and nods about its local z axis, within the limits of the current state.</summary>

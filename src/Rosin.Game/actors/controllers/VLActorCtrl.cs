@@ -49,7 +49,7 @@ public abstract class VLActorCtrl(eCtrlMode eMode)
     {
         if (player != null)
         {
-            player.Actor.SetHUD(player.Actor.ActorType, isOn, bReset: false);
+            player.Actor.SetHUD(isOn);
         }
     }
 

@@ -100,7 +100,7 @@ public abstract partial class VLActorCtrl_Defender : VLActorCtrl
         }
     }
 
-    private static eDefensePosition PositionOf(VLActionDefender fielder) => fielder.Info.eDefensePosition;
+    private static eDefensePosition PositionOf(VLActionDefender fielder) => fielder.Info.eDefensePos;
 
     private static void StartDefense(Action<VLActionDefender> order)
     {

@@ -67,7 +67,7 @@ public sealed class VLActorOPMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defe
         Vector2 stick = Single.Event.GetArgs<Vector2>(args);
         float angle = Vector2.Angle(stick, Vector2.Up) * (stick.X < 0 ? -1 : 1);
         Vector3 position = fielder.Actor.GetPosition();
-        Vector3 forward = (position - (Single.Camera.GetCurrentCamera().Transform.Position with { Y = 0 })).Normalized;
+        Vector3 forward = (position - (Single.Camera.CurCamera!.Transform.Position with { Y = 0 })).Normalized;
         Vector3 target = position + (Quaternion.AngleAxis(angle, Vector3.Up) * forward * SteeringReach);
         bool runs = Single.GameStep.IsCurrentStep(eGameStep.HitsPlay) || Single.GameStep.IsCurrentStep(eGameStep.FoulPlay);
         fielder.SetAnimRunToPosition(

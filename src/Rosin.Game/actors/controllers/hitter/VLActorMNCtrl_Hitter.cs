@@ -143,7 +143,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         }
 
         VLActionDefender? holder = ball.GetAttachAction();
-        if (holder != null && holder.Info.eDefensePosition == eDefensePosition.CATCHER)
+        if (holder != null && holder.Info.eDefensePos == eDefensePosition.CATCHER)
         {
             CallLateSwing(batter);
         }
@@ -154,9 +154,9 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
     private static void CallLateSwing(VLActionHitter batter)
     {
         Single.Judge.SetHitterSwing(batter.Info.eOrderID, bHits: false, bIsBunt: false);
-        var miss = new HitInfo { m_eDecision = eDecisionToHit.None };
-        miss.m_pBaseHitInfo.m_eDirToHitFail = eDirectionToHitFail.LookBack;
-        miss.m_pBaseHitInfo.m_fHitTiming = TimingAfterTheCatch;
+        var miss = new HitInfo { m_eDecision = eDecisionToHit.None, m_pHitData = new HitData() };
+        miss.m_pHitData.m_eDirToHitFail = eDirection3D.LookBack;
+        miss.m_pHitData.m_fHitTiming = TimingAfterTheCatch;
         batter.m_pHitInfo = miss;
         ShowMiss(batter);
     }

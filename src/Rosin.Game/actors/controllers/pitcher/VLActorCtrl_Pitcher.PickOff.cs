@@ -43,7 +43,7 @@ public abstract partial class VLActorCtrl_Pitcher
         }
 
         float lead = Vector3.Distance(runner.Actor.GetPosition() with { Y = 0 }, Single.Hard.GetPosToBase(runner.m_eBaseOfMainSafe));
-        float leaning = runner.IsState(VLActionHitter.eStateToRunner.Lead_RightSideStep) ? 0.05f : 0;
+        float leaning = runner.IsState(eStateToRunner.Lead_RightSideStep) ? 0.05f : 0;
         bool throwsOver = lead > SafeLead && VLUtil.RandomTrue(Maths.Clamp(lead * lead / 90, 0.04f, 0.5f) + leaning);
         if (throwsOver)
         {

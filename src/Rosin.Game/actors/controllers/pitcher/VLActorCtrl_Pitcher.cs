@@ -149,7 +149,7 @@ public abstract partial class VLActorCtrl_Pitcher : VLActorCtrl
         {
             // At the batter's body, head or foot.
             int spot = VLUtil.RandomRange(0, 2);
-            Pitcher.m_eDeadBallAction = VLActionHitter.eStateToHitter.DeadBall_Body + spot;
+            Pitcher.m_eDeadBallAction = eStateToHitter.DeadBall_Body + spot;
             HardValueTable tuning = Single.HardValue;
             List<Vector2> spots = side == eDirection.Left ? tuning.l_PC_ErrorPitchingLeftPos : tuning.l_PC_ErrorPitchingRightPos;
             Zone.SetPosition(eZoneObject.BallMark_PitchPos, spots[spot]);

@@ -99,9 +99,9 @@ public abstract partial class VLActorCtrl_Runner : VLActorCtrl
 
     public virtual void ToggleOff(VLActorCtrlArgs? pArgs) => EveryRunner(runner => Show(runner, false));
 
-    public virtual void EnableHUD(VLActorCtrlArgs? pArgs) => EveryRunner(runner => runner.Actor.SetHUD(true));
+    public virtual void EnableHUD(VLActorCtrlArgs? pArgs) => EveryRunner(runner => SetHUD(runner, true));
 
-    public virtual void DisableHUD(VLActorCtrlArgs? pArgs) => EveryoneInTheOrder(player => player.Actor.SetHUD(false));
+    public virtual void DisableHUD(VLActorCtrlArgs? pArgs) => EveryoneInTheOrder(player => SetHUD(player, false));
 
     /// <summary>Lets a runner decide for himself when to advance, tag up or turn back.</summary>
     public virtual void SetSelfAction(VLActionHitter pRunner)

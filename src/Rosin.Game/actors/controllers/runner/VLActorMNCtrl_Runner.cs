@@ -88,7 +88,7 @@ public sealed class VLActorMNCtrl_Runner(eCtrlMode eMode) : UserRunnerCtrl(eMode
     /// <summary>Online, the opponent is told of the choice and of the lead that goes with it.</summary>
     protected override void OnStealChosen(eEnterOrder slot, bool steals)
     {
-        VLActionHitter? runner = Single.GameStep.GetStepType() == eStepType.PvP ? RunnerOf(slot) : null;
+        VLActionHitter? runner = Single.GameStep.GetStepType() == eGameStepType.PvP ? RunnerOf(slot) : null;
         if (runner == null)
         {
             return;
