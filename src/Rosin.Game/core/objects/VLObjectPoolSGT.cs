@@ -66,7 +66,7 @@ public sealed class VLObjectPoolSGT : MonoSingleton<VLObjectPoolSGT>
         // An object that was handed back while its parent was being destroyed has gone with it.
         List<SceneObject> idle = ListOf(m_dicDisableObj, name);
         idle.RemoveAll(static each => each == null);
-        SceneObject? taken = idle.Count > 0 ? idle[0] : Single.ResourceData.GetGameObject(name);
+        SceneObject? taken = idle.Count > 0 ? idle[0] : Single.ResourceData.GetTemplateInstance(name);
         if (taken != null)
         {
             ListOf(m_dicEnableObj, name).Add(taken);

@@ -136,7 +136,7 @@ public static partial class VLUtil
             return false;
         }
 
-        slot = parent.AddChild(Single.ResourceData.GetPrefab(resourceName)!);
+        slot = parent.AddChild(Single.ResourceData.GetTemplate(resourceName)!);
         return true;
     }
 
@@ -149,7 +149,7 @@ public static partial class VLUtil
             return false;
         }
 
-        SceneObject child = parent.AddChild(Single.ResourceData.GetPrefab(resourceName)!);
+        SceneObject child = parent.AddChild(Single.ResourceData.GetTemplate(resourceName)!);
         Assert(child != null, "유아이 프리팹 로드 실패");
         slot = child.Get<T>()!;
         if (slot == null)
