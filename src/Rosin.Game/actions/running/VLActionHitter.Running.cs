@@ -284,5 +284,5 @@ public partial class VLActionHitter
     }
 
     private void PlayEffectOnBone(eCommonEffect effect, string bone) =>
-        Single.Effect.PlayEffectCommon(effect, Model.GetBoneTo(bone), effect.ToString(), 0, 1, true);
+        Single.Effect.PlayEffectCommon(effect, Model.GetBoneTo(bone)!, effect.ToString(), 0, 1, true);
 }
