@@ -95,7 +95,12 @@ public sealed partial class VLSceneManagerSGT
         Single.Coroutine.StopAllRoutines();
         Single.Coroutine.DoDestroy();
         Single.Sound.AllStop();
-        Single.UIInGameManager.DoDestroy();
+
+        // Asking for a HUD that is not there would build one, only to destroy it.
+        if (!VLUIInGameManagerSGT.IsNull())
+        {
+            Single.UIInGameManager.DoDestroy();
+        }
     }
 
     private static IEnumerator LoadScene(eSceneType eType, bool auto_loading_destroy)
