@@ -85,22 +85,23 @@ public sealed partial class TableSourceCheck
     private IEnumerable<string> ResourceFaults()
     {
         SourceRow[] resources = [.. Rows("ClientResources")];
-        HashSet<string> listed = [.. resources.Select(NameOf)];
+        HashSet<string> listed = [.. resources.SelectMany(PathsOf).Select(VLBaseData.KeyOf)];
         IEnumerable<string> cameras = Enum.GetNames<eCameraStep>().Except(["None", "Max"]).Concat(Enum.GetNames<eSmallCameraStep>());
         return
         [
-            .. Repeats(resources, "Path", NameOf),
+            .. Repeats(resources.Where(row => row["Path"] != "*"), "Path", row => VLBaseData.KeyOf(row["Path"])),
             .. from row in resources
-               let path = $"{row.Sheet.Replace('_', '/')}/{row["Path"]}"
-               where !Resources.Exists(path)
-               select row.Fault("Path", $"nothing is registered as {path}"),
-            .. Expect("ClientResources", NameOf, [.. cameras, .. ClipTable.Bodies.Keys]),
+               where !PathsOf(row).Any(Resources.Exists)
+               select row.Fault("Path", $"nothing is registered as {row["Path"]} in {row.Sheet}"),
+            .. from name in cameras.Concat(MotionClips.Names)
+               where !IsListed(name)
+               select $"{Path.Combine(folder, "ClientResources")}: there is no row for {name}",
             .. Require(Rows("ClientPreLoadResourceTable"), ["FileName"], IsListed, "in ClientResources"),
             .. Require(Rows("ClientCommonEffect").Concat(Rows("ClientSound")), ["ResourcePath"], IsListed, "in ClientResources"),
             .. Require(Rows("ClientStadiumInfoTable"), ["TexName"], name => IsListed(name + "Day"), "in ClientResources"),
         ];
 
-        static string NameOf(SourceRow row) => VLBaseData.KeyOf(row["Path"]);
+        static IEnumerable<string> PathsOf(SourceRow row) => VLResourceTable.PathsOf(row.Sheet.Replace('_', '/'), row["Path"]);
 
         bool IsListed(string name) => listed.Contains(VLBaseData.KeyOf(name));
     }

@@ -40,7 +40,7 @@ public sealed class VLResourceTable : VLBaseTable
     public bool IsContain(string path) => m_Data.ContainsKey(VLBaseData.KeyOf(path));
 
     /// <summary>The row "*" lists the whole folder.</summary>
-    private static IEnumerable<string> PathsOf(string folder, string fileName) => fileName == "*"
+    public static IEnumerable<string> PathsOf(string folder, string fileName) => fileName == "*"
         ? Resources.Paths.Where(path => path.StartsWith($"{folder}/", StringComparison.Ordinal))
         : [$"{folder}/{fileName}"];
 }
