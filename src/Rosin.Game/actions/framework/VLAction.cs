@@ -13,16 +13,16 @@ public partial class VLAction : Component
     public VLActor Actor = null!;
 
     /// <summary>Where the ball is held and released.</summary>
-    public Transform HandBone = null!;
-    public Transform BodyBone = null!;
-    public Transform LFingerBone = null!;
-    public Transform RFingerBone = null!;
-    public Transform RFootBone = null!;
-    public Transform LFootBone = null!;
-    public Transform HandBoneSpine1 = null!;
+    public Transform HandBone { get; private set; } = null!;
+    public Transform BodyBone { get; private set; } = null!;
+    public Transform LFingerBone { get; private set; } = null!;
+    public Transform RFingerBone { get; private set; } = null!;
+    public Transform RFootBone { get; private set; } = null!;
+    public Transform LFootBone { get; private set; } = null!;
+    public Transform HandBoneSpine1 { get; private set; } = null!;
 
     /// <summary>A marker that the character keeps between its feet.</summary>
-    public SceneObject CFootBone = null!;
+    public SceneObject CFootBone { get; private set; } = null!;
 
     /// <summary>The speed factor of the clips that this action starts.</summary>
     public float TimeScale = 1;

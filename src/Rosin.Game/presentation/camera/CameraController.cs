@@ -4,7 +4,7 @@ namespace Rosin;
 public class CameraController : Component, ICameraDirector
 {
     public readonly CameraInfo m_cInfo = new();
-    public Camera m_cCamera = null!;
+    public Camera m_cCamera { get; private set; } = null!;
 
     private Vector3 m_vPosition;
     private Quaternion m_qRotate = Quaternion.Identity;
