@@ -17,6 +17,7 @@ public static class GameContent
         PlayerContent.Register();
         MotionClips.Register();
         HudContent.Register();
+        PanelContent.Register();
         GameScenes.Register();
     }
 

@@ -18,8 +18,8 @@ public class VLUIClubInfomationManager : Component
     private const int SlideFrames = 10;
     private const float SecondsShown = 5;
 
-    private static readonly Vector3 UsersRest = new(-439.1f, 118.2f, 0);
-    private static readonly Vector3 OpponentsRest = new(-34.4f, 194.9f, 0);
+    public static readonly Vector3 UsersRest = new(-439.1f, 118.2f, 0);
+    public static readonly Vector3 OpponentsRest = new(-34.4f, 194.9f, 0);
 
     protected override void OnStart() => StartRoutine(Introduce());
 

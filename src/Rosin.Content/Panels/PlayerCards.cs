@@ -1,0 +1,41 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The cards of the batter and the pitcher, and the label by a player on the field.</summary>
+internal static class PlayerCards
+{
+    private const int Abilities = 5;
+
+    public static SceneObject Build() => Panel("Player cards", depth: 8, ui =>
+    {
+        var cards = ui.Add<VLUISimplePlayerInfoManager>();
+        cards.m_pAwayInfo = PlayerCard(ui, "Away", Anchor.TopLeft.Inset(24, 116));
+        cards.m_pHomeInfo = PlayerCard(ui, "Home", Anchor.TopRight.Inset(24, 116));
+    });
+
+    public static SceneObject FloatingLabel()
+    {
+        SceneObject ui = new("Player label") { Layer = Layers.Named(WidgetRoot.LayerName) };
+        var label = ui.Add<VLUIPlayerHUDController>();
+        label.m_labelPlayerName = ui.Label("", (0, 18), 200, Theme.Heading.Sized(16).Outlined);
+        label.m_labelAbility = ui.Label("", (0, 0), 120, Theme.Tag.Outlined);
+        label.m_spritePlayerImage = ui.Icon("warning", (-45, 12), 20, Theme.Red);
+        return ui;
+    }
+
+    private static VLUISimplePlayerInfo PlayerCard(SceneObject ui, string name, Anchor at)
+    {
+        SceneObject card = ui.Card(name, at, (304, 84), Theme.Glass);
+        var info = card.Add<VLUISimplePlayerInfo>();
+        SceneObject place = card.Plate(Anchor.TopLeft.Inset(12, 10), (72, 24), Theme.Steel).Owner;
+        info.m_pOrderName = place.Label("", Anchor.Center, 64, Theme.Tag.Sized(13).In(Theme.White));
+        info.m_pPlayerName = card.Label("", Anchor.TopLeft.Inset(92, 10), 168, Theme.Heading.Sized(19));
+        info.m_spriteMental = card.Icon("mental_3", Anchor.TopRight.Inset(12, 10));
+        info.m_arrStatName = [.. Enumerable.Range(0, Abilities).Select(column => Ability(card, (column - 2) * 57))];
+        return info;
+    }
+
+    private static Label Ability(SceneObject card, int x) => card.Label("", (x, -29), 54, Theme.Small.Sized(11))
+        .With(name => name.Owner.Label("", (0, 17), 54, Theme.Heading.Sized(18)));
+}

@@ -1,0 +1,119 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The substitution panel: who goes out on the left, the bench on the right, and the two compared between them.</summary>
+internal static class SubstitutionPanel
+{
+    private const int BenchSeats = 6;
+    private const int PitchRows = 6;
+    private const int RowPitch = 74;
+    private const int TopRow = 176;
+    private const int OutgoingX = -456;
+    private const int BenchX = 432;
+
+    public static SceneObject Build() => Panel("Substitution", depth: 55, ui =>
+    {
+        var panel = ui.Add<VLUIChangePlayerManager>();
+        ui.Backdrop();
+        SceneObject card = ui.TitledCard(Text("Change_Title"), Anchor.Center, (1152, 640), out _);
+        card.CloseButton(panel.OnEventToClose);
+        panel.m_goPvPTime = card.Icon("clock", Anchor.TopRight.Inset(184, 24)).Owner;
+        panel.m_labelPvPChageTime = panel.m_goPvPTime.Label("", (24, 0), 96, Theme.Heading, TextAlignment.Left);
+        card.Label(Text("Change_Out"), (OutgoingX, 226), 192, Theme.Tag);
+        card.Label(Text("Change_Bench"), (BenchX, 226), 240, Theme.Tag);
+        panel.m_pAttacker = BattingSide(card);
+        panel.m_pDefender = FieldingSide(card);
+        panel.m_pButtonChange = card.Button(Text("Change_Confirm"), (-24, -272), Theme.Primary, panel.OnEventToChange, "swap", (256, 56))
+            .Owner.Add<VLUIMultiImgButton>();
+        panel.m_pButtonChange.m_pCollider = panel.m_pButtonChange.Get<BoxCollider>();
+    });
+
+    private static VLUIChangePlayerToAttacker BattingSide(SceneObject card)
+    {
+        var side = Side<VLUIChangePlayerToAttacker, VLUIChangePlayerToAttackPlayerInfo>(card, "Batting side", AddBatterRows);
+        side.m_pBtnHitter = Outgoing(side, "Change_Batter", "helmet", side.OnOutPlayerToHitter);
+        side.m_pBtnRunners =
+        [
+            Outgoing(side, "Hud_First", "run", () => side.OnOutPlayerToRunner(eBASE.BASE_1)),
+            Outgoing(side, "Hud_Second", "run", () => side.OnOutPlayerToRunner(eBASE.BASE_2)),
+            Outgoing(side, "Hud_Third", "run", () => side.OnOutPlayerToRunner(eBASE.BASE_3)),
+        ];
+        foreach (VLUIChangePlayerToAttackPlayerInfo seat in side.m_pInPlayers.Cast<VLUIChangePlayerToAttackPlayerInfo>())
+        {
+            seat.m_pNotChange = seat.Owner.Icon("warning", Anchor.Right.Inset(12), 24, Theme.Amber).Owner;
+        }
+
+        return side;
+    }
+
+    private static VLUIChangePlayerToDefender FieldingSide(SceneObject card) =>
+        Side<VLUIChangePlayerToDefender, VLUIChangePlayerToDefenderPlayerInfo>(card, "Fielding side", AddPitcherRows)
+            .With(side => Outgoing(side, "Pos_Pitcher", "cap", side.OnOutPlayerToPitcher));
+
+    private static TSide Side<TSide, TCard>(SceneObject card, string name, Action<TCard> addRows)
+        where TSide : VLUIChangePlayerToBase, new()
+        where TCard : VLUIInGameToPlayerInfo, new()
+    {
+        var side = card.Part<TSide>(name).Hidden();
+        side.m_pOutPlayerInfo = Sheet<TCard>(side.Owner, -184, Theme.Red).With(addRows);
+        side.m_pInPlayerInfo = Sheet<TCard>(side.Owner, 136, Theme.Green).With(addRows);
+        side.m_pNonPlayer = side.Owner.Label(Text("Change_NoOne"), (BenchX, TopRow), 232, Theme.Body.In(Theme.Muted)).Owner;
+        side.m_pInPlayers = [.. Enumerable.Range(0, BenchSeats).Select(seat => BenchSeat<TCard>(side, seat))];
+        return side;
+    }
+
+    private static SceneObject Outgoing(Component side, string textKey, string icon, Action onClick) =>
+        side.Owner.Button(Text(textKey), (OutgoingX, TopRow), Theme.Secondary, onClick, icon, (192, 64)).Owner;
+
+    private static TCard BenchSeat<TCard>(VLUIChangePlayerToBase side, int seat)
+        where TCard : VLUIInGameToPlayerInfo, new()
+    {
+        SceneObject button = side.Owner
+            .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (240, 64))
+            .Named($"Seat {seat + 1}").Owner;
+        return button.Add<TCard>().With(card => card.NameLabel = button.Label("", Anchor.Left.Inset(16), 176, Theme.Heading.Sized(20)));
+    }
+
+    private static TCard Sheet<TCard>(SceneObject side, int x, Color accent)
+        where TCard : VLUIInGameToPlayerInfo, new()
+    {
+        SceneObject empty = side.Plate((x, -8), (304, 432), Theme.Midnight).Owner;
+        empty.Label(Text("Change_Pick"), Anchor.Center, 272, Theme.Body.In(Theme.Muted));
+        SceneObject sheet = side.Plate((x, -8), (304, 432)).Owner;
+        sheet.Pill(Anchor.TopLeft.Inset(16, 18), (6, 28), accent);
+        TCard card = sheet.Add<TCard>();
+        (card.m_pNonPlayer, card.NameLabel) = (empty, sheet.Label("", Anchor.TopLeft.Inset(32, 18), 256, Theme.Heading));
+        return card;
+    }
+
+    private static void AddBatterRows(VLUIChangePlayerToAttackPlayerInfo card)
+    {
+        card.m_pContactStat = StatRow(card, 0, Text("contact_simpleinfo"));
+        card.m_pPowerStat = StatRow(card, 1, Text("power_simpleinfo"));
+        card.m_pSpeedStat = StatRow(card, 2, Text("brunt_simpleinfo"));
+        card.m_pThrowStat = StatRow(card, 3, Text("throw_simpleinfo"));
+        card.m_pDefenseStat = StatRow(card, 4, Text("defense_simpleinfo"));
+        card.m_pHealthStat = StatRow(card, 5, Text("Change_Health"));
+    }
+
+    private static void AddPitcherRows(VLUIChangePlayerToDefenderPlayerInfo card)
+    {
+        card.m_pHealthStat = StatRow(card, 0, Text("Change_Health"));
+        card.m_pControlStat = StatRow(card, 1, Text("bounceforce_simpleinfo"), hasBar: false);
+        card.m_pPitchStats = [.. Enumerable.Range(2, PitchRows).Select(row => StatRow(card, row, ""))];
+    }
+
+    private static VLUIInGameToPlayerStat StatRow(Component card, int index, Caption title, bool hasBar = true)
+    {
+        var stat = card.Owner.Part<VLUIInGameToPlayerStat>($"Row {index + 1}", Anchor.Top.Inset(64 + (index * 44)), (272, 40));
+        SceneObject row = stat.Owner;
+        stat.m_pTitleLabel = row.Label(title, Anchor.Left, 80, Theme.Small);
+        stat.m_pStatSlider = hasBar ? row.Meter("Bar", (4, 0), (104, 8), Theme.Sky) : null;
+        stat.m_pStatLabel = row.Label("", Anchor.Right.Inset(28), 48, Theme.Heading.Sized(20));
+        stat.m_pUp = row.Icon("up", Anchor.Right, 20, Theme.Green).Owner;
+        stat.m_pDown = row.Icon("down", Anchor.Right, 20, Theme.Red).Owner;
+        stat.m_pSame = row.Icon("minus", Anchor.Right, 20, Theme.Muted).Owner;
+        return stat;
+    }
+}
