@@ -12,6 +12,7 @@ internal static class BattingPanel
         var panel = ui.Add<VLUIHitterControllerManager>();
         panel.m_pJoystick = Sticks(ui);
         panel.m_pButtons = Buttons(ui);
+        panel.m_pStealManager = StealDiamond.Build(ui);
         AddStyleButtons(panel);
     });
 

@@ -1,3 +1,4 @@
+using PacketData;
 using static Rosin.Content.Kit;
 
 namespace Rosin.Content;
