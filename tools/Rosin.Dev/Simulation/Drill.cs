@@ -1,0 +1,50 @@
+namespace Rosin.Dev;
+
+/// <summary>A situation, and the ball that the batter puts into it.</summary>
+/// <param name="Runners">The occupied bases as digits: "13" is first and third.</param>
+/// <param name="Outs">How many are out before the pitch.</param>
+public sealed record Drill(string Runners = "", int Outs = 0)
+{
+    /// <summary>Off the bat, in metres a second. At 0 the batter takes the pitch.</summary>
+    public float Speed { get; init; }
+
+    /// <summary>Degrees from centre field towards first base.</summary>
+    public float Bearing { get; init; }
+
+    /// <summary>Degrees above the level.</summary>
+    public float Loft { get; init; }
+
+    public bool IsBunt { get; init; }
+
+    public Vector3 Direction => Quaternion.Euler(-Loft, Bearing, 0) * Vector3.Forward;
+
+    /// <summary>A ball for any base and out state, with more than its share of foul lines, walls, pop-ups and bunts.</summary>
+    public static Drill Draw(int number)
+    {
+        var rng = new Rng(number);
+        float side = rng.Value < 0.5f ? -1 : 1;
+        var drill = new Drill(string.Concat("123".Where(_ => rng.Value < 0.5f)), rng.Range(0, 3))
+        {
+            Speed = rng.Range(15f, 48f),
+            Bearing = rng.Range(-47f, 47f),
+            Loft = rng.Range(-20f, 45f),
+        };
+        return (number % 8) switch
+        {
+            0 => drill with { Bearing = side * rng.Range(42f, 48f) },
+            1 => drill with { Speed = rng.Range(38f, 50f), Loft = rng.Range(12f, 40f) },
+            2 => drill with { Speed = rng.Range(15f, 38f), Bearing = rng.Range(-100f, 100f), Loft = rng.Range(45f, 85f) },
+            3 => drill with { Speed = rng.Range(3f, 14f), Loft = rng.Range(-25f, 25f), IsBunt = true },
+            _ => drill,
+        };
+    }
+}
+
+/// <summary>What a drill came to.</summary>
+/// <param name="Step">The step that played it out.</param>
+/// <param name="Outs">The outs made on it.</param>
+/// <param name="Runs">The runs scored on it.</param>
+/// <param name="Runners">The bases occupied afterwards, as digits.</param>
+/// <param name="Handlers">The position numbers of those who held the ball, in order: "643".</param>
+/// <param name="Faults">What went wrong, if anything.</param>
+public sealed record DrillResult(eGameStep Step, int Outs, int Runs, string Runners, string Handlers, string[] Faults);
