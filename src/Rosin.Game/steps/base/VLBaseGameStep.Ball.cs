@@ -14,7 +14,7 @@ public abstract partial class VLBaseGameStep
     protected static Vector3 PredictedLanding => Ball.HitFlyInfo.DecisionBoundPos;
 
     /// <summary>The position that a ball event carries.</summary>
-    protected static Vector3 PositionOf(EventArgs ballEvent) => Single.Event.GetArgs<EventParamToBall>(ballEvent).vBallPos;
+    protected static Vector3 PositionOf(EventArgs ballEvent) => Single.Event.GetArgs<Vector3>(ballEvent);
 
     protected static float FlyDistanceTo(Vector3 position) => Vector3.Distance(Single.HardValue.v_StrikeCenter, position);
 
