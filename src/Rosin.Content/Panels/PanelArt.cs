@@ -25,7 +25,7 @@ internal static class PanelArt
 
         foreach ((int index, uint color) in Frames.Index())
         {
-            Art.Shared.Add($"profile_frame_{index + 1:00}", Size, Size, canvas => Line(color, 4, pen => canvas.DrawCircle(48, 48, 45.5f, pen)));
+            Art.Shared.Add($"profile_frame_{index + 1:00}", Size, Size, canvas => DrawFrame(canvas, color));
         }
 
         foreach ((string suffix, uint color) in Boxes)
@@ -58,6 +58,8 @@ internal static class PanelArt
         });
         Line(Ink, 2, pen => canvas.DrawArc(new SKRect(41, 53, 55, 63), 25, 130, false, pen));
     }
+
+    private static void DrawFrame(SKCanvas canvas, SKColor color) => Line(color, 4, pen => canvas.DrawCircle(48, 48, 45.5f, pen));
 
     private static void DrawBox(SKCanvas canvas, SKColor color)
     {

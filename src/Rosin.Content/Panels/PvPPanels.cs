@@ -43,7 +43,8 @@ internal static class PvPPanels
             face.Owner.Pressable(null, sender.SendPvPTalk).OnClick.Add(talk.PlayReverse);
         }
 
-        SceneObject mute = card.Button("", Anchor.Bottom.Inset(12), Theme.Secondary, talk.ToggleNotTalk, null, (120, 40)).Named("Mute").Owner;
+        SceneObject mute = card.Button("", Anchor.Bottom.Inset(12), Theme.Secondary, talk.ToggleNotTalk, null, (120, 40))
+            .Named("Mute").Owner;
         talk.m_arrNotTalk = [mute.Icon("mute", Anchor.Center, 24, Theme.Red).Owner, mute.Icon("sound", Anchor.Center).Owner];
     }
 

@@ -40,6 +40,7 @@ internal static class StealDiamond
     private static (SceneObject Marker, Label Speed) Marker(SceneObject diamond, int number)
     {
         SceneObject marker = diamond.Group($"Runner on {number}");
-        return (marker, marker.Pill((30, 30), (40, 18), Theme.White).Owner.Label("", Anchor.Center, 34, Theme.Tag.Sized(12).In(Theme.Navy)));
+        SceneObject tag = marker.Pill((30, 30), (40, 18), Theme.White).Owner;
+        return (marker, tag.Label("", Anchor.Center, 34, Theme.Tag.Sized(12).In(Theme.Navy)));
     }
 }

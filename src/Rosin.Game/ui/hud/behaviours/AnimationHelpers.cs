@@ -117,7 +117,8 @@ public class VLUIConnectionAcion : Component
 
     protected override void OnStart()
     {
-        _groups = [.. Owner.GetAllInChildren<Tween>(false).GroupBy(tween => tween.Group).OrderBy(group => group.Key).Select(Enumerable.ToArray)];
+        IEnumerable<Tween> tweens = Owner.GetAllInChildren<Tween>(false);
+        _groups = [.. tweens.GroupBy(tween => tween.Group).OrderBy(group => group.Key).Select(Enumerable.ToArray)];
         _groups.ForEach(group => group.MaxBy(tween => tween.Delay + tween.Duration)!.OnFinished.Add(EndAction));
     }
 }

@@ -51,5 +51,6 @@ public class VLBallTrailEffect : Component
         Transform.Position = position with { Y = m_fOffsetY };
     }
 
-    private static bool CheckStopTrace(VLBall ball) => !ball.IsActive() || !ball.IsHitFlyBall() || ball.GetBoundCount() != 0 || ball.IsStop();
+    private static bool CheckStopTrace(VLBall ball) =>
+        !ball.IsActive() || !ball.IsHitFlyBall() || ball.GetBoundCount() != 0 || ball.IsStop();
 }

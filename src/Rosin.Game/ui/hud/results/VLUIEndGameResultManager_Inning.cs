@@ -28,7 +28,8 @@ public class VLUIEndGameResultManager_Inning : Component
     private static void FillInnings(Label?[] columns, TeamData team, int innings)
     {
         Array.ForEach(columns, column => column.Write("-"));
-        foreach (IGrouping<int, int> column in Enumerable.Range(1, Math.Max(0, innings)).GroupBy(inning => Math.Min(inning, columns.Length)))
+        IEnumerable<int> played = Enumerable.Range(1, Math.Max(0, innings));
+        foreach (IGrouping<int, int> column in played.GroupBy(inning => Math.Min(inning, columns.Length)))
         {
             columns[column.Key - 1].Write($"{column.Sum(inning => team.GetRecordInfo(inning).dicScore.Values.Sum())}");
         }
