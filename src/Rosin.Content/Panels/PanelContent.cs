@@ -10,6 +10,7 @@ public static class PanelContent
         Resources.RegisterTemplate(VLUIInGameManagerSGT.SimplePlayerInfoPath, PlayerCards.Build);
         Resources.RegisterTemplate(VLUIInGameManagerSGT.EndGamePath, ResultPanels.PvPResult);
         Resources.RegisterTemplate(VLUIInGameManagerSGT.ChangePlayerPath, SubstitutionPanel.Build);
+        Resources.RegisterTemplate(VLUIInGameManagerSGT.MentalChangePath, MoodNotices.Build);
         Resources.RegisterTemplate(VLPlayerHUD.LabelPath, PlayerCards.FloatingLabel);
     }
 
