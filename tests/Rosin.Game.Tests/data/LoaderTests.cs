@@ -49,6 +49,45 @@ public sealed class LoaderTests
         Assert.Contains("League.qrt", failure.Message, StringComparison.Ordinal);
     }
 
+    [IsolatedTheory]
+    [InlineData(eDataType.Resources, "StartGame_LeftTeam")]
+    [InlineData(eDataType.Scene, nameof(eStadium.Alder))]
+    public void A_match_that_lacks_something_stops_and_names_it(eDataType kind, string name)
+    {
+        using HeadlessHost host = Boot();
+        host.ToleratesExceptions = true;
+        new OfflineMatch(eGameMode.SeasonPlay).Start();
+        if (kind == eDataType.Scene)
+        {
+            Single.GameInfo.eStadiumID = eStadium.Alder;
+        }
+        else
+        {
+            VLResourceTable paths = Single.TableData.GetTable<VLResourceTable>();
+            paths.CheckLoadTable();
+            paths.m_Data.Remove(VLBaseData.KeyOf(name));
+        }
+
+        host.RunUntil(() => ExceptionHandler.IsException || OfflineMatch.IsUnderWay);
+
+        Assert.Contains(name, host.Problems.First(entry => entry.Kind == LogKind.Exception).Message, StringComparison.Ordinal);
+    }
+
+    [IsolatedFact]
+    public void What_the_lobby_loads_in_the_background_is_not_loaded_again_for_the_match()
+    {
+        using HeadlessHost host = Boot();
+        Single.ResourceData.PreparePersist();
+
+        Single.Data.LoadBackground();
+        host.RunSeconds(20);
+        Single.ResourceData.Optimize();
+
+        Assert.Equal(
+            ["HardValueTable", "DummyPlayerInfo", "DummyTeam", nameof(eStadium.ST_001)],
+            Single.Data.GetLoadList(eSceneType.InGame).SelectMany(list => list.Keys));
+    }
+
     private static HeadlessHost Boot()
     {
         var host = new HeadlessHost();

@@ -28,4 +28,23 @@ public sealed class TuningTests
         Assert.Equal([0, 2, 1, 0], new[] { 1, 7, 11, 100 }.Select(bounces => table.GetBallBoundDescreaseGap(bounces).Z));
         Assert.Equal((0f, 7.5f), (table.f_Mass, table.f_RUN_TodatAllStarMaxRunSpeed));
     }
+
+    [IsolatedFact]
+    public void The_shipped_file_has_every_key_and_a_match_reads_the_same_values()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        var file = JToken.Parse(File.ReadAllText(TableAssets.TuningFile));
+        var fromJson = new HardValueTable();
+        fromJson.LoadJsonTree(file);
+
+        Assert.True(Single.HardValue.LoadBytes(fromJson.m_strFileName));
+
+        Assert.Equal(
+            HardValueTable.StoredNames.Distinct().Order(),
+            file["HardValue"]![0]!.Children<JProperty>().Select(value => value.Name).Order());
+        Assert.All(
+            typeof(HardValueTable).GetFields(),
+            field => Assert.Equal(field.GetValue(fromJson), field.GetValue(Single.HardValue)));
+    }
 }

@@ -73,6 +73,35 @@ public sealed class RosterTests
         Assert.Equal(Account, isHome ? ServerInfo.Instance.HomeTeamUID : ServerInfo.Instance.AwayTeamUID);
     }
 
+    [IsolatedFact]
+    public void A_pvp_opponent_takes_his_side_and_is_gone_back_in_the_lobby()
+    {
+        const long Rival = 88;
+        using HeadlessHost host = SignIn();
+        var opponent = new pd_TeamInfo
+        {
+            account_idx = Rival,
+            nickname = "Herons",
+            uniform_idn = 30001,
+            ai_info = new() { Main = 3 },
+            hotzone_info = Teams.Get_DefaultHotZone(),
+            lineup = new() { slot_player_seqs = [900], hitter_player_seqs = [900] },
+            players = [new() { Data = new() { player_seq = 900, player_idn = OwnedCards[0] } }],
+        };
+
+        Teams.ReadServerDataToCommon(opponent, is_home: false);
+
+        Assert.Equal((Rival, "Herons"), (ServerInfo.Instance.HomeTeamUID, ServerInfo.Instance.HomeTeamName));
+        Assert.Equal(2, Teams.GetOpponentTeamData()!.AI.Main);
+        Assert.Same(Teams.GetOpponentTeamData(), Players.GetPlayerInfoData(900).m_pTeamInfo);
+
+        Teams.ReadServerDataToCommon_RunOnlyOnce();
+
+        Assert.Equal([Account], Teams.GameMode_TeamUID);
+        Assert.Null(Players.Get_PlayerInfoData_bySeq(900));
+        Assert.NotNull(Players.Get_PlayerInfoData_bySeq(Shortstop));
+    }
+
     private static HeadlessHost SignIn()
     {
         var host = new HeadlessHost();

@@ -1,48 +1,10 @@
+using static Rosin.Tests.FirstBatter;
+
 namespace Rosin.Tests;
 
-/// <summary>Skills and the scorer, with the first batter of an offline match at the plate.</summary>
 public sealed class ScoringTests
 {
-    private const int BattlerSkill = 106;
-
-    private static VLTeam Batting => Single.Engine.GetTeamToAttack();
-
-    private static VLActor Pitcher => Single.Engine.GetTeamToDefense().ActorToDefPos[eDefensePosition.PITCHER];
-
-    private static VLActor Leadoff => Batter(1);
-
-    [IsolatedFact]
-    public void A_two_strike_bonus_comes_and_goes_with_the_count()
-    {
-        using HeadlessHost host = PlayBall();
-        Leadoff.Info.m_pCardData.Skill1 = BattlerSkill;
-        float usual = Leadoff.Info.ViewContact;
-
-        Assert.Equal([0, 4, 0], ((int[])[1, 2, 0]).Select(BonusWith));
-
-        float BonusWith(int strikes)
-        {
-            Single.GameState.m_iStrikeCount = strikes;
-            return Leadoff.Info.ViewContact - usual;
-        }
-    }
-
-    [IsolatedFact]
-    public void Score_conditions_follow_the_lead_of_an_offline_player_s_own_team()
-    {
-        using HeadlessHost host = PlayBall();
-        eSkillCondition[] conditions =
-            [eSkillCondition.WinScore, eSkillCondition.WinScore3over, eSkillCondition.LoseScore, eSkillCondition.LoseScore3over];
-
-        Batting.Info.AddScore(1, Leadoff.Info.eOrderID, 2);
-        Assert.Equal([eSkillCondition.WinScore], Holding(Leadoff));
-
-        Batting.Info.AddScore(1, Leadoff.Info.eOrderID, 1);
-        Assert.Equal(conditions[..2], Holding(Leadoff));
-        Assert.Equal(conditions[2..], Holding(Pitcher));
-
-        IEnumerable<eSkillCondition> Holding(VLActor player) => conditions.Where(condition => player.Info.IsOnCondition(condition, 0));
-    }
+    private static PitcherPlayerRecordInfo Pitched => Pitcher.Info.ServerPitcherRecord;
 
     [IsolatedFact]
     public void An_inning_gives_matching_lines_and_the_next_match_starts_clean()
@@ -50,29 +12,31 @@ public sealed class ScoringTests
         using HeadlessHost host = PlayBall();
         Score(1, new() { IsSwingHit = true, eSafeBase = eBASE.BASE_1 });
         Score(2, new() { IsFourBall = true, eSafeBase = eBASE.BASE_1 });
-        Score(3, new() { IsSwingHit = true, IsForceOut = true, iRunnerOutToAllCount = 2, iRunnerOutToNoFlyCount = 2 });
-        Score(4, new() { IsSwingHit = true, IsHomeRun = true, HomerunSocore = 2, eSafeBase = eBASE.BASE_HOME });
-        Score(5, new() { IsStrikOut = true });
-        Score(6, new() { IsStrikOut = true, eSafeBase = eBASE.BASE_1 });
+        Score(3, new() { IsSwingHit = true, IsForceOut = true, iRunnerOutToAllCount = 2, iRunnerOutToNoFlyCount = 2 }, outs: 2);
+        Score(4, new() { IsSwingHit = true, IsHomeRun = true, HomerunSocore = 2, eSafeBase = eBASE.BASE_HOME }, outs: 0, 1, 4);
+        Score(5, new() { IsStrikOut = true, eSafeBase = eBASE.BASE_1 });
+        Score(6, new() { IsStrikOut = true }, outs: 1);
 
-        PitcherPlayerRecordInfo pitched = Pitcher.Info.ServerPitcherRecord;
         Assert.Equal(
             (1, 1, 1, 1, 1),
-            (Line(1).iHits, Line(2).iBases_on_balls, Line(3).iDoublePlayHit, Line(4).iHomerun_hits, Line(5).iStrike_outs));
+            (Line(1).iHits, Line(2).iBases_on_balls, Line(3).iDoublePlayHit, Line(4).iHomerun_hits, Line(6).iStrike_outs));
+        Assert.Equal((1, 1, 2), (Line(1).iRuns_score, Line(4).iRuns_score, Line(4).iAtbats));
         Assert.Equal(
             (6, 2, 1, 1, 2),
-            (pitched.iBatters_faces, pitched.iHits, pitched.iHomerun_hits, pitched.iBases_on_balls, pitched.iStrike_outs));
-        Assert.Equal((2, 1, 1), (Batting.Info.iTotalHits, Batting.Info.iTotalHomeRuns, Batting.Info.iTotalBasesOnBalls));
+            (Pitched.iBatters_faces, Pitched.iHits, Pitched.iHomerun_hits, Pitched.iBases_on_balls, Pitched.iStrike_outs));
+        Assert.Equal((3, 2, 2), (Pitched.iOutcount, Pitched.iLosePoint, Pitched.iEarned_runs));
+        TeamData team = Batting.Info;
+        Assert.Equal((2, 2, 1, 1), (team.iTotalScore, team.iTotalHits, team.iTotalHomeRuns, team.iTotalBasesOnBalls));
+        Assert.Equal((2, 2), (team.GetRecordInfo(1).iScore, team.GetRecordInfo(1).iHits));
         Assert.Equal(1 + 4, Single.Recorder.GetServerRecordOfHitter(eReadRecordToBatter.OPS, Line(4)));
+        Assert.Equal(18, Single.Recorder.GetServerRecordOfPitcher(eReadRecordToPitcher.ERA, Pitched));
         Assert.True(Pitcher.Info.IsOnCondition(eSkillCondition.K2, 0));
 
         Single.Engine.ReStartEngine(false);
         WaitForBatter(host);
 
-        Assert.Equal((0, 0, 0), (Line(1).iHits, Pitcher.Info.ServerPitcherRecord.iHits, Batting.Info.iTotalHits));
+        Assert.Equal((0, 0, 0, 0), (Line(1).iHits, Pitched.iHits, Batting.Info.iTotalHits, Batting.Info.iTotalScore));
         Assert.False(Pitcher.Info.IsOnCondition(eSkillCondition.K2, 0));
-
-        static BatterPlayerRecordInfo Line(int place) => Batter(place).Info.ServerBatterRecord;
     }
 
     [IsolatedFact]
@@ -82,26 +46,62 @@ public sealed class ScoringTests
 
         Score(1, new() { IsSwingHit = true, eSafeBase = eBASE.BASE_HOME });
 
-        Assert.Equal((1, 1), (Pitcher.Info.ServerPitcherRecord.iHits, Pitcher.Info.ServerPitcherRecord.iHomerun_hits));
+        Assert.Equal((1, 1), (Pitched.iHits, Pitched.iHomerun_hits));
     }
 
-    private static VLActor Batter(int place) => Batting.GetActorToHitterOrder((eOrderHitters)place)!;
-
-    private static void Score(int place, HitterRecordValue play)
+    [IsolatedFact]
+    public void An_error_is_worth_one_base_and_with_two_out_leaves_the_run_unearned()
     {
-        Batter(place).RecordToHitter.CopyTo(play);
-        Single.Recorder.WriteRecordToOneHitter(Batter(place), Pitcher, Batting);
+        using HeadlessHost host = PlayBall();
+
+        Score(1, new() { IsSwingHit = true, IsAvoidDefenseError = true, eSafeBase = eBASE.BASE_2 });
+        Score(2, new() { IsSwingHit = true, IsAvoidDefenseError = true, eSafeBase = eBASE.BASE_1, iEnterOutCount = 2 }, outs: 0, 1);
+
+        Assert.Equal((1, 0), (Line(1).iHits, Line(1).iDouble_hits));
+        Assert.Equal((0, 0, 1), (Line(2).iHits, Line(2).iAtbats, Line(2).iAvoidDefenseError));
+        Assert.Equal((1, 0), (Pitched.iLosePoint, Pitched.iEarned_runs));
     }
 
-    private static HeadlessHost PlayBall()
+    [IsolatedFact]
+    public void A_walk_off_hit_is_worth_the_bases_that_the_winning_run_had_to_go()
     {
-        var host = new HeadlessHost();
-        GameContent.Boot();
-        new OfflineMatch(eGameMode.SeasonPlay) { Seed = 1 }.Start();
-        WaitForBatter(host);
-        return host;
+        using HeadlessHost host = PlayBall();
+        VLGameState state = Single.GameState;
+        (VLActor batter, VLActor pitcher, VLTeam team) = (Leadoff, Pitcher, Batting);
+        (state.m_iInningCount, state.m_eInning) = (9, eInning.Bottom);
+        (state.m_eTurnAroundRunner, state.m_iTurnAroundRunBase) = (eEnterOrder.STARTTING_HITTER_9, 2);
+        batter.RecordToHitter.CopyTo(new() { IsSwingHit = true, eSafeBase = eBASE.BASE_1 });
+
+        Single.Recorder.WriteRecordToOneHitter(batter, pitcher, team);
+
+        Assert.Equal((0, 1), (batter.Info.ServerBatterRecord.iHits, batter.Info.ServerBatterRecord.iDouble_hits));
     }
 
-    private static void WaitForBatter(HeadlessHost host) =>
-        host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.IsCurrentStep(eGameStep.SelectBallType));
+    [IsolatedFact]
+    public void The_starters_take_the_win_and_the_loss_and_a_tie_has_neither()
+    {
+        using HeadlessHost host = PlayBall();
+        Single.Recorder.WriteRecordToPitcher();
+        Assert.Null(Batting.GetActorToWinPitcher());
+
+        Score(1, new() { IsSwingHit = true, IsHomeRun = true, HomerunSocore = 1 }, outs: 0, 1);
+        Single.Recorder.WriteRecordToPitcher();
+
+        Assert.Equal(1, Batting.GetActorToWinPitcher()!.Info.ServerPitcherRecord.iWins);
+        Assert.Null(Batting.GetActorToSavePitcher());
+        Assert.Same(Pitcher, Fielding.GetActorToLosePitcher());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(3, 0, 3)]
+    [InlineData(3, 1, 1)]
+    [InlineData(4, 1, 9)]
+    public void A_save_takes_more_outs_the_safer_the_lead(int lead, int runners, int outs)
+    {
+        var scorer = new VLRecorder();
+
+        Assert.False(scorer.CheckToSaveOrHold(lead, runners, outs - 1));
+        Assert.True(scorer.CheckToSaveOrHold(lead, runners, outs));
+    }
 }
