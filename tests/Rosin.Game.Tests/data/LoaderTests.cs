@@ -50,27 +50,21 @@ public sealed class LoaderTests
     }
 
     [IsolatedTheory]
-    [InlineData(eDataType.Resources, "StartGame_LeftTeam")]
-    [InlineData(eDataType.Scene, nameof(eStadium.Alder))]
-    public void A_match_that_lacks_something_stops_and_names_it(eDataType kind, string name)
+    [InlineData(eStadium.ST_001, "StartGame_LeftTeam")]
+    [InlineData(eStadium.Alder, nameof(eStadium.Alder))]
+    public void A_match_without_a_camera_or_its_ballpark_stops_and_names_it_once(eStadium stadium, string missing)
     {
         using HeadlessHost host = Boot();
         host.ToleratesExceptions = true;
-        new OfflineMatch(eGameMode.SeasonPlay).Start();
-        if (kind == eDataType.Scene)
-        {
-            Single.GameInfo.eStadiumID = eStadium.Alder;
-        }
-        else
-        {
-            VLResourceTable paths = Single.TableData.GetTable<VLResourceTable>();
-            paths.CheckLoadTable();
-            paths.m_Data.Remove(VLBaseData.KeyOf(name));
-        }
+        VLResourceTable paths = Single.TableData.GetTable<VLResourceTable>();
+        paths.CheckLoadTable();
+        paths.m_Data.Remove(VLBaseData.KeyOf(missing));
 
+        new OfflineMatch(eGameMode.SeasonPlay) { Stadium = stadium }.Start();
         host.RunUntil(() => ExceptionHandler.IsException || OfflineMatch.IsUnderWay);
+        host.RunSeconds(1);
 
-        Assert.Contains(name, host.Problems.First(entry => entry.Kind == LogKind.Exception).Message, StringComparison.Ordinal);
+        Assert.Contains(missing, Assert.Single(host.Problems, entry => entry.Kind == LogKind.Exception).Message, StringComparison.Ordinal);
     }
 
     [IsolatedFact]

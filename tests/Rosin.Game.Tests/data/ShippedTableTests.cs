@@ -22,7 +22,7 @@ public sealed class ShippedTableTests
     [InlineData("DummyPlayerInfo.csv", "101,10", "101,99", "DummyPlayerInfo.csv(2): column CardUID")]
     [InlineData("DummyPlayerInfo.csv", "102,", "101,", "DummyPlayerInfo.csv(3): column PlayerSeq: 101 is already")]
     [InlineData("ClientPitching.csv", "Fork_Left", "Frok_Left", "ClientPitching: there is no row for Fork_Left")]
-    [InlineData("ClientResources/Stadiums.csv", "Windows_Day", "Widows_Day", "column Path: nothing is registered as Stadium/Widows_Day")]
+    [InlineData("ClientResources/Stadiums.csv", "Windows_Day", "Widows_Day", "Stadiums.csv(4): column Path")]
     public void A_broken_source_is_named_with_its_place(string file, string sound, string broken, string fault)
     {
         using var host = new HeadlessHost();

@@ -59,6 +59,8 @@ public sealed class VLLoader
 
     public bool IsLoadComplate(eDataType type) => m_pPrograss.IsDone(type);
 
+    public bool HasFailed(string name) => m_pPrograss.GetLoadDataInfo(name) is { m_bIsDone: true, m_bIsSuccess: false };
+
     /// <summary>The percentage loaded, with every entry weighing the same. It is also put on the loading bar.</summary>
     public float GetLoadPrograss()
     {
@@ -158,13 +160,20 @@ public sealed class VLLoader
             return;
         }
 
-        EventToComplate.CallBack(this, new VLLoadEvent
+        try
         {
-            m_bIsFail = m_pPrograss.m_bIsFail,
-            m_pCount = m_pPrograss.GetCountInfo(),
-            m_pTime = new VLPair<float, float>(m_pPrograss.GetLoadTime(), 0f),
-        });
-        EventToComplate.Clear();
+            EventToComplate.CallBack(this, new VLLoadEvent
+            {
+                m_bIsFail = m_pPrograss.m_bIsFail,
+                m_pCount = m_pPrograss.GetCountInfo(),
+                m_pTime = new VLPair<float, float>(m_pPrograss.GetLoadTime(), 0f),
+            });
+        }
+        finally
+        {
+            // A run completes once, even when the match then fails to start.
+            EventToComplate.Clear();
+        }
     }
 
     private void OnEventToComplate(object? sender, EventArgs args)

@@ -65,6 +65,13 @@ public class VLMainToInGame : Component
 
     private void StartInGameScene() => Single.Data.Load(eSceneType.InGame, (_, _) =>
     {
+        // A match can do without a resource that failed to load, but not without its ballpark.
+        string stadium = Single.GameInfo.eStadiumID.ToString();
+        if (Single.Data.Loader.HasFailed(stadium))
+        {
+            throw new InvalidOperationException("Not found stadium : " + stadium);
+        }
+
         Single.GameInfo.SetGameInfo();
         StartEngine();
     });
