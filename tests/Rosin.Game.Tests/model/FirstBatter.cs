@@ -27,7 +27,7 @@ internal static class FirstBatter
     }
 
     public static void WaitForBatter(HeadlessHost host) =>
-        host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.IsCurrentStep(eGameStep.SelectBallType));
+        host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.IsCurrentStep(eGameStep.EnterHitter));
 
     /// <summary>Hands the scorer a finished plate appearance, with the outs made on it and the places of those who came home.</summary>
     public static void Score(int place, HitterRecordValue play, int outs = 0, params int[] scorers)
