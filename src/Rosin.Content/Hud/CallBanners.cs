@@ -70,8 +70,8 @@ internal static class CallBanners
     private static void PitchCall(VLUIDecisionManager banners, eDecisionUnit kind, Color color)
     {
         (VLUIDecision_Pitch call, SceneObject body) = Unit<VLUIDecision_Pitch>(banners, kind, CallRow);
-        SceneObject details = body.Image("slant", (-12, -50), (264, 32), Theme.White).Owner;
-        call.m_labelPitchType = details.Label("", Anchor.Left.Inset(24), 120, Theme.Heading.Sized(17).In(Theme.Navy));
+        SceneObject details = body.Image("slant", (-12, -50), (304, 32), Theme.White).Owner;
+        call.m_labelPitchType = details.Label("", Anchor.Left.Inset(24), 164, Theme.Heading.Sized(17).In(Theme.Navy));
         call.m_labelPitchSpeed = details.Label("", Anchor.Right.Inset(24), 92, Theme.Heading.Sized(17).In(Theme.Steel));
         Ribbon(body, kind, color);
     }

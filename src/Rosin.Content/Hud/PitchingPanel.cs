@@ -55,6 +55,7 @@ internal static class PitchingPanel
 
         // The pitcher is seen from behind, so a right-hander's glove side is on the left.
         SceneObject badge = slot.Owner.Disc(Anchor.Left.Inset(8), 30, Theme.Steel).Owner;
+        badge.Icon("ball", Anchor.Center, 20);
         slot.m_arrRighitPitchArrow = Arrows(-1);
         slot.m_arrLeftPitchArrow = Arrows(1);
         slot.Owner.Pressable(resting).OnPressed.Add(slot.OnEventPress);
@@ -66,7 +67,8 @@ internal static class PitchingPanel
         SceneObject[] Arrows(int gloveSide) =>
         [
             .. VLUISelectPitchTypeButton.ArrowOrder.Select(type =>
-                badge.Icon("next", Anchor.Center, 20).Turned((StrikeZonePanel.BreakAngle(type) * gloveSide) - 90).Owner.Hidden()),
+                badge.Disc(Anchor.Center, 28, Theme.Steel).Turned((StrikeZonePanel.BreakAngle(type) * gloveSide) - 90).Owner
+                    .With(arrow => arrow.Icon("next", Anchor.Center, 20)).Hidden()),
         ];
     }
 

@@ -133,10 +133,13 @@ internal static class StrikeZonePanel
         zone.m_PitchGauge = aim.Part<VLUIPitchGaugeCircleManager>("Circle gauge").Hidden();
         zone.m_PitchGauge.m_spriteFullControllArea = zone.m_PitchGauge.Owner.Ring(Anchor.Center, 200, Theme.Amber);
         zone.m_PitchCircleGauge = aim.Part<VLUIPitchGaugeCircleSpeedManager>("Ring gauge").Hidden();
+
+        // Turned to face the mound, from where it must fill clockwise.
+        zone.m_PitchCircleGauge.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         Sprite Arc(Color color, float share) =>
-            zone.m_PitchCircleGauge.Owner.Image("ring_thick", Anchor.Center, (176, 176), color).Filled(share);
+            zone.m_PitchCircleGauge.Owner.Image("ring", Anchor.Center, (288, 288), color).Filled(share);
         Arc(Theme.Green, VLUIPitchGaugeCircleSpeedManager.FullRing);
-        Arc(Theme.Navy, 0.78f);
+        Arc(Theme.Midnight, 0.78f);
         zone.m_PitchCircleGauge.m_spriteFullControllArea = Arc(Theme.Amber, 0);
         zone.m_arrBallMark = [dot, sights, zone.m_PitchGauge.Owner, zone.m_PitchCircleGauge.Owner];
     }

@@ -8,7 +8,7 @@ internal sealed class Seat(HeadlessHost host)
     public static Seat At(HeadlessHost host, bool pitching, eGameMode mode = eGameMode.SeasonPlay)
     {
         GameContent.Boot();
-        new OfflineMatch(mode, Innings: 3) { IsHome = pitching, Seed = 1, Stadium = eStadium.None + 1 }.Start();
+        new OfflineMatch(mode, Innings: 3) { IsHome = pitching, Seed = 1, Stadium = eStadium.ST_001 }.Start();
         host.RunUntil(() => OfflineMatch.IsUnderWay);
         var seat = new Seat(host);
         seat.WaitFor(pitching ? "Pitch" : "Swing");
