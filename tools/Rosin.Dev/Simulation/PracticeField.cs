@@ -130,7 +130,7 @@ public sealed class PracticeField
 
     private void SetUp(Drill drill)
     {
-        host.RunUntil(() => Step == eGameStep.InPlayReady, LongestBreakSeconds);
+        host.RunUntil(() => Step is eGameStep.InPlayReady or eGameStep.EnterReady, LongestBreakSeconds);
         Single.ActorCtrl.CreateAIMode();
         State.m_iInningCount = 1;
         State.m_iOutCount = State.m_iBeforeOutCount = drill.Outs;
