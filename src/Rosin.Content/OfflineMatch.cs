@@ -30,6 +30,15 @@ public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
         EncryptedPlayerPrefs.SetString(VLGamePlayData.StadiumKey, Stadium.ToString());
         teams.LoadDummyTeamQRTTable();
         Single.TableData.GetTable<PlayerInfoTable>().LoadQRTTable();
+        NameTheClubs();
         Single.Scene.GoTo(eSceneType.InGame);
+    }
+
+    private static void NameTheClubs()
+    {
+        ServerInfo session = ServerInfo.Instance;
+        (string user, string opponent) = (Localization.Get("OfflineClub_User"), Localization.Get("OfflineClub_Opponent"));
+        (session.MyTeamName, session.OpponentTeamName) = (user, opponent);
+        (session.HomeTeamName, session.AwayTeamName) = Single.GameInfo.IsHomeToUser ? (user, opponent) : (opponent, user);
     }
 }

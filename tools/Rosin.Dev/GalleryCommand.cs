@@ -25,7 +25,7 @@ internal static class GalleryCommand
             {
                 Seed = 1,
                 IsHome = line.GetValue(home) ? true : null,
-                Stadium = eStadium.None + line.GetValue(stadium),
+                Stadium = Options.Stadium(line.GetValue(stadium)),
             }.Start();
             ShootMatch(host, Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName, line.GetValue(seconds));
         });

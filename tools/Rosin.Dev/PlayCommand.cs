@@ -17,7 +17,7 @@ internal static class PlayCommand
         {
             IsHome = line.GetValue(home) ? true : null,
             Seed = line.GetValue(seed),
-            Stadium = eStadium.None + line.GetValue(stadium),
+            Stadium = Options.Stadium(line.GetValue(stadium)),
         }));
         return command;
     }

@@ -3,9 +3,11 @@ namespace Rosin.Dev;
 /// <summary>Reads the box score from the running match, checks that it adds up, and prints it.</summary>
 public static class BoxScore
 {
-    public static TeamLine[] Read() =>
-        [Read(Single.Engine.GetTeamToAway(), ServerInfo.Instance.AwayTeamName),
-            Read(Single.Engine.GetTeamToHome(), ServerInfo.Instance.HomeTeamName)];
+    public static TeamLine[] Read(Scorekeeper scorekeeper) =>
+    [
+        Read(Single.Engine.GetTeamToAway(), ServerInfo.Instance.AwayTeamName, scorekeeper.InningsBatted(side: 0)),
+        Read(Single.Engine.GetTeamToHome(), ServerInfo.Instance.HomeTeamName, scorekeeper.InningsBatted(side: 1)),
+    ];
 
     /// <summary>Where one side's batting disagrees with its line score or with the other side's pitching.</summary>
     public static IEnumerable<string> Disagreements(TeamLine batting, TeamLine fielding, int leftOnBase)
@@ -54,7 +56,7 @@ public static class BoxScore
 
     private static string Cells(IEnumerable<int> numbers) => string.Concat(numbers.Select(number => $"{number,4}"));
 
-    private static TeamLine Read(VLTeam team, string name)
+    private static TeamLine Read(VLTeam team, string name, IEnumerable<int> innings)
     {
         VLPlayerInfo[] players =
         [
@@ -65,7 +67,7 @@ public static class BoxScore
             name,
             team.Info.iTotalScore,
             team.Info.iTotalErrors,
-            [.. team.Info.dicRecordInfo.OrderBy(inning => inning.Key).Select(inning => inning.Value.iScore)],
+            [.. innings.Select(inning => team.Info.dicRecordInfo.GetValueOrDefault(inning)?.iScore ?? 0)],
             [.. players.Select(Batting).Where(line => line.Appearances + line.Runs > 0)],
             [.. players.Select(Pitching).Where(line => line.Outs + line.Hits + line.Walks > 0)]);
     }

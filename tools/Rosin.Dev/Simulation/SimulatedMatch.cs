@@ -10,7 +10,7 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
 
     private readonly StringBuilder pitches = new();
     private readonly List<string> faults = [];
-    private readonly int[] leftOnBase = new int[2];
+    private readonly Scorekeeper scorekeeper = new();
     private eGameStep lastStep;
     private long frames;
     private long lastPitchFrame;
@@ -24,8 +24,9 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
         host.ToleratesExceptions = true;
         Start();
         MatchEnd end = RunToEnd();
-        TeamLine[] teams = end == MatchEnd.Finished ? BoxScore.Read() : [];
-        faults.AddRange(teams.SelectMany((team, side) => BoxScore.Disagreements(team, teams[1 - side], leftOnBase[side])));
+        TeamLine[] teams = end == MatchEnd.Finished ? BoxScore.Read(scorekeeper) : [];
+        faults.AddRange(teams.SelectMany((team, side) => BoxScore.Disagreements(team, teams[1 - side], scorekeeper.LeftOnBase(side))));
+        faults.AddRange(end == MatchEnd.Finished ? scorekeeper.ShortHalves() : []);
         faults.AddRange(host.Problems.Skip(problemsBefore).Where(IsUnexpected).Select(entry => $"{entry.Message} {entry.StackTrace}")
             .Distinct());
         if (end == MatchEnd.Finished)
@@ -83,10 +84,10 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
                 return MatchEnd.Stalled;
             }
 
-            if (OfflineMatch.IsUnderWay && Single.GameStep.GetCurrentStep() is var step && step != lastStep)
+            if (OfflineMatch.IsUnderWay)
             {
-                lastStep = step;
-                Note(step);
+                scorekeeper.Watch();
+                Note(Single.GameStep.GetCurrentStep());
             }
         }
 
@@ -95,6 +96,12 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
 
     private void Note(eGameStep step)
     {
+        if (step == lastStep)
+        {
+            return;
+        }
+
+        lastStep = step;
         if (step == eGameStep.Pitching)
         {
             lastPitchFrame = frames;

@@ -1,0 +1,60 @@
+namespace Rosin.Dev;
+
+/// <summary>Watches the field each frame, apart from the recorder, and notes how each half inning ends. Side 0 is the visitors.</summary>
+public sealed class Scorekeeper
+{
+    private readonly List<Half> halves = [];
+
+    public void Watch()
+    {
+        VLGameState state = Single.GameState;
+        int side = state.IsBottomInning() ? 1 : 0;
+        bool isNewHalf = halves is not [.., var last] || (last.Inning, last.Side) != (state.m_iInningCount, side);
+        if (isNewHalf)
+        {
+            if (Single.GameStep.IsCurrentStep(eGameStep.Pitching) || Single.GameStep.IsCurrentStep(eGameStep.EnterHitter))
+            {
+                halves.Add(new Half(state.m_iInningCount, side));
+            }
+
+            return;
+        }
+
+        // The runners clear off after the last out, and a run that was held back may still count.
+        Half half = halves[^1];
+        half.Runs = side == 0 ? state.GetTotalScoreToAway() : state.GetTotalScoreToHome();
+        if (!half.IsOver)
+        {
+            half.Outs = state.m_iOutCount;
+            half.RunsAndRunners = half.Runs + state.m_pRunners.Except(Single.Judge.m_pHomeInPlayer).Union(Single.Judge.m_pScoreKeepInfo)
+                .Count();
+            half.IsOver = state.Is3Out() || Single.GameStep.GetCurrentStep() is eGameStep.EndInning or eGameStep.EndGame;
+        }
+    }
+
+    public IEnumerable<int> InningsBatted(int side) => halves.Where(half => half.Side == side).Select(half => half.Inning);
+
+    public int LeftOnBase(int side) => halves.Where(half => half.Side == side).Sum(half => half.RunsAndRunners - half.Runs);
+
+    /// <summary>Only the home side's last half may end with fewer than three outs.</summary>
+    public IEnumerable<string> ShortHalves() =>
+        from half in halves
+        where half.Outs != 3 && !(half == halves[^1] && half.Side == 1 && half.Outs < 3)
+        select $"{(half.Side == 0 ? "top" : "bottom")} {half.Inning} ended with {half.Outs} out";
+
+    private sealed class Half(int inning, int side)
+    {
+        public int Inning => inning;
+
+        public int Side => side;
+
+        public int Outs { get; set; }
+
+        /// <summary>The side's total for the match so far.</summary>
+        public int Runs { get; set; }
+
+        public int RunsAndRunners { get; set; }
+
+        public bool IsOver { get; set; }
+    }
+}
