@@ -20,16 +20,28 @@ public sealed class Scorekeeper
             return;
         }
 
-        // The runners clear off after the last out, and a run that was held back may still count.
+        // A run that was held back may still count after the last out.
         Half half = halves[^1];
         half.Runs = side == 0 ? state.GetTotalScoreToAway() : state.GetTotalScoreToHome();
+        if (half.IsOver)
+        {
+            return;
+        }
+
+        eGameStep step = Single.GameStep.GetCurrentStep();
+        half.IsOver = state.Is3Out() || step is eGameStep.EndInning or eGameStep.EndGame;
         if (!half.IsOver)
         {
-            half.Outs = state.m_iOutCount;
-            half.RunsAndRunners = half.Runs + state.m_pRunners.Except(Single.Judge.m_pHomeInPlayer).Union(Single.Judge.m_pScoreKeepInfo)
-                .Count();
-            half.IsOver = state.Is3Out() || Single.GameStep.GetCurrentStep() is eGameStep.EndInning or eGameStep.EndGame;
+            IEnumerable<eEnterOrder> runners = state.m_pRunners.Except(Single.Judge.m_pHomeInPlayer).Union(Single.Judge.m_pScoreKeepInfo);
+            half.RunsAndRunners = half.Runs + runners.Count();
         }
+        else if (step is eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay)
+        {
+            // The last out clears the bases at once, so the count is that of the frame before, less those just put out.
+            half.RunsAndRunners -= state.m_iOutCount - half.Outs;
+        }
+
+        half.Outs = state.m_iOutCount;
     }
 
     public IEnumerable<int> InningsBatted(int side) => halves.Where(half => half.Side == side).Select(half => half.Inning);
