@@ -40,10 +40,19 @@ public sealed class RosterTests
         Assert.Equal(cards.Length, Players.Get_PlayerInfoDic().Count);
     }
 
-    [IsolatedFact]
-    public void Card_and_user_levels_raise_the_shown_rating_and_the_speed_on_the_bases()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Card_and_user_levels_raise_the_shown_rating_and_the_speed_on_the_bases(bool inMatch)
     {
         using HeadlessHost host = SignIn();
+        if (inMatch)
+        {
+            new OfflineMatch(eGameMode.SeasonPlay) { Seed = 1 }.Start();
+            FirstBatter.WaitForBatter(host);
+            Assert.Equal(Account, FirstBatter.Batting.Info.TeamUID);
+        }
+
         VLPlayerInfo player = Players.GetPlayerInfoData(Shortstop);
         (float Shown, float OnTheBases) rookie = Speed();
 
