@@ -120,6 +120,7 @@ public sealed class RosterTests
         ServerInfo.Instance.m_ConnectAck = new ConnectAck
         {
             user_info = new() { UserLevel = 1, UseUniformIDN = 30001, SelectedLineupIDN = 1 },
+            match_info = new(),
             lineup = [new() { lineup_idn = 1, slot_player_seqs = sequences, hitter_player_seqs = [.. sequences.OrderDescending()] }],
             players =
             [

@@ -32,7 +32,7 @@ public sealed class ScoringTests
         Assert.Equal(18, Single.Recorder.GetServerRecordOfPitcher(eReadRecordToPitcher.ERA, Pitched));
         Assert.True(Pitcher.Info.IsOnCondition(eSkillCondition.K2, 0));
 
-        Single.Engine.ReStartEngine(false);
+        Single.Engine.ReStartEngine(bReCreateTeam: true);
         WaitForBatter(host);
 
         Assert.Equal((0, 0, 0, 0), (Line(1).iHits, Pitched.iHits, Batting.Info.iTotalHits, Batting.Info.iTotalScore));
