@@ -32,6 +32,8 @@ public sealed class ScoringTests
         Assert.Equal(18, Single.Recorder.GetServerRecordOfPitcher(eReadRecordToPitcher.ERA, Pitched));
         Assert.True(Pitcher.Info.IsOnCondition(eSkillCondition.K2, 0));
 
+        Single.GameStep.MoveTo(eGameStep.EndGame);
+        host.RunSeconds(1);
         Single.Engine.ReStartEngine(bReCreateTeam: true);
         WaitForBatter(host);
 
