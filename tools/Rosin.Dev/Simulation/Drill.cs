@@ -1,5 +1,17 @@
 namespace Rosin.Dev;
 
+/// <summary>Something that is made to happen in a drill.</summary>
+public enum Twist
+{
+    None,
+    Bunt,
+    Muff,
+    WildThrow,
+    WildPitch,
+    Steal,
+    PickOff,
+}
+
 /// <summary>A situation, and the ball that the batter puts into it.</summary>
 /// <param name="Runners">The occupied bases as digits: "13" is first and third.</param>
 /// <param name="Outs">How many are out before the pitch.</param>
@@ -14,11 +26,11 @@ public sealed record Drill(string Runners = "", int Outs = 0)
     /// <summary>Degrees above the level.</summary>
     public float Loft { get; init; }
 
-    public bool IsBunt { get; init; }
+    public Twist Twist { get; init; }
 
     public Vector3 Direction => Quaternion.Euler(-Loft, Bearing, 0) * Vector3.Forward;
 
-    /// <summary>A ball for any base and out state, with more than its share of foul lines, walls, pop-ups and bunts.</summary>
+    /// <summary>A ball for any base and out state, with more than its share of foul lines, walls, pop-ups, bunts and errors.</summary>
     public static Drill Draw(int number)
     {
         var rng = new Rng(number);
@@ -29,12 +41,16 @@ public sealed record Drill(string Runners = "", int Outs = 0)
             Bearing = rng.Range(-47f, 47f),
             Loft = rng.Range(-20f, 45f),
         };
-        return (number % 8) switch
+        return (number % 12) switch
         {
             0 => drill with { Bearing = side * rng.Range(42f, 48f) },
             1 => drill with { Speed = rng.Range(38f, 50f), Loft = rng.Range(12f, 40f) },
             2 => drill with { Speed = rng.Range(15f, 38f), Bearing = rng.Range(-100f, 100f), Loft = rng.Range(45f, 85f) },
-            3 => drill with { Speed = rng.Range(3f, 14f), Loft = rng.Range(-25f, 25f), IsBunt = true },
+            3 => drill with { Speed = rng.Range(3f, 14f), Loft = rng.Range(-25f, 25f), Twist = Twist.Bunt },
+            4 => drill with { Twist = Twist.Muff },
+            5 => drill with { Twist = Twist.WildThrow },
+            6 => drill with { Twist = Twist.Steal },
+            7 when drill.Runners != "" => drill with { Speed = 0, Twist = (Twist)rng.Range((int)Twist.WildPitch, (int)Twist.PickOff + 1) },
             _ => drill,
         };
     }

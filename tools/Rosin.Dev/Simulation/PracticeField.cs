@@ -86,9 +86,10 @@ public sealed class PracticeField
             .Select(entry => entry.Kind == LogKind.Error ? entry.Message : $"{entry.Message} {entry.StackTrace}").Distinct();
         string[] stall = IsStuck ? ["stalled in " + Describe()] : [];
         string occupied = string.Concat(Runners.Select(runner => Array.IndexOf(Bases, runner.m_eBaseOfSafe) + 1).Order());
-        return new(
+        var result = new DrillResult(
             step, State.m_iOutCount - drill.Outs, State.GetTotalScoreToAttack() - runs, occupied, handlers,
             [.. faults.Values, .. logged, .. stall]);
+        return IsStuck || AddsUp(drill, result) ? result : result with { Faults = [.. result.Faults, "the runners do not add up"] };
     }
 
     private static string WithHolder(string handlers)
@@ -128,6 +129,29 @@ public sealed class PracticeField
         }
     }
 
+    private static void Rig(Drill drill)
+    {
+        VLHardSGT rules = Single.Hard;
+        rules.AIBuntting = drill.Twist == Twist.Bunt;
+        rules.AutoSwing = drill.Speed > 0 && !rules.AIBuntting;
+        rules.AINonSwing = drill.Speed == 0;
+        rules.HittingPower = drill.Speed;
+        rules.vHittingDirection = drill.Direction;
+        rules.IsDefenderMistate = drill.Twist == Twist.Muff;
+        rules.ThrowError = drill.Twist == Twist.WildThrow;
+        rules.IsErrorPitching = drill.Twist == Twist.WildPitch;
+        rules.AICheckBase = drill.Twist == Twist.PickOff ? Bases[drill.Runners[0] - '1'] : BASE_NONE;
+    }
+
+    /// <summary>Everyone who ran is out, has scored or has a base to himself.</summary>
+    private static bool AddsUp(Drill drill, DrillResult result)
+    {
+        bool batterRan = result.Step is not (eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay or eGameStep.FoulPlay);
+        int expected = drill.Runners.Length + (batterRan || (result.Step == eGameStep.FoulPlay && result.Outs > 0) ? 1 : 0);
+        return State.Is3Out() || result.Step is eGameStep.InPlayReady or eGameStep.FourBallPlay or eGameStep.DeadBallPlay
+            || (result.Outs + result.Runs + result.Runners.Where("123".Contains).Distinct().Count() == expected);
+    }
+
     private void SetUp(Drill drill)
     {
         host.RunUntil(() => Step is eGameStep.InPlayReady or eGameStep.EnterReady, LongestBreakSeconds);
@@ -141,16 +165,18 @@ public sealed class PracticeField
             fielder.Info.Health = 100;
         }
 
-        VLHardSGT rules = Single.Hard;
-        rules.AutoSwing = drill.Speed > 0 && !drill.IsBunt;
-        rules.AINonSwing = drill.Speed == 0;
-        rules.AIBuntting = drill.IsBunt;
-        rules.HittingPower = drill.Speed;
-        rules.vHittingDirection = drill.Direction;
+        Rig(drill);
 
         // The coach is given no chance to send in a substitute.
         Single.GameStep.ChangeStepToDirect(eGameStep.InPlayReady);
         State.InitToStartInPlay_Common();
         host.RunUntil(() => Step != eGameStep.InPlayReady);
+        if (drill.Twist == Twist.Steal)
+        {
+            // The computer's own coach would call the steal off.
+            Single.ActorCtrl.CreateController(eActorType.Runner, eCtrlMode.Simulation);
+            Runners.Where(runner => runner.m_eBaseOfSafe != BASE_3 && !drill.Runners.EndsWith("23", StringComparison.Ordinal))
+                .ToList().ForEach(runner => runner.SetStealBase());
+        }
     }
 }

@@ -35,6 +35,9 @@ public partial class VLActionDefender
     public virtual void SetHitsErrorPlay()
     {
         CalcCatchInfo(0, NoDistanceLimit, true, true);
+
+        // Whoever now gets there first must not reach in vain on his way to it.
+        Match.ExceptionFakeCatch();
         m_bFakeCatch = false;
     }
 

@@ -85,6 +85,8 @@ public partial class VLActionDefender
             return spot;
         }
 
+        // He may have been chasing the hit in vain when a team-mate cut it off.
+        receiver.m_bFakeCatch = false;
         if (receiver.IsInPoint(spot))
         {
             receiver.SetAnimIdle(eDefenderAimToWait.CatchToThrowBall);

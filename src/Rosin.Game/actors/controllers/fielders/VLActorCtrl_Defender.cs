@@ -48,7 +48,11 @@ public abstract partial class VLActorCtrl_Defender : VLActorCtrl
 
     public virtual void StartCheckDefense(VLActorCtrlArgs? pArgs) => StartDefense(fielder => fielder.SetCheckPlay());
 
-    public virtual void StartErrorDefense(VLActorCtrlArgs? pArgs) => StartDefense(fielder => fielder.SetPitchErrorPlay());
+    public virtual void StartErrorDefense(VLActorCtrlArgs? pArgs)
+    {
+        StartDefense(fielder => fielder.SetPitchErrorPlay());
+        Match.ExceptionFakeCatch();
+    }
 
     public virtual void StopDefense(VLActorCtrlArgs? pArgs)
     {
