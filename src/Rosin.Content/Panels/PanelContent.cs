@@ -25,7 +25,9 @@ public static class PanelContent
         hud.m_goFX_HomeRunEffect = root.Adopt(ScreenEffectPanels.Confetti());
         hud.m_goFX_ZoomLine = root.Adopt(ScreenEffectPanels.SpeedLines());
         hud.m_goTutorial = root.Adopt(TutorialPanels.Pages());
-        hud.m_goTutorialMask = root.Adopt(TutorialPanels.SwingMasks(hud.m_goTutorial.Get<VLUITutorialController>()!));
+        VLUITutorialController pages = hud.m_goTutorial.Get<VLUITutorialController>()!;
+        hud.m_goTutorialMask = root.Adopt(TutorialPanels.SwingMasks(pages));
+        TutorialPanels.CueHomeRunPage(hud.m_goFX_HomeRunEffect, pages);
         hud.m_cVLUIInGame_PvPTalkMgr = root.Adopt(PvPPanels.Emotes()).Get<VLUIInGame_PvPTalkMgr>();
         hud.m_goPvPWait = root.Adopt(PvPPanels.Waiting(hud));
     }

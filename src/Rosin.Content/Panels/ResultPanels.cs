@@ -72,13 +72,13 @@ internal static class ResultPanels
     {
         SceneObject box = result.go_box = card.Group("Box");
         result.sprite_boximage = box.Image("Box_close", (-136, 0), (88, 88));
-        box.Label(Text("Result_Reward"), (-72, 20), 248, Theme.Tag, TextAlignment.Left);
-        result.label_boxname = box.Label("", (-72, -12), 248, Theme.Heading.Sized(26), TextAlignment.Left);
+        box.Label(Text("Result_Reward"), (52, 20), 248, Theme.Tag, TextAlignment.Left);
+        result.label_boxname = box.Label("", (52, -12), 248, Theme.Heading.Sized(26), TextAlignment.Left);
 
         SceneObject goods = result.go_fullslot = card.Group("Goods").Hidden();
         result.sprite_moneyicon = goods.Icon("item_11", (-136, 0), 80);
-        goods.Label(Text("Result_SlotsFull"), (-72, 20), 248, Theme.Tag, TextAlignment.Left);
+        goods.Label(Text("Result_SlotsFull"), (52, 20), 248, Theme.Tag, TextAlignment.Left);
         result.sprite_moneypriceicon = goods.Icon("gold", (-60, -12));
-        result.label_money = goods.Label("", (-40, -12), 216, Theme.Heading.Sized(26), TextAlignment.Left);
+        result.label_money = goods.Label("", (68, -12), 216, Theme.Heading.Sized(26), TextAlignment.Left);
     }
 }

@@ -19,7 +19,7 @@ internal static class SubstitutionPanel
         SceneObject card = ui.TitledCard(Text("Change_Title"), Anchor.Center, (1152, 640), out _);
         card.CloseButton(panel.OnEventToClose);
         panel.m_goPvPTime = card.Icon("clock", Anchor.TopRight.Inset(184, 24)).Owner;
-        panel.m_labelPvPChageTime = panel.m_goPvPTime.Label("", (24, 0), 96, Theme.Heading, TextAlignment.Left);
+        panel.m_labelPvPChageTime = panel.m_goPvPTime.Label("", (72, 0), 96, Theme.Heading, TextAlignment.Left);
         card.Label(Text("Change_Out"), (OutgoingX, 226), 192, Theme.Tag);
         card.Label(Text("Change_Bench"), (BenchX, 226), 240, Theme.Tag);
         panel.m_pAttacker = BattingSide(card);

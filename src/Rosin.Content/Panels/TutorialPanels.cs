@@ -38,6 +38,15 @@ internal static class TutorialPanels
         ];
     });
 
+    /// <summary>Opens the last page once the confetti has fallen a while. Outside the tutorial the pages stay hidden.</summary>
+    public static void CueHomeRunPage(SceneObject confetti, VLUITutorialController pages)
+    {
+        const float Seconds = 2.5f;
+        confetti.Add<VLUIAnimationEventController>().m_eventAnimationEvent = [pages.ShowHomerunTutorial];
+        confetti.Animate(new KeyedClip("Cue", Seconds + 1).Call<VLUIAnimationEventController>(Seconds, events => events.SetEvent(1)))
+            .PlaysOnEnable = true;
+    }
+
     private static T SwingMask<T>(SceneObject ui, eInGameTutorialStep step, VLUITutorialController pages)
         where T : VLUITutorialMask, new()
     {

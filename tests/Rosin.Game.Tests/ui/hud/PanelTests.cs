@@ -1,0 +1,96 @@
+namespace Rosin.Tests;
+
+public class PanelTests
+{
+    private static VLUIInGameManagerSGT Hud => Seat.Hud;
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_visitors_bat_first_so_their_card_shows_the_batter(bool userIsHome)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: userIsHome);
+        VLUISimplePlayerInfoManager cards = Hud.GetPanelScript<VLUISimplePlayerInfoManager>(ePanel.SimplePlayerInfo)!;
+        VLPlayerInfo batter = Single.Engine.GetActorToNowHitter()!.Info;
+
+        Assert.Equal(batter.GetStrToYearName(), cards.m_pAwayInfo.m_pPlayerName.Text);
+        Assert.Equal($"{(int)batter.ViewContact}", cards.m_pAwayInfo.m_arrStatName[0].Transform.GetChild(0).Get<Label>()!.Text);
+        Assert.Equal(("Starter", "Stamina"), (cards.m_pHomeInfo.m_pOrderName.Text, cards.m_pHomeInfo.m_arrStatName[0].Text));
+    }
+
+    [IsolatedFact]
+    public void The_entry_banner_words_the_skill_and_names_a_figure_that_the_server_left_out()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        VLUIEnterHitterManager banner = Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!;
+        int anySkill = Single.TableData.GetTable<SkillTable>().GetTableDictionary().Keys.Max();
+        Single.Engine.GetActorToNowHitter()!.Info.m_pCardData.Skill1 = anySkill;
+
+        banner.InitRecord(new() { [eReadRecordToBatter.BattingAverage] = ".312" });
+        Hud.ActivatePanel(ePanel.EnterHitter, true);
+
+        Assert.Equal((".312", "ERROR OnBase"), (banner.label_avg.Text, banner.label_obp.Text));
+        Assert.Matches(@"^[A-Z]\w* ", banner.label_skilldesc.Text);
+    }
+
+    [IsolatedTheory]
+    [InlineData(5, 3, 1012, "+12", 2)]
+    [InlineData(3, 5, 988, "-12", 0)]
+    [InlineData(4, 4, 1003, "0", 0)]
+    public void Only_a_win_puts_its_box_in_the_first_free_slot(int runs, int runsAgainst, int rating, string change, int slot)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck =
+            new() { user_info = new(), match_info = new() { elo_point = 1000 }, reward_slots = [new() { idn = 1 }, new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = runs }, [session.OpponentTeamID] = new() { Runs = runsAgainst } },
+            result_box = [new() { idn = 101 }],
+            elo_point = rating,
+        });
+
+        Assert.Equal((change, slot), (result.label_lp.Text, session.EndGameGetBoxID));
+        Assert.Equal(runs, session.m_ConnectAck.user_info.ScoreProgress);
+        Assert.Single(result.gos_winlosedraw, banner => banner.IsActive);
+    }
+
+    [IsolatedFact]
+    public void Muting_hides_the_opponents_emotes_but_not_ones_own()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        VLUIInGame_PvPTalkMgr talk = Hud.ActivatePanel(ePanel.PvPTalk, true)!.Get<VLUIInGame_PvPTalkMgr>()!;
+
+        seat.Tap("chat");
+        host.RunSeconds(0.3);
+        seat.Tap("Mute");
+        Hud.SetPvPTalk(false, ePvPTalk.Laugh);
+        Hud.SetPvPTalk(true, ePvPTalk.Cry);
+
+        Assert.False(talk.m_tweenRightAlpha.Owner.IsActive);
+        Assert.True(talk.m_arrLeftEmoticon[(int)ePvPTalk.Cry]!.IsActive);
+    }
+
+    [IsolatedFact]
+    public void With_an_empty_bullpen_the_substitution_panel_can_only_be_closed()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        VLUIChangePlayerManager panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+
+        panel.Init();
+        panel.OnEventToChange();
+        Assert.True(Single.Engine.IsPause && panel.m_pDefender.m_pNonPlayer!.IsActive);
+        Assert.False(Hud.IsActivePanel(ePanel.ControllerPitcher));
+
+        seat.Tap("Close");
+        Assert.False(Single.Engine.IsPause);
+        Assert.True(Hud.IsActivePanel(ePanel.ControllerPitcher));
+    }
+}
