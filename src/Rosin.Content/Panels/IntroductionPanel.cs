@@ -20,6 +20,9 @@ internal static class IntroductionPanel
 
         intro.go_adversaryteam = Side(ui, "Opponent", VLUIClubInfomationManager.OpponentsRest, CardX, out SceneObject theirs);
         (intro.sprite_adversaryprofile, intro.sprite_adversaryprofileframe) = theirs.Profile(Anchor.Right.Inset(24), 112);
+
+        // The offline opponent has chosen no picture, and keeps this one.
+        intro.sprite_adversaryprofile.SpriteName = "profile_pic_02";
         theirs.Label(Text("Intro_Opponent"), Anchor.TopRight.Inset(160, 24), 280, Theme.Tag.Sized(16));
         intro.label_adversaryname = theirs.Label("", Anchor.Right.Inset(160), 280, Theme.Title.Sized(36));
 

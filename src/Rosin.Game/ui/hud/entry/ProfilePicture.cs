@@ -9,19 +9,19 @@ internal static class ProfilePicture
     public static void ShowUsers(Sprite picture, Sprite frame)
     {
         pd_UserInfo? user = ServerInfo.Instance.m_ConnectAck?.user_info;
-        Show(picture, user?.UseThumbIDN, frame, user?.UseFrameIDN);
+        Show(picture, user?.UseThumbIDN ?? DefaultPicture, frame, user?.UseFrameIDN ?? DefaultFrame);
     }
 
     public static void ShowOpponents(Sprite picture, Sprite frame)
     {
-        pd_TeamInfo? team = Single.TeamOpponent.Info.m_pd_TeamInfo;
-        Show(picture, team?.thumb_idn, frame, team?.frame_idn);
+        pd_TeamInfo team = Single.TeamOpponent.Info.m_pd_TeamInfo;
+        Show(picture, team.thumb_idn, frame, team.frame_idn);
     }
 
-    private static void Show(Sprite picture, int? pictureId, Sprite frame, int? frameId)
+    private static void Show(Sprite picture, int pictureId, Sprite frame, int frameId)
     {
         ProfileTable profiles = Single.TableData.GetTable<ProfileTable>();
-        picture.SpriteName = profiles.Get_ProfileData(pictureId ?? DefaultPicture)?.ProfileName ?? picture.SpriteName;
-        VLUtil.Set_FrameSprite(profiles.Get_ProfileData(frameId ?? DefaultFrame), frame);
+        picture.SpriteName = profiles.Get_ProfileData(pictureId)?.ProfileName ?? picture.SpriteName;
+        VLUtil.Set_FrameSprite(profiles.Get_ProfileData(frameId), frame);
     }
 }
