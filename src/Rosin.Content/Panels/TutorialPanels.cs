@@ -12,7 +12,7 @@ internal static class TutorialPanels
         [
             AimLesson(ui, pages.GoPitchingStep2),
             Lesson(ui, "Tutorial_Pitch", "Tutorial_TryIt", "pitch", pages.SelectPitchingType),
-            Lesson(ui, "Tutorial_Throw", "Tutorial_ToFirst", "throw", pages.ThrowBase1),
+            ThrowLesson(ui, pages.ThrowBase1),
             Lesson(ui, "Tutorial_Swing", "Hud_Swing", "bat", pages.Swing),
         ];
         pages.m_arrInfoStep =
@@ -81,11 +81,22 @@ internal static class TutorialPanels
         return lesson;
     }
 
-    /// <summary>The game moves this note along the top of the screen. Drags go through it, so that the aim can be tried.</summary>
+    /// <summary>Its button lies over first base on the fielding diamond.</summary>
+    private static SceneObject ThrowLesson(SceneObject ui, Action onDone)
+    {
+        SceneObject lesson = ui.Group("Tutorial_Throw").Hidden();
+        lesson.Backdrop(Theme.Scrim with { A = 0.3f });
+        Note(lesson, "Tutorial_Throw", Anchor.BottomRight.Inset(320, 96), (408, 160));
+        lesson.RoundButton(Text("Tutorial_ToFirst"), Anchor.BottomRight.Inset(28, 124), Theme.Primary, onDone, "throw", 104)
+            .Pulsing().OnKey();
+        return lesson;
+    }
+
+    /// <summary>The game moves this note from one side of the screen to the other. Drags go through it, so that the aim can be tried.</summary>
     private static SceneObject AimLesson(SceneObject ui, Action onDone)
     {
         SceneObject lesson = ui.Group("Tutorial_Aim").Hidden();
-        SceneObject card = Note(lesson, "Tutorial_Aim", (-96, -8), (272, 208), textRoom: 88);
+        SceneObject card = Note(lesson, "Tutorial_Aim", (-28, -240), (272, 208), textRoom: 88);
         card.Button(Text("Tutorial_GotIt"), Anchor.Bottom.Inset(16), Theme.Primary, onDone, "check", (232, 44));
         return lesson;
     }

@@ -98,19 +98,19 @@ public class PanelTests
     public void With_the_bases_loaded_one_tap_on_first_sends_all_three_and_one_on_third_holds_them()
     {
         using var host = new HeadlessHost();
-        var seat = Seat.At(host, pitching: false);
+        Seat.At(host, pitching: false);
         VLActionHitter[] runners =
         [
             RunnerPlacement.SetBaseToRunner(eEnterOrder.STARTTING_HITTER_9, eBASE.BASE_1)!,
             RunnerPlacement.SetBaseToRunner(eEnterOrder.STARTTING_HITTER_8, eBASE.BASE_2)!,
             RunnerPlacement.SetBaseToRunner(eEnterOrder.STARTTING_HITTER_7, eBASE.BASE_3)!,
         ];
-        Single.GameStep.ChangeStepToDirect(eGameStep.InPlayReady);
-        host.RunUntil(() => Single.GameStep.GetCurrentStep() >= eGameStep.SelectBallType);
+        Single.GameStep.ChangeStepToDirect(eGameStep.EnterReady);
+        host.RunSeconds(1);
 
-        seat.Tap("Steal from 1");
+        host.Tap(Seat.Find("Steal from 1")!);
         Assert.All(runners, runner => Assert.True(runner.IsStealBase()));
-        seat.Tap("Steal from 3");
+        host.Tap(Seat.Find("Steal from 3")!);
         Assert.All(runners, runner => Assert.False(runner.IsStealBase()));
     }
 }

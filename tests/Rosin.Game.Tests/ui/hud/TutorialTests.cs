@@ -42,7 +42,7 @@ public class TutorialTests
     private static Seat Begin(HeadlessHost host)
     {
         GameContent.Boot();
-        new OfflineMatch(eGameMode.Tutorial) { Seed = 1, Stadium = eStadium.None + 1 }.Start();
+        new OfflineMatch(eGameMode.Tutorial) { Seed = 1 }.Start();
         host.RunUntil(() => OfflineMatch.IsUnderWay);
         return new Seat(host);
     }
