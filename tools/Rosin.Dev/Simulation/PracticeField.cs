@@ -110,7 +110,7 @@ public sealed class PracticeField
         return Vector3.Dot(point - nearest.At(0.5f, 0, 0), (nearest.Left.Outward + nearest.Right.Outward).Normalized) < WallTolerance;
     }
 
-    private static void PlaceRunners(string bases)
+    public static void PlaceRunners(string bases)
     {
         foreach (VLActionHitter runner in Runners.ToArray())
         {

@@ -1,0 +1,145 @@
+namespace Rosin.Dev;
+
+/// <summary>Plays as a person with one mouse does: he watches the field, and presses only what the hit test lets him reach.</summary>
+public class ScriptedPlayer(HeadlessHost host)
+{
+    private const double PatienceSeconds = 120;
+    private const int GlanceFrames = 6;
+
+    /// <summary>A swing begun this many fixed steps before the pitch arrives meets it over the plate.</summary>
+    private const int SwingSteps = 4;
+
+    /// <summary>By how many fixed steps he swings early. With none he takes every pitch.</summary>
+    public int? SwingsEarlyBy { get; set; } = 0;
+
+    /// <summary>Whether he cuts scenes short or sits through them.</summary>
+    public bool Skips { get; set; } = true;
+
+    public static eGameStep Step => Single.GameStep.GetCurrentStep();
+
+    /// <summary>Everything on show that takes touches, covered or not.</summary>
+    public static IEnumerable<SceneObject> Controls =>
+        Single.UIInGameManager.Owner.GetAllInChildren<BoxCollider>(false).Select(box => box.Owner);
+
+    /// <summary>The control of that name, if a press could reach it now.</summary>
+    public static SceneObject? Find(string name) =>
+        Controls.FirstOrDefault(control => control.Name == name && WidgetInput.ReachablePoint(control) != null);
+
+    /// <summary>Bats and pitches until the final score is up, or until he has had enough.</summary>
+    public void Play(Func<bool>? hasHadEnough = null)
+    {
+        for (int pitch = 0; hasHadEnough?.Invoke() != true; pitch++)
+        {
+            Await(() => IsBatterSet || IsPitcherSet || Find("Final_Continue") != null, "the next pitch");
+            if (IsBatterSet)
+            {
+                Bat();
+            }
+            else if (IsPitcherSet)
+            {
+                PitchToACorner(pitch);
+            }
+            else
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Gets through the scenes and steps into the box until the control can be pressed.</summary>
+    public SceneObject WaitFor(string name)
+    {
+        Await(() => Find(name) != null, $"\"{name}\"");
+        return Find(name)!;
+    }
+
+    public void Tap(string name) => host.Tap(WaitFor(name));
+
+    /// <summary>Faces one pitch, until it is hit or past him.</summary>
+    public void Bat()
+    {
+        Await(() => IsBatterSet, "a pitch to hit");
+        RunWhile(() => Step is >= eGameStep.SelectBallType and < eGameStep.Pitching);
+        if (SwingsEarlyBy is { } lead)
+        {
+            RunWhile(() => Step == eGameStep.Pitching && Ball.PitchInfo.m_iFrameToAll - Ball.PitchInfo.m_iFrame > SwingSteps + lead);
+            TapIfShown("Swing");
+        }
+
+        RunWhile(() => Step == eGameStep.Pitching);
+    }
+
+    /// <summary>Drags the pitcher's mark onto a point over the plate, in metres.</summary>
+    public void Aim(Vector2 target)
+    {
+        const float Trial = 16;
+        SceneObject stick = WaitFor("Aim stick");
+        host.Press(stick);
+        host.Move(new Vector2(Trial, Trial));
+
+        // A trial move shows how far, and which way, the mark follows the mouse.
+        Vector2 before = Mark;
+        host.Move(new Vector2(-Trial, -Trial));
+        Vector2 perPixel = (before - Mark) / Trial;
+        host.Move(new Vector2((target.X - Mark.X) / perPixel.X, (target.Y - Mark.Y) / perPixel.Y));
+        host.Release();
+    }
+
+    public void Pitch(double heldSeconds)
+    {
+        host.Press(WaitFor("Pitch"));
+        host.RunSeconds(heldSeconds);
+        host.Release();
+    }
+
+    /// <summary>Gets through whatever the match shows until something has come about.</summary>
+    /// <exception cref="TimeoutException">The match has stalled.</exception>
+    public void Await(Func<bool> hasHappened, string what)
+    {
+        for (int frames = 0; !hasHappened(); frames += GlanceFrames)
+        {
+            if (frames > PatienceSeconds * host.FramesPerSecond)
+            {
+                throw new TimeoutException($"Still waiting for {what} in {PracticeField.Describe()}");
+            }
+
+            if (!TapIfShown("Ready") && !(Skips && TapIfShown("Hud_Skip")))
+            {
+                host.RunFrames(GlanceFrames);
+            }
+        }
+    }
+
+    private static VLBall Ball => Single.Engine.GetCurrentBall()!;
+
+    private static Vector2 Mark => Single.StrikeZone.GetPosition(eZoneObject.BallMark_PitchPos);
+
+    private static bool IsBatterSet =>
+        Single.GameState.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
+
+    private static bool IsPitcherSet => !Single.GameState.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
+
+    private void PitchToACorner(int turn)
+    {
+        Vector4 zone = Single.StrikeZone.GetSizeToZone(1, 0);
+        int types = Single.Engine.GetActorToPitcher()!.Info.GetPitchType().Count();
+        Tap($"Pitch {(turn % types) + 1}");
+        Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, turn % 2 == 0 ? 0.2f : 0.8f), Maths.Lerp(zone.Y, zone.W, turn % 3 == 0 ? 0.8f : 0.2f)));
+        Pitch(heldSeconds: 0.4);
+        RunWhile(() => Step is >= eGameStep.SelectBallType and <= eGameStep.Pitching);
+    }
+
+    private bool TapIfShown(string name)
+    {
+        SceneObject? control = Find(name);
+        if (control != null)
+        {
+            host.Tap(control);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void RunWhile(Func<bool> lasts) => host.RunUntil(() => !lasts(), PatienceSeconds);
+}
