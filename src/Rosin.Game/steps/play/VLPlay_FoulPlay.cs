@@ -10,7 +10,7 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
     public override void InitialStep()
     {
         StopSkillEfect();
-        CheckRunSkillEffect(eEffectActive.Activate_Run);
+        CheckSkillEffect(eEffectActive.Activate_Run);
         CtrlActorsToInit();
 
         // A foul says nothing about where the batter hits well.
