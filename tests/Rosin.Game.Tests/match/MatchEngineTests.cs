@@ -99,6 +99,37 @@ public sealed class MatchEngineTests : RiggedMatch
         RunTo(eGameStep.EndGame);
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_playing_again_one_press_is_one_pitch_or_one_swing(bool pitching)
+    {
+        Seat seat = Seat.At(Host, pitching);
+        Single.GameStep.MoveTo(eGameStep.EndGame);
+        Host.RunSeconds(3);
+        Single.Engine.ReStartEngine(true);
+        Single.Hard.AINonSwing = true;
+
+        if (pitching)
+        {
+            seat.Pitch(heldSeconds: 0.8);
+        }
+        else
+        {
+            SceneObject swing = seat.WaitFor("Swing");
+            Single.Hard.vPitchPos = HighAndWide;
+            RunTo(eGameStep.Pitching);
+            Host.Tap(swing);
+        }
+
+        RunTo(eGameStep.CatcherCatch);
+        Host.RunFrames(5);
+
+        Assert.Equal(!pitching, Umpire.m_bIsSwing);
+        Assert.Equal((1, 1), (State.m_iPitchCntPerOneHitter, State.m_iBallCount + State.m_iStrikeCount));
+        Assert.Equal(1, Single.StrikeZone.m_iPastBallMarkIdx);
+    }
+
     [IsolatedFact]
     public void Teams_are_told_apart_by_all_64_bits_of_their_ids()
     {

@@ -92,6 +92,7 @@ public partial class VLUIInGameManagerSGT : MonoSingleton<VLUIInGameManagerSGT>
         }
 
         VLUtil.Activate(m_goSkill, false);
+        VLUtil.Activate(_finalScore != null ? _finalScore.Owner : null, false);
         DiscardFirstUsePanels();
         RegeditPanel();
     }
