@@ -24,8 +24,15 @@ public static class EffectTemplates
         Add("Fx_HomeRunContact", Flash(1.5f), Sparks(46, speed: 11), Shockwave(0.45f));
         Add("Fx_Confetti", Flash(6), (Paper, new ParticleStyle
         {
-            Burst = 70, Lifetime = (1, 1.8f), Speed = (6, 14), Size = (0.2f, 0.4f), Spin = (-400, 400), Cone = (0, 50),
-            Gravity = 8, Drag = 1.5f, Colors = [Amber, Red, Color.White, Color.FromHex(0x35C46A)],
+            Burst = 70,
+            Lifetime = (1, 1.8f),
+            Speed = (6, 14),
+            Size = (0.2f, 0.4f),
+            Spin = (-400, 400),
+            Cone = (0, 50),
+            Gravity = 8,
+            Drag = 1.5f,
+            Colors = [Amber, Red, Color.White, Color.FromHex(0x35C46A)],
         }));
         Add("Fx_Rosin", Dust(Chalk, 8, size: 0.13f, speed: 0.6f));
         Add("Fx_Footfall", Dust(Dirt, 3, size: 0.24f, speed: 0.7f));
@@ -66,20 +73,40 @@ public static class EffectTemplates
 
     private static (Material, ParticleStyle) Sparks(int count, float speed) => (Glow, new ParticleStyle
     {
-        Burst = count, Lifetime = (0.15f, 0.4f), Speed = (speed / 2, speed), Size = (0.03f, 0.06f), Drag = 6, Stretch = 0.025f,
+        Burst = count,
+        Lifetime = (0.15f, 0.4f),
+        Speed = (speed / 2, speed),
+        Size = (0.03f, 0.06f),
+        Drag = 6,
+        Stretch = 0.025f,
         Colors = [Amber, Cream],
     });
 
     private static (Material, ParticleStyle) Dust(Color color, int count, float size, float speed) => (Soft, new ParticleStyle
     {
-        Burst = count, Lifetime = (0.35f, 0.7f), Speed = (speed / 3, speed), Size = (size * 0.6f, size), Cone = (20, 80), Growth = 2.4f,
-        Drag = 3, Colors = [color],
+        Burst = count,
+        Lifetime = (0.35f, 0.7f),
+        Speed = (speed / 3, speed),
+        Size = (size * 0.6f, size),
+        Cone = (20, 80),
+        Growth = 2.4f,
+        Drag = 3,
+        Colors = [color],
     });
 
     private static (Material, ParticleStyle) Motes(int burst, float rate) => (Glow, new ParticleStyle
     {
-        Burst = burst, Rate = rate, Loops = rate > 0, Lifetime = (0.6f, 1), Speed = (0, 0.1f), Size = (0.05f, 0.1f), Cone = (90, 90),
-        Radius = (0.35f, 0.55f), Gravity = -3, Stretch = 0.04f, Colors = [Amber, Cream],
+        Burst = burst,
+        Rate = rate,
+        Loops = rate > 0,
+        Lifetime = (0.6f, 1),
+        Speed = (0, 0.1f),
+        Size = (0.05f, 0.1f),
+        Cone = (90, 90),
+        Radius = (0.35f, 0.55f),
+        Gravity = -3,
+        Stretch = 0.04f,
+        Colors = [Amber, Cream],
     });
 
     private static Material Sprites(string name, Texture texture, Blending blending) =>

@@ -85,11 +85,11 @@ internal static partial class Moves
     private static Stance OutOfTheBox() =>
         Stand.Feet(0.12f, 0.42f, 0.25f, 0.3f, rightLift: 0.22f).Body(0.12f, lean: 22, turn: 28, x: 0.12f, z: 0.3f)
         .LeftArm(0.36f, -0.4f, -0.12f).RightArm(0.24f, -0.22f, 0.3f).Look(-5, 10) with
-    { Bat = new(-0.5f, -0.5f, -0.7f) };
+        { Bat = new(-0.5f, -0.5f, -0.7f) };
 
     private static Stance Admiring() =>
         Stand.Feet(0.02f, 0.42f, 0.28f, 0.1f).Body(0.03f, lean: -3, turn: 20, x: 0.14f, z: 0.26f).Hanging().Look(-18) with
-    { Bat = new(-0.35f, -0.75f, 0.55f) };
+        { Bat = new(-0.35f, -0.75f, 0.55f) };
 
     private static Stance Squared(string name)
     {
@@ -104,5 +104,5 @@ internal static partial class Moves
 
     private static Stance Hurt() =>
         InTheBox.Body(0.24f, lean: 50, turn: 100).LeftArm(0.3f, -0.4f, 0.3f).RightArm(-0.14f, -0.25f, 0.18f).Look(50, 100) with
-    { Bat = new(0.6f, -0.6f, 0.4f) };
+        { Bat = new(0.6f, -0.6f, 0.4f) };
 }

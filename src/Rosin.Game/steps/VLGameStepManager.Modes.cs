@@ -36,7 +36,7 @@ public sealed partial class VLGameStepManager
     {
         if (eMode is (>= eGameMode.RankingFight and <= eGameMode.ChallengeHit) or eGameMode.Tutorial or eGameMode.OnePlayerPlay
             or eGameMode.ExerciseMode or eGameMode.PvP)
-            {
+        {
             MoveTo(eGameStep.StartGame);
         }
         else if (eMode is >= eGameMode.SeasonPlay and <= eGameMode.SuperLeague_Final_OnlyPitcher)

@@ -4,6 +4,7 @@ namespace Rosin.Dev;
 public sealed class Scorekeeper
 {
     private readonly List<Half> halves = [];
+    private bool isFlyCaught;
 
     public void Watch()
     {
@@ -34,8 +35,9 @@ public sealed class Scorekeeper
         {
             IEnumerable<eEnterOrder> runners = state.m_pRunners.Except(Single.Judge.m_pHomeInPlayer).Union(Single.Judge.m_pScoreKeepInfo);
             half.RunsAndRunners = half.Runs + runners.Count();
+            isFlyCaught = Single.Judge.m_bIsFlyOut;
         }
-        else if (step is eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay)
+        else if (PutsOutRunners(step))
         {
             // The last out clears the bases at once, so the count is that of the frame before, less those just put out.
             half.RunsAndRunners -= state.m_iOutCount - half.Outs;
@@ -53,6 +55,11 @@ public sealed class Scorekeeper
         from half in halves
         where half.Outs != 3 && !(half == halves[^1] && half.Side == 1 && half.Outs < 3)
         select $"{(half.Side == 0 ? "top" : "bottom")} {half.Inning} ended with {half.Outs} out";
+
+    // The batter of a foul fly never becomes a runner.
+    private bool PutsOutRunners(eGameStep step) =>
+        step is eGameStep.HitsPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay
+        || (step == eGameStep.FoulPlay && isFlyCaught);
 
     private sealed class Half(int inning, int side)
     {

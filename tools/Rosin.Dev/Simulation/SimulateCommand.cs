@@ -10,8 +10,11 @@ internal static class SimulateCommand
     public static Command Create()
     {
         Option<int> matches = Options.Number("--matches", "How many matches to play.", fallback: 1, min: 1, max: 100_000);
-        var seed = new Option<int>("--seed") { Description = "The first match's seed; the next ones count up.",
-            DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The first match's seed; the next ones count up.",
+            DefaultValueFactory = _ => 1
+        };
         Option<int> innings = Options.Innings();
         var hitSystem = new Option<string>("--hit-system") { DefaultValueFactory = _ => "old" }.AcceptOnlyFromAmong("old", "new");
         Option<int> fps = Options.Number("--fps", "Frames a second.", fallback: 60, min: 10, max: 500);

@@ -6,8 +6,10 @@ public sealed class VLChallenge_StealPlay : VLStep_StealPlay
     public override void InitialStep()
     {
         if (SetCameraToSteal() is
+            {
+            } inset)
         {
-            } inset) { Hud.StealMiniVeiw(true);
+            Hud.StealMiniVeiw(true);
             SwitchInset(inset, on: true);
         }
 

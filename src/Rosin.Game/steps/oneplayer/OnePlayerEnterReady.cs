@@ -65,8 +65,10 @@ public abstract class OnePlayerEnterReady(float shortestWait, float longestWait)
     private static void Plan(eCtrlToPitcher gesture, float? moment)
     {
         if (moment is
+            {
+            } seconds)
         {
-            } seconds) { WhileWaiting(seconds, () => CtrlToPitcher(gesture));
+            WhileWaiting(seconds, () => CtrlToPitcher(gesture));
         }
     }
 }

@@ -23,8 +23,11 @@ public sealed class VLOnePlayerRunnerPlay_EnterReady() : OnePlayerEnterReady(3, 
     private void GoCheckPlay(object? sender, EventArgs args)
     {
         if (args is VLEventParam<bool>
+            {
+                GetData: false
+            })
         {
-            GetData: false }) { ConsiderPickOffSoon();
+            ConsiderPickOffSoon();
         }
         else if (OnePlayer.IsOnBase)
         {

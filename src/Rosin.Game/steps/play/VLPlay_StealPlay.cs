@@ -8,8 +8,10 @@ public class VLPlay_StealPlay : VLStep_StealPlay
         StopSkillEfect();
         CheckRunSkillEffect(eEffectActive.Activate_Run);
         if (SetCameraToSteal() is
+            {
+            } inset)
         {
-            } inset) { Hud.StealMiniVeiw(true);
+            Hud.StealMiniVeiw(true);
             Single.Camera.SetOnOffMiniCamera(true, inset);
         }
 

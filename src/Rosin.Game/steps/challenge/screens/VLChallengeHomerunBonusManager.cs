@@ -28,7 +28,7 @@ public sealed class VLChallengeHomerunBonusManager : Component
         int rewardGP,
         int userGP,
         float fBoost)
-        {
+    {
         VLLabelNumberAction.setSerializeDelay();
         SetChallengeHomerunResult();
         List<string> beaten = [];

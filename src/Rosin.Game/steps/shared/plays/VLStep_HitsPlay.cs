@@ -176,7 +176,7 @@ public abstract class VLStep_HitsPlay : VLBaseGameStep
     {
         if (Mode != eGameMode.ChallengeHit
             && Match.GetCatchBallOfFirster() is >= eDefensePosition.FIELDER_LEFT and <= eDefensePosition.FIELDER_RIGHT)
-            {
+        {
             PlayCommentary(Single.Hard.GetSoundCMToHitOfOutFielder());
         }
     }
