@@ -19,7 +19,8 @@ internal static class PlayerCards
         SceneObject ui = new("Player label") { Layer = Layers.Named(WidgetRoot.LayerName) };
         var label = ui.Add<VLUIPlayerHUDController>();
         label.m_labelPlayerName = ui.Label("", (0, 18), 200, Theme.Heading.Sized(16).Outlined);
-        label.m_labelAbility = ui.Label("", (0, 0), 120, Theme.Tag.Outlined);
+        ui.Pill((0, -2), (72, 20), Theme.Glass);
+        label.m_labelAbility = ui.Label("", (0, -2), 64, Theme.Tag);
         label.m_spritePlayerImage = ui.Icon("warning", (-45, 12), 20, Theme.Red);
         return ui;
     }

@@ -13,7 +13,7 @@ internal static class StealDiamond
         var steals = ui.Part<UIStealManager>("Steals", Anchor.BottomRight.Inset(32, 264), (176, 176)).Hidden();
         SceneObject diamond = steals.Owner;
         diamond.BasePaths(Reach);
-        diamond.Hint("Steal_Hint", Anchor.Bottom.Move(0, -8), 136);
+        diamond.Hint("Steal_Hint", Anchor.Bottom.Move(0, -8), 184);
         steals.m_arrBase = [.. Enumerable.Range(0, 4).Select(index => diamond.Group($"Base {index + 1}", HudKit.BaseAt(index, Reach)))];
         (steals.m_goClickBase1, steals.m_arrBase1) = StealButton(diamond, 0, () => steals.OnUIEventToggleStealBase1(true));
         (steals.m_goClickBase2, steals.m_arrBase2) = StealButton(diamond, 1, () => steals.OnUIEventToggleStealBase2(true));

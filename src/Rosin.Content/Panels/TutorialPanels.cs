@@ -64,9 +64,9 @@ internal static class TutorialPanels
     {
         SceneObject page = ui.Group(textKey).Hidden();
         page.Backdrop();
-        SceneObject card = page.TitledCard(Text($"{textKey}_Title"), Anchor.Center, (640, 336), out _);
+        SceneObject card = page.TitledCard(Text($"{textKey}_Title"), Anchor.Center, (944, 336), out _);
         card.Disc(Anchor.Left.Inset(32).Move(0, 8), 112, Theme.Raised).Owner.Icon(icon, Anchor.Center, 64, Theme.Amber);
-        card.Paragraph(Text(textKey), Anchor.Left.Inset(168).Move(0, 8), (440, 144), Theme.Body);
+        card.Paragraph(Text(textKey), Anchor.Left.Inset(168).Move(0, 8), (736, 144), Theme.Body.Sized(26));
         card.Button(Text("Final_Continue"), Anchor.Bottom.Inset(24), Theme.Primary, onNext, "next", (224, 56)).OnKey();
         return page;
     }

@@ -107,10 +107,17 @@ public class PanelTests
         ];
         Single.GameStep.ChangeStepToDirect(eGameStep.EnterReady);
         host.RunSeconds(1);
+        host.Tap(Seat.Find("Ready")!);
+        host.RunUntil(() => Single.GameStep.GetCurrentStep() is eGameStep.DecisionBall or eGameStep.DecisionStrike);
+        host.RunSeconds(0.5);
 
         host.Tap(Seat.Find("Steal from 1")!);
         Assert.All(runners, runner => Assert.True(runner.IsStealBase()));
         host.Tap(Seat.Find("Steal from 3")!);
         Assert.All(runners, runner => Assert.False(runner.IsStealBase()));
+
+        host.Tap(Seat.Find("Steal from 3")!);
+        host.RunUntil(() => Single.GameStep.IsCurrentStep(eGameStep.Pitching));
+        Assert.Equal([false, false, true], runners.Select(runner => runner.IsStealRun()));
     }
 }
