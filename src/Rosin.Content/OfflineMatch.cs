@@ -29,6 +29,7 @@ public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
         Single.GameInfo.InningMode = eInningMode.Inning_1 + (Innings - 1);
         EncryptedPlayerPrefs.SetString(VLGamePlayData.StadiumKey, Stadium.ToString());
         teams.LoadDummyTeamQRTTable();
+        ServerInfo.Instance.AccountIdx = teams.GetUserTeamData()!.TeamUID;
         Single.TableData.GetTable<PlayerInfoTable>().LoadQRTTable();
         NameTheClubs();
         Single.Scene.GoTo(eSceneType.InGame);

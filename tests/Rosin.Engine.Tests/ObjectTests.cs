@@ -132,4 +132,33 @@ public sealed class ObjectTests : IDisposable
         Assert.Empty(pool.Children);
         Assert.Equal([pool.Owner], Scenes.Roots);
     }
+
+    [IsolatedFact]
+    public void Copies_share_nothing_that_a_constructor_made_however_deep_it_lies()
+    {
+        SceneObject template = Template.Build(() => new SceneObject("holder").Add<Holder>().Owner);
+
+        Holder first = EngineObject.Instantiate(template).Get<Holder>()!;
+        Holder second = EngineObject.Instantiate(template).Get<Holder>()!;
+
+        Assert.NotSame(first.Outer.Inner, second.Outer.Inner);
+        Assert.NotSame(first.Outer.Row[0], second.Outer.Row[0]);
+    }
+
+    private sealed class Holder : Component
+    {
+        public Nest Outer { get; } = new();
+    }
+
+    private sealed class Nest
+    {
+        public Leaf Inner { get; } = new();
+
+        public List<Leaf> Row { get; } = [new()];
+    }
+
+    private sealed class Leaf
+    {
+        public int Count { get; set; }
+    }
 }

@@ -80,14 +80,15 @@ internal sealed class Copier
     {
         foreach (FieldInfo field in FieldsOf(source.GetType()))
         {
-            // What a constructor makes anew for each component belongs to that component.
-            object? value = field.GetValue(source);
-            bool isOwned = field.GetValue(copy) is { } initial && !ReferenceEquals(initial, value);
-            field.SetValue(copy, Map(value, isOwned));
+            field.SetValue(copy, Map(field.GetValue(source), field.GetValue(copy)));
         }
     }
 
-    private object? Map(object? value, bool isOwned = false)
+    /// <summary>
+    /// What a constructor makes anew for each component belongs to that component, however deep it lies. So the value is walked side by
+    /// side with <paramref name="fresh"/>, what the copy's own constructor put in the same place.
+    /// </summary>
+    private object? Map(object? value, object? fresh = null)
     {
         if (value is null || IsPlainValue(value.GetType()))
         {
@@ -95,17 +96,18 @@ internal sealed class Copier
         }
 
         Type type = value.GetType();
+        bool isOwned = fresh is not null && !ReferenceEquals(fresh, value);
         return value switch
         {
             _ when copies.TryGetValue(value, out object? known) => known,
             EngineObject or Routine => value,
             Delegate callback => MapCallback(callback),
-            Array { Rank: 1 } array => MapItems((Array)array.Clone()),
-            ValueType => MapFields(value),
-            IEnumerable when type.Namespace == typeof(List<>).Namespace => MapFields(value),
+            Array { Rank: 1 } array => MapItems((Array)array.Clone(), fresh as Array),
+            ValueType => MapFields(value, fresh),
+            IEnumerable when type.Namespace == typeof(List<>).Namespace => MapFields(value, fresh),
             _ when type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.IsDefined(typeof(CopiedWithOwnerAttribute)) =>
-                MapFields(value),
-            _ when isOwned && type.Assembly != typeof(object).Assembly => MapFields(value),
+                MapFields(value, fresh),
+            _ when isOwned && type.Assembly != typeof(object).Assembly => MapFields(value, fresh),
             _ => value,
         };
     }
@@ -117,20 +119,20 @@ internal sealed class Copier
             : Delegate.CreateDelegate(single.GetType(), target, single.Method)),
     ]);
 
-    private Array MapItems(Array items)
+    private Array MapItems(Array items, Array? fresh)
     {
         if (!IsPlainValue(items.GetType().GetElementType()!))
         {
             for (int i = 0; i < items.Length; i++)
             {
-                items.SetValue(Map(items.GetValue(i)), i);
+                items.SetValue(Map(items.GetValue(i), fresh is { Rank: 1 } && i < fresh.Length ? fresh.GetValue(i) : null), i);
             }
         }
 
         return items;
     }
 
-    private object MapFields(object source)
+    private object MapFields(object source, object? fresh)
     {
         FieldInfo[] fields = FieldsOf(source.GetType());
         if (fields.Length == 0)
@@ -141,7 +143,7 @@ internal sealed class Copier
         object copy = copies[source] = ShallowCopy(source);
         foreach (FieldInfo field in fields.Where(field => !IsPlainValue(field.FieldType)))
         {
-            field.SetValue(copy, Map(field.GetValue(source)));
+            field.SetValue(copy, Map(field.GetValue(source), fresh?.GetType() == source.GetType() ? field.GetValue(fresh) : null));
         }
 
         if (copy is IDictionary { Count: > 0 } map && map.Keys.OfType<EngineObject>().Any())
