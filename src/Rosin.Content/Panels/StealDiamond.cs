@@ -27,6 +27,11 @@ internal static class StealDiamond
         static Widget Opacity(SceneObject button) => button.Get<Widget>()!;
     }
 
+    /// <summary>The small view of a runner on his way.</summary>
+    public static SceneObject Inset() => Panel("Steal view", depth: 9, ui => ui
+        .Card("Frame", Anchor.TopRight.Inset(96, 16), (336, 196))
+        .Element<Picture>("View", Anchor.Center, (320, 180)).Texture = MatchCameras.StealInset);
+
     private static (SceneObject Button, SceneObject[] Looks) StealButton(SceneObject diamond, int index, Action onClick)
     {
         SceneObject button = diamond.Group($"Steal from {index + 1}", HudKit.BaseAt(index, Reach), (ButtonSize, ButtonSize));
