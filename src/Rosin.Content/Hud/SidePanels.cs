@@ -69,11 +69,11 @@ internal static class SidePanels
     {
         var recap = ui.Add<VLUIPastBallInfo>();
         SceneObject card = ui.Card("Card", Anchor.BottomLeft.Inset(24), (184, 240), Theme.Glass);
-        recap.m_labelPitchType = card.Label("", Anchor.TopLeft.Inset(16, 12), 80, Theme.Tag.In(Theme.White));
-        recap.m_labelPitchSpeed = card.Label("", Anchor.TopRight.Inset(16, 12), 68, Theme.Tag.In(Theme.Amber));
+        recap.m_labelPitchType = card.Label("", Anchor.Top.Inset(10), 160, Theme.Tag.In(Theme.White));
+        recap.m_labelPitchSpeed = card.Label("", Anchor.Top.Inset(28), 160, Theme.Tag.In(Theme.Amber));
 
         // The marks come in the strike zone's own pixels, depth included.
-        SceneObject view = card.Group("Zone", (0, 4));
+        SceneObject view = card.Group("Zone", (0, -4));
         view.Transform.LocalScale = new Vector3(RecapScale, RecapScale, 0.001f);
         view.Image("zone_pitcher", (0, StrikeZonePanel.Rise), ((int)StrikeZonePanel.Size.X, (int)StrikeZonePanel.Size.Y));
         recap.m_pBat = view.Group("Bat").With(bat => bat.Image("zone_bat", (-38, 0), (180, 45), Theme.Amber with { A = 0.85f }));
