@@ -62,5 +62,36 @@ public sealed class SimulatorTests : IDisposable
         Assert.NotSame(batter, Batter);
     }
 
+    [IsolatedFact]
+    public void An_unseen_foul_pop_that_drops_is_a_strike_on_a_batter_who_stays_up()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1");
+        VLPlayerInfo batter = Batter;
+        Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
+        ForceSwing(26, new Vector3(55, 150, 45));
+        Assert.Equal(eGameStep.FoulPlay, Pitch());
+
+        Single.Hard.IsNoDefendding = true;
+        Simulator.Simulation(eSimulStep.Excute_FoulPlay, eSimulStep.Excute_NewEnterHitter, eSimulStep.Excute_InPlayReady);
+
+        Assert.Equal(((0, 1), 0, "1", false), (Count, State.m_iOutCount, Runners, State.IsRunner(batter.eOrderID)));
+        Assert.Same(batter, Batter);
+    }
+
+    [IsolatedFact]
+    public void An_unseen_home_run_credits_the_batter_with_his_run_and_those_he_drove_in()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("12");
+        BatterPlayerRecordInfo line = Batter.ServerBatterRecord;
+        Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
+        ForceSwing(55, new Vector3(0, 30, 45));
+
+        Assert.InRange(Pitch(), eGameStep.HomeRunNormal, eGameStep.HomeRunNodoubt1);
+        Simulator.Simulation(eSimulStep.Excute_HomeRunPlay);
+
+        int battedIn = line.iAtbats;
+        Assert.Equal((3, 1, 1, 3), (State.GetTotalScoreToAttack(), line.iHomerun_hits, line.iRuns_score, battedIn));
+    }
+
     private static eGameStep Pitch() => Simulator.Simulation(eSimulStep.Excute_InPlayReady, eSimulStep.PlayCheck_PitchAndHits);
 }

@@ -101,6 +101,14 @@ public partial class VLSimulator
     private static bool IsBattedBallDead() =>
         Umpire.m_bIsGroundRuleDouble || Match.CheckToEndHitsPlay() || (Ball.IsDecision(eDecisionToHit.Foul) && Ball.IsBounceBall(true));
 
+    /// <summary>No foul step is there to count the strike and call everybody back.</summary>
+    private static void CallDroppedFoul()
+    {
+        Umpire.SetFoulBall(Batter.Info.eOrderID);
+        Batter.DelRunner();
+        Order(eCtrlToRunner.ClearFlowAction, eCtrlToRunner.SkipToMainSafeBase);
+    }
+
     private eGameStep PlayOfSteal()
     {
         SimulationOfPitchBall();
@@ -156,6 +164,10 @@ public partial class VLSimulator
             Order(eCtrlToDefender.StopDefense);
             Order(eCtrlToRunner.SkipToMainSafeBase);
         }
+        else if (isFoul && Match.m_iOutCount == outsBefore)
+        {
+            CallDroppedFoul();
+        }
 
         bool isBatterDone = hasEnded && (!isFoul || Match.m_iOutCount > outsBefore);
         if (isBatterDone)
@@ -172,7 +184,9 @@ public partial class VLSimulator
     {
         Order(eCtrlToRunner.RegeditRunnerToHitter, eCtrlToRunner.StartAutoRunning, eCtrlToRunner.StopAutoRunning);
         Order(eCtrlToDefender.StopDefense);
-        Order(eCtrlToRunner.SimulAllSkipToHomerun, eCtrlToRunner.SkipToDestBase, eCtrlToRunner.RecordToHomerun);
+
+        // The call comes first, or the umpire would hold the runs back until the plate appearance has been booked without them.
+        Order(eCtrlToRunner.RecordToHomerun, eCtrlToRunner.SimulAllSkipToHomerun, eCtrlToRunner.SkipToDestBase);
         EndPlateAppearance();
     }
 }
