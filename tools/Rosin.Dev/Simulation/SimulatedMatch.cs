@@ -45,6 +45,14 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
         entry.Kind >= LogKind.Error
             && !(entry.Kind == LogKind.Error && entry.Message.StartsWith(nameof(VLGameEngineSGT), StringComparison.Ordinal));
 
+    // Only a login answer can choose the hit system, and the panels read the user's profile from it.
+    private static Tcp.Session.Game.ConnectAck LoginWithNewHitSystem() => new()
+    {
+        system_flag = new() { ["HitSystem"] = "New" },
+        user_info = new() { UseThumbIDN = 10001, UseFrameIDN = 20001, TutorialProgress = (int)eTutorialStep.a99_iT_skip },
+        match_info = new(),
+    };
+
     private static string DescribeField()
     {
         if (!OfflineMatch.IsUnderWay)
@@ -63,7 +71,7 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
 
     private void Start()
     {
-        ServerInfo.Instance.m_ConnectAck = order.UsesNewHitSystem ? new() { system_flag = new() { ["HitSystem"] = "New" } } : null;
+        ServerInfo.Instance.m_ConnectAck = order.UsesNewHitSystem ? LoginWithNewHitSystem() : null;
         new OfflineMatch(eGameMode.SeasonSimulation, order.Innings) { Seed = order.Seed, Stadium = order.Stadium }.Start();
     }
 
