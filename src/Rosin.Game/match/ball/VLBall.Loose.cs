@@ -74,9 +74,11 @@ public sealed partial class VLBall
     public void SimulationToPitchFly()
     {
         HitFlyBallInfo flight = m_pHitFlyInfo;
+
+        // The ball is caught by its tick, so the prediction and the live flight must count from the same start.
+        flight.m_iFrame = 0;
         flight.CopySimulationInfoTo(
             Predict(EulerToPitchFly, firstBound => flight.IsFirstBound() ? flight.m_iFrame : firstBound, ReportEndlessHit));
-        flight.m_iFrame = 0;
         flight.m_pHitInfo = new HitInfo { m_pSimulInfo = flight.m_pSimulInfo.DeepCopy() };
         SetPositionToObject(EulerToPitchFly());
     }
