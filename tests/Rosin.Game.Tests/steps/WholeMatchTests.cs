@@ -18,7 +18,7 @@ public sealed class WholeMatchTests : IDisposable
     {
         MatchReport report = new SimulatedMatch(host, new MatchOrder(seed, Innings: 9, usesNewHitSystem, stadium)).Play();
 
-        Assert.Equal("", string.Join(Environment.NewLine, report.Faults));
+        Assert.True(report.Faults is [], string.Join(Environment.NewLine, report.Faults));
         Assert.Equal(MatchEnd.Finished, report.End);
         Assert.InRange(report.Teams[0].Innings.Length, 9, 12);
     }
