@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Rosin.Content;
+using Rosin.Dev;
 using Rosin.Widgets;
 
 namespace Rosin.Desktop.Tests;
@@ -80,9 +81,41 @@ public sealed class WindowTests : IDisposable
         Assert.EndsWith("no runner on {first", popup.label_msg.Text);
         Assert.Contains(Enumerable.Range(340, 600), x => picture.GetPixel(x, 350).R > 0.8f);
 
-        Vector2 button = WidgetInput.ReachablePoint(popup.btn_ok.Owner)!.Value;
-        Run("xdotool", $"search --name \"{title}\" mousemove --window %1 {button.X:F0} {Screen.Height - button.Y:F0} click 1");
+        Click(title, popup.btn_ok.Owner);
         RunUntil(host, () => !host.IsOpen);
+    }
+
+    [IsolatedFact]
+    public void Real_clicks_get_through_the_introduction_and_swing_at_a_pitch()
+    {
+        string title = $"Rosin {Guid.NewGuid():N}";
+        using var host = Open(title);
+        GameContent.Boot();
+        new OfflineMatch(eGameMode.SeasonPlay, Innings: 3) { Seed = 1 }.Start();
+        RunUntil(host, () => OfflineMatch.IsUnderWay);
+
+        while (ScriptedPlayer.Find("Ready") == null)
+        {
+            RunUntil(host, () => ScriptedPlayer.Find("Hud_Skip") != null || ScriptedPlayer.Find("Ready") != null);
+            if (ScriptedPlayer.Find("Ready") == null)
+            {
+                eGameStep scene = ScriptedPlayer.Step;
+                Click(title, ScriptedPlayer.Find("Hud_Skip")!);
+                RunUntil(host, () => ScriptedPlayer.Step != scene);
+            }
+        }
+
+        Click(title, ScriptedPlayer.Find("Ready")!);
+        RunUntil(host, () => ScriptedPlayer.Step == eGameStep.Pitching);
+        SceneObject swing = ScriptedPlayer.Find("Swing")!;
+        int swings = 0;
+        swing.Get<Button>()!.OnPressed.Add(() => swings++);
+        Click(title, swing);
+
+        // On a slow machine the click may land anywhere in the pitch, or after it.
+        VLGameState match = Single.GameState;
+        RunUntil(host, () => swings == 1 && (match.m_iStrikeCount + match.m_iBallCount > 0 || match.GetRunnerInfo().Count > 0));
+        Assert.False(ExceptionHandler.IsException);
     }
 
     [Fact]
@@ -151,6 +184,12 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.True(isDone());
+    }
+
+    private static void Click(string title, SceneObject control)
+    {
+        Vector2 point = WidgetInput.ReachablePoint(control)!.Value;
+        Run("xdotool", $"search --name \"{title}\" mousemove --window %1 {point.X:F0} {Screen.Height - point.Y:F0} click 1");
     }
 
     private static void Run(string program, string arguments)

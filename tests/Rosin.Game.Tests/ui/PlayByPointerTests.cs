@@ -173,17 +173,17 @@ public sealed class PlayByPointerTests : IDisposable
     }
 
     [IsolatedFact]
-    public void A_batter_who_singles_is_sent_on_to_second_and_turned_back()
+    public void A_batter_who_drives_the_gap_is_sent_on_to_second_and_turned_back()
     {
         Start(isHome: false);
-        ForceHit(new Drill { Speed = 42, Bearing = -23, Loft = 6 });
+        ForceHit(new Drill { Speed = 46, Bearing = -11, Loft = 16 });
         player.Bat();
         VLActionHitter runner = Single.Engine.GetActionToNowHitter()!;
 
         player.Tap("Hud_Second");
+        Assert.Equal(eBASE.BASE_2, runner.m_eBaseOfDest);
         host.RunUntil(() => State.IsLineRunner(eBASE.BASE_1), 10);
         host.RunSeconds(0.5);
-        Assert.Equal(eBASE.BASE_2, runner.m_eBaseOfDest);
         player.Tap("Back to 1");
 
         player.WaitFor("Ready");

@@ -103,10 +103,12 @@ public class ScriptedPlayer(HeadlessHost host)
                 throw new TimeoutException($"Still waiting for {what} in {PracticeField.Describe()}");
             }
 
-            if (!TapIfShown("Ready") && !(Skips && TapIfShown("Hud_Skip")))
+            if (!TapIfShown("Ready") && Skips)
             {
-                host.RunFrames(GlanceFrames);
+                TapIfShown("Hud_Skip");
             }
+
+            host.RunFrames(GlanceFrames);
         }
     }
 
