@@ -14,6 +14,23 @@ public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
     /// <summary>Loading is over and the steps are running.</summary>
     public static bool IsUnderWay => !VLGameEngineSGT.IsNull() && Single.Engine.m_bIsStartEngin;
 
+    /// <summary>
+    /// Loads at one go what the lobby would have loaded by now. A match's own loader takes a step or two over each entry.
+    /// </summary>
+    public static void Preload()
+    {
+        foreach (VLBaseTable table in Single.TableData.Tables.Values)
+        {
+            table.CheckLoadTable();
+        }
+
+        Single.ResourceData.PreparePersist();
+        foreach (string name in Single.ResourceData.GetLoadList(eSceneType.InGame).Keys)
+        {
+            Single.ResourceData.GetResources(name);
+        }
+    }
+
     /// <summary>Changes to the match scene, which loads over the next frames.</summary>
     public void Start()
     {

@@ -26,6 +26,7 @@ public static class Program
                 App.Quit();
             }
         };
+        OfflineMatch.Preload();
         match.Start();
         host.Run();
         return ExceptionHandler.IsException ? 1 : 0;

@@ -33,6 +33,7 @@ internal static class BenchCommand
     {
         using var host = new DesktopHost(new WindowOptions { LimitsFrameRate = false });
         GameContent.Boot();
+        OfflineMatch.Preload();
         new OfflineMatch(eGameMode.SeasonSimulation, Innings: 2) { Seed = 1, Stadium = eStadium.ST_001 }.Start();
         bool IsAlive() => host.IsOpen && !ExceptionHandler.ShouldStop;
         while (IsAlive() && !OfflineMatch.IsUnderWay)

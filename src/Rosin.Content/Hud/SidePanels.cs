@@ -14,7 +14,7 @@ internal static class SidePanels
     ];
 
     public static SceneObject Skip() => Panel("Skip", depth: 40, ui =>
-        ui.Button(Text("Hud_Skip"), Anchor.BottomRight.Inset(24), Theme.Quiet, ui.Add<VLUI_Skip>().OnUIEventSkip, "skip", (144, 48)));
+        ui.Button(Text("Hud_Skip"), Anchor.Bottom.Inset(24), Theme.Quiet, ui.Add<VLUI_Skip>().OnUIEventSkip, "skip", (144, 48)));
 
     public static SceneObject Shift() => Panel("Shift", depth: 16, ui =>
     {
