@@ -26,7 +26,7 @@ public class CoachTests
         game.PlayThrough(eGameStep.FourBallPlay);
         Assert.Same(starter, Pitcher);
         VLPlayerInfo nextBatter = Batter;
-        game.PlayUntil(() => State.m_iBallCount == 1);
+        game.PlayUntil(() => State.m_iBallCount > 0);
 
         Assert.Equal((eEnterOrder.BULLPEN_PITCHER_1, nextBatter, "1"), (Pitcher.eOrderID, Batter, Runners));
         Assert.Equal(1, starter.ServerPitcherRecord.iBases_on_balls);

@@ -200,7 +200,10 @@ public partial class VLActionDefender
         }
 
         m_bThrowAction = false;
-        if (CheckExceptionToThrow())
+
+        // A play that is at rest can end in the very step of a slow release, and takes the ball away with it.
+        bool isPlayOver = IsBallState(eBallState.None);
+        if (!isPlayOver && CheckExceptionToThrow())
         {
             LaunchThrow(HandBone.Position);
             ExcuteSoundEffect_Throwing(GetThrowDistID(m_pThrowInfo.m_vThrowPos));
