@@ -93,5 +93,18 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal((3, 1, 1, 3), (State.GetTotalScoreToAttack(), line.iHomerun_hits, line.iRuns_score, battedIn));
     }
 
+    [IsolatedFact]
+    public void A_fair_ball_is_not_foul_for_the_fouls_before_it_in_the_search_for_the_users_fielder()
+    {
+        game.Start(eGameMode.OnePlayerPlay, isHome: true).PlayUntil(() => Single.Engine.GetActorToNowHitter(false) != null);
+        for (int ball = 0; ball < 100; ball++)
+        {
+            (State.m_iBallCount, State.m_iStrikeCount, State.m_iOutCount) = (0, 0, 0);
+            (State.m_iDefenderCount, State.m_iEnterInning, State.m_fNotPass) = (1, 0, 1);
+
+            Assert.False(Pitch() == eGameStep.HitsPlay && Single.Judge.m_bIsFoul);
+        }
+    }
+
     private static eGameStep Pitch() => Simulator.Simulation(eSimulStep.Excute_InPlayReady, eSimulStep.PlayCheck_PitchAndHits);
 }

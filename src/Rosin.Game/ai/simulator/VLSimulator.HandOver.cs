@@ -53,6 +53,8 @@ public partial class VLSimulator
         int hits = 0;
         while (!IsUsersFielder(fielder) && hits < MostHitsPitchedAgain)
         {
+            // A foul that was pitched again must not stand for the next ball: nobody can score on a foul.
+            Umpire.m_bIsFoul = false;
             Match.InitCatchInfo();
             SimulationOfPitchBall();
             Order(eCtrlToHitter.HitTiming);
