@@ -17,7 +17,7 @@ public class CoachTests
     public void A_tired_pitcher_finishes_his_batter_and_is_replaced_before_the_next(eGameMode mode)
     {
         using var game = new Ballgame();
-        game.Start(mode, beforeLoading: GiveOpponentAReliever).SetUp(balls: 2);
+        game.Start(mode, beforeLoading: GiveOpponentAReliever).SetUp(balls: 2, outs: 2);
         VLPlayerInfo starter = Pitcher;
         starter.Health = 20;
         Single.Hard.AINonSwing = true;

@@ -33,7 +33,7 @@ public sealed class SimulatorTests : IDisposable
     [IsolatedFact]
     public void Strike_three_on_a_wild_pitch_ends_the_plate_appearance()
     {
-        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1", strikes: 2);
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1", strikes: 2, outs: 1);
         VLPlayerInfo batter = Batter;
         Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
         Single.Hard.IsErrorPitching = Single.Hard.AINonSwing = true;
@@ -65,7 +65,7 @@ public sealed class SimulatorTests : IDisposable
     [IsolatedFact]
     public void An_unseen_foul_pop_that_drops_is_a_strike_on_a_batter_who_stays_up()
     {
-        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1");
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1", outs: 1);
         VLPlayerInfo batter = Batter;
         Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
         ForceSwing(26, new Vector3(55, 150, 45));
@@ -74,14 +74,14 @@ public sealed class SimulatorTests : IDisposable
         Single.Hard.IsNoDefendding = true;
         Simulator.Simulation(eSimulStep.Excute_FoulPlay, eSimulStep.Excute_NewEnterHitter, eSimulStep.Excute_InPlayReady);
 
-        Assert.Equal(((0, 1), 0, "1", false), (Count, State.m_iOutCount, Runners, State.IsRunner(batter.eOrderID)));
+        Assert.Equal(((0, 1), 1, "1", false), (Count, State.m_iOutCount, Runners, State.IsRunner(batter.eOrderID)));
         Assert.Same(batter, Batter);
     }
 
     [IsolatedFact]
     public void An_unseen_home_run_credits_the_batter_with_his_run_and_those_he_drove_in()
     {
-        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("12");
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("12", outs: 1);
         BatterPlayerRecordInfo line = Batter.ServerBatterRecord;
         Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
         ForceSwing(55, new Vector3(0, 30, 45));

@@ -43,7 +43,7 @@ public sealed class PlateAppearanceTests : IDisposable
     [InlineData(eGameStep.ErrorPlay, 2, 0)]
     public void A_play_on_the_bases_returns_to_the_same_batter_with_the_right_count(eGameStep play, int balls, int strikes)
     {
-        game.Start().SetUp("1", balls: 1);
+        game.Start().SetUp("1", balls: 1, outs: 1);
         VLPlayerInfo batter = Batter;
         game.PlayTo(eGameStep.InPlayReady);
         switch (play)
@@ -65,7 +65,7 @@ public sealed class PlateAppearanceTests : IDisposable
         game.PlayThrough(play);
 
         Assert.Same(batter, Batter);
-        Assert.Equal(((balls, strikes), 1), (Count, Runners.Length + State.m_iOutCount));
+        Assert.Equal(((balls, strikes), 2), (Count, Runners.Length + State.m_iOutCount));
     }
 
     [IsolatedTheory]
