@@ -10,6 +10,9 @@ public enum Twist
     WildPitch,
     Steal,
     PickOff,
+
+    /// <summary>The user presses his base buttons at random, whichever side he is on.</summary>
+    RashOrders,
 }
 
 /// <summary>A situation, and the ball that the batter puts into it.</summary>
@@ -51,6 +54,7 @@ public sealed record Drill(string Runners = "", int Outs = 0)
             5 => drill with { Twist = Twist.WildThrow },
             6 => drill with { Twist = Twist.Steal },
             7 when drill.Runners != "" => drill with { Speed = 0, Twist = (Twist)rng.Range((int)Twist.WildPitch, (int)Twist.PickOff + 1) },
+            8 or 9 => drill with { Twist = Twist.RashOrders },
             _ => drill,
         };
     }

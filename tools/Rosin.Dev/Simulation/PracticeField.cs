@@ -2,7 +2,7 @@ using static Rosin.eBASE;
 
 namespace Rosin.Dev;
 
-/// <summary>An endless live match of the computer against itself, in which each pitch is set up as a drill and watched for faults.</summary>
+/// <summary>An endless live match of the computer against itself, in which each pitch is a drill that is watched for faults.</summary>
 public sealed class PracticeField
 {
     /// <summary>One frame for each fixed step, so that the watch misses nothing.</summary>
@@ -10,6 +10,8 @@ public sealed class PracticeField
 
     private const int LongestPlaySeconds = 60;
     private const int LongestBreakSeconds = 120;
+    private const int OrderSeconds = 15;
+    private const float OrderChance = 0.05f;
     private const float WallTolerance = 1.5f;
 
     private static readonly eBASE[] Bases = [BASE_1, BASE_2, BASE_3];
@@ -77,6 +79,11 @@ public sealed class PracticeField
                 faults.TryAdd(fault, $"{fault} in {Describe()}");
             }
 
+            if (drill.Twist == Twist.RashOrders && frame < OrderSeconds * FramesPerSecond && Rng.Play.Value < OrderChance)
+            {
+                GiveRashOrder();
+            }
+
             watch?.Invoke();
             host.RunFrames(1);
             IsStuck = frame > LongestPlaySeconds * FramesPerSecond || ExceptionHandler.ShouldStop;
@@ -90,6 +97,29 @@ public sealed class PracticeField
             step, State.m_iOutCount - drill.Outs, State.GetTotalScoreToAttack() - runs, occupied, handlers,
             [.. faults.Values, .. logged, .. stall]);
         return IsStuck || AddsUp(drill, result) ? result : result with { Faults = [.. result.Faults, "the runners do not add up"] };
+    }
+
+    private static void GiveRashOrder()
+    {
+        // The orders start once the batter is on his way, and end when everyone has stopped.
+        if (Step != eGameStep.HitsPlay || State.IsSafeRunner(BASE_HOME) || !State.IsRunningRunner())
+        {
+            return;
+        }
+
+        eBASE bag = VLUtil.RandomN<eBASE>([BASE_HOME, .. Bases]);
+        if (!State.m_bIsUserAttacker)
+        {
+            State.m_eBookingThrowBase = bag;
+        }
+        else if (VLUtil.RandomTrue(0.6f))
+        {
+            VLActorMNCtrl_Runner.AdvanceRunner(VLActorMNCtrl_Runner.FindRunnerToAdvance(bag), bag);
+        }
+        else
+        {
+            VLActorMNCtrl_Runner.TurnRunner(bag);
+        }
     }
 
     private static string WithHolder(string handlers)

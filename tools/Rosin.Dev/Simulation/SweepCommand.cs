@@ -30,8 +30,9 @@ internal static class SweepCommand
             if (listsAll || result.Faults.Length > 0)
             {
                 Console.WriteLine(
-                    $"ball {number}: [{drill.Runners}] {drill.Outs} out, {drill.Twist}, {drill.Speed:0.0} m/s, bearing {drill.Bearing:0.0}, "
-                    + $"loft {drill.Loft:0.0}: {result.Step} {result.Handlers}, {result.Outs} out, {result.Runs} in [{result.Runners}]");
+                    $"ball {number}: [{drill.Runners}] {drill.Outs} out, {drill.Twist}, {drill.Speed:0.0} m/s, "
+                    + $"bearing {drill.Bearing:0.0}, loft {drill.Loft:0.0}: {result.Step} {result.Handlers}, "
+                    + $"{result.Outs} out, {result.Runs} in [{result.Runners}]");
                 Array.ForEach(result.Faults, Console.WriteLine);
             }
         }
