@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using SkiaSharp;
 using TextureWrap = Rosin.Engine.TextureWrap;
@@ -37,14 +38,18 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public static byte[] FlipRows(ReadOnlySpan<byte> pixels, int width, SKRectI region)
     {
+        byte[] flipped = new byte[region.Width * 4 * region.Height];
+        FlipRows(pixels, width, region, flipped);
+        return flipped;
+    }
+
+    private static void FlipRows(ReadOnlySpan<byte> pixels, int width, SKRectI region, Span<byte> flipped)
+    {
         int rowBytes = region.Width * 4;
-        byte[] flipped = new byte[rowBytes * region.Height];
         for (int row = 0; row < region.Height; row++)
         {
-            pixels.Slice((((region.Bottom - 1 - row) * width) + region.Left) * 4, rowBytes).CopyTo(flipped.AsSpan(row * rowBytes));
+            pixels.Slice((((region.Bottom - 1 - row) * width) + region.Left) * 4, rowBytes).CopyTo(flipped[(row * rowBytes)..]);
         }
-
-        return flipped;
     }
 
     /// <summary>Binds it to the active texture unit, brought up to date with its source.</summary>
@@ -85,11 +90,21 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
+    // Labels repaint as the score and the count change: a borrowed buffer keeps those uploads off the large-object heap.
     private void Upload(SKRectI region)
     {
-        fixed (byte* rows = FlipRows(_source.Pixels, _source.Width, region))
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(region.Width * 4 * region.Height);
+        try
         {
-            Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
+            FlipRows(_source.Pixels, _source.Width, region, buffer);
+            fixed (byte* rows = buffer)
+            {
+                Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
 
         if (_source.HasMipmaps)
