@@ -19,6 +19,9 @@ public sealed class PlayByPointerTests : IDisposable
 
     private static VLUIDecisionManager Banners => Single.UIInGameManager.m_goDecision!.Get<VLUIDecisionManager>()!;
 
+    private static VLUIGameStateBar_BallCountCtrl Lamps =>
+        Single.UIInGameManager.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.m_pBallCountCtrl;
+
     private static string Occupied => string.Concat("123".Where(bag => State.IsSafeRunner(eBASE.BASE_1 + (bag - '1'))));
 
     public void Dispose() => host.Dispose();
@@ -99,6 +102,7 @@ public sealed class PlayByPointerTests : IDisposable
         Assert.InRange(Vector2.Distance(arrival, new Vector2(x, y)), 0, 0.15f);
         Assert.True(Banners.IsActiveUnit(isStrike ? eDecisionUnit.Strike : eDecisionUnit.Ball));
         Assert.Equal(isStrike ? (0, 1) : (1, 0), (State.m_iBallCount, State.m_iStrikeCount));
+        Assert.Equal(isStrike ? (0, 1) : (1, 0), (Lit(Lamps.m_arrBall), Lit(Lamps.m_arrStrike)));
         VLUIPastBallMark mark = Single.StrikeZone.GetPastBallMark(Single.StrikeZone.m_iPastBallMarkIdx)!;
         Assert.Equal(VLUIPastBallMark.SpriteName(isStrike), mark.m_pSprite.SpriteName);
         Assert.InRange(Vector2.Distance(arrival, mark.Transform.Position), 0, 0.02f);
@@ -226,6 +230,8 @@ public sealed class PlayByPointerTests : IDisposable
 
         Assert.DoesNotContain(host.Problems, entry => entry.Kind >= LogKind.Error && !entry.Message.StartsWith(nameof(VLGameEngineSGT)));
     }
+
+    private static int Lit(SceneObject[] lamps) => lamps.Count(lamp => lamp.IsActiveSelf);
 
     private static void ForceHit(Drill ball) => (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (ball.Speed, ball.Direction);
 

@@ -33,6 +33,9 @@ public class VLStep_CatcherCatch : VLBaseGameStep
         }
 
         Single.Judge.CheckBallCount();
+
+        // The bar shows the new count as the umpire makes his call, not a pitch later.
+        Hud.UpdateBallCount();
         MoveTo(ChooseOutcome());
     }
 

@@ -1,6 +1,6 @@
 namespace Rosin;
 
-/// <summary>The score bar. It shows the match as of its last refresh, so that it never gives away a call.</summary>
+/// <summary>The score bar. It shows the match as of its last refresh: a new batter, a new pitch, a run, or the call of a pitch.</summary>
 public partial class VLUIGameStateBarManager : Component
 {
     public VLUIGameStateBar_InningCtrl m_pInningCtrl = null!;
