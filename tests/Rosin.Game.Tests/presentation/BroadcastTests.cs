@@ -1,3 +1,5 @@
+using System.Collections;
+using Rosin.Dev;
 using static Rosin.Tests.Ballgame;
 
 namespace Rosin.Tests;
@@ -14,38 +16,47 @@ public sealed class BroadcastTests : IDisposable
     private static Camera[] FullScreenCameras => [.. Camera.All.Where(camera => !camera.IsOrthographic && camera.Target == null)];
 
     [IsolatedFact]
-    public void An_inning_has_one_camera_on_in_every_step_and_each_pitch_shows_zone_and_ball()
+    public void A_match_played_from_both_sides_has_one_camera_on_in_every_step_and_each_pitch_shows_zone_and_ball()
     {
-        game.Start();
-        int pitchFrames = 0;
-        Vector3?[] swings = [null, new Vector3(-10, -10, 45), null, new Vector3(20, 3, 45), new Vector3(0, 25, 45), null];
-        foreach (Vector3? swing in swings)
+        new OfflineMatch(eGameMode.SeasonPlay, Innings: 1) { IsHome = false, Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        game.Host.RunUntil(() => OfflineMatch.IsUnderWay);
+        List<string> faults = [];
+        HashSet<eCameraStep> pitchedUnder = [];
+        Single.UIInGameManager.StartRoutine(Watch());
+
+        new ScriptedPlayer(game.Host).Play();
+
+        Assert.Empty(faults.Distinct());
+        Assert.Contains(pitchedUnder, cut => cut is >= eCameraStep.InPlayReady_First_Hitter_Down and <= eCameraStep.InPlayReady_Hitter_Up);
+        Assert.Contains(pitchedUnder, cut => cut is eCameraStep.InPlayReady_Pitcher_LeftHander or eCameraStep.InPlayReady_Pitcher_RightHander);
+
+        // The opening steps take two frames to come to the first cut.
+        IEnumerator Watch()
         {
-            game.SetUp(strikes: swing is null ? 2 : 0);
-            if (swing is { } direction)
+            while (Single.Camera.eCurrentCameraStep == eCameraStep.None)
             {
-                ForceSwing(30, direction);
-            }
-            else
-            {
-                Single.Hard.vPitchPos = DownTheMiddle;
+                yield return null;
             }
 
-            game.PlayUntil(() => game.Entered.Contains(eGameStep.Pitching) && Step is eGameStep.EnterHitter or eGameStep.EndInning or eGameStep.EndGame, eachFrame: () =>
+            while (true)
             {
-                Camera camera = Assert.Single(FullScreenCameras);
-                Assert.Same(Single.Camera.CurCamera, camera);
-                if (Step == eGameStep.Pitching && Ball is { } ball && ball.GetState() == eBallState.Pitch)
+                Camera[] on = FullScreenCameras;
+                eCameraStep cut = Single.Camera.eCurrentCameraStep;
+                if (on.Length != 1 || on[0] != Single.Camera.CurCamera)
                 {
-                    pitchFrames++;
-                    Vector4 zone = Single.StrikeZone.GetSizeToZone(1, 0);
-                    AssertInView(camera, $"{Single.Camera.eCurrentCameraStep} at the pitch",
-                        ball.GetPositionToWorld(), new(zone.X, zone.Y, 0), new(zone.Z, zone.W, 0));
+                    faults.Add($"{on.Length} cameras on in {Step} under {cut}");
                 }
-            });
-        }
+                else if (Step == eGameStep.Pitching && Ball != null && Ball.GetState() == eBallState.Pitch)
+                {
+                    pitchedUnder.Add(cut);
+                    Vector4 zone = Single.StrikeZone.GetSizeToZone(1, 0);
+                    faults.AddRange(OutOfView(on[0], Ball.GetPositionToWorld(), new(zone.X, zone.Y, 0), new(zone.Z, zone.W, 0))
+                        .Select(point => $"{cut} loses {point} of a pitch"));
+                }
 
-        Assert.True(pitchFrames > 0);
+                yield return null;
+            }
+        }
     }
 
     [IsolatedFact]
@@ -133,11 +144,11 @@ public sealed class BroadcastTests : IDisposable
             beforeReplay ??= live;
             moved |= Positions().Any(actor => beforeReplay.TryGetValue(actor.Key, out Vector3 was) && Vector3.Distance(actor.Value, was) > 0.5f);
         });
-        game.Host.RunFrames(1);
 
+        // The replay takes its picture of the field a fixed step after the last look, in which a fielder runs some 0.15 m.
         Assert.True(moved, "the replay showed nobody elsewhere");
         Dictionary<VLActor, Vector3> after = Positions();
-        Assert.All(beforeReplay!, actor => Assert.True(after.TryGetValue(actor.Key, out Vector3 now) && Vector3.Distance(now, actor.Value) < 0.3f,
+        Assert.All(beforeReplay!, actor => Assert.True(after.TryGetValue(actor.Key, out Vector3 now) && Vector3.Distance(now, actor.Value) < 0.2f,
             $"{actor.Key.Info.strPlayerName} was at {actor.Value}, and is at {now}"));
         game.PlayThrough(eGameStep.HomeRunNodoubt2);
         Assert.Equal(1, batter.ServerBatterRecord.iHomerun_hits);
@@ -148,12 +159,9 @@ public sealed class BroadcastTests : IDisposable
                 .Where(actor => actor.IsActiveActor()).ToDictionary(actor => actor, actor => actor.GetPosition());
     }
 
-    private static void AssertInView(Camera camera, string what, params Vector3[] points)
-    {
-        foreach (Vector3 point in points)
-        {
-            Vector3 seen = camera.WorldToViewport(point);
-            Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{what} sees {point} at {seen}");
-        }
-    }
+    private static void AssertInView(Camera camera, string what, params Vector3[] points) =>
+        Assert.True(OutOfView(camera, points) is [], $"{what} loses {string.Join(", ", OutOfView(camera, points))}");
+
+    private static Vector3[] OutOfView(Camera camera, params Vector3[] points) =>
+        [.. points.Where(point => camera.WorldToViewport(point) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })];
 }
