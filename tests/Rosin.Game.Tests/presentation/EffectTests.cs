@@ -40,9 +40,10 @@ public sealed class EffectTests
         Single.Scene.GoTo(eSceneType.Lobby);
         game.Host.RunSeconds(1);
         game.Start();
-        using var recording = new AudioRecording();
+        using var recording = new AudioRecording(keepsSamples: true);
         Assert.True(PlayHit(swings[0]), "no flash in the second match");
         Assert.Contains(recording.Sounds, sound => sound.Name == "BatCrack" && sound.Volume > 0);
+        Assert.True(recording.Samples.Max(MathF.Abs) > 0.1f, "the second match is silent");
 
         bool PlayHit(Vector3 direction)
         {
