@@ -36,6 +36,27 @@ public class PanelTests
     }
 
     [IsolatedTheory]
+    [InlineData(null, null)]
+    [InlineData(1234, "1,234")]
+    public void The_introduction_shows_a_rating_only_to_a_player_who_has_one(int? rating, string? shown)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        if (rating is int points)
+        {
+            ServerInfo.Instance.m_ConnectAck = new() { user_info = new(), match_info = new() { elo_point = points } };
+        }
+
+        new OfflineMatch(eGameMode.SeasonPlay, Innings: 3) { IsHome = true, Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        host.RunUntil(() => OfflineMatch.IsUnderWay);
+        host.RunUntil(() => Hud.Owner.GetInChildren<VLUIClubInfomationManager>(false) != null, 20);
+        host.RunFrames(12);
+        Label label = Hud.Owner.GetInChildren<VLUIClubInfomationManager>(false)!.label_mylp;
+
+        Assert.Equal(shown, label.Owner.IsActive ? label.Text : null);
+    }
+
+    [IsolatedTheory]
     [InlineData(5, 3, 1012, "+12", 2)]
     [InlineData(3, 5, 988, "-12", 0)]
     [InlineData(4, 4, 1003, "0", 0)]
