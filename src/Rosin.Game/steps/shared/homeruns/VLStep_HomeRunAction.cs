@@ -29,6 +29,8 @@ public class VLStep_HomeRunAction : VLBaseGameStep
 
     public override void FinalStep()
     {
+        // A celebration cut short must not send the match on to the end of the play later.
+        ClearTimeEvent();
         dicActionStepFunc.Clear();
         CtrlToRunner(eCtrlToRunner.SkipToHomerun);
         DeleteSkip(SkipId);
