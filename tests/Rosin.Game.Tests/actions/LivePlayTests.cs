@@ -8,24 +8,26 @@ public sealed class LivePlayTests : IDisposable
     private const int Attempts = 20;
 
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond);
-    private readonly PracticeField field;
-
-    public LivePlayTests() => field = new PracticeField(host);
+    private PracticeField? practice;
 
     private static VLBall Ball => Single.Engine.GetCurrentBall()!;
 
     private static VLActionHitter Batter => Single.Engine.GetActionToNowHitter()!;
 
+    private PracticeField Field => practice ??= new PracticeField(host);
+
     public void Dispose() => host.Dispose();
 
     [IsolatedTheory]
-    [InlineData(1)]
-    [InlineData(1001)]
-    public void No_play_ever_hangs(int first)
+    [InlineData(1, eStadium.ST_001)]
+    [InlineData(1001, eStadium.ST_002)]
+    [InlineData(2001, eStadium.ST_003)]
+    public void No_play_ever_hangs(int first, eStadium stadium)
     {
+        practice = new PracticeField(host, stadium: stadium);
         foreach (int number in Enumerable.Range(first, 72))
         {
-            Assert.Equal("", string.Concat(field.Play(Drill.Draw(number)).Faults.Select(fault => $"ball {number}: {fault}\n")));
+            Assert.Equal("", string.Concat(Field.Play(Drill.Draw(number)).Faults.Select(fault => $"ball {number}: {fault}\n")));
         }
     }
 
@@ -205,7 +207,7 @@ public sealed class LivePlayTests : IDisposable
         do
         {
             Assert.True(results.Count < Attempts, string.Join(Environment.NewLine, results));
-            results.Add(field.Play(drill, prepare, watch));
+            results.Add(Field.Play(drill, prepare, watch));
             Assert.Equal("", string.Join(Environment.NewLine, results[^1].Faults));
         }
         while (!isWanted(results[^1]));
