@@ -104,10 +104,13 @@ public sealed class LivePlayTests : IDisposable
         Assert.InRange(widest, 0, 6);
     }
 
-    [IsolatedFact]
-    public void A_bunt_moves_the_runner_over() => PlayUntil(
+    [IsolatedTheory]
+    [InlineData(2)]
+    [InlineData(5)] // later than the bunt clip is long
+    public void A_bunt_moves_the_runner_over(int contactFrame) => PlayUntil(
         new("1") { Speed = 13, Bearing = 35, Loft = -10, Twist = Twist.Bunt },
-        result => result is { Step: eGameStep.HitsPlay, Outs: 1, Runners: "2" });
+        result => result is { Step: eGameStep.HitsPlay, Outs: 1, Runners: "2" },
+        prepare: () => Single.HardValue.i_HT_BunttingFrame = contactFrame);
 
     [IsolatedTheory]
     [InlineData(Twist.Muff, 38, 0, 35)]
