@@ -2,15 +2,15 @@ using Rosin.Dev;
 
 namespace Rosin.Tests;
 
-/// <summary>How errors are rolled and how a sacrifice is withdrawn, on the players of a live match.</summary>
-public sealed class ErrorAndSacrificeTests : IDisposable
+/// <summary>How errors are rolled, a sacrifice withdrawn and pick-off throws counted, on the players of a live match.</summary>
+public sealed class RollsAndTalliesTests : IDisposable
 {
     private const int ErrorPlusSkill = 9901;
     private const int Rolls = 4000;
 
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond);
 
-    public ErrorAndSacrificeTests()
+    public RollsAndTalliesTests()
     {
         _ = new PracticeField(host);
         host.RunUntil(() => Single.GameStep.GetCurrentStep() == eGameStep.InPlayReady);
@@ -54,5 +54,26 @@ public sealed class ErrorAndSacrificeTests : IDisposable
         Batter.CancleSacrificeBunt(runner);
 
         Assert.Equal((true, isSacrifice), (atBat.IsBuntHit, atBat.IsSacrificeBunt));
+    }
+
+    [IsolatedTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)] // he has broken for second and is on no base
+    public void A_throw_over_counts_against_the_runner_only_while_he_is_on_the_base(bool hasLeft, int counted)
+    {
+        PracticeField.PlaceRunners("1");
+        VLActionHitter runner = Single.Engine.GetActionToAttacker(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!;
+        if (hasLeft)
+        {
+            Single.GameState.SetLeaveBase(eBASE.BASE_1, runner.Info.eOrderID);
+        }
+
+        var pitcher = (VLActionPitcher)Single.Engine.GetActionToDefender(eDefensePosition.PITCHER)!;
+        pitcher.SetBaseToCheck(eBASE.BASE_1);
+        int throws = pitcher.m_iCheckCount;
+
+        pitcher.SetAnimToCheckBase(pActionCallBack: null);
+
+        Assert.Equal((true, throws + 1, counted), (pitcher.m_bCheckBase, pitcher.m_iCheckCount, runner.m_iCheckPlayCount));
     }
 }
