@@ -76,4 +76,14 @@ public sealed class RollsAndTalliesTests : IDisposable
 
         Assert.Equal((true, throws + 1, counted), (pitcher.m_bCheckBase, pitcher.m_iCheckCount, runner.m_iCheckPlayCount));
     }
+
+    [IsolatedFact]
+    public void A_runner_who_credits_the_defence_with_extra_ticks_still_finds_an_unreachable_ball_unreachable()
+    {
+        const int AlwaysComputed = 9999;
+        Single.Engine.GetCurrentBall()!.ChangeState(eBallState.HitToFly);
+        Batter.m_pBaseInfo.m_iDeviationTic = 30;
+
+        Assert.Equal(int.MaxValue, Batter.GetTicToBallOfState(Diamond.First, AlwaysComputed));
+    }
 }
