@@ -6,6 +6,8 @@ namespace Rosin.Tests;
 public sealed class RollsAndTalliesTests : IDisposable
 {
     private const int ErrorPlusSkill = 9901;
+    private const int AccuracySkill = 9902;
+    private const int SureGloveSkill = 120;
     private const int Rolls = 4000;
 
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond);
@@ -85,5 +87,56 @@ public sealed class RollsAndTalliesTests : IDisposable
         Batter.m_pBaseInfo.m_iDeviationTic = 30;
 
         Assert.Equal(int.MaxValue, Batter.GetTicToBallOfState(Diamond.First, AlwaysComputed));
+    }
+
+    /// <summary>A sure arm narrows how far a throw misses the receiver; it must not pull the whole throw short of him.</summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void An_accurate_arm_throws_to_the_receivers_chest(int accuracy)
+    {
+        Single.TableData.GetTable<SkillTable>().m_Data[AccuracySkill] =
+            new SkillData { SkillID = AccuracySkill, Condition = eSkillCondition.AccuracyThrow, Special = accuracy };
+        VLActionDefender shortstop = Single.Engine.GetActionToDefender(eDefensePosition.SHORTSTOP)!;
+        shortstop.Info.m_pCardData.Skill1 = accuracy > 0 ? AccuracySkill : 0;
+        (Single.HardValue.f_DEF_Error_Min, Single.HardValue.f_DEF_Error_Max) = (1, 1);
+
+        float widest = 0;
+        for (int i = 0; i < 50; i++)
+        {
+            shortstop.SetAnimThrowToBase(VLActionDefender.eStateToDefender.Throw_Normal, eBASE.BASE_1, eThrowAim.Force, eDefensePosition.BASE1);
+            ThrowActionInfo thrown = shortstop.m_pThrowInfo;
+            widest = Math.Max(widest, Vector3.Distance(thrown.m_vThrowPos with { Y = 0 }, thrown.m_vThrowCatchPos with { Y = 0 }));
+        }
+
+        Assert.InRange(widest, 0, 0.5f);
+    }
+
+    /// <summary>A receiver with a sure glove halves the wild throws to him; he must not turn most throws wild.</summary>
+    [IsolatedFact]
+    public void A_sure_glove_at_first_halves_the_wild_throws_to_him()
+    {
+        VLActionDefender shortstop = Single.Engine.GetActionToDefender(eDefensePosition.SHORTSTOP)!;
+        VLPlayerInfo firstBaseman = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info;
+        (Single.HardValue.f_DEF_Error_Min, Single.HardValue.f_DEF_Error_Max) = (0.6f, 0.6f);
+
+        float WildShare()
+        {
+            // A throw that is not wild is aimed at his chest; a wild one misses by metres.
+            int wild = Enumerable.Range(0, 800).Count(_ =>
+            {
+                shortstop.SetAnimThrowToBase(VLActionDefender.eStateToDefender.Throw_Normal, eBASE.BASE_1, eThrowAim.Force, eDefensePosition.BASE1);
+                ThrowActionInfo thrown = shortstop.m_pThrowInfo;
+                return Vector3.Distance(thrown.m_vThrowPos with { Y = 0 }, thrown.m_vThrowCatchPos with { Y = 0 }) > 1;
+            });
+            return wild / 800f;
+        }
+
+        float usual = WildShare();
+        firstBaseman.m_pCardData.Skill1 = SureGloveSkill;
+        float sure = WildShare();
+
+        Assert.InRange(usual, 0.15f, 0.45f);
+        Assert.InRange(sure / usual, 0.3f, 0.7f);
     }
 }
