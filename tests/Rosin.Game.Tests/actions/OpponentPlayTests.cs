@@ -63,6 +63,26 @@ public sealed class OpponentPlayTests : IDisposable
         Assert.DoesNotContain(host.Problems, entry => entry.Kind == LogKind.Exception);
     }
 
+    [IsolatedFact]
+    public void The_deciding_client_tells_the_opponent_of_every_wild_throw()
+    {
+        var relay = new Relay();
+        VLPvPMgr.Instance.GroupPVP = relay;
+        Shortstop.m_eDefenderCtrlMode = eActionCtrlMode.PvPMN;
+        (Single.HardValue.f_DEF_Error_Min, Single.HardValue.f_DEF_Error_Max) = (0.6f, 0.6f);
+
+        List<bool> wild = [];
+        for (int i = 0; i < 200; i++)
+        {
+            Shortstop.SetAnimThrowToBase(VLActionDefender.eStateToDefender.Throw_Normal, eBASE.BASE_1, eThrowAim.Force, BASE1);
+            ThrowActionInfo thrown = Shortstop.m_pThrowInfo;
+            wild.Add(Vector3.Distance(thrown.m_vThrowPos with { Y = 0 }, thrown.m_vThrowCatchPos with { Y = 0 }) > 1);
+        }
+
+        Assert.Equal(wild, relay.Throws.Select(thrown => thrown.bError));
+        Assert.Contains(true, wild);
+    }
+
     private static C2C_ThrowInfo Throw(long thrower, eDefensePosition receiver, int waitTics, bool isWild = false) => new()
     {
         ThrowMotion = nameof(VLActionDefender.eStateToDefender.Throw_Catcher),
@@ -81,4 +101,28 @@ public sealed class OpponentPlayTests : IDisposable
             m_bIsError = isWild,
         }.ToPacketData(),
     };
+
+    /// <summary>Keeps what the match sends to the opponent.</summary>
+    private sealed class Relay : TcpGroupPVP
+    {
+        public List<C2C_ThrowInfo> Throws { get; } = [];
+
+        public override long GroupIdx => 1;
+
+        public override void Send(TcpGroupC2S message)
+        {
+        }
+
+        public override void Send(long account_idx, TcpGroupC2C message)
+        {
+            if (message is C2C_ThrowInfo thrown)
+            {
+                Throws.Add(thrown);
+            }
+        }
+
+        public override void Invoke<InvokeT, AckT>(InvokeT message, Action<InvokeT, AckT>? action)
+        {
+        }
+    }
 }
