@@ -23,23 +23,19 @@ public sealed class ClipResolutionTests : IDisposable
         int[] builds = [.. Single.TableData.GetTable<VLBodyTypeTable>().Data.Keys];
         HashSet<string> faults = [];
 
-        foreach (int build in builds)
+        var cards = from build in builds
+                    from throwing in (eDirection[])[eDirection.Left, eDirection.Right]
+                    from batting in Enum.GetValues<eDirectionBatting>()
+                    from slot in Enum.GetValues<ePitchForm>()
+                    select (build, throwing, batting, slot);
+        foreach ((int build, eDirection throwing, eDirectionBatting batting, ePitchForm slot) in cards)
         {
-            foreach (eDirection throwing in (eDirection[])[eDirection.Left, eDirection.Right])
+            foreach (VLActor player in players)
             {
-                foreach (eDirectionBatting batting in Enum.GetValues<eDirectionBatting>())
-                {
-                    foreach (ePitchForm slot in Enum.GetValues<ePitchForm>())
-                    {
-                        foreach (VLActor player in players)
-                        {
-                            StaticData.sd_PlayerCard card = player.Info.m_pCardData;
-                            (card.BodyType, card.ThrowingHand, card.BattingHand, card.FormPitch) = (build, throwing, batting, slot);
-                            string who = $"{player.Action.GetType().Name} throwing {throwing}, batting {batting}, {slot}, build {build}";
-                            faults.UnionWith(FindFaults(player.Action).Select(fault => $"{fault} for {who}"));
-                        }
-                    }
-                }
+                StaticData.sd_PlayerCard card = player.Info.m_pCardData;
+                (card.BodyType, card.ThrowingHand, card.BattingHand, card.FormPitch) = (build, throwing, batting, slot);
+                string who = $"{player.Action.GetType().Name} throwing {throwing}, batting {batting}, {slot}, build {build}";
+                faults.UnionWith(FindFaults(player.Action).Select(fault => $"{fault} for {who}"));
             }
         }
 
