@@ -8,24 +8,26 @@ public sealed class LivePlayTests : IDisposable
     private const int Attempts = 20;
 
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond);
-    private readonly PracticeField field;
-
-    public LivePlayTests() => field = new PracticeField(host);
+    private PracticeField? practice;
 
     private static VLBall Ball => Single.Engine.GetCurrentBall()!;
 
     private static VLActionHitter Batter => Single.Engine.GetActionToNowHitter()!;
 
+    private PracticeField Field => practice ??= new PracticeField(host);
+
     public void Dispose() => host.Dispose();
 
     [IsolatedTheory]
-    [InlineData(1)]
-    [InlineData(1001)]
-    public void No_play_ever_hangs(int first)
+    [InlineData(1, eStadium.ST_001)]
+    [InlineData(1001, eStadium.ST_002)]
+    [InlineData(2001, eStadium.ST_003)]
+    public void No_play_ever_hangs(int first, eStadium stadium)
     {
+        practice = new PracticeField(host, stadium: stadium);
         foreach (int number in Enumerable.Range(first, 72))
         {
-            Assert.Equal("", string.Concat(field.Play(Drill.Draw(number)).Faults.Select(fault => $"ball {number}: {fault}\n")));
+            Assert.Equal("", string.Concat(Field.Play(Drill.Draw(number)).Faults.Select(fault => $"ball {number}: {fault}\n")));
         }
     }
 
@@ -102,10 +104,13 @@ public sealed class LivePlayTests : IDisposable
         Assert.InRange(widest, 0, 6);
     }
 
-    [IsolatedFact]
-    public void A_bunt_moves_the_runner_over() => PlayUntil(
+    [IsolatedTheory]
+    [InlineData(2)]
+    [InlineData(5)] // later than the bunt clip is long
+    public void A_bunt_moves_the_runner_over(int contactFrame) => PlayUntil(
         new("1") { Speed = 13, Bearing = 35, Loft = -10, Twist = Twist.Bunt },
-        result => result is { Step: eGameStep.HitsPlay, Outs: 1, Runners: "2" });
+        result => result is { Step: eGameStep.HitsPlay, Outs: 1, Runners: "2" },
+        prepare: () => Single.HardValue.i_HT_BunttingFrame = contactFrame);
 
     [IsolatedTheory]
     [InlineData(Twist.Muff, 38, 0, 35)]
@@ -205,7 +210,7 @@ public sealed class LivePlayTests : IDisposable
         do
         {
             Assert.True(results.Count < Attempts, string.Join(Environment.NewLine, results));
-            results.Add(field.Play(drill, prepare, watch));
+            results.Add(Field.Play(drill, prepare, watch));
             Assert.Equal("", string.Join(Environment.NewLine, results[^1].Faults));
         }
         while (!isWanted(results[^1]));
