@@ -71,14 +71,26 @@ public sealed class LivePlayTests : IDisposable
         new("1") { Speed = 33, Bearing = -13, Loft = 16, Twist = Twist.Steal },
         result => result is { Outs: 2, Handlers: "63" });
 
-    [IsolatedFact]
-    public void The_batter_who_beats_the_throw_overruns_first_and_comes_back()
+    // The user's batter once stopped dead on first, taking himself for a runner who was there before him.
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_batter_who_beats_the_throw_overruns_first_and_comes_back(bool forTheUser)
     {
         float overrun = 0;
+        VLActionHitter? batter = null;
         Single.Hard.RunnerStopType = eRunnerTypeToStop.InToBase1;
 
-        DrillResult result = Play(new() { Speed = 36, Bearing = 4, Loft = 19 }, watch: () =>
-            overrun = Batter.m_eBaseOfSafe == eBASE.BASE_1 ? Math.Max(overrun, Batter.GetDistToBase(eBASE.BASE_1)) : 0);
+        DrillResult result = Play(
+            new() { Speed = 36, Bearing = 4, Loft = 19 },
+            prepare: () => Single.GameState.m_bIsUserAttacker = false,
+            watch: () =>
+            {
+                // Only as he reaches the bag: the rest of the play stays the computer's, with no Ready to wait for.
+                batter ??= Batter;
+                Single.GameState.m_bIsUserAttacker = forTheUser && batter.GetDistToBase(eBASE.BASE_1) < 4;
+                overrun = batter.m_eBaseOfSafe == eBASE.BASE_1 ? Math.Max(overrun, batter.GetDistToBase(eBASE.BASE_1)) : 0;
+            });
 
         Assert.Equal((0, "1"), (result.Outs, result.Runners));
         Assert.InRange(overrun, 3, 15);
@@ -198,10 +210,11 @@ public sealed class LivePlayTests : IDisposable
     }
 
     /// <summary>The coach may throw over instead, and a pitch may get away.</summary>
-    private DrillResult Play(Drill drill, Action? watch = null) => PlayUntil(
+    private DrillResult Play(Drill drill, Action? prepare = null, Action? watch = null) => PlayUntil(
         drill,
         result => drill.Speed == 0 || result.Step is not (eGameStep.InPlayReady or eGameStep.CheckPlay or eGameStep.ErrorPlay),
-        watch: watch);
+        prepare,
+        watch);
 
     /// <summary>Repeats a drill that hangs on a draw until it comes out as wanted.</summary>
     private DrillResult PlayUntil(Drill drill, Func<DrillResult, bool> isWanted, Action? prepare = null, Action? watch = null)
