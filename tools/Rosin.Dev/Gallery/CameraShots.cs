@@ -1,0 +1,91 @@
+namespace Rosin.Dev.Gallery;
+
+/// <summary>
+/// Every camera set-up of a match, each cut to at a moment of play that suits it: the ceremonies and portraits while the
+/// batter waits, the pitch cameras during a pitch, and the rest while a batted ball is live.
+/// </summary>
+internal static class CameraShots
+{
+    private const int Tries = 4;
+
+    public static void Shoot(Studio studio, float seconds)
+    {
+        var waiting = new Queue<(eCameraStep Step, int Tries)>(Enum.GetValues<eCameraStep>()
+            .Where(step => step is not eCameraStep.None and not eCameraStep.Max)
+            .Select(step => (step, Tries)));
+        float end = Time.Now + seconds;
+        for (int count = 1; waiting.Count > 0 && Time.Now < end && OfflineMatch.IsUnderWay; studio.Host.Game.RunFrames(1))
+        {
+            (eCameraStep step, int tries) = waiting.Peek();
+            if (!Suits(step, Single.GameStep.GetCurrentStep()))
+            {
+                continue;
+            }
+
+            waiting.Dequeue();
+            VLBall? ball = Single.Engine.GetCurrentBall();
+            Single.Camera.SetCamera(step, ball == null ? null : ball.trBallTarget ?? ball.Transform);
+            studio.Host.Game.RunSeconds(SettlingTime(step));
+            if (Single.Camera.eCurrentCameraStep == step)
+            {
+                studio.Save($"{count++:D2}-{step}");
+            }
+            else if (tries > 1)
+            {
+                waiting.Enqueue((step, tries - 1));
+            }
+            else
+            {
+                Console.Error.WriteLine($"The match would not hold the camera {step}.");
+            }
+        }
+
+        foreach ((eCameraStep step, _) in waiting)
+        {
+            Console.Error.WriteLine($"No moment of play came for the camera {step}.");
+        }
+    }
+
+    /// <summary>Whether the moment of play gives the set-up something to show, and the player in it throws or bats from its side.</summary>
+    private static bool Suits(eCameraStep camera, eGameStep now) => IsOnHisSide(camera) && Phase(camera) switch
+    {
+        eGameStep.Pitching => now == eGameStep.Pitching,
+        eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,
+        _ => now is eGameStep.StartPitch or eGameStep.EnterHitter,
+    };
+
+    private static bool IsOnHisSide(eCameraStep camera)
+    {
+        string name = camera.ToString();
+        eDirection side = name.EndsWith("_LeftHander", StringComparison.Ordinal) ? eDirection.Left
+            : name.EndsWith("_RightHander", StringComparison.Ordinal) ? eDirection.Right : eDirection.None;
+        if (side == eDirection.None)
+        {
+            return true;
+        }
+
+        VLActor? player = name.Contains("Hitter", StringComparison.Ordinal)
+            ? Single.Engine.GetActorToNowHitter(false)
+            : Single.Engine.GetActorToPitcher();
+        return player != null && (name.Contains("Hitter", StringComparison.Ordinal)
+            ? player.Info.eBattingDir == side
+            : player.Info.eThrowingHand == side);
+    }
+
+    private static eGameStep Phase(eCameraStep camera) => camera switch
+    {
+        >= eCameraStep.Pitcher_LeftHander and <= eCameraStep.InPlayReady_Pitcher_FromHitter => eGameStep.Pitching,
+        >= eCameraStep.StealPlay and <= eCameraStep.DeadBallPlay => eGameStep.HitsPlay,
+        >= eCameraStep.HomeRunPlay and <= eCameraStep.HomeRunModeHitsPlay => eGameStep.HitsPlay,
+        >= eCameraStep.AfterHit_Right_Down and <= eCameraStep.BaseHomeView => eGameStep.HitsPlay,
+        _ => eGameStep.StartPitch,
+    };
+
+    /// <summary>The gliding ceremonies are shown partway; the rest soon after the cut.</summary>
+    private static float SettlingTime(eCameraStep camera) => Phase(camera) switch
+    {
+        eGameStep.Pitching => 0.25f,
+        eGameStep.HitsPlay => 0.6f,
+        _ => 1.5f,
+    };
+}
