@@ -8,21 +8,35 @@ internal static class CameraShots
 {
     private const int Tries = 4;
 
-    public static void Shoot(Studio studio, float seconds)
+    public static void Shoot(Studio studio, float seconds, eGameMode mode)
     {
-        var waiting = new Queue<(eCameraStep Step, int Tries)>(Enum.GetValues<eCameraStep>()
+        List<(eCameraStep Step, int Tries)> waiting = [.. Enum.GetValues<eCameraStep>()
             .Where(step => step is not eCameraStep.None and not eCameraStep.Max)
-            .Select(step => (step, Tries)));
-        float end = Time.Now + seconds;
-        for (int count = 1; waiting.Count > 0 && Time.Now < end && OfflineMatch.IsUnderWay; studio.Host.Game.RunFrames(1))
+            .Select(step => (step, Tries))];
+        (float start, float end) = (Time.Now, Time.Now + seconds);
+        bool isPitchPending = false;
+        for (int count = 1; waiting.Count > 0 && Time.Now < end; studio.Host.Game.RunFrames(1))
         {
-            (eCameraStep step, int tries) = waiting.Peek();
-            if (!Suits(step, Single.GameStep.GetCurrentStep()))
+            if (!OfflineMatch.IsUnderWay || Single.GameStep.GetCurrentStep() is eGameStep.EndGame)
+            {
+                PlayAnother(studio, mode);
+                continue;
+            }
+
+            // A match may field no left-hander; late on, a set-up for one is shown with whoever is there. One set-up that waits
+            // with the batter is shown before each pitch, so that the settling does not run over the pitch itself.
+            eGameStep now = Single.GameStep.GetCurrentStep();
+            isPitchPending &= now != eGameStep.Pitching;
+            bool isLate = Time.Now > start + (seconds / 2);
+            int next = waiting.FindIndex(entry => Suits(entry.Step, now, isLate) && !(isPitchPending && Phase(entry.Step) == eGameStep.StartPitch));
+            if (next < 0)
             {
                 continue;
             }
 
-            waiting.Dequeue();
+            (eCameraStep step, int tries) = waiting[next];
+            waiting.RemoveAt(next);
+            isPitchPending |= Phase(step) == eGameStep.StartPitch;
             VLBall? ball = Single.Engine.GetCurrentBall();
             Single.Camera.SetCamera(step, ball == null ? null : ball.trBallTarget ?? ball.Transform);
             studio.Host.Game.RunSeconds(SettlingTime(step));
@@ -32,7 +46,7 @@ internal static class CameraShots
             }
             else if (tries > 1)
             {
-                waiting.Enqueue((step, tries - 1));
+                waiting.Add((step, tries - 1));
             }
             else
             {
@@ -46,8 +60,16 @@ internal static class CameraShots
         }
     }
 
+    private static void PlayAnother(Studio studio, eGameMode mode)
+    {
+        new OfflineMatch(mode, Innings: 3).Start();
+        studio.Host.Game.RunFrames(2);
+        studio.Host.Game.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.GetCurrentStep() is eGameStep.EnterHitter or eGameStep.StartPitch,
+            seconds: 300);
+    }
+
     /// <summary>Whether the moment of play gives the set-up something to show, and the player in it throws or bats from its side.</summary>
-    private static bool Suits(eCameraStep camera, eGameStep now) => IsOnHisSide(camera) && Phase(camera) switch
+    private static bool Suits(eCameraStep camera, eGameStep now, bool isLate) => (isLate || IsOnHisSide(camera)) && Phase(camera) switch
     {
         eGameStep.Pitching => now == eGameStep.Pitching,
         eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,

@@ -10,7 +10,7 @@ internal static class FieldShots
     {
         if (sections.Contains("cameras"))
         {
-            CameraShots.Shoot(root.In("cameras"), CameraSeconds);
+            CameraShots.Shoot(root.In("cameras"), CameraSeconds, mode);
         }
 
         if (sections.Contains("players"))

@@ -10,6 +10,8 @@ internal sealed class Studio : IDisposable
 {
     private readonly SceneObject _camera = new("Gallery camera");
 
+    private static readonly List<SceneObject> Cleared = [];
+
     private readonly string _root;
 
     public Studio(PictureHost host, string folder)
@@ -49,12 +51,27 @@ internal sealed class Studio : IDisposable
     /// <summary>Pictures what the match's own cameras show, with its HUD.</summary>
     public void Save(string name, int frames = 2) => Host.SaveScreenshot(Path.Combine(Folder, $"{name}.png"), frames);
 
-    /// <summary>Stops the match while models are posed, and starts it again after.</summary>
+    /// <summary>
+    /// Stops the match while models are posed, and clears the field of its players and umpires, who may be lined up just there;
+    /// then puts all back.
+    /// </summary>
     public static void Pause(bool isPaused)
     {
         if (OfflineMatch.IsUnderWay)
         {
             Single.Engine.Pause(isPaused, 0);
+        }
+
+        if (isPaused)
+        {
+            Cleared.AddRange([.. SceneObject.FindComponents<VLActionJudge>().Select(umpire => umpire.Owner)]);
+            Cleared.AddRange(SceneObject.Find("VLPlayers") is { } players ? [players] : []);
+            Cleared.ForEach(cleared => cleared.SetActive(false));
+        }
+        else
+        {
+            Cleared.ForEach(cleared => cleared.SetActive(true));
+            Cleared.Clear();
         }
     }
 
