@@ -30,7 +30,7 @@ internal static class GalleryCommand
         {
             using var host = new PictureHost(line.GetValue(width), line.GetValue(height));
             GameContent.Boot();
-            new OfflineMatch(line.GetValue(mode), Innings: 3)
+            new OfflineMatch(line.GetValue(mode), Innings: 9)
             {
                 Seed = 1,
                 IsHome = line.GetValue(home) ? true : null,

@@ -17,7 +17,7 @@ internal static class CameraShots
         bool isPitchPending = false;
         for (int count = 1; waiting.Count > 0 && Time.Now < end; studio.Host.Game.RunFrames(1))
         {
-            if (!OfflineMatch.IsUnderWay || Single.GameStep.GetCurrentStep() is eGameStep.EndGame)
+            if (!OfflineMatch.IsUnderWay)
             {
                 PlayAnother(studio, mode);
                 continue;
@@ -62,7 +62,7 @@ internal static class CameraShots
 
     private static void PlayAnother(Studio studio, eGameMode mode)
     {
-        new OfflineMatch(mode, Innings: 3).Start();
+        new OfflineMatch(mode).Start();
         studio.Host.Game.RunFrames(2);
         studio.Host.Game.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.GetCurrentStep() is eGameStep.EnterHitter or eGameStep.StartPitch,
             seconds: 300);

@@ -22,7 +22,7 @@ public class PanelTests
     [IsolatedTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_users_own_players_skill_is_shown_first_whether_he_bats_or_pitches(bool userIsPitching)
+    public void The_users_own_players_skill_is_shown_first_and_under_his_card(bool userIsPitching)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: userIsPitching);
@@ -32,9 +32,11 @@ public class PanelTests
 
         skills.Set();
 
+        // The user's slot comes first, and sits under his own card: the visitors' on the left.
         string[] shown = [.. skills.labels_skill.Select(label => label.Text)];
         string[] expected = [Localization.Get("Skill_SoftBat"), Localization.Get("Skill_PutAway")];
         Assert.Equal(userIsPitching ? expected.Reverse() : expected, shown);
+        Assert.Equal(userIsPitching, skills.labels_skill[0].Transform.Position.X > skills.labels_skill[1].Transform.Position.X);
     }
 
     [IsolatedFact]
