@@ -37,7 +37,8 @@ internal static class CameraShots
             (eCameraStep step, int tries) = waiting[next];
             waiting.RemoveAt(next);
             isPitchPending |= Phase(step) == eGameStep.StartPitch;
-            VLBall? ball = Single.Engine.GetCurrentBall();
+            // Only the cameras of a live ball follow it; the others are aimed by their own set-up, as the match cuts to them.
+            VLBall? ball = Phase(step) == eGameStep.HitsPlay ? Single.Engine.GetCurrentBall() : null;
             Single.Camera.SetCamera(step, ball == null ? null : ball.trBallTarget ?? ball.Transform);
             studio.Host.Game.RunSeconds(SettlingTime(step));
             if (Single.Camera.eCurrentCameraStep == step)
