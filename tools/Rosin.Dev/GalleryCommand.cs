@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Rosin.Desktop;
+using Rosin.Dev.Gallery;
 
 namespace Rosin.Dev;
 
@@ -15,19 +16,36 @@ internal static class GalleryCommand
         Option<int> seconds = Options.Number("--seconds", "How much of the match to cover.", fallback: 120, min: 1, max: 3600);
         Option<int> width = Options.Number("--width", "In pixels.", fallback: 1280, min: 640, max: 3840);
         Option<int> height = Options.Number("--height", "In pixels.", fallback: 720, min: 360, max: 2160);
-        var command = new Command("gallery", "Renders each step of a match to a PNG file.") { folder, mode, home, stadium, seconds, width,
-            height };
+        var sections = new Option<string[]>("--sections")
+        {
+            Description = "Which pictures: match, cameras, players, motions, ballparks.",
+            DefaultValueFactory = _ => ["match", "cameras", "players", "motions", "ballparks"],
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("gallery", "Renders a match, its cameras, players, motions and ballparks to PNG files.")
+        {
+            folder, mode, home, stadium, seconds, width, height, sections,
+        };
         command.SetAction(line =>
         {
             using var host = new PictureHost(line.GetValue(width), line.GetValue(height));
             GameContent.Boot();
-            new OfflineMatch(line.GetValue(mode), Innings: 3)
+            new OfflineMatch(line.GetValue(mode), Innings: 9)
             {
                 Seed = 1,
                 IsHome = line.GetValue(home) ? true : null,
                 Stadium = Options.Stadium(line.GetValue(stadium)),
             }.Start();
-            ShootMatch(host, Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName, line.GetValue(seconds));
+            string root = Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName;
+            string[] wanted = line.GetValue(sections)!;
+            host.Game.RunUntil(() => OfflineMatch.IsUnderWay);
+            if (wanted.Contains("match"))
+            {
+                ShootMatch(host, Directory.CreateDirectory(Path.Combine(root, "match")).FullName, line.GetValue(seconds));
+            }
+
+            using var studio = new Studio(host, root);
+            FieldShots.Shoot(studio, wanted, line.GetValue(mode));
         });
         return command;
     }

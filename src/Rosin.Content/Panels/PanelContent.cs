@@ -27,6 +27,7 @@ public static class PanelContent
         hud.m_goFX_HomeRunEffect = root.Adopt(ScreenEffectPanels.Confetti());
         hud.m_goFX_ZoomLine = root.Adopt(ScreenEffectPanels.SpeedLines());
         hud.m_goStealMiniVeiw = root.Adopt(StealDiamond.Inset());
+        hud.m_goSkill = root.Adopt(SkillPanel.Build());
         hud.m_goTutorial = root.Adopt(TutorialPanels.Pages());
         VLUITutorialController pages = hud.m_goTutorial.Get<VLUITutorialController>()!;
         hud.m_goTutorialMask = root.Adopt(TutorialPanels.SwingMasks(pages));
