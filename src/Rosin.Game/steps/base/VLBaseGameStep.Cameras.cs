@@ -37,8 +37,9 @@ public abstract partial class VLBaseGameStep
         }
     }
 
-    protected static void SetCameraToEnteringBatter() =>
-        SetCamera(BattingSide == eDirection.Right ? eCameraStep.EnterHitter_RightHander : eCameraStep.EnterHitter_LeftHander);
+    /// <param name="delay">Seconds before the cut.</param>
+    protected static void SetCameraToEnteringBatter(float delay = 0) => Single.Camera.SetCamera(
+        BattingSide == eDirection.Right ? eCameraStep.EnterHitter_RightHander : eCameraStep.EnterHitter_LeftHander, null, delay);
 
     /// <summary>Follows a home run from the side opposite its flight.</summary>
     protected static void SetCameraToFly() =>
