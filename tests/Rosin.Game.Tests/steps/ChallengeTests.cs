@@ -58,4 +58,35 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal((0, (0, 0), 2), (State.m_iCHCurComboHomerun, Count, State.m_iCHPitchCount));
         Assert.Same(batter, Batter);
     }
+
+    /// <summary>Nobody fields: a tap lands a home run where it was going, and a ball that lands in play breaks the string.</summary>
+    [IsolatedTheory]
+    [InlineData(55, 30, true, 2)]
+    [InlineData(30, -10, false, 0)]
+    public void A_batted_ball_in_the_hit_challenge_ends_with_the_same_batter_up(float power, float rise, bool isHomeRun, int stringAfter)
+    {
+        game.Start(eGameMode.ChallengeHit);
+        game.PlayTo(eGameStep.InPlayReady);
+        VLPlayerInfo batter = Batter;
+        State.m_iCHCurComboHomerun = 2;
+        ForceSwing(power, new Vector3(0, rise, 45));
+        game.Entered.Clear();
+
+        game.PlayUntil(() => Step is eGameStep.HitsPlay or eGameStep.FoulPlay || IsHomeRunStep(Step));
+        Assert.Equal(isHomeRun, IsHomeRunStep(Step));
+        if (isHomeRun)
+        {
+            game.Host.RunFrames(10);
+            game.Host.Tap(Seat.Find("Hud_Skip")!);
+            game.Host.RunFrames(1);
+            Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.FX_HomeRunEffect));
+        }
+
+        game.PlayUntil(() => game.Entered.Contains(eGameStep.InPlayEnd) && Step == eGameStep.InPlayReady, seconds: 30);
+
+        Assert.Equal((stringAfter, (0, 0), 2), (State.m_iCHCurComboHomerun, Count, State.m_iCHPitchCount));
+        Assert.Same(batter, Batter);
+    }
+
+    private static bool IsHomeRunStep(eGameStep step) => step is >= eGameStep.HomeRunNormal and <= eGameStep.HomeRunNodoubt3;
 }
