@@ -88,5 +88,53 @@ public sealed class ChallengeTests : IDisposable
         Assert.Same(batter, Batter);
     }
 
+    [IsolatedTheory]
+    [InlineData(0, 0, 0, 700, "연속 홈런", "+700")]
+    [InlineData(1500, 1, 1, 1, "점수 최고, 비거리 신기록, 최다 홈런, 연속 홈런", "+1")]
+    [InlineData(0, 0, 0, 0, null, "0")]
+    public void The_hit_challenge_result_counts_up_and_names_the_beaten_records(
+        int bestScore, int distance, int homeRuns, int inARow, string? named, string lastRow)
+    {
+        game.Start(eGameMode.ChallengeHit);
+        (State.m_iCHMaxHomerun, State.m_iCHMaxToFly, State.m_iCHTotalScore) = (3, 1234, 4321);
+        VLChallengeHomerunBonusManager result = ResultPanel();
+
+        result.setReward(0, bestScore, distance, homeRuns, inARow, 250, 10250, 0);
+        game.Host.RunSeconds(3);
+
+        Assert.Equal((named != null, false), (result.m_labelReardDescription.Enabled, result.m_goHotTIme.IsActiveSelf));
+        if (named != null)
+        {
+            Assert.Equal($"홈런 도전모드 결과 [ffe400]{named} 기록을 갱신[-]하여 \n 코인을 추가로 획득 하셨습니다.", result.m_labelReardDescription.Text);
+        }
+
+        Assert.Equal(
+            (bestScore > 0 ? "+1,500" : "0", lastRow, inARow > 0),
+            (result.m_cBestScoreBonus.m_Exp.Text, result.m_cMaxConsecutionHomerunBonus.m_Exp.Text, result.m_cMaxConsecutionHomerunBonus.m_goOn.IsActiveSelf));
+        Assert.Equal(
+            ["[b]3[-]", "[b]1,234M[-]", "[b]4,321[-]", "[b]10,250[-]"],
+            new[] { result.m_labelHomerunCount, result.m_labelMaxDistance, result.m_labelTotalScore, result.m_labelTotalGold }.Select(label => label.Text));
+    }
+
     private static bool IsHomeRunStep(eGameStep step) => step is >= eGameStep.HomeRunNormal and <= eGameStep.HomeRunNodoubt3;
+
+    private static VLChallengeHomerunBonusManager ResultPanel()
+    {
+        VLChallengeHomerunBonusManager panel = new SceneObject("Result").Add<VLChallengeHomerunBonusManager>();
+        Label Text(string name) => panel.Owner.AddChild(name).Add<Label>();
+        VLChallengeHomerunModeExpBonusController Row(string name)
+        {
+            VLChallengeHomerunModeExpBonusController row = panel.Owner.AddChild(name).Add<VLChallengeHomerunModeExpBonusController>();
+            (row.m_goOn, row.m_goOff, row.m_Exp) = (row.Owner.AddChild("On"), row.Owner.AddChild("Off"), row.Owner.AddChild("Exp").Add<Label>());
+            return row;
+        }
+
+        (panel.m_labelHomerunCount, panel.m_labelMaxConsecutiveHomerun, panel.m_labelMaxDistance, panel.m_labelTotalScore) =
+            (Text("Homeruns"), Text("InARow"), Text("Distance"), Text("Score"));
+        (panel.m_cBestScoreBonus, panel.m_cMaxHomerunDistanceBonus, panel.m_cMaxHomerunBonus, panel.m_cMaxConsecutionHomerunBonus) =
+            (Row("Best"), Row("Longest"), Row("Most"), Row("String"));
+        (panel.m_labelRewardGold, panel.m_labelTotalGold, panel.m_labelReardDescription) = (Text("Reward"), Text("Coins"), Text("Description"));
+        panel.m_goHotTIme = panel.Owner.AddChild("Boost");
+        return panel;
+    }
 }
