@@ -45,17 +45,17 @@ public abstract partial class VLBaseGameStep
     protected static void SetCameraToFly() =>
         SetCamera(PredictedLanding.X < 0 ? eCameraStep.HomeRun_Nodoubt_Fly_Right : eCameraStep.HomeRun_Nodoubt_Fly_Left, Ball.Transform);
 
-    protected static void SetCameraToFoul(FoulAction foul)
+    protected static void SetCameraToFoul(eFoulAction foul)
     {
         switch (foul)
         {
-            case FoulAction.Normal:
+            case eFoulAction.Normal:
                 SetCamera(eCameraStep.Foul_Breathtaking, Ball.Transform);
                 break;
-            case FoulAction.OutGroundFrontLeft:
+            case eFoulAction.OutGroundFrontLeft:
                 SetCamera(eCameraStep.Foul_OutGroundFrontLeft);
                 break;
-            case FoulAction.OutGroundFrontRight:
+            case eFoulAction.OutGroundFrontRight:
                 SetCamera(eCameraStep.Foul_OutGroundFrontRight);
                 break;
         }
