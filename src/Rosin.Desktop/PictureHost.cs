@@ -34,6 +34,21 @@ public sealed class PictureHost : IDisposable
         }
     }
 
+    /// <summary>Gives the window another size, which the game sees at once. The display must be large enough to hold it.</summary>
+    public void Resize(int width, int height)
+    {
+        const int Polls = 100_000;
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+
+        // The window system answers with an event, which comes in on a later poll.
+        for (int poll = 0; poll < Polls && Window.Size != (width, height); poll++)
+        {
+            Raylib_cs.Raylib.PollInputEvents();
+        }
+
+        Window.ReportSize();
+    }
+
     public void SaveScreenshot(string path, int frames = 1)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
