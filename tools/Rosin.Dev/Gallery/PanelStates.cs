@@ -135,6 +135,15 @@ public static class PanelStates
         host.RunSeconds(0.3);
         yield return "swing";
 
+        // The batter drives the gap, and the user chooses how far he goes.
+        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (46, new Drill { Speed = 46, Bearing = -11, Loft = 16 }.Direction);
+        player.Bat();
+        if (RunUntil(host, () => ScriptedPlayer.Find("Hud_Second") != null, 5))
+        {
+            host.RunSeconds(0.3);
+            yield return "running";
+        }
+
         player.SwingsEarlyBy = 12;
         player.Bat();
         if (RunUntil(host, () => Hud.IsActivePanel(ePanel.BallInfo), 5))
@@ -154,13 +163,6 @@ public static class PanelStates
         host.RunSeconds(0.2);
         yield return "steal on";
 
-        player.Await(() => ScriptedPlayer.Find("Ready") != null, "the next pitch");
-        player.SwingsEarlyBy = 0;
-        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (46, new Drill { Speed = 46, Bearing = -11, Loft = 16 }.Direction);
-        player.Bat();
-        player.WaitFor("Hud_Second");
-        host.RunSeconds(0.3);
-        yield return "running";
 
         player.Await(() => ScriptedPlayer.Find("Ready") != null, "the next batter");
         player.Tap("Ready");
@@ -179,7 +181,7 @@ public static class PanelStates
         player.Pitch(heldSeconds: 0.4);
         if (RunUntil(host, () => Hud.IsActivePanel(ePanel.ControllerDefender), 15))
         {
-            host.RunSeconds(0.3);
+            host.RunSeconds(1);
             yield return "throw";
         }
     }
