@@ -41,9 +41,9 @@ public static class PanelStates
                 host.RunFrames(2);
                 look(moment, (width, height));
             }
-
-            resize(Sizes[0].Width, Sizes[0].Height);
         }
+
+        resize(Sizes[0].Width, Sizes[0].Height);
     }
 
     /// <summary>The user fields first: the introduction, the entry banners, every stage of a pitch, the calls and the breaks.</summary>
@@ -117,6 +117,7 @@ public static class PanelStates
             yield return "inning summary";
         }
 
+        RunUntil(host, () => !Hud.IsActivePanel(ePanel.EndInning), 15);
         Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
         player.WaitFor("Final_Continue");
         host.RunSeconds(0.6);
@@ -250,7 +251,7 @@ public static class PanelStates
 
         foreach (ePvPWaitType wait in (ePvPWaitType[])[ePvPWaitType.ReadyWait, ePvPWaitType.OpponentTimeOut])
         {
-            Hud.SetPvPWait(true, "", wait);
+            Hud.SetPvPWait(true, Localization.Get("Ingame_WatingHitter"), wait);
             host.RunSeconds(0.5);
             yield return $"wait {wait}";
             Hud.SetPvPWait(false, "", wait);
