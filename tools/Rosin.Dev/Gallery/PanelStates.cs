@@ -208,7 +208,7 @@ public static class PanelStates
                 SceneObject button = page.GetInChildren<Button>(false)!.Owner;
                 if (!RunUntil(host, () => WidgetInput.ReachablePoint(button) != null, 10))
                 {
-                    throw new InvalidOperationException($"{name}: {button.Name} a={button.Opacity} {button.Transform.Position} {page.IsActive}");
+                    throw new TimeoutException($"The page {name} never let its button {button.Name} be pressed");
                 }
 
                 host.Tap(button);
