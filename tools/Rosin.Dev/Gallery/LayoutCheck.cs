@@ -11,6 +11,9 @@ public static partial class LayoutCheck
     /// <summary>Below this alpha a widget counts as not shown.</summary>
     private const float Unseen = 0.05f;
 
+    /// <summary>From this alpha on, a widget in front hides what lies under it.</summary>
+    private const float Opaque = 0.5f;
+
     /// <summary>Edges may touch, and strokes drawn on half pixels may meet, without overlapping.</summary>
     private const float Slack = 1;
 
@@ -39,6 +42,16 @@ public static partial class LayoutCheck
             if (zone is { } box && Overlap(control.Rect, box))
             {
                 yield return $"{control.Path} covers the strike zone";
+            }
+        }
+
+        foreach (Shown control in controls)
+        {
+            Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.PanelDepth > control.PanelDepth
+                && each.Alpha >= Opaque && each.Draws && Overlap(each.Rect, control.Rect) && !IsKin(each, control));
+            if (cover is { } above)
+            {
+                yield return $"{control.Path} lies under {above.Path}";
             }
         }
 
@@ -125,7 +138,7 @@ public static partial class LayoutCheck
     }
 
     /// <summary>A word joined to another by an underscore or a dot with no space, such as a key or a field name.</summary>
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*([_.][A-Za-z0-9]+)+$")]
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*([_.][A-Za-z][A-Za-z0-9]*)+$")]
     private static partial Regex RawKey();
 
     private static bool Within(Box inner, Box outer) =>
@@ -138,9 +151,10 @@ public static partial class LayoutCheck
         Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left) > Slack && Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom) > Slack;
 
     /// <summary>One within the other, by the hierarchy or on the screen: a toggle's knob on its track, a ring round its button.</summary>
-    private static bool IsNested(Shown a, Shown b) =>
-        a.Object.Transform.IsAncestorOf(b.Object.Transform) || b.Object.Transform.IsAncestorOf(a.Object.Transform)
-        || Within(a.Rect, b.Rect) || Within(b.Rect, a.Rect);
+    private static bool IsNested(Shown a, Shown b) => IsKin(a, b) || Within(a.Rect, b.Rect) || Within(b.Rect, a.Rect);
+
+    private static bool IsKin(Shown a, Shown b) =>
+        a.Object.Transform.IsAncestorOf(b.Object.Transform) || b.Object.Transform.IsAncestorOf(a.Object.Transform);
 
     private static string Describe(Box box) => $"({box.Left:0}, {box.Bottom:0})–({box.Right:0}, {box.Top:0})";
 
@@ -160,14 +174,15 @@ public static partial class LayoutCheck
     /// <summary>Walks a screen from its root, carrying what each object inherits: its placement and its alpha.</summary>
     private static IEnumerable<Shown> Showing(WidgetRoot root)
     {
-        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating)> open = new();
-        open.Push((root.Transform, Frame.Identity, 1, false));
+        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, int Depth)> open = new();
+        open.Push((root.Transform, Frame.Identity, 1, false, 0));
         while (open.Count > 0)
         {
-            (Transform transform, Frame frame, float alpha, bool isFloating) = open.Pop();
+            (Transform transform, Frame frame, float alpha, bool isFloating, int depth) = open.Pop();
             isFloating |= transform.Get<FloatingLayer>() != null;
             Panel? panel = transform.Get<Panel>();
             alpha *= panel != null && panel.Enabled ? panel.Alpha : 1;
+            depth = panel != null && panel.Enabled ? panel.Depth : depth;
             Widget? widget = transform.Get<Widget>();
             alpha *= widget != null ? Maths.Clamp01(widget.Alpha) : 1;
             if (alpha < Unseen)
@@ -181,7 +196,7 @@ public static partial class LayoutCheck
                 bool isControl = touch != null && touch.Enabled;
                 Box local = isControl ? Box.Around(new Vector2(touch!.Center.X, touch.Center.Y), new Vector2(touch.Size.X, touch.Size.Y))
                     : widget.LocalBox;
-                yield return new Shown(transform.Owner, widget, frame.Enclose(local), isControl, isFloating, PathOf(transform, root.Transform));
+                yield return new Shown(transform.Owner, widget, frame.Enclose(local), isControl, isFloating, alpha, depth, PathOf(transform, root.Transform));
             }
 
             for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -189,7 +204,7 @@ public static partial class LayoutCheck
                 Transform child = transform.GetChild(i);
                 if (child.Owner.IsActiveSelf && child.Get<WidgetRoot>() == null)
                 {
-                    open.Push((child, frame.Child(child), alpha, isFloating));
+                    open.Push((child, frame.Child(child), alpha, isFloating, depth));
                 }
             }
         }
@@ -208,7 +223,14 @@ public static partial class LayoutCheck
     }
 
     /// <param name="IsFloating">It follows a player on the field, and may leave the screen with him.</param>
-    private readonly record struct Shown(SceneObject Object, Widget Widget, Box Rect, bool IsControl, bool IsFloating, string Path);
+    /// <param name="Alpha">How solid it is drawn, its colour's own alpha included.</param>
+    /// <param name="PanelDepth">Its panel's place in the drawing order: a higher one is drawn over a lower one.</param>
+    private readonly record struct Shown(
+        SceneObject Object, Widget Widget, Box Rect, bool IsControl, bool IsFloating, float Alpha, int PanelDepth, string Path)
+    {
+        /// <summary>A bare widget only holds others, and the root only frames the screen: neither puts anything on it.</summary>
+        public bool Draws => Widget.GetType() != typeof(Widget) && Path.Length > 0;
+    }
 
     /// <summary>Where an object's own plane lies in the plane of its screen.</summary>
     private readonly record struct Frame(Vector2 Origin, Vector2 Right, Vector2 Up)

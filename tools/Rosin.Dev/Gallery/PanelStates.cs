@@ -21,6 +21,7 @@ public static class PanelStates
             ["Tutorial"] = Tutorial,
             ["Practice"] = Practice,
             ["PvP"] = PlayerVersusPlayer,
+            ["Entry"] = Entry,
         };
 
     /// <summary>The windows that the HUD must suit: the layout's own, a full-HD screen, and an ultra-wide one.</summary>
@@ -80,10 +81,14 @@ public static class PanelStates
             eDecisionUnit.BaseOnBall, eDecisionUnit.Out, eDecisionUnit.Safe, eDecisionUnit.Hits, eDecisionUnit.Foul,
             eDecisionUnit.Homerun, eDecisionUnit.Score])
         {
+            // Only the count is called while the pitcher waits; the rest come while the ball is live and his controls are put away.
+            bool isLive = call is not (eDecisionUnit.Strike or eDecisionUnit.Ball or eDecisionUnit.StrikeOut or eDecisionUnit.BaseOnBall);
+            ShowPitchControls(!isLive);
             Hud.SetDecision(call, new VLUIDecisionEvent());
             host.RunSeconds(0.5);
             yield return $"call {call}";
             Hud.SetActiveDecision(false);
+            ShowPitchControls(true);
         }
 
         host.RunSeconds(0.5);
@@ -270,6 +275,35 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.EndGame, true);
         host.RunSeconds(1);
         yield return "result";
+    }
+
+    /// <summary>The banners that bring a batter and a pitcher on, with the season figures that a server would send.</summary>
+    private static IEnumerable<string> Entry(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
+        player.WaitFor("Pitch");
+
+        // A newcomer is presented while the zone and the controls are away.
+        ShowPitchControls(false);
+        Single.StrikeZone.SetActiveToAll(false);
+        Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!.InitRecord(
+            Enum.GetValues<eReadRecordToBatter>().ToDictionary(figure => figure, figure => $"{(int)figure + 1}"));
+        Hud.ActivatePanel(ePanel.EnterHitter, true);
+        host.RunSeconds(0.6);
+        yield return "batter";
+        Hud.ActivatePanel(ePanel.EnterHitter, false);
+
+        Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)!.InitRecord(
+            Enum.GetValues<eReadRecordToPitcher>().ToDictionary(figure => figure, figure => $"{(int)figure + 1}"));
+        Hud.ActivatePanel(ePanel.EnterPitcher, true);
+        host.RunSeconds(0.6);
+        yield return "pitcher";
+    }
+
+    private static void ShowPitchControls(bool isShown)
+    {
+        Hud.ActivatePanel(ePanel.ControllerPitcher, isShown);
+        Hud.ActivatePanel(ePanel.ShiftPlay, isShown);
     }
 
     private static ScriptedPlayer Begin(HeadlessHost host, eGameMode mode, bool? isHome)

@@ -25,7 +25,7 @@ public class LayoutTests
     }
 
     [IsolatedFact]
-    public void The_check_names_overlapping_controls_a_cut_off_button_a_raw_key_and_a_missing_letter()
+    public void The_check_names_overlapping_and_covered_controls_a_cut_off_button_a_raw_key_and_a_missing_letter()
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
@@ -35,6 +35,8 @@ public class LayoutTests
             ui.Button("Bunt", Anchor.Center.Move(64, 16), Theme.Secondary);
             ui.Button("Steal", Anchor.Right.Move(96, 0), Theme.Secondary);
             ui.Button("Ready", Anchor.Bottom.Inset(24), Theme.Secondary);
+            ui.Button("Walk", Anchor.Left.Inset(120, 0), Theme.Secondary);
+            ui.SubPanel("Banner", depth: 5).Owner.Card("Card", Anchor.Left.Inset(80, 0), (240, 80), Theme.Navy);
             ui.Label(Kit.Text("Hud_NoSuchWord"), Anchor.Top.Inset(24), 200, Theme.Heading);
             ui.Label("Pitch \U0001F9FF", Anchor.Top.Inset(96), 200, Theme.Heading);
         });
@@ -46,6 +48,7 @@ public class LayoutTests
         Assert.Contains(faults, fault => fault.StartsWith("Steal is cut off", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("Hud_NoSuchWord", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("the font lacks", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.StartsWith("Walk lies under Banner/Card", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, fault => fault.Contains("Ready", StringComparison.Ordinal));
     }
 }
