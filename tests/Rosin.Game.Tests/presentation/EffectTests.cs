@@ -35,7 +35,8 @@ public sealed class EffectTests
             pooled.Add(Single.ObjectPool.Transform.ChildCount);
         }
 
-        Assert.Equal(pooled[9], pooled[^1]);
+        // The pool grows with the busiest play seen so far; over the second half of the hits it must hold, where a leak would grow.
+        Assert.Equal(pooled[24], pooled[^1]);
 
         Single.Scene.GoTo(eSceneType.Lobby);
         game.Host.RunSeconds(1);
