@@ -138,7 +138,9 @@ public partial class VLActionDefender
         return !Rules.IsEditHitBalance && Rules.IsDefenseError(ClampCleanRate(Info.GetStatToError()), Info.m_fBPToError, Info.Health, Info);
     }
 
+    /// <summary>The batter is out on a high fair fly in the infield with first and second taken; a dropped foul is only a foul.</summary>
     public bool IsInFieldFly() => LiveBall != null
+        && !LiveBall.IsDecision(eDecisionToHit.Foul)
         && LiveBall.IsInGroundToFirstBound()
         && LiveBall.GetMaxHitHeight() >= Tuning.f_InInFieldFlyOfHeight
         && Match.IsFlyCatchMan()
