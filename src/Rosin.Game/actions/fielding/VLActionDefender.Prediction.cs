@@ -39,6 +39,12 @@ public partial class VLActionDefender
         // Whoever now gets there first must not reach in vain on his way to it.
         Match.ExceptionFakeCatch();
         m_bFakeCatch = false;
+
+        // One who was already chasing goes after the knocked ball, not the point where the clean one was to be met.
+        if (m_pRunInfo.m_eAimRun == eDefenderAimToRun.TrackingBall && CheckAIToTrackingBall(false) is var chase && chase != Vector3.Zero)
+        {
+            SetAnimRunToTrackingBall(chase);
+        }
     }
 
     public virtual void SetStopDefendding()
