@@ -33,6 +33,7 @@ public sealed class SimulationSampleTests
     [InlineData(95, "new", 2)]
     [InlineData(161, "new", 9)]
     [InlineData(17, "new", 5)] // the first baseman chased a muffed grounder to where the clean one was to be met
+    [InlineData(1, "mixed", 3)] // drawn line-ups in the second park at 30 frames a second
     public void A_match_that_once_went_wrong_now_adds_up(int seed, string kind, int innings)
     {
         MatchOrder order = kind == "mixed" ? MatchOrder.Mixed(seed, innings) : new MatchOrder(seed, innings, UsesNewHitSystem: kind == "new");
