@@ -87,8 +87,8 @@ internal static class CallBanners
 
     private static void AddTiming(VLUIDecisionManager banners)
     {
-        (VLUIDecision_HitTimming timing, SceneObject body) =
-            Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, BottomRow - 56);
+        // In the score's row, clear of the Skip button below: a swing that misses scores no run.
+        (VLUIDecision_HitTimming timing, SceneObject body) = Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, BottomRow);
         SceneObject card = body.Card("Card", Anchor.Center, (232, 80), Theme.Glass);
         timing.m_pFastSpeed = card.Label(Text("Call_TooEarly"), (0, 16), 200, Theme.Heading.In(Theme.Amber)).Owner;
         timing.m_pSlowSpeed = card.Label(Text("Call_TooLate"), (0, 16), 200, Theme.Heading.In(Theme.Sky)).Owner;
