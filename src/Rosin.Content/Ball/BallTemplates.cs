@@ -25,7 +25,8 @@ public static class BallTemplates
         MeshRenderer.AddTo(ball, new Mesh("Ball", Stitch), hide);
 
         Trail trail = ball.Add<Trail>();
-        (trail.Duration, trail.StartWidth, trail.EndWidth, trail.Enabled) = (0.2f, 0.09f, 0.02f, false);
+        (trail.Duration, trail.StartWidth, trail.EndWidth, trail.Enabled) = (0.2f, BallGlint.NearTrailWidth, 0.02f, false);
+        (trail.StartColor, trail.EndColor) = (Color.White with { A = 0.9f }, Amber with { A = 0 });
 
         BlobShadow shadow = ball.Add<BlobShadow>();
         (shadow.Radius, shadow.FadeHeight) = (0.14f, 30);

@@ -6,6 +6,7 @@ public static class PanelContent
     public static void Register()
     {
         PanelArt.Register();
+        SkillIcons.Register();
         Resources.RegisterTemplate(VLUIInGameManagerSGT.ClubInfoPath, IntroductionPanel.Build);
         Resources.RegisterTemplate(VLUIInGameManagerSGT.SimplePlayerInfoPath, PlayerCards.Build);
         Resources.RegisterTemplate(VLUIInGameManagerSGT.EndGamePath, ResultPanels.PvPResult);

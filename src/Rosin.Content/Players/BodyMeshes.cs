@@ -32,7 +32,7 @@ internal static class BodyMeshes
         [
             new(1.03f, 0.04f),
             new(1.04f, 0.053f),
-            new(1.1f, 0.055f * MathF.Sqrt(build.Arms)),
+            new(1.1f, 0.055f * MathF.Pow(build.Arms, 0.75f)),
             new(1.185f, 0.056f * build.Arms),
             new(1.19f, 0.069f * build.Arms),
             new(1.29f, ball),

@@ -60,9 +60,23 @@ public sealed class VLDataManagerSGT : MonoSingleton<VLDataManagerSGT>
         CollectYoungGarbage();
     }
 
-    /// <summary>Shows an image of the streaming folder in a widget, if that is still there when it arrives.</summary>
-    public void Load_Texture_FromStreamingAsset(Picture widget, int size, string path) =>
+    /// <summary>
+    /// Shows an image of the streaming folder in a widget, if that is still there when it arrives. A picture that the game ships
+    /// drawn is registered under the same path and shown at once.
+    /// </summary>
+    public void Load_Texture_FromStreamingAsset(Picture widget, int size, string path)
+    {
+        if (Resources.Load<Texture>(ShippedPath(path)) is { } shipped)
+        {
+            widget.Texture = shipped;
+            return;
+        }
+
         StartRoutine(ShowImage(widget, App.StreamingFolder + path));
+    }
+
+    /// <summary>The resource path of a streaming-folder file, such as "SkillIcon/101.png" for "/SkillIcon/101.png".</summary>
+    public static string ShippedPath(string streamingPath) => streamingPath.TrimStart('/');
 
     protected override void OnFrame() => Loader.FrameMove();
 

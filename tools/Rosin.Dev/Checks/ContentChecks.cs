@@ -10,6 +10,7 @@ public static class ContentChecks
         .. new TableSourceCheck(TableSourceCheck.ShippedFolder).FindFaults(),
         .. TemplateCheck.FindFaults(),
         .. PlayerAssetCheck.FindFaults(),
+        .. SkillIconCheck.FindFaults(),
         .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}"),
     ];
 }

@@ -32,10 +32,12 @@ public class PanelTests
 
         skills.Set();
 
-        // The user's slot comes first, and sits under his own card: the visitors' on the left.
+        // The user's slot comes first, and sits under his own card: the visitors' on the left. Each shows its own skill's badge.
         string[] shown = [.. skills.labels_skill.Select(label => label.Text)];
         string[] expected = [Localization.Get("Skill_SoftBat"), Localization.Get("Skill_PutAway")];
         Assert.Equal(userIsPitching ? expected.Reverse() : expected, shown);
+        string?[] badges = [.. skills.textures_skill.Select(icon => icon.Texture?.Name)];
+        Assert.Equal(userIsPitching ? ["skill_123", "skill_118"] : ["skill_118", "skill_123"], badges);
         Assert.Equal(userIsPitching, skills.labels_skill[0].Transform.Position.X > skills.labels_skill[1].Transform.Position.X);
     }
 

@@ -6,6 +6,9 @@ public sealed class InGamePlayerSkillInfo : Component
     public Picture[] textures_skill = [];
     public Label[] labels_skill = [];
 
+    /// <summary>Where a skill's picture lies under the streaming folder.</summary>
+    public static string IconPath(int skillId) => $"/SkillIcon/{skillId}.png";
+
     public void Set()
     {
         if (Single.GameInfo.GameMode == eGameMode.Tutorial)
@@ -28,7 +31,7 @@ public sealed class InGamePlayerSkillInfo : Component
         labels_skill[slot].Text = skill != null ? Localization.Get(skill.Description) : "";
         if (skill != null)
         {
-            Single.Data.Load_Texture_FromStreamingAsset(textures_skill[slot], 64, $"/SkillIcon/{skill.SkillID}.png");
+            Single.Data.Load_Texture_FromStreamingAsset(textures_skill[slot], 64, IconPath(skill.SkillID));
         }
     }
 }
