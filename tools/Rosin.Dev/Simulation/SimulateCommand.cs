@@ -20,12 +20,18 @@ internal static class SimulateCommand
         Option<int> fps = Options.Number("--fps", "Frames a second.", fallback: 60, min: 10, max: 500);
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
         var worker = new Option<bool>("--worker") { Hidden = true };
-        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, worker };
+        var monkey = new Option<bool>("--monkey") { Description = "Plays live matches, practice and the tutorial with random touches and keys." };
+        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, worker, monkey };
         command.SetAction(line =>
         {
             if (line.GetValue(worker))
             {
                 return Serve(line.GetValue(fps));
+            }
+
+            if (line.GetValue(monkey))
+            {
+                return MonkeyRun.Run(line.GetValue(matches), line.GetValue(seed), line.GetValue(innings), line.GetValue(fps));
             }
 
             MatchOrder[] orders =
