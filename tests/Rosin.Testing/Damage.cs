@@ -14,9 +14,8 @@ public static class Damage
     public static Gen<byte[]> Of(byte[] good) =>
         Gen.Int[1, 4].SelectMany(count => Harm(good.Length).Array[count]).Select(harms => Apply(good, harms));
 
-    /// <summary>Runs <paramref name="read"/> on damaged copies for a few seconds, and fails on an error that it lets through.</summary>
-    public static void Survive(byte[] good, Action<byte[]> read, int seconds = 3, int iterations = 4000) =>
-        Of(good).Sample(read, iter: iterations, time: seconds, threads: 1);
+    /// <summary>Runs <paramref name="read"/> on as many damaged copies as a few seconds allow, and fails on an error that it lets through.</summary>
+    public static void Survive(byte[] good, Action<byte[]> read, int seconds = 3) => Of(good).Sample(read, time: seconds, threads: 1);
 
     private static Gen<Func<byte[], byte[]>> Harm(int length) => Gen.OneOf(
         Gen.Int[0, length].Select(cut => (Func<byte[], byte[]>)(bytes => bytes[..Math.Min(cut, bytes.Length)])),

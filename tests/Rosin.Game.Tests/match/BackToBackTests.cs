@@ -3,6 +3,8 @@ using Xunit.Abstractions;
 
 namespace Rosin.Tests;
 
+// The memory is the whole process's, so no other test may run beside this one.
+[Collection(nameof(RunsAlone))]
 public sealed class BackToBackTests(ITestOutputHelper output)
 {
     [IsolatedFact]

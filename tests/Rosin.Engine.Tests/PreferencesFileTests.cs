@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Rosin.Engine.Tests;
 
-public sealed class DamagedPreferencesTests
+public sealed class PreferencesFileTests
 {
     [IsolatedFact]
     public void A_damaged_preferences_file_gives_its_values_or_the_fallbacks_and_never_stops_the_game()
@@ -29,5 +29,25 @@ public sealed class DamagedPreferencesTests
         });
 
         Assert.DoesNotContain(host.Problems, problem => problem.Kind >= LogKind.Error);
+    }
+
+    [IsolatedFact]
+    public void A_save_that_fails_before_its_rename_leaves_the_old_file_and_is_reported_once()
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetInt("Innings", 9);
+        Preferences.Save();
+
+        // The half-written file cannot be made, as when the process dies while writing it.
+        Directory.CreateDirectory(Preferences.FilePath + ".new");
+        for (int innings = 1; innings <= 3; innings++)
+        {
+            Preferences.SetInt("Innings", innings);
+            Preferences.Save();
+        }
+
+        Preferences.Reload();
+        Assert.Equal(9, Preferences.GetInt("Innings"));
+        Assert.Single(host.Problems, problem => problem.Kind == LogKind.Error);
     }
 }
