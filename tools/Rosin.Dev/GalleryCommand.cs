@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Rosin.Desktop;
+using Rosin.Dev.Gallery;
 
 namespace Rosin.Dev;
 
@@ -11,23 +12,47 @@ internal static class GalleryCommand
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the PNG files go.", Required = true };
         var mode = new Option<eGameMode>("--mode") { DefaultValueFactory = _ => eGameMode.SeasonSimulation };
         var home = new Option<bool>("--home") { Description = "Field first." };
+        var panels = new Option<bool>("--panels") { Description = "Every panel of the HUD as it shows in play, at each window size." };
         Option<int> stadium = Options.Number("--stadium", "The ballpark.", fallback: 1, min: 1, max: 3);
         Option<int> seconds = Options.Number("--seconds", "How much of the match to cover.", fallback: 120, min: 1, max: 3600);
         Option<int> width = Options.Number("--width", "In pixels.", fallback: 1280, min: 640, max: 3840);
         Option<int> height = Options.Number("--height", "In pixels.", fallback: 720, min: 360, max: 2160);
-        var command = new Command("gallery", "Renders each step of a match to a PNG file.") { folder, mode, home, stadium, seconds, width,
-            height };
+        var sections = new Option<string[]>("--sections")
+        {
+            Description = "Which pictures: match, cameras, players, motions, ballparks.",
+            DefaultValueFactory = _ => ["match", "cameras", "players", "motions", "ballparks"],
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("gallery", "Renders a match, its cameras, players, motions, ballparks and panels to PNG files.")
+        {
+            folder, mode, home, stadium, seconds, width, height, sections, panels,
+        };
         command.SetAction(line =>
         {
             using var host = new PictureHost(line.GetValue(width), line.GetValue(height));
+            string output = Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName;
+            if (line.GetValue(panels))
+            {
+                PanelShots.Shoot(host, output);
+                return;
+            }
+
             GameContent.Boot();
-            new OfflineMatch(line.GetValue(mode), Innings: 3)
+            new OfflineMatch(line.GetValue(mode), Innings: 9)
             {
                 Seed = 1,
                 IsHome = line.GetValue(home) ? true : null,
                 Stadium = Options.Stadium(line.GetValue(stadium)),
             }.Start();
-            ShootMatch(host, Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName, line.GetValue(seconds));
+            string[] wanted = line.GetValue(sections)!;
+            host.Game.RunUntil(() => OfflineMatch.IsUnderWay);
+            if (wanted.Contains("match"))
+            {
+                ShootMatch(host, Directory.CreateDirectory(Path.Combine(output, "match")).FullName, line.GetValue(seconds));
+            }
+
+            using var studio = new Studio(host, output);
+            FieldShots.Shoot(studio, wanted, line.GetValue(mode));
         });
         return command;
     }

@@ -9,6 +9,9 @@ internal static class DiamondPanels
     private const int BaseSize = 72;
     private const int MostRunners = 4;
 
+    /// <summary>Where a runner's badge stands from the middle of his base: up and towards third.</summary>
+    private static readonly Vector2 BadgeShoulder = new(-30, 24);
+
     private static readonly string[] BaseKeys = ["Hud_First", "Hud_Second", "Hud_Third", "Hud_Home"];
 
     // Each stands outside its base, on the side that the runner would come back from.
@@ -62,11 +65,12 @@ internal static class DiamondPanels
         for (int index = 0; index < MostRunners; index++)
         {
             var head = diamond.Part<VLUIRunnerHead>("Runner").Hidden();
-            SceneObject badge = head.Owner.Group("Badge", (-BaseDiagram.HeadOffset.X, -BaseDiagram.HeadOffset.Y));
-            badge.Disc(Anchor.Center, 40, Theme.Midnight);
-            badge.Disc(Anchor.Center, 36, color);
-            head.m_pHead = badge.Icon("run", Anchor.Center, 26, Theme.Midnight).With(figure => figure.Flip = SpriteFlip.Horizontally).Owner;
-            head.m_pStat = badge.Label("", (0, -28), 48, Theme.Tag.Outlined);
+            // The badge stands on the shoulder of its base, where it hides neither the base's word nor a back button.
+            SceneObject badge = head.Owner.Group("Badge", (BadgeShoulder.X - BaseDiagram.HeadOffset.X, BadgeShoulder.Y - BaseDiagram.HeadOffset.Y));
+            badge.Disc(Anchor.Center, 36, Theme.Midnight);
+            badge.Disc(Anchor.Center, 32, color);
+            head.m_pHead = badge.Icon("run", Anchor.Center, 22, Theme.Midnight).With(figure => figure.Flip = SpriteFlip.Horizontally).Owner;
+            head.m_pStat = badge.Label("", (0, 24), 40, Theme.Tag.Outlined);
             head.m_pIConAdvance = badge.Group("Going").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Green).Turned(90));
             head.m_pIConTurn = badge.Group("Returning").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Sky).Turned(90));
             head.m_pIConFail = badge.Disc((14, 16), 22, Theme.Red).Owner.With(sign => sign.Icon("close", Anchor.Center, 16)).Hidden();

@@ -50,10 +50,11 @@ internal static partial class Moves
         "Walk_30" => Walk(frames),
         _ when name.Has("Safe") => Signal(
             frames, Stand.Body(0.1f, lean: 18).Arms(-0.08f, -0.05f, 0.4f), Akimbo.Body(0.16f, lean: 20).Arms(0.78f, 0, 0.08f)),
+        // The fist goes up over the cap and hammers down out to the side, where the camera behind the plate sees it too.
         _ when name.Has("Out") || name.Has("Strike") => Signal(
             frames,
-            Stand.Body(0, lean: -5, twist: 20).Hanging().RightArm(0.4f, 0.42f, -0.05f),
-            Akimbo.Body(0.1f, lean: 14, twist: -16).Hanging().RightArm(0.3f, 0.12f, 0.36f)),
+            Stand.Body(0, lean: -5, twist: 20).Hanging().RightArm(0.24f, 0.62f, 0.04f),
+            Akimbo.Body(0.1f, lean: 12, twist: -16).Hanging().RightArm(0.52f, 0.32f, 0.12f)),
         _ => Signal(frames, Stand.Arms(0.4f, 0.2f, 0.15f), Stand.Arms(0.42f, 0.48f, 0.1f)),
     };
 

@@ -53,10 +53,11 @@ internal static partial class Moves
     private static Stance Release(string name)
     {
         Stance striding = Set.Feet(-0.12f, 0.72f, 0.08f, Rubber + 0.08f, rightLift: 0.08f);
+        // Every slot lets go at shoulder height or above: from lower down the ball would start too near the ground to reach the zone.
         return name.Has("Sidearm")
-            ? striding.Body(0.26f, lean: 26, twist: -8, tilt: -26, z: 0.36f).LeftArm(0.2f, -0.28f, 0.16f).Right(0.85f, 1.05f, 0.72f)
+            ? striding.Body(0.16f, lean: 18, twist: -8, tilt: -16, z: 0.36f).LeftArm(0.2f, -0.28f, 0.16f).Right(0.72f, 1.56f, 0.72f)
             : name.Has("Underhand")
-                ? striding.Body(0.36f, lean: 42, tilt: -62, z: 0.34f).LeftArm(0.2f, -0.28f, 0.16f).Right(0.8f, 0.4f, 0.72f)
+                ? striding.Body(0.2f, lean: 26, tilt: -30, z: 0.34f).LeftArm(0.2f, -0.28f, 0.16f).Right(0.66f, 1.55f, 0.76f)
             : striding.Body(0.15f, lean: 20, turn: -4, twist: -18, tilt: 18, z: 0.38f).LeftArm(0.22f, -0.3f, 0.14f)
                 .Right(0.27f, 1.68f, 0.78f);
     }

@@ -9,7 +9,7 @@ internal static class EntryBanners
 
     public static SceneObject Batter() => Banner<VLUIEnterHitterManager>("Entering batter", "helmet", (banner, card) =>
     {
-        banner.label_batterorder = card.Label("", Anchor.BottomLeft.Inset(16, 8), 88, Theme.Tag.In(Theme.White), TextAlignment.Center);
+        banner.label_batterorder = card.Label("", Anchor.BottomLeft.Inset(16, 16), 88, Theme.Tag.In(Theme.White), TextAlignment.Center);
         Label[] record = Figures(card, "AVG", "OBP", "SLG", "HR", "RBI", "SB");
         (banner.label_avg, banner.label_obp, banner.label_slg) = (record[0], record[1], record[2]);
         (banner.label_hr, banner.label_rbi, banner.label_sb) = (record[3], record[4], record[5]);
@@ -29,9 +29,9 @@ internal static class EntryBanners
         ui.Group("Banner", Anchor.Bottom.Inset(88), Size).Entering(-160, 0, slide =>
         {
             SceneObject card = slide.Card("Card", Anchor.Center, Size, Theme.Glass);
-            Sprite badge = card.Plate(Anchor.TopLeft.Inset(16), (88, 96));
+            Sprite badge = card.Plate(Anchor.TopLeft.Inset(16), (88, 80));
             banner.sprites_gradeback = [badge];
-            badge.Owner.Icon(icon, (0, 12), 48);
+            badge.Owner.Icon(icon, (0, 10), 40);
             banner.label_grade = badge.Owner.Label("", Anchor.Bottom.Inset(8), 80, Theme.Tag.In(Theme.White));
             banner.label_pos = card.Label("", Anchor.TopLeft.Inset(120, 18), 144, Theme.Tag.In(Theme.Amber));
             banner.label_lv = card.Label("", Anchor.TopLeft.Inset(272, 18), 64, Theme.Tag);

@@ -15,8 +15,10 @@ internal static class IntroductionPanel
         (intro.sprite_myprofile, intro.sprite_myprofileframe) = mine.Profile(Anchor.Left.Inset(24), 112);
         mine.Label(Text("Intro_You"), Anchor.TopLeft.Inset(160, 24), 280, Theme.Tag.Sized(16).In(Theme.Amber));
         intro.label_myname = mine.Label("", Anchor.Left.Inset(160), 280, Theme.Title.Sized(36));
-        mine.Icon("trophy", Anchor.BottomLeft.Inset(160, 26), 20, Theme.Muted);
         intro.label_mylp = mine.Label("", Anchor.BottomLeft.Inset(188, 24), 160, Theme.Body.In(Theme.Muted));
+
+        // The rating and its trophy go together, so that an unrated player sees neither.
+        intro.label_mylp.Owner.Icon("trophy", Anchor.Left.Move(-28, 0), 20, Theme.Muted);
 
         intro.go_adversaryteam = Side(ui, "Opponent", VLUIClubInfomationManager.OpponentsRest, CardX, out SceneObject theirs);
         (intro.sprite_adversaryprofile, intro.sprite_adversaryprofileframe) = theirs.Profile(Anchor.Right.Inset(24), 112);

@@ -12,6 +12,8 @@ public static class PanelContent
         Resources.RegisterTemplate(VLUIInGameManagerSGT.ChangePlayerPath, SubstitutionPanel.Build);
         Resources.RegisterTemplate(VLUIInGameManagerSGT.MentalChangePath, MoodNotices.Build);
         Resources.RegisterTemplate(VLPlayerHUD.LabelPath, PlayerCards.FloatingLabel);
+        Resources.RegisterTemplate(VLUIChallengeSituationController.TemplatePath, SpeechPanel.Build);
+        Resources.RegisterTemplate(VLUITutorialMaskManager.LessonsPath, TutorialShows.Masks);
     }
 
     /// <summary>Hangs the panels that come with the match scene under its root.</summary>
@@ -25,9 +27,11 @@ public static class PanelContent
         hud.m_goFX_HomeRunEffect = root.Adopt(ScreenEffectPanels.Confetti());
         hud.m_goFX_ZoomLine = root.Adopt(ScreenEffectPanels.SpeedLines());
         hud.m_goStealMiniVeiw = root.Adopt(StealDiamond.Inset());
+        hud.m_goSkill = root.Adopt(SkillPanel.Build());
         hud.m_goTutorial = root.Adopt(TutorialPanels.Pages());
         VLUITutorialController pages = hud.m_goTutorial.Get<VLUITutorialController>()!;
         hud.m_goTutorialMask = root.Adopt(TutorialPanels.SwingMasks(pages));
+        hud.m_goTutorialAnimation = root.Adopt(TutorialShows.Animations(hud.m_goTutorial));
         TutorialPanels.CueHomeRunPage(hud.m_goFX_HomeRunEffect, pages);
         hud.m_cVLUIInGame_PvPTalkMgr = root.Adopt(PvPPanels.Emotes()).Get<VLUIInGame_PvPTalkMgr>();
         hud.m_goPvPWait = root.Adopt(PvPPanels.Waiting(hud));

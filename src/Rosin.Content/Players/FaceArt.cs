@@ -44,7 +44,10 @@ internal static class FaceArt
             PaintHair(canvas, look);
             canvas.Translate(53 * look.EyeSpacing, 0);
             PaintEye(canvas, look, side, eyesShut);
+            PaintLens(canvas, look);
         }
+
+        PaintBridge(canvas, look);
 
         PaintWhiskers(canvas, look);
         PaintMouth(canvas, look);
@@ -76,6 +79,40 @@ internal static class FaceArt
         canvas.Disc(Ink, -2, 1, 9);
         canvas.Disc(Color.White, -2 - (side * 5), -5, 4.4f);
         canvas.Stroke(Ink, 4.6f, look.IsWoman ? "M-21 0C-18-22 16-23 22-4L29-9" : "M-21 0C-18-22 18-22 23-1");
+    }
+
+    /// <summary>A rim round the eye and the arm back to the ear; the eyes stay readable through the lens.</summary>
+    private static void PaintLens(SKCanvas canvas, FaceLook look)
+    {
+        string? rim = look.Glasses switch
+        {
+            Spectacles.Round => "M-30 2A30 30 0 1 0 30 2A30 30 0 1 0-30 2z",
+            Spectacles.Rimmed => "M-22-22H24Q34-22 34-12V10Q34 26 18 26H-18Q-34 26-34 10V-12Q-34-22-22-22z",
+            Spectacles.Sports => "M-30-18Q0-30 38-20Q40 12 24 22Q0 28-24 20Q-36 6-30-18z",
+            _ => null,
+        };
+        if (rim == null)
+        {
+            return;
+        }
+
+        canvas.Shape(Color.White with { A = look.Glasses == Spectacles.Sports ? 0 : 0.16f }, rim);
+        if (look.Glasses == Spectacles.Sports)
+        {
+            canvas.Shape(look.GlassesColor with { A = 0.35f }, rim);
+        }
+
+        canvas.Stroke(look.GlassesColor, look.Glasses == Spectacles.Rimmed ? 7 : 5, rim);
+        canvas.Stroke(look.GlassesColor, 5, "M32-8L130-14");
+    }
+
+    private static void PaintBridge(SKCanvas canvas, FaceLook look)
+    {
+        if (look.Glasses != Spectacles.None)
+        {
+            float inner = (53 * look.EyeSpacing) - 30;
+            canvas.Stroke(look.GlassesColor, 5, $"M{-inner:0.#}-6Q0-14 {inner:0.#}-6");
+        }
     }
 
     private static void PaintWhiskers(SKCanvas canvas, FaceLook look)

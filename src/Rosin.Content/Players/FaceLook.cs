@@ -20,12 +20,22 @@ internal enum Whiskers
     Beard,
 }
 
+/// <summary>The frames of a player's glasses.</summary>
+internal enum Spectacles
+{
+    None,
+    Round,
+    Rimmed,
+    Sports,
+}
+
 /// <summary>What tells one player's head from another's. Sizes are factors near 1, and slants and curves run from -1 to 1.</summary>
 internal sealed record FaceLook(Color Skin, Color Hair, HairStyle Style, Whiskers Whiskers, bool IsWoman = false)
 {
     private static readonly uint[] Skins = [0xFAD5B8, 0xF3C29B, 0xE8B184, 0xD49A68, 0xB47848, 0x8D5A38];
     private static readonly uint[] Hairs = [0x221C1E, 0x33241C, 0x55361F, 0x8E4522, 0xCB9F4E];
     private static readonly uint[] Irises = [0x3A2416, 0x5C3A1C, 0x2F6B55, 0x35639E];
+    private static readonly uint[] Frames = [0x1E1A1C, 0x2B4E9A, 0xB8323A, 0xC9A03A];
 
     public Color Iris { get; init; } = Color.FromHex(Irises[0]);
 
@@ -41,6 +51,10 @@ internal sealed record FaceLook(Color Skin, Color Hair, HairStyle Style, Whisker
 
     /// <summary>Wears black under the eyes against the glare.</summary>
     public bool HasEyeBlack { get; init; }
+
+    public Spectacles Glasses { get; init; }
+
+    public Color GlassesColor { get; init; } = Color.FromHex(Frames[0]);
 
     /// <summary>The same name always has the same face.</summary>
     public static FaceLook Of(string name, bool isWoman)
@@ -62,6 +76,8 @@ internal sealed record FaceLook(Color Skin, Color Hair, HairStyle Style, Whisker
             Smile = rng.Range(0.1f, 1f),
             Grins = rng.Value < 0.3f,
             HasEyeBlack = rng.Value < 0.18f,
+            Glasses = rng.Value < 0.2f ? rng.Pick([Spectacles.Round, Spectacles.Rimmed, Spectacles.Sports]) : Spectacles.None,
+            GlassesColor = Color.FromHex(rng.Pick(Frames)),
         };
     }
 }

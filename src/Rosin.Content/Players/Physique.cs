@@ -5,14 +5,14 @@ internal sealed record Physique(string Name, float Hips, float Waist, float Ches
 {
     public static Physique Ordinary { get; } = new("Normal_M", 1, 1, 1, 1, 1);
 
-    public static Physique Burly { get; } = new("MuscleFat_M", 1.12f, 1.22f, 1.14f, 1.17f, 1.13f);
+    public static Physique Burly { get; } = new("MuscleFat_M", 1.16f, 1.3f, 1.2f, 1.24f, 1.18f);
 
     public static IReadOnlyList<Physique> All { get; } =
     [
         Ordinary,
-        new("Muscle_M", 1.03f, 1.02f, 1.12f, 1.17f, 1.08f),
+        new("Muscle_M", 1.03f, 1.02f, 1.18f, 1.24f, 1.1f),
         Burly,
-        new("Fat_M", 1.22f, 1.42f, 1.14f, 1.12f, 1.17f),
+        new("Fat_M", 1.28f, 1.55f, 1.18f, 1.16f, 1.22f),
         new("Normal_W", 1, 0.84f, 0.9f, 0.9f, 0.95f, IsWoman: true),
         new("Muscle_W", 1.04f, 0.9f, 0.97f, 1, 1.02f, IsWoman: true),
     ];

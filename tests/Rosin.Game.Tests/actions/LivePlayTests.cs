@@ -8,24 +8,26 @@ public sealed class LivePlayTests : IDisposable
     private const int Attempts = 20;
 
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond);
-    private readonly PracticeField field;
-
-    public LivePlayTests() => field = new PracticeField(host);
+    private PracticeField? practice;
 
     private static VLBall Ball => Single.Engine.GetCurrentBall()!;
 
     private static VLActionHitter Batter => Single.Engine.GetActionToNowHitter()!;
 
+    private PracticeField Field => practice ??= new PracticeField(host);
+
     public void Dispose() => host.Dispose();
 
     [IsolatedTheory]
-    [InlineData(1)]
-    [InlineData(1001)]
-    public void No_play_ever_hangs(int first)
+    [InlineData(1, eStadium.ST_001)]
+    [InlineData(1001, eStadium.ST_002)]
+    [InlineData(2001, eStadium.ST_003)]
+    public void No_play_ever_hangs(int first, eStadium stadium)
     {
+        practice = new PracticeField(host, stadium: stadium);
         foreach (int number in Enumerable.Range(first, 72))
         {
-            Assert.Equal("", string.Concat(field.Play(Drill.Draw(number)).Faults.Select(fault => $"ball {number}: {fault}\n")));
+            Assert.Equal("", string.Concat(Field.Play(Drill.Draw(number)).Faults.Select(fault => $"ball {number}: {fault}\n")));
         }
     }
 
@@ -69,14 +71,26 @@ public sealed class LivePlayTests : IDisposable
         new("1") { Speed = 33, Bearing = -13, Loft = 16, Twist = Twist.Steal },
         result => result is { Outs: 2, Handlers: "63" });
 
-    [IsolatedFact]
-    public void The_batter_who_beats_the_throw_overruns_first_and_comes_back()
+    // The user's batter once stopped dead on first, taking himself for a runner who was there before him.
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_batter_who_beats_the_throw_overruns_first_and_comes_back(bool forTheUser)
     {
         float overrun = 0;
+        VLActionHitter? batter = null;
         Single.Hard.RunnerStopType = eRunnerTypeToStop.InToBase1;
 
-        DrillResult result = Play(new() { Speed = 36, Bearing = 4, Loft = 19 }, watch: () =>
-            overrun = Batter.m_eBaseOfSafe == eBASE.BASE_1 ? Math.Max(overrun, Batter.GetDistToBase(eBASE.BASE_1)) : 0);
+        DrillResult result = Play(
+            new() { Speed = 36, Bearing = 4, Loft = 19 },
+            prepare: () => Single.GameState.m_bIsUserAttacker = false,
+            watch: () =>
+            {
+                // Only as he reaches the bag: the rest of the play stays the computer's, with no Ready to wait for.
+                batter ??= Batter;
+                Single.GameState.m_bIsUserAttacker = forTheUser && batter.GetDistToBase(eBASE.BASE_1) < 4;
+                overrun = batter.m_eBaseOfSafe == eBASE.BASE_1 ? Math.Max(overrun, batter.GetDistToBase(eBASE.BASE_1)) : 0;
+            });
 
         Assert.Equal((0, "1"), (result.Outs, result.Runners));
         Assert.InRange(overrun, 3, 15);
@@ -102,10 +116,13 @@ public sealed class LivePlayTests : IDisposable
         Assert.InRange(widest, 0, 6);
     }
 
-    [IsolatedFact]
-    public void A_bunt_moves_the_runner_over() => PlayUntil(
+    [IsolatedTheory]
+    [InlineData(2)]
+    [InlineData(5)] // later than the bunt clip is long
+    public void A_bunt_moves_the_runner_over(int contactFrame) => PlayUntil(
         new("1") { Speed = 13, Bearing = 35, Loft = -10, Twist = Twist.Bunt },
-        result => result is { Step: eGameStep.HitsPlay, Outs: 1, Runners: "2" });
+        result => result is { Step: eGameStep.HitsPlay, Outs: 1, Runners: "2" },
+        prepare: () => Single.HardValue.i_HT_BunttingFrame = contactFrame);
 
     [IsolatedTheory]
     [InlineData(Twist.Muff, 38, 0, 35)]
@@ -193,10 +210,11 @@ public sealed class LivePlayTests : IDisposable
     }
 
     /// <summary>The coach may throw over instead, and a pitch may get away.</summary>
-    private DrillResult Play(Drill drill, Action? watch = null) => PlayUntil(
+    private DrillResult Play(Drill drill, Action? prepare = null, Action? watch = null) => PlayUntil(
         drill,
         result => drill.Speed == 0 || result.Step is not (eGameStep.InPlayReady or eGameStep.CheckPlay or eGameStep.ErrorPlay),
-        watch: watch);
+        prepare,
+        watch);
 
     /// <summary>Repeats a drill that hangs on a draw until it comes out as wanted.</summary>
     private DrillResult PlayUntil(Drill drill, Func<DrillResult, bool> isWanted, Action? prepare = null, Action? watch = null)
@@ -205,7 +223,7 @@ public sealed class LivePlayTests : IDisposable
         do
         {
             Assert.True(results.Count < Attempts, string.Join(Environment.NewLine, results));
-            results.Add(field.Play(drill, prepare, watch));
+            results.Add(Field.Play(drill, prepare, watch));
             Assert.Equal("", string.Join(Environment.NewLine, results[^1].Faults));
         }
         while (!isWanted(results[^1]));

@@ -54,6 +54,61 @@ public class CoachTests
         Assert.True(Mix().Length > 1);
     }
 
+    [IsolatedFact]
+    public void Counted_habits_load_as_running_shares()
+    {
+        using var game = new Ballgame();
+        UserSwingStateInfo swung = new() { I_HitterCount = 10, I_SwingCount = 4, I_SwingHitCount = 1, L_HitDirection = [2, 1, 1, 0] };
+        UserSwingStateInfo watched = new() { I_HitterCount = 10, L_HitDirection = [0, 0, 0, 0] };
+        var changes = new UserPitcherChangeInfo { L_HpChange = [new() { I_Count = 0 }, new() { I_Count = 4, I_ChangeCount = 1 }] };
+        var sent = new MsgAnsAILearningInfo
+        {
+            St_HitterInfo = new()
+            {
+                L_SwingTiming = [2, 1, 1],
+                M_LeftPitchBreakingBallState = new() { [ePitchTiming.FullCount] = [swung, watched] },
+            },
+            St_HitterBuntInfo = new()
+            {
+                M_Score3 = new()
+                {
+                    [0] = new()
+                    {
+                        [eRunnerState.Base_1] = new() { I_Count = 5, I_BuntCount = 2, I_Value = 7 },
+                        [eRunnerState.None] = new() { I_Count = 5, I_Value = 7 },
+                    },
+                },
+            },
+            St_PitcherInfo = new() { M_LeftPitchState = [] },
+            St_PitcherChangeInfo = changes,
+            St_OpponentHitterInfo = new() { M_LeftPitchBreakingBallState = [] },
+            St_OpponentPitcherInfo = new() { M_LeftPitchState = [] },
+            St_OpponentPitcherChangeInfo = new() { M_ChagneOverRoll = new() { [2] = [1, 0, 3, 0, 0], [3] = [0, 0] } },
+        };
+        VLAILearningSGT learned = Single.AILearning;
+        learned.SetApplyAIInfo(sent);
+
+        VLAIApplyHitterInfo batting = learned.AIApplyHitterInfo;
+        Assert.Equal([0.5f, 0.75f, 1f], batting.fSwingTiming);
+        List<VLAISwingInfo> areas = batting.M_LeftPitchBreakingBallState[ePitchTiming.FullCount];
+        // The area he never swung at takes the habits of those he did.
+        Assert.All(areas, area =>
+        {
+            Assert.Equal((0.4f, 0.25f), (area.fProbabilitySwing, area.fProbabilitySwingHit));
+            Assert.Equal([0.5f, 0.75f, 1f, 1f], area.listHitDirection);
+        });
+        Dictionary<eRunnerState, VLAIBuntInfo> bunts = batting.M_Score3[0];
+        Assert.Equal((0.4f, 3.5f, 0f, 0f), (bunts[eRunnerState.Base_1].fProbabilityBunt, bunts[eRunnerState.Base_1].fProbabilityValue,
+            bunts[eRunnerState.None].fProbabilityBunt, bunts[eRunnerState.None].fProbabilityValue));
+
+        Assert.Equal([-1f, 0.25f], learned.AIApplyPitcherInfo.PitcherChangeInfo.listHpChange);
+        Assert.NotNull(changes.M_ChagneOverRoll);
+        Assert.Empty(learned.AIApplyPitcherInfo.PitcherChangeInfo.M_ChagneOverRoll);
+        Dictionary<int, List<float>> ranks = learned.AIApplyOpponentPitcherInfo.PitcherChangeInfo.M_ChagneOverRoll;
+        Assert.Equal([0.25f, 0.25f, 1f, 1f, 1f], ranks[2]);
+        Assert.Equal([0f, 0f], ranks[3]);
+    }
+
     [Fact]
     public void A_record_writes_its_set_fields_only_and_skips_those_that_it_does_not_know()
     {

@@ -106,5 +106,29 @@ public sealed class SimulatorTests : IDisposable
         }
     }
 
+    [IsolatedFact]
+    public void An_unseen_pitch_goes_wild_only_when_the_wild_pitch_switch_is_on()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp();
+        Single.Hard.AINonSwing = true;
+
+        int Wild()
+        {
+            int wild = 0;
+            for (int pitch = 0; pitch < 30; pitch++)
+            {
+                (State.m_iBallCount, State.m_iStrikeCount) = (0, 0);
+                Pitch();
+                wild += Single.Engine.GetActionToPitcher()!.m_pPitchInfo.IsErrorPitch() ? 1 : 0;
+            }
+
+            return wild;
+        }
+
+        Assert.Equal(0, Wild());
+        Single.Hard.IsErrorPitching = true;
+        Assert.InRange(Wild(), 10, 30);
+    }
+
     private static eGameStep Pitch() => Simulator.Simulation(eSimulStep.Excute_InPlayReady, eSimulStep.PlayCheck_PitchAndHits);
 }

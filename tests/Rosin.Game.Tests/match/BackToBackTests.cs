@@ -16,7 +16,7 @@ public sealed class BackToBackTests(ITestOutputHelper output)
         string carried = "";
         for (int match = 1; match <= 20; match++)
         {
-            MatchReport report = new SimulatedMatch(host, new MatchOrder(match, Innings: 1, UsesNewHitSystem: match % 2 == 0)).Play();
+            MatchReport report = new SimulatedMatch(host, MatchOrder.Mixed(match, innings: 1)).Play();
             Assert.True(report is { End: MatchEnd.Finished, Faults: [] }, $"match {match}: {report.End} {string.Join("; ", report.Faults)}");
             after.Add(Census.Take());
             output.WriteLine($"{match}: {after[^1]}");

@@ -42,4 +42,20 @@ public sealed class CameraTests
             }
         }
     }
+
+    [IsolatedFact]
+    public void Cutting_away_from_a_frozen_close_play_lets_the_play_go_on()
+    {
+        using var game = new Ballgame();
+        game.Start().SetUp();
+        Ballgame.ForceSwing(26, new Vector3(0, 10, 45));
+        game.PlayTo(eGameStep.HitsPlay);
+        Single.Camera.SetCamera(eCameraStep.Base1View);
+        game.PlayUntil(() => Single.Engine.GetCurrentBall() is { } ball && ball.IsAttach());
+        game.Host.RunFrames(3);
+
+        Single.Camera.SetCamera(eCameraStep.HitsPlay);
+
+        game.PlayThrough(eGameStep.HitsPlay);
+    }
 }

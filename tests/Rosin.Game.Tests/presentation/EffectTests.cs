@@ -20,6 +20,50 @@ public sealed class EffectTests
     }
 
     [IsolatedFact]
+    public void Fifty_hits_into_a_match_the_flash_still_shows_and_the_pools_have_stopped_growing_and_a_second_match_works()
+    {
+        using var game = new Ballgame();
+        CommonEffectTable effects = Single.TableData.GetTable<CommonEffectTable>();
+        HashSet<string> flashes = [.. new[] { eCommonEffect.Fx_Simple_Hit, eCommonEffect.Fx_Normal_Hit }
+            .Select(type => effects.GetCommonEffectData(type)!.ResourcePath)];
+        Vector3[] swings = [new(-10, -10, 45), new(20, 3, 45), new(0, 25, 45), new(-25, -5, 45), new(10, -10, 45)];
+        List<int> pooled = [];
+        game.Start();
+        for (int hit = 0; hit < 50; hit++)
+        {
+            Assert.True(PlayHit(swings[hit % swings.Length]), $"no flash on hit {hit + 1}");
+            pooled.Add(Single.ObjectPool.Transform.ChildCount);
+        }
+
+        // The pool grows with the busiest play seen so far; over the second half of the hits it must hold, where a leak would grow.
+        Assert.Equal(pooled[24], pooled[^1]);
+
+        Single.Scene.GoTo(eSceneType.Lobby);
+        game.Host.RunSeconds(1);
+        game.Start();
+        using var recording = new AudioRecording(keepsSamples: true);
+        Assert.True(PlayHit(swings[0]), "no flash in the second match");
+        Assert.Contains(recording.Sounds, sound => sound.Name == "BatCrack" && sound.Volume > 0);
+        Assert.True(recording.Samples.Max(MathF.Abs) > 0.1f, "the second match is silent");
+
+        bool PlayHit(Vector3 direction)
+        {
+            game.SetUp();
+            Ballgame.ForceSwing(30, direction);
+            bool isShown = false;
+            game.PlayUntil(() => game.Entered.Contains(eGameStep.HitsPlay) && Ballgame.Step is eGameStep.InPlayReady or eGameStep.EnterHitter,
+                eachFrame: () =>
+                {
+                    Assert.Same(Single.Camera.CurCamera, Assert.Single(Camera.All, camera => !camera.IsOrthographic && camera.Target == null));
+                    isShown |= SceneObject.FindComponents<Particles>().Any(particles => particles.IsPlaying && IsFlash(particles.Transform));
+                });
+            return isShown;
+        }
+
+        bool IsFlash(Transform? part) => part != null && (flashes.Contains(part.Owner.Name) || IsFlash(part.Parent));
+    }
+
+    [IsolatedFact]
     public void A_following_effect_neither_spins_nor_drifts_and_a_delayed_one_leaves_nothing_behind()
     {
         using var host = new HeadlessHost();

@@ -51,6 +51,59 @@ public sealed class SoundTests
         Assert.Equal(0, recording.Samples.Max(MathF.Abs));
     }
 
+    [IsolatedFact]
+    public void A_match_is_heard_from_its_music_to_bat_glove_call_and_crowd_without_clipping()
+    {
+        using var game = new Ballgame();
+        using var recording = new AudioRecording(keepsSamples: true);
+        game.Start().SetUp();
+        Ballgame.ForceSwing(40, new Vector3(0, 25, 45));
+        game.PlayThrough(eGameStep.HitsPlay);
+        game.Host.RunSeconds(2);
+
+        string[] heard = [.. recording.Sounds.Select(sound => sound.Name)];
+        int at = 0;
+        foreach ((string what, eSoundID[] ids) in (IEnumerable<(string, eSoundID[])>)[
+            ("the opening music", [eSoundID.SoundBGM_effcet_BGM_intro]),
+            ("the bat", [eSoundID.SoundEffect_Bat_Hit]),
+            ("the glove", [eSoundID.SoundEffect_Catch_Fielder_Normal, eSoundID.SoundEffect_Catch_Catcher_Normal]),
+            ("the umpire", [.. Family("SoundReferee_")]),
+            ("the crowd", [.. Family("SoundSpectator_")])])
+        {
+            HashSet<string> clips = [.. ids.Select(ClipOf)];
+            at = Array.FindIndex(heard, at, clips.Contains);
+            Assert.True(at >= 0, $"{what} was not heard in order: {string.Join(' ', heard)}");
+        }
+
+        int intro = Array.IndexOf(heard, ClipOf(eSoundID.SoundBGM_effcet_BGM_intro));
+        int start = (int)(recording.Sounds[intro].Time * Audio.SampleRate);
+        Assert.True(recording.Samples.Skip(start).Take(3 * Audio.SampleRate).Max(MathF.Abs) > 0.05f, "the opening music is silent");
+        Assert.InRange(recording.Samples.Max(MathF.Abs), 0.1f, 1);
+    }
+
+    [IsolatedFact]
+    public void Mute_silences_a_whole_play()
+    {
+        using var game = new Ballgame();
+        game.Start().SetUp();
+        Single.Hard.SetMuteToggleOption(true);
+        game.Host.RunFrames(1);
+        using var recording = new AudioRecording(keepsSamples: true);
+        Ballgame.ForceSwing(40, new Vector3(0, 25, 45));
+        game.PlayThrough(eGameStep.HitsPlay);
+
+        Assert.Contains(ClipOf(eSoundID.SoundEffect_Bat_Hit), recording.Sounds.Select(sound => sound.Name));
+        Assert.DoesNotContain(recording.Sounds, sound => sound.Volume > 0);
+        Assert.Equal(0, recording.Samples.Max(MathF.Abs));
+    }
+
+    private static IEnumerable<eSoundID> Family(string prefix) =>
+        Enum.GetValues<eSoundID>().Where(id =>
+            $"{id}".StartsWith(prefix, StringComparison.Ordinal) && Single.TableData.GetTable<SoundTable>().ContainsKey(id));
+
+    private static string ClipOf(eSoundID id) =>
+        Path.GetFileName(Single.TableData.GetTable<SoundTable>().GetSoundData(id)!.ResourcePath);
+
     private static HeadlessHost Start()
     {
         var host = new HeadlessHost();

@@ -18,11 +18,11 @@ public sealed class PracticeField
 
     private readonly HeadlessHost host;
 
-    public PracticeField(HeadlessHost host, int seed = 1)
+    public PracticeField(HeadlessHost host, int seed = 1, eStadium stadium = eStadium.ST_001)
     {
         this.host = host;
         GameContent.Boot();
-        new OfflineMatch(eGameMode.SeasonPlay) { Seed = seed, IsHome = true, Stadium = eStadium.ST_001 }.Start();
+        new OfflineMatch(eGameMode.SeasonPlay) { Seed = seed, IsHome = true, Stadium = stadium }.Start();
         host.RunUntil(() => OfflineMatch.IsUnderWay);
     }
 

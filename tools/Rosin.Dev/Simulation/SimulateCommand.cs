@@ -19,9 +19,14 @@ internal static class SimulateCommand
         var hitSystem = new Option<string>("--hit-system") { DefaultValueFactory = _ => "old" }.AcceptOnlyFromAmong("old", "new");
         Option<int> fps = Options.Number("--fps", "Frames a second.", fallback: 60, min: 10, max: 500);
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
+        var mixed = new Option<bool>("--mixed")
+        {
+            Description = "Spreads the matches over both hit systems, the three ballparks and 30, 60 and 144 frames a second, "
+                + "with line-ups drawn from all the cards; each follows from its seed.",
+        };
         var worker = new Option<bool>("--worker") { Hidden = true };
         var monkey = new Option<bool>("--monkey") { Description = "Plays live matches, practice and the tutorial with random touches and keys." };
-        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, worker, monkey };
+        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, mixed, worker, monkey };
         command.SetAction(line =>
         {
             if (line.GetValue(worker))
@@ -37,9 +42,11 @@ internal static class SimulateCommand
             MatchOrder[] orders =
             [
                 .. Enumerable.Range(line.GetValue(seed), line.GetValue(matches))
-                    .Select(each => new MatchOrder(each, line.GetValue(innings), line.GetValue(hitSystem) == "new")),
+                    .Select(each => line.GetValue(mixed)
+                        ? MatchOrder.Mixed(each, line.GetValue(innings))
+                        : new MatchOrder(each, line.GetValue(innings), line.GetValue(hitSystem) == "new", Fps: line.GetValue(fps))),
             ];
-            return Print(PlayAll(orders, line.GetValue(fps)), line.GetValue(json));
+            return Print(PlayAll(orders), line.GetValue(json));
         });
         return command;
     }
@@ -68,17 +75,20 @@ internal static class SimulateCommand
         return reports.All(report => report is { End: MatchEnd.Finished, Faults: [] }) ? 0 : 1;
     }
 
-    private static MatchReport[] PlayAll(MatchOrder[] orders, int fps)
+    private static MatchReport[] PlayAll(MatchOrder[] orders)
     {
-        var waiting = new System.Collections.Concurrent.ConcurrentQueue<MatchOrder>(orders);
+        // A worker plays at one frame rate, so the orders come by frame rate and a worker is replaced when it changes.
+        var waiting = new System.Collections.Concurrent.ConcurrentQueue<MatchOrder>(orders.OrderBy(order => order.Fps));
         List<MatchReport> reports = [];
         Parallel.For(0, Math.Min(Environment.ProcessorCount, orders.Length), _ =>
         {
-            while (!waiting.IsEmpty)
+            MatchOrder? order = null;
+            while (order != null || waiting.TryDequeue(out order))
             {
                 // A worker whose match went wrong is in no state to play another.
+                int fps = order.Fps;
                 using Process process = StartWorker(fps);
-                for (bool isSound = true; isSound && waiting.TryDequeue(out MatchOrder? order);)
+                for (bool isSound = true; isSound && order != null && order.Fps == fps; order = waiting.TryDequeue(out MatchOrder? next) ? next : null)
                 {
                     MatchReport report = Ask(process, order);
                     isSound = report.End == MatchEnd.Finished;

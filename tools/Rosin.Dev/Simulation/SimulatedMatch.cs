@@ -73,6 +73,10 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
     {
         ServerInfo.Instance.m_ConnectAck = order.UsesNewHitSystem ? LoginWithNewHitSystem() : null;
         new OfflineMatch(eGameMode.SeasonSimulation, order.Innings) { Seed = order.Seed, Stadium = order.Stadium }.Start();
+        if (order.DrawsLineUps)
+        {
+            DrawnLineUps.Draw(order.Seed);
+        }
     }
 
     private MatchEnd RunToEnd()

@@ -10,16 +10,18 @@ internal static class SweepCommand
         Option<int> balls = Options.Number("--balls", "How many balls to hit.", fallback: 5000, min: 1, max: 1_000_000);
         Option<int> first = Options.Number("--first", "The number of the first ball.", fallback: 1, min: 1, max: 1_000_000_000);
         Option<int> trace = Options.Number("--trace", "A ball to describe twice a second.", fallback: 0, min: 0, max: 1_000_000_000);
+        Option<int> stadium = Options.Number("--stadium", "The ballpark.", fallback: 1, min: 1, max: 3);
         var list = new Option<bool>("--list") { Description = "Prints every play, not only the faulty ones." };
-        var command = new Command("sweep", "Hits generated balls into every base and out state.") { balls, first, trace, list };
-        command.SetAction(line => Sweep(line.GetValue(first), line.GetValue(balls), line.GetValue(trace), line.GetValue(list)));
+        var command = new Command("sweep", "Hits generated balls into every base and out state.") { balls, first, trace, stadium, list };
+        command.SetAction(line => Sweep(
+            line.GetValue(first), line.GetValue(balls), line.GetValue(trace), Options.Stadium(line.GetValue(stadium)), line.GetValue(list)));
         return command;
     }
 
-    private static int Sweep(int first, int balls, int traced, bool listsAll)
+    private static int Sweep(int first, int balls, int traced, eStadium stadium, bool listsAll)
     {
         using var host = new HeadlessHost(PracticeField.FramesPerSecond) { ToleratesExceptions = true };
-        var field = new PracticeField(host, first);
+        var field = new PracticeField(host, first, stadium);
         int played = 0, faulty = 0;
         for (; played < balls && !field.IsStuck; played++)
         {
@@ -37,7 +39,7 @@ internal static class SweepCommand
             }
         }
 
-        Console.WriteLine($"{played} balls, {faulty} faulty");
+        Console.WriteLine($"{played} balls in {stadium}, {faulty} faulty");
         return Math.Sign(faulty);
     }
 

@@ -39,6 +39,12 @@ public partial class VLActionDefender
         // Whoever now gets there first must not reach in vain on his way to it.
         Match.ExceptionFakeCatch();
         m_bFakeCatch = false;
+
+        // One who was already chasing goes after the knocked ball, not the point where the clean one was to be met.
+        if (m_pRunInfo.m_eAimRun == eDefenderAimToRun.TrackingBall && CheckAIToTrackingBall(false) is var chase && chase != Vector3.Zero)
+        {
+            SetAnimRunToTrackingBall(chase);
+        }
     }
 
     public virtual void SetStopDefendding()
@@ -138,7 +144,9 @@ public partial class VLActionDefender
         return !Rules.IsEditHitBalance && Rules.IsDefenseError(ClampCleanRate(Info.GetStatToError()), Info.m_fBPToError, Info.Health, Info);
     }
 
+    /// <summary>The batter is out on a high fair fly in the infield with first and second taken; a dropped foul is only a foul.</summary>
     public bool IsInFieldFly() => LiveBall != null
+        && !LiveBall.IsDecision(eDecisionToHit.Foul)
         && LiveBall.IsInGroundToFirstBound()
         && LiveBall.GetMaxHitHeight() >= Tuning.f_InInFieldFlyOfHeight
         && Match.IsFlyCatchMan()

@@ -15,9 +15,12 @@ public partial class VLActionHitter
     /// <summary>The cosine of the angle, about 34°, that a point must swing by in one step to count as passed.</summary>
     private const float PassedPointCosine = 0.8320503f;
 
-    /// <summary>One of the user's runners has come up to a base on which somebody is safe.</summary>
+    /// <summary>
+    /// One of the user's runners has come up to a base on which somebody else is safe. The batter who has just touched
+    /// first is safe there himself, and must still run through the bag.
+    /// </summary>
     private bool IsBesideTakenBase =>
-        IsStopCheck() && Single.GameState.IsSafeRunner(m_eBaseOfDest) && GetDistToBase(m_eBaseOfDest) <= BesideBaseDistance;
+        IsStopCheck() && IsSafeRunner(m_eBaseOfDest) && GetDistToBase(m_eBaseOfDest) <= BesideBaseDistance;
 
     public virtual void SetAnimToStop(eRunnerTypeToRun eRunType, eRunnerTypeToStop eStopType)
     {

@@ -145,9 +145,13 @@ public partial class VLCoach
     {
         VLActor fielder = Engine.GetActorToDefender(GetOutCatchDefender(hit.m_vDirection.X, launch))!;
         float reach = StopAtWall(fielder, bearing, GetReach(fielder, hit, launch));
+
+        // Both spots are drawn every time; an infielder takes the near one, an outfielder the far one.
+        float near = VLUtil.RandomRange(1, 4.5f);
+        float far = VLUtil.RandomRange(1, reach - 5);
         if (Rules.IsInFieldDefender(fielder.Info.eDefensePos))
         {
-            Vector3 spot = FairSpotNear(fielder, bearing, VLUtil.RandomRange(1, 4.5f));
+            Vector3 spot = FairSpotNear(fielder, bearing, near);
             int kind = VLUtil.RandomRange(0, 100);
             hit.m_fPower = VLUtil.RandomRange(24f, 30f);
             Launch(hit, spot, kind switch
@@ -159,7 +163,7 @@ public partial class VLCoach
             return;
         }
 
-        Vector3 target = FairSpotNear(fielder, bearing, VLUtil.RandomRange(1, reach - 5));
+        Vector3 target = FairSpotNear(fielder, bearing, far);
         float power = GetPowerToReach(hit, target, launch);
         hit.m_fPower = power != 0 ? power : hit.m_fPower;
         Launch(hit, target, launch);
@@ -175,16 +179,21 @@ public partial class VLCoach
             launch = VLUtil.RandomRange(-45f, -20f);
         }
 
-        if (Rules.IsInFieldDefender(fielder.Info.eDefensePos))
+        bool isInfielder = Rules.IsInFieldDefender(fielder.Info.eDefensePos);
+        float reach = GetReach(fielder, hit, launch);
+        float bearing = isInfielder ? VLUtil.RandomRange(70f, 110f) * DrawSign()
+            : isSingle ? VLUtil.RandomRange(150f, 210f)
+            : VLUtil.RandomRange(95f, 170f) * DrawSign();
+        float near = VLUtil.RandomRange(4f, 10f);
+        float far = VLUtil.RandomRange(reach - 3, reach + 2);
+        if (isInfielder)
         {
-            Launch(hit, FairSpotNear(fielder, VLUtil.RandomRange(70f, 110f) * DrawSign(), VLUtil.RandomRange(4f, 10f)), launch);
+            Launch(hit, FairSpotNear(fielder, bearing, near), launch);
             hit.m_fPower = VLUtil.RandomRange(45f, 55f);
             return;
         }
 
-        float reach = GetReach(fielder, hit, launch);
-        float bearing = isSingle ? VLUtil.RandomRange(150f, 210f) : VLUtil.RandomRange(95f, 170f) * DrawSign();
-        Vector3 target = FairSpotNear(fielder, bearing, VLUtil.RandomRange(reach - 3, reach + 2));
+        Vector3 target = FairSpotNear(fielder, bearing, far);
         float power = GetPowerToReach(hit, target, launch);
         hit.m_fPower = power != 0 ? power : VLUtil.RandomRange(35f, 40f);
         Launch(hit, target, launch);

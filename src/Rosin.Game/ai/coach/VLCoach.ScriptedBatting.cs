@@ -36,6 +36,7 @@ public partial class VLCoach
         return true;
     }
 
+    /// <summary>The same script, with the power chosen before the ball is placed.</summary>
     public bool CheckMssMode_ReNew(HitData pHitData)
     {
         if (!IsScripted)
@@ -43,26 +44,56 @@ public partial class VLCoach
             return false;
         }
 
-        (ScriptedBall ball, float height) = WriteScript(pHitData);
-        pHitData.m_fPower = ball switch
+        int height = VLUtil.RandomRange(-30, 70);
+        pHitData.m_vDirection.X = VLUtil.RandomRange(-44, 44);
+        int outs = Match.m_iOutCount;
+        if (Match.IsMainSafeToBase3())
         {
-            ScriptedBall.Hit => VLUtil.RandomRange(35f, 45f),
-            ScriptedBall.Bloop => VLUtil.RandomRange(35f, 40f),
-            ScriptedBall.Out => VLUtil.RandomRange(20f, Match.IsMainSafeToBase3() ? 42f : 40f),
-            _ => VLUtil.RandomRange(20f, 30f),
-        };
+            pHitData.m_fPower = VLUtil.RandomRange(20f, 42f);
+            if (outs < 2)
+            {
+                pHitData.m_fPower = VLUtil.RandomRange(20f, 30f);
+                height = VLUtil.RandomRange(-20, 13);
+            }
 
-        if (ball == ScriptedBall.Bloop)
+            GetOutSafeBallInfo_ReNew(height, eHitBalanceType.FindOut, pHitData);
+        }
+        else if (VLUtil.RandomTrue(GetScriptedHitChance(out bool isForceOn)))
         {
-            GetOutSafeBallInfo(height, eHitBalanceType.FindForceSafe, pHitData, true);
+            pHitData.m_fPower = VLUtil.RandomRange(35f, 45f);
+            if (Match.IsMainSafeToBase2())
+            {
+                pHitData.m_fPower = VLUtil.RandomRange(35f, 40f);
+                GetOutSafeBallInfo(60, eHitBalanceType.FindForceSafe, pHitData, true);
+            }
+            else
+            {
+                GetOutSafeBallInfo_ReNew(height, eHitBalanceType.FindForceSafe, pHitData);
+            }
         }
         else
         {
-            GetOutSafeBallInfo_ReNew(height, OutcomeOf(ball), pHitData);
+            pHitData.m_fPower = VLUtil.RandomRange(20f, 40f);
+            if (isForceOn)
+            {
+                pHitData.m_vDirection.X = VLUtil.RandomTrue(0.5f) ? -31 : 13;
+                pHitData.m_fPower = VLUtil.RandomRange(20f, 30f);
+                height = 10;
+            }
+
+            GetOutSafeBallInfo_ReNew(height, eHitBalanceType.FindOut, pHitData);
         }
 
         pHitData.m_fPower = pHitData.m_fPower >= 45 ? 40 : pHitData.m_fPower;
         return true;
+    }
+
+    /// <summary>A hit is scripted more often with the bases empty and late in the inning, less often with a force on.</summary>
+    private static float GetScriptedHitChance(out bool isForceOn)
+    {
+        int outs = Match.m_iOutCount;
+        isForceOn = Match.IsMainSafeToOnlyBase1() || Match.IsMainSafeToOnlyBase12();
+        return isForceOn && outs < 2 ? 0.3f : 0.5f + (Match.IsSafeRunner() ? 0 : 0.2f * outs);
     }
 
     private static eHitBalanceType OutcomeOf(ScriptedBall ball) =>
@@ -79,9 +110,7 @@ public partial class VLCoach
             return outs < 2 ? (ScriptedBall.LowOut, VLUtil.RandomRange(-20, 13)) : (ScriptedBall.Out, height);
         }
 
-        bool isForceOn = Match.IsMainSafeToOnlyBase1() || Match.IsMainSafeToOnlyBase12();
-        float hitChance = isForceOn && outs < 2 ? 0.3f : 0.5f + (Match.IsSafeRunner() ? 0 : 0.2f * outs);
-        if (VLUtil.RandomTrue(hitChance))
+        if (VLUtil.RandomTrue(GetScriptedHitChance(out bool isForceOn)))
         {
             return Match.IsMainSafeToBase2() ? (ScriptedBall.Bloop, 60) : (ScriptedBall.Hit, height);
         }

@@ -149,8 +149,14 @@ public partial class VLCoach
     private bool DrawChangeForRuns(VLAIPitcherChangeInfo habits)
     {
         int index = AttackRuns - RunsAtLastChange - 1;
-        return TakeChance(m_listScoreChangeCheck, index)
-            && VLUtil.RandomTrue(habits.listScoreChange.ElementAtOrDefault(Math.Min(index, LearnedClasses - 1)));
+        if (!TakeChance(m_listScoreChangeCheck, index))
+        {
+            return false;
+        }
+
+        // A run count the owner never faced gives no draw at all.
+        float chance = habits.listScoreChange.ElementAtOrDefault(Math.Min(index, LearnedClasses - 1));
+        return chance != VLAIPitcherChangeInfo.NeverSeen && VLUtil.RandomTrue(chance);
     }
 
     private bool DrawChangeForHealth(VLAIPitcherChangeInfo habits, float health)

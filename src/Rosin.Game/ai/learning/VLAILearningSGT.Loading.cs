@@ -23,6 +23,12 @@ public sealed partial class VLAILearningSGT
         table.M_LeftPitchState = Convert(pitches.M_LeftPitchState, ToPitchHabit);
         table.M_RightPitchState = Convert(pitches.M_RightPitchState, ToPitchHabit);
         table.M_PitchControll = Convert(pitches.M_Controll, ToControlHabit);
+        if (changes != null)
+        {
+            // A record without rank counts is given an empty map, which then goes out with it as set.
+            changes.M_ChagneOverRoll ??= [];
+        }
+
         table.PitcherChangeInfo = new()
         {
             M_ChagneOverRoll = Convert(changes?.M_ChagneOverRoll, RunningSharesOrZeros),

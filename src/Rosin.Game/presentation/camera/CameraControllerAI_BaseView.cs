@@ -43,7 +43,17 @@ public sealed class CameraControllerAI_BaseView : CameraController
         ShowZoomLines(true);
     }
 
-    public override void OnFinalize() => ShowZoomLines(false);
+    /// <summary>A cut away from the frozen play, to a replay or the third out, must not leave the match frozen.</summary>
+    public override void OnFinalize()
+    {
+        if (m_eState == eAIState.Action)
+        {
+            Freeze(false);
+            m_eState = eAIState.EndIdle;
+        }
+
+        ShowZoomLines(false);
+    }
 
     public override void FrameMove()
     {

@@ -109,13 +109,16 @@ public sealed partial class SoundManagerSGT
 
         if (FindRow(id, channel.MissingRowError) is { } row)
         {
-            StartRoutine(DelayedPlay(channel, channel.StandBy, row, fades, VolumeOf(channel.Type) * factor));
+            StartRoutine(DelayedPlay(channel, channel.StandBy, row, fades, factor));
         }
     }
 
-    private IEnumerator DelayedPlay(SoundChannel channel, ePlaySequence slot, SoundData row, bool fades, float volume)
+    private IEnumerator DelayedPlay(SoundChannel channel, ePlaySequence slot, SoundData row, bool fades, float factor)
     {
         yield return Wait.Seconds(row.DelayTime);
+
+        // The channel's level is read when the clip starts, so that a cheer asked for just before the sound was muted stays silent.
+        float volume = VolumeOf(channel.Type) * factor;
         AudioSource? source = channel[slot];
         if (source == null || !CheckAudioClip(row))
         {

@@ -52,21 +52,21 @@ public abstract partial class VLBaseGameStep
         }
     }
 
-    protected static FoulAction GetFoulAction()
+    protected static eFoulAction GetFoulAction()
     {
         const float ShallowFoulDepth = 55;
         HitFlyBallInfo flight = Ball.HitFlyInfo;
         if (Vector3.Dot(Vector3.Forward, flight.GetDirToDecisionBoundPos()) <= 0)
         {
-            return FoulAction.InGroundBack;
+            return eFoulAction.InGroundBack;
         }
 
         Vector3 landing = flight.DecisionBoundPos;
         if (landing.Z >= ShallowFoulDepth || landing.X == 0 || !flight.IsColliderToPeople())
         {
-            return FoulAction.Normal;
+            return eFoulAction.Normal;
         }
 
-        return landing.X < 0 ? FoulAction.OutGroundFrontLeft : FoulAction.OutGroundFrontRight;
+        return landing.X < 0 ? eFoulAction.OutGroundFrontLeft : eFoulAction.OutGroundFrontRight;
     }
 }

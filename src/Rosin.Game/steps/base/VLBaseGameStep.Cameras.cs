@@ -37,24 +37,25 @@ public abstract partial class VLBaseGameStep
         }
     }
 
-    protected static void SetCameraToEnteringBatter() =>
-        SetCamera(BattingSide == eDirection.Right ? eCameraStep.EnterHitter_RightHander : eCameraStep.EnterHitter_LeftHander);
+    /// <param name="delay">Seconds before the cut.</param>
+    protected static void SetCameraToEnteringBatter(float delay = 0) => Single.Camera.SetCamera(
+        BattingSide == eDirection.Right ? eCameraStep.EnterHitter_RightHander : eCameraStep.EnterHitter_LeftHander, null, delay);
 
     /// <summary>Follows a home run from the side opposite its flight.</summary>
     protected static void SetCameraToFly() =>
         SetCamera(PredictedLanding.X < 0 ? eCameraStep.HomeRun_Nodoubt_Fly_Right : eCameraStep.HomeRun_Nodoubt_Fly_Left, Ball.Transform);
 
-    protected static void SetCameraToFoul(FoulAction foul)
+    protected static void SetCameraToFoul(eFoulAction foul)
     {
         switch (foul)
         {
-            case FoulAction.Normal:
+            case eFoulAction.Normal:
                 SetCamera(eCameraStep.Foul_Breathtaking, Ball.Transform);
                 break;
-            case FoulAction.OutGroundFrontLeft:
+            case eFoulAction.OutGroundFrontLeft:
                 SetCamera(eCameraStep.Foul_OutGroundFrontLeft);
                 break;
-            case FoulAction.OutGroundFrontRight:
+            case eFoulAction.OutGroundFrontRight:
                 SetCamera(eCameraStep.Foul_OutGroundFrontRight);
                 break;
         }

@@ -3,8 +3,11 @@ namespace Rosin;
 /// <summary>A later pitcher's entrance in a challenge.</summary>
 public sealed class VLChallenge_EnterPitcher : LiveEnterPitcher;
 
-/// <summary>A later batter's entrance in a challenge.</summary>
-public sealed class VLChallenge_EnterHitter : LiveEnterHitter;
+/// <summary>A later batter's entrance in a challenge, cut to at once.</summary>
+public sealed class VLChallenge_EnterHitter : LiveEnterHitter
+{
+    protected override float CameraDelay => 0;
+}
 
 /// <summary>A pinch runner's entrance in a challenge.</summary>
 public sealed class VLChallenge_ChangeRunner : VLStep_ChangeRunner

@@ -17,10 +17,13 @@ public abstract class LiveEnterPitcher : VLStep_EnterPitcher
 /// <summary>A batter's entrance in a live match. A user who bats is then asked whether he is ready.</summary>
 public abstract class LiveEnterHitter : VLStep_EnterHitter
 {
+    /// <summary>Seconds before the cut to the batter: one animation frame, so that he stands where he walked in.</summary>
+    protected virtual float CameraDelay => Single.Timer.AnimationDeltaTime;
+
     public override void InitialStep()
     {
         base.InitialStep();
-        SetCameraToEnteringBatter();
+        SetCameraToEnteringBatter(CameraDelay);
     }
 
     protected override void MoveNextStep() => MoveTo(UserBats && !Steps.IsSinglePvPStep() ? eGameStep.EnterReady : eGameStep.InPlayReady);

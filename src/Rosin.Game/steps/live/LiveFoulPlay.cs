@@ -3,14 +3,14 @@ namespace Rosin;
 /// <summary>A foul in a live match. One that goes backwards or into the near stands is called at once; any other is played out.</summary>
 public abstract class LiveFoulPlay : VLStep_FoulPlay
 {
-    protected FoulAction m_eFoulAction;
+    protected eFoulAction m_eFoulAction;
 
-    protected virtual bool IsPlayedOut => m_eFoulAction == FoulAction.Normal;
+    protected virtual bool IsPlayedOut => m_eFoulAction == eFoulAction.Normal;
 
     public override void Awake()
     {
         base.Awake();
-        m_eFoulAction = FoulAction.Normal;
+        m_eFoulAction = eFoulAction.Normal;
     }
 
     public override void InitialStep()
@@ -19,10 +19,10 @@ public abstract class LiveFoulPlay : VLStep_FoulPlay
         ShowFoul(GetFoulAction());
     }
 
-    protected void ShowFoul(FoulAction foul)
+    protected void ShowFoul(eFoulAction foul)
     {
         m_eFoulAction = foul;
-        if (foul == FoulAction.Normal)
+        if (foul == eFoulAction.Normal)
         {
             SetCameraAtContact();
         }

@@ -16,7 +16,7 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
         // A foul says nothing about where the batter hits well.
         Single.Engine.GetTeamToAttack().Info.SetHotZoneSwing(false);
 
-        FoulAction foul = Steps.IsStepType(eGameStepType.PvP) ? FoulAction.Normal : GetFoulAction();
+        eFoulAction foul = Steps.IsStepType(eGameStepType.PvP) ? eFoulAction.Normal : GetFoulAction();
         if (Hud.IsPvPLogWrite())
         {
             Hud.SetPvpPack($"Foul : {foul}");

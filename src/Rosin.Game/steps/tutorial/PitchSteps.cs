@@ -46,10 +46,12 @@ public sealed class VLTutorial_InPlayReady : VLStep_InPlayReady
 /// <summary>The speed gauge in the tutorial.</summary>
 public sealed class VLTutorial_SelectBallSpeed : LiveSelectBallSpeed;
 
-/// <summary>The fielders of the tutorial do not shift.</summary>
+/// <summary>The fielders of the tutorial do not shift: the pitch starts at once.</summary>
 public sealed class VLTutorial_ShiftPlay : VLStep_ShiftPlay
 {
-    protected override void CtrlShift()
+    public override void InitialStep() => MoveTo(eGameStep.StartPitch);
+
+    public override void FrameMove(int iCallCnt)
     {
     }
 }

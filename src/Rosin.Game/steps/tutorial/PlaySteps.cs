@@ -69,7 +69,7 @@ public sealed class VLTutorial_HomeRunAction : LiveHomeRunAction
     {
         CtrlActorsToStart();
         SetActivateUI(ePanel.FX_HomeRunEffect, true);
-        OnActionStepToBase1();
+        RegeditToActionStep();
         Single.StrikeZone.SetActiveToAll(false);
     }
 

@@ -19,6 +19,26 @@ public class PanelTests
         Assert.Equal(("Starter", "Stamina"), (cards.m_pHomeInfo.m_pOrderName.Text, cards.m_pHomeInfo.m_arrStatName[0].Text));
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_users_own_players_skill_is_shown_first_and_under_his_card(bool userIsPitching)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: userIsPitching);
+        (VLPlayerInfo batter, VLPlayerInfo pitcher) = (Single.Engine.GetActorToNowHitter()!.Info, Single.Engine.GetActorToPitcher()!.Info);
+        (batter.m_pCardData.Skill1, pitcher.m_pCardData.Skill1) = (118, 123);
+        InGamePlayerSkillInfo skills = Hud.GetPanelScript<InGamePlayerSkillInfo>(ePanel.Skill)!;
+
+        skills.Set();
+
+        // The user's slot comes first, and sits under his own card: the visitors' on the left.
+        string[] shown = [.. skills.labels_skill.Select(label => label.Text)];
+        string[] expected = [Localization.Get("Skill_SoftBat"), Localization.Get("Skill_PutAway")];
+        Assert.Equal(userIsPitching ? expected.Reverse() : expected, shown);
+        Assert.Equal(userIsPitching, skills.labels_skill[0].Transform.Position.X > skills.labels_skill[1].Transform.Position.X);
+    }
+
     [IsolatedFact]
     public void The_entry_banner_words_the_skill_and_names_a_figure_that_the_server_left_out()
     {
@@ -33,6 +53,27 @@ public class PanelTests
 
         Assert.Equal((".312", "ERROR OnBase"), (banner.label_avg.Text, banner.label_obp.Text));
         Assert.Matches(@"^[A-Z]\w* ", banner.label_skilldesc.Text);
+    }
+
+    [IsolatedTheory]
+    [InlineData(null, null)]
+    [InlineData(1234, "1,234")]
+    public void The_introduction_shows_a_rating_only_to_a_player_who_has_one(int? rating, string? shown)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        if (rating is int points)
+        {
+            ServerInfo.Instance.m_ConnectAck = new() { user_info = new(), match_info = new() { elo_point = points } };
+        }
+
+        new OfflineMatch(eGameMode.SeasonPlay, Innings: 3) { IsHome = true, Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        host.RunUntil(() => OfflineMatch.IsUnderWay);
+        host.RunUntil(() => Hud.Owner.GetInChildren<VLUIClubInfomationManager>(false) != null, 20);
+        host.RunFrames(12);
+        Label label = Hud.Owner.GetInChildren<VLUIClubInfomationManager>(false)!.label_mylp;
+
+        Assert.Equal(shown, label.Owner.IsActive ? label.Text : null);
     }
 
     [IsolatedTheory]

@@ -49,9 +49,12 @@ public abstract class VLActorCtrl_Catcher : VLActorCtrl
 
     public virtual void CatchPitchBallIdle(VLActorCtrlArgs? pArgs) => Catcher.SetAnimPitchBallCatchIdle();
 
-    /// <summary>The catcher makes no move until the pitch arrives.</summary>
     public virtual void StartCatch(VLActorCtrlArgs? pArgs)
     {
+        if (Catcher.Model.m_bIsActive)
+        {
+            Catcher.SetAnimPitchBallCatchStart();
+        }
     }
 
     public virtual void CatchPitchBall(VLActorCtrlArgs? pArgs) => Catcher.SetAnimToCatchOfPitchBall();

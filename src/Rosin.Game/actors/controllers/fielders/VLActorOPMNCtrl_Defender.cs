@@ -35,7 +35,7 @@ public sealed class VLActorOPMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defe
     {
         base.StartHitsDefense(pArgs);
         Hud.SetDefenderCtrlToEvent(OnUIEventToThrow);
-        Hud.SetSelectThrowGauge(null, null, SpeedCallback, ControllCallback);
+        Hud.SetSelectThrowGauge(StartCallBack, EndCallBack, SpeedCallback, ControllCallback);
     }
 
     public override void StopDefense(VLActorCtrlArgs? pArgs)
@@ -86,6 +86,16 @@ public sealed class VLActorOPMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defe
         {
             fielder.StopMove();
         }
+    }
+
+    /// <summary>The throw gauge starting asks nothing of the fielder.</summary>
+    public void StartCallBack(object? sender, EventArgs args)
+    {
+    }
+
+    /// <summary>Nor does its ending: the control gauge sends the throw.</summary>
+    public void EndCallBack(object? sender, EventArgs args)
+    {
     }
 
     public void SpeedCallback(object? sender, EventArgs args)

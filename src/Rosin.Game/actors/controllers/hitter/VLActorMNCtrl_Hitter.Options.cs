@@ -127,6 +127,11 @@ public sealed partial class VLActorMNCtrl_Hitter
 
     public void OnUIEventAutoTraceBat(object? sender, EventArgs args)
     {
+        if (Single.Engine.GetActionToNowHitter(bErroLog: false) == null)
+        {
+            return;
+        }
+
         eHitterCtrlState tracing = sender is VLUIJoystickController sticks && sticks.GetHalfAuto() ? HalfSelect : Select;
         SetCtrlStateToAuto(Single.Event.GetArgs<bool>(args) ? tracing : Normal);
         SetKeepButtonState();

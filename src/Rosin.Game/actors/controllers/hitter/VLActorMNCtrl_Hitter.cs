@@ -107,7 +107,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
 
     public void OnUIEventTouchBatDirection(object? sender, EventArgs args)
     {
-        if (CanAim)
+        if (CanAim && Single.Engine.GetActionToNowHitter(bErroLog: false) != null)
         {
             Zone.SetBatDirect(BatDirectionOf(Single.Event.GetArgs<Vector2>(args)));
         }

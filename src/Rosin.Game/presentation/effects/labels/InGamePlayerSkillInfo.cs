@@ -16,7 +16,8 @@ public sealed class InGamePlayerSkillInfo : Component
 
         VLPlayerInfo? batter = Single.Engine.GetActorToNowHitter(true)?.Info;
         VLPlayerInfo? pitcher = Single.Engine.GetActorToPitcher()?.Info;
-        bool userBats = batter?.TeamUID == ServerInfo.Instance.Get_MyTeamID();
+        // The offline players carry no team id of their own, so the team that fields them says whose they are.
+        bool userBats = batter?.m_pTeamInfo?.TeamUID == ServerInfo.Instance.Get_MyTeamID();
         Show(0, userBats ? batter : pitcher);
         Show(1, userBats ? pitcher : batter);
     }

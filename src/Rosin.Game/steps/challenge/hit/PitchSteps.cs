@@ -48,10 +48,12 @@ public sealed class VLChallengeHit_SelectBallSpeed : VLStep_SelectBallSpeed
     public override void FrameMove(int iCallCnt) => MoveTo(m_eNextStep);
 }
 
-/// <summary>There are no fielders to shift in the hit challenge.</summary>
+/// <summary>There are no fielders to shift in the hit challenge: the pitch starts at once.</summary>
 public sealed class VLChallengeHit_ShiftPlay : VLStep_ShiftPlay
 {
-    protected override void CtrlShift()
+    public override void InitialStep() => MoveTo(eGameStep.StartPitch);
+
+    public override void FrameMove(int iCallCnt)
     {
     }
 }

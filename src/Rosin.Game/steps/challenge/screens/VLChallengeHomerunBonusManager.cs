@@ -31,35 +31,46 @@ public sealed class VLChallengeHomerunBonusManager : Component
     {
         VLLabelNumberAction.setSerializeDelay();
         SetChallengeHomerunResult();
-        List<string> beaten = [];
-        ShowBonus(m_cBestScoreBonus, bestScoreBonus, "점수 최고");
-        ShowBonus(m_cMaxHomerunDistanceBonus, maxHomerunDistanceBonus, "비거리 신기록");
-        ShowBonus(m_cMaxHomerunBonus, maxHomerunBonus, "최다 홈런");
-        ShowBonus(m_cMaxConsecutionHomerunBonus, maxConsecutionHomerunBonus, "연속 홈런");
-        CountUp(m_labelRewardGold, rewardGP);
-        CountUp(m_labelTotalGold, userGP);
-        Describe(beaten);
+        SetBestScoreBonus(bestScoreBonus);
+        SetMaxHomerunDistanceBonus(maxHomerunDistanceBonus);
+        SetMaxHomerunBonus(maxHomerunBonus);
+        SetMaxConsecutionHomerunBonus(maxConsecutionHomerunBonus);
+        SetRewardGP(rewardGP);
+        SetUserGP(userGP);
+        Describe(
+            (bestScoreBonus, "점수 최고"), (maxHomerunDistanceBonus, "비거리 신기록"), (maxHomerunBonus, "최다 홈런"),
+            (maxConsecutionHomerunBonus, "연속 홈런"));
         m_goHotTIme.SetActive(fBoost > 0);
-
-        void ShowBonus(VLChallengeHomerunModeExpBonusController row, int bonus, string record)
-        {
-            VLUtil.Assert(row != null);
-            row.SetInfo(bonus);
-            if (bonus > 0)
-            {
-                beaten.Add(record);
-            }
-        }
     }
 
     public void SetChallengeHomerunResult()
     {
         VLGameState match = Single.GameState;
-        CountUp(m_labelHomerunCount, match.m_iCHMaxHomerun);
-        CountUp(m_labelMaxConsecutiveHomerun, match.m_iCHMaxComboHomerun);
-        CountUp(m_labelMaxDistance, match.m_iCHMaxToFly, "[b]{0:N0}M[-]");
-        CountUp(m_labelTotalScore, match.m_iCHTotalScore);
+        SetHomerunCount(match.m_iCHMaxHomerun);
+        SetMaxConsecutiveHomerun(match.m_iCHMaxComboHomerun);
+        SetMaxHomerunDistance(match.m_iCHMaxToFly);
+        SetTotalScore(match.m_iCHTotalScore);
     }
+
+    public void SetHomerunCount(int iCount) => CountUp(m_labelHomerunCount, iCount);
+
+    public void SetMaxConsecutiveHomerun(int iCount) => CountUp(m_labelMaxConsecutiveHomerun, iCount);
+
+    public void SetMaxHomerunDistance(int iDistance) => CountUp(m_labelMaxDistance, iDistance, "[b]{0:N0}M[-]");
+
+    public void SetTotalScore(int iScore) => CountUp(m_labelTotalScore, iScore);
+
+    public void SetRewardGP(int iGP) => CountUp(m_labelRewardGold, iGP);
+
+    public void SetUserGP(int iGP) => CountUp(m_labelTotalGold, iGP);
+
+    public void SetBestScoreBonus(int iBonus) => ShowBonus(m_cBestScoreBonus, iBonus);
+
+    public void SetMaxHomerunDistanceBonus(int iBonus) => ShowBonus(m_cMaxHomerunDistanceBonus, iBonus);
+
+    public void SetMaxHomerunBonus(int iBonus) => ShowBonus(m_cMaxHomerunBonus, iBonus);
+
+    public void SetMaxConsecutionHomerunBonus(int iBonus) => ShowBonus(m_cMaxConsecutionHomerunBonus, iBonus);
 
     public void onClick()
     {
@@ -70,6 +81,12 @@ public sealed class VLChallengeHomerunBonusManager : Component
 
     protected override void OnEnable() => m_bClear |= Single.GameInfo.IsFirstClearOnCurrnetDifficulty;
 
+    private static void ShowBonus(VLChallengeHomerunModeExpBonusController row, int iBonus)
+    {
+        VLUtil.Assert(row != null);
+        row.SetInfo(iBonus);
+    }
+
     private static void CountUp(Label label, int value, string format = "[b]{0:N0}[-]")
     {
         VLUtil.Assert(label != null);
@@ -78,8 +95,18 @@ public sealed class VLChallengeHomerunBonusManager : Component
         counter.setNumber(value, true);
     }
 
-    private void Describe(List<string> beaten)
+    /// <summary>Names the records that were beaten, or hides the sentence when none was.</summary>
+    private void Describe(params ReadOnlySpan<(int Bonus, string Record)> records)
     {
+        List<string> beaten = [];
+        foreach ((int bonus, string record) in records)
+        {
+            if (bonus > 0)
+            {
+                beaten.Add(record);
+            }
+        }
+
         if (beaten.Count == 0)
         {
             m_labelReardDescription.Enabled = false;

@@ -15,17 +15,23 @@ public class VLStep_HomeRunAction : VLBaseGameStep
 
     private static readonly string[] BeatEvents = ["HomeRunActionStep1", "HomeRunActionStep2", "HomeRunActionStep3"];
 
+    /// <summary>The beats that this celebration plays. Once the step is left a beat that is still timed plays no more.</summary>
+    private readonly Dictionary<eHomeRunActionStep, Action> dicActionStepFunc = [];
+
     private eHomeRunActionStep eNowActionStep;
 
     public override void InitialStep()
     {
         CtrlActorsToStart();
-        OnActionStepToBase1();
+        RegeditToActionStep();
         CreateSkip(SkipId, OnEventToSkip, true, 0);
     }
 
     public override void FinalStep()
     {
+        // A celebration cut short must not send the match on to the end of the play later.
+        ClearTimeEvent();
+        dicActionStepFunc.Clear();
         CtrlToRunner(eCtrlToRunner.SkipToHomerun);
         DeleteSkip(SkipId);
         SetActivateUI(ePanel.FX_HomeRunEffect, false);
@@ -42,16 +48,28 @@ public class VLStep_HomeRunAction : VLBaseGameStep
 
     protected static void ClearTimeEvent() => Array.ForEach(BeatEvents, Single.Timer.DelTimeEvent);
 
+    /// <summary>Fills the beat table and starts the first beat.</summary>
+    protected void RegeditToActionStep()
+    {
+        dicActionStepFunc.Clear();
+        dicActionStepFunc[eHomeRunActionStep.Base_1] = OnActionStepToBase1;
+        dicActionStepFunc[eHomeRunActionStep.CloseUpPitcher] = OnActionStepToPitcher;
+        dicActionStepFunc[eHomeRunActionStep.HomeIn] = OnActionStepToBaseHome;
+        ChangeActionStep(eHomeRunActionStep.Base_1);
+    }
+
+    protected void ChangeActionStep(eHomeRunActionStep beat) => dicActionStepFunc.GetValueOrDefault(beat)?.Invoke();
+
     protected virtual void OnActionStepToBase1()
     {
         CtrlToRunner(eCtrlToRunner.HomerunAction1, eCtrlToRunner.HomerunAction2);
-        AddTimeEvent(eHomeRunActionStep.Base_1, 2, (_, _) => OnActionStepToPitcher());
+        AddTimeEvent(eHomeRunActionStep.Base_1, 2, (_, _) => ChangeActionStep(eHomeRunActionStep.CloseUpPitcher));
     }
 
     protected virtual void OnActionStepToPitcher()
     {
         CtrlToPitcher(eCtrlToPitcher.Homerun);
-        AddTimeEvent(eHomeRunActionStep.CloseUpPitcher, 2, (_, _) => OnActionStepToBaseHome());
+        AddTimeEvent(eHomeRunActionStep.CloseUpPitcher, 2, (_, _) => ChangeActionStep(eHomeRunActionStep.HomeIn));
     }
 
     protected virtual void OnActionStepToBaseHome()
@@ -74,7 +92,8 @@ public class VLStep_HomeRunAction : VLBaseGameStep
     {
         if (eNowActionStep != eHomeRunActionStep.HomeIn)
         {
-            OnActionStepToBaseHome();
+            ClearTimeEvent();
+            ChangeActionStep(eHomeRunActionStep.HomeIn);
         }
     }
 }

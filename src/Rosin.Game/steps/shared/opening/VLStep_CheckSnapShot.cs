@@ -11,6 +11,9 @@ public sealed class VLStep_CheckSnapShot : VLBaseGameStep
         Match.m_eSimulChangeMode = (eSimulCtrlChange)ReadTactic("eSimulChangeModeToValue", (int)eSimulCtrlChange.Medium);
         Match.m_eSimulCtrlDefnederMode = (eSimulCtrlDefender)ReadTactic("SimulCtrlDefnederModeToValue", (int)eSimulCtrlDefender.None);
         Match.m_eSimulCtrlRunnerMode = (eSimulCtrlRunner)ReadTactic("eSimulCtrlRunnerModeToValue", (int)eSimulCtrlRunner.None);
+        VLUtil.Log(
+            "Simulation tactics: hit {0}, pitch {1}, change {2}, fielders {3}, runners {4}", Match.m_eSimulHitMode, Match.m_eSimulPitchMode,
+            Match.m_eSimulChangeMode, Match.m_eSimulCtrlDefnederMode, Match.m_eSimulCtrlRunnerMode);
     }
 
     public override void InitialStep()

@@ -3,6 +3,9 @@ namespace Rosin;
 /// <summary>A speech panel: a portrait on the left or the right, a name plate, and a line typed out letter by letter.</summary>
 public class VLUIChallengeSituationController : Component
 {
+    /// <summary>No match screen opens it: a caller loads it from here, registers with <see cref="AddEvent"/> and calls <see cref="SetInfo"/>.</summary>
+    public const string TemplatePath = "InGame/UIPrefab/Challenge/Panel - ChallengeSituation";
+
     public Speaker Left = new();
     public Speaker Right = new();
 

@@ -48,6 +48,13 @@ public class VLUIClubInfomationManager : Component
         Single.UIInGameManager.Run_SkipEvent();
     }
 
+    // A player who has not signed in has played no rated game, so he has no rating to see, not a made-up one.
+    private void ShowRating(ConnectAck? account)
+    {
+        label_mylp.Text = account != null ? $"{account.match_info.elo_point:n0}" : "";
+        label_mylp.Owner.SetActive(account != null);
+    }
+
     private void BringOnPitcher(object? sender, EventArgs args) => Single.GameStep.MoveTo(eGameStep.EnterPitcher);
 
     private void ShowSides()
@@ -56,7 +63,7 @@ public class VLUIClubInfomationManager : Component
         ProfilePicture.ShowUsers(sprite_myprofile, sprite_myprofileframe);
         label_myname.Text = session.MyTeamName;
         label_myclub.Write("");
-        label_mylp.Text = session.m_ConnectAck is { } account ? $"{account.match_info.elo_point:n0}" : "9876";
+        ShowRating(session.m_ConnectAck);
         ProfilePicture.ShowOpponents(sprite_adversaryprofile, sprite_adversaryprofileframe);
         label_adversaryname.Text = session.OpponentTeamName;
         label_adversaryclub.Write("");

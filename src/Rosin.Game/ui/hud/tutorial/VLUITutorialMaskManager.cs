@@ -3,6 +3,12 @@ namespace Rosin;
 /// <summary>Shows the masks of one tutorial step at a time.</summary>
 public class VLUITutorialMaskManager : Component
 {
+    /// <summary>
+    /// The masks of every lesson step. The match shows the tutorial on its pages instead, since these would wait on the linear gauge,
+    /// which no pitch uses; a screen that teaches with masks lays this over the controls.
+    /// </summary>
+    public const string LessonsPath = "InGame/UIPrefab/Tutorial/Panel - TutorialMask";
+
     public List<VLUITutorialMask> m_pMasks = [];
 
     public void SetActiveMask(eInGameTutorialStep eStep, Action? pFinishCallBack)

@@ -3,7 +3,7 @@ namespace Rosin;
 /// <summary>
 /// Where a foul ball goes, which decides how it is shown. Only a normal one is played out; the others are called at once.
 /// </summary>
-public enum FoulAction
+public enum eFoulAction
 {
     Normal,
     OutGroundFrontLeft,

@@ -1,0 +1,44 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The skills of the batter and the pitcher, each under his card: the visitors' on the left and the home club's on the right.</summary>
+internal static class SkillPanel
+{
+    public static SceneObject Build() => Panel("Skills", depth: 8, ui =>
+    {
+        ui.Add<InGamePlayerSkillInfo>();
+        UsersSkillSide sides = ui.Add<UsersSkillSide>();
+        sides.Away = Slot(ui, "Away", Anchor.TopLeft.Inset(24, 208));
+        sides.Home = Slot(ui, "Home", Anchor.TopRight.Inset(24, 208));
+    });
+
+    /// <summary>A skill's own picture covers the bolt once it has arrived.</summary>
+    private static (Picture, Label) Slot(SceneObject ui, string name, Anchor at)
+    {
+        SceneObject card = ui.Card(name, at, (304, 48), Theme.Glass);
+        card.Plate(Anchor.Left.Inset(8, 0), (36, 36), Theme.Steel);
+        card.Icon("bolt", Anchor.Left.Inset(14, 0), 24, Theme.Amber);
+        var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(8, 0), (36, 36));
+        Label text = card.Label("", Anchor.Left.Inset(56, 0), 236, Theme.Small.In(Theme.White), TextAlignment.Left);
+        return (icon, text);
+    }
+}
+
+/// <summary>
+/// The skills come the user's first, but the cards stand visitors left and home right; so each time the skills are shown this
+/// hands the user's slot to his own side.
+/// </summary>
+public sealed class UsersSkillSide : Component
+{
+    internal (Picture Icon, Label Text) Away { get; set; }
+
+    internal (Picture Icon, Label Text) Home { get; set; }
+
+    protected override void OnEnable()
+    {
+        InGamePlayerSkillInfo skills = Owner.Get<InGamePlayerSkillInfo>()!;
+        ((Picture Icon, Label Text) mine, (Picture Icon, Label Text) theirs) = Single.GameInfo.IsHomeToUser ? (Home, Away) : (Away, Home);
+        (skills.textures_skill, skills.labels_skill) = ([mine.Icon, theirs.Icon], [mine.Text, theirs.Text]);
+    }
+}

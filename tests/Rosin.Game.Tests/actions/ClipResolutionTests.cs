@@ -1,0 +1,96 @@
+using Rosin.Dev;
+
+namespace Rosin.Tests;
+
+/// <summary>Whoever takes the field, each thing that he can do has a length in the clip table and a clip to play.</summary>
+public sealed class ClipResolutionTests : IDisposable
+{
+    private readonly HeadlessHost host = new(PracticeField.FramesPerSecond);
+    private readonly Dictionary<string, bool> clipExists = [];
+
+    public ClipResolutionTests()
+    {
+        _ = new PracticeField(host);
+        host.RunUntil(() => Single.GameStep.GetCurrentStep() == eGameStep.InPlayReady);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [IsolatedFact]
+    public void Every_state_of_every_player_and_umpire_has_a_clip_for_each_hand_slot_and_build()
+    {
+        VLActor[] players = [.. Teams.SelectMany(team => team.m_dicActorToEnter.Values).Where(actor => actor.Action != null).Distinct()];
+        int[] builds = [.. Single.TableData.GetTable<VLBodyTypeTable>().Data.Keys];
+        HashSet<string> faults = [];
+
+        var cards = from build in builds
+                    from throwing in (eDirection[])[eDirection.Left, eDirection.Right]
+                    from batting in Enum.GetValues<eDirectionBatting>()
+                    from slot in Enum.GetValues<ePitchForm>()
+                    select (build, throwing, batting, slot);
+        foreach ((int build, eDirection throwing, eDirectionBatting batting, ePitchForm slot) in cards)
+        {
+            foreach (VLActor player in players)
+            {
+                StaticData.sd_PlayerCard card = player.Info.m_pCardData;
+                (card.BodyType, card.ThrowingHand, card.BattingHand, card.FormPitch) = (build, throwing, batting, slot);
+                string who = $"{player.Action.GetType().Name} throwing {throwing}, batting {batting}, {slot}, build {build}";
+                faults.UnionWith(FindFaults(player.Action).Select(fault => $"{fault} for {who}"));
+            }
+        }
+
+        foreach (VLActionJudge umpire in Single.Judge.Action.Values)
+        {
+            faults.UnionWith(FindFaults(umpire));
+        }
+
+        Assert.Empty(faults);
+        Assert.Contains(players, player => player.Action is VLActionHitter);
+        Assert.Contains(players, player => player.Action is VLActionCatcher);
+        Assert.Contains(players, player => player.Action is VLActionPitcher);
+    }
+
+    [IsolatedFact]
+    public void A_left_handed_catcher_has_his_own_catches_around_the_zone()
+    {
+        string[] catches = [.. Enumerable.Range(1, 16).Select(cell => $"CatcherL_Ball_{cell:00}Catch_10")];
+
+        Assert.All(catches, name => Assert.Equal((10, false), (ClipTable.Find(name)!.FrameCount, ClipTable.Find(name)!.m_bIsLoop)));
+        Assert.Equal(1496, ClipTable.All.Count);
+        Assert.Equal(72, ClipTable.All.Keys.Count(name => name.StartsWith("CatcherL_", StringComparison.Ordinal)));
+    }
+
+    private static IEnumerable<VLTeam> Teams => [Single.Engine.TeamUser, Single.Engine.TeamOpponent];
+
+    private IEnumerable<string> FindFaults(VLAction action)
+    {
+        action.SetActionTable();
+        foreach (ActionState state in action.States.Where(state => !IsUnplayedCatch(action, state)))
+        {
+            if (state.ClipInfo == null)
+            {
+                yield return $"state {state.m_iStateID} plays {state.m_strAnimClip}, which the clip table lacks,";
+            }
+            else if (!HasClip(state.m_strAnimClip))
+            {
+                yield return $"state {state.m_iStateID} plays {state.m_strAnimClip}, which has no clip,";
+            }
+        }
+    }
+
+    /// <summary>The catcher's older catches by area, which no play enters, name clips that only some of them have.</summary>
+    private static bool IsUnplayedCatch(VLAction action, ActionState state) =>
+        action is VLActionCatcher
+        && (VLActionCatcher.eStateToCatcher)state.m_iStateID is >= VLActionCatcher.eStateToCatcher.Ball_CHighCatch
+            and <= VLActionCatcher.eStateToCatcher.Ball_RLowMove;
+
+    private bool HasClip(string name)
+    {
+        if (!clipExists.TryGetValue(name, out bool exists))
+        {
+            clipExists[name] = exists = Single.ResourceData.GetAniamiton(name) != null;
+        }
+
+        return exists;
+    }
+}

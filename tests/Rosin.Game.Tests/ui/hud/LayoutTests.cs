@@ -1,0 +1,54 @@
+using Rosin.Dev;
+
+namespace Rosin.Tests;
+
+public class LayoutTests
+{
+    public static TheoryData<string> Scenes => [.. PanelStates.Scenes.Keys];
+
+    [IsolatedTheory]
+    [MemberData(nameof(Scenes))]
+    public void Every_panel_fits_each_window_clear_of_the_zone_and_of_the_other_controls_in_words_that_the_font_can_show(string scene)
+    {
+        using var host = new HeadlessHost();
+        List<string> faults = [];
+        int moments = 0;
+
+        PanelStates.Visit(host, scene, host.Resize, (moment, size) =>
+        {
+            moments++;
+            faults.AddRange(LayoutCheck.FindFaults().Select(fault => $"{moment} at {size.Width}×{size.Height}: {fault}"));
+        });
+
+        Assert.True(moments > 0);
+        Assert.Empty(faults);
+    }
+
+    [IsolatedFact]
+    public void The_check_names_overlapping_and_covered_controls_a_cut_off_button_a_raw_key_and_a_missing_letter()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Kit.ScreenRoot("Screen", ScreenOrder.Hud, ui =>
+        {
+            ui.Button("Swing", Anchor.Center, Theme.Primary);
+            ui.Button("Bunt", Anchor.Center.Move(64, 16), Theme.Secondary);
+            ui.Button("Steal", Anchor.Right.Move(96, 0), Theme.Secondary);
+            ui.Button("Ready", Anchor.Bottom.Inset(24), Theme.Secondary);
+            ui.Button("Walk", Anchor.Left.Inset(120, 0), Theme.Secondary);
+            ui.SubPanel("Banner", depth: 5).Owner.Card("Card", Anchor.Left.Inset(80, 0), (240, 80), Theme.Navy);
+            ui.Label(Kit.Text("Hud_NoSuchWord"), Anchor.Top.Inset(24), 200, Theme.Heading);
+            ui.Label("Pitch \U0001F9FF", Anchor.Top.Inset(96), 200, Theme.Heading);
+        });
+        host.RunFrames(2);
+
+        string[] faults = [.. LayoutCheck.FindFaults()];
+
+        Assert.Contains("Swing overlaps Bunt", faults);
+        Assert.Contains(faults, fault => fault.StartsWith("Steal is cut off", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.Contains("Hud_NoSuchWord", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.Contains("the font lacks", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.StartsWith("Walk lies under Banner/Card", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, fault => fault.Contains("Ready", StringComparison.Ordinal));
+    }
+}

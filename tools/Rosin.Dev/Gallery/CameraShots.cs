@@ -1,0 +1,114 @@
+namespace Rosin.Dev.Gallery;
+
+/// <summary>
+/// Every camera set-up of a match, each cut to at a moment of play that suits it: the ceremonies and portraits while the
+/// batter waits, the pitch cameras during a pitch, and the rest while a batted ball is live.
+/// </summary>
+internal static class CameraShots
+{
+    private const int Tries = 4;
+
+    public static void Shoot(Studio studio, float seconds, eGameMode mode)
+    {
+        List<(eCameraStep Step, int Tries)> waiting = [.. Enum.GetValues<eCameraStep>()
+            .Where(step => step is not eCameraStep.None and not eCameraStep.Max)
+            .Select(step => (step, Tries))];
+        (float start, float end) = (Time.Now, Time.Now + seconds);
+        bool isPitchPending = false;
+        for (int count = 1; waiting.Count > 0 && Time.Now < end; studio.Host.Game.RunFrames(1))
+        {
+            if (!OfflineMatch.IsUnderWay)
+            {
+                PlayAnother(studio, mode);
+                continue;
+            }
+
+            // A match may field no left-hander; late on, a set-up for one is shown with whoever is there. One set-up that waits
+            // with the batter is shown before each pitch, so that the settling does not run over the pitch itself.
+            eGameStep now = Single.GameStep.GetCurrentStep();
+            isPitchPending &= now != eGameStep.Pitching;
+            bool isLate = Time.Now > start + (seconds / 2);
+            int next = waiting.FindIndex(entry => Suits(entry.Step, now, isLate) && !(isPitchPending && Phase(entry.Step) == eGameStep.StartPitch));
+            if (next < 0)
+            {
+                continue;
+            }
+
+            (eCameraStep step, int tries) = waiting[next];
+            waiting.RemoveAt(next);
+            isPitchPending |= Phase(step) == eGameStep.StartPitch;
+            // Only the cameras of a live ball follow it; the others are aimed by their own set-up, as the match cuts to them.
+            VLBall? ball = Phase(step) == eGameStep.HitsPlay ? Single.Engine.GetCurrentBall() : null;
+            Single.Camera.SetCamera(step, ball == null ? null : ball.trBallTarget ?? ball.Transform);
+            studio.Host.Game.RunSeconds(SettlingTime(step));
+            if (Single.Camera.eCurrentCameraStep == step)
+            {
+                studio.Save($"{count++:D2}-{step}");
+            }
+            else if (tries > 1)
+            {
+                waiting.Add((step, tries - 1));
+            }
+            else
+            {
+                Console.Error.WriteLine($"The match would not hold the camera {step}.");
+            }
+        }
+
+        foreach ((eCameraStep step, _) in waiting)
+        {
+            Console.Error.WriteLine($"No moment of play came for the camera {step}.");
+        }
+    }
+
+    private static void PlayAnother(Studio studio, eGameMode mode)
+    {
+        new OfflineMatch(mode).Start();
+        studio.Host.Game.RunFrames(2);
+        studio.Host.Game.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.GetCurrentStep() is eGameStep.EnterHitter or eGameStep.StartPitch,
+            seconds: 300);
+    }
+
+    /// <summary>Whether the moment of play gives the set-up something to show, and the player in it throws or bats from its side.</summary>
+    private static bool Suits(eCameraStep camera, eGameStep now, bool isLate) => (isLate || IsOnHisSide(camera)) && Phase(camera) switch
+    {
+        eGameStep.Pitching => now == eGameStep.Pitching,
+        eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,
+        _ => now is eGameStep.StartPitch or eGameStep.EnterHitter,
+    };
+
+    private static bool IsOnHisSide(eCameraStep camera)
+    {
+        string name = camera.ToString();
+        eDirection side = name.EndsWith("_LeftHander", StringComparison.Ordinal) ? eDirection.Left
+            : name.EndsWith("_RightHander", StringComparison.Ordinal) ? eDirection.Right : eDirection.None;
+        if (side == eDirection.None)
+        {
+            return true;
+        }
+
+        VLActor? player = name.Contains("Hitter", StringComparison.Ordinal)
+            ? Single.Engine.GetActorToNowHitter(false)
+            : Single.Engine.GetActorToPitcher();
+        return player != null && (name.Contains("Hitter", StringComparison.Ordinal)
+            ? player.Info.eBattingDir == side
+            : player.Info.eThrowingHand == side);
+    }
+
+    private static eGameStep Phase(eCameraStep camera) => camera switch
+    {
+        >= eCameraStep.Pitcher_LeftHander and <= eCameraStep.InPlayReady_Pitcher_FromHitter => eGameStep.Pitching,
+        >= eCameraStep.StealPlay and <= eCameraStep.DeadBallPlay => eGameStep.HitsPlay,
+        >= eCameraStep.HomeRunPlay and <= eCameraStep.HomeRunModeHitsPlay => eGameStep.HitsPlay,
+        >= eCameraStep.AfterHit_Right_Down and <= eCameraStep.BaseHomeView => eGameStep.HitsPlay,
+        _ => eGameStep.StartPitch,
+    };
+
+    /// <summary>The gliding ceremonies are shown partway; the rest soon after the cut.</summary>
+    private static float SettlingTime(eCameraStep camera) => Phase(camera) switch
+    {
+        eGameStep.Pitching => 0.25f,
+        eGameStep.HitsPlay => 0.6f,
+        _ => 1.5f,
+    };
+}

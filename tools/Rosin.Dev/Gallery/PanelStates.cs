@@ -1,0 +1,342 @@
+using PacketData;
+using Tcp.PVP;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// The moments of play at which each panel of the HUD shows, reached the way a match reaches them. Each scene starts a match of its
+/// own and yields the name of a moment whenever the screen holds one; the gallery takes a picture there and the layout is checked.
+/// </summary>
+public static class PanelStates
+{
+    private static bool _isBooted;
+
+    /// <summary>The scenes, by name.</summary>
+    public static IReadOnlyDictionary<string, Func<HeadlessHost, IEnumerable<string>>> Scenes { get; } =
+        new Dictionary<string, Func<HeadlessHost, IEnumerable<string>>>
+        {
+            ["Pitching"] = Pitching,
+            ["Batting"] = Batting,
+            ["Fielding"] = Fielding,
+            ["Tutorial"] = Tutorial,
+            ["Practice"] = Practice,
+            ["PvP"] = PlayerVersusPlayer,
+            ["Entry"] = Entry,
+        };
+
+    /// <summary>The windows that the HUD must suit: the layout's own, a full-HD screen, and an ultra-wide one.</summary>
+    public static IReadOnlyList<(int Width, int Height)> Sizes { get; } = [(1280, 720), (1920, 1080), (2560, 1080)];
+
+    private static VLUIInGameManagerSGT Hud => Single.UIInGameManager;
+
+    /// <summary>Plays a scene, and at each of its moments shows the screen at every size in turn.</summary>
+    /// <param name="resize">Changes the window.</param>
+    /// <param name="look">Looks at a moment in a window that has had a few frames to fit it.</param>
+    public static void Visit(HeadlessHost host, string scene, Action<int, int> resize, Action<string, (int Width, int Height)> look)
+    {
+        foreach (string moment in Scenes[scene](host))
+        {
+            foreach ((int width, int height) in Sizes)
+            {
+                resize(width, height);
+                host.RunFrames(2);
+                look(moment, (width, height));
+            }
+        }
+
+        resize(Sizes[0].Width, Sizes[0].Height);
+    }
+
+    /// <summary>The user fields first: the introduction, the entry banners, every stage of a pitch, the calls and the breaks.</summary>
+    private static IEnumerable<string> Pitching(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
+        host.RunUntil(() => Hud.IsActivePanel(ePanel.StartGameClubInfo));
+        host.RunSeconds(1.5);
+        yield return "introduction";
+        host.Tap(player.WaitFor("Hud_Skip"));
+        if (RunUntil(host, () => Hud.IsActivePanel(ePanel.EnterPitcher) || Hud.IsActivePanel(ePanel.EnterHitter), 10))
+        {
+            host.RunSeconds(0.6);
+            yield return "entry";
+        }
+
+        player.WaitFor("Pitch");
+        host.RunSeconds(0.5);
+        yield return "pitch type";
+        player.Tap("Pitch 2");
+        host.RunSeconds(0.3);
+        yield return "aim";
+        host.Press(player.WaitFor("Pitch"));
+        host.RunSeconds(0.4);
+        yield return "pitch held";
+        host.Release();
+
+        host.RunUntil(() => ScriptedPlayer.Step is eGameStep.DecisionBall or eGameStep.DecisionStrike or eGameStep.HitsPlay
+            or eGameStep.FoulPlay);
+        host.RunSeconds(0.3);
+        yield return "first call";
+        player.WaitFor("Pitch");
+        foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Strike, eDecisionUnit.Ball, eDecisionUnit.StrikeOut,
+            eDecisionUnit.BaseOnBall, eDecisionUnit.Out, eDecisionUnit.Safe, eDecisionUnit.Hits, eDecisionUnit.Foul,
+            eDecisionUnit.Homerun, eDecisionUnit.Score])
+        {
+            // Only the count is called while the pitcher waits; the rest come while the ball is live and his controls are put away.
+            bool isLive = call is not (eDecisionUnit.Strike or eDecisionUnit.Ball or eDecisionUnit.StrikeOut or eDecisionUnit.BaseOnBall);
+            ShowPitchControls(!isLive);
+            Hud.SetDecision(call, new VLUIDecisionEvent());
+            host.RunSeconds(0.5);
+            yield return $"call {call}";
+            Hud.SetActiveDecision(false);
+            ShowPitchControls(true);
+        }
+
+        host.RunSeconds(0.5);
+        player.Tap("Pause");
+        host.RunSeconds(0.5);
+        yield return "pause";
+        player.Tap("Pause_Settings");
+        host.RunSeconds(0.5);
+        yield return "options";
+        host.TapKey(Key.Escape);
+        host.RunSeconds(0.5);
+
+        VLUIChangePlayerManager changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        changes.Init();
+        host.RunSeconds(0.5);
+        yield return "substitution";
+        changes.OnEventToChange();
+        host.RunSeconds(0.5);
+        yield return "substitution list";
+        player.Tap("Close");
+        host.RunSeconds(0.5);
+
+        Hud.Set_MentalChange(Single.Engine.GetActorToPitcher()!.Info.GetStrToYearName(), eMentalState.Normal, eMentalState.Good);
+        host.RunSeconds(0.4);
+        yield return "mood";
+
+        Single.GameStep.ChangeStepToDirect(eGameStep.ChangeInning);
+        if (RunUntil(host, () => Hud.IsActivePanel(ePanel.EndInning), 10))
+        {
+            host.RunSeconds(0.6);
+            yield return "inning summary";
+        }
+
+        RunUntil(host, () => !Hud.IsActivePanel(ePanel.EndInning), 15);
+        Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
+        player.WaitFor("Final_Continue");
+        host.RunSeconds(0.6);
+        yield return "final score";
+    }
+
+    /// <summary>The user bats first: ready, swing, bunt, the steal signs with a runner on, and running out a hit.</summary>
+    private static IEnumerable<string> Batting(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: false);
+        player.WaitFor("Ready");
+        host.RunSeconds(0.3);
+        yield return "ready";
+        player.Tap("Ready");
+        player.WaitFor("Swing");
+        host.RunSeconds(0.3);
+        yield return "swing";
+
+        // The batter drives the gap, and the user chooses how far he goes.
+        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (46, new Drill { Speed = 46, Bearing = -11, Loft = 16 }.Direction);
+        player.Bat();
+        if (RunUntil(host, () => ScriptedPlayer.Find("Hud_Second") != null, 5))
+        {
+            host.RunSeconds(0.3);
+            yield return "running";
+        }
+
+        player.SwingsEarlyBy = 12;
+        player.Bat();
+        if (RunUntil(host, () => Hud.IsActivePanel(ePanel.BallInfo), 5))
+        {
+            host.RunSeconds(0.3);
+            yield return "early swing";
+        }
+
+        player.Await(() => ScriptedPlayer.Find("Ready") != null, "the next batter's box");
+        PracticeField.PlaceRunners("1");
+        Single.GameStep.ChangeStepToDirect(eGameStep.InPlayReady);
+        player.Tap("Ready");
+        player.WaitFor("Steal from 1");
+        host.RunSeconds(0.3);
+        yield return "steal sign";
+        player.Tap("Steal from 1");
+        host.RunSeconds(0.2);
+        yield return "steal on";
+
+
+        player.Await(() => ScriptedPlayer.Find("Ready") != null, "the next batter");
+        player.Tap("Ready");
+        player.Tap("Bunt");
+        host.RunSeconds(0.3);
+        yield return "bunt";
+    }
+
+    /// <summary>The computer bats a ball into the gap, and the user chooses where to throw it.</summary>
+    private static IEnumerable<string> Fielding(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
+        player.WaitFor("Pitch");
+        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (40, new Drill { Speed = 40, Bearing = 12, Loft = 12 }.Direction);
+        player.Tap("Pitch 1");
+        player.Pitch(heldSeconds: 0.4);
+        if (RunUntil(host, () => Hud.IsActivePanel(ePanel.ControllerDefender), 15))
+        {
+            host.RunSeconds(1);
+            yield return "throw";
+        }
+    }
+
+    /// <summary>Every page of the tutorial, followed as its words say.</summary>
+    private static IEnumerable<string> Tutorial(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.Tutorial, isHome: null);
+        string[][] lessons =
+        [
+            ["Tutorial_Welcome", "Tutorial_Pitching", "Tutorial_Aim", "Tutorial_Pitch"],
+            ["Tutorial_Throw", "Tutorial_Out", "Tutorial_Batting", "Tutorial_Swing", "Tutorial_HomeRun"],
+        ];
+        foreach (string[] pages in lessons)
+        {
+            foreach (string name in pages)
+            {
+                SceneObject page = new[] { Hud.m_goTutorial!, Hud.m_goTutorialMask! }
+                    .SelectMany(panel => panel.Transform.Children).First(child => child.Owner.Name == name).Owner;
+                host.RunUntil(() => page.IsActive, 60);
+                host.RunSeconds(1);
+                yield return name;
+                SceneObject button = page.GetInChildren<Button>(false)!.Owner;
+                if (!RunUntil(host, () => WidgetInput.ReachablePoint(button) != null, 10))
+                {
+                    throw new TimeoutException($"The page {name} never let its button {button.Name} be pressed");
+                }
+
+                host.Tap(button);
+            }
+
+            if (pages[^1] == "Tutorial_Pitch")
+            {
+                player.Pitch(heldSeconds: 0.7);
+            }
+        }
+    }
+
+    /// <summary>Batting practice, with its pitch list open.</summary>
+    private static IEnumerable<string> Practice(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.ExerciseMode, isHome: false);
+        player.WaitFor("Pitch type");
+        host.RunSeconds(0.3);
+        yield return "practice";
+        player.Tap("Pitch type");
+        host.RunSeconds(0.4);
+        yield return "pitch list";
+    }
+
+    /// <summary>The panels of a match against a person, fed with the records that a server would send.</summary>
+    private static IEnumerable<string> PlayerVersusPlayer(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
+        player.WaitFor("Pitch");
+        Hud.ActivatePanel(ePanel.PvPTalk, true);
+        host.RunSeconds(0.3);
+        yield return "emotes";
+        player.Tap("chat");
+        host.RunSeconds(0.4);
+        yield return "emote tray";
+        Hud.SetPvPTalk(false, ePvPTalk.Laugh);
+        host.RunSeconds(0.3);
+        yield return "opponent emote";
+        Hud.ActivatePanel(ePanel.PvPTalk, false);
+
+        foreach (ePvPWaitType wait in (ePvPWaitType[])[ePvPWaitType.ReadyWait, ePvPWaitType.OpponentTimeOut])
+        {
+            Hud.SetPvPWait(true, Localization.Get("Ingame_WatingHitter"), wait);
+            host.RunSeconds(0.5);
+            yield return $"wait {wait}";
+            Hud.SetPvPWait(false, "", wait);
+        }
+
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck =
+            new() { user_info = new(), match_info = new() { elo_point = 1000 }, reward_slots = [new() { idn = 1 }, new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 5 }, [session.OpponentTeamID] = new() { Runs = 3 } },
+            result_box = [new() { idn = 101 }],
+            elo_point = 1012,
+        });
+        Hud.ActivatePanel(ePanel.EndGame, true);
+        host.RunSeconds(1);
+        yield return "result";
+    }
+
+    /// <summary>The banners that bring a batter and a pitcher on, with the season figures that a server would send.</summary>
+    private static IEnumerable<string> Entry(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
+        player.WaitFor("Pitch");
+
+        // A newcomer is presented while the zone and the controls are away.
+        ShowPitchControls(false);
+        Single.StrikeZone.SetActiveToAll(false);
+        Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!.InitRecord(
+            Enum.GetValues<eReadRecordToBatter>().ToDictionary(figure => figure, figure => $"{(int)figure + 1}"));
+        Hud.ActivatePanel(ePanel.EnterHitter, true);
+        host.RunSeconds(0.6);
+        yield return "batter";
+        Hud.ActivatePanel(ePanel.EnterHitter, false);
+
+        Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)!.InitRecord(
+            Enum.GetValues<eReadRecordToPitcher>().ToDictionary(figure => figure, figure => $"{(int)figure + 1}"));
+        Hud.ActivatePanel(ePanel.EnterPitcher, true);
+        host.RunSeconds(0.6);
+        yield return "pitcher";
+    }
+
+    private static void ShowPitchControls(bool isShown)
+    {
+        Hud.ActivatePanel(ePanel.ControllerPitcher, isShown);
+        Hud.ActivatePanel(ePanel.ShiftPlay, isShown);
+    }
+
+    private static ScriptedPlayer Begin(HeadlessHost host, eGameMode mode, bool? isHome)
+    {
+        if (!_isBooted)
+        {
+            GameContent.Boot();
+            _isBooted = true;
+        }
+        else
+        {
+            Single.Scene.GoTo(eSceneType.Lobby);
+            host.RunSeconds(3);
+        }
+
+        new OfflineMatch(mode, Innings: 3) { IsHome = isHome, Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        host.RunUntil(() => OfflineMatch.IsUnderWay);
+        return new ScriptedPlayer(host);
+    }
+
+    /// <summary>Waits for a panel that the match may skip, and tells whether it came.</summary>
+    private static bool RunUntil(HeadlessHost host, Func<bool> isReached, double seconds)
+    {
+        for (double waited = 0; waited < seconds; waited += 0.1)
+        {
+            if (isReached())
+            {
+                return true;
+            }
+
+            host.RunSeconds(0.1);
+        }
+
+        return isReached();
+    }
+}
