@@ -42,7 +42,7 @@ public sealed class BindingTests
 
         for (int length = 0; length < file.Length; length++)
         {
-            Assert.Throws<EndOfStreamException>(() => Sheets.Read<Cell<string>>(file[..length], byStream));
+            Assert.Throws<InvalidDataException>(() => Sheets.Read<Cell<string>>(file[..length], byStream));
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class BindingTests
     {
         Assert.Equal([Grade.Gold, Grade.Invalid], Sheets.Column<Grade>(" Gold ", "gold"));
         Assert.Equal([Hand.Left, (Hand)(-1)], Sheets.Column<Hand>("Left", "Both"));
-        Assert.Throws<ArgumentException>(() => Sheets.Column<Hand>("Both", "Both"));
+        Assert.Throws<InvalidDataException>(() => Sheets.Column<Hand>("Both", "Both"));
         Assert.StartsWith("Invalid EnumType(", Assert.Throws<InvalidDataException>(() => Sheets.Column<Hand>("1", "2")).Message);
     }
 

@@ -7,7 +7,6 @@ public static class Preferences
 {
     private static Store? store;
     private static bool isChanged;
-    private static bool hasReportedFailure;
 
     public static string FilePath => Path.Combine(App.PersistentFolder, "preferences.json");
 
@@ -82,13 +81,9 @@ public static class Preferences
         {
             access();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (DataFolderNotice.IsFileSystemFailure(failure))
         {
-            if (!hasReportedFailure)
-            {
-                hasReportedFailure = true;
-                Log.Error($"The preferences cannot be kept: {failure.Message}");
-            }
+            DataFolderNotice.Report(failure);
         }
     }
 

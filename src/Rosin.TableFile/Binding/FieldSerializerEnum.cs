@@ -34,6 +34,10 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
         return value;
     }
 
+    /// <summary>A member that no row names at all is a broken column, not a typo to fall back from.</summary>
+    private ValueT ParseWhole(string read) =>
+        Enum.TryParse(read, out ValueT value) ? value : throw new InvalidDataException($"{read} names no member of {TypeValue.FullName} in {Path}");
+
     public override void DeserializeAll(Array? values, QRTListCheckValueAttribute? attr)
     {
         T[] rows = RowsOf<T>(values);
@@ -44,7 +48,7 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
                 Fill(text => text, Parse);
                 break;
             case QRTIndexType.Single:
-                Fill(Enum.Parse<ValueT>, value => value);
+                Fill(ParseWhole, value => value);
                 break;
             default:
                 Fill(Parse, value => value);

@@ -19,7 +19,7 @@ internal abstract class ValueCodec
         ([type_float], Of(r => r.ReadSingle(), (v, w) => w.Write(v))),
         ([type_double], Of(r => r.ReadDouble(), (v, w) => w.Write(v))),
         ([type_string], Of(r => r.ReadString(), (v, w) => w.Write(v))),
-        ([type_datetime], Of(r => DateTime.FromBinary(r.ReadInt64()), (v, w) => w.Write(v.ToBinary()))),
+        ([type_datetime], Of(ReadDate, (v, w) => w.Write(v.ToBinary()))),
         ([type_vector2], new Typed<Vector2>(VectorHelper.ReadVector2, (v, w) => VectorHelper.Write(w, v), VectorHelper.ParseToVector2)),
         ([type_vector3], new Typed<Vector3>(VectorHelper.ReadVector3, (v, w) => VectorHelper.Write(w, v), VectorHelper.ParseToVector3)),
         ([type_vector4], new Typed<Vector4>(VectorHelper.ReadVector4, (v, w) => VectorHelper.Write(w, v), VectorHelper.ParseToVector4)),
@@ -28,6 +28,19 @@ internal abstract class ValueCodec
     public static ValueCodec? For(QRTValueType type) => Codecs.GetValueOrDefault(type);
 
     public abstract IQRTFieldReader NewReader(QRTFieldInfo column);
+
+    private static DateTime ReadDate(BinaryReader reader)
+    {
+        long stored = reader.ReadInt64();
+        try
+        {
+            return DateTime.FromBinary(stored);
+        }
+        catch (ArgumentException cause)
+        {
+            throw new InvalidDataException($"{stored} is not a stored date", cause);
+        }
+    }
 
     public abstract QRTWriter.IFieldValueWriter NewWriter(string[] cells, QRTIndexType indexType);
 

@@ -19,7 +19,32 @@ public sealed class QRTFieldInfo
         DictionaryCount = descriptor.ReadUInt16();
         DictionaryLength = descriptor.ReadInt32();
         DataLength = descriptor.ReadInt32();
+        if (!Enum.IsDefined(FieldType) || !Enum.IsDefined(IndexType) || DictionaryLength < 0 || DataLength < 0 || (long)RowCount * MinRowBytes > DataLength)
+        {
+            throw new InvalidDataException($"{Path} holds {DataLength} bytes for {RowCount} rows of {FieldType} by {IndexType}");
+        }
     }
+
+    /// <summary>Whether the column stores something for each row, and so bounds the row count by its length.</summary>
+    public bool HasRowData => IndexType is QRTIndexType.None or QRTIndexType.Index or QRTIndexType.Index2;
+
+    private int RowCount => TableInfo.RowCount;
+
+    /// <summary>The fewest bytes a row takes in the column's data.</summary>
+    private int MinRowBytes => IndexType switch
+    {
+        QRTIndexType.Index => 1,
+        QRTIndexType.Index2 => 2,
+        QRTIndexType.None => FieldType switch
+        {
+            type_string => 1,
+            type_vector2 => 8,
+            type_vector3 => 12,
+            type_vector4 => 16,
+            _ => GetTypeLength(),
+        },
+        _ => 0,
+    };
 
     public QRTTable TableInfo { get; }
 
@@ -64,7 +89,10 @@ public sealed class QRTFieldInfo
     }
 
     /// <summary>Hands each row its value, taking every stored value only once. False when the index type is unknown.</summary>
-    internal bool TryDecode<T>(Func<BinaryReader, T> next, Action<int, T> store)
+    internal bool TryDecode<T>(Func<BinaryReader, T> next, Action<int, T> store) =>
+        Damaged.Guard(Path, () => Decode(next, store));
+
+    private bool Decode<T>(Func<BinaryReader, T> next, Action<int, T> store)
     {
         using QRTReadBuffer window = TableInfo.Read(TableInfo.HeaderLength + Offset, TableInfo.DataLength);
         BinaryReader bytes = window.Reader;
@@ -95,9 +123,17 @@ public sealed class QRTFieldInfo
                 dictionary[i] = next(bytes);
             }
 
-            // The span keeps a bad index out of the rented array's stale tail.
+            // A bad index must not reach the rented array's stale tail.
             bool isWide = IndexType == QRTIndexType.Index2;
-            StoreRows(() => dictionary.AsSpan(0, DictionaryCount)[isWide ? bytes.ReadUInt16() : bytes.ReadByte()], store);
+            StoreRows(
+                () =>
+                {
+                    int index = isWide ? bytes.ReadUInt16() : bytes.ReadByte();
+                    return index < DictionaryCount
+                        ? dictionary[index]
+                        : throw new InvalidDataException($"{Path} points at value {index} of {DictionaryCount}");
+                },
+                store);
         }
         finally
         {

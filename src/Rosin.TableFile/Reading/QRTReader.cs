@@ -1,11 +1,12 @@
 using System.Buffers;
-using System.Text;
 
 namespace Rosin.TableFile;
 
 /// <summary>
 /// An open table file. The file is a length-prefixed header that lists the sheets, then each sheet's column descriptors and columns.
-/// Only the header is read up front; everything else is read when it is asked for.
+/// Only the header is read up front; everything else is read when it is asked for. A damaged file fails with
+/// <see cref="InvalidDataException"/>, whether it is found out here or when a sheet is read, or with
+/// <see cref="FormatException"/> where a stored value does not convert to its field's type.
 /// </summary>
 public sealed class QRTReader : IDisposable
 {
@@ -20,8 +21,9 @@ public sealed class QRTReader : IDisposable
         Stream = stream ?? File.OpenRead(name);
         try
         {
-            using var start = new BinaryReader(Stream, Encoding.UTF8, leaveOpen: true);
-            ReadHeader(start.ReadInt32());
+            Length = Stream.Length;
+            using QRTReadBuffer start = Read(0, sizeof(int));
+            ReadHeader(start.Reader);
         }
         catch when (stream == null)
         {
@@ -35,11 +37,15 @@ public sealed class QRTReader : IDisposable
         Name = name;
         Factory = factory;
         this.buffer = buffer;
+        Length = buffer.Length;
         using QRTReadBuffer start = Read(0, sizeof(int));
-        ReadHeader(start.Reader.ReadInt32());
+        ReadHeader(start.Reader);
     }
 
     public string Name { get; }
+
+    /// <summary>The size of the whole file, past which no length or offset in it may reach.</summary>
+    public long Length { get; }
 
     public IFactory Factory { get; }
 
@@ -57,13 +63,20 @@ public sealed class QRTReader : IDisposable
     /// <summary>A window at an offset from <see cref="TableOffset"/>. It ends early where the file does.</summary>
     public QRTReadBuffer Read(int offset, int count)
     {
-        int position = TableOffset + offset;
-        if (buffer != null)
+        long position = (long)TableOffset + offset;
+        if (position < 0 || position > Length || count < 0)
         {
-            return new QRTReadBuffer(buffer, position, buffer.Length, isRented: false);
+            throw new InvalidDataException($"{Name} points {count} bytes at {position}, outside its {Length} bytes");
         }
 
+        if (buffer != null)
+        {
+            return new QRTReadBuffer(buffer, (int)position, buffer.Length, isRented: false);
+        }
+
+        // A stated length that runs past the end of the file borrows no more than the file holds.
         ObjectDisposedException.ThrowIf(Stream == null, this);
+        count = (int)Math.Min(count, Length - position);
         byte[] bytes = ArrayPool<byte>.Shared.Rent(count);
         lock (lockObject)
         {
@@ -99,18 +112,28 @@ public sealed class QRTReader : IDisposable
         Stream = null;
     }
 
-    private void ReadHeader(int length)
+    private void ReadHeader(BinaryReader start) => Damaged.Guard(Name, () =>
     {
+        int length = start.ReadInt32();
+        if (length < 0 || length > Length - sizeof(int))
+        {
+            throw new InvalidDataException($"{Name} has a header of {length} bytes in {Length}");
+        }
+
         TableOffset = length + sizeof(int);
         using QRTReadBuffer header = Read(-length, length);
         Header = new FileHeader(header.Reader.ReadInt32());
         for (int left = header.Reader.ReadInt32(); left > 0; left--)
         {
             var sheet = new QRTTable(this, header.Reader);
+            if (!TableDictionary.TryAdd(sheet.Name, sheet))
+            {
+                throw new InvalidDataException($"{Name} has two sheets named {sheet.Name}");
+            }
+
             Tables.Add(sheet);
-            TableDictionary.Add(sheet.Name, sheet);
         }
-    }
+    });
 
     /// <summary>What the file says about itself.</summary>
     public sealed record FileHeader(int CodecVersion);

@@ -16,7 +16,19 @@ public sealed class QRTTable
         HeaderLength = entry.ReadInt32();
         DataLength = entry.ReadInt32();
         Offset = entry.ReadInt32();
+        long body = reader.Length - reader.TableOffset;
+        if (RowCount < 0 || HeaderLength < 0 || DataLength < 0 || Offset < 0 || (long)Offset + HeaderLength + DataLength > body)
+        {
+            throw new InvalidDataException(
+                $"{Path} claims {RowCount} rows and {HeaderLength}+{DataLength} bytes at {Offset}, in a body of {body} bytes");
+        }
     }
+
+    /// <summary>
+    /// The most rows of a sheet in which every column holds a single value. Such a sheet is a few bytes long however many rows
+    /// it claims, so its count alone would decide how many records are made.
+    /// </summary>
+    public const int MaxRowsWithoutData = 1 << 16;
 
     public QRTReader Reader { get; }
 
@@ -85,6 +97,7 @@ public sealed class QRTTable
     /// <summary>The sheet as texts, each row led by its number.</summary>
     public string[][] LoadDataTable()
     {
+        _ = Fields;
         string[][] grid = [.. Enumerable.Range(0, RowCount).Select(_ => new string[FieldCount + 1])];
         ParallelLoop.Run(Fields, column => column.ReadValues(grid));
         for (int row = 0; row < RowCount; row++)
@@ -98,18 +111,27 @@ public sealed class QRTTable
     internal IFieldSerializer[] ColumnDeserializers() =>
         Array.ConvertAll(Serializer!.Fields, field => field.GetDeserializer(Serializer.GetArray()));
 
-    private List<QRTFieldInfo> ReadHeader()
+    private List<QRTFieldInfo> ReadHeader() => Damaged.Guard(Path, () =>
     {
         using QRTReadBuffer descriptors = Read(0, HeaderLength);
         var columns = new List<QRTFieldInfo>(FieldCount);
-        int offset = 0;
+        long offset = 0;
         for (int order = 0; order < FieldCount; order++)
         {
-            var column = new QRTFieldInfo(this, (byte)order, offset, descriptors.Reader);
+            var column = new QRTFieldInfo(this, (byte)order, (int)offset, descriptors.Reader);
             columns.Add(column);
-            offset += column.DictionaryLength + column.DataLength;
+            offset += (long)column.DictionaryLength + column.DataLength;
+            if (offset > DataLength)
+            {
+                throw new InvalidDataException($"{column.Path} runs past the {DataLength} bytes of its sheet");
+            }
+        }
+
+        if (RowCount > MaxRowsWithoutData && !columns.Any(column => column.HasRowData))
+        {
+            throw new InvalidDataException($"{Path} claims {RowCount} rows but stores no value for any of them");
         }
 
         return columns;
-    }
+    });
 }

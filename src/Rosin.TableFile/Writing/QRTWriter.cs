@@ -19,11 +19,17 @@ public sealed partial class QRTWriter(bool use_description)
     public void AddTable(string tablename, IReadOnlyList<IReadOnlyList<string>> values, bool use_double) =>
         tables.Add(new TableWriter(tablename, values, UseDescription, use_double));
 
+    /// <summary>Writes beside the file and then moves over it, so that an interrupted save leaves the old file whole.</summary>
     public void Save(string filepath)
     {
         Info = "";
-        using FileStream file = File.Create(filepath);
-        Save(file);
+        string unfinished = filepath + ".new";
+        using (FileStream file = File.Create(unfinished))
+        {
+            Save(file);
+        }
+
+        File.Move(unfinished, filepath, overwrite: true);
     }
 
     public void Save(Stream output)

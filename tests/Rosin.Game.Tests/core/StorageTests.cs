@@ -94,7 +94,7 @@ public sealed class StorageTests
         Directory.CreateDirectory(copy + "_t");
         Assert.Equal("old", Fetch(clean: false));
         Assert.False(File.Exists(copy));
-        Assert.Contains(host.Problems, entry => entry.Message.StartsWith("VLUtil_WWW write file exception"));
+        Assert.Contains(host.Problems, entry => entry.Message.StartsWith("Nothing can be kept in"));
 
         Directory.Delete(copy + "_t");
         Fetch(clean: false);

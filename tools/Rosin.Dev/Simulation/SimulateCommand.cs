@@ -25,12 +25,18 @@ internal static class SimulateCommand
                 + "with line-ups drawn from all the cards; each follows from its seed.",
         };
         var worker = new Option<bool>("--worker") { Hidden = true };
-        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, mixed, worker };
+        var monkey = new Option<bool>("--monkey") { Description = "Plays live matches, practice and the tutorial with random touches and keys." };
+        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, mixed, worker, monkey };
         command.SetAction(line =>
         {
             if (line.GetValue(worker))
             {
                 return Serve(line.GetValue(fps));
+            }
+
+            if (line.GetValue(monkey))
+            {
+                return MonkeyRun.Run(line.GetValue(matches), line.GetValue(seed), line.GetValue(innings), line.GetValue(fps));
             }
 
             MatchOrder[] orders =

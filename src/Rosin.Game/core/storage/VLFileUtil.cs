@@ -15,8 +15,26 @@ public static class VLFileUtil
     }
 
     /// <summary>Replaces a file in one step: whatever interrupts the write, the old contents or the new ones remain.</summary>
-    public static bool WriteFile(string absolutePath, byte[] contents) =>
-        CreateDirectory(absolutePath) && Attempt(() => Replace(absolutePath, contents), "WriteFile Error!!. System.IO failed. ");
+    /// <remarks>A data folder that cannot be written is reported once, not at every save.</remarks>
+    public static bool WriteFile(string absolutePath, byte[] contents)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(absolutePath) ?? "");
+            Replace(absolutePath, contents);
+            return true;
+        }
+        catch (Exception error) when (DataFolderNotice.IsFileSystemFailure(error))
+        {
+            DataFolderNotice.Report(error);
+            return false;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            VLUtil.LogWarning("WriteFile Error!!. System.IO failed. {0}", error.Message);
+            return false;
+        }
+    }
 
     /// <summary>Moves a file over another. Errors reach the caller.</summary>
     public static void Rename(string oldName, string newName) => File.Move(oldName, newName, overwrite: true);

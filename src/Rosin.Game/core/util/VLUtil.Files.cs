@@ -7,7 +7,7 @@ public static partial class VLUtil
 
     public static string ReadString(string path) => File.ReadAllText(path);
 
-    /// <summary>A failure is logged, not raised.</summary>
+    /// <summary>Replaces the file in one step. A failure is logged, not raised.</summary>
     public static void SaveBytesToDB(string path, byte[]? bytes)
     {
         if (bytes == null)
@@ -17,7 +17,7 @@ public static partial class VLUtil
 
         try
         {
-            File.WriteAllBytes(path, bytes);
+            VLFileUtil.Replace(path, bytes);
         }
         catch (Exception error) when (VLFileUtil.IsFileError(error))
         {

@@ -33,7 +33,16 @@ public static partial class VLUtil
             return;
         }
 
-        Directory.CreateDirectory(CacheFolder(sub_path));
+        // Without a cache folder the picture still comes from the web; it is only not kept.
+        try
+        {
+            Directory.CreateDirectory(CacheFolder(sub_path));
+        }
+        catch (Exception error) when (DataFolderNotice.IsFileSystemFailure(error))
+        {
+            DataFolderNotice.Report(error);
+        }
+
         string copy = CacheFile(url, sub_path);
         bool hasCopy = File.Exists(copy);
         if (hasCopy && bExpireMode && (bClean || IsExpired(copy, expireDate, expire)))
@@ -174,6 +183,10 @@ public static partial class VLUtil
 
             // A copy's age is told on the game's clock, which need not be the file system's.
             File.SetLastWriteTimeUtc(path, Clock.UtcNow);
+        }
+        catch (Exception error) when (DataFolderNotice.IsFileSystemFailure(error))
+        {
+            DataFolderNotice.Report(error);
         }
         catch (Exception error) when (VLFileUtil.IsFileError(error))
         {

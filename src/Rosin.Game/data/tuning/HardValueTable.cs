@@ -39,7 +39,10 @@ public sealed partial class HardValueTable : VLBaseTable
 
     public override bool? LoadJsonTable(VLJson? json, string? fileName) => LoadJsonTree(json?.Node);
 
-    /// <summary>Takes the values from a parsed tuning file. A key that the file lacks loads as zero, not as its default.</summary>
+    /// <summary>
+    /// Takes the values from a parsed tuning file. A key that the file lacks loads as zero, not as its default; a value of the
+    /// wrong kind fails with <see cref="InvalidDataException"/>.
+    /// </summary>
     public bool LoadJsonTree(JToken? root)
     {
         if (root is not JObject file || file["HardValue"] is not JArray { First: JObject values })
@@ -47,10 +50,24 @@ public sealed partial class HardValueTable : VLBaseTable
             return false;
         }
 
-        Fill(field => TuningJson.Read(values[field.Name], field.FieldType));
+        Fill(field => ReadJsonValue(values, field));
         return true;
     }
 
+    /// <summary>A value of the wrong kind, such as a word where a number belongs, fails the whole file and names its key.</summary>
+    private static object ReadJsonValue(JObject values, FieldInfo field)
+    {
+        try
+        {
+            return TuningJson.Read(values[field.Name], field.FieldType);
+        }
+        catch (Exception cause) when (cause is FormatException or OverflowException or InvalidCastException or ArgumentException)
+        {
+            throw new InvalidDataException($"The tuning value {field.Name} is not a {field.FieldType.Name}", cause);
+        }
+    }
+
+    /// <summary>Takes the values from their binary form. Bytes that end too soon fail with <see cref="InvalidDataException"/>.</summary>
     public override bool? LoadBytesTable(byte[]? bytes)
     {
         if (bytes == null)
@@ -68,12 +85,12 @@ public sealed partial class HardValueTable : VLBaseTable
                 return TuningBytes.Read(reader, field.FieldType);
             });
         }
-        catch (EndOfStreamException)
+        catch (EndOfStreamException cause)
         {
             VLUtil.LogError(
                 "Deserialize ArgumentOutOfRangeException!!(Length : {0}, Index : {1}, Right10 : {2})",
                 bytes.Length, valueStart, BitConverter.ToString([.. bytes.TakeLast(10)]));
-            throw;
+            throw new InvalidDataException($"The tuning bytes end at {bytes.Length} inside the value that starts at {valueStart}", cause);
         }
 
         return true;
@@ -96,11 +113,12 @@ public sealed partial class HardValueTable : VLBaseTable
         return bytes.ToArray();
     }
 
+    /// <summary>Reads every value before setting any, so that a file that fails halfway leaves the table as it was.</summary>
     private void Fill(Func<FieldInfo, object> read)
     {
-        foreach (FieldInfo field in StoredFields)
+        (FieldInfo Field, object Value)[] readValues = [.. StoredFields.Select(field => (field, read(field)))];
+        foreach ((FieldInfo field, object value) in readValues)
         {
-            object value = read(field);
 
             // Lists are refilled in place, because others may hold on to them.
             if (field.GetValue(this) is IList list)

@@ -31,10 +31,10 @@ public static class PacketUtil
         return stream;
     }
 
-    /// <summary>Decodes one document. Whatever follows it in the stream is ignored.</summary>
+    /// <summary>Decodes one document. Whatever follows it in the stream is ignored. A damaged one fails as a <see cref="JsonException"/>.</summary>
     public static T ReadPacket<T>(Stream stream)
     {
-        using var reader = new BsonDataReader(stream);
+        using var reader = new BsonDataReader(new MemoryStream(BsonShape.ReadDocument(stream), writable: false));
         var serializer = JsonSerializer.Create(JsonOps);
 
         // A zero that the sender did write must replace a constructor's default.

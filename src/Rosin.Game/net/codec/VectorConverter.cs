@@ -37,7 +37,7 @@ public class VectorConverter : JsonConverter
         }
 
         var document = JObject.Load(reader);
-        float[] c = Array.ConvertAll(ComponentNames, name => (float?)document.GetValue(name, StringComparison.OrdinalIgnoreCase) ?? 0);
+        float[] c = Array.ConvertAll(ComponentNames, name => Component(document, name));
         if (objectType == typeof(Vector2))
         {
             return new Vector2(c[0], c[1]);
@@ -49,6 +49,19 @@ public class VectorConverter : JsonConverter
         }
 
         return objectType == typeof(Vector4) ? new Vector4(c[0], c[1], c[2], c[3]) : (object)new Quaternion(c[0], c[1], c[2], c[3]);
+    }
+
+    private static float Component(JObject document, string name)
+    {
+        JToken? value = document.GetValue(name, StringComparison.OrdinalIgnoreCase);
+        try
+        {
+            return (float?)value ?? 0;
+        }
+        catch (Exception cause) when (cause is ArgumentException or FormatException or OverflowException)
+        {
+            throw new JsonSerializationException($"The component {name} of a vector is {value?.Type}", cause);
+        }
     }
 
     public override bool CanConvert(Type objectType) =>

@@ -6,7 +6,6 @@ public sealed class VLPlay_EndGame : VLStep_EndGame
     public override void InitialStep()
     {
         base.InitialStep();
-        HandOverKey.Clear();
         Hud.PossibleNextStep = false;
         EncryptedPlayerPrefs.SetString("eStadium", "None");
         if (Single.Hard.IsPvPMode())

@@ -73,6 +73,7 @@ public sealed class VLTutorial_EndGame : VLBaseGameStep
 {
     public override void InitialStep()
     {
+        HandOverKey.Clear();
         const int Progress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
         ServerInfo session = ServerInfo.Instance;
         if (session.m_ConnectAck != null)

@@ -13,6 +13,7 @@ public sealed class VLChallengeHit_EndGame : VLStep_EndGame
         CtrlToRunner(eCtrlToRunner.DisableHUD);
         CtrlToDefender(eCtrlToDefender.DisableHUD);
         RestorePlayerHelth();
+        HandOverKey.Clear();
         PlaySound();
         DeleteController();
         HidePitchUIAndCalls();

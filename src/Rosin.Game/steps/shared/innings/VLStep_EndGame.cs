@@ -17,6 +17,9 @@ public class VLStep_EndGame : VLBaseGameStep
         HideBall();
         Single.GameInfo.IsInGame = false;
 
+        // A finished match has nothing to resume, and its last ball must not be handed to the next one.
+        HandOverKey.Clear();
+
         // A PvP match has a result screen of its own, and a looping match starts again by itself.
         if (!Single.Hard.IsPvPMode() && !Single.Engine.IsRestart)
         {

@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Rosin.Tests;
+
+/// <summary>
+/// Counts what a match could leave behind: scene objects, the handlers held by events and by components, the entries of the
+/// game's and the engine's static collections, and the managed memory that survives a full collection.
+/// </summary>
+internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries, long ManagedBytes)
+{
+    private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Assembly[] GameAssemblies =
+        [typeof(SceneObject).Assembly, typeof(VLHardSGT).Assembly, typeof(OfflineMatch).Assembly, typeof(Widget).Assembly];
+
+    public static Census Take()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long bytes = GC.GetTotalMemory(forceFullCollection: true);
+
+        var roots = (IEnumerable<SceneObject>)typeof(Scenes).GetProperty("AllRoots", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        Component[] components = [.. roots.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))];
+        int objects = roots.Sum(root => root.GetAllInChildren<Transform>(includeInactive: true).Length);
+
+        FieldInfo[] statics = [.. GameAssemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(IsOwnType)
+            .SelectMany(type => type.GetFields(Everything | BindingFlags.Static))
+            .Where(field => !field.IsLiteral)];
+        int handlers = statics.Sum(field => HandlersIn(field.GetValue(null)))
+            + components.Sum(component => InstanceFields(component.GetType()).Sum(field => HandlersIn(field.GetValue(component))));
+        int entries = statics.Sum(field => field.GetValue(null) is ICollection collection ? collection.Count : 0);
+        return new(objects, handlers, entries, bytes);
+    }
+
+    /// <summary>What one match could hand the next without meaning to: the rules' switches and the match's other statics.</summary>
+    public static string Carried()
+    {
+        VLHardSGT rules = Single.Hard;
+        IEnumerable<string> switches = typeof(VLHardSGT).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(property => property.CanWrite && (property.PropertyType.IsValueType || property.PropertyType == typeof(string)))
+            .Select(property => $"{property.Name}={property.GetValue(rules)}");
+        return string.Join(' ', [.. switches, $"IsSkip={VLPvPMgr.IsSkip}", $"InningMode={Single.GameInfo.InningMode}",
+            $"HandOver={EncryptedPlayerPrefs.GetString(HandOverKey.Name)}"]);
+    }
+
+    // The compiler's caches of lambdas fill as code first runs, and hold nothing of a match.
+    private static bool IsOwnType(Type type) =>
+        !type.ContainsGenericParameters && !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute));
+
+    private static int HandlersIn(object? value) => value is Delegate handler ? handler.GetInvocationList().Length : 0;
+
+    private static IEnumerable<FieldInfo> InstanceFields(Type? type)
+    {
+        for (; type != null && type != typeof(object); type = type.BaseType)
+        {
+            foreach (FieldInfo field in type.GetFields(Everything | BindingFlags.Instance))
+            {
+                yield return field;
+            }
+        }
+    }
+}
