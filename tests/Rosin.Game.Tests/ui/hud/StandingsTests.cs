@@ -61,4 +61,32 @@ public class StandingsTests
         next.OnUIEventNext();
         Assert.Null(heardFrom);
     }
+
+    [IsolatedFact]
+    public void Centring_a_row_scrolls_a_vertical_list_only_up_and_down()
+    {
+        using var host = new HeadlessHost();
+        SceneObject root = new("Root");
+        WidgetRoot.OnScreen(root, 0);
+        ScrollView list = root.AddChild("List").Add<ScrollView>();
+        (list.Panel.Clips, list.Panel.ClipSize) = (true, new Vector2(100, 200));
+        Transform[] rows = [.. Enumerable.Range(0, 4).Select(Row)];
+        VLUIEndGameResult_RankScramble scramble = root.Add<VLUIEndGameResult_RankScramble>();
+        scramble.List = list;
+        bool arrived = false;
+
+        scramble.CenterOn(rows[2], 8, () => arrived = true);
+        host.RunSeconds(3);
+
+        Assert.True(arrived);
+        Assert.Equal(new Vector2(0, 200), new Vector2(list.Transform.LocalPosition.X, list.Transform.LocalPosition.Y));
+
+        Transform Row(int place)
+        {
+            SceneObject row = list.Owner.AddChild($"Row {place}");
+            row.Transform.LocalPosition = new Vector3(30, -100 * place, 0);
+            row.Add<Widget>().SetSize(100, 100);
+            return row.Transform;
+        }
+    }
 }
