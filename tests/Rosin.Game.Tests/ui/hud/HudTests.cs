@@ -142,8 +142,11 @@ public class HudTests
         Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
         seat.WaitFor("Final_Continue");
         Assert.Equal("YOU WIN!", Seat.Hud.Owner.GetInChildren<VLUIFinalScore>(false)!.Outcome.Text);
+        host.RunSeconds(5);
+        Assert.True(Single.GameStep.IsCurrentStep(eGameStep.EndGame));
         seat.Tap("Final_Continue");
 
+        Assert.Null(Seat.Find("Final_Continue"));
         host.RunUntil(() => Single.Scene.IsCurrentScene(eSceneType.Lobby), 20);
     }
 }

@@ -79,10 +79,10 @@ public class PanelTests
     }
 
     [IsolatedTheory]
-    [InlineData(5, 3, 1012, "+12", 2)]
-    [InlineData(3, 5, 988, "-12", 0)]
-    [InlineData(4, 4, 1003, "0", 0)]
-    public void Only_a_win_puts_its_box_in_the_first_free_slot(int runs, int runsAgainst, int rating, string change, int slot)
+    [InlineData(5, 3, 1012, "+12", 2, 5)]
+    [InlineData(3, 5, 988, "-12", 0, 6)]
+    [InlineData(4, 4, 1003, "0", 0, 0)]
+    public void Only_a_win_puts_its_box_in_the_first_free_slot(int runs, int runsAgainst, int rating, string change, int slot, int musicAfter)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -101,6 +101,87 @@ public class PanelTests
         Assert.Equal((change, slot), (result.label_lp.Text, session.EndGameGetBoxID));
         Assert.Equal(runs, session.m_ConnectAck.user_info.ScoreProgress);
         Assert.Single(result.gos_winlosedraw, banner => banner.IsActive);
+
+        // The result music waits for the banner: longer after a loss, not at all after a draw.
+        host.RunSeconds(Math.Abs(musicAfter - 0.5));
+        Assert.Equal(musicAfter == 0, IsPlaying(eSoundID.SoundBGM_Result_Connection));
+        host.RunSeconds(1);
+        Assert.True(IsPlaying(eSoundID.SoundBGM_Result_Connection));
+    }
+
+    [IsolatedFact]
+    public void A_win_with_every_slot_full_gives_goods_in_place_of_the_box()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new(), match_info = new(), reward_slots = [new() { idn = 1 }, new() { idn = 2 }] };
+        session.EndGameGetBoxID = 0;
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 2 }, [session.OpponentTeamID] = new() { Runs = 1 } },
+            reward_goods = new() { goods_idn = eGoodsType.GOLD, goods_value = 1500 },
+        });
+
+        Assert.Equal((false, true), (result.go_box.IsActive, result.go_fullslot.IsActive));
+        Assert.Equal(("1,500", "icon_gold"), (result.label_money.Text, result.sprite_moneypriceicon.SpriteName));
+        Assert.Equal((0, "+2"), (session.EndGameGetBoxID, result.label_scorebelow.Text));
+    }
+
+    [IsolatedTheory]
+    [InlineData(3, eInning.Top, null, "Middle 3rd")]
+    [InlineData(3, eInning.Bottom, 7, "End 3rd")]
+    [InlineData(12, eInning.Top, null, "Middle 12th")]
+    public void The_inning_summary_names_the_half_just_played_and_trusts_the_servers_hits(
+        int inning, eInning half, int? serverHits, string title)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        VLGameState state = Single.GameState;
+        (state.m_iInningCount, state.m_eInning) = (inning, half);
+        Single.Engine.GetTeamToAway().Info.AddHits(1, eEnterOrder.NONE, eBASE.BASE_1, 2);
+        VLUIEndInningManager summary = Hud.GetPanelScript<VLUIEndInningManager>(ePanel.EndInning)!;
+        if (serverHits is int hits)
+        {
+            summary.SetServerRecord(new EndInningAck { AwayTeamHits = hits, HomeTeamErrors = 1 });
+        }
+
+        Hud.ActivatePanel(ePanel.EndInning, true);
+
+        Assert.Equal(title, summary.label_inning.Text);
+        Assert.Equal($"{serverHits ?? 2}", summary.m_pTopHits.Text);
+        Assert.Equal(serverHits == null ? "0" : "1", summary.m_pBottomError.Text);
+    }
+
+    [IsolatedTheory]
+    [InlineData(13, eInning.Bottom, "3", "3")]
+    [InlineData(4, eInning.Top, "2", "-")]
+    public void The_line_score_adds_extra_innings_into_its_last_column_and_leaves_the_half_not_batted_blank(
+        int inning, eInning half, string awayShown, string homeShown)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        VLGameState state = Single.GameState;
+        (state.m_iInningCount, state.m_eInning) = (inning, half);
+        Single.Engine.GetTeamToAway().Info.AddScore(inning - 1, eEnterOrder.NONE, 1);
+        Single.Engine.GetTeamToAway().Info.AddScore(inning, eEnterOrder.NONE, 2);
+        Single.Engine.GetTeamToHome().Info.AddScore(inning, eEnterOrder.NONE, 3);
+        int column = Math.Min(inning, 12) - 1;
+
+        // The home side's board has only the one column looked at; the others are skipped.
+        var board = new SceneObject("Line score");
+        board.SetActive(false);
+        VLUIEndGameResultManager_Inning score = board.Add<VLUIEndGameResultManager_Inning>();
+        score.AwayInnings = [.. Enumerable.Range(1, 12).Select(each => board.AddChild($"Away {each}").Add<Label>())];
+        score.HomeInnings[column] = board.AddChild("Home").Add<Label>();
+        score.m_labelAway_R = board.AddChild("Away R").Add<Label>();
+        board.SetActive(true);
+
+        Assert.Equal((awayShown, homeShown), (score.AwayInnings[column]!.Text, score.HomeInnings[column]!.Text));
+        Assert.All(score.AwayInnings[(column + 1)..], later => Assert.Equal("-", later!.Text));
+        Assert.Equal($"{state.GetTotalScoreToAway()}", score.m_labelAway_R.Text);
     }
 
     [IsolatedFact]
@@ -162,5 +243,11 @@ public class PanelTests
         host.Tap(Seat.Find("Steal from 3")!);
         host.RunUntil(() => Single.GameStep.IsCurrentStep(eGameStep.Pitching));
         Assert.Equal([false, false, true], runners.Select(runner => runner.IsStealRun()));
+    }
+
+    private static bool IsPlaying(eSoundID music)
+    {
+        string clip = Path.GetFileName(Single.TableData.GetTable<SoundTable>().GetSoundData(music)!.ResourcePath);
+        return SceneObject.FindComponents<AudioSource>().Any(source => source.IsPlaying && source.Clip!.Name == clip);
     }
 }

@@ -36,11 +36,17 @@ public class VLUIEndGameResultRankController : Component
 
     private const int RestingDepth = 3;
 
-    public void CheckMyTeam() => m_bIsMyTeam = false;
+    /// <summary>No row counts as the user's own: the standings carry no club of his.</summary>
+    public void CheckMyTeam(eCLUB eClub) => m_bIsMyTeam = false;
 
-    public void SetIsMyRanking() => m_spriteMyRanking.Show(m_bIsMyTeam);
+    public void SetIsMyRanking(eCLUB eClub) => m_spriteMyRanking.Show(m_bIsMyTeam);
 
     public void SetClubEmblem(eCLUB eClub) => VLUIEndGameResultController.ShowEmblem(m_spriteClubEmblem, eClub);
+
+    /// <summary>The emblem already names the club.</summary>
+    public void SetClubName(eCLUB eClub)
+    {
+    }
 
     public void SetRankLabel() => m_labelRank.Write(Bold(m_labelRank != null ? m_labelRank.Text : ""));
 

@@ -3,8 +3,11 @@ namespace Rosin;
 /// <summary>The line score: runs by inning, then runs, hits and errors. Its last column adds up the innings that do not fit.</summary>
 public class VLUIEndGameResultManager_Inning : Component
 {
-    public Label?[] AwayInnings = [];
-    public Label?[] HomeInnings = [];
+    /// <summary>The board's inning columns; the twelfth carries every extra inning.</summary>
+    public const int InningColumns = 12;
+
+    public Label?[] AwayInnings = new Label?[InningColumns];
+    public Label?[] HomeInnings = new Label?[InningColumns];
     public Label? m_labelAway_R;
     public Label? m_labelAway_H;
     public Label? m_labelAway_E;
@@ -29,10 +32,12 @@ public class VLUIEndGameResultManager_Inning : Component
     {
         Array.ForEach(columns, column => column.Write("-"));
         IEnumerable<int> played = Enumerable.Range(1, Math.Max(0, innings));
-        foreach (IGrouping<int, int> column in played.GroupBy(inning => Math.Min(inning, columns.Length)))
+        foreach (IGrouping<int, int> column in played.GroupBy(inning => Math.Min(inning, InningColumns)))
         {
-            columns[column.Key - 1].Write($"{column.Sum(inning => team.GetRecordInfo(inning).dicScore.Values.Sum())}");
+            Column(column.Key).Write($"{column.Sum(inning => team.GetRecordInfo(inning).dicScore.Values.Sum())}");
         }
+
+        Label? Column(int number) => number <= columns.Length ? columns[number - 1] : null;
     }
 
     private void Fill(TeamData away, TeamData home)
