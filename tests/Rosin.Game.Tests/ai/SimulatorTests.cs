@@ -63,6 +63,22 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [IsolatedFact]
+    public void An_unseen_bunt_rolled_foul_is_a_strike_on_a_batter_who_stays_up()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp();
+        VLPlayerInfo batter = Batter;
+        Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
+        Single.Hard.AIBuntting = Single.Hard.PitchToCenterPos = true;
+        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (12, new Vector3(-45, -10, 10).Normalized);
+
+        Assert.Equal(eGameStep.None, Pitch());
+        Assert.Null(Simulator.m_pHitInfo);
+        Assert.Equal((eDecisionToHit.Foul, (0, 1), true), (Simulator.m_pBuntInfo!.m_eDecision, Count, Single.Judge.m_bIsFoul));
+        Simulator.Simulation(eSimulStep.Excute_NewEnterHitter);
+        Assert.Same(batter, Batter);
+    }
+
+    [IsolatedFact]
     public void An_unseen_foul_pop_that_drops_is_a_strike_on_a_batter_who_stays_up()
     {
         game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1", outs: 1);
