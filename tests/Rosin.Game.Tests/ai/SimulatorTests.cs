@@ -31,6 +31,24 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_strike_out_that_is_taken_back_leaves_the_pitchers_line_as_it_was()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp(strikes: 2);
+        Single.Hard.AINonSwing = true;
+        Single.Hard.vPitchPos = DownTheMiddle;
+        PitcherPlayerRecordInfo line = Single.Engine.GetActorToPitcher()!.Info.ServerPitcherRecord;
+        BatterPlayerRecordInfo batting = Batter.ServerBatterRecord;
+        var before = (line.iOutcount, line.iStrike_outs, batting.iStrike_outs, State.m_iOutCount);
+
+        var undo = new VLSimulTempRecord();
+        undo.SetTempRecord();
+        Assert.Equal(eGameStep.StrikeOut, Pitch());
+        undo.RevertTempRecord();
+
+        Assert.Equal(before, (line.iOutcount, line.iStrike_outs, batting.iStrike_outs, State.m_iOutCount));
+    }
+
+    [IsolatedFact]
     public void Strike_three_on_a_wild_pitch_ends_the_plate_appearance()
     {
         game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1", strikes: 2, outs: 1);
