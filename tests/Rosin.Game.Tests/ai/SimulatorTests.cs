@@ -31,6 +31,24 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_strike_out_that_is_taken_back_leaves_the_pitchers_line_as_it_was()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp(strikes: 2);
+        Single.Hard.AINonSwing = true;
+        Single.Hard.vPitchPos = DownTheMiddle;
+        PitcherPlayerRecordInfo line = Single.Engine.GetActorToPitcher()!.Info.ServerPitcherRecord;
+        BatterPlayerRecordInfo batting = Batter.ServerBatterRecord;
+        var before = (line.iOutcount, line.iStrike_outs, batting.iStrike_outs, State.m_iOutCount);
+
+        var undo = new VLSimulTempRecord();
+        undo.SetTempRecord();
+        Assert.Equal(eGameStep.StrikeOut, Pitch());
+        undo.RevertTempRecord();
+
+        Assert.Equal(before, (line.iOutcount, line.iStrike_outs, batting.iStrike_outs, State.m_iOutCount));
+    }
+
+    [IsolatedFact]
     public void Strike_three_on_a_wild_pitch_ends_the_plate_appearance()
     {
         game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1", strikes: 2, outs: 1);
@@ -60,6 +78,22 @@ public sealed class SimulatorTests : IDisposable
 
         Assert.Equal((1, 1), (batter.ServerBatterRecord.iPlate_appearances, State.m_iOutCount + Runners.Length));
         Assert.NotSame(batter, Batter);
+    }
+
+    [IsolatedFact]
+    public void An_unseen_bunt_rolled_foul_is_a_strike_on_a_batter_who_stays_up()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp();
+        VLPlayerInfo batter = Batter;
+        Single.GameInfo.SimulMode = eSimulationMode.AllSkip;
+        Single.Hard.AIBuntting = Single.Hard.PitchToCenterPos = true;
+        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (12, new Vector3(-45, -10, 10).Normalized);
+
+        Assert.Equal(eGameStep.None, Pitch());
+        Assert.Null(Simulator.m_pHitInfo);
+        Assert.Equal((eDecisionToHit.Foul, (0, 1), true), (Simulator.m_pBuntInfo!.m_eDecision, Count, Single.Judge.m_bIsFoul));
+        Simulator.Simulation(eSimulStep.Excute_NewEnterHitter);
+        Assert.Same(batter, Batter);
     }
 
     [IsolatedFact]

@@ -180,6 +180,12 @@ public partial class VLSimulator
         return isBatterDone;
     }
 
+    private void PlayOfDeadBall()
+    {
+        Order(eCtrlToHitter.DeadBall);
+        AwardFirstBase();
+    }
+
     private void PlayOfHomerun()
     {
         Order(eCtrlToRunner.RegeditRunnerToHitter, eCtrlToRunner.StartAutoRunning, eCtrlToRunner.StopAutoRunning);

@@ -70,8 +70,7 @@ public partial class VLSimulator
     {
         eEnterOrder substitute = Coach.IsChangeRunner();
         eBASE bag = Coach.IsChangeBase();
-        bool isReady = substitute != eEnterOrder.NONE && Engine.GetActionToAttacker(substitute) != null;
-        return isReady && Match.GetActionToMainSafeBase(bag) != null ? eGameStep.ChangeRunner : eGameStep.None;
+        return GetActionToRunner(substitute) != null && GetActionToRunner(bag) != null ? eGameStep.ChangeRunner : eGameStep.None;
     }
 
     public eGameStep Check_CheckBall() => Pitcher.RegeditToCheckBase(Coach.GetCheckBase()) ? eGameStep.CheckPlay : eGameStep.None;
@@ -93,11 +92,7 @@ public partial class VLSimulator
 
     public eGameStep Excute_StealPlay() => Match.IsStealBooking() ? PlayOfSteal() : eGameStep.None;
 
-    public eGameStep Excute_DeadBallPlay() => RunIf(CheckToDeadBall(), () =>
-    {
-        Order(eCtrlToHitter.DeadBall);
-        AwardFirstBase();
-    });
+    public eGameStep Excute_DeadBallPlay() => RunIf(CheckToDeadBall(), PlayOfDeadBall);
 
     public eGameStep Excute_HitsPlay() => RunIf(BattedBall != null, () => m_bIsNewEnterHitter |= PlayOfHits(isFoul: false));
 

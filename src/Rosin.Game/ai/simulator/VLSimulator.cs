@@ -35,6 +35,17 @@ public partial class VLSimulator
 
     private HitInfo? BattedBall => m_bIsBunt ? m_pBuntInfo : m_pHitInfo;
 
+    public VLActionPitcher? GetActionToPitcher() => Engine.GetActionToPitcher();
+
+    public VLActionHitter? GetActionToHitter() => Engine.GetActionToNowHitter();
+
+    /// <summary>The batting side's player in that place of the order.</summary>
+    public VLActionHitter? GetActionToRunner(eEnterOrder eEnterOrder) =>
+        eEnterOrder == eEnterOrder.NONE ? null : Engine.GetActionToAttacker(eEnterOrder);
+
+    /// <summary>The runner who stood on that base when the pitch was thrown.</summary>
+    public VLActionHitter? GetActionToRunner(eBASE eBase) => Match.GetActionToMainSafeBase(eBase);
+
     public void Initialize()
     {
         InitToHitInfo();

@@ -24,8 +24,20 @@ public sealed class VLSimul_HitsPlay : VLStep_HitsPlay
         }
         else
         {
-            WindDownSimulatedPlay(EndSkip, CheckToEndHitsPlay, CheckCancelHitsPlay, OnEventToEndHitPlay);
+            WindDownSimulatedPlay(EndSkip, HasEnded, CheckCancelHitsPlay, OnEventToEndHitPlay);
         }
+    }
+
+    /// <summary>Once the ball is dead the runners' and fielders' controls close, before the view swings home.</summary>
+    private bool HasEnded()
+    {
+        if (!CheckToEndHitsPlay())
+        {
+            return false;
+        }
+
+        FinalUI();
+        return true;
     }
 
     protected override void OnEventToStartHitPlay() => CtrlActorsToStart();

@@ -19,9 +19,10 @@ public sealed class VLSimul_InPlayReady : VLStep_InPlayReady
         CtrlToPitcher(eCtrlToPitcher.CheckAIToChangePitcher, eCtrlToPitcher.StartCheckBase, eCtrlToPitcher.ReadyToPitch);
         CtrlToHitter(eCtrlToHitter.CheckAIToChangeHitter, eCtrlToHitter.ReadyHitter);
         CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.Sign);
-        CtrlToJudge(eJudge.Chief, eCtrlToJudge.ToggleOn);
-        CtrlToAllJudges(eCtrlToJudge.IdleToBasicPos);
-        CtrlToJudge(eJudge.Base2, eCtrlToJudge.ToggleOn);
+        CtrlToJudge(eJudge.Chief, eCtrlToJudge.ToggleOn, eCtrlToJudge.IdleToBasicPos);
+        CtrlToJudge(eJudge.Base1, eCtrlToJudge.IdleToBasicPos);
+        CtrlToJudge(eJudge.Base2, eCtrlToJudge.IdleToBasicPos, eCtrlToJudge.ToggleOn);
+        CtrlToJudge(eJudge.Base3, eCtrlToJudge.IdleToBasicPos);
     }
 
     protected override void InitUI()

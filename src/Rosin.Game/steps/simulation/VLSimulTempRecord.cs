@@ -5,27 +5,38 @@ public sealed class VLSimulTempRecord
 {
     private float m_fHitterHealth;
     private float m_fPitcherHealth;
-    private VLPlayerInfo m_pHitterInfo = null!;
-    private VLPlayerInfo m_pPitcherInfo = null!;
-    private HitterRecordValue m_pHitterRecord = null!;
-    private PitcherRecordValue m_pPitcherRecord = null!;
-    private VLGameState m_pGameState = null!;
-    private TeamData m_pHomeTeam = null!;
-    private TeamData m_pAwayTeam = null!;
+    private VLPlayerInfo? m_pHitterInfo;
+    private VLPlayerInfo? m_pPitcherInfo;
+    private HitterRecordValue? m_pHitterRecord;
+    private PitcherRecordValue? m_pPitcherRecord;
+    private VLGameState? m_pGameState;
+    private TeamData? m_pHomeTeam;
+    private TeamData? m_pAwayTeam;
     private int m_iPastBallMarkIdx;
 
-    private static VLActor Batter => Single.Engine.GetActorToNowHitter(true)!;
+    private static VLActor? Batter => Single.Engine.GetActorToNowHitter(true);
 
-    private static VLActor Pitcher => Single.Engine.GetActorToPitcher()!;
+    private static VLActor? Pitcher => Single.Engine.GetActorToPitcher();
 
+    /// <summary>A side without a batter or a pitcher keeps nothing for him, and his part of the revert is skipped.</summary>
     public void SetTempRecord()
     {
-        m_fHitterHealth = Batter.Info.Health;
-        m_fPitcherHealth = Pitcher.Info.Health;
-        m_pHitterInfo = Batter.Info.DeepCopy();
-        m_pPitcherInfo = Pitcher.Info.DeepCopy();
-        m_pHitterRecord = Batter.RecordToHitter.DeepCopy();
-        m_pPitcherRecord = Pitcher.RecordToPitcher.DeepCopy();
+        VLActor? batter = Batter;
+        VLActor? pitcher = Pitcher;
+        if (batter != null)
+        {
+            m_fHitterHealth = batter.Info.Health;
+            m_pHitterInfo = batter.Info.DeepCopy();
+            m_pHitterRecord = batter.RecordToHitter.DeepCopy();
+        }
+
+        if (pitcher != null)
+        {
+            m_fPitcherHealth = pitcher.Info.Health;
+            m_pPitcherInfo = pitcher.Info.DeepCopy();
+            m_pPitcherRecord = pitcher.RecordToPitcher.DeepCopy();
+        }
+
         m_pGameState = Single.GameState.DeepCopy();
         m_pHomeTeam = Single.Engine.GetTeamToHome().Info.DeepCopy();
         m_pAwayTeam = Single.Engine.GetTeamToAway().Info.DeepCopy();
@@ -34,12 +45,30 @@ public sealed class VLSimulTempRecord
 
     public void RevertTempRecord()
     {
-        Batter.Info.Health = m_fHitterHealth;
-        Pitcher.Info.Health = m_fPitcherHealth;
-        RevertPlayerRecord(Batter, m_pHitterInfo);
-        RevertPlayerRecord(Pitcher, m_pPitcherInfo);
-        Batter.RecordToHitter.CopyTo(m_pHitterRecord);
-        Pitcher.RecordToPitcher.CopyTo(m_pPitcherRecord);
+        VLActor? batter = Batter;
+        VLActor? pitcher = Pitcher;
+        if (batter != null && m_pHitterInfo != null)
+        {
+            batter.Info.Health = m_fHitterHealth;
+        }
+
+        if (pitcher != null && m_pPitcherInfo != null)
+        {
+            pitcher.Info.Health = m_fPitcherHealth;
+        }
+
+        RevertPlayerRecord(batter, m_pHitterInfo);
+        RevertPlayerRecord(pitcher, m_pPitcherInfo);
+        if (batter != null && m_pHitterRecord != null)
+        {
+            batter.RecordToHitter.CopyTo(m_pHitterRecord);
+        }
+
+        if (pitcher != null && m_pPitcherRecord != null)
+        {
+            pitcher.RecordToPitcher.CopyTo(m_pPitcherRecord);
+        }
+
         RevertTeamRecord(Single.Engine.GetTeamToHome(), m_pHomeTeam);
         RevertTeamRecord(Single.Engine.GetTeamToAway(), m_pAwayTeam);
         Single.GameState.CopyTo(m_pGameState);
@@ -47,8 +76,13 @@ public sealed class VLSimulTempRecord
         Single.UIInGameManager.UpdateGameStateBar();
     }
 
-    private static void RevertPlayerRecord(VLActor pActor, VLPlayerInfo pData)
+    private static void RevertPlayerRecord(VLActor? pActor, VLPlayerInfo? pData)
     {
+        if (pActor == null || pData == null)
+        {
+            return;
+        }
+
         BatterPlayerRecordInfo batting = pActor.Info.ServerBatterRecord;
         batting.iBases_on_balls = pData.ServerBatterRecord.iBases_on_balls;
         batting.iStrike_outs = pData.ServerBatterRecord.iStrike_outs;
@@ -70,8 +104,13 @@ public sealed class VLSimulTempRecord
         pitching.pPitching6Count = saved.pPitching6Count;
     }
 
-    private static void RevertTeamRecord(VLTeam pTeam, TeamData pData)
+    private static void RevertTeamRecord(VLTeam? pTeam, TeamData? pData)
     {
+        if (pTeam == null || pData == null)
+        {
+            return;
+        }
+
         pTeam.Info.iTotalBasesOnBalls = pData.iTotalBasesOnBalls;
         pTeam.Info.iTotalStrikeOuts = pData.iTotalStrikeOuts;
         foreach ((int inning, TeamRecordInfo record) in pTeam.Info.dicRecordInfo)

@@ -5,11 +5,11 @@ public sealed class VLSimul_Simulation : VLBaseGameStep
 {
     public override void InitialStep()
     {
-        Single.GameInfo.SimulMode = Mode == eGameMode.OnePlayerPlay ? eSimulationMode.AllSkip : eSimulationMode.AllPlay;
+        CheckSimulMode();
         HideZoneAndControls();
         Hud.UpdateGameStateBar();
         Single.Global.SetFrameRate(true);
-        Single.Timer.RealSetGameSpeed();
+        InitGameSpeed();
     }
 
     public override void FrameMove(int iCallCnt) => MoveTo(Single.GameInfo.SimulMode switch
@@ -18,4 +18,10 @@ public sealed class VLSimul_Simulation : VLBaseGameStep
         eSimulationMode.Highlight => eGameStep.SimulHighlight,
         _ => eGameStep.SimulAllPlay,
     });
+
+    /// <summary>The one-player mode hurries to the user's next turn; every other match is watched.</summary>
+    private static void CheckSimulMode() =>
+        Single.GameInfo.SimulMode = Mode == eGameMode.OnePlayerPlay ? eSimulationMode.AllSkip : eSimulationMode.AllPlay;
+
+    private static void InitGameSpeed() => Single.Timer.RealSetGameSpeed();
 }
