@@ -28,7 +28,18 @@ public sealed class FieldSerializer<T, ValueT>(string path, string fieldname, Ac
         }
     }
 
-    public ValueT ChangeType(object value) => (ValueT)PlainValues.ChangeType(value, TypeValue);
+    public ValueT ChangeType(object value)
+    {
+        try
+        {
+            return (ValueT)PlainValues.ChangeType(value, TypeValue);
+        }
+        catch (Exception cause) when (cause is InvalidCastException or OverflowException)
+        {
+            // The column's values are not of the kind that its descriptor promised, or do not fit the field.
+            throw new InvalidDataException($"{Path} holds {value.GetType().Name} {value} where a {TypeValue.Name} belongs", cause);
+        }
+    }
 
     public override void DeserializeAll(Array? values, QRTListCheckValueAttribute? attr)
     {
