@@ -56,6 +56,18 @@ public sealed class DamagedFileTests
         Assert.Throws<InvalidDataException>(() => ReadEverything<Pitcher>(bad, byStream: true));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sheet_name_of_negative_length_is_invalid_data(bool byStream)
+    {
+        // The first sheet's name follows the header's length, the codec and the count of sheets.
+        byte[] bad = Sheets.File(Sheets.Pitchers);
+        ((byte[])[0xFF, 0xFF, 0xFF, 0xFF, 0x0F]).CopyTo(bad, 12);
+
+        Assert.Throws<InvalidDataException>(() => ReadEverything<Pitcher>(bad, byStream));
+    }
+
     private static void ReadEverything<T>(byte[] file, bool byStream)
     {
         using QRTReader reader = Sheets.Open<T>(file, byStream);

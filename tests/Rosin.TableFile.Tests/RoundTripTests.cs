@@ -101,6 +101,32 @@ public sealed class RoundTripTests
         Assert.Equal("filesize : 12, fileHeader : 8\r\ntables : 0\r\n", writer.Info);
     }
 
+    [Fact]
+    public void A_save_to_disk_replaces_the_file_and_one_that_fails_leaves_nothing_half_written()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("rosin-");
+        try
+        {
+            var writer = new QRTWriter(use_description: false);
+            writer.AddTable("S0", Sheets.Cells("Value", "Okafor"), false);
+            string file = Path.Combine(folder.FullName, "table.bytes");
+            File.WriteAllText(file, "old");
+
+            writer.Save(file);
+            Assert.Equal(["Okafor"], Sheets.Read<Cell<string>>(File.ReadAllBytes(file)).Select(row => row.Value));
+
+            // A folder where the file should go stops the final move.
+            string blocked = Path.Combine(folder.FullName, "blocked.bytes");
+            Directory.CreateDirectory(blocked);
+            Assert.ThrowsAny<IOException>(() => writer.Save(blocked));
+            Assert.Equal(["blocked.bytes", "table.bytes"], folder.EnumerateFileSystemInfos().Select(entry => entry.Name).Order());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void Check<T>(QRTValueType type, string[] cells, T[] expected)
     {
         byte[] file = Sheets.File(["Value", .. cells]);

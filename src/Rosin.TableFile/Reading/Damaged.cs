@@ -13,7 +13,7 @@ internal static class Damaged
         {
             throw new InvalidDataException($"{path} ends early", cause);
         }
-        catch (Exception cause) when (cause is FormatException or IOException && cause.TargetSite?.DeclaringType == typeof(BinaryReader))
+        catch (Exception cause) when ((cause is FormatException or IOException) && cause.TargetSite?.DeclaringType == typeof(BinaryReader))
         {
             // A garbled length prefix: too many bytes for a length, or a negative one.
             throw new InvalidDataException($"{path} has a text of broken length", cause);

@@ -97,6 +97,7 @@ public sealed class QRTTable
     /// <summary>The sheet as texts, each row led by its number.</summary>
     public string[][] LoadDataTable()
     {
+        // The columns are read first, so that a damaged sheet fails before its claimed rows are made.
         _ = Fields;
         string[][] grid = [.. Enumerable.Range(0, RowCount).Select(_ => new string[FieldCount + 1])];
         ParallelLoop.Run(Fields, column => column.ReadValues(grid));

@@ -24,12 +24,23 @@ public sealed partial class QRTWriter(bool use_description)
     {
         Info = "";
         string unfinished = filepath + ".new";
-        using (FileStream file = File.Create(unfinished))
+        try
         {
-            Save(file);
-        }
+            using (FileStream file = File.Create(unfinished))
+            {
+                Save(file);
+            }
 
-        File.Move(unfinished, filepath, overwrite: true);
+            File.Move(unfinished, filepath, overwrite: true);
+        }
+        finally
+        {
+            // Once moved there is nothing left here; a save that failed leaves no half-written file beside the old one.
+            if (File.Exists(unfinished))
+            {
+                File.Delete(unfinished);
+            }
+        }
     }
 
     public void Save(Stream output)

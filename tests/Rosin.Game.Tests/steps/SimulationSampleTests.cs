@@ -19,10 +19,12 @@ public sealed class SimulationSampleTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+        // Both pipes are drained at once, or a child that fills the one not being read would wait forever.
+        Task<string> errors = other.StandardError.ReadToEndAsync();
         string answer = other.StandardOutput.ReadToEnd();
         other.WaitForExit();
 
-        Assert.Equal(0, other.ExitCode);
+        Assert.True(other.ExitCode == 0, errors.Result);
         Assert.Equal(SeasonTotals.Of([here]).Digest, JsonDocument.Parse(answer).RootElement.GetProperty("digest").GetString());
     }
 

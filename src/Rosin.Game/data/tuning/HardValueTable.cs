@@ -119,7 +119,6 @@ public sealed partial class HardValueTable : VLBaseTable
         (FieldInfo Field, object Value)[] readValues = [.. StoredFields.Select(field => (field, read(field)))];
         foreach ((FieldInfo field, object value) in readValues)
         {
-
             // Lists are refilled in place, because others may hold on to them.
             if (field.GetValue(this) is IList list)
             {
