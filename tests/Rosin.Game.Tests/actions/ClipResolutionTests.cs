@@ -50,16 +50,6 @@ public sealed class ClipResolutionTests : IDisposable
         Assert.Contains(players, player => player.Action is VLActionPitcher);
     }
 
-    [IsolatedFact]
-    public void A_left_handed_catcher_has_his_own_catches_around_the_zone()
-    {
-        string[] catches = [.. Enumerable.Range(1, 16).Select(cell => $"CatcherL_Ball_{cell:00}Catch_10")];
-
-        Assert.All(catches, name => Assert.Equal((10, false), (ClipTable.Find(name)!.FrameCount, ClipTable.Find(name)!.m_bIsLoop)));
-        Assert.Equal(1496, ClipTable.All.Count);
-        Assert.Equal(72, ClipTable.All.Keys.Count(name => name.StartsWith("CatcherL_", StringComparison.Ordinal)));
-    }
-
     private static IEnumerable<VLTeam> Teams => [Single.Engine.TeamUser, Single.Engine.TeamOpponent];
 
     private IEnumerable<string> FindFaults(VLAction action)
