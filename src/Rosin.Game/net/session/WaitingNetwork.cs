@@ -8,6 +8,11 @@ public class WaitingNetwork
 
     public bool IsBlock { get; private set; }
 
+    /// <summary>Works out again whether to show the overlay.</summary>
+    public void CheckActive()
+    {
+    }
+
     public void Active(bool active)
     {
         if (!ExceptionHandler.ShouldStop)
