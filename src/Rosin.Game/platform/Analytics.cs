@@ -67,8 +67,8 @@ public static class Analytics
             _ => throw new InvalidOperationException("Not handled type " + (value?.GetType().Name ?? "null")),
         };
 
-        /// <summary>For a test of a value the constructors cannot make.</summary>
-        internal static SBParameter Of(string name, object? value) => new(name, value);
+        /// <summary>A parameter of a value of any kind, as a caller with untyped data makes one; converting it checks the kind.</summary>
+        public static SBParameter Of(string name, object? value) => new(name, value);
     }
 
     /// <summary>The mobile service's own parameter record.</summary>
