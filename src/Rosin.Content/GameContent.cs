@@ -20,6 +20,7 @@ public static class GameContent
         PanelContent.Register();
         GameScenes.Register();
         LoginScreens.Register();
+        LoadingScreen.Register();
         LoginScreens.RegisterLeastLobby();
     }
 
