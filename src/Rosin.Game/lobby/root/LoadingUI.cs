@@ -30,8 +30,13 @@ public sealed class LoadingUI : Component
         {
             if (_instance == null)
             {
-                SceneObject screen = Instantiate(Resources.Load<SceneObject>(TemplatePath)
-                    ?? throw new InvalidOperationException("There is no template " + TemplatePath + "."));
+                SceneObject? template = Resources.Load<SceneObject>(TemplatePath);
+                if (template == null)
+                {
+                    throw new InvalidOperationException("There is no template " + TemplatePath + ".");
+                }
+
+                SceneObject screen = Instantiate(template);
                 screen.Name = nameof(LoadingUI);
                 KeepAcrossScenes(screen);
                 _instance = screen.GetInChildren<LoadingUI>(true)!;
@@ -97,7 +102,11 @@ public sealed class LoadingUI : Component
             }
 
             VLPlayerInfo player = players.GetPlayerInfoData(seq);
-            player.m_pCardData ??= cards.Get_PlayerCardDic_byQRT().GetValueOrDefault(player.CardUID)!;
+            if (player.m_pCardData == null && cards.Get_PlayerCardDic_byQRT().TryGetValue(player.CardUID, out sd_PlayerCard? card))
+            {
+                player.m_pCardData = card;
+            }
+
             if (player.m_pCardData == null)
             {
                 (row.label_name.Text, row.label_position.Text, row.label_avg.Text) = ("", "", "");

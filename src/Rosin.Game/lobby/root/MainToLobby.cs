@@ -83,6 +83,9 @@ public sealed class MainToLobby : Component
 
     protected override void OnAppPause(bool isPaused) => ServerInfo.Instance.OnPause(isPaused);
 
-    private static SceneObject Template(string path) =>
-        Resources.Load<SceneObject>(path) ?? throw new InvalidOperationException("There is no template " + path + ".");
+    private static SceneObject Template(string path)
+    {
+        SceneObject? template = Resources.Load<SceneObject>(path);
+        return template != null ? template : throw new InvalidOperationException("There is no template " + path + ".");
+    }
 }

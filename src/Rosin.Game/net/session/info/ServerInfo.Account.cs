@@ -181,7 +181,7 @@ public sealed partial class ServerInfo
         }
     }
 
-    private pd_Goods? Cached(eGoodsType type) => m_ConnectAck?.goods_info.Find(goods => goods.goods_idn == type);
+    private pd_Goods? Cached(eGoodsType type) => m_ConnectAck?.goods_info?.Find(goods => goods.goods_idn == type);
 
     private long Balance(eGoodsType type) => Cached(type)?.goods_value ?? 0;
 }

@@ -14,7 +14,11 @@ public sealed partial class ServerInfo
     public async Task<ConnectAck?> LoginToServer(string accesstoken, string _id, LoginPlatform platform)
     {
         ID = _id;
-        ServerGame ??= TcpNetworkClient.CreateInstance();
+        if (ServerGame == null)
+        {
+            ServerGame = TcpNetworkClient.CreateInstance();
+        }
+
         const string Label = "Client";
         m_ConnectAck = null;
         Overlay(true);

@@ -176,8 +176,9 @@ public sealed partial class ServerInfo
             return;
         }
 
-        ServerGame.Send(new Tcp.Session.Game.C2S_Delay { delay = pause });
+        // The writer holds back while the app is paused, except for this one message.
         ServerGame.SendDelay = true;
+        ServerGame.Send(new Tcp.Session.Game.C2S_Delay { delay = pause });
     }
 
     private static void DisconnectBoth(string message)
