@@ -43,6 +43,9 @@ public sealed class RosinServer : IAsyncDisposable
         var logs = LoggerFactory.Create(logging =>
         {
             logging.SetMinimumLevel(LogLevel.Information);
+
+            // The web host's own request lines say nothing that the server's lines do not.
+            logging.AddFilter("Microsoft", LogLevel.Warning);
             if (options.Log is not null)
             {
                 logging.AddProvider(options.Log);

@@ -11,6 +11,9 @@ public static class AccountView
     /// <summary>The balances that every account shows, also at zero.</summary>
     private static readonly eGoodsType[] Shown = [eGoodsType.GEM, eGoodsType.GOLD, eGoodsType.QUEST];
 
+    /// <summary>The score boxes that can be opened each day.</summary>
+    public const int ScoreBoxesADay = 3;
+
     public static Game.ConnectAck ConnectAck(ServerContext server, AccountState account, long accessToken, bool signup)
     {
         AccountProfile profile = account.Profile;
@@ -98,9 +101,16 @@ public static class AccountView
         Stats = server.Tables.Stats(player.player_idn, player.player_level),
     };
 
-    /// <summary>Brings what renews with time up to date: the daily shop and the quest board.</summary>
+    /// <summary>Brings what renews with time up to date: the day's score boxes, the daily shop and the quest board.</summary>
     public static void Renew(ServerContext server, AccountState account)
     {
+        AccountProfile profile = account.Profile;
+        if (server.UtcNow >= profile.ScoreBoxAddAt)
+        {
+            profile.User.ScoreBoxCount = ScoreBoxesADay;
+            profile.ScoreBoxAddAt = server.UtcNow.Date.AddDays(1);
+        }
+
         LobbyShop.Renew(server, account);
         LobbyQuests.Renew(server, account);
     }

@@ -100,6 +100,12 @@ public sealed class FrameReader(PipeReader input)
     /// </summary>
     private static string DecodeFailure(JsonException exception)
     {
+        // The codec's refusal of a class name arrives wrapped in the serializer's own exception.
+        while (exception.InnerException is JsonException inner)
+        {
+            exception = inner;
+        }
+
         string message = exception.Message;
         bool ownReason = message.StartsWith("The packet", StringComparison.Ordinal) || message.StartsWith('\'');
         string path = exception switch
