@@ -88,7 +88,7 @@ public sealed class RosinServer : IAsyncDisposable
         HttpEndpoints.Map(app, context);
         await app.StartAsync(token);
 
-        string host = options.PublicHost ?? options.Address.ToString();
+        string host = context.PublicHost;
         IPEndPoint Bound(ListenOptions? listen) => listen?.IPEndPoint ?? throw new InvalidOperationException("A door did not bind.");
         context.Addresses = new ServerAddresses(
             new Uri($"https://{Authority(host, Bound(https).Port)}"),

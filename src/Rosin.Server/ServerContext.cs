@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 using Rosin.Server.Economy;
 using Rosin.Server.Lobby;
@@ -18,7 +21,7 @@ public sealed class ServerContext
         Store = new AccountStore(Path.Combine(options.DataFolder, "rosin-server.db"));
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();
-        Rooms = new MatchRooms();
+        Rooms = new MatchRooms(Store);
         Settlement = new MatchSettlement(this);
         Matchmaking = new Matchmaking(this);
     }
@@ -50,5 +53,21 @@ public sealed class ServerContext
     /// <summary>Set once the server listens.</summary>
     public ServerAddresses Addresses { get; internal set; } = null!;
 
+    /// <summary>
+    /// The host that players are sent to: the one given, else the listening address, or for a server that listens on every
+    /// network, this machine's own address on one.
+    /// </summary>
+    public string PublicHost => Options.PublicHost ?? (IPAddress.Any.Equals(Options.Address) || IPAddress.IPv6Any.Equals(Options.Address)
+        ? OwnAddress()
+        : Options.Address.ToString());
+
     public DateTime UtcNow => Time.GetUtcNow().UtcDateTime;
+
+    private static string OwnAddress() =>
+        NetworkInterface.GetAllNetworkInterfaces()
+            .Where(card => card.OperationalStatus == OperationalStatus.Up && card.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+            .SelectMany(card => card.GetIPProperties().UnicastAddresses)
+            .Select(unicast => unicast.Address)
+            .FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork)?.ToString()
+        ?? IPAddress.Loopback.ToString();
 }

@@ -139,4 +139,31 @@ public sealed class LoginRoadTests
             Assert.Equal(ack.account_idx, back.account_idx);
         }
     }
+
+    [Fact]
+    public async Task No_token_or_game_play_id_reaches_the_log()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (string member, string token) = await server.GuestLoginAsync("secret-device-99");
+        long accessToken;
+        await using (RawClient client = await RawClient.ConnectAsync(server.Addresses.Lobby))
+        {
+            accessToken = (await client.InvokeAsync<ConnectAck>(TestServer.Connect(member, token))).access_token;
+        }
+
+        await using (RawClient back = await RawClient.ConnectAsync(server.Addresses.Lobby))
+        {
+            await back.InvokeAsync<ReconnectAck>(new Reconnect { account_idx = 1001, access_token = accessToken });
+        }
+
+        await using (RawClient wrong = await RawClient.ConnectAsync(server.Addresses.Lobby))
+        {
+            await wrong.RefusedAsync(new Reconnect { account_idx = 1001, access_token = accessToken + 1 });
+        }
+
+        Assert.NotEmpty(server.Log.Lines);
+        string[] secrets = [token, "secret-device-99", accessToken.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (accessToken + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        Assert.All(server.Log.Lines, line => Assert.DoesNotContain(secrets, line.Contains));
+    }
 }

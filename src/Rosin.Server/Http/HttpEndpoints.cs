@@ -33,7 +33,7 @@ public static partial class HttpEndpoints
             ["NeedUpdate"] = settings.NeedUpdate,
             ["ServerURL"] = settings.NeedUpdate
                 ? settings.UpdateUrl
-                : $"{server.Options.PublicHost ?? server.Addresses.Lobby.Address.ToString()}:{server.Addresses.Lobby.Port}",
+                : $"{server.PublicHost}:{server.Addresses.Lobby.Port}",
         };
         return Json(context, StatusCodes.Status200OK, answer);
     }

@@ -23,7 +23,7 @@ public static class AccountView
             access_token = accessToken,
             nickname = account.Nickname,
             nickname_type = account.NicknameType,
-            pvp_server_connect_info = profile.OpenMatch,
+            pvp_server_connect_info = UnfinishedMatch(server, account),
             GameConfigData = Config(server),
             progress_slot_idn = profile.ProgressSlot,
             complete_at = profile.CompleteAt,
@@ -43,7 +43,7 @@ public static class AccountView
             questslot_add_at = profile.QuestSlotAddAt,
             ServerTime = server.UtcNow,
             is_signup = signup,
-            is_new_user = signup,
+            is_new_user = IsNewUser(account),
             favorite_player_seq = profile.FavoritePlayerSeq,
             is_achievement_notify = LobbyAchievements.HasReward(server, account),
             system_flag = [],
@@ -66,13 +66,32 @@ public static class AccountView
             scorebox_updated_at = profile.User.ScoreBoxUpdatedAt,
             scorebox_add_at = profile.ScoreBoxAddAt,
             ServerTime = server.UtcNow,
-            is_new_user = false,
+            is_new_user = IsNewUser(account),
             quest_slots = profile.Quests.slots,
             questslot_add_at = profile.QuestSlotAddAt,
             package_infos = [],
             is_achievement_notify = LobbyAchievements.HasReward(server, account),
             system_flag = [],
         };
+    }
+
+    /// <summary>A player counts as new for his first few matches.</summary>
+    public const int NewUserMatches = 5;
+
+    public static bool IsNewUser(AccountState account) => account.Profile.User.TotalPlayCount < NewUserMatches;
+
+    /// <summary>
+    /// The match that a login goes back to: one the account was sent to, whose room is still open. A room closed meanwhile, or
+    /// lost with a restart of the server, is forgotten.
+    /// </summary>
+    public static ServerConnectInfo? UnfinishedMatch(ServerContext server, AccountState account)
+    {
+        if (account.Profile.OpenMatch is { } open && server.Rooms.Find(open.game_group_idx)?.Seats(account.AccountIdx) != true)
+        {
+            account.Profile.OpenMatch = null;
+        }
+
+        return account.Profile.OpenMatch;
     }
 
     /// <summary>The game settings: the content's, and "DevOption" as the server decides it.</summary>

@@ -56,7 +56,7 @@ public static class LobbyShop
         shop.free_boxes.box_list ??= [];
         if (forceSlots || shop.slot_info.Count != DailySlots || now >= profile.User.DailyShopExpiredAt)
         {
-            shop.slot_info = NewPage(server.Tables, server.Tables.LeagueOf(profile.Match.elo_point));
+            shop.slot_info = NewPage(server.Tables);
             profile.User.DailyShopExpiredAt = now.Date.AddDays(1);
             profile.SlotRefreshAt = profile.User.DailyShopExpiredAt;
         }
@@ -80,7 +80,7 @@ public static class LobbyShop
         }
     }
 
-    private static List<pd_DailySlotInfo> NewPage(ServerTables tables, int league)
+    private static List<pd_DailySlotInfo> NewPage(ServerTables tables)
     {
         ServerTables.CardRow[] cards = [.. tables.Cards.Values.Where(card => card.Grade is >= eCardGrade.Normal and <= eCardGrade.Silver)];
         List<pd_DailySlotInfo> page = [];
@@ -91,7 +91,7 @@ public static class LobbyShop
             page.Add(new pd_DailySlotInfo
             {
                 slot_idn = slot,
-                need_league = Math.Min(league, 1),
+                need_league = 1,
                 card_idn = card.Idn,
                 card_count = copies,
                 price_type = eGoodsType.GOLD,

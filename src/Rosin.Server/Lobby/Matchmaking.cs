@@ -44,9 +44,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
             Drop(partner);
         }
 
-        MatchRoom room = server.Rooms.Open(partner.Session.AccountIdx, session.AccountIdx, server.UtcNow);
-        _ = SendAsync(partner.Session, room);
-        _ = SendAsync(session, room);
+        _ = PairAsync(partner.Session, session);
     }
 
     /// <summary>Sends the player to a match against the computer at once.</summary>
@@ -115,18 +113,37 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         await SendToComputerAsync(waiting.Session);
     }
 
-    private async Task SendToComputerAsync(LobbySession session)
+    /// <summary>The computer's side is numbered by the player's league, below zero.</summary>
+    private Task SendToComputerAsync(LobbySession session) => OpeningAsync(session.AccountIdx, async () =>
     {
         AccountState? account = server.Store.Read(transaction => AccountStore.Load(transaction, session.AccountIdx));
         int tier = account is null ? 1 : server.Tables.LeagueOf(account.Profile.Match.elo_point);
-        MatchRoom room = server.Rooms.Open(session.AccountIdx, -tier, server.UtcNow);
+        MatchRoom room = await server.Rooms.OpenAsync(session.AccountIdx, -tier, server.UtcNow);
         await SendAsync(session, room);
+    });
+
+    private Task PairAsync(LobbySession home, LobbySession away) => OpeningAsync(home.AccountIdx, async () =>
+    {
+        MatchRoom room = await server.Rooms.OpenAsync(home.AccountIdx, away.AccountIdx, server.UtcNow);
+        await Task.WhenAll(SendAsync(home, room), SendAsync(away, room));
+    });
+
+    private async Task OpeningAsync(long accountIdx, Func<Task> open)
+    {
+        try
+        {
+            await open();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            log.LogError("No match could be opened for account {Account}: {Reason}", accountIdx, exception.Message);
+        }
     }
 
     /// <summary>Keeps the match as the account's unfinished one, so that a new login goes back to it, then tells the player.</summary>
     private async Task SendAsync(LobbySession session, MatchRoom room)
     {
-        var info = new ServerConnectInfo { url = $"{server.Options.PublicHost ?? server.Addresses.Match.Address.ToString()}:{server.Addresses.Match.Port}", game_group_idx = room.GroupIdx };
+        var info = new ServerConnectInfo { url = $"{server.PublicHost}:{server.Addresses.Match.Port}", game_group_idx = room.GroupIdx };
         try
         {
             await server.Store.WriteAsync(transaction =>

@@ -1,3 +1,5 @@
+using Rosin.Server.Store;
+
 namespace Rosin.Server.Match;
 
 /// <summary>A match that the lobby has sent players to. An away side with a negative account is the computer.</summary>
@@ -14,19 +16,21 @@ public sealed record MatchRoom(long GroupIdx, long HomeAccount, long AwayAccount
 /// The rooms that matchmaking has opened, by group index. The match door looks a room up when a player joins it, and closes it
 /// once the match is settled or abandoned.
 /// </summary>
-public sealed class MatchRooms
+public sealed class MatchRooms(AccountStore store)
 {
     private readonly Dictionary<long, MatchRoom> rooms = [];
-    private long nextGroup;
 
-    public MatchRoom Open(long homeAccount, long awayAccount, DateTime now)
+    /// <summary>Opens a room. Group numbers are never used twice, across restarts too, so that a match is settled only once.</summary>
+    public async Task<MatchRoom> OpenAsync(long homeAccount, long awayAccount, DateTime now)
     {
+        long group = await store.WriteAsync(transaction => AccountStore.Next(transaction, "group", 1));
+        var room = new MatchRoom(group, homeAccount, awayAccount, now);
         lock (rooms)
         {
-            var room = new MatchRoom(++nextGroup, homeAccount, awayAccount, now);
             rooms[room.GroupIdx] = room;
-            return room;
         }
+
+        return room;
     }
 
     public MatchRoom? Find(long groupIdx)

@@ -84,7 +84,7 @@ public sealed partial class AccountStore : IDisposable
     }
 
     /// <summary>The next number of a counter, which starts at <paramref name="first"/>.</summary>
-    internal static long Next(SqliteTransaction transaction, string counter, long first)
+    public static long Next(SqliteTransaction transaction, string counter, long first)
     {
         long value = Scalar(transaction, "SELECT value FROM counters WHERE name = $name", ("$name", counter)) is long stored ? stored : first;
         Execute(transaction, "INSERT INTO counters (name, value) VALUES ($name, $value) ON CONFLICT (name) DO UPDATE SET value = $value",
