@@ -15,7 +15,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
     protected override async ValueTask OnMessageAsync(FrameConnection connection, Frame frame)
     {
         TcpPacket packet = frame.Packet!;
-        if (frame.Kind != FrameKind.Session || packet.Packet is not (Pvp.Connect or Pvp.Reconnect))
+        if (frame.Kind != TcpType.Session || packet.Packet is not (Pvp.Connect or Pvp.Reconnect))
         {
             throw new FrameRefusedException($"{packet.Packet!.GetType().FullName} before the handshake");
         }
