@@ -200,4 +200,34 @@ public sealed class EconomyTests
             Assert.Contains(achievements.reward_data, tier => tier.achievement_idn == 10101);
         }
     }
+
+    [Fact]
+    public async Task A_new_players_quests_come_first_and_a_league_quest_swaps_once_free_then_for_gems()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient first, ConnectAck ack) = await server.SignInAsync("quest-device-001");
+        await using (first)
+        {
+            Assert.Equal([1, 2, 3], ack.quest_info.slots.Select(slot => slot.quest_idn));
+            await first.RefusedAsync(new QuestSlotChange { quest_seq = ack.quest_info.slots[0].quest_seq });
+        }
+
+        await Arrange(server, ack.account_idx, account =>
+        {
+            account.Profile.TutorialQuestsDone.AddRange([1, 2, 3]);
+            account.Profile.Quests.slots.Clear();
+            Rosin.Server.Lobby.LobbyQuests.Renew(server.Server.Context, account);
+        });
+        (RawClient client, ConnectAck later) = await server.SignInAsync("quest-device-001");
+        await using (client)
+        {
+            Assert.All(later.quest_info.slots, slot => Assert.True(slot.quest_idn > 100));
+            long seq = later.quest_info.slots[0].quest_seq;
+            QuestSlotChangeAck free = await client.InvokeAsync<QuestSlotChangeAck>(new QuestSlotChange { quest_seq = seq });
+            Assert.Equal((seq, 1), (free.change_quest_slot.quest_seq, free.refresh_count));
+            Assert.Equal(Balance(later.goods_info, eGoodsType.GEM), Balance(free.result_goods, eGoodsType.GEM));
+            QuestSlotChangeAck paid = await client.InvokeAsync<QuestSlotChangeAck>(new QuestSlotChange { quest_seq = seq });
+            Assert.Equal(Balance(later.goods_info, eGoodsType.GEM) - 10, Balance(paid.result_goods, eGoodsType.GEM));
+        }
+    }
 }
