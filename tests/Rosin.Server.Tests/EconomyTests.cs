@@ -136,10 +136,13 @@ public sealed class EconomyTests
         await using (client)
         {
             pd_PlayerInfo player = ack.players[0];
+            Rosin.Server.Tables.ServerTables tables = server.Server.Context.Tables;
+            Rosin.Server.Tables.UpgradeRow row = Rosin.Server.Lobby.LobbyHandlers.Upgrade(tables, tables.Cards[player.Data.player_idn].Grade, 1)!;
+            int toLevelTwo = tables.UserLevels.Single(level => level.Level == 2).NeedExp;
             await Arrange(server, ack.account_idx, account =>
             {
-                account.Player(player.Data.player_seq)!.player_exp = 3;
-                account.Profile.User.UserExp = 18;
+                account.Player(player.Data.player_seq)!.player_exp = row.Condition + 1;
+                account.Profile.User.UserExp = toLevelTwo - 1;
             });
 
             PlayerLevelUpAck up = await client.InvokeAsync<PlayerLevelUpAck>(new PlayerLevelUp
@@ -148,12 +151,12 @@ public sealed class EconomyTests
                 player_idn = player.Data.player_idn,
                 player_now_level = player.Data.player_level,
             });
-            Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) - 20, Balance(up.result_goods, eGoodsType.GOLD));
+            Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) - row.Price, Balance(up.result_goods, eGoodsType.GOLD));
             Assert.Equal((2, 1), (up.result_player.Data.player_level, up.result_player.Data.player_exp));
             Assert.True(up.result_player.Stats.Control > player.Stats.Control);
-            Assert.Equal((2, 2), (up.user_level, up.user_exp));
+            Assert.Equal((2, row.Exp - 1), (up.user_level, up.user_exp));
 
-            // The next level needs two more copies.
+            // One copy is left, too few for the next level.
             await client.RefusedAsync(new PlayerLevelUp { player_seq = player.Data.player_seq, player_idn = player.Data.player_idn, player_now_level = 2 });
         }
     }

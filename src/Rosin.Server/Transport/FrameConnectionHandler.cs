@@ -12,7 +12,7 @@ namespace Rosin.Server.Transport;
 public abstract class FrameConnectionHandler(ServerContext server, string door) : ConnectionHandler
 {
     /// <summary>A client that sends nothing for this long has gone, though its socket may not say so.</summary>
-    private static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(5);
 
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
 
