@@ -102,6 +102,19 @@ public partial class TcpNetworkClient
         return true;
     }
 
+    /// <summary>A socket operation as a task; one that fails at once, on a socket closed meanwhile, fails as a task too.</summary>
+    private static Task<int> Start(Func<ValueTask<int>> operation)
+    {
+        try
+        {
+            return operation().AsTask();
+        }
+        catch (Exception failure) when (failure is ObjectDisposedException or SocketException or InvalidOperationException)
+        {
+            return Task.FromException<int>(failure);
+        }
+    }
+
     private static void Observe(Task operation) => operation.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
 
     /// <summary>The reader's one state, the part of a frame it expects next, and its header buffers.</summary>
@@ -185,7 +198,7 @@ public partial class TcpNetworkClient
                     return false;
                 }
 
-                Task<int> receive = connection.ReceiveAsync(range[filled..], SocketFlags.None, token).AsTask();
+                Task<int> receive = Start(() => connection.ReceiveAsync(range[filled..], SocketFlags.None, token));
                 if (!client.AwaitSocket(receive, token, "Read Timedout", out int count))
                 {
                     return false;
