@@ -75,6 +75,27 @@ public sealed class TcpSessionTests
     }
 
     [IsolatedFact]
+    public void A_paused_app_writes_only_its_pause_announcement_and_the_rest_after_the_resume()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+
+        GameLoop.ReportPause(true);
+        client.Send(new Tcp.Session.Game.C2S_Delay { delay = true });
+        client.SendDelay = true;
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect(), null);
+        Assert.True(server.Expect<Tcp.Session.Game.C2S_Delay>(peer).Message.delay);
+        int pings = peer.Pings;
+        server.RunSeconds(2);
+        Assert.Null(peer.TryReceive(Moment));
+        Assert.Equal(pings, peer.Pings);
+        Assert.False(client.SendDelay);
+
+        GameLoop.ReportPause(false);
+        server.Expect<LineupSelect>(peer);
+    }
+
+    [IsolatedFact]
     public void A_silent_server_counts_as_delayed_after_five_seconds_and_is_dropped_after_ten()
     {
         using var server = new LoopbackServer();
