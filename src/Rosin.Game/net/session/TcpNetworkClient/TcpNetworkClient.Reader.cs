@@ -55,16 +55,16 @@ public partial class TcpNetworkClient
     private bool AwaitSocket(Task<int> operation, CancellationToken token, string timedOut, out int count)
     {
         count = 0;
-        Task timer = isDebugging ? Task.FromCanceled(new CancellationToken(true)) : Clock.Delay((int)options.ServerTimeout.TotalMilliseconds, token);
         try
         {
+            // Under a debugger a stop at a breakpoint must not cost the connection.
             if (isDebugging)
             {
                 operation.Wait(token);
             }
             else
             {
-                Task.WaitAny([operation, timer], token);
+                Task.WaitAny([operation, Clock.Delay((int)options.ServerTimeout.TotalMilliseconds, token)], token);
             }
         }
         catch (OperationCanceledException)
