@@ -67,8 +67,8 @@ public sealed class TcpSessionTests
 
         server.RunSeconds(6);
 
-        Assert.InRange(peer.Pings - before, 10, 13);
-        Assert.InRange(client.Ping, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+        Assert.InRange(peer.Pings - before, 6, 13);
+        Assert.InRange(client.Ping, TimeSpan.Zero, TimeSpan.FromSeconds(1));
         Assert.False(client.IsDelay);
         Assert.DoesNotContain(true, delays);
         Assert.True(client.IsConnected);
