@@ -25,6 +25,12 @@ public class ServerInfo
     /// <summary>The user's account, which is also his team's id.</summary>
     public long AccountIdx { get; set; }
 
+    /// <summary>The lobby connection, or null when there is none.</summary>
+    public TcpNetworkClient? ServerGame { get; set; }
+
+    /// <summary>The club chosen on the developer's PvP screen.</summary>
+    public eCLUB MyClub { get; set; } = (eCLUB)2;
+
     public static void Disconnect(string message, bool clear)
     {
         // TODO: close the lobby connection.
@@ -50,6 +56,11 @@ public class ServerInfo
     {
         // TODO: send the request on the lobby connection.
     }
+
+    /// <summary>Sends a request on the lobby connection, whatever screen is up.</summary>
+    public void C2S_SendSession<InvokeT, AckT>(InvokeT packet, Action<InvokeT, AckT>? _action)
+        where InvokeT : TcpInvoke<AckT>
+        where AckT : TcpAck => C2S_Send(packet, _action);
 
     public void Scheduled_Money(pd_Goods _goods)
     {
