@@ -19,6 +19,8 @@ public static class GameContent
         HudContent.Register();
         PanelContent.Register();
         GameScenes.Register();
+        ConsoleScreen.Register();
+        PvPScreen.Register();
     }
 
     /// <summary>
@@ -31,5 +33,6 @@ public static class GameContent
         _ = Single.Timer;
         ShellContent.Supply(Single.Global);
         OptionManager.Instance.Set();
+        ConsoleScreen.Open();
     }
 }

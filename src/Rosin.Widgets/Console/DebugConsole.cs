@@ -29,7 +29,15 @@ public static class DebugConsole
     private static IConsoleTab? shownTab;
 
     /// <summary>Whether the screen trigger opens the console. Off until the game switches it on.</summary>
-    public static bool IsTriggerEnabled { get; set; }
+    public static bool IsTriggerEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed?.Invoke();
+        }
+    }
 
     public static bool IsOpen { get; private set; }
 
