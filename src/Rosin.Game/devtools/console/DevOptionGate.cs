@@ -8,11 +8,14 @@ public static class DevOptionGate
 {
     public const string PreferenceKey = "IsDevOption";
 
+    /// <summary>Whether the server's configuration holds "DevOption" as true. A missing or garbled flag grants nothing.</summary>
+    public static bool IsGranted =>
+        GameConfig.Data != null && GameConfig.Data.TryGetValue("DevOption", out string? text) && bool.TryParse(text, out bool isOn) && isOn;
+
     /// <summary>After each login: the console's trigger follows the server's flag, which is kept for the next start.</summary>
     public static void ApplyServerConfig()
     {
-        bool isGranted = GameConfig.Data != null && GameConfig.Data.TryGetValue("DevOption", out string? text)
-            && bool.TryParse(text, out bool isOn) && isOn;
+        bool isGranted = IsGranted;
         Preferences.SetInt(PreferenceKey, isGranted ? 1 : 0);
         Preferences.Save();
         Apply(isGranted);
