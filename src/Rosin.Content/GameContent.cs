@@ -19,6 +19,9 @@ public static class GameContent
         HudContent.Register();
         PanelContent.Register();
         GameScenes.Register();
+        LoginScreens.Register();
+        LoadingScreen.Register();
+        LoginScreens.RegisterLeastLobby();
         ConsoleScreen.Register();
         PvPScreen.Register();
     }
@@ -33,6 +36,7 @@ public static class GameContent
         _ = Single.Timer;
         ShellContent.Supply(Single.Global);
         OptionManager.Instance.Set();
+        FPFacade.Register();
         ConsoleScreen.Open();
     }
 }

@@ -100,7 +100,7 @@ public sealed class ConsoleOptions : INotifyPropertyChanged
         }
     }
 
-    private static TcpNetworkClient? LobbyConnection => Present(ServerInfo.Instance.ServerGame);
+    private static TcpNetworkClient? LobbyConnection => Present(ServerInfo.ServerGame);
 
     private static TcpNetworkClient? PvPConnection => Present(VLPvPMgr.ServerPVP);
 

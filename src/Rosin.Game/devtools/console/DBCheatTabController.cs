@@ -26,7 +26,7 @@ public class DBCheatTabController : Component, IConsoleTab
 
     public void OnShown()
     {
-        TcpNetworkClient? lobby = ServerInfo.Instance.ServerGame;
+        TcpNetworkClient? lobby = ServerInfo.ServerGame;
         if (lobby == null || !lobby.IsConnected)
         {
             m_CheatInfos = null;
@@ -37,7 +37,7 @@ public class DBCheatTabController : Component, IConsoleTab
         Notice(false);
         m_Executes.Clear();
         m_CheatInfos = null;
-        ServerInfo.Instance.C2S_SendSession<RequestCheatInfo, RequestCheatInfoAck>(new RequestCheatInfo(), (_, answer) =>
+        ServerInfo.Instance.C2S_SendSession(new RequestCheatInfo(), answer =>
         {
             m_CheatInfos = answer.cheats;
             Create();
@@ -175,7 +175,7 @@ public class DBCheatTabController : Component, IConsoleTab
         if (entry is pd_CheatCommandInfo { RequestParam: true } command)
         {
             var request = new RequestCheatParamInfo { executes = [.. m_Executes.Select(step => step.name)] };
-            ServerInfo.Instance.C2S_SendSession<RequestCheatParamInfo, RequestCheatParamInfoAck>(request, (_, answer) =>
+            ServerInfo.Instance.C2S_SendSession(request, answer =>
             {
                 command.param_list = answer.param_list;
                 Create();
@@ -197,11 +197,11 @@ public class DBCheatTabController : Component, IConsoleTab
         string[] names = [.. m_Executes.Select(step => step.name)];
         PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "DBCheat", string.Join(' ', names));
         pe_CheatMoveTo after = m_Executes.OfType<pd_CheatCommandInfo>().FirstOrDefault()?.MoveTo ?? pe_CheatMoveTo.Login;
-        ServerInfo.Instance.C2S_SendSession<Cheat, CheatAck>(new Cheat { executes = [.. names] }, (_, _) =>
+        ServerInfo.Instance.C2S_SendSession(new Cheat { executes = [.. names] }, _ =>
         {
             switch (after)
             {
-                case pe_CheatMoveTo.Reconnect: ServerInfo.Instance.ServerGame?.DisconnectInternal("DBCheat"); break;
+                case pe_CheatMoveTo.Reconnect: ServerInfo.ServerGame?.DisconnectInternal("DBCheat"); break;
                 case pe_CheatMoveTo.Login: VLUtil.MoveToLogin(); break;
             }
         });

@@ -6,7 +6,7 @@ namespace Rosin;
 /// </summary>
 public static class DevOptionGate
 {
-    public const string PreferenceKey = "IsDevOption";
+    public const string PreferenceKey = ServerInfo.DevOptionKey;
 
     /// <summary>Whether the server's configuration holds "DevOption" as true. A missing or garbled flag grants nothing.</summary>
     public static bool IsGranted =>

@@ -1,0 +1,11 @@
+namespace Rosin;
+
+/// <summary>The matchmaking screen.</summary>
+// TODO: the queue, its timer and cancelling.
+public class PvP_Match : Component
+{
+    /// <summary>The server gave up the search: the screen closes.</summary>
+    public void OnCanceled()
+    {
+    }
+}
