@@ -22,6 +22,8 @@ public static class GameContent
         LoginScreens.Register();
         LoadingScreen.Register();
         LoginScreens.RegisterLeastLobby();
+        ConsoleScreen.Register();
+        PvPScreen.Register();
     }
 
     /// <summary>
@@ -35,5 +37,6 @@ public static class GameContent
         ShellContent.Supply(Single.Global);
         OptionManager.Instance.Set();
         FPFacade.Register();
+        ConsoleScreen.Open();
     }
 }

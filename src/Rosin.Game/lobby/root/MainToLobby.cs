@@ -64,8 +64,7 @@ public sealed class MainToLobby : Component
             Single.ResourceData.PreparePersist();
             Single.Data.LoadBackground();
 
-            // There is no debug console here; the preference waits for one.
-            _ = Preferences.GetInt(ServerInfo.DevOptionKey) == 1;
+            DevOptionGate.ApplyStoredFlag();
         }
 
         Single.Camera.Initialize();

@@ -155,7 +155,7 @@ public sealed partial class ServerInfo
         ServerGame.AccessToken = ack.access_token;
         ServerGame.IsDebugging = ack.is_debugging;
         GameConfig.SetData(ack.GameConfigData.ToDictionary(entry => entry.name, entry => entry.value));
-        Preferences.SetInt(DevOptionKey, GameConfig.IsDevOption ? 1 : 0);
+        DevOptionGate.ApplyServerConfig();
         if (!ack.goods_info.Exists(goods => goods.goods_idn == eGoodsType.QUEST))
         {
             ack.goods_info.Add(new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = 0 });
