@@ -10,5 +10,21 @@ public class Lobby : Component
     {
     }
 
+    public void OnClick_Shop(SceneObject go)
+    {
+    }
+
+    public void Open_UserLvUp(int _lv)
+    {
+    }
+
+    public void Refresh_UserLevel()
+    {
+    }
+
+    public void Open_PlayerCardInfo(PlayerCard card, bool topbuttonShow, int panelrenderq)
+    {
+    }
+
     protected override void OnCreate() => Instance = this;
 }

@@ -56,7 +56,13 @@ public class ServerInfo
         // TODO: keep the balances for the lobby to show when it returns.
     }
 
+    public long Get_MoneyGem() => Balance(eGoodsType.GEM);
+
+    public long Get_MoneyGold() => Balance(eGoodsType.GOLD);
+
     public long Get_MyTeamID() => AccountIdx;
+
+    private long Balance(eGoodsType type) => m_ConnectAck?.goods_info?.Find(goods => goods.goods_idn == type)?.goods_value ?? 0;
 
     public bool IsThatMe(long _idx) => _idx == AccountIdx;
 
