@@ -16,6 +16,8 @@ public class MoneyPlayerInfoControl : Component
     /// <summary>Counts the ticks of the running count-up, so that only the first one sounds.</summary>
     public byte SoundEffect;
 
+    private bool _hasStart;
+
     public virtual void Refresh_Immediate()
     {
     }
@@ -59,10 +61,20 @@ public class MoneyPlayerInfoControl : Component
         Owner.SetActive(true);
     }
 
-    public void Set_MoneyEffectStartPos(Vector3 vPos) => m_StartvPos = vPos;
+    public void Set_MoneyEffectStartPos(Vector3 vPos)
+    {
+        m_StartvPos = vPos;
+        _hasStart = true;
+    }
 
     public void Make_MoneyController()
     {
+        if (Lobby.Instance != null && !_hasStart)
+        {
+            // A gain that no screen placed starts in the middle of the screen, not at the far-off origin of the world.
+            m_StartvPos = Lobby.Instance.Transform.Position;
+        }
+
         if (m_MoneyController == null && Lobby.Instance != null)
         {
             m_MoneyController = VLUtil.Get_GameObjectCloneFromResources<MoneyController>("UI/Prefab/MoneyEffect", Lobby.Instance.Transform);

@@ -1,0 +1,57 @@
+namespace Rosin.Tests;
+
+/// <summary>A signed-in account and a bare lobby root on screen, for the lobby's panels to open under.</summary>
+internal static class LobbyStage
+{
+    public static SceneObject Root { get; private set; } = null!;
+
+    public static ConnectAck Account => ServerInfo.Instance.m_ConnectAck!;
+
+    public static void Open(HeadlessHost host, long gems = 100, long gold = 5000, int level = 1, int exp = 0)
+    {
+        GameContent.Boot();
+        ServerInfo.Instance.m_ConnectAck = new()
+        {
+            account_idx = 7,
+            goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = gems }, new() { goods_idn = eGoodsType.GOLD, goods_value = gold }],
+            user_info = new() { UserLevel = level, UserExp = exp, SelectedLineupIDN = 1 },
+            match_info = new(),
+            players = [],
+            lineup = [],
+            appearance_info = [],
+        };
+        Root = Kit.ScreenRoot("Lobby", ScreenOrder.Lobby, root => root.Add<Lobby>());
+        host.RunFrames(1);
+    }
+
+    /// <summary>An empty panel under the lobby root with places for both bars.</summary>
+    public static CommonUIControl Panel(string name)
+    {
+        SceneObject panel = Root.AddChild(name);
+        var control = panel.Add<CommonUIControl>();
+        control.TF_MoneyUIParent = panel.AddChild("Money").Transform;
+        control.TF_PlayerLvInfoUIParent = panel.AddChild("Level").Transform;
+        return control;
+    }
+
+    /// <summary>An owned player of a card, at a level with some copies collected.</summary>
+    public static VLPlayerInfo Owned(int cardUid, long seq, short level = 1, int exp = 0)
+    {
+        VLPlayerInfo player = Unowned(cardUid);
+        player.PlayerSeq = seq;
+        player.Set_ServerPlayerInfo(new()
+        {
+            Data = new() { player_seq = seq, player_idn = cardUid, player_level = level, player_exp = exp },
+            Stats = new(),
+        });
+        return player;
+    }
+
+    public static VLPlayerInfo Unowned(int cardUid) => new()
+    {
+        CardUID = cardUid,
+        m_pCardData = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardUid)!,
+    };
+
+    public static StaticData.sd_PlayerCard CardRow(int cardUid) => Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardUid)!;
+}
