@@ -8,6 +8,7 @@ public static class LobbyPanelContent
     public const string MoneyEffectPath = "UI/Prefab/MoneyEffect";
     public const string UserLevelUpPath = "UI/Prefab/Player/UserLevelUp";
     public const string PlayerCardPath = "UI/Prefab/PlayerCard";
+    public const string CardMenuPath = "UI/Prefab/Player/CardMenu";
 
     public static void Register()
     {
@@ -16,5 +17,7 @@ public static class LobbyPanelContent
         Resources.RegisterTemplate(MoneyEffectPath, LobbyBars.Coins);
         Resources.RegisterTemplate(UserLevelUpPath, LobbyBars.LevelUp);
         Resources.RegisterTemplate(PlayerCardPath, PlayerCardTemplate.Build);
+        Resources.RegisterTemplate(CardMenuPath, CardMenuScreen.Build);
+        Resources.RegisterTemplate(CardMenu.BatterOrderPath, BatterOrderScreen.Build);
     }
 }

@@ -10,6 +10,18 @@ public class Lobby : Component
     {
     }
 
+    public LobbyUISet? m_LobbyUISet;
+    public CardMenu? m_CardMenu;
+
+    /// <summary>Redraws the card menu after the user's players changed, keeping the swaps that are not saved yet.</summary>
+    public void Refresh_CardMenu()
+    {
+        if (m_CardMenu != null)
+        {
+            m_CardMenu.Refresh_KeepingEdits();
+        }
+    }
+
     public void OnClick_Shop(SceneObject go)
     {
     }

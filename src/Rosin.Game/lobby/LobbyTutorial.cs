@@ -12,4 +12,5 @@ public class LobbyTutorial : Component
     public static Action? act_SelectCollectionCard;
     public static Action? act_Replace;
     public static Action? act_SelectLinupCard;
+    public static Action? act_CloseCardMenu;
 }

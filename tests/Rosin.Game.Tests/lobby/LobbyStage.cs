@@ -24,6 +24,35 @@ internal static class LobbyStage
         host.RunFrames(1);
     }
 
+    /// <summary>The fielders of line-up 1 in slot order, pitcher to right field, as (card, sequence).</summary>
+    public static readonly (int Card, long Seq)[] Fielders =
+    [
+        (10001, 101), (10011, 102), (10003, 103), (10034, 104), (10004, 105), (10005, 106), (10014, 107), (10015, 108), (10016, 109),
+    ];
+
+    /// <summary>Bench players: an infielder who plays second base in the tutorial, and a pitcher.</summary>
+    public static readonly (int Card, long Seq)[] Bench = [(10029, 110), (10002, 111)];
+
+    /// <summary>The batting order of line-up 1.</summary>
+    public static readonly long[] Order = [108, 104, 105, 103, 107, 106, 109, 102, 101];
+
+    /// <summary>Signs in an account that owns a full team and two bench players, and builds its team as the lobby does.</summary>
+    public static void SignIn(HeadlessHost host, long gems = 100, long gold = 5000, int level = 1, int exp = 0)
+    {
+        Open(host, gems, gold, level, exp);
+        Account.players = [.. Fielders.Concat(Bench).Select(player => new pd_PlayerInfo
+        {
+            Data = new() { player_seq = player.Seq, player_idn = player.Card, player_level = 1 },
+            Stats = new(),
+        })];
+        Account.lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Fielders.Select(player => player.Seq)], hitter_player_seqs = [.. Order] }];
+        Account.user_info.UseUniformIDN = 30001;
+        ServerInfo.Instance.AccountIdx = Account.account_idx;
+        Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
+    }
+
+    public static pd_Lineup LineUp(int id) => Account.lineup.Find(lineup => lineup.lineup_idn == id)!;
+
     /// <summary>An empty panel under the lobby root with places for both bars.</summary>
     public static CommonUIControl Panel(string name)
     {
