@@ -25,7 +25,7 @@ public partial class CardMenu
     {
         GotoTheBack = false;
         ReplaceCancelAction(false);
-        PlayerCard chosen = m_CardMenu_Replace.m_pc;
+        PlayerCard chosen = m_CardMenu_Replace.m_pc!;
         chosen.MoveCard_AfterAttachParent(curLineupCard.Transform.Parent!, Vector3.Zero, curLineupCard.Transform.LocalScale, 0, null);
         chosen.Set_CardPanel(PlayerCard.NoOwnPanel);
         if (chosen.IsThatKind(PlayerCard.PlayerCardKind.a03_Collect))

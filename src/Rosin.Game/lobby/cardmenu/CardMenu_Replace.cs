@@ -4,7 +4,7 @@ namespace Rosin;
 public class CardMenu_Replace : Component
 {
     public Transform tf_cardpos = null!;
-    public PlayerCard m_pc = null!;
+    public PlayerCard? m_pc;
     public Transform? tf_firstparent;
     public Vector3 v_firstpos;
     public Vector3 v_firstscale;
@@ -26,11 +26,12 @@ public class CardMenu_Replace : Component
     public void OnClick_Back()
     {
         Close();
-        m_pc.Set_CardPanel(PlayerCard.NoOwnPanel);
-        m_pc.StopAllRoutines();
-        m_pc.Transform.SetParent(tf_firstparent, keepWorldPose: false);
-        (m_pc.Transform.LocalScale, m_pc.Transform.LocalPosition) = (v_firstscale, v_firstpos);
-        m_pc.Set_Click(true);
+        PlayerCard pc = m_pc!;
+        pc.Set_CardPanel(PlayerCard.NoOwnPanel);
+        pc.StopAllRoutines();
+        pc.Transform.SetParent(tf_firstparent, keepWorldPose: false);
+        (pc.Transform.LocalScale, pc.Transform.LocalPosition) = (v_firstscale, v_firstpos);
+        pc.Set_Click(true);
         Action_Cancel?.Invoke(true);
     }
 
