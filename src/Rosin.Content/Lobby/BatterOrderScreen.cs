@@ -39,7 +39,7 @@ internal static class BatterOrderScreen
         SceneObject toggle = card.Group(Toggles[k], Anchor.TopRight.Inset(80 + ((2 - k) * 104), 16), (96, 40));
         toggle.ButtonFace(Text($"BatterOrder_{Toggles[k]}"), Theme.Secondary);
         toggle.Pressable(null, () => editor.OnClick_Stat(toggle));
-        SceneObject on = toggle.Pill(Anchor.Left.Inset(8, 0), (12, 12), SeriesColors[k]).Named("On").Owner;
+        SceneObject on = toggle.Pill(Anchor.Bottom.Inset(0, 4), (40, 4), SeriesColors[k]).Named("On").Owner;
         return on;
     }
 

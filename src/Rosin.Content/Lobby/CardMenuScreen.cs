@@ -10,22 +10,22 @@ internal static class CardMenuScreen
 {
     public const float CellWidth = 150;
     private const float CellHeight = 186;
-    private const float LineUpScale = 0.56f;
+    private const float LineUpScale = 0.5f;
 
     /// <summary>Fielding places on the diamond, in slot order: pitcher, catcher, first, second, third, short, left, centre, right.</summary>
     private static readonly (float X, float Y)[] Places =
     [
-        (0, -70), (0, -236), (290, -110), (150, 36), (-290, -110), (-150, 36), (-300, 170), (0, 196), (300, 170),
+        (0, -62), (0, -206), (290, -96), (150, 40), (-290, -96), (-150, 40), (-300, 160), (0, 186), (300, 160),
     ];
 
-    public static SceneObject Build() => Panel("CardMenu", depth: 30, ui =>
+    public static SceneObject Build() => Panel("CardMenu", depth: 10, ui =>
     {
         var menu = ui.Add<CardMenu>();
         ui.Backdrop(Theme.Midnight);
         SceneObject strip = ui.Group("Strip", (0, 0));
         menu.m_DragObject = DragArea(ui, "Drag", strip.Transform, (-190, -40), (900, 640));
         menu.m_DragObjectRight = DragArea(ui, "DragRight", strip.Transform, (450, -40), (380, 640));
-        menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-190, -40)));
+        menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-190, -24)));
         menu.m_CardMenu_Collection = Collection(strip.Group("Collection", (300, 0)));
         TopBar(ui, menu);
         menu.m_CardMenu_Replace = ReplacePanel(ui);
@@ -44,8 +44,8 @@ internal static class CardMenuScreen
     {
         SceneObject bar = ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Owner;
         bar.Get<ScreenAnchor>()!.StretchesWidth = true;
-        bar.Button("", Anchor.Left.Inset(16, 0), Theme.Secondary, menu.OnClick_Back, "back", (56, 56)).Named("Back");
-        bar.Label(Text("CardMenu_Title"), Anchor.Left.Inset(88, 0), 200, Theme.Title.Sized(28));
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, menu.OnClick_Back, "back", (56, 56)).Named("Back");
+        ui.Label(Text("CardMenu_Title"), Anchor.TopLeft.Inset(88, 22), 180, Theme.Title.Sized(28));
         menu.TF_PlayerLvInfoUIParent = ui.Group("Level bar", Anchor.TopLeft.Inset(420, 40)).Transform;
         menu.TF_MoneyUIParent = ui.Group("Money bar", Anchor.TopRight.Inset(260, 40)).Transform;
         SceneObject tabs = ui.Group("Tabs", Anchor.Bottom.Inset(0, 28));
@@ -82,23 +82,24 @@ internal static class CardMenuScreen
     private static CardMenu_Collection Collection(SceneObject holder)
     {
         var collection = holder.Add<CardMenu_Collection>();
-        SceneObject top = holder.Group("Top", (0, 240));
-        top.Label(Text("CardMenu_Collection"), Anchor.Left, 200, Theme.Heading.Sized(22));
-        collection.label_cardcount = top.Label("", Anchor.Left.Inset(180, 0), 120, Theme.Numeral.Sized(22).In(Theme.Amber));
-        SceneObject sort = top.Group("Sort", (420, 0));
-        sort.Button("", Anchor.Center, Theme.Secondary, collection.OnClick_Sort, "list", (200, 44)).Named("SortButton");
-        collection.label_sortname = sort.Label("", (-8, 0), 140, Theme.Heading.Sized(18));
-        collection.tf_sortarrow = sort.Icon("up", (80, 0), 20).Transform;
-        collection.go_sortmenu = SortMenu(sort, collection);
         collection.m_grid = holder.Group("Grid", (CellWidth / 2, 160)).Add<Grid>();
         (collection.m_grid.CellWidth, collection.m_grid.CellHeight, collection.m_grid.IsVertical) = (CellWidth, CellHeight, true);
         (collection.m_grid.MaxPerLine, collection.m_grid.SortsByName) = (3, true);
+        SceneObject top = holder.Group("Top", (300, 244), (600, 48));
+        top.Label(Text("CardMenu_Collection"), Anchor.Left, 200, Theme.Heading.Sized(22));
+        collection.label_cardcount = top.Label("", Anchor.Left.Inset(180, 0), 120, Theme.Numeral.Sized(22).In(Theme.Amber));
+        SceneObject sort = top.Group("Sort", Anchor.Right.Inset(100, 0), (200, 44));
+        sort.Button("", Anchor.Center, Theme.Secondary, collection.OnClick_Sort, "list", (200, 44)).Named("SortButton");
+        collection.label_sortname = sort.Label("", (-8, 0), 140, Theme.Heading.Sized(18));
+        collection.tf_sortarrow = sort.Icon("up", (80, 0), 20).Transform;
+        collection.go_sortmenu = SortMenu(top, collection);
         return collection;
     }
 
-    private static SceneObject SortMenu(SceneObject sort, CardMenu_Collection collection)
+    /// <summary>The sort menu drops under the sort button; the top bar is its grandparent.</summary>
+    private static SceneObject SortMenu(SceneObject top, CardMenu_Collection collection)
     {
-        SceneObject menu = sort.Card("SortMenu", (0, -150), (216, 240));
+        SceneObject menu = top.SubPanel("SortPanel", 12, Anchor.Right.Inset(100, 0)).Owner.Card("SortMenu", (0, -150), (216, 240));
         menu.TouchArea("Close", (0, 0), (216, 240), collection.OnClick_SortClose);
         string[] families = ["Rare Sort", "Level Sort", "Position Sort", "League Sort"];
         for (int i = 0; i < 4; i++)

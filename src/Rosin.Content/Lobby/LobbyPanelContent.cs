@@ -19,5 +19,6 @@ public static class LobbyPanelContent
         Resources.RegisterTemplate(PlayerCardPath, PlayerCardTemplate.Build);
         Resources.RegisterTemplate(CardMenuPath, CardMenuScreen.Build);
         Resources.RegisterTemplate(CardMenu.BatterOrderPath, BatterOrderScreen.Build);
+        Resources.RegisterTemplate(CardInfoScreen.Path, CardInfoScreen.Build);
     }
 }

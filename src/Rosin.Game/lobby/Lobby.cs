@@ -26,17 +26,23 @@ public class Lobby : Component
     {
     }
 
+    public UserLevelUp? m_UserLevelUp;
+
     public void Open_UserLvUp(int _lv)
     {
+        if (m_UserLevelUp == null)
+        {
+            m_UserLevelUp = VLUtil.Get_GameObjectCloneFromResources<UserLevelUp>("UI/Prefab/Player/UserLevelUp", Transform);
+            m_UserLevelUp.Set(_lv);
+        }
     }
 
     public void Refresh_UserLevel()
     {
     }
 
-    public void Open_PlayerCardInfo(PlayerCard card, bool topbuttonShow, int panelrenderq)
-    {
-    }
+    public void Open_PlayerCardInfo(PlayerCard card, bool topbuttonShow, int panelrenderq) =>
+        VLUtil.Get_GameObjectCloneFromResources<PlayerCardInfo>("UI/Prefab/Player/Player_Info", Transform).Set(card, topbuttonShow, panelrenderq);
 
     protected override void OnCreate() => Instance = this;
 }

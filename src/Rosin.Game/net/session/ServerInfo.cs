@@ -56,6 +56,46 @@ public class ServerInfo
         // TODO: keep the balances for the lobby to show when it returns.
     }
 
+    /// <summary>New balances: a rise of gems or gold flies into the currency bar before it is stored.</summary>
+    public void Set_Money(List<pd_Goods>? goods)
+    {
+        foreach (pd_Goods next in goods ?? [])
+        {
+            long before = Balance(next.goods_idn);
+            if (next.goods_idn is eGoodsType.GEM or eGoodsType.GOLD && next.goods_value > before)
+            {
+                MoneyUI.Instance.Play_MoneyAnim(next.goods_idn, before, next.goods_value);
+                Store(next);
+            }
+            else
+            {
+                Set_ApplyImmediately(next);
+            }
+        }
+    }
+
+    public void Set_ApplyImmediately(pd_Goods goods)
+    {
+        Store(goods);
+        MoneyUI.Instance.Refresh_Immediate(goods);
+    }
+
+    /// <summary>A new user level and experience: the level bar animates from the stored values before they change.</summary>
+    public void Set_UserInfo(bool animskip, int nextlv, int nextexp, int depth)
+    {
+        if (nextlv == 0 || m_ConnectAck == null)
+        {
+            return;
+        }
+
+        PlayerLvInfoUI.Instance.Play_Anim(animskip, nextlv, nextexp, depth);
+        (m_ConnectAck.user_info.UserLevel, m_ConnectAck.user_info.UserExp) = (nextlv, nextexp);
+    }
+
+    /// <summary>Whether the balance covers a price: gems for GEM, gold for any other currency.</summary>
+    public bool Check_EnoughMoney(eGoodsType type, long price, bool showShop, Action? lack) =>
+        Balance(type == eGoodsType.GEM ? eGoodsType.GEM : eGoodsType.GOLD) >= price;
+
     public long Get_MoneyGem() => Balance(eGoodsType.GEM);
 
     public long Get_MoneyGold() => Balance(eGoodsType.GOLD);
@@ -63,6 +103,24 @@ public class ServerInfo
     public long Get_MyTeamID() => AccountIdx;
 
     private long Balance(eGoodsType type) => m_ConnectAck?.goods_info?.Find(goods => goods.goods_idn == type)?.goods_value ?? 0;
+
+    private void Store(pd_Goods goods)
+    {
+        if (m_ConnectAck?.goods_info is not { } list)
+        {
+            return;
+        }
+
+        pd_Goods? held = list.Find(each => each.goods_idn == goods.goods_idn);
+        if (held == null)
+        {
+            list.Add(new pd_Goods { goods_idn = goods.goods_idn, goods_value = goods.goods_value });
+        }
+        else
+        {
+            held.goods_value = goods.goods_value;
+        }
+    }
 
     public bool IsThatMe(long _idx) => _idx == AccountIdx;
 
