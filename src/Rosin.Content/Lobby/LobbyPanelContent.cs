@@ -20,5 +20,6 @@ public static class LobbyPanelContent
         Resources.RegisterTemplate(CardMenuPath, CardMenuScreen.Build);
         Resources.RegisterTemplate(CardMenu.BatterOrderPath, BatterOrderScreen.Build);
         Resources.RegisterTemplate(CardInfoScreen.Path, CardInfoScreen.Build);
+        LeagueScreens.Register();
     }
 }

@@ -37,6 +37,9 @@ public class Lobby : Component
         }
     }
 
+    public void Open_TierUpgrade(int _tier, Transform _stadium, Action _actafter) =>
+        VLUtil.Get_GameObjectCloneFromResources<PvpLeague_Up>("UI/Prefab/Pvp/PvpLeague_Up", Transform).Set(_tier, _stadium, _actafter);
+
     public void Refresh_UserLevel()
     {
     }

@@ -8,6 +8,9 @@ public class ServerInfo
     public ConnectAck? m_ConnectAck;
 
     public string MyTeamName = "MyTeam";
+
+    /// <summary>The league tier last shown to the user: the one at login, or the last promotion shown.</summary>
+    public int MyLeagueTier_BeforeInGamePlay;
     public long OpponentTeamID = 1;
     public string OpponentTeamName = "OpponentTeam";
     public long HomeTeamUID;
