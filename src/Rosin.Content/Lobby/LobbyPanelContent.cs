@@ -21,5 +21,6 @@ public static class LobbyPanelContent
         Resources.RegisterTemplate(CardMenu.BatterOrderPath, BatterOrderScreen.Build);
         Resources.RegisterTemplate(CardInfoScreen.Path, CardInfoScreen.Build);
         LeagueScreens.Register();
+        ProfileScreens.Register();
     }
 }

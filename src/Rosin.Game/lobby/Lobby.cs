@@ -11,6 +11,30 @@ public class Lobby : Component
     }
 
     public LobbyUISet? m_LobbyUISet;
+    public Profile? m_Profile;
+
+    public void Refresh_ProfileCommonWithLobbyNickName()
+    {
+        if (m_Profile != null)
+        {
+            m_Profile.Set_ProfileCommon();
+        }
+    }
+
+    public void Refresh_SeasonPassRewardList()
+    {
+        if (m_Profile != null)
+        {
+            m_Profile.Refresh_RewardList();
+        }
+    }
+
+    public void AddChild_HighestDepthPanel(Transform _tf)
+    {
+        _tf.SetParent(Transform, keepWorldPose: true);
+        _tf.Owner.SetActive(false);
+        _tf.Owner.SetActive(true);
+    }
     public CardMenu? m_CardMenu;
 
     /// <summary>Redraws the card menu after the user's players changed, keeping the swaps that are not saved yet.</summary>

@@ -4,4 +4,8 @@ namespace Rosin;
 public class LobbyUISet : CommonUIControl
 {
     public void Active_gameObject(bool active) => Owner.SetActive(active);
+
+    public void Refresh_SeasonPassReward()
+    {
+    }
 }

@@ -102,6 +102,18 @@ public class ServerInfo
     public bool Check_EnoughMoney(eGoodsType type, long price, bool showShop, Action? lack) =>
         Balance(type == eGoodsType.GEM ? eGoodsType.GEM : eGoodsType.GOLD) >= price;
 
+    /// <summary>False after telling the user that the name is taken (101); true for any other code.</summary>
+    public bool Check_ErrorCode(int _errorcode)
+    {
+        if (_errorcode == 101)
+        {
+            PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "이미 존재하는 닉네임입니다. (S)");
+            return false;
+        }
+
+        return true;
+    }
+
     public long Get_MoneyGem() => Balance(eGoodsType.GEM);
 
     public long Get_MoneyGold() => Balance(eGoodsType.GOLD);
