@@ -1,4 +1,5 @@
 using PacketData;
+using Tcp.Session.Game;
 using Rosin.Desktop;
 
 namespace Rosin.Dev;
@@ -23,6 +24,13 @@ internal static class CardScreenShots
         {
             ["CardMenu"] = CardMenuMoments,
             ["BatterOrder"] = BatterOrderMoments,
+            ["CardInfo"] = CardInfoMoments,
+            ["LevelUp"] = LevelUpMoments,
+            ["League"] = LeagueMoments,
+            ["Match"] = MatchMoments,
+            ["Profile"] = ProfileMoments,
+            ["Achievements"] = AchievementMoments,
+            ["Choosers"] = ChooserMoments,
         };
 
     public static void Shoot(PictureHost host, string folder)
@@ -71,8 +79,10 @@ internal static class CardScreenShots
                 Stats = new(),
             })],
             lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Team.Take(9).Select(player => player.Seq)], hitter_player_seqs = [108, 104, 105, 103, 107, 106, 109, 102, 101] }],
-            appearance_info = [],
+            appearance_info = [new() { appearance_idn = 10001 }, new() { appearance_idn = 10002 }, new() { appearance_idn = 30001 }],
             GameConfigData = [],
+            quest_info = new() { slots = [] },
+            favorite_player_seq = 111,
         };
         ServerInfo.Instance.AccountIdx = 7;
         ServerInfo.Instance.MyTeamName = "Slugger";
@@ -107,6 +117,121 @@ internal static class CardScreenShots
         yield return "sort";
         menu.m_CardMenu_Collection.OnClick_SortClose();
         menu.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> CardInfoMoments(HeadlessHost host)
+    {
+        foreach ((string moment, long seq) in (List<(string, long)>)[("batter", 110), ("pitcher", 112)])
+        {
+            PlayerCard card = VLUtil.Get_PlayerCard(_root.Transform);
+            card.Set(PlayerCard.PlayerCardKind.a02_LineUp, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(seq), PlayerCard.NoOwnPanel, null);
+            card.Owner.SetActive(false);
+            card.OnClick_Info();
+            host.RunSeconds(0.5);
+            PlayerCardInfo info = _root.GetInChildren<PlayerCardInfo>()!;
+            yield return moment;
+            info.OnClick_Back();
+            EngineObject.Destroy(card.Owner);
+            host.RunFrames(2);
+        }
+    }
+
+    private static IEnumerable<string> LevelUpMoments(HeadlessHost host)
+    {
+        UserLevelUp popup = Open<UserLevelUp>("UI/Prefab/Player/UserLevelUp");
+        popup.Set(4);
+        host.RunSeconds(1);
+        yield return "popup";
+        popup.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> LeagueMoments(HeadlessHost host)
+    {
+        PvPLeagueInfo league = Open<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info");
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 9;
+        league.Set();
+        host.RunSeconds(1);
+        yield return "tiers";
+        league.list_PvPLeagueInfo_Card[1].OnClick_UpDown();
+        host.RunSeconds(1);
+        yield return "cards";
+        league.OnClick_Back();
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 1;
+        league.Set();
+        host.RunSeconds(1);
+        yield return "promotion";
+        PvpLeague_Up? up = _root.GetInChildren<PvpLeague_Up>();
+        if (up != null)
+        {
+            up.OnClick_Touch();
+        }
+
+        host.RunSeconds(2);
+        league.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> MatchMoments(HeadlessHost host)
+    {
+        PvP_Match match = Open<PvP_Match>("UI/Prefab/PvP/PvpLeague_Match");
+        match.Set();
+        match.OnMatchAdd(new(), new());
+        host.RunSeconds(2.5);
+        yield return "waiting";
+        match.OnBack();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> ProfileMoments(HeadlessHost host)
+    {
+        Profile profile = Open<Profile>("UI/Prefab/Profile/Profile");
+        Lobby.Instance!.m_Profile = profile;
+        profile.Set();
+        host.RunSeconds(1);
+        yield return "card";
+        profile.OnClick_ShortCut_Reward();
+        host.RunSeconds(1.5);
+        yield return "season";
+        SceneObject name = VLUtil.Get_GameObjectCloneFromResources(Profile_Common.SetNamePath, profile.Transform);
+        host.RunFrames(3);
+        yield return "rename";
+        name.Get<Profile_ChangeName>()!.OnClick_Back();
+        profile.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> AchievementMoments(HeadlessHost host)
+    {
+        AchievementUI screen = Open<AchievementUI>(Profile.AchievementPath);
+        var answer = new AchievementDataRequestAck
+        {
+            reward_data = [new() { achievement_idn = 10101 }],
+            count = [new() { achievement_type = (int)eAchievement.Wins, achievement_count = 12 }, new() { achievement_type = (int)eAchievement.Hits, achievement_count = 40 }],
+        };
+        screen.Set(answer, true);
+        host.RunSeconds(1);
+        yield return "list";
+        screen.m_Grid.Transform.GetChild(0).Get<AchievementCard>()!.OnClick_GetReward();
+        host.RunFrames(3);
+        yield return "reward";
+        screen.m_AchievementPopup.OnClick_Close();
+        screen.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> ChooserMoments(HeadlessHost host)
+    {
+        SceneObject photo = VLUtil.Get_GameObjectCloneFromResources(Profile_Common.SetPhotoPath, _root.Transform);
+        host.RunFrames(3);
+        yield return "photo";
+        photo.Get<Profile_SetInfoPhoto>()!.OnClick_Back();
+        Profile_UniformSet uniform = Open<Profile_UniformSet>(Profile.UniformPath);
+        uniform.Set();
+        host.RunFrames(3);
+        yield return "uniform";
+        uniform.OnClick_Back();
         host.RunFrames(2);
     }
 
