@@ -20,6 +20,11 @@ public static class GameContent
         PanelContent.Register();
         LobbyPanelContent.Register();
         GameScenes.Register();
+        LoginScreens.Register();
+        LoadingScreen.Register();
+        LoginScreens.RegisterLeastLobby();
+        ConsoleScreen.Register();
+        PvPScreen.Register();
     }
 
     /// <summary>
@@ -32,5 +37,7 @@ public static class GameContent
         _ = Single.Timer;
         ShellContent.Supply(Single.Global);
         OptionManager.Instance.Set();
+        FPFacade.Register();
+        ConsoleScreen.Open();
     }
 }

@@ -11,6 +11,9 @@ public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
     /// <summary>None draws a ballpark.</summary>
     public eStadium Stadium { get; init; }
 
+    /// <summary>Grants the developer tools, as a server's "DevOption" would: the cheat menu and the debug console.</summary>
+    public bool DevTools { get; init; }
+
     /// <summary>Loading is over and the steps are running.</summary>
     public static bool IsUnderWay => !VLGameEngineSGT.IsNull() && Single.Engine.m_bIsStartEngin;
 
@@ -38,6 +41,13 @@ public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
         {
             Rng.Play.Seed(seed);
             Rng.Decor.Seed(seed);
+        }
+
+        if (DevTools)
+        {
+            GameConfig.SetData(new Dictionary<string, string> { ["DevOption"] = "True" });
+            DevOptionGate.ApplyServerConfig();
+            Single.Global.CheatMode = true;
         }
 
         TeamTable teams = Single.TableData.GetTable<TeamTable>();

@@ -45,6 +45,7 @@ public static class HudContent
         hud.m_goVLUI_Skip = root.Adopt(SidePanels.Skip());
         hud.m_goGameStateBar = root.Adopt(ScoreBar.Build());
         hud.m_goDecision = root.Adopt(CallBanners.Build());
+        CheatPanels.AddTo(hud);
         PanelContent.AddTo(hud);
     });
 }

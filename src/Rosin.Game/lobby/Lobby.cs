@@ -4,6 +4,12 @@ namespace Rosin;
 // TODO: the menus, reward boxes and their alarm marks.
 public class Lobby : Component
 {
+    /// <summary>Seconds that the lobby's entry animations take; later ones wait for it.</summary>
+    public static float LongestAnimTime;
+
+    /// <summary>The matchmaking screen while it is open.</summary>
+    public PvP_Match? m_MatchUI;
+
     public static Lobby? Instance { get; private set; }
 
     public void Set_Alarm()
@@ -46,10 +52,6 @@ public class Lobby : Component
         }
     }
 
-    public void OnClick_Shop(SceneObject go)
-    {
-    }
-
     public UserLevelUp? m_UserLevelUp;
 
     public void Open_UserLvUp(int _lv)
@@ -70,6 +72,28 @@ public class Lobby : Component
 
     public void Open_PlayerCardInfo(PlayerCard card, bool topbuttonShow, int panelrenderq) =>
         VLUtil.Get_GameObjectCloneFromResources<PlayerCardInfo>("UI/Prefab/Player/Player_Info", Transform).Set(card, topbuttonShow, panelrenderq);
+
+    /// <summary>Refreshes the main panel's badges.</summary>
+    public void Set_AlarmUI()
+    {
+    }
+
+    public void Refresh_Shop()
+    {
+    }
+
+    public void Refresh_Shop_afterVisibleCheck()
+    {
+    }
+
+    /// <summary>Refills the score box's panel.</summary>
+    public void Refresh_WinningBox()
+    {
+    }
+
+    public void OnClick_Shop(SceneObject marker)
+    {
+    }
 
     protected override void OnCreate() => Instance = this;
 }

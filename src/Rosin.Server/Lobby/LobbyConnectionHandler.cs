@@ -14,7 +14,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
 {
     protected override async ValueTask OnMessageAsync(FrameConnection connection, Frame frame)
     {
-        if (frame.Kind != FrameKind.Session)
+        if (frame.Kind != TcpType.Session)
         {
             throw new FrameRefusedException("a group frame on the lobby");
         }
@@ -89,6 +89,12 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             {
                 Answer(session.Connection, packet.C2S_ID, error);
             }
+        }
+        catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
+        {
+            // Still exactly one answer: the client must never wait for ever on a fault of ours.
+            Log.LogError("Lobby account {Account}: {Request} failed: {Reason}", session.AccountIdx, message.GetType().Name, LogText.Clean(exception.Message));
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error"));
         }
     }
 

@@ -53,9 +53,10 @@ internal sealed class Ballgame : IDisposable
     /// <param name="mode">The kind of match, which lasts one inning.</param>
     /// <param name="isHome">Whether the user's team fields first.</param>
     /// <param name="beforeLoading">Runs while the teams can still be changed.</param>
-    public Ballgame Start(eGameMode mode = eGameMode.SeasonPlay, bool isHome = false, Action? beforeLoading = null)
+    /// <param name="devTools">Whether the developer tools are granted.</param>
+    public Ballgame Start(eGameMode mode = eGameMode.SeasonPlay, bool isHome = false, Action? beforeLoading = null, bool devTools = false)
     {
-        new OfflineMatch(mode, Innings: 1) { IsHome = isHome, Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        new OfflineMatch(mode, Innings: 1) { IsHome = isHome, Seed = 1, Stadium = eStadium.ST_001, DevTools = devTools }.Start();
         beforeLoading?.Invoke();
         Host.RunUntil(() => OfflineMatch.IsUnderWay);
         foreach (eGameStep step in Enum.GetValues<eGameStep>())

@@ -17,7 +17,8 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
 
     private static VLGameState State => Single.GameState;
 
-    public MatchReport Play()
+    /// <param name="beforeLeaving">Runs when a finished match is still on the field, before the lobby.</param>
+    public MatchReport Play(Action? beforeLeaving = null)
     {
         TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
         int problemsBefore = host.Problems.Count;
@@ -31,6 +32,7 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
             .Distinct());
         if (end == MatchEnd.Finished)
         {
+            beforeLeaving?.Invoke();
             Single.Scene.GoTo(eSceneType.Lobby);
             host.RunSeconds(1);
         }

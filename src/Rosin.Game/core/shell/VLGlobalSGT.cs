@@ -22,7 +22,7 @@ public sealed class VLGlobalSGT : MonoSingleton<VLGlobalSGT>
     /// <summary>Cheats need both this switch and the server's permission.</summary>
     public bool CheatMode
     {
-        get => m_bCheatMode && GameConfig.IsDevOption;
+        get => m_bCheatMode && DevOptionGate.IsGranted;
         set => m_bCheatMode = value;
     }
 

@@ -1,0 +1,79 @@
+using Rosin.Dev;
+
+namespace Rosin.Tests;
+
+public sealed class InspectorTests
+{
+    [IsolatedFact]
+    public void The_match_state_editor_places_a_runner_and_leaves_the_batter_at_the_plate()
+    {
+        using var game = new Ballgame().Start(eGameMode.SeasonPlay);
+        game.PlayTo(eGameStep.InPlayReady);
+        var editor = new SceneObject("Match state editor").Add<VLCtrlGameState>();
+        game.Host.RunFrames(2);
+        VLTeam batting = Single.Engine.GetTeamToAttack();
+        eEnterOrder batter = Ballgame.Batter.eOrderID;
+        eEnterOrder runner = batting.OrderToHitter.Values.First(order => order != batter);
+
+        (editor.RunnerToBase2, editor.RunnerToBase3) = (runner, batter);
+        game.Host.RunFrames(2);
+
+        Assert.Equal(runner, Single.GameState.GetPlayerToSafeBase(eBASE.BASE_2));
+        Assert.Equal((runner, eEnterOrder.NONE), (editor.RunnerToBase2, editor.RunnerToBase3));
+        Assert.Equal(batter, Ballgame.Batter.eOrderID);
+        game.PlayTo(eGameStep.InPlayReady);
+        Assert.Equal("2", Ballgame.Runners);
+    }
+
+    [IsolatedFact]
+    public void The_record_check_agrees_with_the_recorder_over_a_whole_simulated_match()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        VLCheckRecord? check = null;
+        Scenes.Loaded += scene =>
+        {
+            if (scene == nameof(eSceneType.InGame))
+            {
+                new SceneObject("Record check mount").Add<Mount>().OnMounted = mounted => check = mounted;
+            }
+        };
+        TeamData? user = null, opponent = null;
+        string[] decisions = [];
+        MatchReport report = new SimulatedMatch(host, new MatchOrder(4, Innings: 9)).Play(beforeLeaving: () =>
+        {
+            (user, opponent) = (Single.Engine.GetTeamToUser().Info.DeepCopy(), Single.Engine.GetTeamToOpponent().Info.DeepCopy());
+            decisions = [NameOf(Single.Engine.GetTeamToWin(), team => team.eWinPitcher), NameOf(Single.Engine.GetTeamToLose(), team => team.eLosePitcher)];
+        });
+
+        Assert.Equal(MatchEnd.Finished, report.End);
+        Assert.NotNull(check);
+        Assert.Equal(Totals(user!), Totals(check!.m_pUserTeamToHitter));
+        Assert.Equal(Totals(opponent!), Totals(check.m_pOppoTeamToHitter));
+        Assert.Equal(decisions, new[] { check.m_strWins, check.m_strLoses });
+    }
+
+    private static string NameOf(VLTeam? team, Func<TeamData, eEnterOrder> pitcher) =>
+        team == null ? "" : team.GetActorToOrderID(pitcher(team.Info)) is { } actor ? actor.Info.strPlayerName : "";
+
+    private static (int Hits, int HomeRuns, int Walks, int Runs) Totals(TeamData team) =>
+        (team.iTotalHits, team.iTotalHomeRuns, team.iTotalBasesOnBalls, team.iTotalScore);
+
+    private static (int Hits, int HomeRuns, int Walks, int Runs) Totals(CheckBatterRecordInfo check) =>
+        ((int)(check.v1루타.X + check.v2루타.X + check.v3루타.X + check.v홈런.X), (int)check.v홈런.X, (int)check.v볼넷.X, (int)check.v득점.X);
+
+    /// <summary>Puts the record check into the match once the match is under way, as a developer would drop it into the scene.</summary>
+    private sealed class Mount : Component
+    {
+        public Action<VLCheckRecord>? OnMounted;
+
+        protected override void OnFrame()
+        {
+            if (OfflineMatch.IsUnderWay && OnMounted != null)
+            {
+                OnMounted(Owner.Add<VLCheckRecord>());
+                OnMounted = null;
+            }
+        }
+    }
+}
