@@ -136,10 +136,13 @@ public sealed class EconomyTests
         await using (client)
         {
             pd_PlayerInfo player = ack.players[0];
+            Rosin.Server.Tables.ServerTables tables = server.Server.Context.Tables;
+            Rosin.Server.Tables.UpgradeRow row = Rosin.Server.Lobby.LobbyHandlers.Upgrade(tables, tables.Cards[player.Data.player_idn].Grade, 1)!;
+            int toLevelTwo = tables.UserLevels.Single(level => level.Level == 2).NeedExp;
             await Arrange(server, ack.account_idx, account =>
             {
-                account.Player(player.Data.player_seq)!.player_exp = 3;
-                account.Profile.User.UserExp = 18;
+                account.Player(player.Data.player_seq)!.player_exp = row.Condition + 1;
+                account.Profile.User.UserExp = toLevelTwo - 1;
             });
 
             PlayerLevelUpAck up = await client.InvokeAsync<PlayerLevelUpAck>(new PlayerLevelUp
@@ -148,12 +151,12 @@ public sealed class EconomyTests
                 player_idn = player.Data.player_idn,
                 player_now_level = player.Data.player_level,
             });
-            Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) - 20, Balance(up.result_goods, eGoodsType.GOLD));
+            Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) - row.Price, Balance(up.result_goods, eGoodsType.GOLD));
             Assert.Equal((2, 1), (up.result_player.Data.player_level, up.result_player.Data.player_exp));
             Assert.True(up.result_player.Stats.Control > player.Stats.Control);
-            Assert.Equal((2, 2), (up.user_level, up.user_exp));
+            Assert.Equal((2, row.Exp - 1), (up.user_level, up.user_exp));
 
-            // The next level needs two more copies.
+            // One copy is left, too few for the next level.
             await client.RefusedAsync(new PlayerLevelUp { player_seq = player.Data.player_seq, player_idn = player.Data.player_idn, player_now_level = 2 });
         }
     }
@@ -198,6 +201,36 @@ public sealed class EconomyTests
             Assert.DoesNotContain(after.quest_info.slots, slot => slot.quest_seq == ack.quest_info.slots[0].quest_seq);
             AchievementDataRequestAck achievements = await again.InvokeAsync<AchievementDataRequestAck>(new AchievementDataRequest());
             Assert.Contains(achievements.reward_data, tier => tier.achievement_idn == 10101);
+        }
+    }
+
+    [Fact]
+    public async Task A_new_players_quests_come_first_and_a_league_quest_swaps_once_free_then_for_gems()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient first, ConnectAck ack) = await server.SignInAsync("quest-device-001");
+        await using (first)
+        {
+            Assert.Equal([1, 2, 3], ack.quest_info.slots.Select(slot => slot.quest_idn));
+            await first.RefusedAsync(new QuestSlotChange { quest_seq = ack.quest_info.slots[0].quest_seq });
+        }
+
+        await Arrange(server, ack.account_idx, account =>
+        {
+            account.Profile.TutorialQuestsDone.AddRange([1, 2, 3]);
+            account.Profile.Quests.slots.Clear();
+            Rosin.Server.Lobby.LobbyQuests.Renew(server.Server.Context, account);
+        });
+        (RawClient client, ConnectAck later) = await server.SignInAsync("quest-device-001");
+        await using (client)
+        {
+            Assert.All(later.quest_info.slots, slot => Assert.True(slot.quest_idn > 100));
+            long seq = later.quest_info.slots[0].quest_seq;
+            QuestSlotChangeAck free = await client.InvokeAsync<QuestSlotChangeAck>(new QuestSlotChange { quest_seq = seq });
+            Assert.Equal((seq, 1), (free.change_quest_slot.quest_seq, free.refresh_count));
+            Assert.Equal(Balance(later.goods_info, eGoodsType.GEM), Balance(free.result_goods, eGoodsType.GEM));
+            QuestSlotChangeAck paid = await client.InvokeAsync<QuestSlotChangeAck>(new QuestSlotChange { quest_seq = seq });
+            Assert.Equal(Balance(later.goods_info, eGoodsType.GEM) - 10, Balance(paid.result_goods, eGoodsType.GEM));
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Rosin.Testing;
 
 namespace Rosin.Server.Tests;
 
@@ -9,10 +10,10 @@ public sealed class HostileClientTests
     public static TheoryData<string, string> Attacks => new()
     {
         { "foreign-type", "is not a message or a record" },
-        { "oversized", "claims" },
+        { "oversized", "Invalid frame length" },
         { "deep", "damaged" },
         { "random", "kind" },
-        { "short-document", "length differs" },
+        { "short-document", "says otherwise" },
         { "before-handshake", "before the handshake" },
         { "wrong-token", "not the member's" },
         { "other-token", "not the member's" },
@@ -46,8 +47,8 @@ public sealed class HostileClientTests
     private static byte[] Attack(string attack, string otherMember, string myToken, ConnectAck honest) => attack switch
     {
         "foreign-type" => Session(Encoding.UTF8.GetBytes("""{"Packet":{"$type":"System.Diagnostics.Process, System"}}"""), json: true),
-        "oversized" => [4, .. LittleEndian((1 << 24) + 1), .. new byte[64]],
-        "deep" => Session(Nested(70)),
+        "oversized" => [.. RawFrames.SessionHeader(TcpFrame.MaxLength + 1), .. new byte[64]],
+        "deep" => RawFrames.SessionFrame(RawFrames.NestedDocument(70)),
         "random" => [.. new Random(7).GetItems<byte>([7, 9, 200, 255, 33], 64)],
         "short-document" => ShortDocument(),
         "before-handshake" => RawClient.Frame(new TcpPacket { C2S_ID = 1, Packet = new TutorialProgressUpdate { tutorial_progress = 99 } }),
@@ -61,12 +62,6 @@ public sealed class HostileClientTests
         _ => throw new ArgumentOutOfRangeException(nameof(attack)),
     };
 
-    private static byte[] LittleEndian(int value)
-    {
-        byte[] bytes = new byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
-        return bytes;
-    }
 
     /// <summary>A session frame around a document; a JSON text is first turned into BSON by hand-built bytes.</summary>
     private static byte[] Session(byte[] document, bool json = false)
@@ -82,22 +77,9 @@ public sealed class HostileClientTests
             document = stream.ToArray();
         }
 
-        return [4, .. LittleEndian(document.Length), .. document];
+        return RawFrames.SessionFrame(document);
     }
 
-    /// <summary>A document with <paramref name="depth"/> documents inside each other.</summary>
-    private static byte[] Nested(int depth)
-    {
-        byte[] inner = [5, 0, 0, 0, 0];
-        for (int level = 0; level < depth; level++)
-        {
-            byte[] outer = [0, 0, 0, 0, 3, (byte)'a', 0, .. inner, 0];
-            BinaryPrimitives.WriteInt32LittleEndian(outer, outer.Length);
-            inner = outer;
-        }
-
-        return inner;
-    }
 
     /// <summary>A frame whose length names more bytes than its document's own length: stale bytes after it must not be read.</summary>
     private static byte[] ShortDocument()

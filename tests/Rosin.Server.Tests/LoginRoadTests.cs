@@ -119,6 +119,12 @@ public sealed class LoginRoadTests
         Assert.True(closed.GetProperty("IsMaintenance").GetBoolean());
         Assert.True(closed.GetProperty("NeedUpdate").GetBoolean());
         Assert.StartsWith("https://", closed.GetProperty("ServerURL").GetString());
+
+        // A client that comes anyway is told of the maintenance, which ends its session.
+        (string member, string token) = await server.GuestLoginAsync("late-device-0001");
+        await using RawClient late = await RawClient.ConnectAsync(server.Addresses.Lobby);
+        Assert.Equal(PacketErrorType.Maintenance, (await late.RefusedAsync(TestServer.Connect(member, token))).error_type);
+        Assert.Equal(0, server.AccountCount());
     }
 
     [Fact]

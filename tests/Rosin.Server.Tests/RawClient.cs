@@ -137,11 +137,7 @@ public sealed class RawClient : IAsyncDisposable
     public static byte[] Frame(TcpPacket packet)
     {
         using MemoryStream document = PacketUtil.WritePacket(packet);
-        byte[] frame = new byte[document.Length + 5];
-        frame[0] = 4;
-        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), (int)document.Length);
-        document.ToArray().CopyTo(frame, 5);
-        return frame;
+        return Rosin.Testing.RawFrames.SessionFrame(document.ToArray());
     }
 
     public async ValueTask DisposeAsync()

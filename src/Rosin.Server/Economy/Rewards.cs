@@ -34,6 +34,7 @@ public sealed class Rewards(LobbyRequest request)
         }
 
         request.Grant(type, amount);
+        LobbyAchievements.Add(Account, type == eGoodsType.GEM ? "EarnGems" : type == eGoodsType.GOLD ? "EarnGolds" : "", amount);
         if (result.add_goods.Find(goods => goods.goods_idn == type) is { } added)
         {
             added.goods_value += amount;
@@ -67,6 +68,7 @@ public sealed class Rewards(LobbyRequest request)
         }
 
         owned.player_exp += copies;
+        LobbyQuests.Progress(request, eQuestCondition.Get_Card, copies);
         result.add_players.Add(new pd_PlayerReward
         {
             player_seq = owned.player_seq,
@@ -78,9 +80,11 @@ public sealed class Rewards(LobbyRequest request)
         });
     }
 
-    /// <summary>Opens a box: its gold, then for each grade that its chance gives, that many copies of cards of the grade.</summary>
+    /// <summary>Opens a box, which counts for quests and achievements: its gold, then for each grade that its chance gives, that many copies of cards of the grade.</summary>
     public void Box(BoxRow box)
     {
+        LobbyAchievements.Add(Account, "BoxesOpen", 1);
+        LobbyQuests.Progress(request, eQuestCondition.Open_Box, 1);
         Goods(eGoodsType.GOLD, box.GoldMax > box.GoldMin ? RandomNumberGenerator.GetInt32(box.GoldMin, box.GoldMax + 1) : box.GoldMin);
         if (box.FixedCard > 0)
         {

@@ -18,6 +18,12 @@ public sealed partial class LobbyConnectionHandler
             throw new FrameRefusedException($"{message.GetType().FullName} before the handshake");
         }
 
+        if (Server.Settings.IsMaintenance)
+        {
+            RefuseHandshake(connection, packet.C2S_ID, message, PacketErrorType.Maintenance, "a handshake during maintenance");
+            return;
+        }
+
         try
         {
             await (message is Game.Connect connect

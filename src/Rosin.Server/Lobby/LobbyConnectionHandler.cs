@@ -14,7 +14,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
 {
     protected override async ValueTask OnMessageAsync(FrameConnection connection, Frame frame)
     {
-        if (frame.Kind != FrameKind.Session)
+        if (frame.Kind != TcpType.Session)
         {
             throw new FrameRefusedException("a group frame on the lobby");
         }

@@ -51,7 +51,6 @@ public static partial class LobbyHandlers
             request.Account.Slots[profile.ProgressSlot - 1] = new pd_RewardBox();
             profile.ProgressSlot = 0;
             profile.CompleteAt = default;
-            LobbyQuests.Progress(request, eQuestCondition.Open_Box, 1);
             return new Game.RewardBoxCompleteAck { use_goods = spent, result = rewards.Result() };
         });
         On<Game.ScoreBoxUse>((request, _) =>

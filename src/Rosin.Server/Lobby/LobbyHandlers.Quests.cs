@@ -27,6 +27,11 @@ public static partial class LobbyHandlers
             rewards.Item(slot.reward_type, "", slot.reward_idn, slot.reward_value);
             rewards.Goods(eGoodsType.QUEST, slot.quest_medal_reward?.goods_value ?? 0);
             board.slots.Remove(slot);
+            if (row.Type == eQuestType.Tutorial)
+            {
+                request.Account.Profile.TutorialQuestsDone.Add(row.Idn);
+            }
+
             return new Game.QuestSlotCompleteAck { result = rewards.Result() };
         });
         On<Game.QuestSlotChange>((request, change) =>
@@ -35,8 +40,10 @@ public static partial class LobbyHandlers
             pd_QuestData board = account.Profile.Quests;
             int index = board.slots.FindIndex(quest => quest.quest_seq == change.quest_seq);
             LobbyRequest.Require(index >= 0, $"no quest {change.quest_seq}");
+            LobbyRequest.Require(request.Tables.Quests.FirstOrDefault(quest => quest.Idn == board.slots[index].quest_idn)?.Replace == true,
+                $"quest {change.quest_seq} cannot be swapped");
             int free = request.Tables.QuestReplace.Sum(row => row.FreeCount);
-            if (board.refresh_count >= free && request.Tables.QuestReplace.FirstOrDefault(row => row.Cost > 0) is { } paid)
+            if (board.refresh_count >= free && request.Tables.QuestReplace.FirstOrDefault(row => row.Currency != eGoodsType.None) is { } paid)
             {
                 request.Spend(paid.Currency, paid.Cost);
             }

@@ -18,7 +18,6 @@ public static partial class LobbyHandlers
             free.box_list.RemoveAt(0);
             var rewards = new Rewards(request);
             rewards.Box(rewards.BoxOf(type));
-            LobbyQuests.Progress(request, eQuestCondition.Open_Box, 1);
             return new Game.PurchaseDailyFreeBoxAck { result_box = rewards.Result(), freebox_info = free };
         });
         On<Game.PurchaseDailyItem>((request, buy) =>
@@ -31,7 +30,6 @@ public static partial class LobbyHandlers
             var rewards = new Rewards(request);
             rewards.Card(slot.card_idn, slot.card_count);
             slot.is_purchased = true;
-            LobbyQuests.Progress(request, eQuestCondition.Get_Card, slot.card_count);
             return new Game.PurchaseDailyItemAck { purchased_item = slot, result_box = rewards.Result() };
         });
         On<Game.PurchaseShopItem>((request, buy) =>
@@ -44,7 +42,6 @@ public static partial class LobbyHandlers
             if (item.ShopItemType == pe_ItemType.Box)
             {
                 rewards.Box(rewards.BoxOf(Enum.Parse<eBoxType>(item.ShopItem)));
-                LobbyQuests.Progress(request, eQuestCondition.Open_Box, 1);
             }
             else
             {

@@ -57,9 +57,17 @@ public static class LobbyQuests
         }
     }
 
+    /// <summary>A new player's quests come first, in their order; then quests of his league.</summary>
     public static QuestRow? Pick(ServerTables tables, AccountState account, int league, int exceptIdn)
     {
         HashSet<int> held = [.. account.Profile.Quests.slots.Select(slot => slot.quest_idn), exceptIdn];
+        if (tables.Quests.Where(quest => quest.Enabled && quest.Type == eQuestType.Tutorial && !held.Contains(quest.Idn)
+                                         && !account.Profile.TutorialQuestsDone.Contains(quest.Idn))
+                .OrderBy(quest => quest.TutorialOrder).FirstOrDefault() is { } first)
+        {
+            return first;
+        }
+
         QuestRow[] pool = [.. tables.Quests.Where(quest => quest.Enabled && quest.Type == eQuestType.Normal && !held.Contains(quest.Idn)
                                                          && league >= quest.LeagueMin && league <= quest.LeagueMax)];
         if (pool.Length == 0)

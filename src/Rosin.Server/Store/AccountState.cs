@@ -59,6 +59,9 @@ public sealed class AccountProfile
 
     public long NextQuestSeq { get; set; } = 1;
 
+    /// <summary>The new player's quests that he has collected; each comes once.</summary>
+    public List<int> TutorialQuestsDone { get; set; } = [];
+
     public pd_DailyShopInfo DailyShop { get; set; } = new() { free_boxes = new() { box_list = [] }, slot_info = [] };
 
     public DateTime SlotRefreshAt { get; set; }

@@ -46,16 +46,16 @@ public sealed class FrameConnection : IAsyncDisposable
     }
 
     /// <summary>Sends a message to a group that this client has joined.</summary>
-    public void SendGroup(TcpPacket packet, byte groupKind, long groupIdx)
+    public void SendGroup(TcpPacket packet, TcpPacketGroupInfo group)
     {
         packet.ServerTime = time.GetUtcNow().UtcDateTime;
-        Enqueue(FrameEncoder.Group(packet, groupKind, groupIdx));
+        Enqueue(FrameEncoder.Group(packet, group));
     }
 
     /// <summary>Passes on a frame as it came, for relays.</summary>
     public void SendFrame(byte[] frame) => Enqueue(frame);
 
-    public void SendByte(FrameKind kind) => Enqueue([(byte)kind]);
+    public void SendByte(TcpType kind) => Enqueue([(byte)kind]);
 
     /// <summary>Sends the last message and closes the connection once the client has had <paramref name="grace"/> to close it.</summary>
     public void End(TcpPacket? last, TimeSpan grace)

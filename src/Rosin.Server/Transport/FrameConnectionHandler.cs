@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Connections;
+using Network;
 using Microsoft.Extensions.Logging;
 
 namespace Rosin.Server.Transport;
@@ -11,7 +12,7 @@ namespace Rosin.Server.Transport;
 public abstract class FrameConnectionHandler(ServerContext server, string door) : ConnectionHandler
 {
     /// <summary>A client that sends nothing for this long has gone, though its socket may not say so.</summary>
-    private static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(5);
 
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
 
@@ -67,10 +68,10 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
 
             switch (frame.Kind)
             {
-                case FrameKind.PingPong:
-                    connection.SendByte(FrameKind.Pong);
+                case TcpType.PingPong:
+                    connection.SendByte(TcpType.Pong);
                     break;
-                case FrameKind.Ping or FrameKind.Pong:
+                case TcpType.Ping or TcpType.Pong:
                     break;
                 default:
                     await OnMessageAsync(connection, frame);
@@ -86,7 +87,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
             using var timer = new PeriodicTimer(KeepAlive, Server.Time);
             while (await timer.WaitForNextTickAsync(token))
             {
-                connection.SendByte(FrameKind.Ping);
+                connection.SendByte(TcpType.Ping);
             }
         }
         catch (OperationCanceledException)

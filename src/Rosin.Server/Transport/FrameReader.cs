@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Buffers.Binary;
 using System.IO.Pipelines;
 using Network;
 using Newtonsoft.Json;
@@ -7,18 +6,12 @@ using Newtonsoft.Json;
 namespace Rosin.Server.Transport;
 
 /// <summary>
-/// Reads a client's frames off a connection. A length above <see cref="MaxDocumentBytes"/> or below one, a kind the client may not
-/// send, and a document that the client codec would refuse all end the connection as a <see cref="FrameRefusedException"/>.
+/// Reads a client's frames off a connection with the client codec's own checks: a length above its cap or below one, a kind the
+/// client may not send, and a document that the codec refuses all end the connection as a <see cref="FrameRefusedException"/>.
 /// Each document is decoded from exactly the bytes its frame names.
 /// </summary>
 public sealed class FrameReader(PipeReader input)
 {
-    /// <summary>The most bytes one document may take, as the client's own reader allows.</summary>
-    public const int MaxDocumentBytes = 1 << 24;
-
-    private const int SessionHeader = 5;
-    private const int GroupHeader = 14;
-
     /// <summary>The next frame, or null once the peer has closed.</summary>
     public async ValueTask<Frame?> ReadAsync(CancellationToken token)
     {
@@ -30,61 +23,62 @@ public sealed class FrameReader(PipeReader input)
                 return null;
             }
 
-            var kind = (FrameKind)kindByte[0];
+            var kind = (TcpType)kindByte[0];
             switch (kind)
             {
-                case FrameKind.Invalid:
+                case TcpType.Invalid:
                     continue;
-                case FrameKind.Ping or FrameKind.Pong or FrameKind.PingPong:
+                case TcpType.Ping or TcpType.Pong or TcpType.PingPong:
                     return new Frame(kind);
-                case FrameKind.Session or FrameKind.Group or FrameKind.GroupRelay:
+                case TcpType.Session or TcpType.Group or TcpType.GroupRelay:
                     return await ReadMessageAsync(kind, token);
                 default:
-                    throw new FrameRefusedException($"a frame of kind {kindByte[0]}");
+                    throw new FrameRefusedException($"a frame of kind {TcpFrame.NameOf(kind)}");
             }
         }
     }
 
-    private async ValueTask<Frame?> ReadMessageAsync(FrameKind kind, CancellationToken token)
+    private async ValueTask<Frame?> ReadMessageAsync(TcpType kind, CancellationToken token)
     {
-        int header = kind == FrameKind.Session ? SessionHeader : GroupHeader;
-        byte[] head = new byte[header];
-        head[0] = (byte)kind;
-        if (!await FillAsync(head.AsMemory(1), token))
+        byte[] head = new byte[(kind == TcpType.Session ? TcpFrame.SessionHeaderSize : TcpFrame.GroupHeaderSize) - 1];
+        if (!await FillAsync(head, token))
         {
             return null;
         }
 
-        int length = BinaryPrimitives.ReadInt32LittleEndian(head.AsSpan(header - sizeof(int)));
-        if (length <= 0 || length > MaxDocumentBytes)
+        int length;
+        try
         {
-            throw new FrameRefusedException($"a frame that claims {length} bytes");
+            length = TcpFrame.ReadLength(head.AsSpan(head.Length - sizeof(int)));
+        }
+        catch (InvalidDataException refused)
+        {
+            throw new FrameRefusedException(refused.Message);
         }
 
-        byte[] bytes = new byte[header + length];
-        head.CopyTo(bytes, 0);
-        if (!await FillAsync(bytes.AsMemory(header), token))
+        if (length == 0)
+        {
+            throw new FrameRefusedException("an empty frame");
+        }
+
+        byte[] document = new byte[length];
+        if (!await FillAsync(document, token))
         {
             return null;
         }
 
-        TcpPacket packet = Decode(bytes.AsSpan(header), bytes, header);
-        return kind == FrameKind.Session
+        TcpPacket packet = Decode(document);
+        return kind == TcpType.Session
             ? new Frame(kind, packet)
-            : new Frame(kind, packet, head[1], BinaryPrimitives.ReadInt64LittleEndian(head.AsSpan(2)), bytes);
+            : new Frame(kind, packet, TcpFrame.ReadGroupInfo(head), [(byte)kind, .. head, .. document]);
     }
 
-    private static TcpPacket Decode(ReadOnlySpan<byte> document, byte[] bytes, int offset)
+    private static TcpPacket Decode(byte[] document)
     {
-        if (document.Length < sizeof(int) || BinaryPrimitives.ReadInt32LittleEndian(document) != document.Length)
-        {
-            throw new FrameRefusedException("a document whose length differs from its frame's");
-        }
-
         TcpPacket packet;
         try
         {
-            packet = PacketUtil.ReadPacket<TcpPacket>(new MemoryStream(bytes, offset, document.Length, writable: false));
+            packet = TcpFrame.Read(document, document.Length);
         }
         catch (JsonException exception)
         {
@@ -107,7 +101,8 @@ public sealed class FrameReader(PipeReader input)
         }
 
         string message = exception.Message;
-        bool ownReason = message.StartsWith("The packet", StringComparison.Ordinal) || message.StartsWith('\'');
+        bool ownReason = message.StartsWith("The packet", StringComparison.Ordinal) || message.StartsWith("The frame", StringComparison.Ordinal)
+                         || message.StartsWith('\'');
         string path = exception switch
         {
             JsonReaderException reader => reader.Path ?? "",
@@ -117,7 +112,6 @@ public sealed class FrameReader(PipeReader input)
         string reason = ownReason ? message : $"a document that does not decode at '{path}'";
         return LogText.Clean(reason);
     }
-
     /// <summary>Fills the range from the connection; false when the peer closed first.</summary>
     private async ValueTask<bool> FillAsync(Memory<byte> destination, CancellationToken token)
     {
