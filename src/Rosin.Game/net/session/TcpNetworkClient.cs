@@ -33,7 +33,7 @@ public class TcpNetworkClient : Component
 
     public bool IsHandshake { get; set; }
 
-    public bool IsConnected => false;
+    public virtual bool IsConnected => false;
 
     public bool IsDelay { get; set; }
 
@@ -53,7 +53,7 @@ public class TcpNetworkClient : Component
     public Task<RecvT> Init<RecvT>(string identifier, string ip, TcpInvoke<RecvT> handshake, TcpNetworkClientOptions options)
         where RecvT : TcpAck => Task.FromException<RecvT>(new TcpNetworkClientNotInitedException("TcpClient is Not Connected. Please Init"));
 
-    public Task<AckT> InvokeAsync<AckT>(TcpInvoke<AckT> packet, bool use_timeout)
+    public virtual Task<AckT> InvokeAsync<AckT>(TcpInvoke<AckT> packet, bool use_timeout)
         where AckT : TcpAck => Task.FromException<AckT>(new TcpNetworkClientNotInitedException("TcpClient is Not Connected. Please Init"));
 
     public Task<(GroupT, AckT)> JoinGroup<GroupT, AckT>(long group_idx, TcpGroupJoinInvoke<AckT> join_packet)
