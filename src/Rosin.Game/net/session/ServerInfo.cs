@@ -20,10 +20,10 @@ public class ServerInfo
 
     public static ServerInfo Instance { get; } = new();
 
-    public static DateTime ServerTime => Clock.Now;
-
-    /// <summary>The lobby connection; null without a lobby session.</summary>
+    /// <summary>The lobby connection; none while there is no lobby session.</summary>
     public static TcpNetworkClient? ServerGame { get; set; }
+
+    public static DateTime ServerTime => Clock.Now;
 
     /// <summary>The user's account, which is also his team's id.</summary>
     public long AccountIdx { get; set; }

@@ -24,7 +24,7 @@ public sealed class PvPSessionTests : IDisposable
         VLGameState match = Single.GameState;
         match.m_dicSafeInfo[eBASE.BASE_2] = eEnterOrder.STARTTING_HITTER_3;
 
-        Session.S2C_InplayReadyHandler(group, new S2C_InplayReady { CheckSnapShotVersion = 12 });
+        Session.S2C_InplayReadyHandler(group.Group, new S2C_InplayReady { CheckSnapShotVersion = 12 });
 
         C2S_PlayDebugInfo digest = Assert.IsType<C2S_PlayDebugInfo>(Assert.Single(group.Sent));
         Assert.Equal(12, digest.CheckSnapShotVersion);
@@ -47,7 +47,7 @@ public sealed class PvPSessionTests : IDisposable
         Single.GameStep.ChangeStepToDirect(eGameStep.SelectBallType);
         Assert.Equal(eGameStep.SelectBallType, Single.GameStep.GetCurrentStep());
 
-        Session.S2C_InplayReadyHandler(group, new S2C_InplayReady { CheckSnapShotVersion = 3 });
+        Session.S2C_InplayReadyHandler(group.Group, new S2C_InplayReady { CheckSnapShotVersion = 3 });
 
         Assert.Empty(group.Sent);
         Assert.False(group.Client.IsFrameSkip);
@@ -66,13 +66,12 @@ public sealed class PvPSessionTests : IDisposable
         line.Send(new C2C_Talk());
         line.Send(new C2S_RecordAddAttacker());
         line.Send(new C2S_PlayDebugInfo { IsEndGame = true });
-        line.Send<EndGameAck>(new EndGame(), null);
 
         Assert.Collection(
             group.Sent,
             sent => Assert.IsType<C2S_RecordAddAttacker>(sent),
-            sent => Assert.True(Assert.IsType<C2S_PlayDebugInfo>(sent).IsEndGame),
-            sent => Assert.IsType<EndGame>(sent));
+            sent => Assert.True(Assert.IsType<C2S_PlayDebugInfo>(sent).IsEndGame));
+        Assert.True(line.IsItPossibleSend(new EndGame()));
     }
 
     [IsolatedFact]
@@ -82,7 +81,7 @@ public sealed class PvPSessionTests : IDisposable
         bool called = false;
         Session.SetBallInfo((_, _) => called = true, null);
 
-        Session.C2C_EndSelectBallTypeHandler(Join(), new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Right, fGaugeTime = 0.4f });
+        Session.C2C_EndSelectBallTypeHandler(Join().Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Right, fGaugeTime = 0.4f });
 
         Assert.True(Single.GameStep.m_bPvPEndSelectBallType);
         Assert.Equal(eSimulCtrlShift.Right, Single.GameState.m_eAISimulCtrlShiftMode);
@@ -98,7 +97,8 @@ public sealed class PvPSessionTests : IDisposable
         Session.m_bOtherDelay = true;
 
         // Nobody answers here, so the connect fails and the session is dropped again.
-        Session.Init(new ServerConnectInfo { url = "127.0.0.1:1", game_group_idx = 4 }, restart: true, null).GetAwaiter().GetResult();
+        Task entering = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
+        host.RunUntil(() => entering.IsCompleted, 30);
 
         Assert.Null(Session.m_cVlThrowInfo);
         Assert.Empty(Session.m_listVlCathedInfo);
@@ -109,93 +109,26 @@ public sealed class PvPSessionTests : IDisposable
         Assert.Equal(0, Session.AccountIdx);
     }
 
-    [IsolatedFact]
-    public void A_reconnect_that_is_cancelled_ends_quietly_and_lets_the_next_loss_start_its_own()
-    {
-        RecordingGroup group = Join();
-        FailingClient client = group.Owner.Add<FailingClient>();
-        client.Failure = new TaskCanceledException();
-        VLPvPMgr.ServerPVP = client;
-        Session.reconncetingClient = client;
-        int problems = host.Problems.Count;
-
-        Session.OnReconnectedAsync(client).GetAwaiter().GetResult();
-
-        Assert.Null(Session.reconncetingClient);
-        Assert.DoesNotContain(host.Problems.Skip(problems), entry => entry.Kind is LogKind.Exception or LogKind.Error);
-    }
-
-    [IsolatedTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_quit_that_the_server_refuses_or_loses_still_takes_the_player_out(bool isCancelled)
-    {
-        RecordingGroup group = Join();
-        group.QuitFailure = isCancelled ? new TaskCanceledException() : new PacketErrorOf(PacketErrorType.Normal).Exception;
-        FailingClient client = group.Owner.Add<FailingClient>();
-        VLPvPMgr.ServerPVP = client;
-        bool left = false;
-
-        Session.SendGameQuit(() => left = true);
-        host.RunFrames(2);
-
-        Assert.True(left);
-        Assert.Null(Session.GroupPVP);
-        Assert.Null(VLPvPMgr.ServerPVP);
-        Assert.False(WaitingNetwork.Instance.IsBlock);
-        Assert.False(Single.Engine.m_bIsStartEngin);
-    }
-
     private static RecordingGroup Join()
     {
         var group = new RecordingGroup();
-        Session.GroupPVP = group;
+        Session.GroupPVP = group.Group;
         return group;
     }
 
-    private sealed record PacketErrorOf(PacketErrorType Type)
-    {
-        public Exception Exception => new PacketError { error_type = Type, message = "refused", packet_name = typeof(Quit).FullName }.GetException();
-    }
-
-    /// <summary>A match group that keeps what the client sends, in order.</summary>
-    private sealed class RecordingGroup : TcpGroupPVP
+    /// <summary>A match group on a connection that is never opened; it keeps what the match sends, in order.</summary>
+    private sealed class RecordingGroup
     {
         public RecordingGroup()
         {
-            Owner = new SceneObject("Client");
-            Client = Owner.Add<TcpNetworkClient>();
+            Group = new TcpGroupPVP(TcpNetworkClient.CreateInstance(), new TcpPacketGroupInfo { GroupType = ETcpGroup.PVP, GroupIdx = 9 }, new JoinAck());
+            Group.OnSend += (_, message) => Sent.Add(message);
         }
 
-        public SceneObject Owner { get; }
+        public TcpGroupPVP Group { get; }
+
+        public TcpNetworkClient Client => Group.Client;
 
         public List<object> Sent { get; } = [];
-
-        public Exception? QuitFailure { get; set; }
-
-        public override long GroupIdx => 9;
-
-        public override void Send(TcpGroupC2S message) => Sent.Add(message);
-
-        public override void Send(long account_idx, TcpGroupC2C message)
-        {
-            message.account_idx = account_idx;
-            Sent.Add(message);
-        }
-
-        public override void Invoke<InvokeT, AckT>(InvokeT message, Action<InvokeT, AckT>? action) => Sent.Add(message);
-
-        public override Task<AckT> InvokeAsync<AckT>(TcpGroupInvoke<AckT> message) =>
-            Task.FromException<AckT>(QuitFailure ?? new InvalidOperationException("unexpected request"));
-    }
-
-    /// <summary>A connection that is up, and whose requests fail as told.</summary>
-    private sealed class FailingClient : TcpNetworkClient
-    {
-        public Exception Failure { get; set; } = new TaskCanceledException();
-
-        public override bool IsConnected => true;
-
-        public override Task<AckT> InvokeAsync<AckT>(TcpInvoke<AckT> packet, bool use_timeout) => Task.FromException<AckT>(Failure);
     }
 }

@@ -157,7 +157,7 @@ public partial class VLPvPMgr
         replacement.IsDebugging = client.IsDebugging;
         reconncetingClient = replacement;
         Destroy(client.Owner);
-        WaitingNetwork.Instance.Active(true);
+        Overlay(true);
         VLUtil.LogWarning("[PVP] OnReconnecting");
         SetDelay();
     }
@@ -191,7 +191,7 @@ public partial class VLPvPMgr
             StartHandle();
             client.IsHandshake = true;
             SetDelay();
-            WaitingNetwork.Instance.Active(false);
+            Overlay(false);
         }
         catch (OperationCanceledException)
         {
@@ -204,7 +204,7 @@ public partial class VLPvPMgr
         }
         catch (PacketHandleException packetError)
         {
-            WaitingNetwork.Instance.Active(false);
+            Overlay(false);
             ServerInfo.OnPacketError(client, packetError.GetPacketError());
         }
     }

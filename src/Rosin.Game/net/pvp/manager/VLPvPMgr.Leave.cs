@@ -41,7 +41,7 @@ public partial class VLPvPMgr
             return;
         }
 
-        WaitingNetwork.Instance.Active(true);
+        Overlay(true);
         try
         {
             if (GroupPVP != null)
@@ -55,7 +55,7 @@ public partial class VLPvPMgr
             VLUtil.LogWarning("Quit failed : {0}", exception.Message);
         }
 
-        WaitingNetwork.Instance.Active(false);
+        Overlay(false);
         StopEngine();
         if (ServerPVP != null)
         {

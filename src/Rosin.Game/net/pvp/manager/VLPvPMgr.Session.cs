@@ -34,7 +34,7 @@ public partial class VLPvPMgr
         {
             TcpNetworkClient client = TcpNetworkClient.CreateInstance();
             ServerPVP = client;
-            WaitingNetwork.Instance.Active(true);
+            Overlay(true);
             Tcp.Session.PVP.Connect connect = new()
             {
                 account_idx = account_idx,
@@ -51,7 +51,7 @@ public partial class VLPvPMgr
             Analytics.SetMetadata("PVPRoom", server_connect_info.game_group_idx);
             label = "PVPGroup";
             JoinAck joined = await InitGroup(server_connect_info.game_group_idx, restart ? PVPJoinType.Restart : PVPJoinType.Init);
-            WaitingNetwork.Instance.Active(false);
+            Overlay(false);
             postInit?.Invoke(joined);
         }
         catch (Exception exception)
@@ -178,20 +178,20 @@ public partial class VLPvPMgr
         {
             case TimeoutException:
                 Disconnect(label + " Timeout");
-                WaitingNetwork.Instance.Active(false);
+                Overlay(false);
                 PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"),
                     Localization.Get("Network_ConnectTimedOut"), Instance.GoOutGame);
                 break;
             case PacketHandleException packetError:
                 Disconnect($"{label} {cause.Message}");
-                WaitingNetwork.Instance.Active(false);
+                Overlay(false);
                 ServerInfo.OnPacketError(ServerPVP, packetError.GetPacketError());
                 break;
             case SocketException:
                 Disconnect($"{label} {cause.Message}");
                 if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
                 {
-                    WaitingNetwork.Instance.Active(false);
+                    Overlay(false);
                     ShowConnectFailed("\n" + cause.Message);
                 }
 
@@ -199,7 +199,7 @@ public partial class VLPvPMgr
             default:
                 VLUtil.LogError("{0}", exception);
                 Disconnect($"{label} {cause.Message}");
-                WaitingNetwork.Instance.Active(false);
+                Overlay(false);
                 ShowConnectFailed("\n\n" + cause.Message);
                 break;
         }

@@ -41,4 +41,14 @@ public partial class VLPvPMgr : MonoSingleton<VLPvPMgr>
     public override void OnInitialize() => SetDontDestroy();
 
     public override void OnFinalize() => Destroy(Owner);
+
+    /// <summary>Blocks input behind the network-wait overlay, or lifts that block.</summary>
+    private static void Overlay(bool on)
+    {
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        if (overlay != null)
+        {
+            overlay.Active(on);
+        }
+    }
 }
