@@ -72,6 +72,31 @@ public sealed class TcpReconnectionTests
 
         Assert.Equal([false], losses);
         Assert.Equal(1, attempts);
+        Assert.Contains(server.Host.Problems, entry => entry.Kind == LogKind.Error
+            && entry.Message.Contains(failure == "refused" ? "ConnectionRefused" : nameof(ArgumentOutOfRangeException), StringComparison.Ordinal));
+    }
+
+    [IsolatedFact]
+    public void An_answer_that_arrived_just_before_the_loss_still_matches_its_cancelled_request()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        bool disconnected = false;
+        client.OnDisconnected += (_, _, _) => disconnected = true;
+
+        Task<PurchaseShopItemAck> awaited = client.InvokeAsync(new PurchaseShopItem(), use_timeout: false);
+        (long id, _) = server.Expect<PurchaseShopItem>(peer);
+        client.IsHandlePaused = true;
+        peer.Send(LoopbackServer.Session(id, new PurchaseShopItemAck()));
+        Thread.Sleep(200);
+        peer.Cut();
+        server.RunUntil(() => disconnected);
+
+        client.IsHandlePaused = false;
+        server.RunSeconds(0.5);
+
+        Assert.True(awaited.IsCanceled);
+        Assert.DoesNotContain(server.Host.Problems, entry => entry.Kind == LogKind.Exception);
     }
 
     [IsolatedTheory]

@@ -87,7 +87,9 @@ public sealed class TcpSessionTests
 
         server.RunUntil(() => losses.Count > 0, seconds: 15);
 
-        Assert.Equal([true], delays);
+        // A report that the fresh connection is not delayed may come first; the silence makes one delay.
+        Assert.Single(delays, delayed => delayed);
+        Assert.True(delays[^1]);
         Assert.Equal(["False Disconnected : Read Timedout"], losses);
     }
 

@@ -268,7 +268,7 @@ public sealed class LiveMatchTests
 
             lines.Add(message switch
             {
-                S2C_Delay delay => $"S2C_Delay {delay.account_idx} {delay.delay_type}",
+                Tcp.PVP.S2C_Delay delay => $"S2C_Delay {delay.account_idx} {delay.delay_type}",
                 S2C_InplayReady ready => $"S2C_InplayReady {ready.CheckSnapShotVersion}",
                 S2C_GameContinueInfo continued => $"S2C_GameContinueInfo inning {continued.m_iNowInning} outs {continued.m_iOutCount}",
                 _ => message.GetType().Name,

@@ -34,7 +34,7 @@ public class TcpInvokeSender(TcpPacketContainer container) : ITcpInvokeAwaiter
 
     public TcpPacketContainer PacketContainer { get; } = container;
 
-    public Type AckType => throw new NotSupportedException($"A one-way message has no answer : {packet_name}");
+    public Type AckType => throw new NotImplementedException($"A one-way message has no answer : {packet_name}");
 
     public string packet_name => PacketContainer.Packet.Packet?.GetType().FullName ?? "";
 
@@ -42,9 +42,9 @@ public class TcpInvokeSender(TcpPacketContainer container) : ITcpInvokeAwaiter
 
     public bool IsException => false;
 
-    public void SetResult(object ack) => throw new NotSupportedException($"A one-way message has no answer : {packet_name}");
+    public void SetResult(object ack) => throw new NotImplementedException($"A one-way message has no answer : {packet_name}");
 
-    public void SetException(Exception exception) => throw new NotSupportedException($"A one-way message has no answer : {packet_name}");
+    public void SetException(Exception exception) => throw new NotImplementedException($"A one-way message has no answer : {packet_name}");
 
     public void Cancel()
     {
@@ -76,7 +76,7 @@ public class TcpInvokeAction<InvokeT, AckT>(TcpPacketContainer container, Action
         }
     }
 
-    public void SetException(Exception exception) => throw new NotSupportedException($"A callback request takes no error : {packet_name}");
+    public void SetException(Exception exception) => throw new NotImplementedException($"A callback request takes no error : {packet_name}");
 
     /// <summary>The callback is simply never called.</summary>
     public void Cancel()

@@ -20,7 +20,7 @@ public partial class TcpNetworkClient : Component
     private ConcurrentDictionary<ETcpGroup, GroupContainer> groups = new();
     private long sessionKey;
     private long accessToken;
-    private volatile bool isDebugging;
+    private volatile bool isDebugging = Debugger.IsAttached;
     private long lastReceiveTicks;
     private long lastSendTicks;
     private volatile bool disconnecting;
@@ -172,8 +172,7 @@ public partial class TcpNetworkClient : Component
 
     protected override void OnCreate()
     {
-        VLUtil.Log("TcpNetworkClient Created : {0}", Identifier);
-        isDebugging = Debugger.IsAttached;
+        VLUtil.Log("TcpNetworkClient Created : {0}, debugging {1}", Identifier, isDebugging);
     }
 
     protected override void OnFixedStep()
