@@ -13,11 +13,14 @@ public sealed partial class LiveMatch
     /// <summary>Each team's total runs at the latest digest of each inning.</summary>
     private readonly SortedDictionary<int, (int Home, int Away)> inningTotals = [];
 
+    /// <summary>Each team's home runs and its pitchers' strike-outs, for the players' quests and achievements.</summary>
+    private readonly Dictionary<long, int> homeRunHits = [], strikeOuts = [];
+
     /// <summary>A developer's score for the sender's team, which stands in for the runs at the end.</summary>
     private readonly Dictionary<long, int> developerScores = [];
 
-    /// <summary>The client says the match is over. The answer is settled once and repeated for a second request.</summary>
-    public EndGameAck? EndGame(long account)
+    /// <summary>The client says the match is over: how it ended for him, to settle. Null from someone who has not joined.</summary>
+    public MatchEnd? EndGame(long account)
     {
         lock (gate)
         {
@@ -26,31 +29,34 @@ public sealed partial class LiveMatch
                 return null;
             }
 
-            player.Result ??= Settle(player, isForfeit: false);
-            IsFinished = Humans.All(human => human.Result != null || human.IsAway);
-            return player.Result;
+            player.HasEnded = true;
+            IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
+            return Ending(player, isForfeit: false);
         }
     }
 
-    /// <summary>The player leaves. Before his result, that is a forfeit.</summary>
-    public void Quit(long account)
+    /// <summary>The player leaves. Before his result that is a forfeit, returned to settle; otherwise null.</summary>
+    public MatchEnd? Quit(long account)
     {
         lock (gate)
         {
             if (JoinedPlayer(account, nameof(Tcp.PVP.Quit)) is not { } player)
             {
-                return;
+                return null;
             }
 
-            if (player.Result == null)
+            MatchEnd? forfeit = null;
+            if (!player.HasEnded)
             {
-                player.Result = Settle(player, isForfeit: true);
+                player.HasEnded = true;
+                forfeit = Ending(player, isForfeit: true);
                 log.LogInformation("Match {Group}: account {Account} forfeits", GroupIdx, account);
             }
 
             GoAway(player, AwayReason.Quit);
             player.Seat = null;
-            IsFinished = Humans.All(human => human.Result != null || human.IsAway);
+            IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
+            return forfeit;
         }
     }
 
@@ -66,7 +72,7 @@ public sealed partial class LiveMatch
         }
     }
 
-    private EndGameAck Settle(Player player, bool isForfeit)
+    private MatchEnd Ending(Player player, bool isForfeit)
     {
         // The client sends its final digest just before it asks, so the latest digest holds the final score.
         C2S_PlayDebugInfo? final = player.Digest is { IsEndGame: true } own ? own : latest;
@@ -77,9 +83,9 @@ public sealed partial class LiveMatch
             [home.Account] = Line(home, homeRuns, total => total.Home),
             [away.Account] = Line(away, awayRuns, total => total.Away),
         };
-        EndGameAck ack = services.Settle(new MatchOutcome(player.Account, home.Account, away.Account, homeRuns, awayRuns, scores, isForfeit));
-        log.LogInformation("Match {Group}: account {Account} settled at {Away}-{Home}{Forfeit}", GroupIdx, player.Account, awayRuns, homeRuns, isForfeit ? " by forfeit" : "");
-        return ack;
+        log.LogInformation("Match {Group}: account {Account} ends at {Away}-{Home}{Forfeit}", GroupIdx, player.Account, awayRuns, homeRuns, isForfeit ? " by forfeit" : "");
+        return new MatchEnd(player.Account, home.Account, away.Account, homeRuns, awayRuns, scores, isForfeit,
+            homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account));
     }
 
     private pd_ScoreInfo Line(Player team, int runs, Func<(int Home, int Away), int> side)
@@ -115,10 +121,14 @@ public sealed partial class LiveMatch
             line.BaseonBalls += events.GetValueOrDefault(eWriteRecordToBatter.BasesOnBalls);
         }
 
-        // Statistics and quests count only real players; the computer's team has none.
-        if (team >= 0)
+        foreach (Dictionary<eWriteRecordToPitcher, int> events in (pitching ?? []).Values)
         {
-            services.AddRecords(team, batting, pitching);
+            strikeOuts[team] = strikeOuts.GetValueOrDefault(team) + events.GetValueOrDefault(eWriteRecordToPitcher.StrikeOut);
+        }
+
+        foreach (Dictionary<eWriteRecordToBatter, int> events in (batting ?? []).Values)
+        {
+            homeRunHits[team] = homeRunHits.GetValueOrDefault(team) + events.GetValueOrDefault(eWriteRecordToBatter.HomerunHits);
         }
     }
 }

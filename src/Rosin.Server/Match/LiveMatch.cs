@@ -25,15 +25,15 @@ public sealed partial class LiveMatch
     private readonly Lock gate = new();
     private readonly TimeProvider time;
     private readonly ILogger log;
-    private readonly IMatchServices services;
+    private readonly Func<long, pd_TeamInfo> teamOf;
     private readonly Player home, away;
     private readonly DateTime openedAt;
     private DateTime emptySince;
 
-    public LiveMatch(long groupIdx, long homeAccount, long awayAccount, IMatchServices services, TimeProvider time, ILogger log)
+    public LiveMatch(long groupIdx, long homeAccount, long awayAccount, Func<long, pd_TeamInfo> teamOf, TimeProvider time, ILogger log)
     {
         GroupIdx = groupIdx;
-        this.services = services;
+        this.teamOf = teamOf;
         this.time = time;
         this.log = log;
         home = new Player(homeAccount, isHome: true);
@@ -91,7 +91,7 @@ public sealed partial class LiveMatch
             player.LastHeard = player.JoinedAt = Now;
             player.AtBarrier = false;
             player.RelayTicks.Clear();
-            seat.Answer(c2sId, new JoinAck { joinType = joinType, is_home = player.IsHome, enemy_team_info = services.TeamOf(OpponentOf(player).Account) });
+            seat.Answer(c2sId, new JoinAck { joinType = joinType, is_home = player.IsHome, enemy_team_info = teamOf(OpponentOf(player).Account) });
             log.LogInformation("Match {Group}: account {Account} joined ({Type})", GroupIdx, account, joinType);
             bool isFirst = !player.HasJoined;
             player.HasJoined = true;
@@ -247,7 +247,8 @@ public sealed partial class LiveMatch
 
         public C2S_PlayDebugInfo? Digest { get; set; }
 
-        public EndGameAck? Result { get; set; }
+        /// <summary>Has asked for his result, or forfeited.</summary>
+        public bool HasEnded { get; set; }
 
         /// <summary>The last relayed tick for each account that this client speaks for.</summary>
         public Dictionary<long, long> RelayTicks { get; } = [];

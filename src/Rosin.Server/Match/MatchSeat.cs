@@ -16,28 +16,22 @@ public interface IMatchSeat
     void Relay(byte[] frame);
 }
 
-/// <summary>What a match needs from the rest of the server: the teams, the players' statistics, and the settlement.</summary>
-public interface IMatchServices
-{
-    /// <summary>The team that an account, or the computer for a negative one, brings to the match.</summary>
-    pd_TeamInfo TeamOf(long account);
-
-    /// <summary>Pays out one player's finished match, once. The answer goes to his client as it stands.</summary>
-    EndGameAck Settle(MatchOutcome outcome);
-
-    /// <summary>Adds a player's batting and pitching counts to his statistics.</summary>
-    void AddRecords(long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching);
-}
-
-/// <summary>How one player's match ended, as the two clients reported it.</summary>
-public sealed record MatchOutcome(
+/// <summary>How one player's match ended, as the clients reported it; the door settles it.</summary>
+public sealed record MatchEnd(
     long Account,
     long HomeAccount,
     long AwayAccount,
     int HomeRuns,
     int AwayRuns,
     IReadOnlyDictionary<long, pd_ScoreInfo> Lines,
-    bool IsForfeit);
+    bool IsForfeit,
+    int HomeRunHits,
+    int StrikeOuts)
+{
+    public int Runs => Account == HomeAccount ? HomeRuns : AwayRuns;
+
+    public int OpponentRuns => Account == HomeAccount ? AwayRuns : HomeRuns;
+}
 
 /// <summary>Why a player counts as away from his match.</summary>
 public enum AwayReason

@@ -12,7 +12,6 @@ public sealed class LiveMatchTests
     private const long Home = 11, Away = 22, Computer = -2, Stranger = 33;
 
     private readonly ManualClock clock = new();
-    private readonly Services services = new();
     private readonly Seat home = new("home"), away = new("away");
     private readonly CountingLog log = new();
 
@@ -182,19 +181,19 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
-    public void The_result_is_settled_once_from_the_final_score_and_a_quit_before_it_is_a_forfeit()
+    public void The_result_comes_from_the_final_score_and_a_quit_before_it_is_a_forfeit_but_one_after_it_is_not()
     {
         LiveMatch match = TwoPlayersReady();
+        match.Digest(Away, Digest(9, outs: 2, homeRuns: 1, awayRuns: 1));
         match.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
 
-        EndGameAck? first = match.EndGame(Home), second = match.EndGame(Home);
-        match.Quit(Away);
+        MatchEnd? won = match.EndGame(Home);
+        MatchEnd? leftAfter = match.Quit(Home);
+        MatchEnd? forfeit = match.Quit(Away);
 
-        Assert.Same(first, second);
-        Assert.Collection(
-            services.Settled,
-            outcome => Assert.Equal((Home, 2, 1, false), (outcome.Account, outcome.HomeRuns, outcome.AwayRuns, outcome.IsForfeit)),
-            outcome => Assert.Equal((Away, true), (outcome.Account, outcome.IsForfeit)));
+        Assert.Equal((Home, 2, 1, false), (won!.Account, won.HomeRuns, won.AwayRuns, won.IsForfeit));
+        Assert.Null(leftAfter);
+        Assert.Equal((Away, true), (forfeit!.Account, forfeit.IsForfeit));
         Assert.True(match.IsFinished);
     }
 
@@ -211,7 +210,7 @@ public sealed class LiveMatchTests
         Assert.Equal(1, match.Disagreements);
     }
 
-    private LiveMatch Open(long opponent) => new(7, Home, opponent, services, clock, log);
+    private LiveMatch Open(long opponent) => new(7, Home, opponent, account => new pd_TeamInfo { account_idx = account }, clock, log);
 
     private LiveMatch TwoPlayersReady()
     {
@@ -278,23 +277,6 @@ public sealed class LiveMatchTests
         public void Relay(byte[] frame) => lines.Add($"relay {frame[0]}");
 
         public override string ToString() => name;
-    }
-
-    private sealed class Services : IMatchServices
-    {
-        public List<MatchOutcome> Settled { get; } = [];
-
-        public pd_TeamInfo TeamOf(long account) => new() { account_idx = account, nickname = $"team {account}" };
-
-        public EndGameAck Settle(MatchOutcome outcome)
-        {
-            Settled.Add(outcome);
-            return new EndGameAck { ScoreInfo = new(outcome.Lines), result_box = [] };
-        }
-
-        public void AddRecords(long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
-        {
-        }
     }
 
     private sealed class ManualClock : TimeProvider
