@@ -19,6 +19,9 @@ public static class GameContent
         HudContent.Register();
         PanelContent.Register();
         GameScenes.Register();
+        LoginScreens.Register();
+        LoadingScreen.Register();
+        LoginScreens.RegisterLeastLobby();
     }
 
     /// <summary>
@@ -31,5 +34,6 @@ public static class GameContent
         _ = Single.Timer;
         ShellContent.Supply(Single.Global);
         OptionManager.Instance.Set();
+        FPFacade.Register();
     }
 }

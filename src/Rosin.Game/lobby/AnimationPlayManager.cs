@@ -6,6 +6,9 @@ public class AnimationPlayManager : Component
 {
     private static AnimationPlayManager? instance;
 
+    /// <summary>Whether the season-pass gauge shows its bold look after the next match.</summary>
+    public static bool LobbyBoldSeasonPass;
+
     public static AnimationPlayManager Instance
     {
         get

@@ -1,9 +1,14 @@
 namespace Rosin;
 
 /// <summary>The matchmaking screen.</summary>
-// TODO: queue the player, show the wait, and cancel.
+// TODO: the queue, its timer and cancelling.
 public class PvP_Match : Component
 {
+    /// <summary>The server gave up the search: the screen closes.</summary>
+    public void OnCanceled()
+    {
+    }
+
     /// <summary>Closes the screen.</summary>
     public void OnBack()
     {

@@ -44,7 +44,7 @@ public sealed class Rewards(LobbyRequest request)
         }
     }
 
-    /// <summary>Copies of a card: a card the account lacks joins it at its grade's first level, the rest add to its collected copies.</summary>
+    /// <summary>Copies of a card: a card the account lacks joins it at its grade's first level; every copy counts towards its upgrades.</summary>
     public void Card(int cardIdn, int copies)
     {
         if (copies <= 0 || !Tables.Cards.TryGetValue(cardIdn, out ServerTables.CardRow? card))
@@ -64,7 +64,6 @@ public sealed class Rewards(LobbyRequest request)
                 player_level = (short)Math.Max(1, firstLevel),
             };
             Account.Players.Add(owned);
-            copies--;
         }
 
         owned.player_exp += copies;

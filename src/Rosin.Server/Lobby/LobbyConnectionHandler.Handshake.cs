@@ -13,16 +13,21 @@ public sealed partial class LobbyConnectionHandler
 {
     private async ValueTask HandshakeAsync(FrameConnection connection, TcpPacket packet, object message)
     {
-        switch (message)
+        if (message is not (Game.Connect or Game.Reconnect))
         {
-            case Game.Connect connect:
-                await ConnectAsync(connection, packet.C2S_ID, connect);
-                break;
-            case Game.Reconnect reconnect:
-                await ReconnectAsync(connection, packet.C2S_ID, reconnect);
-                break;
-            default:
-                throw new FrameRefusedException($"{message.GetType().FullName} before the handshake");
+            throw new FrameRefusedException($"{message.GetType().FullName} before the handshake");
+        }
+
+        try
+        {
+            await (message is Game.Connect connect
+                ? ConnectAsync(connection, packet.C2S_ID, connect)
+                : ReconnectAsync(connection, packet.C2S_ID, (Game.Reconnect)message));
+        }
+        catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
+        {
+            Log.LogError("Lobby handshake of connection {Id} failed: {Reason}", connection.Id, LogText.Clean(exception.Message));
+            connection.End(Envelope(packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error")), Server.Options.EndGrace);
         }
     }
 

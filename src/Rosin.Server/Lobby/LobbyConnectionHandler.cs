@@ -90,6 +90,12 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
                 Answer(session.Connection, packet.C2S_ID, error);
             }
         }
+        catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
+        {
+            // Still exactly one answer: the client must never wait for ever on a fault of ours.
+            Log.LogError("Lobby account {Account}: {Request} failed: {Reason}", session.AccountIdx, message.GetType().Name, LogText.Clean(exception.Message));
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error"));
+        }
     }
 
     private static void Answer(FrameConnection connection, long id, object answer) => connection.Send(Envelope(id, answer));

@@ -66,8 +66,12 @@ public static partial class LobbyHandlers
         LobbyRequest.Require(request.Tables.Looks.TryGetValue(unlock.appearance_idn, out LookRow? look) && look.Type == unlock.appearance_type,
             $"{unlock.appearance_type} {unlock.appearance_idn} does not exist");
         LobbyRequest.Require(!account.Profile.Appearances.Exists(owned => owned.appearance_idn == look!.Idn), $"{look!.Idn} is owned already");
-        LobbyRequest.Require(look.Currency is Rosin.eGoodsType.GEM or Rosin.eGoodsType.GOLD, $"{look.Idn} is not for sale");
-        request.Spend(look.Currency, look.Price);
+        LobbyRequest.Require(!look.EarnedElsewhere, $"{look.Idn} is earned, not sold");
+        if (look.Currency != Rosin.eGoodsType.None)
+        {
+            request.Spend(look.Currency, look.Price);
+        }
+
         account.Profile.Appearances.Add(new pd_Appearance { appearance_idn = look.Idn, take_type = 2 });
         return new Game.UserAppearanceUnlockAck { res_goods = request.Balances() };
     }

@@ -56,7 +56,7 @@ public static partial class LobbyHandlers
         });
         On<Game.PurchaseShopRefresh>((request, refresh) =>
         {
-            LobbyShop.Renew(request.Server, request.Account);
+            LobbyShop.Renew(request.Server, request.Account, ahead: ClockSlack);
             return new Game.PurchaseShopRefreshAck
             {
                 daily_shop_infos = request.Account.Profile.DailyShop,

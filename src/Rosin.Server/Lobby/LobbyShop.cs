@@ -46,9 +46,10 @@ public static class LobbyShop
     }
 
     /// <summary>Renews the daily page once its day is over, and brings back the free boxes that are due.</summary>
-    public static void Renew(ServerContext server, AccountState account, bool forceSlots = false)
+    /// <param name="ahead">How far the client's clock may run ahead of the server's: a renewal it asks for at its own zero is due.</param>
+    public static void Renew(ServerContext server, AccountState account, bool forceSlots = false, TimeSpan ahead = default)
     {
-        DateTime now = server.UtcNow;
+        DateTime now = server.UtcNow + ahead;
         AccountProfile profile = account.Profile;
         pd_DailyShopInfo shop = profile.DailyShop;
         shop.slot_info ??= [];

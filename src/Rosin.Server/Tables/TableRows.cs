@@ -60,9 +60,13 @@ public sealed record AchievementRow(int Idn, int Order, string Condition, long C
         row.Enum<pe_ItemType>("RewardType"), row.Text("RewardID"), row.Int("RewardCardInt"), row.Int("RewardCount"));
 }
 
-/// <summary>A uniform, picture or frame, and its price when it is bought rather than earned.</summary>
-public sealed record LookRow(int Idn, pe_ItemType Type, eGoodsType Currency, int Price)
+/// <summary>
+/// A uniform, picture or frame, and its price. One that is earned elsewhere (the season pass, an achievement) is never sold; one
+/// without a price and without such a road is free for the asking.
+/// </summary>
+public sealed record LookRow(int Idn, pe_ItemType Type, eGoodsType Currency, int Price, bool EarnedElsewhere)
 {
     public static LookRow From(Dictionary<string, string> row, string idColumn, pe_ItemType? type) => new(
-        row.Int(idColumn), type ?? row.Enum<pe_ItemType>("ProfileType"), row.Enum<eGoodsType>("GoodsType"), row.Int("GoodsValue"));
+        row.Int(idColumn), type ?? row.Enum<pe_ItemType>("ProfileType"), row.Enum<eGoodsType>("GoodsType"), row.Int("GoodsValue"),
+        type == pe_ItemType.Uniform ? row.Text("UniformType") is not ("Basic" or "Shop") : row.Text("ProfileRoute") != "None");
 }

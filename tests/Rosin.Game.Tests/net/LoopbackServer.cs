@@ -2,8 +2,7 @@ namespace Rosin.Tests;
 
 /// <summary>
 /// A stand-in game server on a free loopback port, speaking raw frames, and the client's side of a test: the headless host whose
-/// frames drive the client. The client's reader and writer pause on the game's clock, so the host runs its frames at a steady
-/// few times real speed while it waits for the network: time-outs then mean what they say.
+/// frames drive the client, paced so that the connection's time-outs mean what they say.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
@@ -54,28 +53,9 @@ internal sealed class LoopbackServer : IDisposable
         return accepting.Result;
     }
 
-    /// <summary>Runs frames at a few times real speed until the condition holds.</summary>
-    public void RunUntil(Func<bool> isReached, double seconds = 30)
-    {
-        for (double passed = 0; !isReached(); passed += 1.0 / Host.FramesPerSecond)
-        {
-            if (passed > seconds)
-            {
-                throw new TimeoutException($"Still waiting after {seconds} s.");
-            }
+    public void RunUntil(Func<bool> isReached, double seconds = 30) => Host.RunUntilPaced(isReached, seconds);
 
-            RunFrame();
-        }
-    }
-
-    /// <summary>Runs frames for that much game time at a few times real speed.</summary>
-    public void RunSeconds(double seconds)
-    {
-        for (int frame = 0; frame < seconds * Host.FramesPerSecond; frame++)
-        {
-            RunFrame();
-        }
-    }
+    public void RunSeconds(double seconds) => Host.RunSecondsPaced(seconds);
 
     /// <summary>The next message that the client sent, which must be of that class, with its request id.</summary>
     public (long Id, T Message) Expect<T>(RawConnection peer)
@@ -111,11 +91,5 @@ internal sealed class LoopbackServer : IDisposable
         peers.ForEach(peer => peer.Dispose());
         listener.Dispose();
         Host.Dispose();
-    }
-
-    private void RunFrame()
-    {
-        Host.RunFrames(1);
-        Thread.Sleep(4);
     }
 }

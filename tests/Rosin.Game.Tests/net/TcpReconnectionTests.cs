@@ -12,6 +12,8 @@ public sealed class TcpReconnectionTests
         client.OnReconnecting += _ => events.Add("reconnecting");
         client.OnReconnected += _ => events.Add("reconnected");
         client.OnDisconnected += (_, _, reason) => events.Add(reason);
+        List<bool> delays = [];
+        client.OnServerDelay += (_, delayed) => delays.Add(delayed);
 
         Task<PurchaseShopItemAck> unanswered = client.InvokeAsync(new PurchaseShopItem(), use_timeout: false);
         server.Expect<PurchaseShopItem>(peer);
@@ -32,6 +34,13 @@ public sealed class TcpReconnectionTests
         again.Send(LoopbackServer.Session(id, new ReconnectAck()));
         server.RunUntil(() => handshake.IsCompletedSuccessfully);
         Assert.Equal(7, sent.account_idx);
+
+        // Delay reports wait for the re-handshake, and then give the state as it is.
+        server.RunSeconds(1);
+        Assert.Empty(delays);
+        client.IsHandshake = true;
+        server.RunUntil(() => delays.Count > 0);
+        Assert.Equal([false], delays);
     }
 
     [IsolatedFact]

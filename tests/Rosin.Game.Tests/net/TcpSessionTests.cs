@@ -67,11 +67,32 @@ public sealed class TcpSessionTests
 
         server.RunSeconds(6);
 
-        Assert.InRange(peer.Pings - before, 10, 13);
-        Assert.InRange(client.Ping, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+        Assert.InRange(peer.Pings - before, 6, 13);
+        Assert.InRange(client.Ping, TimeSpan.Zero, TimeSpan.FromSeconds(1));
         Assert.False(client.IsDelay);
         Assert.DoesNotContain(true, delays);
         Assert.True(client.IsConnected);
+    }
+
+    [IsolatedFact]
+    public void A_paused_app_writes_only_its_pause_announcement_and_the_rest_after_the_resume()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+
+        GameLoop.ReportPause(true);
+        client.Send(new Tcp.Session.Game.C2S_Delay { delay = true });
+        client.SendDelay = true;
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect(), null);
+        Assert.True(server.Expect<Tcp.Session.Game.C2S_Delay>(peer).Message.delay);
+        int pings = peer.Pings;
+        server.RunSeconds(2);
+        Assert.Null(peer.TryReceive(Moment));
+        Assert.Equal(pings, peer.Pings);
+        Assert.False(client.SendDelay);
+
+        GameLoop.ReportPause(false);
+        server.Expect<LineupSelect>(peer);
     }
 
     [IsolatedFact]

@@ -54,4 +54,26 @@ public sealed class WaitingNetworkTests
         overlay.Active(true);
         Assert.False(overlay.IsActive);
     }
+
+    [IsolatedFact]
+    public void While_it_is_up_the_screens_behind_cannot_be_touched_but_a_popup_can()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        bool lobbyPressed = false, popupConfirmed = false;
+        Button shop = null!;
+        Kit.ScreenRoot("Lobby", ScreenOrder.Lobby, ui => shop = ui.Button(Kit.Text("Shell_OK"), Anchor.Center, Theme.Primary, () => lobbyPressed = true));
+
+        WaitingNetwork.Instance!.Active(true);
+        host.RunFrames(1);
+        Assert.Throws<InvalidOperationException>(() => host.Press(shop.Owner));
+
+        PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, "Network", "Try again", () => popupConfirmed = true, null);
+        host.RunFrames(1);
+        host.Tap(PopupManager.Instance.btn_ok.Owner);
+        host.RunFrames(30);
+
+        Assert.True(popupConfirmed);
+        Assert.False(lobbyPressed);
+    }
 }

@@ -55,16 +55,16 @@ public partial class TcpNetworkClient
     private bool AwaitSocket(Task<int> operation, CancellationToken token, string timedOut, out int count)
     {
         count = 0;
-        Task timer = isDebugging ? Task.FromCanceled(new CancellationToken(true)) : Clock.Delay((int)options.ServerTimeout.TotalMilliseconds, token);
         try
         {
+            // Under a debugger a stop at a breakpoint must not cost the connection.
             if (isDebugging)
             {
                 operation.Wait(token);
             }
             else
             {
-                Task.WaitAny([operation, timer], token);
+                Task.WaitAny([operation, Clock.Delay((int)options.ServerTimeout.TotalMilliseconds, token)], token);
             }
         }
         catch (OperationCanceledException)
@@ -100,6 +100,19 @@ public partial class TcpNetworkClient
 
         count = operation.Result;
         return true;
+    }
+
+    /// <summary>A socket operation as a task; one that fails at once, on a socket closed meanwhile, fails as a task too.</summary>
+    private static Task<int> Start(Func<ValueTask<int>> operation)
+    {
+        try
+        {
+            return operation().AsTask();
+        }
+        catch (Exception failure) when (failure is ObjectDisposedException or SocketException or InvalidOperationException)
+        {
+            return Task.FromException<int>(failure);
+        }
     }
 
     private static void Observe(Task operation) => operation.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
@@ -185,7 +198,7 @@ public partial class TcpNetworkClient
                     return false;
                 }
 
-                Task<int> receive = connection.ReceiveAsync(range[filled..], SocketFlags.None, token).AsTask();
+                Task<int> receive = Start(() => connection.ReceiveAsync(range[filled..], SocketFlags.None, token));
                 if (!client.AwaitSocket(receive, token, "Read Timedout", out int count))
                 {
                     return false;

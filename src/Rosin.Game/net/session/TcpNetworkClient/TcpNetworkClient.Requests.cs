@@ -27,9 +27,6 @@ public partial class TcpNetworkClient
     /// <summary>Connected, and a request waits for its answer or is queued to.</summary>
     public bool IsNetworking => IsConnected && (Volatile.Read(ref m_CurrentInvoke) != null || sends.Any(queued => queued.IsWait));
 
-    /// <summary>The request that was written and waits for its answer.</summary>
-    public ITcpInvokeAwaiter? CurrentInvoke => Volatile.Read(ref m_CurrentInvoke);
-
     /// <summary>The busy event is due.</summary>
     public bool NetworkingChange
     {

@@ -86,7 +86,7 @@ public partial class TcpNetworkClient
                 return false;
             }
 
-            Task<int> send = connection.SendAsync(range[written..], SocketFlags.None, token).AsTask();
+            Task<int> send = Start(() => connection.SendAsync(range[written..], SocketFlags.None, token));
             if (!AwaitSocket(send, token, $"[{Identifier}] Write Timedout", out int count))
             {
                 return false;
