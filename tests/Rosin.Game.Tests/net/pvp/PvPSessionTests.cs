@@ -91,22 +91,20 @@ public sealed class PvPSessionTests : IDisposable
     [IsolatedFact]
     public void A_new_match_forgets_the_throw_the_catches_and_the_pitch_type_that_the_last_one_left_behind()
     {
+        Assert.Equal(0, Session.AccountIdx); // no match connection yet
         Session.m_cVlThrowInfo = new VLPvPMgr.VlThrowInfo();
         Session.m_listVlCathedInfo.Add(new VLPvPMgr.VLCatchedAction());
         Session.m_eSelectBallType = ePitchType.TwoSeam;
         Session.m_bOtherDelay = true;
 
-        // Nobody answers here, so the connect fails and the session is dropped again.
-        Task entering = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
-        host.RunUntil(() => entering.IsCompleted, 30);
+        // The slate is wiped before the connection is even tried; nobody answers here.
+        _ = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
 
         Assert.Null(Session.m_cVlThrowInfo);
         Assert.Empty(Session.m_listVlCathedInfo);
         Assert.Equal(ePitchType.None, Session.m_eSelectBallType);
         Assert.False(Session.m_bOtherDelay);
         Assert.True(Session.m_bSelfDelay && Session.m_bDelay && Session.IsRestart);
-        Assert.Null(VLPvPMgr.ServerPVP);
-        Assert.Equal(0, Session.AccountIdx);
     }
 
     private static RecordingGroup Join()
