@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The user's batter: turns the batting panel's touches into aim, swings and bunts.</summary>
-public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(eMode)
+public partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(eMode)
 {
     private const int HalfAutomaticControl = 2;
     private const float TimingBannerSeconds = 1.5f;
@@ -62,7 +62,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         }
     });
 
-    public void OnUIEventSwing(object? sender, EventArgs args)
+    public virtual void OnUIEventSwing(object? sender, EventArgs args)
     {
         VLActionHitter? batter = Batter;
         if (batter == null || batter.IsStateToSwing() || batter.IsStateToDeadBall())
@@ -151,7 +151,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         return true;
     }
 
-    private static void CallLateSwing(VLActionHitter batter)
+    protected static void CallLateSwing(VLActionHitter batter)
     {
         Single.Judge.SetHitterSwing(batter.Info.eOrderID, bHits: false, bIsBunt: false);
         var miss = new HitInfo { m_eDecision = eDecisionToHit.None, m_pHitData = new HitData() };
@@ -161,7 +161,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         ShowMiss(batter);
     }
 
-    private static void ShowMiss(VLActionHitter batter)
+    protected static void ShowMiss(VLActionHitter batter)
     {
         Hud.SetDecision(eDecisionUnit.HitTimming, new VLUIDecisionEvent { m_fShowTime = TimingBannerSeconds });
         batter.m_bHitSwing = false;
