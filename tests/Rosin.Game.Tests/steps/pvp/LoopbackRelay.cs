@@ -1,15 +1,17 @@
 namespace Rosin.Tests;
 
 /// <summary>
-/// A match group with no server behind it, for a match against the computer: it answers the requests, releases each barrier on the
-/// next frame, reports the computer away once the match scene is up, and keeps whatever the client sends.
+/// A match group with no server behind it: it answers the requests, releases each barrier on the next frame, and keeps whatever the
+/// client sends. Against the computer it reports the opponent away once the match scene is up.
 /// </summary>
-internal sealed class LoopbackRelay : TcpGroupPVP
+internal sealed class LoopbackRelay(bool againstComputer) : TcpGroupPVP
 {
     /// <summary>The computer's account: negative, as for every team without a player.</summary>
     public const long ComputerAccount = -7;
 
     private long barrier;
+
+    private S2C_InplayReady? heldRelease;
 
     public override long GroupIdx => 1;
 
@@ -21,12 +23,15 @@ internal sealed class LoopbackRelay : TcpGroupPVP
 
     public List<ITcpGroupC2S> Requests { get; } = [];
 
+    /// <summary>While set, the barrier waits for <see cref="ReleaseBarrier"/>, as it does for a slow opponent.</summary>
+    public bool HoldsBarrier { get; set; }
+
     public IEnumerable<T> Sent<T>() => ToServer.OfType<T>().Concat(Relayed.Select(entry => entry.Message).OfType<T>());
 
     /// <summary>Joins this client's manager to the relay, as the server's join answer would.</summary>
-    public static LoopbackRelay Join()
+    public static LoopbackRelay Join(bool againstComputer = true)
     {
-        var relay = new LoopbackRelay();
+        var relay = new LoopbackRelay(againstComputer);
         VLPvPMgr pvp = VLPvPMgr.Instance;
         pvp.GroupPVP = relay;
         pvp.OpponentDelayed = false;
@@ -38,12 +43,16 @@ internal sealed class LoopbackRelay : TcpGroupPVP
         ToServer.Add(message);
         switch (message)
         {
-            case C2S_ReadyGame:
+            case C2S_ReadyGame when againstComputer:
                 Push(pvp => pvp.S2C_DelayHandler(this, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected }));
                 break;
             case C2S_InplayReady ready:
-                long version = ++barrier;
-                Push(pvp => pvp.S2C_InplayReadyHandler(this, new S2C_InplayReady { SingleMode = ready.SingleMode, CheckSnapShotVersion = version }));
+                heldRelease = new S2C_InplayReady { SingleMode = ready.SingleMode, CheckSnapShotVersion = ++barrier };
+                if (!HoldsBarrier)
+                {
+                    ReleaseBarrier();
+                }
+
                 break;
         }
     }
@@ -62,6 +71,16 @@ internal sealed class LoopbackRelay : TcpGroupPVP
             _ => new QuitAck(),
         };
         Single.Coroutine.NextFrame(() => action?.Invoke(message, (AckT)answer));
+    }
+
+    public void ReleaseBarrier()
+    {
+        if (heldRelease is { } release)
+        {
+            heldRelease = null;
+            HoldsBarrier = false;
+            Push(pvp => pvp.S2C_InplayReadyHandler(this, release));
+        }
     }
 
     private static void Push(Action<VLPvPMgr> handler) => Single.Coroutine.NextFrame(() => handler(VLPvPMgr.Instance));

@@ -1,0 +1,115 @@
+using static Rosin.Tests.Ballgame;
+
+namespace Rosin.Tests;
+
+/// <summary>
+/// One pitch of a match between two players, seen from the batting client. The test plays the other client: it calls what the
+/// relay hub would call on the messages that client sends, and reads what this one relays back.
+/// </summary>
+public sealed class PvPPitchCycleTests : IDisposable
+{
+    private readonly Ballgame game = new();
+
+    private LoopbackRelay relay = null!;
+
+    private static VLPvPMgr Hub => VLPvPMgr.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void The_batting_client_waits_at_the_barrier_and_then_calls_the_pitch_for_both()
+    {
+        UpToTheBarrier();
+        Assert.IsType<VLActorPvPAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.IsType<VLActorPvPMNCtrl_Hitter>(Single.ActorCtrl.GetController(eActorType.Hitter));
+        Assert.False(relay.Sent<C2S_InplayReady>().Single().SingleMode);
+
+        // Without the release nobody moves on.
+        relay.HoldsBarrier = true;
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.InPlayReady, Step);
+
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        Hub.m_actionSelectBall!(ePitchType.FourSeam);
+        game.PlayTo(eGameStep.SelectBallSpeed);
+        Hub.C2C_EndSelectBallTypeHandler(relay, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.m_actionBallInfo!(new PitchInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) }, false);
+        game.PlayUntil(() => Step is eGameStep.DecisionStrike or eGameStep.DecisionBall or eGameStep.ErrorPlay);
+
+        // The catcher's catch first, then the step it leads to, then the call.
+        Type[] calls = [.. relay.Relayed.Select(entry => entry.Message.GetType())
+            .Where(type => type == typeof(C2C_PitchBallCatch) || type == typeof(C2C_PitchDecision) || type == typeof(C2C_CatcherCatch))];
+        Assert.Equal([typeof(C2C_PitchBallCatch), typeof(C2C_PitchDecision), typeof(C2C_CatcherCatch)], calls);
+        Assert.Equal(eGameStep.CatcherCatch, relay.Sent<C2C_PitchDecision>().Single().eStep);
+        C2C_CatcherCatch call = relay.Sent<C2C_CatcherCatch>().Single();
+        Assert.Equal(Step, call.eStep);
+        Assert.Equal((call.bBall, call.bStrike), (State.m_iBallCount == 1, State.m_iStrikeCount == 1));
+    }
+
+    [IsolatedFact]
+    public void A_shift_that_comes_with_the_pitch_type_still_places_the_other_players_fielders()
+    {
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // The end of the choice arrives right behind the pitch type, before the speed gauge has begun here.
+        Hub.m_actionSelectBall!(ePitchType.FourSeam);
+        Hub.C2C_EndSelectBallTypeHandler(relay, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Left });
+        game.PlayTo(eGameStep.StartPitch);
+
+        Assert.Equal(eSimulCtrlShift.Left, State.m_eAISimulCtrlShiftMode);
+        VLActor shortstop = Single.Engine.GetActorToDefender(eDefensePosition.SHORTSTOP)!;
+        Vector3 shifted = Single.Engine.GetTeamToDefense().GetPosToBasicDefender(eDefensePosition.SHORTSTOP, eSimulCtrlShift.Left);
+        Assert.Equal((shifted.X, shifted.Z), (shortstop.GetPosition().X, shortstop.GetPosition().Z));
+    }
+
+    [IsolatedFact]
+    public void The_fielding_client_pitches_and_then_waits_to_be_told_what_became_of_the_pitch()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.Pitching);
+
+        // The pitch that this client threw is the one the other client is sent, in the order it needs.
+        Type[] pitch = [.. relay.Relayed.Select(entry => entry.Message.GetType()).Where(type => type.Name.Contains("Ball", StringComparison.Ordinal))];
+        Assert.Equal([typeof(C2C_SelectBallType), typeof(C2C_EndSelectBallType), typeof(C2C_BallInfo)], pitch);
+        Assert.Equal(
+            Single.Engine.GetActionToPitcher()!.m_pPitchInfo.m_fGaugeControll, relay.Sent<C2C_BallInfo>().Single().m_fGaugeControll);
+
+        // The ball waits at the catcher until the batting client has the catch made, and the step follows only when it says.
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.Pitching, Step);
+        Hub.m_actionPitchCatchBall!();
+        Hub.m_actionStep!(eGameStep.CatcherCatch);
+        game.PlayTo(eGameStep.CatcherCatch);
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.CatcherCatch, Step);
+
+        var call = new C2C_CatcherCatch { eStep = eGameStep.DecisionBall, bBall = true };
+        Single.Judge.CheckBallCount(call);
+        Single.GameStep.ChangeStepToDirect(call.eStep);
+        Assert.Equal((1, 0), Count);
+        Assert.Empty(relay.Sent<C2C_CatcherCatch>());
+    }
+
+    private void UpToTheBarrier(bool userFields = false)
+    {
+        game.Start(eGameMode.PvP, isHome: userFields, beforeLoading: () => relay = LoopbackRelay.Join(againstComputer: false));
+        relay.HoldsBarrier = true;
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, eachFrame: SkipScenes);
+    }
+
+    private void SkipScenes()
+    {
+        if (Rosin.Dev.ScriptedPlayer.Find("Hud_Skip") is { } skip)
+        {
+            game.Host.Tap(skip);
+        }
+    }
+}
