@@ -38,6 +38,24 @@ internal sealed class LoopbackRelay(bool againstComputer) : TcpGroupPVP
         return relay;
     }
 
+    /// <summary>Starts a match against a player whom the test plays, and brings it to the first barrier, which it holds.</summary>
+    public static LoopbackRelay StartTwoPlayerMatch(Ballgame game, bool userFields)
+    {
+        LoopbackRelay relay = null!;
+        game.Start(eGameMode.PvP, isHome: userFields, beforeLoading: () => relay = Join(againstComputer: false));
+        relay.HoldsBarrier = true;
+        game.PlayUntil(
+            () => Single.GameStep.IsCurrentStep(eGameStep.InPlayReady),
+            eachFrame: () =>
+            {
+                if (Rosin.Dev.ScriptedPlayer.Find("Hud_Skip") is { } skip)
+                {
+                    game.Host.Tap(skip);
+                }
+            });
+        return relay;
+    }
+
     public override void Send(TcpGroupC2S message)
     {
         ToServer.Add(message);

@@ -31,7 +31,22 @@ public sealed class PvPMatchTests : IDisposable
         // The stand-in's pitches go out under the computer's account, the user's under his own.
         Assert.Contains(relay.Relayed, entry => entry.Message is C2C_BallInfo && entry.Account == Single.TeamOpponent.Network.AccountIdx);
         Assert.Contains(relay.Relayed, entry => entry.Message is C2C_BallInfo && entry.Account == Single.TeamUser.Network.AccountIdx);
+        // Each batted ball ends with one word to the server on where play goes, with no match connection left to name the account.
+        Assert.Null(VLPvPMgr.ServerPVP);
+        Assert.Equal(game.Entered.Count(step => step == eGameStep.HitsPlay), relay.Sent<C2C_HitPlayEnd>().Count());
         Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Exception);
+    }
+
+    [IsolatedFact]
+    public void The_stand_in_pitcher_takes_about_as_long_to_choose_as_a_player()
+    {
+        Rng.Play.Seed(3);
+        float[] delays = [.. Enumerable.Range(0, 4000).Select(_ => VLSinglePvPPlay_SelectBallType.GetRandomSelectBallTypeDelayTime())];
+
+        Assert.All(delays, delay => Assert.InRange(delay, 0, 5));
+        Assert.InRange(delays.Count(delay => delay is >= 1 and <= 2.5f) / 4000f, 0.45f, 0.55f);
+        Assert.InRange(delays.Count(delay => delay < 1) / 4000f, 0.20f, 0.30f);
+        Assert.InRange(delays.Count(delay => delay > 2.5f) / 4000f, 0.20f, 0.30f);
     }
 
     [IsolatedFact]

@@ -98,18 +98,5 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Empty(relay.Sent<C2C_CatcherCatch>());
     }
 
-    private void UpToTheBarrier(bool userFields = false)
-    {
-        game.Start(eGameMode.PvP, isHome: userFields, beforeLoading: () => relay = LoopbackRelay.Join(againstComputer: false));
-        relay.HoldsBarrier = true;
-        game.PlayUntil(() => Step == eGameStep.InPlayReady, eachFrame: SkipScenes);
-    }
-
-    private void SkipScenes()
-    {
-        if (Rosin.Dev.ScriptedPlayer.Find("Hud_Skip") is { } skip)
-        {
-            game.Host.Tap(skip);
-        }
-    }
+    private void UpToTheBarrier(bool userFields = false) => relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields);
 }
