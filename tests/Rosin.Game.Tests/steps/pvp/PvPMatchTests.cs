@@ -38,6 +38,23 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_match_entered_again_waits_for_the_server_to_say_where_play_stands()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        game.Host.RunSeconds(10);
+
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+        Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
+        Assert.Single(relay.Sent<C2S_ReadyGame>());
+        Assert.Empty(relay.Sent<C2S_InplayReady>());
+    }
+
+    [IsolatedFact]
     public void The_stand_in_pitcher_takes_about_as_long_to_choose_as_a_player()
     {
         Rng.Play.Seed(3);

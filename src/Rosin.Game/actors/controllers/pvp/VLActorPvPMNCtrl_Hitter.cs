@@ -8,6 +8,13 @@ public sealed class VLActorPvPMNCtrl_Hitter : VLActorMNCtrl_Hitter
 
     public static void ChangeStep(eGameStep eStep) => Single.GameStep.ChangeStepToDirect(eStep);
 
+    /// <summary>The user has the bat in his own hands for the rest of the half, so the panel shows no ready button.</summary>
+    public override void ReadyHitter(VLActorCtrlArgs? pArgs)
+    {
+        Match.m_eIntrude = eIntrude.BtnIntrude;
+        base.ReadyHitter(pArgs);
+    }
+
     public override void OnUIEventSwing(object? sender, EventArgs args)
     {
         VLActionHitter? batter = Batter;
