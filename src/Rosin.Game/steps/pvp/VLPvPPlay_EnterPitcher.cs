@@ -14,6 +14,9 @@ public sealed class VLPvPPlay_EnterPitcher : LiveEnterPitcher
 
     public static void SetCamera() => SetCameraToEnteringPitcher();
 
+    /// <summary>Present for a situation set up by hand: puts a runner on a base.</summary>
+    public static eEnterOrder SetBaseToRunner(eEnterOrder eRunner, eBASE eBase) => VLPvPPlay_EnterHitter.SetBaseToRunner(eRunner, eBase);
+
     /// <summary>A reliever faces the batter who is up; at the start of a half the family is checked again.</summary>
     protected override void MoveNextStep() => MoveTo(IsReliever ? eGameStep.InPlayReady : eGameStep.CheckChangeMode);
 

@@ -10,7 +10,8 @@ public partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(
     private static readonly eGameStep[] StepsWithoutAiming =
         [eGameStep.CatcherCatch, eGameStep.DecisionStrike, eGameStep.DecisionBall, eGameStep.FourBallPlay];
 
-    private static bool CanAim => !StepsWithoutAiming.Any(step => Single.GameStep.IsCurrentStep(step));
+    /// <summary>Whether the bat may be aimed now: not while a call on the last pitch is being shown.</summary>
+    protected virtual bool CanAim => !StepsWithoutAiming.Any(step => Single.GameStep.IsCurrentStep(step));
 
     public override void ReadyHitter(VLActorCtrlArgs? pArgs)
     {

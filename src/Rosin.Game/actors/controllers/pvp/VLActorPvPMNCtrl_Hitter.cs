@@ -3,6 +3,10 @@ namespace Rosin;
 /// <summary>The local player's batter in a match against another player: the batting panel as offline, and each swing relayed.</summary>
 public sealed class VLActorPvPMNCtrl_Hitter : VLActorMNCtrl_Hitter
 {
+    /// <summary>Nor while a strikeout is being called.</summary>
+    protected override bool CanAim =>
+        base.CanAim && !Single.GameStep.IsCurrentStep(eGameStep.StrikeOut) && !Single.GameStep.IsCurrentStep(eGameStep.StrikeChange);
+
     public VLActorPvPMNCtrl_Hitter(eCtrlMode eMode)
         : base(eMode) => VLPvPMgr.Instance.SetChangeStep(ChangeStep);
 
