@@ -20,6 +20,9 @@ public class ServerInfo
 
     public static ServerInfo Instance { get; } = new();
 
+    /// <summary>The lobby connection; none while there is no lobby session.</summary>
+    public static TcpNetworkClient? ServerGame { get; set; }
+
     public static DateTime ServerTime => Clock.Now;
 
     /// <summary>The user's account, which is also his team's id.</summary>
