@@ -4,6 +4,9 @@ namespace Rosin;
 // TODO: the menus, reward boxes and their alarm marks.
 public class Lobby : Component
 {
+    /// <summary>The matchmaking screen, while it is open.</summary>
+    public PvP_Match? m_MatchUI;
+
     public static Lobby? Instance { get; private set; }
 
     public void Set_Alarm()

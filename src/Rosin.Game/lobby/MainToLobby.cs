@@ -4,6 +4,9 @@ namespace Rosin;
 // TODO: start the background load, and build and clear the login and lobby screens.
 public class MainToLobby : Component
 {
+    /// <summary>The login screen, while it is shown.</summary>
+    public static SceneObject? m_Login;
+
     public static void ClearScene()
     {
     }

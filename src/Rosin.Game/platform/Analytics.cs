@@ -11,4 +11,9 @@ public static class Analytics
     public static void SetU_UserProperty(string name, object? property)
     {
     }
+
+    /// <summary>A fact that goes with every later crash report.</summary>
+    public static void SetMetadata(string name, object? value)
+    {
+    }
 }

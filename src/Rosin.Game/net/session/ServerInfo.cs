@@ -28,6 +28,40 @@ public class ServerInfo
     /// <summary>The user's account, which is also his team's id.</summary>
     public long AccountIdx { get; set; }
 
+    /// <summary>What the client tells the server about itself at every handshake.</summary>
+    public static LoginInfo GetLoginInfo() => new()
+    {
+        advertising_id = "",
+        bundle_identifier = "",
+        bundle_version = "",
+        runtime_platform = "",
+        system_language = "",
+        timezone = "",
+    };
+
+    /// <summary>Shows the server's error answer to the user.</summary>
+    public static void OnPacketError(TcpNetworkClient? client, PacketError packet)
+    {
+        // TODO: one popup for each kind of error.
+    }
+
+    public static void OnNetworking(TcpNetworkClient client, bool isNetworking)
+    {
+        // TODO: show the overlay while a request waits.
+    }
+
+    /// <summary>The server ends the session.</summary>
+    public static void OnDisconnect(TcpNetworkClient client, Tcp.Session.Common.Disconnect packet)
+    {
+        // TODO: tell the user why, and quit.
+    }
+
+    /// <summary>Asks the load balancer whether the service is up, and where.</summary>
+    public static Task<ApiStateAck> GetServerStateAsync() => Task.FromResult(new ApiStateAck());
+
+    /// <summary>Shows the maintenance or update popup; true when the caller may go on.</summary>
+    public static bool ProcessServerState(ApiStateAck ack) => !ack.IsMaintenance && !ack.NeedUpdate;
+
     public static void Disconnect(string message, bool clear)
     {
         // TODO: close the lobby connection.
@@ -90,4 +124,13 @@ public class ServerInfo
 
         return lineup;
     }
+}
+
+/// <summary>The load balancer's answer.</summary>
+public class ApiStateAck
+{
+    public bool IsMaintenance;
+    public bool IsForwarding;
+    public bool NeedUpdate;
+    public string ServerURL = "";
 }

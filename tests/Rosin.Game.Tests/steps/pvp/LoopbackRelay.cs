@@ -1,40 +1,48 @@
 namespace Rosin.Tests;
 
 /// <summary>
-/// A match group with no server behind it: it answers the requests, releases each barrier on the next frame, and keeps whatever the
-/// client sends. Against the computer it reports the opponent away once the match scene is up.
+/// A match group on a connection that never opens: the test sees whatever the client sends, and plays the server's part by calling
+/// the match session's handlers. It releases each barrier on the next frame, and against the computer it reports the opponent
+/// away once the match scene is up. Requests get no answer, as when the server is slow.
 /// </summary>
-internal sealed class LoopbackRelay(bool againstComputer) : TcpGroupPVP
+internal sealed class LoopbackRelay
 {
     /// <summary>The computer's account: negative, as for every team without a player.</summary>
     public const long ComputerAccount = -7;
+
+    private readonly bool againstComputer;
 
     private long barrier;
 
     private S2C_InplayReady? heldRelease;
 
-    public override long GroupIdx => 1;
+    private LoopbackRelay(bool againstComputer)
+    {
+        this.againstComputer = againstComputer;
+        Group = new TcpGroupPVP(TcpNetworkClient.CreateInstance(), new TcpPacketGroupInfo { GroupType = ETcpGroup.PVP, GroupIdx = 1 }, new JoinAck());
+        Group.OnSend += (_, message) => OnSend(message);
+    }
+
+    public TcpGroupPVP Group { get; }
 
     /// <summary>Messages to the server, in the order sent.</summary>
-    public List<TcpGroupC2S> ToServer { get; } = [];
+    public List<ITcpC2S> ToServer { get; } = [];
 
     /// <summary>Messages to the other client, with the account each speaks for.</summary>
     public List<(long Account, TcpGroupC2C Message)> Relayed { get; } = [];
-
-    public List<ITcpGroupC2S> Requests { get; } = [];
 
     /// <summary>While set, the barrier waits for <see cref="ReleaseBarrier"/>, as it does for a slow opponent.</summary>
     public bool HoldsBarrier { get; set; }
 
     public IEnumerable<T> Sent<T>() => ToServer.OfType<T>().Concat(Relayed.Select(entry => entry.Message).OfType<T>());
 
-    /// <summary>Joins this client's manager to the relay, as the server's join answer would.</summary>
+    /// <summary>Joins this client's match session to the relay, as the server's join answer would.</summary>
     public static LoopbackRelay Join(bool againstComputer = true)
     {
         var relay = new LoopbackRelay(againstComputer);
         VLPvPMgr pvp = VLPvPMgr.Instance;
-        pvp.GroupPVP = relay;
-        pvp.OpponentDelayed = false;
+        pvp.GroupPVP = relay.Group;
+        pvp.m_bOtherDelay = pvp.m_bSelfDelay = pvp.m_bDelay = false;
         return relay;
     }
 
@@ -56,13 +64,29 @@ internal sealed class LoopbackRelay(bool againstComputer) : TcpGroupPVP
         return relay;
     }
 
-    public override void Send(TcpGroupC2S message)
+    public void ReleaseBarrier()
     {
+        if (heldRelease is { } release)
+        {
+            heldRelease = null;
+            HoldsBarrier = false;
+            Push(pvp => pvp.S2C_InplayReadyHandler(Group, release));
+        }
+    }
+
+    private void OnSend(ITcpC2S message)
+    {
+        if (message is TcpGroupC2C relayed)
+        {
+            Relayed.Add((relayed.account_idx, relayed));
+            return;
+        }
+
         ToServer.Add(message);
         switch (message)
         {
             case C2S_ReadyGame when againstComputer:
-                Push(pvp => pvp.S2C_DelayHandler(this, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected }));
+                Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected }));
                 break;
             case C2S_InplayReady ready:
                 heldRelease = new S2C_InplayReady { SingleMode = ready.SingleMode, CheckSnapShotVersion = ++barrier };
@@ -72,32 +96,6 @@ internal sealed class LoopbackRelay(bool againstComputer) : TcpGroupPVP
                 }
 
                 break;
-        }
-    }
-
-    public override void Send(long account_idx, TcpGroupC2C message) => Relayed.Add((account_idx, message));
-
-    public override void Invoke<InvokeT, AckT>(InvokeT message, Action<InvokeT, AckT>? action)
-    {
-        Requests.Add(message);
-        TcpAck answer = message switch
-        {
-            EnterHitter => new EnterHitterAck { record = Enum.GetValues<eReadRecordToBatter>().ToDictionary(key => key, _ => "0") },
-            EnterPitcher => new EnterPitcherAck { record = Enum.GetValues<eReadRecordToPitcher>().ToDictionary(key => key, _ => "0") },
-            EndInning => new EndInningAck(),
-            EndGame => new EndGameAck { ScoreInfo = [], result_box = [] },
-            _ => new QuitAck(),
-        };
-        Single.Coroutine.NextFrame(() => action?.Invoke(message, (AckT)answer));
-    }
-
-    public void ReleaseBarrier()
-    {
-        if (heldRelease is { } release)
-        {
-            heldRelease = null;
-            HoldsBarrier = false;
-            Push(pvp => pvp.S2C_InplayReadyHandler(this, release));
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class PvPMatchTests : IDisposable
 
         Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
         Assert.Single(relay.Sent<C2S_ReadyGame>());
-        Assert.Single(relay.Requests.OfType<EndGame>());
+        Assert.Single(relay.Sent<C2S_PlayDebugInfo>(), digest => digest.IsEndGame);
         C2S_InplayReady[] barriers = [.. relay.Sent<C2S_InplayReady>()];
         Assert.NotEmpty(barriers);
         Assert.All(barriers, ready => Assert.True(ready.SingleMode));
@@ -31,9 +31,10 @@ public sealed class PvPMatchTests : IDisposable
         // The stand-in's pitches go out under the computer's account, the user's under his own.
         Assert.Contains(relay.Relayed, entry => entry.Message is C2C_BallInfo && entry.Account == Single.TeamOpponent.Network.AccountIdx);
         Assert.Contains(relay.Relayed, entry => entry.Message is C2C_BallInfo && entry.Account == Single.TeamUser.Network.AccountIdx);
-        // Each batted ball ends with one word to the server on where play goes, with no match connection left to name the account.
+        // Each batted ball ends with one word on where play goes, also with no match connection left to name the account.
         Assert.Null(VLPvPMgr.ServerPVP);
         Assert.Equal(game.Entered.Count(step => step == eGameStep.HitsPlay), relay.Sent<C2C_HitPlayEnd>().Count());
+        Assert.All(relay.Relayed.Where(entry => entry.Message is C2C_HitPlayEnd), entry => Assert.Equal(0, entry.Account));
         Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Exception);
     }
 

@@ -33,7 +33,7 @@ public sealed class PvPPitchCycleTests : IDisposable
         game.PlayTo(eGameStep.SelectBallType);
         Hub.m_actionSelectBall!(ePitchType.FourSeam);
         game.PlayTo(eGameStep.SelectBallSpeed);
-        Hub.C2C_EndSelectBallTypeHandler(relay, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
+        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
         game.PlayTo(eGameStep.StartPitch);
         Hub.m_actionBallInfo!(new PitchInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) }, false);
         game.PlayUntil(() => Step is eGameStep.DecisionStrike or eGameStep.DecisionBall or eGameStep.ErrorPlay);
@@ -57,7 +57,7 @@ public sealed class PvPPitchCycleTests : IDisposable
 
         // The end of the choice arrives right behind the pitch type, before the speed gauge has begun here.
         Hub.m_actionSelectBall!(ePitchType.FourSeam);
-        Hub.C2C_EndSelectBallTypeHandler(relay, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Left });
+        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Left });
         game.PlayTo(eGameStep.StartPitch);
 
         Assert.Equal(eSimulCtrlShift.Left, State.m_eAISimulCtrlShiftMode);
