@@ -3,8 +3,8 @@ using static Rosin.Tests.Ballgame;
 namespace Rosin.Tests;
 
 /// <summary>
-/// One pitch of a match between two players, seen from the batting client. The test plays the other client: it calls what the
-/// relay hub would call on the messages that client sends, and reads what this one relays back.
+/// One pitch of a match between two players. The test plays the other client: it hands the match session the messages that client
+/// would send, and reads what this one relays back.
 /// </summary>
 public sealed class PvPPitchCycleTests : IDisposable
 {
@@ -31,11 +31,11 @@ public sealed class PvPPitchCycleTests : IDisposable
 
         relay.ReleaseBarrier();
         game.PlayTo(eGameStep.SelectBallType);
-        Hub.m_actionSelectBall!(ePitchType.FourSeam);
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
         game.PlayTo(eGameStep.SelectBallSpeed);
         Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
         game.PlayTo(eGameStep.StartPitch);
-        Hub.m_actionBallInfo!(new PitchInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) }, false);
+        Hub.C2C_BallInfoHandler(relay.Group, new C2C_BallInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) });
         game.PlayUntil(() => Step is eGameStep.DecisionStrike or eGameStep.DecisionBall or eGameStep.ErrorPlay);
 
         // The catcher's catch first, then the step it leads to, then the call.
@@ -56,7 +56,7 @@ public sealed class PvPPitchCycleTests : IDisposable
         game.PlayTo(eGameStep.SelectBallType);
 
         // The end of the choice arrives right behind the pitch type, before the speed gauge has begun here.
-        Hub.m_actionSelectBall!(ePitchType.FourSeam);
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
         Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Left });
         game.PlayTo(eGameStep.StartPitch);
 
@@ -85,15 +85,14 @@ public sealed class PvPPitchCycleTests : IDisposable
         // The ball waits at the catcher until the batting client has the catch made, and the step follows only when it says.
         game.Host.RunSeconds(3);
         Assert.Equal(eGameStep.Pitching, Step);
-        Hub.m_actionPitchCatchBall!();
-        Hub.m_actionStep!(eGameStep.CatcherCatch);
+        Hub.C2C_PitchBallCatchHandler(relay.Group, new C2C_PitchBallCatch());
+        Hub.C2C_PitchDecisionHandler(relay.Group, new C2C_PitchDecision { eStep = eGameStep.CatcherCatch, result = new() });
         game.PlayTo(eGameStep.CatcherCatch);
         game.Host.RunSeconds(3);
         Assert.Equal(eGameStep.CatcherCatch, Step);
 
-        var call = new C2C_CatcherCatch { eStep = eGameStep.DecisionBall, bBall = true };
-        Single.Judge.CheckBallCount(call);
-        Single.GameStep.ChangeStepToDirect(call.eStep);
+        Hub.C2C_CatcherCatchHandler(relay.Group, new C2C_CatcherCatch { eStep = eGameStep.DecisionBall, bBall = true });
+        Assert.Equal(eGameStep.DecisionBall, Step);
         Assert.Equal((1, 0), Count);
         Assert.Empty(relay.Sent<C2C_CatcherCatch>());
     }
