@@ -97,5 +97,51 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Empty(relay.Sent<C2C_CatcherCatch>());
     }
 
+    [IsolatedFact]
+    public void When_the_other_player_goes_away_the_computer_takes_his_side_until_he_is_back()
+    {
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        game.Entered.Clear();
+
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.Disconnected });
+        game.Host.RunFrames(2);
+
+        // The choice of pitch starts over, with the computer on the mound.
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
+        Assert.IsType<VLActorPvPSingleAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.Equal([eGameStep.SelectBallType], game.Entered);
+
+        // The next barrier is this client's alone.
+        game.PlayUntil(() => Step == eGameStep.InPlayReady);
+        Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+
+        // Once the player is back, the mode check after the next call brings back his side and the shared barrier.
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.BackToNormal });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady && Single.GameStep.IsStepType(eGameStepType.PvP));
+        Assert.IsType<VLActorPvPAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.False(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+    }
+
+    [IsolatedFact]
+    public void A_pitch_in_flight_when_the_batter_goes_away_is_called_here_without_being_thrown_again()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.Pitching);
+        game.Entered.Clear();
+
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.Disconnected });
+        game.PlayUntil(() => Step is eGameStep.InPlayReady or eGameStep.EnterHitter);
+
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
+        Assert.DoesNotContain(eGameStep.Pitching, game.Entered);
+        Assert.NotEmpty(relay.Sent<C2C_PitchDecision>());
+    }
+
     private void UpToTheBarrier(bool userFields = false) => relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields);
 }
