@@ -79,9 +79,4 @@ public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
             }
         }
     }
-
-    /// <summary>Present and empty: the runners' own messages carry their positions.</summary>
-    public static void SendRunnerPosition()
-    {
-    }
 }

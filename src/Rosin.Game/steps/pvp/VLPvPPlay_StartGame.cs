@@ -32,11 +32,6 @@ public sealed class VLPvPPlay_StartGame : VLPlay_StartGame
         }
     }
 
-    /// <summary>Present for a state handed over whole; the server's continuation does this work instead.</summary>
-    public static void SetPvPGameState()
-    {
-    }
-
     /// <summary>Present for a state handed over whole: puts a runner on a base.</summary>
     public static VLActionHitter? SetBaseToRunner(eEnterOrder eRunner, eBASE eBase) => RunnerPlacement.SetBaseToRunner(eRunner, eBase);
 
