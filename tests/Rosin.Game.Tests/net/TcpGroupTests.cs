@@ -109,6 +109,31 @@ public sealed class TcpGroupTests
         Assert.Contains(server.Host.Problems, entry => entry.Kind == LogKind.Exception && entry.Message.EndsWith(text, StringComparison.Ordinal));
     }
 
+    [IsolatedFact]
+    public void A_group_request_queued_while_the_connection_is_lost_is_cancelled_when_it_comes_back()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        TcpGroupPVP group = Join(server, client, peer);
+        bool reconnecting = false, reconnected = false;
+        client.OnReconnecting += _ => reconnecting = true;
+        client.OnReconnected += _ => reconnected = true;
+
+        peer.Cut();
+        server.RunUntil(() => reconnecting);
+        Task<QuitAck> stranded = group.InvokeAsync(new Quit());
+
+        RawConnection again = server.Accept();
+        server.RunUntil(() => reconnected);
+        Assert.True(stranded.IsCanceled);
+
+        // Nothing of the old connection holds the new one back.
+        Task<QuitAck> quit = group.InvokeAsync(new Quit());
+        RawFrame frame = server.ReceiveFrame(again);
+        again.Send(LoopbackServer.Group(Room, LoopbackServer.Decode(frame).C2S_ID, new QuitAck()));
+        server.RunUntil(() => quit.IsCompletedSuccessfully);
+    }
+
     private static TcpGroupPVP Join(LoopbackServer server, TcpNetworkClient client, RawConnection peer)
     {
         Task<(TcpGroupPVP Group, JoinAck Ack)> join = client.JoinGroup<TcpGroupPVP, JoinAck>(Room, new Join { joinType = PVPJoinType.Reconnect });

@@ -29,9 +29,17 @@ public partial class TcpNetworkClient
         Interlocked.Exchange(ref socket, connecting)?.Dispose();
         await connecting.ConnectAsync(address, Port);
 
-        // Whatever waited on the last connection cannot be answered on this one.
+        // Whatever waited on the last connection cannot be answered on this one. What was queued meanwhile (a group message
+        // does not look at the connection) is dropped with the old queue, and its awaiting caller hears so rather than waiting
+        // for ever.
         Interlocked.Exchange(ref m_CurrentInvoke, null);
+        ConcurrentQueue<ITcpInvokeAwaiter> dropped = sends;
         sends = new ConcurrentQueue<ITcpInvokeAwaiter>();
+        while (dropped.TryDequeue(out ITcpInvokeAwaiter? stale))
+        {
+            stale.Cancel();
+        }
+
         receives = new ConcurrentQueue<TcpPacketContainer>();
         wasConnected = true;
         VLUtil.LogWarning("[{0}] TcpNetworkClient Connected", Identifier);

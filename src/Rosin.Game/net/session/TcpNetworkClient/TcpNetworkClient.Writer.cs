@@ -66,7 +66,12 @@ public partial class TcpNetworkClient
         byte[] frame = TcpFrame.Write(container, out int length);
         try
         {
-            WriteExactly(connection, frame.AsMemory(0, length), token);
+            // The connection can end between taking the request and writing it, after the disconnect has cancelled the queue
+            // and looked at the waiting slot: then nobody else would tell its awaiting caller.
+            if (!WriteExactly(connection, frame.AsMemory(0, length), token))
+            {
+                request.Cancel();
+            }
         }
         finally
         {
