@@ -1,9 +1,14 @@
+using Rosin.Server;
+
 namespace Rosin.Desktop;
 
-/// <summary>Starts the game's own server in this process.</summary>
+/// <summary>Starts the game's own server in this process, on free loopback ports.</summary>
 internal static class OwnServer
 {
-    /// <exception cref="InvalidOperationException">This build carries no server: name one with ROSIN_SERVER.</exception>
-    public static (IAsyncDisposable Server, Uri Https, string PublicKey) Start(string dataFolder) =>
-        throw new InvalidOperationException("This build carries no server of its own: name one with " + ServerLink.ServerVariable + ".");
+    public static (IAsyncDisposable Server, Uri Https, string PublicKey) Start(string dataFolder)
+    {
+        // Off the frame's thread, whose awaits wait for frames that cannot come while it blocks here.
+        RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions { DataFolder = dataFolder })).GetAwaiter().GetResult();
+        return (server, server.Addresses.Https, server.Addresses.PublicKey);
+    }
 }

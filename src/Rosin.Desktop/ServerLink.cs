@@ -26,5 +26,11 @@ public sealed class ServerLink : IDisposable
         return new ServerLink(server);
     }
 
-    public void Dispose() => own?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose()
+    {
+        if (own != null)
+        {
+            Task.Run(() => own.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
 }

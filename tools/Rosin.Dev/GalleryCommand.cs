@@ -13,6 +13,7 @@ internal static class GalleryCommand
         var mode = new Option<eGameMode>("--mode") { DefaultValueFactory = _ => eGameMode.SeasonSimulation };
         var home = new Option<bool>("--home") { Description = "Field first." };
         var panels = new Option<bool>("--panels") { Description = "Every panel of the HUD as it shows in play, at each window size." };
+        var cardScreens = new Option<bool>("--card-screens") { Description = "The lobby's card, profile and league screens over a sample account." };
         Option<int> stadium = Options.Number("--stadium", "The ballpark.", fallback: 1, min: 1, max: 3);
         Option<int> seconds = Options.Number("--seconds", "How much of the match to cover.", fallback: 120, min: 1, max: 3600);
         Option<int> width = Options.Number("--width", "In pixels.", fallback: 1280, min: 640, max: 3840);
@@ -25,7 +26,7 @@ internal static class GalleryCommand
         };
         var command = new Command("gallery", "Renders a match, its cameras, players, motions, ballparks and panels to PNG files.")
         {
-            folder, mode, home, stadium, seconds, width, height, sections, panels,
+            folder, mode, home, stadium, seconds, width, height, sections, panels, cardScreens,
         };
         command.SetAction(line =>
         {
@@ -34,6 +35,12 @@ internal static class GalleryCommand
             if (line.GetValue(panels))
             {
                 PanelShots.Shoot(host, output);
+                return;
+            }
+
+            if (line.GetValue(cardScreens))
+            {
+                CardScreenShots.Shoot(host, output);
                 return;
             }
 

@@ -17,11 +17,11 @@ public static class LoadingScreen
         screen.Label(Text("Loading_Versus"), Anchor.Top.Inset(40), 960, Theme.Tag);
         loading.label_AdversaryTeamName = screen.Label("", Anchor.Top.Inset(72), 960, Theme.Title);
 
-        SceneObject order = screen.Card("Order", (-220, 0), (560, 440));
+        SceneObject order = screen.Card("Order", (-220, -8), (560, 480));
         order.Label(Text("Loading_Order"), Anchor.Top.Inset(16), 520, Theme.Heading);
         loading.arr_StartingLineupItem = [.. Enumerable.Range(0, 9).Select(place => Row(order, place))];
 
-        SceneObject best = screen.Card("BestHitter", (330, 0), (400, 440));
+        SceneObject best = screen.Card("BestHitter", (330, -8), (400, 480));
         best.Label(Text("Loading_BestHitter"), Anchor.Top.Inset(16), 360, Theme.Heading);
         loading.PlayerCardPos = best.Group("PlayerCardPos", (0, 60)).Transform;
         loading.texture_skillicon = best.Element<Picture>("SkillIcon", (-140, -120), (64, 64));

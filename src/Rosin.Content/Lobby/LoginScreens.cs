@@ -43,7 +43,10 @@ public static class LoginScreens
     {
         root.Backdrop(Theme.Navy);
         SceneObject screen = root.Group("LoginScreen");
+        AudioSource anthem = screen.Add<AudioSource>();
+        (anthem.Clip, anthem.PlaysOnEnable) = (Resources.Load<AudioClip>("Sounds/Anthem"), false);
         Login login = screen.Add<Login>();
+        login.m_AudioSource = anthem;
         screen.Label(Text("Login_Title"), (0, 120), 960, Theme.Banner);
         screen.Label(Text("Login_Subtitle"), (0, 40), 960, Theme.Heading);
 

@@ -77,3 +77,27 @@ public sealed class InspectorTests
         }
     }
 }
+
+public sealed class PlayerSwapTests
+{
+    /// <summary>The swapped-in card keeps the batter's sequence, which the roster already holds: the roster keeps the user's own card.</summary>
+    [IsolatedFact]
+    public void Swapping_the_batter_for_another_card_leaves_the_users_card_in_the_roster()
+    {
+        using var game = new Ballgame().Start(eGameMode.SeasonPlay);
+        game.PlayTo(eGameStep.InPlayReady);
+        var inspector = new SceneObject("Batter inspector").Add<VLCtrlHitter>();
+        game.Host.RunFrames(1);
+        VLPlayerInfo before = Ballgame.Batter;
+        PlayerInfoTable roster = Single.TableData.GetTable<PlayerInfoTable>();
+        int otherCard = Single.TableData.GetTable<PlayerCardTable>().Get_PlayerCardDic_byQRT().Keys.First(card => card != before.CardUID);
+
+        inspector.m_iChangeHitterCardID = otherCard;
+        inspector.ChangeHitter();
+        game.Host.RunFrames(2);
+
+        Assert.Equal(otherCard, Ballgame.Batter.CardUID);
+        Assert.Equal(before.PlayerSeq, Ballgame.Batter.PlayerSeq);
+        Assert.Equal(before.CardUID, roster.GetPlayerInfoData(before.PlayerSeq).CardUID);
+    }
+}

@@ -14,7 +14,7 @@ public sealed class LoadingScreenTests
         LoadingUI loading = LoadingUI.Instance;
 
         Assert.Equal(Localization.Get("OfflineClub_Opponent"), loading.label_AdversaryTeamName.Text);
-        Assert.All(loading.arr_StartingLineupItem, row => Assert.NotEqual("", row.label_name.Text));
+        Assert.All(loading.arr_StartingLineupItem, row => Assert.True(row.label_name.Owner.IsActive && row.label_name.Text != ""));
         Assert.All(loading.arr_StartingLineupItem, row => Assert.Matches(@"^\d\.\d{3}$", row.label_avg.Text));
         string best = loading.arr_StartingLineupItem.MaxBy(row => row.Average)!.label_name.Text;
         Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal(row.label_name.Text == best, row.label_avg.Color != Color.White));

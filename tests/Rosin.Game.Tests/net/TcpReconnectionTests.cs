@@ -22,6 +22,9 @@ public sealed class TcpReconnectionTests
         Assert.Equal(["reconnecting"], events);
         Assert.StartsWith("Disconnected : ", client.DisconnectReason);
 
+        // Whatever the fresh session reported of its delay before the loss does not count here.
+        delays.Clear();
+
         RawConnection again = server.Accept();
         server.RunUntil(() => events.Count == 2);
         Assert.Equal(["reconnecting", "reconnected"], events);

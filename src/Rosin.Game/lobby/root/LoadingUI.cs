@@ -169,6 +169,7 @@ public sealed class LoadingUI : Component
     }
 
     /// <summary>One batting place of the opponent's order.</summary>
+    [CopiedWithOwner]
     public sealed class StartingLineupItem
     {
         public Label label_position = null!;

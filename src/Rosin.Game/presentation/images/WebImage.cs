@@ -68,8 +68,13 @@ public sealed class DownloadTextureEx2 : WebImage
     public bool bClean;
     public bool bExpireSuppport = true;
 
-    protected override void Fetch() =>
+    protected override void Fetch() => StartRoutine(Load());
+
+    private IEnumerator Load()
+    {
         VLUtil.getCachedWWW(url, Owner, request => Show(ImageIn(request)), expireDate, expire, bClean, sub_path, bExpireSuppport);
+        yield return null;
+    }
 }
 
 /// <summary>A web image that is fetched directly, and kept for as long as the component lives.</summary>
@@ -87,17 +92,30 @@ public sealed class DownloadTextureEx3 : WebImage
         }
     }
 
+    /// <summary>An image loaded before is shown at once and keeps the result callback for the next load.</summary>
     private IEnumerator Load(string address)
     {
-        if (!m_dicTexture.TryGetValue(address, out Texture? image))
+        if (m_dicTexture.TryGetValue(address, out Texture? kept))
         {
-            WebRequest request = WebRequest.Get(address);
-            yield return request;
-            image = ImageIn(request);
-            if (image != null)
-            {
-                m_dicTexture[address] = image;
-            }
+            Action<bool>? result = m_actResult;
+            Show(kept);
+            m_actResult = result;
+            yield break;
+        }
+
+        WebRequest request = WebRequest.Get(address);
+        yield return request;
+        Texture? image = ImageIn(request);
+
+        // Another load of the same address may have finished first: keep the one already stored.
+        if (image != null && m_dicTexture.TryGetValue(address, out Texture? stored))
+        {
+            Destroy(image);
+            image = stored;
+        }
+        else if (image != null)
+        {
+            m_dicTexture[address] = image;
         }
 
         Show(image);

@@ -45,7 +45,7 @@ public sealed partial class ServerInfo
             pd_Goods? cached = Cached(goods.goods_idn);
             if (goods.goods_idn is eGoodsType.GEM or eGoodsType.GOLD && cached != null && cached.goods_value < goods.goods_value)
             {
-                MoneyUI.Play_MoneyAnim(goods.goods_idn, cached.goods_value, goods.goods_value);
+                MoneyUI.Instance.Play_MoneyAnim(goods.goods_idn, cached.goods_value, goods.goods_value);
                 cached.goods_value = goods.goods_value;
             }
             else
@@ -68,7 +68,7 @@ public sealed partial class ServerInfo
         }
 
         cached.goods_value = _goods.goods_value;
-        MoneyUI.Refresh_Immediate(cached);
+        MoneyUI.Instance.Refresh_Immediate(cached);
     }
 
     /// <summary>Keeps the balances that a match's reward leads to, for the lobby to count up to when it returns.</summary>
@@ -135,7 +135,7 @@ public sealed partial class ServerInfo
             return;
         }
 
-        PlayerLvInfoUI.Play_Anim(_animskip, _nextlv, _nextexp, _depth);
+        PlayerLvInfoUI.Instance.Play_Anim(_animskip, _nextlv, _nextexp, _depth);
         m_ConnectAck!.user_info.UserLevel = _nextlv;
         m_ConnectAck.user_info.UserExp = _nextexp;
     }

@@ -46,7 +46,7 @@ public sealed partial class ServerInfo
                     }
 
                     ApiStateAck ack = JsonConvert.DeserializeObject<ApiStateAck>(text) ?? throw new JsonException("Api Error : empty answer\n" + text);
-                    VLUtil.LogError(text);
+                    VLUtil.LogError("{0}", text);
                     return ack;
                 }
                 catch (Exception failure) when (IsNetworkFailure(failure))

@@ -142,7 +142,7 @@ public sealed partial class ServerInfo
     /// <summary>The connection is lost for good: once the service is known to be up, the player may try again.</summary>
     public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string message)
     {
-        VLUtil.LogError(string.Format(CultureInfo.InvariantCulture, "ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message));
+        VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
         if (disconnecting || client == null)
         {
             return;

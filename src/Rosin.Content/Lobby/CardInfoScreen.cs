@@ -1,0 +1,173 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>
+/// The card detail screen: the card large on the left over its level-up button, the player's particulars and story in the
+/// middle, and on the right the stat rows above the pitches and season record, which flip like the two sides of a card.
+/// </summary>
+internal static class CardInfoScreen
+{
+    public const string Path = "UI/Prefab/Player/Player_Info";
+    private const float FlipSeconds = 0.3f;
+
+    public static SceneObject Build() => Panel("Player_Info", depth: 40, ui =>
+    {
+        var info = ui.Add<PlayerCardInfo>();
+        ui.Backdrop(Theme.Midnight with { A = 0.94f });
+        SceneObject cardSide = ui.SubPanel("Card", 41).Owner;
+        SceneObject effects = ui.SubPanel("Effects", 42).Owner;
+        info.panles = [ui.Get<Panel>()!, cardSide.Get<Panel>()!, effects.Get<Panel>()!];
+        info.go_top = ui.Group("Top");
+        info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(180, 40)).Transform;
+        info.TF_MoneyUIParent = info.go_top.Group("Money bar", Anchor.TopRight.Inset(260, 40)).Transform;
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        info.PlayerCardPos = cardSide.Group("CardPos", (-452, 60)).Transform;
+        info.PlayerCardPos.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        LevelUpArea(ui, info);
+        Particulars(ui, info);
+        info.m_PlayerCardInfo_StatInfo = Stats(ui.Card("Stats", (368, 128), (512, 312)));
+        info.m_PlayerCardInfo_RecordnPitching = RecordAndPitches(ui.Card("Flip", (368, -200), (512, 296)), info);
+        info.go_levelupeffect = effects.Image("glow", (-452, 60), (420, 420), Theme.Amber with { A = 0.8f }).Named("LevelUpEffect").Owner;
+        info.anim_levelupeffect = info.go_levelupeffect.Animate(new KeyedClip("LevelUp", 0.8f).Fade("", (0, 0), (0.15f, 1), (0.8f, 0)));
+    });
+
+    private static void LevelUpArea(SceneObject ui, PlayerCardInfo info)
+    {
+        info.go_Button = ui.Group("LevelUp", (-452, -260), (272, 64));
+        info.go_lvupglow = info.go_Button.Image("glow", Anchor.Center, (340, 130), Theme.Sky with { A = 0.5f }).Named("Glow").Owner.Pulsing(1.08f);
+        SceneObject face = info.go_Button.Group("Face", Anchor.Center, (272, 64));
+        Sprite back = face.Image("btn_brown", Anchor.Center, (272, 64)).Named("Back");
+        info.button_lvupback = info.go_Button.Pressable(back, info.OnClick_LevelUp);
+        info.label_lvup = face.Label(Text("LEVEL UP"), (54, 14), 150, Theme.Heading.Sized(22));
+        SceneObject price = face.Group("Price", (54, -14), (150, 26));
+        info.sprite_lvupmoneyback = price.Pill(Anchor.Center, (150, 26), Theme.Midnight).Named("PriceBack");
+        price.Icon("gold", Anchor.Left.Inset(6, 0), 20);
+        info.label_lvupmoney = price.Label("", Anchor.Right.Inset(12, 0), 110, Theme.Numeral.Sized(17));
+        face.Icon("up", Anchor.Left.Inset(20, 0), 32);
+    }
+
+    private static void Particulars(SceneObject ui, PlayerCardInfo info)
+    {
+        SceneObject card = ui.Card("Particulars", (-52, -36), (336, 584));
+        info.sprite_gradebackimg = card.Image("panel_top", Anchor.Top, (336, 112)).Named("GradeBand");
+        info.sprite_grade = card.Image("grade_img_03", Anchor.TopLeft.Inset(16, 14), (32, 40)).Named("Grade");
+        info.label_textgrade = card.Label("", Anchor.TopLeft.Inset(56, 22), 100, Theme.Tag.Sized(16).Outlined);
+        info.label_backnumber = card.Label("", Anchor.TopRight.Inset(20, 12), 96, Theme.Numeral.Sized(32));
+        info.label_name = card.Label("", Anchor.TopLeft.Inset(16, 64), 300, Theme.Title.Sized(28));
+        SceneObject level = card.Plate(Anchor.TopLeft.Inset(16, 128), (96, 64), Theme.Raised).Named("Level").Owner;
+        level.Label(Text("CardInfo_Level"), Anchor.Top.Inset(0, 6), 88, Theme.Tag.Sized(13));
+        info.label_level = level.Label("", Anchor.Bottom.Inset(0, 4), 88, Theme.Numeral.Sized(28).In(Theme.Amber));
+        info.label_position = card.Label("", Anchor.TopLeft.Inset(128, 132), 120, Theme.Heading.Sized(18));
+        info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental");
+        info.label_battype = card.Label("", Anchor.TopLeft.Inset(128, 162), 190, Theme.Body.Sized(16).In(Theme.Muted));
+        info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted));
+        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 140, Theme.Body.Sized(16).In(Theme.Muted));
+        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(120, 236), 80, Theme.Small.Sized(13));
+        card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
+        info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, 120), Theme.Body.Sized(16), TextAlignment.Left);
+        info.m_PlayerCardInfo_SkillInfo = Skill(card.Plate(Anchor.Bottom.Inset(0, 16), (304, 128), Theme.Raised).Named("Skill").Owner);
+    }
+
+    private static PlayerCardInfo_SkillInfo Skill(SceneObject plate)
+    {
+        var skill = plate.Add<PlayerCardInfo_SkillInfo>();
+        plate.Label(Text("CardInfo_Skill"), Anchor.TopLeft.Inset(12, 8), 120, Theme.Tag.Sized(13).In(Theme.Amber));
+        skill.tex_skillicon = plate.Element<Picture>("Icon", Anchor.Left.Inset(12, -8), (64, 64));
+        skill.go_pressover = plate.Image("ring_thin", Anchor.Left.Inset(8, -8), (72, 72), Theme.Amber).Named("PressOver").Owner.Hidden();
+        skill.go_toastpopup = plate.Group("Toast", Anchor.Right.Inset(8, -8), (208, 96));
+        skill.label_toast_skillname = skill.go_toastpopup.Label("", Anchor.TopLeft, 208, Theme.Heading.Sized(17));
+        skill.label_toast_skillinfo = skill.go_toastpopup.Paragraph("", Anchor.TopLeft.Inset(0, 28), (208, 64), Theme.Body.Sized(14).In(Theme.Muted), TextAlignment.Left);
+        return skill;
+    }
+
+    private static PlayerCardInfo_StatInfo Stats(SceneObject card)
+    {
+        var stats = card.Add<PlayerCardInfo_StatInfo>();
+        SceneObject tabs = card.Group("Tabs", Anchor.Top.Inset(0, 12), (480, 44));
+        (stats.sprite_tab_batterback, stats.label_tab_batter) = Tab(tabs, stats, "Batter", Anchor.Left, "CardInfo_BatterTab");
+        (stats.sprite_tab_pitcherback, stats.label_tab_pitcher) = Tab(tabs, stats, "Pitcher", Anchor.Right, "CardInfo_PitcherTab");
+        SceneObject single = card.Label(Text("CardInfo_BatterTab"), Anchor.TopLeft.Inset(24, 20), 200, Theme.Heading.Sized(20)).Owner;
+        stats.gos_tab = [tabs, single];
+        for (int i = 0; i < 5; i++)
+        {
+            SceneObject row = card.Group($"Row {i + 1}", Anchor.Top.Inset(0, 76 + (i * 46)), (480, 40));
+            stats.labels_statname[i] = row.Label("", Anchor.Left.Inset(8, 0), 110, Theme.Body.Sized(16));
+            SceneObject bars = row.Group("Bars", Anchor.Left.Inset(124, 0), (240, 14));
+            stats.sliders_lvupstat[i] = bars.Meter("Preview", Anchor.Center, (240, 14), Theme.Green);
+            stats.sliders_stat[i] = bars.Group("Bar", Anchor.Center, (240, 14)).With(bar =>
+            {
+                ProgressBar meter = bar.Add<ProgressBar>();
+                meter.Fill = bar.Pill(Anchor.Center, (240, 14), Theme.White).Named("Fill");
+                meter.Refresh();
+                bar.Animate(new KeyedClip("StatUp", 0.5f).Fade("Fill", (0, 1), (0.15f, 0.3f), (0.3f, 1)));
+            }).Get<ProgressBar>()!;
+            stats.sprites_stat[i] = (Sprite)stats.sliders_stat[i].Fill!;
+            stats.labels_statvalue[i] = row.Label("", Anchor.Right.Inset(64, 0), 48, Theme.Numeral.Sized(20));
+            stats.label_lvupstatvalue[i] = row.Label("", Anchor.Right.Inset(4, 0), 56, Theme.Heading.Sized(16).In(Theme.Green));
+            stats.gos_LvUpeffect[i] = row.Image("glow", Anchor.Center, (500, 56), Theme.Amber with { A = 0.35f }).Named("Effect").Owner.Hidden();
+        }
+
+        return stats;
+    }
+
+    private static (Sprite Back, Label Caption) Tab(SceneObject tabs, PlayerCardInfo_StatInfo stats, string name, Anchor at, string caption)
+    {
+        SceneObject tab = tabs.Group(name, at, (236, 44));
+        Sprite back = tab.Image("btn_brown", Anchor.Center, (236, 44)).Named("Back");
+        Label label = tab.Label(Text(caption), Anchor.Center, 200, Theme.Heading.Sized(18));
+        tab.Pressable(back, () => stats.OnClick_Tab(tab));
+        return (back, label);
+    }
+
+    private static PlayerCardInfo_RecordnPitching RecordAndPitches(SceneObject card, PlayerCardInfo info)
+    {
+        var flip = card.Add<PlayerCardInfo_RecordnPitching>();
+        flip.go_Pitching = card.Group("Pitching", Anchor.Center, (512, 296));
+        SceneObject block = flip.go_Pitching.Group("Block", Anchor.Center, (512, 296));
+        block.Label(Text("CardInfo_Pitches"), Anchor.TopLeft.Inset(24, 20), 200, Theme.Heading.Sized(20));
+        SceneObject row = block.Group("Row", (0, -20), (480, 160));
+        info.m_arrPlayerCardInfo_PitchInfo = [.. Enumerable.Range(0, 5).Select(i => Pitch(row, i))];
+        flip.go_Record = card.Group("Record", Anchor.Center, (512, 296));
+        flip.go_Record.Label(Text("CardInfo_Record"), Anchor.TopLeft.Inset(24, 20), 220, Theme.Heading.Sized(20));
+        flip.go_Record_Pitcher = flip.go_Record.Group("Pitcher", (0, 40), (480, 72));
+        flip.labels_pitcher = Figures(flip.go_Record_Pitcher, ["CardInfo_ERA", "CardInfo_BAA", "CardInfo_WHIP", "CardInfo_WinRate"]);
+        SceneObject hitter = flip.go_Record.Group("Hitter", (0, 0), (480, 72));
+        flip.tf_hitterrecord = hitter.Transform;
+        flip.labels_hitter = Figures(hitter, ["CardInfo_AVG", "CardInfo_OBP", "CardInfo_SLG", "CardInfo_OPS"]);
+        flip.gobtn_recordrefresh = flip.go_Record.Button(Text("CardInfo_Fetch"), Anchor.Bottom.Inset(0, 16), Theme.Primary, flip.OnClick_RecordRefresh, "replay", (208, 44)).Owner;
+        flip.gobtn_change = card.Button(Text("CardInfo_Flip"), Anchor.TopRight.Inset(16, 14), Theme.Secondary, flip.OnClick_Change, "swap", (120, 40)).Owner;
+        KeyedClip toPitches = new KeyedClip("Info_turn_01", FlipSeconds)
+            .Call<PlayerCardInfo_RecordnPitching>(0, side => Turn(side, pitches: true))
+            .Fade("Pitching", (0, 0), (FlipSeconds, 1));
+        KeyedClip toRecord = new KeyedClip("Info_turn_02", FlipSeconds)
+            .Call<PlayerCardInfo_RecordnPitching>(0, side => Turn(side, pitches: false))
+            .Fade("Record", (0, 0), (FlipSeconds, 1))
+            .Call<PlayerCardInfo_RecordnPitching>(FlipSeconds, side => side.Anim_Info_turn_02_End());
+        flip.m_Anim = card.Animate(toPitches, toRecord);
+        return flip;
+    }
+
+    private static void Turn(PlayerCardInfo_RecordnPitching side, bool pitches)
+    {
+        side.go_Pitching.SetActive(pitches);
+        side.go_Record.SetActive(!pitches);
+    }
+
+    private static PlayerCardInfo_PitchInfo Pitch(SceneObject row, int i)
+    {
+        SceneObject holder = row.Group($"Pitch {i + 1}", ((i - 2) * 96, 0), (88, 140));
+        var pitch = holder.Add<PlayerCardInfo_PitchInfo>();
+        pitch.sprite_ball = holder.Disc((0, 14), 76, Theme.Raised).Named("Ball");
+        pitch.sprite_pitchicon = holder.Image("pitching_FourSeam", (0, 14), (56, 56)).Named("Icon");
+        pitch.label_pitch = holder.Label("", (0, -46), 88, Theme.Heading.Sized(15));
+        return pitch;
+    }
+
+    private static Label[] Figures(SceneObject block, string[] keys) => [.. keys.Select((key, i) =>
+    {
+        SceneObject cell = block.Plate(((i - 1.5f) * 118, 0), (110, 64), Theme.Raised).Named(key).Owner;
+        cell.Label(Text(key), Anchor.Top.Inset(0, 6), 100, Theme.Tag.Sized(13));
+        return cell.Label("", Anchor.Bottom.Inset(0, 6), 100, Theme.Numeral.Sized(22));
+    })];
+}

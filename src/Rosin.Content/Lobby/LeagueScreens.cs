@@ -1,0 +1,120 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The league screen with a card per tier, the promotion popup, the tiers' ballpark badges and the matchmaking screen.</summary>
+internal static class LeagueScreens
+{
+    public const string InfoPath = "UI/Prefab/Pvp/PvpLeague_Info";
+    public const string MatchPath = "UI/Prefab/PvP/PvpLeague_Match";
+    public const string UpPath = "UI/Prefab/Pvp/PvpLeague_Up";
+    public const int Tiers = 8;
+    private const float CardPitch = 400;
+
+    /// <summary>Each tier's ballpark badge wears its own colours, from sandlot brown to big-league gold.</summary>
+    private static readonly Color[] TierColors =
+    [
+        Color.FromHex(0x9C7A54), Color.FromHex(0x5FA35A), Color.FromHex(0x3E8ED0), Color.FromHex(0x7B61D1),
+        Color.FromHex(0xC75B9B), Color.FromHex(0xE0703A), Color.FromHex(0xC9D6E8), Color.FromHex(0xF6C65A),
+    ];
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(InfoPath, Info);
+        Resources.RegisterTemplate(MatchPath, Match);
+        Resources.RegisterTemplate(UpPath, Up);
+        for (int tier = 1; tier <= Tiers; tier++)
+        {
+            int shown = tier;
+            Resources.RegisterTemplate($"UI/Prefab/Stadiums/Stadium_{tier:00}", () => Stadium(shown));
+        }
+    }
+
+    private static SceneObject Info() => Panel("PvpLeague_Info", depth: 10, ui =>
+    {
+        var info = ui.Add<PvPLeagueInfo>();
+        ui.Backdrop(Theme.Midnight);
+        ScrollView view = ui.Scroller("Tiers", (0, -24), (1280, 640), depth: 11, ScrollMovement.Horizontal);
+        info.m_panel = view.Panel;
+        info.m_grid = view.Owner.Group("Grid", (-440, 0)).Add<Grid>();
+        info.m_grid.CellWidth = CardPitch;
+        info.m_leagueinfocard = TierCard(info.m_grid.Owner, view);
+        ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Label(Text("League_Title"), Anchor.TopLeft.Inset(88, 22), 260, Theme.Title.Sized(28));
+        ui.Hidden();
+    });
+
+    private static PvPLeagueInfo_Card TierCard(SceneObject grid, ScrollView view)
+    {
+        SceneObject card = grid.Card("Tier", (0, 0), (376, 600));
+        var tier = card.Add<PvPLeagueInfo_Card>();
+        SceneObject band = card.Image("panel_top", Anchor.Top, (376, 88), Theme.Raised).Named("Band").Owner;
+        band.Label(Text("League_Tier"), Anchor.TopLeft.Inset(20, 12), 120, Theme.Tag.Sized(14));
+        tier.label_tier = band.Label("", Anchor.BottomLeft.Inset(20, 8), 80, Theme.Banner.Sized(40).In(Theme.Amber));
+        tier.label_point = band.Label("", Anchor.Right.Inset(20, 0), 180, Theme.Numeral.Sized(26));
+        tier.tf_stadiumparent = card.Group("Stadium", (0, 120)).Transform;
+        tier.go_backimg = card.Image("panel", Anchor.Center, (376, 600), Theme.Navy with { A = 0.96f }).Named("Back").Owner;
+        SceneObject foot = card.Group("Foot", Anchor.Bottom.Inset(0, 16), (344, 40));
+        foot.Icon("team", Anchor.Left, 24, Theme.Muted);
+        tier.label_cardcount = foot.Label("", Anchor.Left.Inset(32, 0), 60, Theme.Numeral.Sized(22));
+        SceneObject handle = foot.Group("Handle", Anchor.Right, (120, 40));
+        tier.go_button = handle;
+        handle.ButtonFace(Text("League_Cards"), Theme.Secondary);
+        handle.Pressable(null, tier.OnClick_UpDown);
+        tier.tf_btnarrow = handle.Icon("up", Anchor.Right.Inset(12, 0), 18).Transform;
+        tier.m_grid = card.Group("Cards", (0, 0)).Add<Grid>();
+        (tier.m_grid.CellWidth, tier.m_grid.CellHeight, tier.m_grid.MaxPerLine) = (116, 150, 3);
+        tier.m_grid.Transform.LocalScale = new Vector3(0.52f, 0.52f, 1);
+        tier.v3_down = new Vector3(-116, -118, 0);
+        tier.v3_up = new Vector3(-116, 200, 0);
+        return tier;
+    }
+
+    private static SceneObject Stadium(int tier) => Panel($"Stadium_{tier:00}", depth: 17, ui =>
+    {
+        SceneObject art = ui.Group("Park", Anchor.Center, (300, 200));
+        Color colour = TierColors[tier - 1];
+        art.Image("glow", (0, 0), (320, 240), colour with { A = 0.35f });
+        art.Image("diamond", (0, -10), (150, 150), Theme.Green);
+        art.Image("diamond", (0, -22), (96, 96), new Color(0.78f, 0.55f, 0.34f));
+        art.Pill((0, 70), (220, 36), colour).Named("Banner");
+        art.Label(Text($"League_Name_{tier}"), (0, 70), 200, Theme.Heading.Sized(18).In(Theme.Navy));
+        float length = 1.2f;
+        art.Animate(new KeyedClip($"LeagueUpgrade_{tier:000}", length).Fade("", (0, 0.2f), (0.3f, 1)).Slide("", (0, 0, -40), (0.4f, 0, 8), (length, 0, 0)));
+    });
+
+    private static SceneObject Up() => Panel("PvpLeague_Up", depth: 90, ui =>
+    {
+        var up = ui.Add<PvpLeague_Up>();
+        ui.Backdrop();
+        SceneObject card = ui.TitledCard(Text("League_Up_Title"), Anchor.Center, (520, 440), out _);
+        up.tf_stadiumparent = card.Group("Stadium", (0, 40)).Transform;
+        up.label_league = card.Label("", (0, -110), 440, Theme.Banner.Sized(36).In(Theme.Amber));
+        card.Label(Text("League_Up_Tap"), Anchor.Bottom.Inset(0, 24), 400, Theme.Small);
+        ui.TouchArea("Touch", (0, 0), (1280, 720), up.OnClick_Touch);
+        up.m_Animator = card.Animate(new KeyedClip("Arrive", 0.4f).Fade("", (0, 0), (0.3f, 1)), new KeyedClip("AfterClick", 0.5f).Fade("", (0, 1), (0.5f, 0)));
+        up.m_Animator.PlaysOnEnable = true;
+    });
+
+    private static SceneObject Match() => Panel("PvpLeague_Match", depth: 60, ui =>
+    {
+        var match = ui.Add<PvP_Match>();
+        ui.Backdrop(Theme.Midnight with { A = 0.9f });
+        SceneObject card = ui.TitledCard(Text("Match_Title"), Anchor.Center, (560, 448), out _);
+        SceneObject ball = card.Disc((0, 76), 120, Theme.Raised).Named("Searching").Owner;
+        ball.Icon("ball", Anchor.Center, 64);
+        ball.Ring(Anchor.Center, 136, Theme.Amber).Owner.Pulsing(1.12f, 0.8f);
+        match.label_processTime = card.Label("00:00", (0, -20), 200, Theme.Banner.Sized(44));
+        SceneObject row = card.Plate((0, -84), (480, 56), Theme.Raised).Named("Facts").Owner;
+        row.Label(Text("Match_Expected"), Anchor.Left.Inset(16, 0), 120, Theme.Small);
+        match.label_expectTime = row.Label("", Anchor.Left.Inset(132, 0), 72, Theme.Numeral.Sized(20));
+        row.Icon("trophy", Anchor.Left.Inset(220, 0), 20, Theme.Amber);
+        match.label_lp = row.Label("", Anchor.Left.Inset(248, 0), 96, Theme.Numeral.Sized(20));
+        row.Label(Text("Match_Tier"), Anchor.Right.Inset(56, 0), 60, Theme.Small);
+        match.label_tier = row.Label("", Anchor.Right.Inset(20, 0), 36, Theme.Numeral.Sized(20).In(Theme.Amber));
+        card.Button(Text("Match_Cancel"), Anchor.BottomLeft.Inset(40, 24), Theme.Secondary, match.OnClick_Back, "close", (208, 52)).OnKey(Key.Escape);
+        match.btn_aimatch = card.Button(Text("Match_AI"), Anchor.BottomRight.Inset(40, 24), Theme.Primary, match.OnClick_AIMatch, "auto", (208, 52));
+        ui.Hidden();
+    });
+}

@@ -1,0 +1,89 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>
+/// The player card: the grade's back and frame, the portrait, position and grade along the top, name or level along the
+/// bottom with the copies collected, and the marks and buttons of selection. The card stands 236 pixels high over a
+/// 28-pixel strip for the replace button, which the selection frame takes in.
+/// </summary>
+internal static class PlayerCardTemplate
+{
+    private const int Width = 200;
+    private const int Height = 236;
+    private static readonly Anchor Body = (0, 5);
+
+    public static SceneObject Build() => Panel("PlayerCard", depth: 20, ui =>
+    {
+        var card = ui.Add<PlayerCard>();
+        ui.Image("shadow", Body.Move(0, -4), (Width + 28, Height + 28), Color.Black with { A = 0.35f });
+        card.Sprite_cardback_Grade = ui.Image("panel", Body, (Width, Height)).Named("Sprite_cardback_Grade");
+        card.sprite_back3 = ui.Image("card_normal", Body, (Width - 8, Height - 8)).Named("sprite_back3");
+        card.Sprite_RewardLight1 = ui.Image("glow", Body.Move(0, 30), (220, 220)).Named("Sprite_RewardLight1");
+        card.Sprite_RewardLight2 = ui.Image("glow", Body.Move(0, 30), (132, 132)).Named("Sprite_RewardLight2");
+        card.sprite_face = ui.Image("", Body.Move(0, 24), (164, 164)).Named("sprite_face");
+        card.sprite_back4 = ui.Image("plate", Body.Move(0, -78), (Width - 16, 72)).Named("sprite_back4");
+        card.sprite_back5 = ui.Block(Body.Move(0, -43), (Width - 16, 3), Theme.White).Named("sprite_back5");
+        card.sprite_back1 = ui.Image("card_shine", Body, (Width, Height)).Named("sprite_back1");
+        card.sprite_back2 = ui.Image("card_grade_normal", Body, (Width, Height)).Named("sprite_back2");
+        Tags(ui, card);
+        Bottom(ui, card);
+        Badges(ui, card);
+        card.go_touch = ui.TouchArea("go_touch", Body, (Width, Height), card.OnClick_Card).Owner;
+        SceneObject gray = ui.Group("Gray", Body, (Width, Height));
+        card.sprite_graytouch = gray.Image("panel", Anchor.Center, (Width, Height), new Color(0.12f, 0.13f, 0.16f, 0.55f)).Named("sprite_graytouch");
+        card.sprite_graytouch.MakeTouchable();
+        card.sprite_graytouch.Owner.Add<Button>().OnClick.Add(card.OnClick_Card);
+        card.go_notouch = ui.Image("panel", Body, (Width, Height), Theme.Midnight with { A = 0.72f }).Named("go_notouch").Owner;
+        card.go_notouch.Icon("lock", Anchor.Center, 40, Theme.Muted);
+        card.go_notouch.Get<Widget>()!.MakeTouchable();
+        card.sprite_select1 = ui.Image("card_select", (0, 5), (220, 248), Theme.Amber).Named("sprite_select1");
+        card.sprite_select2 = ui.Image("glow", (0, 5), (220, 248), Theme.Amber with { A = 0.25f }).Named("sprite_select2");
+        card.go_info = ui.Button("", Body.Move(72, 90), Theme.Secondary, card.OnClick_Info, "info", (44, 44)).Named("go_info").Owner;
+        card.go_info_upgrade = ui.Button("", Body.Move(72, 90), Theme.Positive, card.OnClick_Info, "up", (44, 44))
+            .Named("go_info_upgrade").Owner.Pulsing();
+        card.go_replace = ui.Button(Text("Card_Replace"), (0, -128), Theme.Primary, card.OnClick_Replace, "swap", (176, 40))
+            .Named("go_replace").Owner;
+        foreach (SceneObject hidden in (SceneObject[])[card.go_info, card.go_info_upgrade, card.go_replace, card.go_notouch])
+        {
+            hidden.SetActive(false);
+        }
+
+        card.sprite_select1.Owner.SetActive(false);
+        card.sprite_select2.Owner.SetActive(false);
+    });
+
+    private static void Tags(SceneObject ui, PlayerCard card)
+    {
+        SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.55f }).Named("Position").Owner;
+        card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White));
+        SceneObject grade = ui.Group("Grade", Body.Move(60, 100), (72, 24));
+        card.label_gradetext = grade.Label("", Anchor.Center, 72, Theme.Tag.Sized(13).In(Theme.White).Outlined);
+        SceneObject unlock = grade.Image("glow", Anchor.Center, (96, 96), Theme.Amber).Named("Unlock_ani").Owner;
+        const float Seconds = 0.9f;
+        KeyedClip shine = new KeyedClip("PlayerUnlock_eff", Seconds).Fade("", (0, 0), (0.2f, 1), (Seconds, 0));
+        unlock.Animate(shine);
+        unlock.SetActive(false);
+    }
+
+    private static void Bottom(SceneObject ui, PlayerCard card)
+    {
+        card.label_name = ui.Label("", Body.Move(0, -62), Width - 32, Theme.Heading.Sized(20));
+        SceneObject level = ui.Group("Level", Body.Move(0, -62), (Width - 32, 32));
+        card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 40, Theme.Tag.Sized(16));
+        card.label_lv = level.Label("1", Anchor.Left.Inset(40, 0), 64, Theme.Numeral.Sized(26));
+        SceneObject count = ui.Group("CardCount", Body.Move(0, -96), (Width - 32, 20));
+        card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (Width - 32, 20), Theme.Amber);
+        card.label_havecardcount = count.Label("", Anchor.Center, Width - 48, Theme.Tag.Sized(14).In(Theme.White).Outlined);
+        SceneObject buy = ui.Pill(Body.Move(0, -96), (96, 28), Theme.Amber).Named("BuyCount").Owner;
+        card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
+        buy.SetActive(false);
+    }
+
+    private static void Badges(SceneObject ui, PlayerCard card)
+    {
+        card.go_new = ui.Image("card_new", Body.Move(-70, 120), (48, 24)).Named("go_new").Owner;
+        card.go_skill = ui.Image("card_skill", Body.Move(-76, -24), (28, 28)).Named("go_skill").Owner;
+        card.go_enablelvup = ui.Image("card_levelup", Body.Move(84, -96), (28, 28)).Named("go_enablelvup").Owner.Pulsing(1.12f);
+    }
+}

@@ -1,0 +1,309 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The profile screen with its card and season-pass track, the nickname popup, the choosers and the achievements.</summary>
+internal static class ProfileScreens
+{
+    public const string ProfilePath = "UI/Prefab/Profile/Profile";
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(ProfilePath, Screen);
+        Resources.RegisterTemplate(Profile.CommonPath, Common);
+        Resources.RegisterTemplate(Profile_Common.SetNamePath, SetName);
+        Resources.RegisterTemplate(Profile_Common.SetPhotoPath, SetPhoto);
+        Resources.RegisterTemplate(Profile.UniformPath, SetUniform);
+        Resources.RegisterTemplate(Profile_SeasonRewardCard.BoxPath, RewardBox);
+        Resources.RegisterTemplate(Profile.AchievementPath, Achievements);
+    }
+
+    private static SceneObject Screen() => Panel("Profile", depth: 10, ui =>
+    {
+        var profile = ui.Add<Profile>();
+        ui.Backdrop(Theme.Midnight);
+        profile.m_ScrollView = ui.Scroller("Track", (0, -36), (1280, 600), depth: 11, ScrollMovement.Horizontal);
+        profile.m_panel = profile.m_ScrollView.Panel;
+        profile.m_Profile_SeasonReward = Track(profile.m_ScrollView.Owner);
+        ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, profile.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Label(Text("Profile_Title"), Anchor.TopLeft.Inset(88, 22), 200, Theme.Title.Sized(28));
+        ui.Button(Text("Profile_Uniform"), Anchor.TopRight.Inset(200, 16), Theme.Secondary, profile.OnClick_Uniform, "cap", (168, 48));
+        SceneObject achieve = ui.Button(Text("Profile_Achievements"), Anchor.TopRight.Inset(16, 16), Theme.Secondary, profile.OnClick_Achievement, "trophy", (176, 48)).Owner;
+        profile.go_AchieveAlarm = achieve.Disc(Anchor.TopRight.Inset(-4, -4), 16, Theme.Red).Named("Alarm").Owner;
+        profile.go_btnProfile = ui.Button(Text("Profile_ToCard"), Anchor.BottomLeft.Inset(16, 16), Theme.Secondary, profile.OnClick_ShortCut_Profile, "user", (176, 48)).Owner;
+        profile.go_btnAchieveShortcut = ui.Button(Text("Profile_Achievements"), Anchor.BottomLeft.Inset(16, 16), Theme.Primary, profile.OnClick_Achievement, "trophy", (176, 48)).Named("AchieveShortcut").Owner;
+        profile.go_btnRewardShortcut = ui.Button(Text("Profile_ToReward"), Anchor.BottomRight.Inset(16, 16), Theme.Primary, profile.OnClick_ShortCut_Reward, "gift", (176, 48)).Owner;
+        profile.go_endtime = ui.Group("EndTime", Anchor.Top.Inset(0, 92), (240, 32));
+        profile.label_seasonendtime = profile.go_endtime.Label("", Anchor.Center, 220, Theme.Numeral.Sized(18));
+        ui.Hidden();
+    });
+
+    private static Profile_SeasonReward Track(SceneObject view)
+    {
+        SceneObject holder = view.Group("Season", (220, 0));
+        var track = holder.Add<Profile_SeasonReward>();
+        track.grid_slider = holder.Group("Sliders", (0, 0)).Add<Grid>();
+        track.grid_slider.CellWidth = 340;
+        track.go_slider = Slider(holder);
+        track.go_rewardcard = RewardCard(holder);
+        SceneObject thumb = holder.Pill((0, 0), (88, 32), Theme.Amber).Named("Thumb").Owner;
+        track.tf_thumb = thumb.Transform;
+        track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
+        return track;
+    }
+
+    private static SceneObject Slider(SceneObject holder)
+    {
+        SceneObject slider = holder.Group("Slider", (0, 0), (340, 560));
+        var row = slider.Add<Profile_SeasonRewardSlider>();
+        slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber);
+        row.label_lp = slider.Label("", (150, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
+        row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Transform;
+        return slider.Hidden();
+    }
+
+    private static SceneObject RewardCard(SceneObject holder)
+    {
+        SceneObject card = holder.Group("RewardCard", (0, 0), (320, 300));
+        var reward = card.Add<Profile_SeasonRewardCard>();
+        reward.sprite_back_wordboxshadow = card.Image("shadow", (0, -60), (163, 78), Color.Black with { A = 0.35f }).Named("Shadow");
+        reward.sprite_back_add = card.Image("panel", (0, 0), (320, 260)).Named("BackAdd");
+        reward.sprite_back_wordbox = card.Image("panel", (0, -40), (160, 130)).Named("WordBox");
+        reward.sprite_back_wordboxtail = card.Image("triangle", (0, -114), (24, 16)).Named("Tail").Turned(180);
+        reward.sprite_glowtopshadow = card.Image("fade_up", (0, -60), (152, 78), Theme.White with { A = 0.12f }).Named("GlowTop");
+        reward.sprite_glow = card.Image("glow", (2, -15), (155, 30), Theme.Amber with { A = 0.6f }).Named("Glow");
+        reward.go_Goods = card.Group("Goods", (0, -40), (160, 130));
+        reward.sprite_item = reward.go_Goods.Image("icon_item_11", (0, 12), (64, 64)).Named("Item");
+        reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(-36, 12), (22, 22)).Named("Price");
+        reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(10, 10), 90, Theme.Numeral.Sized(18));
+        reward.go_Rewarded = card.Image("disc", (71, -7), (40, 40), Theme.Green).Named("Rewarded").Owner;
+        reward.go_Rewarded.Icon("check", Anchor.Center, 24, Theme.Navy);
+        reward.go_Next = card.Pill((0, 50), (96, 28), Theme.Sky).Named("Next").Owner;
+        reward.go_Next.Label(Text("Season_Next"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        reward.go_RewardEnable_Small = card.Image("ring_thick", (0, -40), (120, 120), Theme.Amber).Named("EnableSmall").Owner.Pulsing();
+        reward.go_RewardEnable_Big = card.Image("card_select", (0, 0), (330, 270), Theme.Amber).Named("EnableBig").Owner.Pulsing(1.03f);
+        card.TouchArea("Touch", (0, -40), (300, 200), reward.OnClick_SeasonPassReward);
+        return card.Hidden();
+    }
+
+    private static SceneObject RewardBox() => Panel("SeasonPassRewardBox", depth: 12, ui =>
+    {
+        var box = ui.Add<BoxCommomUIControl>();
+        box.sprite_box = ui.Image("icon_gift", (0, 30), (96, 96), Theme.Amber).Named("Box");
+        box.label_boxname = ui.Label("", (0, -40), 200, Theme.Heading.Sized(18));
+    });
+
+    private static SceneObject Common() => Panel("Profile_Common", depth: 12, ui =>
+    {
+        var common = ui.Add<Profile_Common>();
+        SceneObject card = ui.Card("Card", (-420, 0), (400, 560));
+        (common.sprite_pic, common.sprite_frame) = card.Profile(Anchor.TopLeft.Inset(24, 24), 112);
+        common.go_btnprofilepic = card.TouchArea("Picture", Anchor.TopLeft.Inset(24, 24), (112, 112), common.OnClick_ProfilePic).Owner;
+        common.label_name = card.Label("", Anchor.TopLeft.Inset(152, 28), 180, Theme.Title.Sized(24));
+        common.go_btnChangeName = card.Button("", Anchor.TopRight.Inset(20, 24), Theme.Secondary, common.OnClick_ChangeName, "document", (44, 44)).Owner;
+        common.go_btnAddFriend = card.Button("", Anchor.TopRight.Inset(20, 24), Theme.Secondary, common.OnClick_AddFriend, "plus", (44, 44)).Owner;
+        common.label_leaguetier = card.Label("", Anchor.TopLeft.Inset(152, 68), 200, Theme.Heading.Sized(18).In(Theme.Amber));
+        SceneObject clan = card.Group("Clan", Anchor.TopLeft.Inset(152, 100), (200, 32));
+        common.go_btnClanInfo = clan.Button("", Anchor.Left, Theme.Secondary, common.OnClick_ClanInfo, "shield", (32, 32)).Owner;
+        common.label_clanname = clan.Label("", Anchor.Left.Inset(40, 0), 150, Theme.Body.Sized(16));
+        SceneObject level = card.Plate(Anchor.TopLeft.Inset(24, 156), (352, 72), Theme.Raised).Named("Level").Owner;
+        common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
+        common.label_exp = level.Label("", Anchor.TopLeft.Inset(76, 10), 120, Theme.Heading.Sized(16));
+        common.label_expmax = level.Label("", Anchor.TopRight.Inset(88, 10), 110, Theme.Small);
+        common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (180, 10), Theme.Sky);
+        SceneObject buff = level.Group("Buff", Anchor.Right.Inset(12, 0), (72, 44));
+        buff.ButtonFace("", Theme.Secondary);
+        buff.Pressable(null, common.OnClick_Buff);
+        common.label_buffvalue = buff.Label("", Anchor.Center, 64, Theme.Numeral.Sized(18).In(Theme.Green));
+        common.label_seasonlp = Fact(card, 0, "Profile_Rating", "trophy");
+        common.label_highestlp = Fact(card, 1, "Profile_Best", "star");
+        common.label_wins = Fact(card, 2, "Profile_Wins", "flag");
+        common.label_cardsfound = Fact(card, 3, "Profile_Cards", "team");
+        common.label_favoritecard = Fact(card, 4, "Profile_Favourite", "heart");
+        common.m_Profile_Common_BuffTooltip = Tooltip(card);
+    });
+
+    private static Label Fact(SceneObject card, int row, string key, string icon)
+    {
+        SceneObject plate = card.Plate(Anchor.TopLeft.Inset(24, 244 + (row * 58)), (352, 50), Theme.Raised).Named(key).Owner;
+        plate.Icon(icon, Anchor.Left.Inset(14, 0), 22, Theme.Muted);
+        plate.Label(Text(key), Anchor.Left.Inset(48, 0), 150, Theme.Body.Sized(16).In(Theme.Muted));
+        return plate.Label("", Anchor.Right.Inset(16, 0), 150, Theme.Numeral.Sized(20));
+    }
+
+    private static Profile_Common_BuffTooltip Tooltip(SceneObject card)
+    {
+        SceneObject tip = card.Card("Tooltip", (0, 40), (300, 320));
+        var tooltip = tip.Add<Profile_Common_BuffTooltip>();
+        tip.TouchArea("Close", (0, 0), (300, 320), tooltip.OnClick_Close);
+        tooltip.m_Grid = tip.Group("Rows", Anchor.TopLeft.Inset(20, 24)).Add<Grid>();
+        (tooltip.m_Grid.IsVertical, tooltip.m_Grid.CellHeight) = (true, 28);
+        SceneObject row = tooltip.m_Grid.Owner.Group("Row", (0, 0));
+        row.Label("", (110, 0), 200, Theme.Body.Sized(16), TextAlignment.Left);
+        row.Label("", (240, 0), 60, Theme.Numeral.Sized(16).In(Theme.Green), TextAlignment.Right);
+        return tip.Hidden().Get<Profile_Common_BuffTooltip>()!;
+    }
+
+    private static SceneObject SetName() => Panel("Set_Name", depth: 50, ui =>
+    {
+        var name = ui.Add<Profile_ChangeName>();
+        ui.Backdrop();
+        SceneObject card = ui.TitledCard(Text("SetName_Title"), Anchor.Center, (520, 360), out _);
+        card.CloseButton(name.OnClick_Back);
+        name.gos_step = [.. Enumerable.Range(0, 3).Select(i => card.Paragraph(Text($"SetName_Step{i + 1}"), (0, 80), (460, 56), Theme.Body.Sized(17).In(Theme.Muted)).Owner)];
+        name.m_Input = card.TextField("Name", (0, 8), 440, characterLimit: 12);
+        SceneObject free = card.Button(Text("SetName_Free"), Anchor.Bottom.Inset(0, 28), Theme.Primary, name.OnClick_OK, "check", (240, 56)).Owner;
+        SceneObject paid = card.Group("Paid", Anchor.Bottom.Inset(0, 28), (240, 56));
+        paid.ButtonFace("", Theme.Primary);
+        paid.Pressable(null, name.OnClick_OK_UseGem);
+        paid.Icon("cash", Anchor.Left.Inset(24, 0), 24);
+        name.label_pricebutton = paid.Label("", Anchor.Left.Inset(56, 0), 80, Theme.Numeral.Sized(20).In(Theme.Navy));
+        paid.Label(Text("SetName_Paid"), Anchor.Right.Inset(20, 0), 100, Theme.Heading.Sized(18).In(Theme.Navy));
+        name.label_price = card.Label("", (0, -52), 200, Theme.Small);
+        name.gos_button = [free, paid];
+    });
+
+    private static SceneObject SetPhoto() => Panel("Set_InfoPhoto", depth: 50, ui =>
+    {
+        var chooser = ui.Add<Profile_SetInfoPhoto>();
+        ui.Backdrop();
+        SceneObject card = ui.TitledCard(Text("SetPhoto_Title"), Anchor.Center, (1040, 600), out _);
+        card.CloseButton(chooser.OnClick_Back);
+        (ScrollView frames, Grid frameGrid) = List(card, "Frames", 120, "SetPhoto_Frames");
+        (ScrollView pictures, Grid pictureGrid) = List(card, "Pictures", -110, "SetPhoto_Pictures");
+        chooser.m_ScrollViews = [frames, pictures];
+        chooser.m_Grids = [frameGrid, pictureGrid];
+        chooser.m_gos = [PicCard<Frame_Card>(card, "FrameCard"), PicCard<Photo_Card>(card, "PhotoCard")];
+        card.Button(Text("SetPhoto_OK"), Anchor.Bottom.Inset(0, 20), Theme.Primary, chooser.OnClick_OK, "check", (208, 52));
+    });
+
+    private static (ScrollView, Grid) List(SceneObject card, string name, int y, string caption)
+    {
+        card.Label(Text(caption), Anchor.TopLeft.Inset(32, y > 0 ? 88 : 318), 200, Theme.Heading.Sized(18));
+        ScrollView view = card.Scroller(name, (0, y - 36), (980, 150), depth: 52, ScrollMovement.Horizontal);
+        Grid grid = view.Owner.Group("Grid", (-420, 0)).Add<Grid>();
+        grid.CellWidth = 140;
+        return (view, grid);
+    }
+
+    private static SceneObject PicCard<T>(SceneObject card, string name)
+        where T : PicBase, new()
+    {
+        SceneObject holder = card.Group(name, (0, 0), (128, 128));
+        var pic = holder.Add<T>();
+        pic.sprite_img = holder.Image("profile_pic_01", Anchor.Center, (112, 112)).Named("Image");
+        pic.go_Used = holder.Image("card_select", Anchor.Center, (128, 128), Theme.Amber).Named("Used").Owner;
+        pic.go_LockRoot = holder.Image("panel", Anchor.Center, (112, 112), Theme.Midnight with { A = 0.7f }).Named("Lock").Owner;
+        SceneObject sale = pic.go_LockRoot.Group("ForSale", Anchor.Center, (112, 112));
+        pic.sprite_priceimg = sale.Image("icon_gold", Anchor.Bottom.Inset(-28, 14), (20, 20)).Named("PriceIcon");
+        pic.label_lockcondition = sale.Label("", Anchor.Bottom.Inset(12, 12), 72, Theme.Numeral.Sized(16));
+        sale.Icon("lock", (0, 16), 28, Theme.White);
+        SceneObject won = pic.go_LockRoot.Group("Won", Anchor.Center, (112, 112));
+        won.Icon("trophy", (0, 8), 32, Theme.Muted);
+        won.Label(Text("SetPhoto_Elsewhere"), Anchor.Bottom.Inset(0, 10), 100, Theme.Tag.Sized(12));
+        pic.gos_Lock = [sale, won];
+        holder.TouchArea("Touch", Anchor.Center, (128, 128), pic.OnClick_Me);
+        return holder.Hidden();
+    }
+
+    private static SceneObject SetUniform() => Panel("Set_Uniform", depth: 30, ui =>
+    {
+        var chooser = ui.Add<Profile_UniformSet>();
+        ui.Backdrop(Theme.Midnight);
+        SceneObject card = ui.TitledCard(Text("SetUniform_Title"), Anchor.Center, (1100, 560), out _);
+        card.CloseButton(chooser.OnClick_Back);
+        chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (1040, 360), depth: 31, ScrollMovement.Horizontal);
+        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", (-420, 0)).Add<Grid>();
+        chooser.m_Grid.CellWidth = 200;
+        chooser.go_UniformCard = UniformCard(card);
+        card.Button(Text("SetUniform_OK"), Anchor.Bottom.Inset(0, 20), Theme.Primary, chooser.OnClick_OK, "check", (208, 52));
+        ui.Hidden();
+    });
+
+    private static SceneObject UniformCard(SceneObject card)
+    {
+        SceneObject holder = card.Card("UniformCard", (0, 0), (184, 320));
+        var uniform = holder.Add<Uniform_Card>();
+        uniform.sprite_uniform = holder.Image("icon_uniform_01", (0, 40), (128, 128)).Named("Uniform");
+        holder.Icon("cap", (0, 40), 72, Theme.White with { A = 0.9f });
+        uniform.label_name = holder.Label("", (0, -60), 160, Theme.Heading.Sized(20));
+        uniform.go_Used = holder.Pill((0, 130), (96, 28), Theme.Green).Named("Used").Owner;
+        uniform.go_Used.Label(Text("SetUniform_Worn"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        uniform.go_Lock = holder.Group("Lock", (0, -110), (160, 40));
+        uniform.sprite_condition = uniform.go_Lock.Icon("lock", Anchor.Left.Inset(8, 0), 22, Theme.Muted);
+        uniform.sprite_priceicon = uniform.go_Lock.Image("icon_gold", Anchor.Left.Inset(40, 0), (22, 22)).Named("PriceIcon");
+        uniform.label_condition = uniform.go_Lock.Label("", Anchor.Right.Inset(12, 0), 80, Theme.Numeral.Sized(18));
+        holder.TouchArea("Touch", Anchor.Center, (184, 320), uniform.OnClick_Card);
+        return holder.Hidden();
+    }
+
+    private static SceneObject Achievements() => Panel("AchievementUI", depth: 30, ui =>
+    {
+        var screen = ui.Add<AchievementUI>();
+        ui.Backdrop(Theme.Midnight);
+        ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, screen.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Label(Text("Achievement_Title"), Anchor.TopLeft.Inset(88, 22), 260, Theme.Title.Sized(28));
+        screen.m_ScrollView = ui.Scroller("List", (0, -40), (1200, 600), depth: 31);
+        screen.m_Grid = screen.m_ScrollView.Owner.Group("Grid", (-296, 250)).Add<Grid>();
+        (screen.m_Grid.CellWidth, screen.m_Grid.CellHeight, screen.m_Grid.MaxPerLine) = (592, 150, 2);
+        screen.m_CardTemplate = AchievementCardTemplate(ui);
+        screen.m_AchievementPopup = Popup(ui.SubPanel("Popup", 40).Owner);
+        ui.Hidden();
+    });
+
+    private static SceneObject AchievementCardTemplate(SceneObject ui)
+    {
+        SceneObject holder = ui.Card("AchievementCard", (0, 0), (576, 136));
+        var card = holder.Add<AchievementCard>();
+        card.sprite_icon = holder.Image("icon_achievement_outgame", Anchor.Left.Inset(16, 0), (72, 72)).Named("Icon");
+        card.sprite_aType = holder.Image("achieve_out", Anchor.Left.Inset(64, 28), (24, 24)).Named("Type");
+        SceneObject front = holder.Group("Front", Anchor.Center, (576, 136));
+        card.label_Title = front.Label("", Anchor.TopLeft.Inset(104, 16), 300, Theme.Heading.Sized(20));
+        SceneObject back = holder.Group("Back", Anchor.Center, (576, 136));
+        card.label_desc = back.Paragraph("", Anchor.TopLeft.Inset(104, 14), (300, 56), Theme.Body.Sized(15).In(Theme.Muted), TextAlignment.Left);
+        card.gos_child = [front, back];
+        holder.Button("", Anchor.TopLeft.Inset(408, 12), Theme.Secondary, card.OnClick_QuestionMark, "help", (32, 32));
+        SceneObject stars = holder.Row("Stars", Anchor.TopLeft.Inset(112, 56), 24).Owner;
+        card.gos_activestar = [.. Enumerable.Range(0, 5).Select(i =>
+        {
+            SceneObject place = stars.Group($"Star {i + 1}", (i * 24, 0), (22, 22));
+            place.Icon("star", Anchor.Center, 20, Theme.Steel);
+            place.Animate(new KeyedClip("Achievement_star", 0.4f).Fade("Lit", (0, 0), (0.4f, 1)));
+            return place.Icon("star", Anchor.Center, 20, Theme.Amber).Named("Lit").Owner.Hidden();
+        })];
+        card.slider_progress = holder.Meter("Progress", Anchor.BottomLeft.Inset(104, 24), (300, 16), Theme.Green);
+        card.label_progress = holder.Label("", Anchor.BottomLeft.Inset(104, 20), 300, Theme.Tag.Sized(13).In(Theme.White).Outlined, TextAlignment.Center);
+        SceneObject reward = holder.Group("Reward", Anchor.Right.Inset(16, 0), (128, 112));
+        reward.TouchArea("Touch", Anchor.Center, (128, 112), card.OnClick_GetReward);
+        card.sprite_rewardicon = reward.Image("icon_item_11", (0, 12), (56, 56)).Named("RewardIcon");
+        card.label_rewardAmount = reward.Label("", Anchor.Bottom.Inset(0, 6), 110, Theme.Numeral.Sized(18));
+        SceneObject ready = reward.Image("ring_thick", (0, 12), (84, 84), Theme.Amber).Named("Ready").Owner.Pulsing();
+        SceneObject ribbon = holder.Pill(Anchor.TopRight.Inset(148, 12), (96, 26), Theme.Amber).Named("Collect").Owner;
+        ribbon.Label(Text("Achievement_Ready"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        card.gos_CanGetReward = [ready, ribbon];
+        card.go_Complete = holder.Pill(Anchor.TopRight.Inset(148, 12), (96, 26), Theme.Green).Named("Complete").Owner;
+        card.go_Complete.Label(Text("Achievement_Complete"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        return holder.Hidden();
+    }
+
+    private static AchievementPopup Popup(SceneObject layer)
+    {
+        SceneObject ui = layer.Group("AchievementPopup", (0, 0));
+        var popup = ui.Add<AchievementPopup>();
+        ui.Backdrop();
+        SceneObject card = ui.TitledCard(Text("Achievement_Reward"), Anchor.Center, (480, 400), out _);
+        card.CloseButton(popup.OnClick_Close);
+        popup.sprite_achieveicon = card.Image("icon_achievement_outgame", Anchor.TopLeft.Inset(24, 88), (56, 56)).Named("Icon");
+        popup.sprite_achieveicon.Owner.Image("icon_achievement_outgame", Anchor.Center, (56, 56)).Named("Inner");
+        popup.tf_imgParent = card.Group("Image", (0, 24)).Transform;
+        popup.label_rewardname = card.Label("", (0, -44), 400, Theme.Title.Sized(26).In(Theme.Amber));
+        popup.label_desc = card.Paragraph("", (0, -92), (400, 48), Theme.Body.Sized(16).In(Theme.Muted));
+        SceneObject waiting = card.Label(Text("Achievement_NotYet"), Anchor.Bottom.Inset(0, 36), 400, Theme.Body).Owner;
+        SceneObject collect = card.Button(Text("Achievement_Collect"), Anchor.Bottom.Inset(0, 24), Theme.Primary, popup.OnClick_Collect, "gift", (220, 56)).Owner;
+        popup.gos_button = [waiting, collect];
+        ui.Hidden();
+        return popup;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Rosin;
+
+/// <summary>The counters that measure achievements; the table names them, the server sends their numbers.</summary>
+public enum eAchievement
+{
+    NONE = 0,
+    Wins = 1,
+    WinningStreak = 2,
+    ScorePoint = 3,
+    Hits = 4,
+    TwoBaseHit = 5,
+    ThreeBaseHit = 6,
+    HomeRuns = 7,
+    TwoRunHomeRuns = 8,
+    ThreeRunHomeRuns = 9,
+    GrandHomeRuns = 10,
+    BackToBack = 11,
+    StrikeOut = 12,
+    LookingStrikeOut = 13,
+    PerfectGame = 14,
+    StolenBase = 15,
+    DoublePlay = 16,
+    TriplePlay = 17,
+    OutFielderAssist = 18,
+    Error = 19,
+    League = 1000,
+    UserLevel = 1001,
+    CardLevel = 1002,
+    BoxesOpen = 1003,
+    QuestComplete = 1004,
+    EarnGolds = 1005,
+    EarnGems = 1006,
+    CardUnlock = 1007,
+    UniformCollect = 1008,
+    PictureCollect = 1009,
+    FrameCollect = 1010,
+}

@@ -1,0 +1,99 @@
+namespace Rosin.Tests;
+
+public class AchievementTests
+{
+    [IsolatedFact]
+    public void A_tier_without_its_counter_shows_zero_and_a_group_with_all_tiers_taken_shows_Max()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        List<AchievementData> first = groups[0];
+
+        screen.Set(new AchievementDataRequestAck { reward_data = [.. first.Select(tier => new pd_AchievementRewardedData { achievement_idn = tier.AchieveIDN })] }, true);
+
+        AchievementCard done = Card(screen, 0);
+        Assert.Equal((true, Localization.Get("Max")), (done.Complete, done.label_progress.Text));
+        AchievementCard next = Card(screen, 1);
+        Assert.Equal($"0/{groups[1][0].ConditionCount:n0}", next.label_progress.Text);
+        Assert.False(next.IsCanGetReward());
+    }
+
+    [IsolatedFact]
+    public void Collecting_from_an_answer_without_lists_creates_them_and_raises_the_gold_counter()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        int index = groups.FindIndex(group => group[0].RewardType == "Goods" && group[0].RewardID != "GEM");
+        AchievementData tier = groups[index][0];
+        screen.Set(new AchievementDataRequestAck(), true);
+
+        Task reward = InFrame(host, () => Card(screen, index).Reward(Completed(3000)));
+        host.RunFrames(2);
+
+        Assert.True(reward.IsCompletedSuccessfully);
+        AchievementDataRequestAck kept = screen.m_AchievementDataRequestAck!;
+        Assert.Contains(kept.reward_data, done => done.achievement_idn == tier.AchieveIDN);
+        Assert.Equal(tier.RewardCount, kept.count.Single(entry => entry.achievement_type == (int)eAchievement.EarnGolds).achievement_count);
+    }
+
+    [IsolatedFact]
+    public void A_closed_screen_keeps_its_answer_up_to_date_without_showing_itself_and_works_out_the_badge()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        AchievementData wins = groups[0][0];
+        screen.Set(new AchievementDataRequestAck { reward_data = [], count = [] }, true);
+        screen.OnClick_Back();
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+        screen.m_AchievementDataRequestAck!.count.Add(new() { achievement_type = (int)Enum.Parse<eAchievement>(wins.Condition), achievement_count = wins.ConditionCount });
+
+        screen.Set_ServerData(groups.First(group => group[0].RewardType == "Goods")[0]);
+        screen.Set_Noti();
+
+        Assert.False(screen.Owner.IsActiveSelf);
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+        Assert.True(LobbyStage.Account.is_achievement_notify);
+    }
+
+    [IsolatedFact]
+    public void A_picture_in_flight_stops_quietly_when_the_screen_is_destroyed()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        int index = 0;
+        (groups[0][0].RewardType, groups[0][0].RewardCardInt) = ("Icon", 10002);
+        screen.Set(new AchievementDataRequestAck { reward_data = [], count = [] }, true);
+
+        Task reward = InFrame(host, () => Card(screen, index).Reward(Completed(0)));
+        host.RunFrames(3);
+        Assert.False(reward.IsCompleted);
+        EngineObject.Destroy(screen.Owner);
+        host.RunSeconds(2);
+
+        Assert.True(reward.IsCompletedSuccessfully);
+    }
+
+    private static AchievementUI Open(HeadlessHost host, out List<List<AchievementData>> groups)
+    {
+        LobbyStage.SignIn(host);
+        LobbyStage.Account.quest_info = new() { slots = [] };
+        groups = AchievementUI.Groups();
+        return VLUtil.Get_GameObjectCloneFromResources<AchievementUI>(Profile.AchievementPath, LobbyStage.Root.Transform);
+    }
+
+    /// <summary>Starts a routine of the game on its main thread, where its awaits resume.</summary>
+    private static Task InFrame(HeadlessHost host, Func<Task> start)
+    {
+        Task? started = null;
+        MainThread.Post(() => started = start());
+        host.RunFrames(1);
+        return started!;
+    }
+
+    private static AchievementCard Card(AchievementUI screen, int index) => screen.m_Grid.Transform.GetChild(index).Get<AchievementCard>()!;
+
+    private static AchievementCompleteAck Completed(long gold) => new()
+    {
+        result = new() { result_goods = [new() { goods_idn = eGoodsType.GOLD, goods_value = gold }], update_quests = [] },
+    };
+}

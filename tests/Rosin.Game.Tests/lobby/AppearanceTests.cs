@@ -1,0 +1,46 @@
+using StaticData;
+
+namespace Rosin.Tests;
+
+public class AppearanceTests
+{
+    [IsolatedFact]
+    public void A_frame_won_elsewhere_is_locked_for_good_and_an_owned_one_becomes_the_choice()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        List<sd_Appearance> rows = Single.TableData.GetTable<ProfileTable>().Get_ProfileInfoList();
+        sd_Appearance won = rows.First(row => row.ProfileType != pe_ItemType.Icon && row.ProfileRoute != "None");
+        sd_Appearance owned = rows.First(row => row.ProfileType != pe_ItemType.Icon && row != won);
+        LobbyStage.Account.appearance_info.Add(new() { appearance_idn = owned.ProfileIDN });
+        Profile_SetInfoPhoto chooser = VLUtil.Get_GameObjectCloneFromResources<Profile_SetInfoPhoto>(Profile_Common.SetPhotoPath, LobbyStage.Root.Transform);
+
+        PicBase lockedCard = CardOf(chooser, 0, won.ProfileIDN);
+        Assert.True(lockedCard.gos_Lock[1].IsActiveSelf);
+        lockedCard.OnClick_Me();
+        Assert.Equal(LobbyStage.Account.user_info.UseFrameIDN, chooser.m_CurFrame);
+        CardOf(chooser, 0, owned.ProfileIDN).OnClick_Me();
+        chooser.OnClick_OK();
+
+        Assert.Equal(owned.ProfileIDN, LobbyStage.Account.user_info.UseFrameIDN);
+    }
+
+    [IsolatedFact]
+    public void A_worn_uniform_that_was_never_unlocked_shows_both_the_lock_and_the_worn_mark()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile_UniformSet chooser = VLUtil.Get_GameObjectCloneFromResources<Profile_UniformSet>(Profile.UniformPath, LobbyStage.Root.Transform);
+
+        chooser.Set();
+
+        Uniform_Card worn = chooser.m_Grid.Transform.Children.Select(child => child.Get<Uniform_Card>()!)
+            .First(card => card.m_sd_UniformInfo!.UniformIDN == LobbyStage.Account.user_info.UseUniformIDN);
+        Assert.Equal((true, true), (worn.go_Lock.IsActiveSelf, worn.go_Used.IsActiveSelf));
+        chooser.OnClick_Back();
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+    }
+
+    private static PicBase CardOf(Profile_SetInfoPhoto chooser, int list, int id) =>
+        chooser.m_Grids[list].Transform.Children.Select(child => child.Get<PicBase>()!).First(card => card.m_sd_Profile!.ProfileIDN == id);
+}

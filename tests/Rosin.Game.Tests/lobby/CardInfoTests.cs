@@ -1,0 +1,119 @@
+namespace Rosin.Tests;
+
+public class CardInfoTests
+{
+    [IsolatedFact]
+    public void A_ready_level_up_asks_for_confirmation_then_raises_the_card_and_the_user_level()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        Assert.Equal((1, Localization.Get("LEVEL UP")), ((int)info.UpgradeState, info.label_lvup.Text));
+
+        info.OnClick_LevelUp();
+        Assert.Equal((2, Localization.Get("Confirm")), ((int)info.UpgradeState, info.label_lvup.Text));
+        host.RunSeconds(3);
+        Assert.StartsWith("(+", info.m_PlayerCardInfo_StatInfo.label_lvupstatvalue[0].Text, StringComparison.Ordinal);
+        info.OnClick_LevelUp();
+        Assert.True(info.isPlayanim);
+
+        info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
+        Assert.Equal("2", info.label_level.Text);
+        Assert.Equal(4980, ServerInfo.Instance.Get_MoneyGold());
+        host.RunSeconds(4);
+
+        Assert.False(info.isPlayanim);
+        Assert.Equal((2, 3), (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp));
+    }
+
+    [IsolatedFact]
+    public void Closing_during_the_level_up_count_applies_the_user_level_and_leaves_the_popup_on_top_of_the_stack()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        info.OnClick_LevelUp();
+        info.OnClick_LevelUp();
+        info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
+
+        info.OnClick_Back();
+        host.RunFrames(2);
+
+        Assert.Equal(2, LobbyStage.Account.user_info.UserLevel);
+        UserLevelUp popup = Lobby.Instance!.m_UserLevelUp!;
+        Assert.True(popup != null);
+        Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
+        host.RunSeconds(1);
+        popup.OnClick_Back();
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+    }
+
+    [IsolatedTheory]
+    [InlineData(13, 5000, "Max Level", 3, false)]
+    [InlineData(1, 10, "LEVEL UP", 0, true)]
+    public void The_button_shows_the_top_level_without_a_price_and_a_short_purse_in_red(int level, long gold, string key, int state, bool price)
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold, level, exp: 2);
+
+        Assert.Equal((Localization.Get(key), state, price), (info.label_lvup.Text, (int)info.UpgradeState, info.label_lvupmoney.Transform.Parent!.Owner.IsActiveSelf));
+        if (price)
+        {
+            Assert.Equal(new Color(1, 40 / 255f, 40 / 255f), info.label_lvupmoney.Color);
+        }
+
+        info.OnClick_LevelUp();
+        Assert.False(info.isPlayanim);
+    }
+
+    [IsolatedFact]
+    public void An_unowned_card_offers_no_level_up_and_no_record()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PlayerCard card = VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);
+        card.Set(PlayerCard.PlayerCardKind.a05_LeagueInfo, LobbyStage.CardRow(10075), PlayerCard.NoOwnPanel, null);
+
+        card.OnClick_Card();
+        PlayerCardInfo info = LobbyStage.Root.GetInChildren<PlayerCardInfo>()!;
+
+        Assert.False(info.go_Button.IsActiveSelf);
+        Assert.False(info.go_top.IsActiveSelf);
+        Assert.False(info.m_PlayerCardInfo_RecordnPitching.gobtn_recordrefresh.IsActiveSelf);
+    }
+
+    [IsolatedTheory]
+    [InlineData(ePitchType.Curve, true, true, false)]
+    [InlineData(ePitchType.FourSeam, true, false, false)]
+    [InlineData(ePitchType.SpecialSlider, false, false, true)]
+    public void A_left_handers_breaking_pitch_is_mirrored_and_a_named_special_shines(ePitchType pitch, bool left, bool mirrored, bool special)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PlayerCardInfo_PitchInfo shown = VLUtil.Get_GameObjectCloneFromResources<PlayerCardInfo>("UI/Prefab/Player/Player_Info", LobbyStage.Root.Transform).m_arrPlayerCardInfo_PitchInfo[0];
+
+        shown.Set(left, pitch);
+
+        Assert.Equal(mirrored ? 180 : 0, shown.sprite_pitchicon.Transform.LocalEulerAngles.Y, 1);
+        Assert.Equal(special, shown.label_pitch.Color != Color.White);
+        Assert.Equal("pitching_" + pitch, shown.sprite_pitchicon.SpriteName);
+    }
+
+    private static PlayerCardInfo OpenInfo(HeadlessHost host, long gold, int level, int exp)
+    {
+        LobbyStage.SignIn(host, gold: gold);
+        LobbyStage.Account.players[0].Data.player_level = (short)level;
+        LobbyStage.Account.players[0].Data.player_exp = exp;
+        PlayerCard card = VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);
+        card.Set(PlayerCard.PlayerCardKind.a02_LineUp, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(101), PlayerCard.NoOwnPanel, null);
+        card.OnClick_Info();
+        host.RunFrames(2);
+        return LobbyStage.Root.GetInChildren<PlayerCardInfo>()!;
+    }
+
+    private static PlayerLevelUpAck Answer(short level, long gold, int userLevel, int userExp) => new()
+    {
+        result_goods = [new() { goods_idn = eGoodsType.GOLD, goods_value = gold }],
+        result_player = new() { Data = new() { player_seq = 101, player_idn = 10001, player_level = level, player_exp = 0 }, Stats = new() },
+        user_level = userLevel,
+        user_exp = userExp,
+    };
+}

@@ -1,0 +1,159 @@
+namespace Rosin.Tests;
+
+public class CardMenuTests
+{
+    private const long SecondBase = 104;
+    private const long BenchInfielder = 110;
+    private const long BenchPitcher = 111;
+
+    [IsolatedFact]
+    public void The_menu_shows_the_line_up_on_its_positions_and_everyone_else_in_the_collection_owned_first()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+
+        Assert.Equal(LobbyStage.Fielders.Select(player => player.Seq), Slots(menu));
+        List<PlayerCard> listed = [.. menu.m_CardMenu_Collection.list_playercard.Where(card => card.Owner.IsActiveSelf)];
+        Assert.DoesNotContain(listed, card => LobbyStage.Fielders.Any(player => player.Seq == card.m_VLPlayerInfo.PlayerSeq));
+        List<PlayerCard> shown = [.. listed.OrderBy(card => card.Owner.Name, StringComparer.Ordinal)];
+        Assert.Equal([BenchInfielder, BenchPitcher], shown.Take(2).Select(card => card.m_VLPlayerInfo.PlayerSeq).Order());
+        Assert.All(shown.Skip(2), card => Assert.False(card.IsOwned));
+        int total = Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoDic().Count;
+        Assert.Equal($"11/{total}", menu.m_CardMenu_Collection.label_cardcount.Text);
+    }
+
+    [IsolatedFact]
+    public void A_collection_card_swapped_in_takes_the_slot_and_the_batting_place_and_is_saved_when_the_menu_closes()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        PlayerCard newcomer = CollectionCard(menu, BenchInfielder);
+        PlayerCard second = SlotCard(menu, 3);
+
+        newcomer.OnClick_Card();
+        newcomer.OnClick_Replace();
+        Assert.True(menu.m_CardMenu_Replace.Owner.IsActiveSelf);
+        Assert.True(SlotCard(menu, 0).go_notouch.IsActiveSelf);
+        second.OnClick_Card();
+        host.RunFrames(15);
+
+        // The newcomer bats second, where the second baseman batted; the slots follow when the menu is left.
+        Assert.Equal(BenchInfielder, LobbyStage.LineUp(1).hitter_player_seqs[1]);
+        Assert.Equal(SecondBase, LobbyStage.LineUp(1).slot_player_seqs[3]);
+        Assert.Contains(second, menu.m_CardMenu_Collection.list_playercard);
+        Assert.True(second.IsThatKind(PlayerCard.PlayerCardKind.a03_Collect));
+        menu.OnClick_Back();
+
+        Assert.Equal(BenchInfielder, LobbyStage.LineUp(1).slot_player_seqs[3]);
+        Assert.False(menu.Owner.IsActiveSelf);
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+    }
+
+    [IsolatedFact]
+    public void A_redraw_from_the_lobby_while_the_menu_is_open_keeps_a_swap_that_was_not_saved_yet()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        PlayerCard newcomer = CollectionCard(menu, BenchInfielder);
+        newcomer.OnClick_Card();
+        newcomer.OnClick_Replace();
+        SlotCard(menu, 3).OnClick_Card();
+        host.RunFrames(15);
+
+        Lobby.Instance!.Refresh_CardMenu();
+
+        // The newcomer keeps second base and his batting place, so the next match has a position for him.
+        Assert.Equal(BenchInfielder, Slots(menu)[3]);
+        pd_Lineup saved = LobbyStage.LineUp(1);
+        Assert.Equal(BenchInfielder, saved.slot_player_seqs[3]);
+        Assert.Equal(saved.slot_player_seqs.Order(), saved.hitter_player_seqs.Order());
+    }
+
+    [IsolatedFact]
+    public void A_line_up_card_waiting_in_the_replace_panel_still_counts_in_its_slot()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        PlayerCard second = SlotCard(menu, 3);
+        second.OnClick_Card();
+        second.OnClick_Replace();
+        host.RunFrames(12);
+        Assert.Equal(0, menu.m_CardMenu_LineUp.LineUpCardPos[3].ChildCount);
+
+        Lobby.Instance!.Refresh_CardMenu();
+
+        Assert.Equal(LobbyStage.Fielders.Select(player => player.Seq), LobbyStage.LineUp(1).slot_player_seqs);
+        Assert.Equal(LobbyStage.Fielders.Select(player => player.Seq), Slots(menu));
+        Assert.False(menu.m_CardMenu_Replace.Owner.IsActiveSelf);
+    }
+
+    [IsolatedFact]
+    public void Two_infielders_of_the_line_up_exchange_positions_and_keep_their_batting_places()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        PlayerCard third = SlotCard(menu, 4);
+        third.OnClick_Card();
+        third.OnClick_Replace();
+        SlotCard(menu, 5).OnClick_Card();
+        host.RunFrames(15);
+
+        menu.m_CardMenu_LineUp.Check_DiffandSend(false);
+
+        pd_Lineup saved = LobbyStage.LineUp(1);
+        Assert.Equal((106L, 105L), (saved.slot_player_seqs[4], saved.slot_player_seqs[5]));
+        Assert.Equal(LobbyStage.Order, saved.hitter_player_seqs);
+    }
+
+    [IsolatedFact]
+    public void Closing_on_another_tab_selects_that_line_up_which_starts_as_a_copy_of_the_first()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+
+        menu.OnClick_LineUp123(menu.Owner.Transform.FindDescendant("Button-LineUp_02")!.Owner);
+        Assert.True(menu.gos_LineUpOn[1]!.IsActiveSelf);
+        menu.OnClick_Back();
+
+        Assert.Equal(2, LobbyStage.Account.user_info.SelectedLineupIDN);
+        Assert.Equal(LobbyStage.LineUp(1).slot_player_seqs, LobbyStage.LineUp(2).slot_player_seqs);
+    }
+
+    [IsolatedTheory]
+    [InlineData(eCollectSort.a1_Rare_Descendingorder, "Sort_01", eCollectSort.a2_Rare_Ascending)]
+    [InlineData(eCollectSort.a2_Rare_Ascending, "Sort_01", eCollectSort.a1_Rare_Descendingorder)]
+    [InlineData(eCollectSort.a2_Rare_Ascending, "Sort_05", eCollectSort.a5_Position_Descendingorder)]
+    [InlineData(eCollectSort.a4_Level_Ascending, "Sort_07", eCollectSort.a7_League_Descendingorder)]
+    public void The_current_sort_family_turns_round_and_another_starts_descending(eCollectSort from, string item, eCollectSort to)
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        CardMenu_Collection collection = menu.m_CardMenu_Collection;
+        collection.m_CurCollectSort = from;
+        collection.Set_Sort(from, true);
+
+        collection.OnClick_SortItem(collection.go_sortmenu.Transform.FindDescendant(item)!.Owner);
+
+        Assert.Equal((to, (int)to), (collection.m_CurCollectSort, Preferences.GetInt(CardMenu_Collection.SortPreference)));
+        List<PlayerCard> shown = [.. collection.list_playercard.Where(card => card.Owner.IsActiveSelf).OrderBy(card => card.Owner.Name, StringComparer.Ordinal)];
+        Assert.True(shown.TakeWhile(card => card.IsOwned).Count() == 2);
+    }
+
+    private static CardMenu OpenMenu(HeadlessHost host)
+    {
+        LobbyStage.SignIn(host);
+        CardMenu menu = VLUtil.Get_GameObjectCloneFromResources<CardMenu>("UI/Prefab/Player/CardMenu", LobbyStage.Root.Transform);
+        Lobby.Instance!.m_CardMenu = menu;
+        menu.Set();
+        host.RunFrames(2);
+        return menu;
+    }
+
+    private static long[] Slots(CardMenu menu) =>
+        [.. menu.m_CardMenu_LineUp.LineUpCardPos.Select(slot => slot.GetChild(0).Get<PlayerCard>()!.m_VLPlayerInfo.PlayerSeq)];
+
+    private static PlayerCard SlotCard(CardMenu menu, int index) => menu.m_CardMenu_LineUp.LineUpCardPos[index].GetChild(0).Get<PlayerCard>()!;
+
+    private static PlayerCard CollectionCard(CardMenu menu, long seq) =>
+        menu.m_CardMenu_Collection.list_playercard.Find(card => card.m_VLPlayerInfo.PlayerSeq == seq)!;
+}

@@ -1,0 +1,95 @@
+namespace Rosin.Tests;
+
+public class LeagueTests
+{
+    [IsolatedTheory]
+    [InlineData(null, false)]
+    [InlineData("False", false)]
+    [InlineData("True", true)]
+    public void The_computer_match_button_needs_the_developer_key_which_counts_as_off_when_absent(string? devOption, bool shown)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        GameConfig.SetData(devOption == null ? new Dictionary<string, string>() : new() { ["DevOption"] = devOption });
+
+        PvP_Match match = OpenMatch();
+
+        Assert.Equal(shown, match.btn_aimatch.Owner.IsActiveSelf);
+    }
+
+    [IsolatedFact]
+    public void The_wait_counts_from_the_answer_in_minutes_and_seconds()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PvP_Match match = OpenMatch();
+        Assert.Equal(("00:00", "03:00"), (match.label_processTime.Text, match.label_expectTime.Text));
+
+        match.OnMatchAdd(new MatchAdd(), new MatchAddAck());
+        host.RunFrames(1);
+        Assert.Equal("00:01", match.label_processTime.Text);
+        host.RunSeconds(59);
+        Assert.Equal("01:00", match.label_processTime.Text);
+        for (int i = 60; i < 605; i++)
+        {
+            match.Invoke_TimeUpdate();
+        }
+
+        Assert.Equal("10:05", match.label_processTime.Text);
+    }
+
+    [IsolatedFact]
+    public void A_server_cancel_closes_the_screen_and_shows_the_lobby_again()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        LobbyUISet main = LobbyStage.Root.AddChild("Main").Add<LobbyUISet>();
+        Lobby.Instance!.m_LobbyUISet = main;
+        main.Active_gameObject(false);
+        PvP_Match match = OpenMatch();
+
+        match.OnCanceled();
+        host.RunFrames(1);
+
+        Assert.True(match == null);
+        Assert.True(main.Owner.IsActiveSelf);
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+    }
+
+    [IsolatedFact]
+    public void A_rise_in_tier_shows_the_promotion_once_and_the_new_tiers_cards_unlock_after_it()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        List<StaticData.sd_LeagueInfo> leagues = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList();
+        LobbyStage.Account.match_info.elo_point = leagues[2].CutLine;
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 2;
+        PvPLeagueInfo league = VLUtil.Get_GameObjectCloneFromResources<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info", LobbyStage.Root.Transform);
+
+        league.Set();
+        host.RunFrames(2);
+
+        PvpLeague_Up up = LobbyStage.Root.GetInChildren<PvpLeague_Up>()!;
+        Assert.Equal(Localization.Get("League").Replace("{0}", "3", StringComparison.Ordinal), up.label_league.Text);
+        Assert.Equal(3, ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay);
+        Assert.True(league.list_PvPLeagueInfo_Card[2].IsAnimation);
+        up.OnClick_Touch();
+        host.RunSeconds(1.5);
+        Assert.True(up == null);
+        Assert.False(league.list_PvPLeagueInfo_Card[2].IsAnimation);
+        Assert.Equal(1, league.list_PvPLeagueInfo_Card[2].tf_stadiumparent.ChildCount);
+
+        league.OnClick_Back();
+        league.Set();
+        host.RunFrames(2);
+        Assert.Null(LobbyStage.Root.GetInChildren<PvpLeague_Up>());
+        Assert.Equal(leagues.Count, league.list_PvPLeagueInfo_Card.Count);
+    }
+
+    private static PvP_Match OpenMatch()
+    {
+        PvP_Match match = VLUtil.Get_GameObjectCloneFromResources<PvP_Match>("UI/Prefab/PvP/PvpLeague_Match", LobbyStage.Root.Transform);
+        match.Set();
+        return match;
+    }
+}

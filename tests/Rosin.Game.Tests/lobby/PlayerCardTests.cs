@@ -1,0 +1,167 @@
+namespace Rosin.Tests;
+
+public class PlayerCardTests
+{
+    private const int NormalPitcher = 10001;
+    private const int NormalInfielder = 10003;
+    private const int NormalCatcher = 10011;
+    private const int BronzeInfielder = 10029;
+    private const int GoldInfielder = 10075;
+
+    [IsolatedFact]
+    public void An_owned_card_shows_level_and_copies_and_marks_a_possible_upgrade()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+
+        // Bronze level 3 needs 4 copies.
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 4), PlayerCard.NoOwnPanel, null);
+
+        Assert.Equal(("3", "4/4", 1f), (card.label_lv.Text, card.label_havecardcount.Text, card.slider_cardcount.Value));
+        Assert.True(card.go_enablelvup.IsActiveSelf);
+        Assert.Equal((false, false), (card.label_name.Owner.IsActiveSelf, card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf));
+        Assert.Equal(("card_bronze", "card_grade_bronze"), (card.sprite_back3.SpriteName, card.sprite_back2.SpriteName));
+        Assert.Equal(Localization.Get("Pos_InFielder"), card.label_position.Text);
+    }
+
+    [IsolatedFact]
+    public void A_card_at_its_top_level_shows_Max_a_full_slider_and_no_upgrade_mark()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+
+        card.Set(PlayerCard.PlayerCardKind.a02_LineUp, LobbyStage.Owned(GoldInfielder, 12, level: 13, exp: 999), PlayerCard.NoOwnPanel, null);
+
+        Assert.Equal((Localization.Get("Max"), 1f), (card.label_havecardcount.Text, card.slider_cardcount.Value));
+        Assert.False(card.go_enablelvup.IsActiveSelf);
+        Assert.True(card.go_skill.IsActiveSelf);
+    }
+
+    [IsolatedFact]
+    public void An_unowned_card_is_greyed_with_its_name_and_a_bare_card_row_is_not()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        LobbyTutorial.Cards_01_select_PlayerCardID_collect = GoldInfielder;
+        PlayerCard missing = NewCard();
+        PlayerCard offer = NewCard();
+
+        missing.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Unowned(GoldInfielder), PlayerCard.NoOwnPanel, null);
+        offer.Set(PlayerCard.PlayerCardKind.a06_ShopCard, LobbyStage.CardRow(GoldInfielder), 30, null);
+
+        Assert.Equal((true, true, false), (missing.label_name.Owner.IsActiveSelf, GreyShown(missing), missing.label_lv.Transform.Parent!.Owner.IsActiveSelf));
+        Assert.False(missing.slider_cardcount.Owner.IsActiveSelf);
+        Assert.Null(LobbyTutorial.act_SelectCollectionCard);
+        Assert.Equal((true, false, false), (offer.label_name.Owner.IsActiveSelf, GreyShown(offer), offer.go_skill.IsActiveSelf));
+        Assert.Equal(30, offer.Get<Panel>()!.Depth);
+    }
+
+    [IsolatedTheory]
+    [InlineData(NormalInfielder, true)]
+    [InlineData(NormalPitcher, false)]
+    [InlineData(NormalCatcher, false)]
+    public void Tapping_a_line_up_card_selects_it_with_a_replace_button_only_for_fielders_and_again_unselects_it(int cardUid, bool replaces)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        PlayerCard? chosen = null;
+        card.Set(PlayerCard.PlayerCardKind.a02_LineUp, LobbyStage.Owned(cardUid, 21), PlayerCard.NoOwnPanel, pc => chosen = pc);
+
+        card.OnClick_Card();
+        Assert.Equal((true, replaces, card), (card.IsSelected, card.go_replace.IsActiveSelf, chosen));
+        Assert.Equal(replaces ? 270 : 248, card.sprite_select1.Height);
+
+        card.OnClick_Card();
+        Assert.Equal((false, false), (card.IsSelected, card.go_replace.IsActiveSelf));
+    }
+
+    [IsolatedFact]
+    public void A_one_shot_handler_takes_the_next_tap_even_of_a_card_that_opens_its_details()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        card.Set(PlayerCard.PlayerCardKind.a07_ShopBuyPopupCard, LobbyStage.CardRow(NormalInfielder), PlayerCard.NoOwnPanel, null);
+        int handled = 0;
+        card.Set_ClickAction(() => handled++);
+
+        card.OnClick_Card();
+        card.Set_Click(false);
+        card.OnClick_Card();
+
+        Assert.Equal(1, handled);
+        Assert.Null(card.m_ClickAction);
+    }
+
+    [IsolatedFact]
+    public void In_replace_mode_only_a_card_of_the_same_position_is_a_target()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard incoming = NewCard();
+        PlayerCard infielder = NewCard();
+        PlayerCard pitcher = NewCard();
+        incoming.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 31), PlayerCard.NoOwnPanel, null);
+        infielder.Set(PlayerCard.PlayerCardKind.a02_LineUp, LobbyStage.Owned(NormalInfielder, 32), PlayerCard.NoOwnPanel, null);
+        pitcher.Set(PlayerCard.PlayerCardKind.a02_LineUp, LobbyStage.Owned(NormalPitcher, 33), PlayerCard.NoOwnPanel, null);
+        List<PlayerCard> swapped = [];
+
+        infielder.Set_Replace(true, incoming, swapped.Add);
+        pitcher.Set_Replace(true, incoming, swapped.Add);
+        infielder.OnClick_Card();
+        pitcher.OnClick_Card();
+
+        Assert.Equal([infielder], swapped);
+        Assert.Equal((false, true), (infielder.go_notouch.IsActiveSelf, pitcher.go_notouch.IsActiveSelf));
+        Assert.True(pitcher.IsSelected);
+        infielder.Set_Replace(false, incoming, null);
+        Assert.Null(infielder.m_ReplacePlayerCard);
+    }
+
+    [IsolatedTheory]
+    [InlineData(0, true, "0_0_08_0_5")]
+    [InlineData(1, true, "0_3_04_3_2")]
+    [InlineData(2, true, "0_08_0_0_5")]
+    [InlineData(4, true, "0_0_0_08_5")]
+    [InlineData(6, true, "0_5_0_08_0")]
+    [InlineData(0, false, "1_0_00_0_5")]
+    [InlineData(3, false, "1_00_3_3_2")]
+    public void The_collection_sort_key_puts_owned_cards_first_then_orders_by_the_family(int sort, bool owned, string name)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        LobbyStage.CardRow(GoldInfielder).UnlockLeague = 3;
+        PlayerCard card = NewCard();
+        VLPlayerInfo player = owned ? LobbyStage.Owned(GoldInfielder, 41, level: 5) : LobbyStage.Unowned(GoldInfielder);
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, player, PlayerCard.NoOwnPanel, null);
+
+        card.Set_CollectSort(sort);
+
+        Assert.Equal(name, card.Owner.Name);
+    }
+
+    [IsolatedFact]
+    public void A_moved_card_eases_to_its_place_in_ten_frames_and_then_reports()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        SceneObject slot = LobbyStage.Root.AddChild("Slot");
+        int arrived = 0;
+
+        card.MoveCard_AfterAttachParent(slot.Transform, new Vector3(10, 20, 0), Vector3.One * 0.8f, 0, () => arrived++);
+        host.RunFrames(9);
+        Assert.Equal(0, arrived);
+        host.RunFrames(3);
+
+        Assert.Equal((1, slot.Transform), (arrived, card.Transform.Parent));
+        Assert.Equal(new Vector3(10, 20, 0), card.Transform.LocalPosition);
+    }
+
+    private static bool GreyShown(PlayerCard card) => card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf;
+
+    private static PlayerCard NewCard() => VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);
+}

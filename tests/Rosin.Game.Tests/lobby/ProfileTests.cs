@@ -1,0 +1,74 @@
+using StaticData;
+
+namespace Rosin.Tests;
+
+public class ProfileTests
+{
+    [IsolatedTheory]
+    [InlineData(0L, "")]
+    [InlineData(999L, "")]
+    [InlineData(104L, "Lalo Whitlark")]
+    public void The_favourite_card_label_names_the_player_or_stays_empty_when_there_is_none(long favourite, string shown)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        LobbyStage.Account.favorite_player_seq = favourite;
+
+        Profile_Common card = Common();
+
+        Assert.Equal(shown, card.label_favoritecard.Text);
+        Assert.Equal("11", card.label_cardsfound.Text);
+    }
+
+    [IsolatedFact]
+    public void A_player_at_the_last_level_sees_Max_and_a_full_bar()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        int last = Single.TableData.GetTable<UserLevelTable>().Get_UserLevelInfo(int.MaxValue).PlayerLv;
+        (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp) = (last, 5);
+
+        Profile_Common card = Common();
+
+        Assert.Equal((Localization.Get("Max"), 1f), (card.label_expmax.Text, card.slider_exp.Value));
+    }
+
+    [IsolatedTheory]
+    [InlineData("Slugger9", true)]
+    [InlineData("Bad Name", false)]
+    [InlineData("Café", false)]
+    [InlineData("Home!", false)]
+    [InlineData("Name\n", false)]
+    [InlineData("", false)]
+    public void A_nickname_takes_letters_and_digits_only(string name, bool passes)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile_ChangeName popup = VLUtil.Get_GameObjectCloneFromResources<Profile_ChangeName>(Profile_Common.SetNamePath, LobbyStage.Root.Transform);
+        popup.m_Input.Value = name;
+
+        Assert.Equal(passes, popup.CheckNickName());
+    }
+
+    [IsolatedFact]
+    public void The_bonus_tooltip_lists_only_the_bonuses_above_zero_adding_rows_as_needed()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile_Common card = Common();
+        sd_UserLevel level = new() { AddContact = 2, AddPower = 0, AddSpin = 1, AddControl = 3 };
+
+        card.m_Profile_Common_BuffTooltip.Set(level);
+
+        string[] rows = [.. card.m_Profile_Common_BuffTooltip.m_Grid.Transform.Children.Where(row => row.Owner.IsActiveSelf)
+            .Select(row => row.GetChild(0).Get<Label>()!.Text + row.GetChild(1).Get<Label>()!.Text)];
+        Assert.Equal([Localization.Get("Contact") + "+2", Localization.Get("Control") + "+3", Localization.Get("Spin") + "+1"], rows);
+    }
+
+    private static Profile_Common Common()
+    {
+        Profile_Common card = VLUtil.Get_GameObjectCloneFromResources<Profile_Common>(Profile.CommonPath, LobbyStage.Root.Transform);
+        card.Set(true, LobbyStage.Account);
+        return card;
+    }
+}

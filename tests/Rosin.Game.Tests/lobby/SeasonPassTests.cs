@@ -1,0 +1,43 @@
+namespace Rosin.Tests;
+
+public class SeasonPassTests
+{
+    [IsolatedTheory]
+    [InlineData(0, false, 0, 1)]
+    [InlineData(0, true, 1, 2)]
+    [InlineData(3, true, 4, 5)]
+    [InlineData(3, false, 0, 4)]
+    public void The_next_mark_sits_on_the_next_reward_or_the_one_after_a_collectable_one(int collected, bool reached, int collectable, int marked)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        List<StaticData.sd_SeasonPass> rows = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassList();
+        int points = rows[collected].SeasonLP - (reached ? 0 : 1);
+        (LobbyStage.Account.user_info.SPRewardIDN, LobbyStage.Account.user_info.ScoreProgress) = (collected, points);
+        Profile profile = VLUtil.Get_GameObjectCloneFromResources<Profile>("UI/Prefab/Profile/Profile", LobbyStage.Root.Transform);
+
+        profile.m_Profile_SeasonReward.Set(profile.m_ScrollView);
+
+        Profile_SeasonRewardCard[] cards = [.. profile.m_Profile_SeasonReward.grid_slider.Transform.Children
+            .Select(slider => slider.Get<Profile_SeasonRewardSlider>()!.m_Profile_SeasonRewardCard!)];
+        Assert.Equal(collectable == 0 ? [] : [collectable], cards.Where(card => card.EnableReward).Select(card => card.m_sd_SeasonPass!.IDN));
+        Assert.Equal([marked], cards.Where(card => card.go_Next.IsActiveSelf).Select(card => card.m_sd_SeasonPass!.IDN));
+        Assert.All(cards.Take(collected), card => Assert.True(card.go_Rewarded.IsActiveSelf));
+    }
+
+    [IsolatedFact]
+    public void Points_beyond_the_last_threshold_put_the_marker_on_the_last_slider_and_no_card_is_current_when_all_are_taken()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        List<StaticData.sd_SeasonPass> rows = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassList();
+        (LobbyStage.Account.user_info.SPRewardIDN, LobbyStage.Account.user_info.ScoreProgress) = (rows.Count, rows[^1].SeasonLP + 50);
+        Profile profile = VLUtil.Get_GameObjectCloneFromResources<Profile>("UI/Prefab/Profile/Profile", LobbyStage.Root.Transform);
+
+        profile.m_Profile_SeasonReward.Set(profile.m_ScrollView);
+
+        Transform last = profile.m_Profile_SeasonReward.grid_slider.Transform.Children[^1];
+        Assert.True(profile.m_Profile_SeasonReward.tf_thumb.IsChildOf(last));
+        Assert.Null(profile.m_Profile_SeasonReward.Get_CurRewardObjTransform());
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Rosin.Server;
+
+namespace Rosin.Tests;
+
+/// <summary>Whole launches of the game, each run from a fresh load of its assemblies as a new process would be.</summary>
+public static class LaunchClients
+{
+    /// <summary>Launches until the first scene has led to a match or the lobby; says which, and for whom.</summary>
+    public static string Launch(string https, string pin, string home, string finishTutorial)
+    {
+        var server = new ServerAddresses(new Uri(https), new System.Net.IPEndPoint(0, 0), new System.Net.IPEndPoint(0, 0), pin);
+        using var rig = new SignInRig(home, server);
+        rig.Launch();
+        rig.RunUntil(() => OfflineMatch.IsUnderWay || MainToLobby.m_Lobby != null);
+        string reached = OfflineMatch.IsUnderWay ? Single.GameInfo.GameMode.ToString() : "Lobby";
+        bool done = false;
+        if (finishTutorial == "yes")
+        {
+            ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) => done = true);
+            rig.RunUntil(() => done);
+        }
+
+        string secrets = string.Join(",", rig.TokenLikeTexts().Distinct());
+        string session = ServerInfo.ServerGame!.AccessToken.ToString(CultureInfo.InvariantCulture);
+        bool sessionLogged = rig.Lines.Any(line => line.Contains(session, StringComparison.Ordinal));
+        bool idLogged = rig.Lines.Any(line => line.Contains(FPFacade.GamePlayId, StringComparison.Ordinal));
+        bool stopped = ExceptionHandler.IsException;
+        return string.Join('|', reached, ServerInfo.Instance.AccountIdx, secrets, sessionLogged, idLogged, stopped);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+using System.Net.Sockets;
+using Rosin.Server;
+
+namespace Rosin.Tests;
+
+/// <summary>The login's failures and the session's losses, each against a real server or a socket that misbehaves.</summary>
+public sealed class SessionRoadTests
+{
+    private static PopupManager Popup => PopupManager.Instance;
+
+    [IsolatedTheory]
+    [InlineData("maintenance", "Network_Maintenance")]
+    [InlineData("update", "Update_description")]
+    [InlineData("wrong pin", "Network_SyncError")]
+    public void A_closed_service_or_a_wrong_pin_shows_its_popup_and_opens_no_session(string trouble, string message)
+    {
+        RosinServer server = SignInRig.StartServer();
+        server.Settings.IsMaintenance = trouble == "maintenance";
+        server.Settings.NeedUpdate = trouble == "update";
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses, trouble == "wrong pin" ? new string('a', 540) : null);
+            rig.Launch();
+            rig.RunUntil(() => Popup.ActivePopup);
+            rig.RunSeconds(2);
+
+            Assert.StartsWith(Localization.Get(message), Popup.label_msg.Text);
+            Assert.True(ServerInfo.ServerGame == null);
+            Assert.DoesNotContain(rig.Lines, line => line.Contains("FP::Initialize", StringComparison.Ordinal));
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
+    public void With_the_server_down_the_retry_popup_signs_in_once_it_is_back()
+    {
+        string data = Directory.CreateTempSubdirectory("rosin-server-").FullName;
+        RosinServer server = SignInRig.StartServer(data);
+        ServerAddresses addresses = server.Addresses;
+        SignInRig.Stop(server);
+        using var rig = new SignInRig(SignInRig.NewHome(), addresses);
+        rig.Launch();
+        rig.RunUntil(() => Popup.ActivePopup);
+        Assert.StartsWith(Localization.Get("Network_SyncError"), Popup.label_msg.Text);
+
+        server = SignInRig.StartServer(data, addresses.Https.Port, addresses.Lobby.Port);
+        try
+        {
+            rig.Host.Tap(Popup.btn_ok.Owner);
+            rig.RunUntil(() => OfflineMatch.IsUnderWay);
+
+            Assert.Equal(eGameMode.Tutorial, Single.GameInfo.GameMode);
+            Assert.False(ExceptionHandler.IsException);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
+    public void A_socket_closed_while_the_handshake_waits_fails_the_login_with_its_popup_and_stops_nothing()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        Task<TcpClient> accepted = listener.AcceptTcpClientAsync();
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        ServerInfo.ServerURL = "127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        // A stalled writer keeps the handshake in the queue until the connection goes.
+        TcpNetworkClient client = TcpNetworkClient.CreateInstance();
+        ServerInfo.ServerGame = client;
+        client.SimulateDelay = true;
+        Task<ConnectAck?> login = ServerInfo.Instance.LoginToServer("token", "member", LoginPlatform.Torvik);
+        RunUntil(host, () => client.IsNetworking);
+        client.DisconnectInternal("The cable was pulled");
+        RunUntil(host, () => login.IsCompleted);
+        if (accepted.IsCompletedSuccessfully)
+        {
+            accepted.Result.Dispose();
+        }
+
+        Assert.True(login.IsCompletedSuccessfully, login.Exception?.ToString());
+        Assert.Null(login.Result);
+        Assert.StartsWith(Localization.Get("Network_LoginFailed"), Popup.label_msg.Text);
+        Assert.False(WaitingNetwork.Instance!.IsActive);
+        Assert.True(ServerInfo.ServerGame == null);
+        Assert.False(ExceptionHandler.IsException);
+        Assert.DoesNotContain(host.Problems, entry => entry.Kind == LogKind.Exception);
+    }
+
+    [IsolatedFact]
+    public void A_cut_socket_shows_the_toast_handshakes_again_and_requests_work()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            SignIn(rig);
+            TcpNetworkClient before = ServerInfo.ServerGame!;
+            List<string> toasts = [];
+            before.DisconnectInternal("The cable was pulled");
+            rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnecting"));
+            rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnected"));
+
+            bool answered = false;
+            ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) => answered = true);
+            rig.RunUntil(() => answered);
+
+            Assert.True(before == null);
+            Assert.True(ServerInfo.ServerGame!.CanSend);
+            Assert.False(WaitingNetwork.Instance!.IsActive);
+            Assert.False(ExceptionHandler.IsException);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
+    public void A_second_login_of_the_same_account_shows_the_first_client_that_its_session_ended()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            SignIn(rig);
+
+            // The same installation signs in again elsewhere: the platform, then the game server, by hand, off the frame's thread.
+            string gamePlayId = FPFacade.GamePlayId;
+            JsonElement member = Task.Run(async () =>
+            {
+                using HttpClient https = AmazonCertificateHandler.CreateClient();
+                using HttpResponseMessage guest = await https.PostAsJsonAsync(
+                    new Uri(server.Addresses.Https, FPFacade.GuestSignInPath), new { game_play_id = gamePlayId });
+                return JsonDocument.Parse(await guest.Content.ReadAsStringAsync()).RootElement.Clone();
+            }).GetAwaiter().GetResult();
+            using var elsewhere = new TcpClient();
+            elsewhere.Connect(server.Addresses.Lobby);
+            var connect = new Connect
+            {
+                platform = LoginPlatform.Torvik,
+                platform_id = member.GetProperty("member_id").GetString()!,
+                torvik_access_token = member.GetProperty("access_token").GetString()!,
+                login_info = ServerInfo.GetLoginInfo(),
+                device_info = "{}",
+            };
+            elsewhere.GetStream().Write(LoopbackServer.Session(1, connect));
+            rig.RunUntil(() => Popup.ActivePopup);
+
+            Assert.Equal(Localization.Get("Network_SessionExpired"), Popup.label_msg.Text);
+            rig.Host.Tap(Popup.btn_ok.Owner);
+            Assert.True(App.IsQuitting);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
+    private static void SignIn(SignInRig rig)
+    {
+        Assert.True(ServerInfo.ProcessServerState(RunTask(rig, ServerInfo.GetServerStateAsync())));
+        (string Token, string Member)? platform = null;
+        TorvikSDKObject.Instance.LoginByGamePlayIdGuest((token, member) => platform = (token, member));
+        rig.RunUntil(() => platform != null);
+        ConnectAck? ack = RunTask(rig, ServerInfo.Instance.LoginToServer(platform!.Value.Token, platform.Value.Member, LoginPlatform.Torvik));
+        Assert.NotNull(ack);
+    }
+
+    private static T RunTask<T>(SignInRig rig, Task<T> task)
+    {
+        rig.RunUntil(() => task.IsCompleted);
+        return task.Result;
+    }
+
+    private static void RunUntil(HeadlessHost host, Func<bool> isReached)
+    {
+        for (int frame = 0; !isReached(); frame++)
+        {
+            Assert.True(frame < 1200, "Still waiting after 20 s.");
+            host.RunFrames(1);
+            Thread.Sleep(3);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+using Rosin.Server;
+
+namespace Rosin.Tests;
+
+/// <summary>One launch of the game, headless, against a real server: every log line is kept, the info lines too.</summary>
+internal sealed partial class SignInRig : IDisposable
+{
+    private readonly List<string> lines = [];
+
+    public SignInRig(string home, ServerAddresses server, string? pin = null)
+    {
+        Host = new HeadlessHost(persistentFolder: home) { ToleratesExceptions = true };
+        Log.Received += Keep;
+        GameContent.Boot();
+        ServerInfo.loadbalancer = server.Https.GetLeftPart(UriPartial.Authority);
+        AmazonCertificateHandler.PUB_KEY = pin ?? server.PublicKey;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return [.. lines];
+            }
+        }
+    }
+
+    public static string NewHome() => Directory.CreateTempSubdirectory("rosin-home-").FullName;
+
+    /// <summary>A server of the test's own, on free loopback ports; with a folder, the one that it keeps its data in.</summary>
+    public static RosinServer StartServer(string? folder = null, int httpsPort = 0, int lobbyPort = 0) =>
+        Task.Run(() => RosinServer.StartAsync(new ServerOptions
+        {
+            DataFolder = folder ?? Directory.CreateTempSubdirectory("rosin-server-").FullName,
+            HttpsPort = httpsPort,
+            LobbyPort = lobbyPort,
+        })).GetAwaiter().GetResult();
+
+    public static void Stop(RosinServer server) => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    /// <summary>Frames at a few times real speed, so that the network keeps up.</summary>
+    public void RunUntil(Func<bool> isReached, double seconds = 60)
+    {
+        for (double passed = 0; !isReached(); passed += 1.0 / Host.FramesPerSecond)
+        {
+            if (passed > seconds)
+            {
+                throw new TimeoutException($"Still waiting after {seconds} s. The log:\n{string.Join('\n', Lines.TakeLast(30))}");
+            }
+
+            Host.RunFrames(1);
+            Thread.Sleep(3);
+        }
+    }
+
+    public void RunSeconds(double seconds)
+    {
+        for (int frame = 0; frame < seconds * Host.FramesPerSecond; frame++)
+        {
+            Host.RunFrames(1);
+            Thread.Sleep(3);
+        }
+    }
+
+    public void Launch()
+    {
+        Scenes.Load(LoginScreens.FirstScene);
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Texts that look like a platform token: 43 characters of URL-safe Base64.</summary>
+    public IEnumerable<string> TokenLikeTexts() => Lines.SelectMany(line => PlatformToken().Matches(line).Select(match => match.Value));
+
+    public void Dispose()
+    {
+        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
+        {
+            client.Disconnect("Test over");
+        }
+
+        Host.RunFrames(2);
+        Log.Received -= Keep;
+        Host.Dispose();
+    }
+
+    [GeneratedRegex("(?<![A-Za-z0-9_-])[A-Za-z0-9_-]{43}(?![A-Za-z0-9_-])")]
+    private static partial Regex PlatformToken();
+
+    private void Keep(LogEntry entry)
+    {
+        lock (lines)
+        {
+            lines.Add(entry.Kind + ": " + entry.Message + (entry.StackTrace is { Length: > 0 } trace ? "\n" + trace : ""));
+        }
+    }
+}

@@ -1,0 +1,250 @@
+using PacketData;
+using Tcp.Session.Game;
+using Rosin.Desktop;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// Pictures of the lobby's card, line-up, profile and league screens, each opened alone over a sample account, at each window
+/// size, with what the layout check finds.
+/// </summary>
+internal static class CardScreenShots
+{
+    private static readonly (int Card, long Seq)[] Team =
+    [
+        (10001, 101), (10011, 102), (10003, 103), (10034, 104), (10004, 105), (10005, 106), (10014, 107), (10015, 108), (10016, 109),
+        (10029, 110), (10075, 111), (10049, 112), (10026, 113),
+    ];
+
+    private static SceneObject _root = null!;
+
+    /// <summary>The screens, by name; each shows itself and yields the name of every moment worth a picture.</summary>
+    private static IReadOnlyDictionary<string, Func<HeadlessHost, IEnumerable<string>>> Screens { get; } =
+        new Dictionary<string, Func<HeadlessHost, IEnumerable<string>>>
+        {
+            ["CardMenu"] = CardMenuMoments,
+            ["BatterOrder"] = BatterOrderMoments,
+            ["CardInfo"] = CardInfoMoments,
+            ["LevelUp"] = LevelUpMoments,
+            ["League"] = LeagueMoments,
+            ["Match"] = MatchMoments,
+            ["Profile"] = ProfileMoments,
+            ["Achievements"] = AchievementMoments,
+            ["Choosers"] = ChooserMoments,
+        };
+
+    public static void Shoot(PictureHost host, string folder)
+    {
+        int faults = 0;
+        using StreamWriter report = new(Path.Combine(folder, "layout.txt"));
+        SignIn(host.Game);
+        foreach ((string screen, Func<HeadlessHost, IEnumerable<string>> moments) in Screens)
+        {
+            foreach (string moment in moments(host.Game))
+            {
+                foreach ((int width, int height) in PanelStates.Sizes)
+                {
+                    host.Resize(width, height);
+                    host.Game.RunFrames(2);
+                    string name = $"{screen}-{moment}-{width}x{height}";
+                    host.SaveScreenshot(Path.Combine(folder, $"{name}.png"), frames: 3);
+                    foreach (string fault in LayoutCheck.FindFaults())
+                    {
+                        report.WriteLine($"{name}: {fault}");
+                        faults++;
+                    }
+                }
+
+                host.Resize(PanelStates.Sizes[0].Width, PanelStates.Sizes[0].Height);
+            }
+        }
+
+        Console.WriteLine(faults == 0 ? "The layout check found nothing." : $"The layout check found {faults} faults: see layout.txt.");
+    }
+
+    /// <summary>An account with a full team, a bench of four, some gems and gold, and the level bonuses of level 3.</summary>
+    private static void SignIn(HeadlessHost host)
+    {
+        GameContent.Boot();
+        ServerInfo.Instance.m_ConnectAck = new()
+        {
+            account_idx = 7,
+            nickname = "Slugger",
+            goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 240 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 12500 }],
+            user_info = new() { UserLevel = 3, UserExp = 35, SelectedLineupIDN = 1, UseUniformIDN = 30001, ScoreProgress = 55, UseThumbIDN = 10001 },
+            match_info = new() { elo_point = 260, highest_elo_point = 310 },
+            players = [.. Team.Select((player, i) => new pd_PlayerInfo
+            {
+                Data = new() { player_seq = player.Seq, player_idn = player.Card, player_level = (short)(1 + (i % 4)), player_exp = i % 3 },
+                Stats = new(),
+            })],
+            lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Team.Take(9).Select(player => player.Seq)], hitter_player_seqs = [108, 104, 105, 103, 107, 106, 109, 102, 101] }],
+            appearance_info = [new() { appearance_idn = 10001 }, new() { appearance_idn = 10002 }, new() { appearance_idn = 30001 }],
+            GameConfigData = [],
+            quest_info = new() { slots = [] },
+            favorite_player_seq = 111,
+        };
+        ServerInfo.Instance.AccountIdx = 7;
+        ServerInfo.Instance.MyTeamName = "Slugger";
+        Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
+        _root = Kit.ScreenRoot("Lobby", ScreenOrder.Lobby, root => root.Add<Lobby>());
+        host.RunFrames(2);
+    }
+
+    private static T Open<T>(string path)
+        where T : Component => VLUtil.Get_GameObjectCloneFromResources<T>(path, _root.Transform);
+
+    private static IEnumerable<string> CardMenuMoments(HeadlessHost host)
+    {
+        CardMenu menu = Open<CardMenu>("UI/Prefab/Player/CardMenu");
+        Lobby.Instance!.m_CardMenu = menu;
+        menu.Set();
+        host.RunFrames(3);
+        yield return "lineup";
+        PlayerCard second = menu.m_CardMenu_LineUp.LineUpCardPos[3].GetChild(0).Get<PlayerCard>()!;
+        second.OnClick_Card();
+        host.RunFrames(2);
+        yield return "selected";
+        second.OnClick_Replace();
+        host.RunSeconds(1);
+        yield return "replace";
+        menu.m_CardMenu_Replace.OnClick_Back();
+        menu.m_DragObject.tf_MovingObj.LocalPosition = new Vector3(-760, 0, 0);
+        host.RunFrames(3);
+        yield return "collection";
+        menu.m_CardMenu_Collection.OnClick_Sort();
+        host.RunFrames(2);
+        yield return "sort";
+        menu.m_CardMenu_Collection.OnClick_SortClose();
+        menu.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> CardInfoMoments(HeadlessHost host)
+    {
+        foreach ((string moment, long seq) in (List<(string, long)>)[("batter", 110), ("pitcher", 112)])
+        {
+            PlayerCard card = VLUtil.Get_PlayerCard(_root.Transform);
+            card.Set(PlayerCard.PlayerCardKind.a02_LineUp, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(seq), PlayerCard.NoOwnPanel, null);
+            card.Owner.SetActive(false);
+            card.OnClick_Info();
+            host.RunSeconds(0.5);
+            PlayerCardInfo info = _root.GetInChildren<PlayerCardInfo>()!;
+            yield return moment;
+            info.OnClick_Back();
+            EngineObject.Destroy(card.Owner);
+            host.RunFrames(2);
+        }
+    }
+
+    private static IEnumerable<string> LevelUpMoments(HeadlessHost host)
+    {
+        UserLevelUp popup = Open<UserLevelUp>("UI/Prefab/Player/UserLevelUp");
+        popup.Set(4);
+        host.RunSeconds(1);
+        yield return "popup";
+        popup.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> LeagueMoments(HeadlessHost host)
+    {
+        PvPLeagueInfo league = Open<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info");
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 9;
+        league.Set();
+        host.RunSeconds(1);
+        yield return "tiers";
+        league.list_PvPLeagueInfo_Card[1].OnClick_UpDown();
+        host.RunSeconds(1);
+        yield return "cards";
+        league.OnClick_Back();
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 1;
+        league.Set();
+        host.RunSeconds(1);
+        yield return "promotion";
+        PvpLeague_Up? up = _root.GetInChildren<PvpLeague_Up>();
+        if (up != null)
+        {
+            up.OnClick_Touch();
+        }
+
+        host.RunSeconds(2);
+        league.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> MatchMoments(HeadlessHost host)
+    {
+        PvP_Match match = Open<PvP_Match>("UI/Prefab/PvP/PvpLeague_Match");
+        match.Set();
+        match.OnMatchAdd(new(), new());
+        host.RunSeconds(2.5);
+        yield return "waiting";
+        match.OnBack();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> ProfileMoments(HeadlessHost host)
+    {
+        Profile profile = Open<Profile>("UI/Prefab/Profile/Profile");
+        Lobby.Instance!.m_Profile = profile;
+        profile.Set();
+        host.RunSeconds(1);
+        yield return "card";
+        profile.OnClick_ShortCut_Reward();
+        host.RunSeconds(1.5);
+        yield return "season";
+        SceneObject name = VLUtil.Get_GameObjectCloneFromResources(Profile_Common.SetNamePath, profile.Transform);
+        host.RunFrames(3);
+        yield return "rename";
+        name.Get<Profile_ChangeName>()!.OnClick_Back();
+        profile.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> AchievementMoments(HeadlessHost host)
+    {
+        AchievementUI screen = Open<AchievementUI>(Profile.AchievementPath);
+        var answer = new AchievementDataRequestAck
+        {
+            reward_data = [new() { achievement_idn = 10101 }],
+            count = [new() { achievement_type = (int)eAchievement.Wins, achievement_count = 12 }, new() { achievement_type = (int)eAchievement.Hits, achievement_count = 40 }],
+        };
+        screen.Set(answer, true);
+        host.RunSeconds(1);
+        yield return "list";
+        screen.m_Grid.Transform.GetChild(0).Get<AchievementCard>()!.OnClick_GetReward();
+        host.RunFrames(3);
+        yield return "reward";
+        screen.m_AchievementPopup.OnClick_Close();
+        screen.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> ChooserMoments(HeadlessHost host)
+    {
+        SceneObject photo = VLUtil.Get_GameObjectCloneFromResources(Profile_Common.SetPhotoPath, _root.Transform);
+        host.RunFrames(3);
+        yield return "photo";
+        photo.Get<Profile_SetInfoPhoto>()!.OnClick_Back();
+        Profile_UniformSet uniform = Open<Profile_UniformSet>(Profile.UniformPath);
+        uniform.Set();
+        host.RunFrames(3);
+        yield return "uniform";
+        uniform.OnClick_Back();
+        host.RunFrames(2);
+    }
+
+    private static IEnumerable<string> BatterOrderMoments(HeadlessHost host)
+    {
+        BatterOrder editor = Open<BatterOrder>(CardMenu.BatterOrderPath);
+        editor.Set(1, _ => 0);
+        host.RunFrames(3);
+        yield return "order";
+        editor.m_arrBatterOrder_PlayerSlot[2].m_PC!.OnClick_Card();
+        host.RunFrames(2);
+        yield return "chosen";
+        editor.OnClick_Back();
+        host.RunFrames(2);
+    }
+}
