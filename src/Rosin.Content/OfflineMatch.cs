@@ -59,7 +59,8 @@ public sealed record OfflineMatch(eGameMode Mode, int Innings = 9)
         ServerInfo.Instance.AccountIdx = teams.GetUserTeamData()!.TeamUID;
         Single.TableData.GetTable<PlayerInfoTable>().LoadQRTTable();
         NameTheClubs();
-        Single.Scene.GoTo(eSceneType.InGame);
+        // A match that follows another in the same scene rebuilds it, ballpark and all.
+        Single.Scene.Reload(eSceneType.InGame);
     }
 
     private static void NameTheClubs()

@@ -101,6 +101,29 @@ public sealed class BindingTests
         Assert.Throws<NotImplementedException>(factory.CreateSerializer<Pitcher>);
     }
 
+    [Fact]
+    public void The_game_namespace_stays_out_of_warnings_paths_and_generated_names()
+    {
+        var warnings = new List<string>();
+        void Listen(QRTLogger.LogLevel level, string message) => warnings.Add(message);
+        QRTLogger.LogEvent += Listen;
+        try
+        {
+            RookieCard[] rows = Sheets.Read<RookieCard>(Sheets.File(["CardGrade", "Gold", "gold"]));
+            Assert.Equal([eRookieGrade.Gold, eRookieGrade.Invalid], rows.Select(row => row.CardGrade));
+        }
+        finally
+        {
+            QRTLogger.LogEvent -= Listen;
+        }
+
+        Assert.Contains("Enum value(eRookieGrade.gold) not found in RookieCard.CardGrade. set eRookieGrade.Invalid", warnings);
+        QRTCodeGenerator.GenerateAll(Compile("namespace Rosin; [Rosin.TableFile.QRTSerialize] public sealed class RookieCard { public int CardGrade; }"), out string source);
+        Assert.Contains("CreateSerializer_RookieCard()", source);
+        Assert.DoesNotContain("Rosin_RookieCard", source);
+        Assert.Contains("\"RookieCard.CardGrade\"", source);
+    }
+
     private static Assembly Compile(params string[] sources)
     {
         string[] references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);

@@ -11,6 +11,7 @@ public static class FreshLoad
 {
     public static object? Run(Type testClass, string method, params object?[] arguments)
     {
+        GameAssemblies.RequireFreshLoad(testClass.Assembly);
         var context = new GameLoad();
         Assembly assembly = context.LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, testClass.Assembly.GetName().Name + ".dll"));
         MethodInfo entry = assembly.GetType(testClass.FullName!, throwOnError: true)!
@@ -29,8 +30,8 @@ public static class FreshLoad
     private sealed class GameLoad() : AssemblyLoadContext(isCollectible: false)
     {
         protected override Assembly? Load(AssemblyName name) =>
-            name.Name is { } simple && simple.StartsWith("Rosin", StringComparison.Ordinal)
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, simple + ".dll"))
+            GameAssemblies.IsGame(name)
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
                 : null;
     }
 }

@@ -31,6 +31,7 @@ public sealed class IsolatedTestCase : XunitTestCase
         public Runner(IsolatedTestCase test, object[] fixtures, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
             : base(test, test.DisplayName, test.SkipReason, fixtures, test.TestMethodArguments, bus, errors, cancel)
         {
+            GameAssemblies.RequireFreshLoad(TestClass.Assembly);
             Assembly assembly = new FreshGame().LoadFromAssemblyName(TestClass.Assembly.GetName());
             TestClass = assembly.GetType(TestClass.FullName!, throwOnError: true)!;
             TestMethod = (MethodInfo)assembly.ManifestModule.ResolveMethod(TestMethod.MetadataToken)!;
@@ -52,8 +53,8 @@ public sealed class IsolatedTestCase : XunitTestCase
     private sealed class FreshGame() : AssemblyLoadContext(isCollectible: false)
     {
         protected override Assembly? Load(AssemblyName name) =>
-            name.Name is { } simple && simple.StartsWith("Rosin", StringComparison.Ordinal)
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, simple + ".dll"))
+            GameAssemblies.IsGame(name)
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
                 : null;
     }
 }

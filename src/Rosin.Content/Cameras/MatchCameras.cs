@@ -85,7 +85,7 @@ public static class MatchCameras
         .. Pair(CheckBase1, CheckBase3, new(new(-7, 2.8f, 15.6f), new(19.4f, 0, 20.4f), 22)),
         (CheckBase2, new(new(2.4f, 2.8f, 11), new(-1, 0, 38), 22)),
         (SimulationView, Overview.With<CameraControllerAI_SimulationView>(view =>
-            (view.m_cInfo.fTraceSpeed, view.m_cInfo.vMinLimitMove, view.m_cInfo.vMaxLimitMove) = (30, new(-12, 7, -17), new(12, 15, -14)))),
+            (view.m_cInfo.fTraceSpeed, view.m_cInfo.vMinLimitMove, view.m_cInfo.vMaxLimitMove) = (30, new(-12, 7, -17), new(12, 15, -14))).MovedByThePlayer()),
     ];
 
     private static (eCameraStep, Shot)[] Plays() =>

@@ -20,6 +20,20 @@ internal record Shot(Vector3 From, Vector3 At, float FieldOfView)
             },
         };
 
+    /// <summary>Lets the player move the camera as well: a drag pans over the field, the wheel comes nearer or backs off.</summary>
+    public Shot MovedByThePlayer()
+    {
+        Action<SceneObject> control = Control;
+        return this with
+        {
+            Control = camera =>
+            {
+                control(camera);
+                camera.Add<VLUserCameraController>();
+            },
+        };
+    }
+
     /// <summary>Pans after its target, aiming above it, and zooms to a field of view over some seconds.</summary>
     public Shot Panning(float aimAbove, float zoomTo = 0, float seconds = 2) =>
         With<CameraController>(controller => Aim(controller.m_cInfo, aimAbove, zoomTo, seconds));

@@ -16,8 +16,8 @@ public sealed class FactoryAot(Func<string, Type> typeResolver) : IFactory(typeR
 
     public override QRTSerializer<T> CreateSerializer<T>() =>
         typeof(T).IsDefined(typeof(QRTSerializeAttribute))
-            ? new QRTSerializer<T>(Activator.CreateInstance<T>, BindersOf(typeof(T), typeof(T).FullName!))
-            : throw new NotImplementedException($"Can't find Serializer for {typeof(T).FullName}");
+            ? new QRTSerializer<T>(Activator.CreateInstance<T>, BindersOf(typeof(T), QRTTypeName.Of(typeof(T))))
+            : throw new NotImplementedException($"Can't find Serializer for {QRTTypeName.Of(typeof(T))}");
 
     private static IFieldSerializer[] BindersOf(Type record, string path) =>
         [.. RecordField.Of(record, path).Select(field => Binder(record, field.Info.FieldType, field, field.Info.SetValue))];

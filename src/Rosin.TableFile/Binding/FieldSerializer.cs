@@ -19,12 +19,12 @@ public sealed class FieldSerializer<T, ValueT>(string path, string fieldname, Ac
     {
         if (!PlainValues.IsPlain(TypeValue))
         {
-            throw new NotSupportedException($"Not Handled FieldSerializer : {TypeValue.FullName} in {Path}");
+            throw new NotSupportedException($"Not Handled FieldSerializer : {QRTTypeName.Of(TypeValue)} in {Path}");
         }
 
         if (!PlainValues.Suits(Info.FieldType, TypeValue))
         {
-            throw new InvalidDataException($"Invalid binding : {TypeValue.FullName}, {Info.FieldType} in {Path}");
+            throw new InvalidDataException($"Invalid binding : {QRTTypeName.Of(TypeValue)}, {Info.FieldType} in {Path}");
         }
     }
 

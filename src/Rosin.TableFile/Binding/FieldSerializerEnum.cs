@@ -15,7 +15,7 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
         base.Bind(tableInfo, reader, validate);
         if (validate && Info.FieldType != QRTValueType.type_string)
         {
-            throw new InvalidDataException($"Invalid EnumType({TypeValue.FullName} in {Info.Path})");
+            throw new InvalidDataException($"Invalid EnumType({QRTTypeName.Of(TypeValue)} in {Info.Path})");
         }
     }
 
@@ -29,14 +29,14 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
 
         object? invalid = TypeValue.GetCustomAttribute<QRTEnumAttribute>()?.Invalid;
         value = (ValueT)Enum.ToObject(TypeValue, invalid ?? -1);
-        string fallback = invalid != null ? $"{TypeValue.FullName}.{value}" : "-1";
-        QRTLogger.Log(QRTLogger.LogLevel.Warn, $"Enum value({TypeValue.FullName}.{read}) not found in {Path}. set {fallback}");
+        string fallback = invalid != null ? $"{QRTTypeName.Of(TypeValue)}.{value}" : "-1";
+        QRTLogger.Log(QRTLogger.LogLevel.Warn, $"Enum value({QRTTypeName.Of(TypeValue)}.{read}) not found in {Path}. set {fallback}");
         return value;
     }
 
     /// <summary>A member that no row names at all is a broken column, not a typo to fall back from.</summary>
     private ValueT ParseWhole(string read) =>
-        Enum.TryParse(read, out ValueT value) ? value : throw new InvalidDataException($"{read} names no member of {TypeValue.FullName} in {Path}");
+        Enum.TryParse(read, out ValueT value) ? value : throw new InvalidDataException($"{read} names no member of {QRTTypeName.Of(TypeValue)} in {Path}");
 
     public override void DeserializeAll(Array? values, QRTListCheckValueAttribute? attr)
     {

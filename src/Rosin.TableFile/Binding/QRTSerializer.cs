@@ -43,7 +43,7 @@ public sealed class QRTSerializer<T>(Func<T> create, IFieldSerializer[] fields) 
 
     public override void CheckBind()
     {
-        string name = typeof(T).FullName!;
+        string name = QRTTypeName.Of(typeof(T));
         RecordField? unbound = RecordField.Of(typeof(T), name).FirstOrDefault(field => Fields.All(bound => bound.Name != field.Column));
         if (unbound != null)
         {

@@ -31,10 +31,10 @@ internal sealed record RecordField(FieldInfo Info, string Column, string Path)
     public FieldKind KindOf(Type type) => type switch
     {
         { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(List<>) => FieldKind.List,
-        { IsGenericType: true } => throw new NotSupportedException($"Not Handled FieldSerializer : {type.Name}"),
+        { IsGenericType: true } => throw new NotSupportedException($"Not Handled FieldSerializer : {QRTTypeName.Of(type)}"),
         { IsEnum: true } => FieldKind.Enum,
         _ when PlainValues.IsPlain(type) => FieldKind.Plain,
         { IsClass: true, IsArray: false } => FieldKind.Nested,
-        _ => throw new NotSupportedException($"Not Handled FieldSerializer : {type.Name} in {Path}"),
+        _ => throw new NotSupportedException($"Not Handled FieldSerializer : {QRTTypeName.Of(type)} in {Path}"),
     };
 }

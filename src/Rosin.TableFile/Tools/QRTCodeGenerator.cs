@@ -23,7 +23,7 @@ public static class QRTCodeGenerator
 
             public override QRTSerializer<T> CreateSerializer<T>()
             {
-                string name = typeof(T).FullName;
+                string name = QRTTypeName.Of(typeof(T));
                 var create = typeof(FactoryAot).GetMethod("CreateSerializer_" + name.Replace('.', '_').Replace('+', '_'))
                     ?? throw new NotImplementedException("Can't find Serializer for " + name);
                 return (QRTSerializer<T>)create.Invoke(null, null);
@@ -55,9 +55,10 @@ public static class QRTCodeGenerator
 
     private static string Function(Type record)
     {
-        string name = record.FullName!.Replace('.', '_').Replace('+', '_');
+        string path = QRTTypeName.Of(record);
+        string name = path.Replace('.', '_').Replace('+', '_');
         return $"    public static QRTSerializer<{NameOf(record)}> CreateSerializer_{name}() => "
-            + $"new(() => new {NameOf(record)}(),{Binders(record, record.FullName, "    ")});";
+            + $"new(() => new {NameOf(record)}(),{Binders(record, path, "    ")});";
     }
 
     private static string Binders(Type record, string path, string indent)

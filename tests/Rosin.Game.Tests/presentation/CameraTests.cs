@@ -59,3 +59,32 @@ public sealed class CameraTests
         game.PlayThrough(eGameStep.HitsPlay);
     }
 }
+
+/// <summary>The simulation view, which the player may move with the mouse.</summary>
+public sealed class UserCameraTests
+{
+    [IsolatedFact]
+    public void The_simulation_view_comes_nearer_on_the_wheel_and_stays_above_the_grass()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Single.Camera.Initialize();
+        Single.Camera.SetCamera(eCameraStep.SimulationView);
+        host.RunFrames(2);
+        SceneObject view = Single.Camera.GetCameraFromCameraStep(eCameraStep.SimulationView)!.Owner;
+        Assert.NotNull(view.Get<VLUserCameraController>());
+        Vector3 start = view.Transform.LocalPosition;
+
+        Input.FeedWheel(1);
+        host.RunFrames(1);
+        Vector3 nearer = view.Transform.LocalPosition;
+        for (int notch = 0; notch < 200; notch++)
+        {
+            Input.FeedWheel(1);
+            host.RunFrames(1);
+        }
+
+        Assert.True(nearer.Y < start.Y && nearer.Z > start.Z, $"{start} to {nearer}");
+        Assert.True(view.Transform.LocalPosition.Y > 1);
+    }
+}

@@ -46,7 +46,7 @@ public sealed class ValueCopyFormatter
         {
             foreach (FieldInfo field in source.GetFields().Where(rule.Invoke))
             {
-                m_Infos.Add(new CopyInfo(field, Counterpart(field, target, rule, $" from {source.FullName}")));
+                m_Infos.Add(new CopyInfo(field, Counterpart(field, target, rule, $" from {Rosin.TableFile.QRTTypeName.Of(source)}")));
             }
 
             foreach (FieldInfo field in target.GetFields().Where(rule.Invoke))
@@ -61,10 +61,10 @@ public sealed class ValueCopyFormatter
         private static FieldInfo Counterpart(FieldInfo field, Type other, isCopyValue rule, string origin)
         {
             FieldInfo namesake = other.GetFields().FirstOrDefault(candidate => candidate.Name == field.Name)
-                ?? throw new InvalidOperationException($"{field.Name} doesn't exist in {other.FullName}{origin}");
+                ?? throw new InvalidOperationException($"{field.Name} doesn't exist in {Rosin.TableFile.QRTTypeName.Of(other)}{origin}");
             return rule(namesake)
                 ? namesake
-                : throw new InvalidOperationException($"{field.Name} is not copyable in {other.FullName}{origin}");
+                : throw new InvalidOperationException($"{field.Name} is not copyable in {Rosin.TableFile.QRTTypeName.Of(other)}{origin}");
         }
     }
 }

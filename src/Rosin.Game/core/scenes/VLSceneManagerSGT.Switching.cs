@@ -10,11 +10,21 @@ public sealed partial class VLSceneManagerSGT
     public void GoTo(eSceneType eType)
     {
         CloseOpenScreens();
-        if (IsCurrentScene(eType))
+        if (!IsCurrentScene(eType))
         {
-            return;
+            Switch(eType);
         }
+    }
 
+    /// <summary>Loads a scene afresh even when it is the current one, as a new match in the match scene must be.</summary>
+    public void Reload(eSceneType eType)
+    {
+        CloseOpenScreens();
+        Switch(eType);
+    }
+
+    private void Switch(eSceneType eType)
+    {
         ChangeSceneToPerformance(eType);
         SetHistory(eType);
         SendCallBack(eType);

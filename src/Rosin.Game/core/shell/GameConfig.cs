@@ -42,7 +42,7 @@ public static class GameConfig
         }
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
         {
-            throw new ArgumentException($"Can't convert {name}:{text} to {typeof(T).FullName}", nameof(name), error);
+            throw new ArgumentException($"Can't convert {name}:{text} to {Rosin.TableFile.QRTTypeName.Of(typeof(T))}", nameof(name), error);
         }
     }
 

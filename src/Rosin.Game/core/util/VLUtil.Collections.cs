@@ -50,7 +50,7 @@ public static partial class VLUtil
     {
         if (!TryMemberName(name, out T member))
         {
-            LogWarning("[Not Defined {0} ] {1}", typeof(T).FullName, name);
+            LogWarning("[Not Defined {0} ] {1}", Rosin.TableFile.QRTTypeName.Of(typeof(T)), name);
         }
 
         return member;

@@ -98,11 +98,11 @@ public static partial class VLUtil
         SceneObject clone = Get_GameObjectClone(template, parent, position, scale);
         if (clone == null)
         {
-            throw new Exception($"[GetGameObjectClone<{typeof(T).FullName}>] gameobject is null");
+            throw new Exception($"[GetGameObjectClone<{Rosin.TableFile.QRTTypeName.Of(typeof(T))}>] gameobject is null");
         }
 
         T? component = clone.Get<T>();
-        return component != null ? component : throw new Exception($"[GetGameObjectClone<{typeof(T).FullName}>] component is null");
+        return component != null ? component : throw new Exception($"[GetGameObjectClone<{Rosin.TableFile.QRTTypeName.Of(typeof(T))}>] component is null");
     }
 
     public static SceneObject Get_GameObjectCloneFromResources(
@@ -119,7 +119,7 @@ public static partial class VLUtil
         where T : Component
     {
         T? component = Get_GameObjectCloneFromResources(path, parent, position, scale).Get<T>();
-        return component != null ? component : throw new Exception($"[{path}] {typeof(T).FullName} in Get_GameObjectClone");
+        return component != null ? component : throw new Exception($"[{path}] {Rosin.TableFile.QRTTypeName.Of(typeof(T))} in Get_GameObjectClone");
     }
 
     public static PlayerCard Get_PlayerCard(Transform? parent, Vector3? position = null) =>

@@ -16,7 +16,7 @@ public partial class VLGameEngineSGT : MonoSingleton<VLGameEngineSGT>
     private int m_iPvPDelayCount;
     private int m_iPvPDelayTic = PvPDelayInterval;
 
-    public VLGameEngineSGT() => VLUtil.LogError("VLGameEngineSGT ctor");
+    public VLGameEngineSGT() => VLUtil.Log("VLGameEngineSGT ctor");
 
     /// <summary>The scene root ticks the engine only while this is set.</summary>
     public bool m_bIsStartEngin { get; set; }
@@ -42,7 +42,7 @@ public partial class VLGameEngineSGT : MonoSingleton<VLGameEngineSGT>
 
     public override void DoDestroy()
     {
-        VLUtil.LogError("VLGameEngineSGT DoDestroy");
+        VLUtil.Log("VLGameEngineSGT DoDestroy");
         base.DoDestroy();
     }
 
@@ -239,14 +239,14 @@ public partial class VLGameEngineSGT : MonoSingleton<VLGameEngineSGT>
 
     protected override void OnCreate()
     {
-        VLUtil.LogError("VLGameEngineSGT Awake");
+        VLUtil.Log("VLGameEngineSGT Awake");
         m_bIsStartEngin = false;
         base.OnCreate();
     }
 
     protected override void OnDestroy()
     {
-        VLUtil.LogError("VLGameEngineSGT Destroy");
+        VLUtil.Log("VLGameEngineSGT Destroy");
         base.OnDestroy();
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin;
 
 public partial class VLHardSGT
@@ -8,24 +10,25 @@ public partial class VLHardSGT
 
     public string GetStrToStadium(eStadium eStadiumID) => "구장명 필요";
 
-    public string GetStrToHitterOrder(eOrderHitters ePlace) => $"{(IsBattingPlace(ePlace) ? (int)ePlace : 0)}번";
+    public string GetStrToHitterOrder(eOrderHitters ePlace) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Get("BattingOrder"), IsBattingPlace(ePlace) ? (int)ePlace : 0);
 
     /// <summary>The word for how a plate appearance ended.</summary>
     public string GetStrToTodayRecord(VLTodayBatterRecordInfo? pRecord) => pRecord switch
     {
-        { bIsHits: true } => "안타",
-        { bIsDoubleHits: true } => "2루타",
-        { bIsTripleHits: true } => "3루타",
-        { bIsHomerunHits: true } => "홈런",
-        { bIsSacrificeHit: true } => "희생타",
-        { bIsFlyOut: true } => "뜬공",
-        { bIsBoundOut: true } => "땅볼",
-        { bIsDoublePlay: true } => "병살",
-        { bIsDoublePlayHit: true } => "병살타",
-        { bIsStrikeOuts: true } => "삼진",
-        { bIsBasesOnBalls: true } => "볼넷",
-        { bIsDeadballs: true } => "사구",
-        { bIsError: true } => "실책",
+        { bIsHits: true } => Localization.Get("Record_Hit"),
+        { bIsDoubleHits: true } => Localization.Get("Record_Double"),
+        { bIsTripleHits: true } => Localization.Get("Record_Triple"),
+        { bIsHomerunHits: true } => Localization.Get("Record_HomeRun"),
+        { bIsSacrificeHit: true } => Localization.Get("Record_Sacrifice"),
+        { bIsFlyOut: true } => Localization.Get("Record_FlyOut"),
+        { bIsBoundOut: true } => Localization.Get("Record_GroundOut"),
+        { bIsDoublePlay: true } => Localization.Get("Record_DoublePlay"),
+        { bIsDoublePlayHit: true } => Localization.Get("Record_DoublePlayHit"),
+        { bIsStrikeOuts: true } => Localization.Get("Record_StrikeOut"),
+        { bIsBasesOnBalls: true } => Localization.Get("Record_Walk"),
+        { bIsDeadballs: true } => Localization.Get("Record_HitByPitch"),
+        { bIsError: true } => Localization.Get("Record_Error"),
         _ => "",
     };
 

@@ -7,6 +7,9 @@ public sealed class VLUserCameraController : Component
     private const float PerPixel = 0.2f;
     private const float DoubleTapSeconds = 0.25f;
 
+    /// <summary>How far a notch of the wheel moves the camera, as a pinch of ten pixels would.</summary>
+    private const float WheelPinch = 10 * PerPixel;
+
     private readonly List<float> m_listClickTime = [];
     private (Vector3 Position, Quaternion Rotation)? _start;
     private Vector2? _finger;
@@ -30,6 +33,12 @@ public sealed class VLUserCameraController : Component
         {
             m_listClickTime.Clear();
             OrbitOrPinch(touches[0].Position, touches[1].Position);
+        }
+
+        else if (Input.Wheel != 0)
+        {
+            // A mouse has one pointer: its wheel stands in for the pinch, a notch forward bringing the camera nearer.
+            PinchBy(-Input.Wheel * WheelPinch);
         }
 
         _finger = touches.Count == 1 ? touches[0].Position : null;
@@ -72,7 +81,11 @@ public sealed class VLUserCameraController : Component
             return;
         }
 
-        float pinch = ((before.First - before.Second).Length - (first - second).Length) * PerPixel;
+        PinchBy(((before.First - before.Second).Length - (first - second).Length) * PerPixel);
+    }
+
+    private void PinchBy(float pinch)
+    {
         Vector3 candidate = Transform.LocalPosition + (Orientation * Vector3.Back * pinch);
         if (candidate.Y > 1 && candidate.Y < _start!.Value.Position.Y)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin;
 
 /// <summary>Owns the label that floats by a player: his name, and the one ability that counts in his present role.</summary>
@@ -58,7 +60,7 @@ public class VLPlayerHUD : Component
     {
         m_bIsDefender = false;
         float speed = pInfo.GetViewStatToRunSpeed();
-        Show(pInfo, $"주력 {speed:N0}", speed, m_trHUD_Bottom);
+        Show(pInfo, Tag("PlayerTag_Speed", speed), speed, m_trHUD_Bottom);
     }
 
     public void SetHUDToDefender(VLPlayerInfo pInfo, bool bHitFly)
@@ -66,8 +68,11 @@ public class VLPlayerHUD : Component
         m_bIsDefender = true;
         m_bIsHitFly = bHitFly;
         float figure = bHitFly ? pInfo.GetViewStatToDefend() : pInfo.GetViewStatToThrowing();
-        Show(pInfo, bHitFly ? $"수비 {figure:N0} " : $"송구 {figure:N0} ", figure, m_trHUD_Top);
+        Show(pInfo, Tag(bHitFly ? "PlayerTag_Field" : "PlayerTag_Arm", figure) + " ", figure, m_trHUD_Top);
     }
+
+    private static string Tag(string key, float figure) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Get(key), figure.ToString("N0", CultureInfo.InvariantCulture));
 
     /// <summary>Shows a fielder's glove while a batted ball is in flight, and his arm at any other time.</summary>
     public void SwitchDefenderHUD()

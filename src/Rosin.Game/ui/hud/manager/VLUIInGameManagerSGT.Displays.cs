@@ -21,6 +21,9 @@ public partial class VLUIInGameManagerSGT
         {
             Order<VLUIDecisionManager>(ePanel.Decision, banners => banners.SetDecision(eType, pArgs), show: true);
         }
+
+        // The call is when the crowd looks up at the bar: it must show the outs, count and runners the call has made.
+        UpdateGameStateBar();
     }
 
     public void SetDecisionToLock(bool bLock) => m_bIsDecisionUILock = bLock;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin;
 
 // Pausing, leaving and closing a match.
@@ -53,7 +55,7 @@ public partial class VLUIInGameManagerSGT
             overlay.Active(false);
         }
 
-        PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "알림", $"서버 통신 에러 : {iErrorCode}");
+        PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, Localization.Get("Popup_Notice"), string.Format(CultureInfo.InvariantCulture, Localization.Get("Popup_ServerError"), iErrorCode));
     }
 
     /// <summary>Puts up the network wait, once a match, until the PvP server has sent the result.</summary>

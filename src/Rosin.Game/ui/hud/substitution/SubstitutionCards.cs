@@ -37,9 +37,9 @@ public class VLUIChangePlayerToDefenderPlayerInfo : VLUIInGameToPlayerInfo
 
     public static string GetStrToControl(float fControl) => fControl switch
     {
-        <= 40 => "하",
-        <= 80 => "중",
-        _ => "상",
+        <= 40 => Localization.Get("Control_Low"),
+        <= 80 => Localization.Get("Control_Mid"),
+        _ => Localization.Get("Control_High"),
     };
 
     public override void SetPlayerInfo(VLActor? pActor, VLActor? pCompareActor = null)

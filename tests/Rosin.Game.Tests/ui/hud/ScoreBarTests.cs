@@ -1,0 +1,31 @@
+namespace Rosin.Tests;
+
+/// <summary>The score bar beside the umpire's calls.</summary>
+public sealed class ScoreBarTests : IDisposable
+{
+    private readonly Ballgame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static SceneObject[] OutLamps => SceneObject.FindComponent<VLUIGameStateBar_BallCountCtrl>()!.m_arrOut;
+
+    [IsolatedTheory]
+    [InlineData(eDecisionUnit.Out, 2)]
+    [InlineData(eDecisionUnit.Out, 3)]
+    [InlineData(eDecisionUnit.Safe, 1)]
+    public void The_bar_shows_the_outs_as_the_call_is_shown(eDecisionUnit call, int outs)
+    {
+        new OfflineMatch(eGameMode.SeasonPlay, Innings: 1) { Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        game.Host.RunUntil(() => OfflineMatch.IsUnderWay && SceneObject.FindComponent<VLUIGameStateBar_BallCountCtrl>() != null, seconds: 60);
+
+        Single.GameState.m_iOutCount = 0;
+        Single.UIInGameManager.UpdateGameStateBar();
+        Assert.DoesNotContain(OutLamps, lamp => lamp.IsActiveSelf);
+
+        Single.GameState.m_iOutCount = outs;
+        Single.UIInGameManager.SetDecision(call, new VLUIDecisionEvent { m_fShowTime = 1 });
+        game.Host.RunFrames(1);
+
+        Assert.Equal(Math.Min(outs, OutLamps.Length), OutLamps.Count(lamp => lamp.IsActiveSelf));
+    }
+}
