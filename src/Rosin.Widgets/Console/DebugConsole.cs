@@ -124,8 +124,14 @@ public static class DebugConsole
         Changed?.Invoke();
     }
 
+    /// <summary>Keeps a log line for the log page. Without the trigger nobody can read them, so none is kept.</summary>
     public static void AddLine(string line)
     {
+        if (!IsTriggerEnabled)
+        {
+            return;
+        }
+
         Lines.Add(line);
         if (Lines.Count > KeptLines)
         {

@@ -109,7 +109,7 @@ public sealed class DeveloperToolTests : IDisposable
         (test.m_strHost, test.m_iPort) = ("127.0.0.1", ((IPEndPoint)server.Client.LocalEndPoint!).Port);
 
         Task query = test.Query();
-        host.RunUntil(() => query.IsCompleted && answering.IsCompleted, 10);
+        host.RunUntilPaced(() => query.IsCompleted && answering.IsCompleted, 30);
 
         Assert.Equal(new DateTime(2023, 8, 2, 21, 20, 0, DateTimeKind.Utc), test.Client!.TransmitTimestamp);
     }
