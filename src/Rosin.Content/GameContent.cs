@@ -18,6 +18,7 @@ public static class GameContent
         MotionClips.Register();
         HudContent.Register();
         PanelContent.Register();
+        LobbyContent.Register();
         GameScenes.Register();
     }
 

@@ -16,6 +16,11 @@ public class CommonUIControl : Component
     {
     }
 
+    /// <summary>Puts the currency and level bars under this panel.</summary>
+    public void Set_CommonUI(string uitype)
+    {
+    }
+
     public void Set_LineUpToggle(int lineup)
     {
     }

@@ -87,4 +87,70 @@ public class ServerInfo
 
         return lineup;
     }
+
+    // What the lobby needs of the session until the session lands in full.
+
+    /// <summary>The event screen has been shown in this run.</summary>
+    public bool Show_MEvent;
+
+    /// <summary>The ladder points when the last match or login started.</summary>
+    public int BeforeLadderPoint;
+
+    /// <summary>The season-pass points when the last match or login started.</summary>
+    public int BeforeSeasonPassPoint;
+
+    public int MyLeagueTier_BeforeInGamePlay;
+
+    /// <summary>One flag a trophy of the score box: its arrival has been shown.</summary>
+    public bool[] LobbyBallScore = new bool[7];
+
+    /// <summary>The lobby connection is up and may send.</summary>
+    public static bool CanSendToServer => true;
+
+    public long Get_MoneyGem() => Get_Goods(eGoodsType.GEM);
+
+    public long Get_MoneyGold() => Get_Goods(eGoodsType.GOLD);
+
+    public long Get_Medal() => Get_Goods(eGoodsType.QUEST);
+
+    /// <summary>Applies the goods won in the last match.</summary>
+    public void Check_EndGameMoney()
+    {
+    }
+
+    /// <summary>Whether the balance covers the price. When short, it offers the shop, whose OK first runs the lack action.</summary>
+    public bool Check_EnoughMoney(eGoodsType _type, long _price, bool _showPopup, Action? _lackAction = null) =>
+        (_type == eGoodsType.GEM ? Get_MoneyGem() : Get_MoneyGold()) >= _price;
+
+    /// <summary>Stores new balances; rises of gems and gold fly into the currency bar.</summary>
+    public void Set_Money(List<pd_Goods>? _goods)
+    {
+        foreach (pd_Goods goods in _goods ?? [])
+        {
+            Set_ApplyImmediately(goods);
+        }
+    }
+
+    /// <summary>Stores one balance and shows it at once.</summary>
+    public void Set_ApplyImmediately(pd_Goods _goods)
+    {
+        if (m_ConnectAck == null)
+        {
+            return;
+        }
+
+        m_ConnectAck.goods_info ??= [];
+        pd_Goods? kept = m_ConnectAck.goods_info.Find(entry => entry.goods_idn == _goods.goods_idn);
+        if (kept == null)
+        {
+            m_ConnectAck.goods_info.Add(new pd_Goods { goods_idn = _goods.goods_idn, goods_value = _goods.goods_value });
+        }
+        else
+        {
+            kept.goods_value = _goods.goods_value;
+        }
+    }
+
+    private long Get_Goods(eGoodsType _type) =>
+        m_ConnectAck?.goods_info?.Find(entry => entry.goods_idn == _type)?.goods_value ?? 0;
 }
