@@ -26,6 +26,9 @@ public static class LobbyContent
         Resources.RegisterTemplate(Shop.GoldBoxPath, ShopScreen.GoldBox);
         Resources.RegisterTemplate(Shop.SalePath, ShopScreen.TimeSale);
         Resources.RegisterTemplate("UI/Prefab/Shop_Package", ShopScreen.Package);
+        Resources.RegisterTemplate(Lobby.BuyPopupPath, PurchaseScreens.ShopBuyPopup);
+        Resources.RegisterTemplate(PopupBuySomething.TemplatePath, PurchaseScreens.BuySomething);
+        Resources.RegisterTemplate(PopupBuySomething.BoxContentsPath, PurchaseScreens.RewardBoxContents);
         FallbackTemplates.Register();
     }
 }

@@ -37,7 +37,15 @@ public static class SampleLogin
                 Stats = new pd_PlayerStatData(),
             }),
         ],
-        lineup = [],
+        lineup =
+        [
+            new pd_Lineup
+            {
+                lineup_idn = 1,
+                slot_player_seqs = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)],
+                hitter_player_seqs = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)],
+            },
+        ],
         user_info = new pd_UserInfo
         {
             UserLevel = 3,
@@ -48,6 +56,7 @@ public static class SampleLogin
             TutorialProgress = (int)eTutorialStep.a99_iT_skip,
             UseThumbIDN = 10002,
             UseFrameIDN = 0,
+            UseUniformIDN = 30001,
             SelectedLineupIDN = 1,
             DailyShopExpiredAt = now.AddHours(9).AddMinutes(25),
         },
@@ -109,7 +118,11 @@ public static class SampleLogin
         {
             yield return new pd_ShopItemInfo
             {
-                ShopItemID = id, ShopItem = name, ShopItemType = pe_ItemType.Box, CurrencyType = eGoodsType.GEM, Price = price,
+                ShopItemID = id,
+                ShopItem = name,
+                ShopItemType = pe_ItemType.Box,
+                CurrencyType = eGoodsType.GEM,
+                Price = price,
                 Thumb = "Box_close",
             };
         }
@@ -118,8 +131,14 @@ public static class SampleLogin
         {
             yield return new pd_ShopItemInfo
             {
-                ShopItemID = $"gold_{index + 1}", ShopItem = $"Shop_Gold_{index + 1}", ShopItemType = pe_ItemType.Goods,
-                GiveItemType = eGoodsType.GOLD, GiveItemCount = amount, CurrencyType = eGoodsType.GEM, Price = amount / 100, Thumb = "icon_item_10",
+                ShopItemID = $"gold_{index + 1}",
+                ShopItem = $"Shop_Gold_{index + 1}",
+                ShopItemType = pe_ItemType.Goods,
+                GiveItemType = eGoodsType.GOLD,
+                GiveItemCount = amount,
+                CurrencyType = eGoodsType.GEM,
+                Price = amount / 100,
+                Thumb = "icon_item_10",
             };
         }
 
@@ -127,8 +146,14 @@ public static class SampleLogin
         {
             yield return new pd_ShopItemInfo
             {
-                ShopItemID = $"gem_{index + 1}", ShopItem = $"Shop_Gem_{index + 1}", ShopItemType = pe_ItemType.Goods,
-                GiveItemType = eGoodsType.GEM, GiveItemCount = amount, CurrencyType = eGoodsType.GOLD, Price = amount * 90, Thumb = "icon_item_20",
+                ShopItemID = $"gem_{index + 1}",
+                ShopItem = $"Shop_Gem_{index + 1}",
+                ShopItemType = pe_ItemType.Goods,
+                GiveItemType = eGoodsType.GEM,
+                GiveItemCount = amount,
+                CurrencyType = eGoodsType.GOLD,
+                Price = amount * 90,
+                Thumb = "icon_item_20",
             };
         }
     }

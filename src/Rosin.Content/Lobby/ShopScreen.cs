@@ -41,7 +41,7 @@ internal static class ShopScreen
     public static SceneObject Card() => LobbyKit.Piece("Shop_Card", ui =>
     {
         SceneObject root = ui.Group("Card", Anchor.Center, (CardWidth, CardHeight));
-        Shop_Card card = root.Add<Shop_Card>();
+        Shop_Card card = ui.Add<Shop_Card>();
         SceneObject frame = root.Group("Frame", Anchor.Center, (CardWidth, CardHeight));
         frame.Card("Back", Anchor.Center, (CardWidth, CardHeight), Theme.Raised);
         frame.TouchArea("Tap", Anchor.Center, (CardWidth, CardHeight), card.OnClick_Card);
@@ -100,7 +100,7 @@ internal static class ShopScreen
     public static SceneObject GoldBox() => LobbyKit.Piece("Shop_GoldenBox", ui =>
     {
         SceneObject root = ui.Group("Card", Anchor.Center, (CardWidth, CardHeight));
-        Shop_GoldBox box = root.Add<Shop_GoldBox>();
+        Shop_GoldBox box = ui.Add<Shop_GoldBox>();
         root.Card("Back", Anchor.Center, (CardWidth, CardHeight), Theme.Raised);
         root.Image("Box_effect", (0, 24), (200, 200));
         root.Image("Box_close", (0, 24), (108, 108));
@@ -118,7 +118,7 @@ internal static class ShopScreen
     public static SceneObject TimeSale() => LobbyKit.Piece("Shop_Package", ui =>
     {
         SceneObject root = ui.Group("Card", Anchor.Center, (360, 440));
-        Shop_TimeSale sale = root.Add<Shop_TimeSale>();
+        Shop_TimeSale sale = ui.Add<Shop_TimeSale>();
         root.Card("Back", Anchor.Center, (360, 440), Theme.Raised);
         sale.sprite_package = root.Image("icon_gift", (0, 60), (200, 200));
         sale.label_lv = root.Label("", Anchor.Top.Inset(0, 16), 320, Theme.Title);
@@ -137,7 +137,7 @@ internal static class ShopScreen
     public static SceneObject Package() => LobbyKit.Piece("Shop_Package_Offer", ui =>
     {
         SceneObject root = ui.Group("Card", Anchor.Center, (360, 440));
-        Shop_Package package = root.Add<Shop_Package>();
+        Shop_Package package = ui.Add<Shop_Package>();
         root.Card("Back", Anchor.Center, (360, 440), Theme.Raised);
         root.Label(Text("Shop_Package"), Anchor.Top.Inset(0, 16), 320, Theme.Tag.In(Theme.Amber));
         package.label_title = root.Label("", Anchor.Top.Inset(0, 40), 320, Theme.Title);

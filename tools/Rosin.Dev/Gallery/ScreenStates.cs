@@ -16,6 +16,7 @@ public static class ScreenStates
             ["Box"] = BoxOpening,
             ["Tutorial"] = Tutorial,
             ["Event"] = Event,
+            ["Shop"] = ShopScreens,
         };
 
     /// <summary>Signs the sample player in, as far as the lobby needs, and clears whatever the last scene left.</summary>
@@ -37,7 +38,7 @@ public static class ScreenStates
         ServerInfo.Instance.MyTeamName = login.nickname;
         ServerInfo.Instance.Show_MEvent = true;
         ServerInfo.Instance.BeforeLadderPoint = login.match_info.elo_point;
-        Single.TableData.GetTable<PlayerInfoTable>().ReadServerData_RunOnlyOnce(login.account_idx);
+        Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
         ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = ServerInfo.Instance.Get_MyLeagueTier();
         LobbyTutorial.IsActive = false;
     }
@@ -118,6 +119,36 @@ public static class ScreenStates
 
         tutorial.Close_Object();
         host.RunSeconds(0.5);
+    }
+
+    private static IEnumerable<string> ShopScreens(HeadlessHost host)
+    {
+        SignIn(login => login.package_infos = [new pd_ShopPackageItemInfo { package_idn = 1, disabled_at = ServerInfo.ServerTime.AddHours(30) }]);
+        Lobby lobby = OpenLobby();
+        host.RunSeconds(0.5);
+        lobby.OnClick_Shop(null);
+        host.RunSeconds(0.5);
+        yield return "daily";
+        lobby.m_Shop!.m_ScrollView.SetScrollAmount(1, 0);
+        host.RunSeconds(0.5);
+        yield return "packs";
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.daily_shop_infos.slot_info[0], null);
+        host.RunSeconds(0.5);
+        yield return "buy card";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.shop_infos[1]);
+        host.RunSeconds(0.5);
+        yield return "buy box";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.shop_infos[5]);
+        host.RunSeconds(0.5);
+        yield return "buy gold";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        lobby.m_Shop!.OnClick_Back();
+        lobby.m_LobbyRewardBoxes.list_LobbyRewardBox[1].OnClick_Box();
+        host.RunSeconds(0.5);
+        yield return "open now";
+        PopupBuySomething.Instance.Close_Popup();
     }
 
     private static IEnumerable<string> Event(HeadlessHost host)
