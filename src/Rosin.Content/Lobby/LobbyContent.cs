@@ -29,6 +29,7 @@ public static class LobbyContent
         Resources.RegisterTemplate(Lobby.BuyPopupPath, PurchaseScreens.ShopBuyPopup);
         Resources.RegisterTemplate(PopupBuySomething.TemplatePath, PurchaseScreens.BuySomething);
         Resources.RegisterTemplate(PopupBuySomething.BoxContentsPath, PurchaseScreens.RewardBoxContents);
+        Resources.RegisterTemplate(Lobby.QuestPath, QuestScreen.Build);
         FallbackTemplates.Register();
     }
 }

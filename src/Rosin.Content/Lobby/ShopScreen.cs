@@ -14,8 +14,16 @@ internal static class ShopScreen
     private const int Gap = 48;
 
     /// <summary>Where each fixed section starts along the scroll, and how many cards to a column of it.</summary>
+    /// <summary>The shop moves the sections 650 pixels right to make room for one package card, which is narrower here.</summary>
+    private const int Start = -300;
+
     private static readonly (int X, int Columns, string Title)[] Sections =
-        [(0, 4, "Shop_Daily"), ((4 * Pitch) + Gap, 2, "Shop_Boxes"), ((6 * Pitch) + (2 * Gap), 2, "Shop_GoldPacks"), ((8 * Pitch) + (3 * Gap), 3, "Shop_GemPacks")];
+    [
+        (Start, 4, "Shop_Daily"),
+        (Start + (4 * Pitch) + Gap, 2, "Shop_Boxes"),
+        (Start + (6 * Pitch) + (2 * Gap), 2, "Shop_GoldPacks"),
+        (Start + (8 * Pitch) + (3 * Gap), 3, "Shop_GemPacks"),
+    ];
 
     public static SceneObject Build() => Panel("Shop", depth: 30, ui =>
     {

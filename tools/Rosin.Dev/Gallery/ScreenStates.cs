@@ -17,6 +17,7 @@ public static class ScreenStates
             ["Tutorial"] = Tutorial,
             ["Event"] = Event,
             ["Shop"] = ShopScreens,
+            ["Quests"] = Quests,
         };
 
     /// <summary>Signs the sample player in, as far as the lobby needs, and clears whatever the last scene left.</summary>
@@ -149,6 +150,21 @@ public static class ScreenStates
         host.RunSeconds(0.5);
         yield return "open now";
         PopupBuySomething.Instance.Close_Popup();
+    }
+
+    private static IEnumerable<string> Quests(HeadlessHost host)
+    {
+        SignIn(login => login.quest_info.slots[2].now_progress = 6);
+        Lobby lobby = OpenLobby();
+        host.RunSeconds(0.5);
+        lobby.OnClick_Quest();
+        host.RunSeconds(0.5);
+        yield return "three";
+        ServerInfo.Instance.m_ConnectAck!.quest_info.slots.RemoveRange(1, 2);
+        lobby.Refresh_QuestUI();
+        host.RunSeconds(0.5);
+        yield return "one";
+        lobby.m_QuestUI!.OnClick_Close();
     }
 
     private static IEnumerable<string> Event(HeadlessHost host)

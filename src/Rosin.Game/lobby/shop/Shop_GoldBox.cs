@@ -21,7 +21,8 @@ public class Shop_GoldBox : Shop_CardBase
         }
 
         label_pbleague.Text = ServerInfo.Instance.Get_MyLeagueTier().ToString(CultureInfo.InvariantCulture);
-        label_boxname.Text = item.ShopItem;
+        // The name is the box kind that the box offers are looked up by, so it is shown through the texts like theirs.
+        label_boxname.Text = Localization.Get(item.ShopItem);
         label_price.Text = item.Price.ToString("n0", CultureInfo.InvariantCulture);
         sprite_moneyicon.SpriteName = VLUtil.Get_MoneySpriteName(item.CurrencyType);
         CallAfter(Set_Pos, Time.Delta);
