@@ -20,6 +20,9 @@ public static class GameContent
         PanelContent.Register();
         LobbyContent.Register();
         GameScenes.Register();
+        LoginScreens.Register();
+        LoadingScreen.Register();
+        LoginScreens.RegisterLeastLobby();
     }
 
     /// <summary>
@@ -32,5 +35,6 @@ public static class GameContent
         _ = Single.Timer;
         ShellContent.Supply(Single.Global);
         OptionManager.Instance.Set();
+        FPFacade.Register();
     }
 }

@@ -6,12 +6,22 @@ namespace Rosin.Desktop;
 /// <summary>The game's executable.</summary>
 public static class Program
 {
-    // TODO: start in the lobby once there is one.
     public static int Main(string[] args)
     {
-        var command = new RootCommand("Rosin: three innings of baseball against the computer.");
-        command.SetAction(_ => Play(new OfflineMatch(eGameMode.SeasonPlay, Innings: 3)));
+        var command = new RootCommand("Rosin: baseball with your own club.");
+        command.SetAction(_ => Start());
         return command.Parse(args).Invoke();
+    }
+
+    /// <summary>Opens the window on the first scene, which leads through the login to the tutorial or the lobby.</summary>
+    public static int Start()
+    {
+        using var host = new DesktopHost();
+        GameContent.Boot();
+        using ServerLink server = ServerLink.Open();
+        Scenes.Load(LoginScreens.FirstScene);
+        host.Run();
+        return ExceptionHandler.IsException ? 1 : 0;
     }
 
     /// <summary>Opens the window straight into a match, and closes it when the match is left.</summary>

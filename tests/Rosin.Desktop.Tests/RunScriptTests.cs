@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Rosin.Desktop.Tests;
 
-/// <summary>Starts the game with ./run, as a player does, and plays it from outside with real clicks and keys.</summary>
+/// <summary>Starts the game from its scripts, as a player does, and plays it from outside with real clicks and keys.</summary>
 [Collection("Window")]
 public sealed class RunScriptTests : IDisposable
 {
@@ -16,9 +16,9 @@ public sealed class RunScriptTests : IDisposable
     public void Dispose() => _home.Delete(recursive: true);
 
     [Fact]
-    public void The_run_script_gets_through_the_introduction_and_a_swing_changes_the_count_or_the_bases()
+    public void An_offline_match_gets_through_the_introduction_and_a_swing_changes_the_count_or_the_bases()
     {
-        using Process game = StartRun();
+        using Process game = StartScript("dev", "play", "SeasonPlay", "--innings", "3");
         try
         {
             string window = WaitForWindow(game);
@@ -43,7 +43,7 @@ public sealed class RunScriptTests : IDisposable
         }
     }
 
-    private Process StartRun()
+    private Process StartScript(string script, params string[] arguments)
     {
         string root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Rosin.slnx")))
@@ -51,7 +51,7 @@ public sealed class RunScriptTests : IDisposable
             root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("No Rosin.slnx above the tests.");
         }
 
-        var start = new ProcessStartInfo("bash", [Path.Combine(root, "run")])
+        var start = new ProcessStartInfo("bash", [Path.Combine(root, script), .. arguments])
         {
             WorkingDirectory = root,
             RedirectStandardOutput = true,
@@ -66,7 +66,7 @@ public sealed class RunScriptTests : IDisposable
         return game;
     }
 
-    /// <summary>./run builds first, and then becomes the game, so that the window is the script's own process's.</summary>
+    /// <summary>The scripts build first, and then become the game, so that the window is the script's own process's.</summary>
     private static string WaitForWindow(Process game)
     {
         string window = "";

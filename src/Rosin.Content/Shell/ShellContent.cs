@@ -7,6 +7,7 @@ public static class ShellContent
     {
         Resources.RegisterTemplate("UI/Prefab/Popup", PopupScreen.Build);
         Resources.RegisterTemplate("UI/Prefab/Option", OptionsScreen.Build);
+        Resources.RegisterTemplate(WaitingNetwork.TemplatePath, NetworkWaitScreen.Build);
         Resources.RegisterTemplate("Prefabs/UserReportingPrefab", BuildUserReport);
     }
 

@@ -1,8 +1,7 @@
 namespace Rosin;
 
-/// <summary>Lets a developer look at the player behind a character.</summary>
-// TODO: show and edit his ratings.
+/// <summary>Holds the player behind a character, for a developer to look at in the inspector.</summary>
 public class PlayerInfoInspector : Component
 {
-    public VLPlayerInfo? Info;
+    public VLPlayerInfo Info = new();
 }

@@ -2,12 +2,6 @@ namespace Rosin;
 
 // The lobby's other screens and bars, as far as the lobby, the shop and the box opening call them.
 
-/// <summary>Matchmaking for a league match.</summary>
-public class PvP_Match : Component
-{
-    public void Set() => Owner.SetActive(true);
-}
-
 /// <summary>A card's details.</summary>
 public class PlayerCardInfo : Component
 {
@@ -81,13 +75,5 @@ public class MoneyController : Component
         }
 
         actionEndEffect?.Invoke();
-    }
-}
-
-/// <summary>The currency bar.</summary>
-public class MoneyUI : Component
-{
-    public static void Set_MoneyEffectStartPos(Vector3 vPos)
-    {
     }
 }

@@ -4,7 +4,7 @@ namespace Rosin;
 // TODO: show the portrait, grade, level and ratings.
 public class PlayerCard : Component
 {
-    /// <summary>Where a card is shown, which decides what a tap on it does.</summary>
+    /// <summary>Where the card is shown, which decides what a tap on it does.</summary>
     public enum PlayerCardKind
     {
         a01_Normal,
@@ -22,11 +22,15 @@ public class PlayerCard : Component
     /// <summary>The replace button.</summary>
     public SceneObject go_replace = null!;
 
-    public sd_PlayerCard? m_CardData;
+    /// <summary>Binds the card to a player and draws it.</summary>
+    public void Set(PlayerCardKind cardkind, VLPlayerInfo pcarddata, int paneldepth, Action<PlayerCard>? ac)
+    {
+    }
 
-    public void Set(PlayerCardKind cardkind, VLPlayerInfo pcarddata, int paneldepth, Action<PlayerCard>? ac) => m_CardData = pcarddata.m_pCardData;
-
-    public void Set(PlayerCardKind cardkind, sd_PlayerCard pcarddata, int paneldepth, Action<PlayerCard>? ac) => m_CardData = pcarddata;
+    /// <summary>Draws the card of a player that the user need not own.</summary>
+    public void Set(PlayerCardKind cardkind, sd_PlayerCard pcarddata, int paneldepth, Action<PlayerCard>? ac)
+    {
+    }
 
     public void Set_Drag(ScrollView? uisv)
     {

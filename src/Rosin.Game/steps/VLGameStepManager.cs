@@ -171,7 +171,17 @@ public sealed partial class VLGameStepManager
 
     public void DelEventToEnterStep(eGameStep eType, Action pLambda) => m_dicEventToEnterStep.GetValueOrDefault(eType)?.Remove(pLambda);
 
-    public void SendEventToEnterStep(eGameStep eType) => m_dicEventToEnterStep.GetValueOrDefault(eType)?.ForEach(callback => callback());
+    /// <summary>Runs over a copy, so that a hook may remove itself or add another.</summary>
+    public void SendEventToEnterStep(eGameStep eType)
+    {
+        if (m_dicEventToEnterStep.TryGetValue(eType, out List<Action>? callbacks))
+        {
+            foreach (Action callback in callbacks.ToArray())
+            {
+                callback();
+            }
+        }
+    }
 
     /// <summary>Logs a change that is about to be made, and tells whether the family has the step.</summary>
     private bool Announce(eGameStep step)

@@ -67,7 +67,7 @@ public sealed class OpponentPlayTests : IDisposable
     public void The_deciding_client_tells_the_opponent_of_every_wild_throw()
     {
         var relay = new Relay();
-        VLPvPMgr.Instance.GroupPVP = relay;
+        VLPvPMgr.Instance.GroupPVP = relay.Group;
         Shortstop.m_eDefenderCtrlMode = eActionCtrlMode.PvPMN;
         (Single.HardValue.f_DEF_Error_Min, Single.HardValue.f_DEF_Error_Max) = (0.6f, 0.6f);
 
@@ -102,27 +102,23 @@ public sealed class OpponentPlayTests : IDisposable
         }.ToPacketData(),
     };
 
-    /// <summary>Keeps what the match sends to the opponent.</summary>
-    private sealed class Relay : TcpGroupPVP
+    /// <summary>A match group on a connection that is never opened; it keeps what the match sends to the opponent.</summary>
+    private sealed class Relay
     {
-        public List<C2C_ThrowInfo> Throws { get; } = [];
-
-        public override long GroupIdx => 1;
-
-        public override void Send(TcpGroupC2S message)
+        public Relay()
         {
-        }
-
-        public override void Send(long account_idx, TcpGroupC2C message)
-        {
-            if (message is C2C_ThrowInfo thrown)
+            Group = new TcpGroupPVP(TcpNetworkClient.CreateInstance(), new TcpPacketGroupInfo { GroupType = ETcpGroup.PVP, GroupIdx = 1 }, new JoinAck());
+            Group.OnSend += (_, message) =>
             {
-                Throws.Add(thrown);
-            }
+                if (message is C2C_ThrowInfo thrown)
+                {
+                    Throws.Add(thrown);
+                }
+            };
         }
 
-        public override void Invoke<InvokeT, AckT>(InvokeT message, Action<InvokeT, AckT>? action)
-        {
-        }
+        public TcpGroupPVP Group { get; }
+
+        public List<C2C_ThrowInfo> Throws { get; } = [];
     }
 }

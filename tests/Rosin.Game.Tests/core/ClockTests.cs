@@ -58,6 +58,21 @@ public sealed class ClockTests
     }
 
     [IsolatedTheory]
+    [InlineData(50)]
+    [InlineData(30)]
+    public void A_wait_counts_from_its_call_and_ends_in_the_first_frame_past_its_due_time(int framesPerSecond)
+    {
+        using var host = new HeadlessHost(framesPerSecond);
+        host.RunFrames(1);
+        TimeSpan called = Clock.Elapsed, fired = TimeSpan.Zero;
+        Single.Coroutine.WaitTime(() => fired = Clock.Elapsed, 0.5f);
+        host.RunUntil(() => fired != TimeSpan.Zero, seconds: 1);
+
+        double frame = 1.0 / framesPerSecond, waited = (fired - called).TotalSeconds;
+        Assert.True(waited >= 0.5 && waited - frame < 0.5, $"waited {waited:F4} s at {framesPerSecond} frames a second");
+    }
+
+    [IsolatedTheory]
     [InlineData(1)]
     [InlineData(-1)]
     public void Changing_the_date_neither_hurries_nor_stalls_a_wait(int hours)

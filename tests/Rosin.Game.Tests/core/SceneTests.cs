@@ -30,7 +30,7 @@ public sealed class SceneTests
         host.RunSeconds(1);
         clock.FrameMove();
 
-        Assert.Equal(["Lobby > InGame", "park", "InGame > Lobby"], heard);
+        Assert.Equal(["None > InGame", "park", "InGame > Lobby"], heard);
         Assert.True(SceneObject.Find("Park root") == null);
         Assert.True(VLObjectPoolSGT.IsNull());
         Assert.NotSame(matchPool, Single.ObjectPool);

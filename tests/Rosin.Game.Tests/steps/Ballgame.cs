@@ -8,7 +8,12 @@ internal sealed class Ballgame : IDisposable
     public static readonly Vector3 DownTheMiddle = new(0, 0.77f, 0);
     public static readonly Vector3 HighOverThePlate = new(0, 1.3f, 0);
 
-    public Ballgame() => GameContent.Boot();
+    /// <param name="folder">The player's folder, which outlasts the match; by default a new one that goes with it.</param>
+    public Ballgame(string? folder = null)
+    {
+        Host = new(framesPerSecond: 50, persistentFolder: folder);
+        GameContent.Boot();
+    }
 
     public static VLGameState State => Single.GameState;
 
@@ -21,7 +26,7 @@ internal sealed class Ballgame : IDisposable
     /// <summary>The occupied bases as digits: "13" is first and third.</summary>
     public static string Runners => string.Concat("123".Where(bag => State.IsMainSafeRunner(BaseOf(bag))));
 
-    public HeadlessHost Host { get; } = new(framesPerSecond: 50);
+    public HeadlessHost Host { get; }
 
     /// <summary>The steps entered since the batter was set up.</summary>
     public List<eGameStep> Entered { get; } = [];

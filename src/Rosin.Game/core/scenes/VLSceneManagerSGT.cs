@@ -8,8 +8,8 @@ public sealed partial class VLSceneManagerSGT : MonoSingleton<VLSceneManagerSGT>
     private readonly List<VLSceneHistory> m_pHistory = [];
     private readonly List<Action<eSceneType, eSceneType>> m_pEventToChangeScene = [];
 
-    /// <summary>The app counts from the lobby, whatever its first scene is.</summary>
-    public eSceneType m_eCurrentScene { get; set; } = eSceneType.Lobby;
+    /// <summary>None while the first scenes, before the lobby, are showing.</summary>
+    public eSceneType m_eCurrentScene { get; set; } = eSceneType.None;
 
     public eSceneType m_eBeforeScene { get; private set; }
 

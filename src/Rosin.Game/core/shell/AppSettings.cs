@@ -32,6 +32,12 @@ public sealed class AppSettings
     /// <summary>Where portraits and advertising boards are downloaded from, with a closing slash. The default reaches nothing.</summary>
     public string WebBaseUrl { get; init; } = "VLPath/GetBaseURL/";
 
+    /// <summary>The load balancer's HTTPS address, without a closing slash. Empty until a server is chosen.</summary>
+    public string LoadBalancer { get; init; } = Environment.GetEnvironmentVariable("ROSIN_SERVER") ?? "";
+
+    /// <summary>The load balancer's public key in hexadecimal, against which its certificate is checked.</summary>
+    public string PinnedKey { get; init; } = Environment.GetEnvironmentVariable("ROSIN_SERVER_KEY") ?? "";
+
     /// <summary>A file that cannot be used is reported in the log and leaves the defaults.</summary>
     public static AppSettings Load(string path)
     {

@@ -22,7 +22,7 @@ public sealed class VLCoroutineSGT : MonoSingleton<VLCoroutineSGT>
     /// <summary>At the end of this frame.</summary>
     public void NextFrame(Action? pAction) => StartFor(pAction, InvokeToNextFrame(pAction));
 
-    /// <summary>After seconds of real time, counted from the next frame.</summary>
+    /// <summary>After seconds of real time, counted from the call.</summary>
     public void WaitTime(Action? pAction, float fDelay) => StartFor(pAction, InvokeToWaitTime(pAction, fDelay));
 
     /// <summary>After the delay of the run order that <paramref name="pArgs"/> carries.</summary>
@@ -55,7 +55,6 @@ public sealed class VLCoroutineSGT : MonoSingleton<VLCoroutineSGT>
             yield break;
         }
 
-        yield return null;
         m_lWaitInvoke.Add(new WaitObject(fDelay) { pAction = pAction });
     }
 
@@ -73,7 +72,6 @@ public sealed class VLCoroutineSGT : MonoSingleton<VLCoroutineSGT>
                 yield break;
             }
 
-            yield return null;
             if (order != null)
             {
                 m_lWaitInvoke.Add(new WaitObject(order.fDealyTime) { pActionArgs = pAction, Args = pArgs });

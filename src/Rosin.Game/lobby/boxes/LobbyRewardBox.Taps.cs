@@ -57,7 +57,7 @@ public partial class LobbyRewardBox
 
     public void OpenBox_byMoney()
     {
-        if (ServerInfo.Instance.Check_EnoughMoney(eGoodsType.GEM, ShownPrice, true))
+        if (ServerInfo.Instance.Check_EnoughMoney(eGoodsType.GEM, ShownPrice, true, null))
         {
             ServerInfo.Instance.C2S_Send<RewardBoxComplete, RewardBoxCompleteAck>(new RewardBoxComplete { use_goods = true }, Get_BoxReward);
         }

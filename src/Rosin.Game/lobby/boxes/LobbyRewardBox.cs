@@ -52,9 +52,9 @@ public partial class LobbyRewardBox : Component
             session.EndGameGetBoxID = 0;
             float length = AnimationPlayManager.Play_Anim(anim_box, "testboxget", 0);
             Lobby? lobby = Lobby.Instance;
-            if (lobby != null && lobby.LongestAnimTime < length)
+            if (lobby != null && Lobby.LongestAnimTime < length)
             {
-                lobby.LongestAnimTime = length;
+                Lobby.LongestAnimTime = length;
             }
 
             ShowLockedFront(false);

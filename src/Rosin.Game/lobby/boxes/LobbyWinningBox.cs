@@ -144,9 +144,9 @@ public class LobbyWinningBox : Component
         float clip = balls.Length > 0 && balls[0][ScoreClip] is { } state ? state.Length : 0;
         int fresh = Enumerable.Range(0, Math.Min(points, Shown.Length)).Count(i => !Shown[i]);
         Lobby? lobby = Lobby.Instance;
-        if (lobby != null && fresh >= 1 && (fresh * 0.15f) + clip > lobby.LongestAnimTime)
+        if (lobby != null && fresh >= 1 && (fresh * 0.15f) + clip > Lobby.LongestAnimTime)
         {
-            lobby.LongestAnimTime = (fresh * 0.15f) + clip + 0.25f;
+            Lobby.LongestAnimTime = (fresh * 0.15f) + clip + 0.25f;
         }
 
         await Clock.Delay(LeadIn);

@@ -104,9 +104,9 @@ internal sealed class SeasonPassGauge(
     private static void RaiseLongest(float seconds)
     {
         Lobby? lobby = Lobby.Instance;
-        if (lobby != null && lobby.LongestAnimTime < seconds)
+        if (lobby != null && Lobby.LongestAnimTime < seconds)
         {
-            lobby.LongestAnimTime = seconds;
+            Lobby.LongestAnimTime = seconds;
         }
     }
 }

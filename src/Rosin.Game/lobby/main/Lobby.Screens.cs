@@ -136,6 +136,10 @@ public partial class Lobby
         }
     }
 
+    public void Set_AlarmUI() => m_LobbyUISet.Set_AlarmUI();
+
+    public void Refresh_WinningBox() => m_LobbyWinningBox.Set();
+
     public void Refresh_UserLevel() => m_LobbyUISet.Refresh_UserLevel();
 
     public void Refresh_ProfileCommonWithLobbyNickName()

@@ -16,7 +16,7 @@ public partial class Lobby : Component
     public Transform tf_highdepthpanel = null!;
 
     /// <summary>Seconds: the longest entry animation started in this lobby, which the ladder and the promotion wait for.</summary>
-    public float LongestAnimTime;
+    public static float LongestAnimTime;
 
     public PvP_Match? m_MatchUI;
     public Shop_BuyPopup? m_Shop_BuyPopup;
@@ -35,6 +35,7 @@ public partial class Lobby : Component
     protected override void OnCreate()
     {
         _instance = this;
+        LongestAnimTime = 0;
         QRTLogger.LogEvent -= QRTLog;
         QRTLogger.LogEvent += QRTLog;
         Single.Sound.Initialize();

@@ -20,7 +20,7 @@ public partial class LobbyUISet
     private IEnumerator LadderPointSteps()
     {
         label_centerelopoint.Text = Session.BeforeLadderPoint.ToString("n0", CultureInfo.InvariantCulture);
-        yield return Wait.Seconds(Owning == null ? 0 : Owning.LongestAnimTime);
+        yield return Wait.Seconds(Lobby.LongestAnimTime);
         if (Session.BeforeLadderPoint < Login.match_info.elo_point)
         {
             ClipPlayer? clip = label_centerelopoint.Transform.Parent!.Owner.Get<ClipPlayer>();
@@ -53,13 +53,13 @@ public partial class LobbyUISet
     {
         animtime += Time.Delta;
         Lobby? lobby = Owning;
-        if (lobby == null || animtime < lobby.LongestAnimTime + PromotionLead
+        if (lobby == null || animtime < Lobby.LongestAnimTime + PromotionLead
             || BackKeyManager.Instance.Get_BackeyActionCount() != 0 || Reward_Boxes.IsActive)
         {
             return;
         }
 
-        lobby.LongestAnimTime = 0;
+        Lobby.LongestAnimTime = 0;
         CancelCalls(PromotionWait);
         lobby.OnClick_CenterImage();
     }

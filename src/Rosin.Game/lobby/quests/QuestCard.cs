@@ -109,7 +109,7 @@ public class QuestCard : Component
                 Localization.Get("Quest_Change_byMoney").Replace("{0}", title),
                 () =>
                 {
-                    if (ServerInfo.Instance.Check_EnoughMoney(price.ReplaceCurrent, price.ReplaceCost, true))
+                    if (ServerInfo.Instance.Check_EnoughMoney(price.ReplaceCurrent, price.ReplaceCost, true, null))
                     {
                         Send_ChangeQuest();
                     }

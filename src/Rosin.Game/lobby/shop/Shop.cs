@@ -197,7 +197,7 @@ public partial class Shop : CommonUIControl
 
         TimeSpan remaining = m_EndTime - ServerInfo.ServerTime;
         label_time.Text = Countdown(remaining);
-        if (remaining.TotalSeconds <= 0 && ServerInfo.CanSendToServer)
+        if (remaining.TotalSeconds <= 0 && ServerInfo.ServerGame != null && ServerInfo.ServerGame.CanSend)
         {
             RefreshShop = true;
             Lobby? lobby = Lobby.Instance;

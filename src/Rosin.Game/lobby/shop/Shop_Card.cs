@@ -213,7 +213,7 @@ public class Shop_Card : Shop_CardBase
             yield return null;
             TimeSpan remaining = m_pd_DailyFreeBoxInfo!.next_refresh_time - ServerInfo.ServerTime;
             label_freeboxtime.Text = Shop.Countdown(remaining);
-            if (remaining.TotalSeconds < 0 && ServerInfo.CanSendToServer)
+            if (remaining.TotalSeconds < 0 && ServerInfo.ServerGame != null && ServerInfo.ServerGame.CanSend)
             {
                 m_ServerDataRefresh?.Invoke(true, false);
                 yield break;

@@ -86,7 +86,12 @@ public partial class LobbyTutorial : Component
 
     public void Skil_Tutorial()
     {
-        WaitingNetwork.Instance.Active(false);
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        if (overlay != null)
+        {
+            overlay.Active(false);
+        }
+
         Analytics.SendEvent("iT_skip");
         Close_Object();
     }

@@ -47,10 +47,16 @@ public class VLGamePlayData
 
     public bool IsInGame { get; set; }
 
-    /// <summary>Always true: an interrupted match is neither saved nor resumed.</summary>
+    /// <summary>
+    /// Whether resume saves may be written and read at all. The game leaves it off, so that an interrupted match is neither
+    /// saved nor resumed; the resume tests switch it on.
+    /// </summary>
+    public static bool ResumeSavesAllowed { get; set; }
+
+    /// <summary>True while <see cref="ResumeSavesAllowed"/> is off.</summary>
     public bool IgnoreRelayGame
     {
-        get => true;
+        get => !ResumeSavesAllowed || m_bIsIgnoreRelayGame;
         set => m_bIsIgnoreRelayGame = value;
     }
 

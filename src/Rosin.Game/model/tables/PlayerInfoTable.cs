@@ -21,6 +21,8 @@ public class PlayerInfoTable : VLBaseTable
     {
         foreach ((long seq, VLPlayerInfo player) in LoadQRTFile<VLPlayerInfo>(m_strFileName).ToDictionary(row => row.PlayerSeq))
         {
+            // An offline player starts the match as fit as the table says, as a signed-in one does.
+            player.StartHealth = player.Health;
             m_Data[seq] = player;
         }
 

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Network;
 
 /// <summary>The envelope of every message on a server connection.</summary>
@@ -8,7 +6,10 @@ public class TcpPacket
     /// <summary>The request id, which the server copies into its answer.</summary>
     public long C2S_ID;
     public object? Packet;
+
+    /// <summary>The sender's local time when the envelope was encoded.</summary>
     public DateTime ServerTime;
 
-    public string ToJson() => JsonConvert.SerializeObject(this, Formatting.None, PacketUtil.JsonOpsLog);
+    /// <summary>One line of JSON for error texts, with the session tokens masked.</summary>
+    public string ToJson() => PacketLogText.ToJson(this);
 }

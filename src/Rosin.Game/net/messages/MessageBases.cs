@@ -9,7 +9,11 @@ public abstract class TcpC2S : ITcpC2S;
 public abstract class TcpS2C : ITcpS2C;
 
 /// <summary>The server's answer to a request.</summary>
-public abstract class TcpAck : ITcpAck;
+public abstract class TcpAck : ITcpAck, IDisposable
+{
+    /// <summary>An answer holds nothing to release.</summary>
+    public virtual void Dispose() => GC.SuppressFinalize(this);
+}
 
 /// <summary>A request, answered by an <typeparamref name="AckT"/> or a <see cref="PacketError"/>.</summary>
 public abstract class TcpInvoke<AckT> : ITcpInvoke

@@ -1,16 +1,12 @@
 namespace Rosin;
 
 /// <summary>The server group in which the two clients of a match exchange messages.</summary>
-// TODO: send through the connection, and dispatch what arrives. Nothing joins a group yet.
-public abstract class TcpGroupPVP
+public class TcpGroupPVP : TTcpNetworkGroup<TcpGroupPVP>
 {
-    public abstract long GroupIdx { get; }
+    /// <summary>The join's answer is the owner's to read; the group keeps only its address.</summary>
+    public TcpGroupPVP(TcpNetworkClient client, TcpPacketGroupInfo groupInfo, JoinAck ack)
+        : base(client, groupInfo) => _ = ack;
 
-    public abstract void Send(TcpGroupC2S message);
-
-    public abstract void Send(long account_idx, TcpGroupC2C message);
-
-    public abstract void Invoke<InvokeT, AckT>(InvokeT message, Action<InvokeT, AckT>? action)
-        where InvokeT : TcpGroupInvoke<AckT>
-        where AckT : TcpAck;
+    /// <summary>The account that this client plays for.</summary>
+    public long AccountIdx => Client.SessionKey;
 }

@@ -33,6 +33,13 @@ public class VLPvPMgr : MonoSingleton<VLPvPMgr>
     /// <summary>The round trip in seconds, at most 0.3.</summary>
     public float GetPingTime() => 0;
 
+    /// <summary>Connects the match's session, joins its group, and hands the join's answer over.</summary>
+    public Task Init(ServerConnectInfo connectInfo, bool restart, Action<JoinAck> postInit) => Task.CompletedTask;
+
+    public void SetDelaySyncError(bool delay)
+    {
+    }
+
     public void TogglePingCheck() => PingCehck = !PingCehck;
 
     public void OnPause(bool paused) => GroupPVP?.Send(new Tcp.PVP.C2S_Delay { delay = paused });

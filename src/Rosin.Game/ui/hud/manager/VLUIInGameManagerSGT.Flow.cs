@@ -47,7 +47,12 @@ public partial class VLUIInGameManagerSGT
 
     public void OnErrorCommon(int iErrorCode)
     {
-        WaitingNetwork.Instance.Active(false);
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        if (overlay != null)
+        {
+            overlay.Active(false);
+        }
+
         PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "알림", $"서버 통신 에러 : {iErrorCode}");
     }
 
@@ -57,7 +62,11 @@ public partial class VLUIInGameManagerSGT
         if (!m_bOneSendCheckGameRecord)
         {
             m_bOneSendCheckGameRecord = true;
-            WaitingNetwork.Instance.Active(true);
+            WaitingNetwork? overlay = WaitingNetwork.Instance;
+            if (overlay != null)
+            {
+                overlay.Active(true);
+            }
         }
     }
 
@@ -71,10 +80,16 @@ public partial class VLUIInGameManagerSGT
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !WaitingNetwork.Instance.IsBlock)
+        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !IsNetworkBlocking())
         {
             ClosePopups();
         }
+    }
+
+    private static bool IsNetworkBlocking()
+    {
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        return overlay != null && overlay.IsBlock;
     }
 
     protected override void OnAppPause(bool isPaused)

@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Rosin;
+
+// Opening and closing the connection.
+public partial class TcpNetworkClient
+{
+    private const int SocketBufferBytes = 1 << 20;
+
+    /// <summary>Opens the connection and starts the reader and the writer. A failure to connect ends it with that error.</summary>
+    public async Task ConnectInternal()
+    {
+        cts?.Cancel();
+        if (m_Tasks is { } previous)
+        {
+            VLUtil.LogWarning("Wait Tasks");
+            await Task.WhenAll(previous).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            m_Tasks = null;
+        }
+
+        disconnecting = false;
+        Volatile.Write(ref m_WaitPong, false);
+
+        IPAddress address = ResolveAddress();
+        var connecting = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        SetOptions(connecting);
+        Interlocked.Exchange(ref socket, connecting)?.Dispose();
+        await connecting.ConnectAsync(address, Port);
+
+        // Whatever waited on the last connection cannot be answered on this one.
+        Interlocked.Exchange(ref m_CurrentInvoke, null);
+        sends = new ConcurrentQueue<ITcpInvokeAwaiter>();
+        receives = new ConcurrentQueue<TcpPacketContainer>();
+        wasConnected = true;
+        VLUtil.LogWarning("[{0}] TcpNetworkClient Connected", Identifier);
+
+        var connection = new CancellationTokenSource();
+        cts = connection;
+        WriteTime(ref m_NextPingTime, Clock.Now + options.PingInterval);
+        m_Tasks =
+        [
+            Task.Factory.StartNew(() => ProcessRead(connecting, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
+            Task.Factory.StartNew(() => ProcessWrite(connecting, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
+        ];
+    }
+
+    /// <summary>Connects again, without events or counting.</summary>
+    public Task ReconnectOut() => ConnectInternal();
+
+    /// <summary>A disconnect that the game asks for: no reconnection follows, and the disconnected event says so.</summary>
+    public void Disconnect(string message)
+    {
+        disconnecting = true;
+        DisconnectInternal(message);
+    }
+
+    public void Disconnect(Exception exception)
+    {
+        disconnecting = true;
+        DisconnectInternal(exception);
+    }
+
+    /// <summary>
+    /// Closes the connection, from any thread. Only the caller that takes the socket closes it and decides what follows: the
+    /// disconnected event, or a reconnection when the loss was not asked for.
+    /// </summary>
+    public void DisconnectInternal(string message)
+    {
+        Socket? closing = Interlocked.Exchange(ref socket, null);
+        if (closing == null)
+        {
+            return;
+        }
+
+        disconnectReason = (disconnecting ? "Disconnect : " : "Disconnected : ") + message;
+        cts?.Cancel();
+        while (sends.TryDequeue(out ITcpInvokeAwaiter? queued))
+        {
+            queued.Cancel();
+        }
+
+        // A request already written will get no answer now. An awaited one without a time-out would wait for ever, so it ends
+        // here; it stays in the slot, so that an answer that did arrive still matches it.
+        if (Volatile.Read(ref m_CurrentInvoke) is ITcpInvokeAwaiter { IsException: true } waiting and not ITimedInvoke { UseTimeout: true })
+        {
+            waiting.Cancel();
+        }
+
+        closing.Dispose();
+        IsHandshake = false;
+        VLUtil.LogError("{0}", "[" + GetIdentifier("{0}-") + "TcpNetworkClient] " + disconnectReason);
+
+        if (IsFinish)
+        {
+            return;
+        }
+
+        if (disconnecting)
+        {
+            m_InvokeDisconnected = true;
+        }
+        else if (Volatile.Read(ref m_ReconnectCount) < options.ReconnectCount && OnReconnected != null)
+        {
+            SetReconnecting();
+        }
+        else
+        {
+            m_InvokeDisconnected = true;
+        }
+    }
+
+    public void DisconnectInternal(Exception exception)
+    {
+        while (Volatile.Read(ref socket) != null)
+        {
+            if (exception is AggregateException { InnerException: { } inner })
+            {
+                exception = inner;
+                continue;
+            }
+
+            VLUtil.LogError("{0}", exception.Message + " " + exception.StackTrace);
+            DisconnectInternal(exception is SocketException failure ? $"[{failure.SocketErrorCode}] {failure.Message}" : exception.Message);
+            return;
+        }
+    }
+
+    /// <summary>An address literal as it is; a host name through a blocking lookup, of which only an IPv4 address serves.</summary>
+    private IPAddress ResolveAddress()
+    {
+        if (IPAddress.TryParse(IP, out IPAddress? literal))
+        {
+            return literal;
+        }
+
+        IPAddress address = Array.Find(Dns.GetHostAddresses(IP), each => each.AddressFamily == AddressFamily.InterNetwork)
+            ?? throw new SocketException((int)SocketError.AddressNotAvailable);
+        VLUtil.Log("[{0}] {1} : {2}", Identifier, IP, address);
+        return address;
+    }
+
+    private void SetOptions(Socket connecting)
+    {
+        connecting.NoDelay = true;
+        if (OperatingSystem.IsWindows())
+        {
+            connecting.ExclusiveAddressUse = false;
+        }
+
+        connecting.SendBufferSize = SocketBufferBytes;
+        connecting.ReceiveBufferSize = SocketBufferBytes;
+        connecting.SendTimeout = connecting.ReceiveTimeout = (int)(options.ServerTimeout.TotalMilliseconds * 2);
+        connecting.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        connecting.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.NoDelay, true);
+        connecting.LingerState = new LingerOption(true, (int)options.ServerTimeout.TotalSeconds);
+    }
+}

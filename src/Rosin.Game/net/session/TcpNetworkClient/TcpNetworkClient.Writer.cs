@@ -1,0 +1,112 @@
+using System.Buffers;
+using System.Net.Sockets;
+
+namespace Rosin;
+
+// The background writer: requests from the send queue onto the socket, one waiting request at a time, and the pings.
+public partial class TcpNetworkClient
+{
+    private void ProcessWrite(Socket connection, CancellationToken token)
+    {
+        VLUtil.Log("[{0}] ProcessWrite Start", Identifier);
+        while (connection.Connected && Volatile.Read(ref socket) == connection && !token.IsCancellationRequested)
+        {
+            if (simulateDelay || (isApplicationPaused && UseApplicationPause && !sendDelay))
+            {
+                Idle(token);
+                continue;
+            }
+
+            try
+            {
+                if (!WriteNext(connection, token))
+                {
+                    Idle(token);
+                }
+            }
+            catch (ThreadInterruptedException)
+            {
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+
+        VLUtil.Log("[{0}] ProcessWrite End", Identifier);
+    }
+
+    /// <summary>Pings when due, then writes the first queued request unless one waits for its answer. False when idle.</summary>
+    private bool WriteNext(Socket connection, CancellationToken token)
+    {
+        if (Clock.Now >= ReadTime(ref m_NextPingTime))
+        {
+            SendPing(connection, token);
+        }
+
+        if (Volatile.Read(ref m_CurrentInvoke) != null || !sends.TryDequeue(out ITcpInvokeAwaiter? request))
+        {
+            return false;
+        }
+
+        if (request.IsWait)
+        {
+            Volatile.Write(ref m_CurrentInvoke, request);
+            NetworkingChange = true;
+        }
+
+        TcpPacketContainer container = request.PacketContainer;
+        container.Packet.ServerTime = Clock.Now;
+        if (container.Packet.Packet is ITcpSendDelay)
+        {
+            sendDelay = false;
+            VLUtil.LogWarning("[" + Identifier + "] SendDelay");
+        }
+
+        byte[] frame = TcpFrame.Write(container, out int length);
+        try
+        {
+            WriteExactly(connection, frame.AsMemory(0, length), token);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(frame);
+        }
+
+        return true;
+    }
+
+    /// <summary>Writes all the bytes, continuing after a partial send. False when the connection ended first.</summary>
+    private bool WriteExactly(Socket connection, ReadOnlyMemory<byte> range, CancellationToken token)
+    {
+        for (int written = 0; written < range.Length;)
+        {
+            if (!connection.Connected || Volatile.Read(ref socket) != connection)
+            {
+                return false;
+            }
+
+            Task<int> send = Start(() => connection.SendAsync(range[written..], SocketFlags.None, token));
+            if (!AwaitSocket(send, token, $"[{Identifier}] Write Timedout", out int count))
+            {
+                return false;
+            }
+
+            if (count > range.Length - written)
+            {
+                throw new InvalidOperationException($"{GetIdentifier("[{0}] ")}tcp write length error({count}).");
+            }
+
+            DateTime now = Clock.Now;
+            WriteTime(ref lastSendTicks, now);
+            if (!options.UsePong)
+            {
+                WriteTime(ref m_NextPingTime, now + options.PingInterval);
+            }
+
+            written += count;
+        }
+
+        return true;
+    }
+}

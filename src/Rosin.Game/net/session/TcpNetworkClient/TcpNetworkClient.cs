@@ -1,0 +1,257 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.Sockets;
+
+namespace Rosin;
+
+/// <summary>
+/// One connection to a game server: the lobby session ("Game") or a match ("PVP"). A background reader and writer move frames
+/// between the socket and two queues; everything the game sees (answers, pushes, events) happens on the main thread in the fixed
+/// step. The reader and writer only set flags and fill queues, and take no lock.
+/// </summary>
+public partial class TcpNetworkClient : Component
+{
+    /// <summary>While set, a paused app holds the writer back. A caller that sends the app away itself may clear it for that time.</summary>
+    public volatile bool UseApplicationPause = true;
+
+    private volatile bool isApplicationPaused;
+    private volatile bool sendDelay;
+    private volatile TcpNetworkClientOptions options = new();
+    private ConcurrentDictionary<ETcpGroup, GroupContainer> groups = new();
+    private long sessionKey;
+    private long accessToken;
+    private volatile bool isDebugging = Debugger.IsAttached;
+    private long lastReceiveTicks;
+    private long lastSendTicks;
+    private volatile bool disconnecting;
+    private volatile string disconnectReason = "";
+    private volatile bool isHandlePaused = true;
+    private volatile bool m_InvokeDisconnected;
+    private Socket? socket;
+    private Task[]? m_Tasks;
+    private volatile ConcurrentQueue<TcpPacketContainer> receives = new();
+    private volatile ConcurrentQueue<ITcpInvokeAwaiter> sends = new();
+    private volatile CancellationTokenSource? cts;
+    private volatile bool simulateDelay;
+    private DateTime ProcessTime;
+    private bool wasConnected;
+    private readonly byte[] pingBuffer = new byte[1];
+
+    /// <summary>Raised once after a final disconnect: the client, whether it was asked for, and the reason.</summary>
+    public event Action<TcpNetworkClient, bool, string>? OnDisconnected;
+
+    /// <summary>Raised before a reconnection attempt starts.</summary>
+    public event Action<TcpNetworkClient>? OnReconnecting;
+
+    /// <summary>Raised once an attempt has connected. Having a subscriber is what lets a lost connection reconnect by itself.</summary>
+    public event Action<TcpNetworkClient>? OnReconnected;
+
+    /// <summary>Raised when the server starts or stops counting as delayed.</summary>
+    public event Action<TcpNetworkClient, bool>? OnServerDelay;
+
+    /// <summary>An error answer that ends no waiting request.</summary>
+    public event Action<TcpNetworkClient, PacketError>? OnPacketError;
+
+    /// <summary>Waiting for an answer may have started or ended.</summary>
+    public event Action<TcpNetworkClient, bool>? OnNetworking;
+
+    public bool IsApplicationPaused => isApplicationPaused;
+
+    /// <summary>Lets the writer send while paused, until it has written one pause announcement.</summary>
+    public bool SendDelay
+    {
+        get => sendDelay;
+        set => sendDelay = value;
+    }
+
+    public TcpNetworkClientOptions Options => options;
+
+    /// <summary>The groups joined, by kind and index.</summary>
+    public ConcurrentDictionary<ETcpGroup, GroupContainer> Groups => groups;
+
+    /// <summary>The signed-in account, stamped into relay messages and compared with relayed ones.</summary>
+    public long SessionKey
+    {
+        get => Interlocked.Read(ref sessionKey);
+        set => Interlocked.Exchange(ref sessionKey, value);
+    }
+
+    /// <summary>The session token, which the owner sends again when it re-handshakes. The client only carries it.</summary>
+    public long AccessToken
+    {
+        get => Interlocked.Read(ref accessToken);
+        set => Interlocked.Exchange(ref accessToken, value);
+    }
+
+    /// <summary>A debugger was attached: reads, writes and requests never time out, and slow pings are not reported.</summary>
+    public bool IsDebugging
+    {
+        get => isDebugging;
+        set => isDebugging = value;
+    }
+
+    public DateTime LastReceiveTime => new(Interlocked.Read(ref lastReceiveTicks), DateTimeKind.Local);
+
+    public DateTime LastSendTime => new(Interlocked.Read(ref lastSendTicks), DateTimeKind.Local);
+
+    /// <summary>A disconnect that the game itself asked for is under way.</summary>
+    public bool Disconnecting => disconnecting;
+
+    public string DisconnectReason => disconnectReason;
+
+    /// <summary>While set, nothing received is handled.</summary>
+    public bool IsHandlePaused
+    {
+        get => isHandlePaused;
+        set => isHandlePaused = value;
+    }
+
+    /// <summary>A developer switch that stalls the reader and the writer, as on a frozen network.</summary>
+    public bool SimulateDelay
+    {
+        get => simulateDelay;
+        set => simulateDelay = value;
+    }
+
+    /// <summary>When set, received packets are handled at most once a second.</summary>
+    public bool IsBundling { get; set; }
+
+    public bool IsConnected => Volatile.Read(ref socket) is { Connected: true };
+
+    public string Identifier { get; private set; } = "";
+
+    public string IP { get; private set; } = "";
+
+    public int Port { get; private set; }
+
+    public string URL => $"{IP}:{Port}";
+
+    /// <summary>Its work is done: losing it now is neither reported nor repaired.</summary>
+    public bool IsFinish { get; set; }
+
+    /// <summary>A new client on an object of its own, kept across scenes and inactive until <see cref="InitInternal"/>.</summary>
+    public static TcpNetworkClient CreateInstance()
+    {
+        var holder = new SceneObject(nameof(TcpNetworkClient));
+        holder.SetActive(false);
+        KeepAcrossScenes(holder);
+        return holder.Add<TcpNetworkClient>();
+    }
+
+    /// <summary>Prepares the client for a server at "address:port" without connecting.</summary>
+    /// <exception cref="FormatException">The address has no port, or the port is not a number.</exception>
+    public void InitInternal(string identifier, string url, TcpNetworkClientOptions? options = null)
+    {
+        VLUtil.LogWarning("TcpNetworkClient Init Internal : " + identifier + ", " + url);
+        Owner.Name = "Tcp" + identifier;
+        OnPacketError = null;
+        OnDisconnected = null;
+        OnReconnected = null;
+        m_InvokeReconnected = false;
+        ClearHandlers();
+        ClearGroups();
+        disconnecting = true;
+        DisconnectInternal("Init");
+        this.options = options ?? new TcpNetworkClientOptions();
+        Identifier = identifier;
+        string[] parts = url.Split(':');
+        if (parts.Length < 2)
+        {
+            throw new FormatException($"'{url}' has no port.");
+        }
+
+        IP = parts[0];
+        Port = int.Parse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
+        VLUtil.LogWarning("{0}TcpNetworkClient Init : {1}:{2}", GetIdentifier("[{0}] "), IP, Port);
+        Owner.SetActive(true);
+        groups = new ConcurrentDictionary<ETcpGroup, GroupContainer>(Enum.GetValues<ETcpGroup>().Select(kind => KeyValuePair.Create(kind, new GroupContainer())));
+    }
+
+    /// <summary>The empty text without an identifier, else the format with the identifier put in.</summary>
+    public string GetIdentifier(string format) => Identifier.Length == 0 ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, format, Identifier);
+
+    protected override void OnCreate()
+    {
+        VLUtil.Log("TcpNetworkClient Created : {0}, debugging {1}", Identifier, isDebugging);
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (ExceptionHandler.ShouldStop)
+        {
+            return;
+        }
+
+        UpdateNetworking();
+        if (m_InvokeReconnecting)
+        {
+            VLUtil.LogError("[{0}TcpNetworkClient] Invoke Reconnecting", GetIdentifier("{0}-"));
+            m_InvokeReconnecting = false;
+            OnReconnecting?.Invoke(this);
+            _ = Reconnect();
+            return;
+        }
+
+        if (m_InvokeReconnected)
+        {
+            VLUtil.LogError("Invoke Reconnceted");
+            m_InvokeReconnected = false;
+            OnReconnected?.Invoke(this);
+            isHandlePaused = false;
+            return;
+        }
+
+        if (m_InvokeDelay && IsHandshake)
+        {
+            m_InvokeDelay = false;
+            OnServerDelay?.Invoke(this, IsDelay);
+        }
+
+        CancellationTokenSource? connection = cts;
+        if (IsConnected && connection is { IsCancellationRequested: false })
+        {
+            if (!disconnecting)
+            {
+                ProcessHandleWithDelayRule();
+            }
+        }
+        else
+        {
+            ProcessHandle();
+        }
+
+        InvokeDisconnected();
+    }
+
+    protected override void OnAppPause(bool isPaused)
+    {
+        if (isPaused != isApplicationPaused)
+        {
+            VLUtil.LogWarning("[{0}] OnApplicationPause : {1}", Identifier, isPaused);
+            isApplicationPaused = isPaused;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        VLUtil.Log("TcpNetworkClient Destroyed : {0}", Identifier);
+        disconnecting = true;
+        DisconnectInternal("TcpNetworkClient Destroyed");
+    }
+
+    private void InvokeDisconnected()
+    {
+        if (!m_InvokeDisconnected)
+        {
+            return;
+        }
+
+        SetDelay(true);
+        m_InvokeDisconnected = false;
+        bool asked = disconnecting;
+        string reason = disconnectReason;
+        OnDisconnected?.Invoke(this, asked, reason);
+        VLUtil.LogWarning("[{0}] InvokeDisconnected : {1}, {2}", Identifier, asked, reason);
+        disconnecting = false;
+    }
+}

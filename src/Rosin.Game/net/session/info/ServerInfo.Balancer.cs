@@ -1,0 +1,124 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Rosin;
+
+// The load balancer: is the service up, must this build be updated, and where is the game server.
+public sealed partial class ServerInfo
+{
+    /// <summary>The service state, until a request succeeds. A network failure never ends it: the player is asked and it tries again.</summary>
+    /// <exception cref="HttpRequestException">The balancer answered with an error or a status other than 200.</exception>
+    /// <exception cref="JsonException">The answer is not the balancer's record.</exception>
+    public static async Task<ApiStateAck> GetServerStateAsync()
+    {
+        var state = new ApiState
+        {
+            Service = ServiceType,
+            APIVersion = 1,
+            BundleVersion = App.Version,
+            RuntimePlatform = RuntimePlatformName,
+        };
+        byte[] body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state));
+        while (true)
+        {
+            string address = string.Format(CultureInfo.InvariantCulture, "{0}?refresh={1}", loadbalancer + "/lb", Clock.Now.ToBinary());
+            TimeSpan started = Clock.Elapsed;
+            string? networkError = null;
+            using (HttpClient client = AmazonCertificateHandler.CreateClient())
+            {
+                try
+                {
+                    using var content = new ByteArrayContent(body);
+                    content.Headers.ContentType = new("application/json");
+                    using HttpResponseMessage response = await client.PostAsync(address, content);
+                    string text = await response.Content.ReadAsStringAsync();
+                    VLUtil.Log("GetServerStateAsync " + (Clock.Elapsed - started).TotalMilliseconds + " ms");
+                    if (!response.IsSuccessStatusCode)
+                    {
+                        throw new HttpRequestException("Http Error : " + response.ReasonPhrase + "\n" + text, null, response.StatusCode);
+                    }
+
+                    if ((int)response.StatusCode != 200)
+                    {
+                        throw new HttpRequestException("Response Error : " + response.ReasonPhrase + "\n" + text, null, response.StatusCode);
+                    }
+
+                    ApiStateAck ack = JsonConvert.DeserializeObject<ApiStateAck>(text) ?? throw new JsonException("Api Error : empty answer\n" + text);
+                    VLUtil.LogError(text);
+                    return ack;
+                }
+                catch (Exception failure) when (IsNetworkFailure(failure))
+                {
+                    networkError = failure.Message;
+                }
+            }
+
+            await PopupManager.Instance.Open_PopupAsync(
+                PopupType.Type5_ErrorMsg,
+                Localization.Get("Network_Alert_Title"),
+                Localization.Get("Network_SyncError") + "\n" + networkError);
+        }
+    }
+
+    /// <summary>Stops the caller behind the maintenance or update popup, or keeps the game server's address and lets it go on.</summary>
+    public static bool ProcessServerState(ApiStateAck ack)
+    {
+        if (ack.IsMaintenance)
+        {
+            PopupManager.Instance.Close_Popup();
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_Maintenance", VLUtil.Quit);
+            return false;
+        }
+
+        if (ack.NeedUpdate)
+        {
+            string page = ack.ServerURL;
+            PopupManager.Instance.Close_Popup();
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Update_Available!", "Update_description", () =>
+            {
+                // A desktop hands the address to whatever program claims it, so only a web page goes out.
+                if (IsWebPage(page))
+                {
+                    App.OpenUrl(page);
+                }
+
+                VLUtil.Quit();
+            });
+            return false;
+        }
+
+        ServerURL = ack.ServerURL;
+        return true;
+    }
+
+    /// <summary>An absolute http or https address.</summary>
+    public static bool IsWebPage([NotNullWhen(true)] string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>No answer came: no connection, no such host, a certificate that is not the pinned one, or no address at all.</summary>
+    private static bool IsNetworkFailure(Exception failure) =>
+        failure is HttpRequestException { StatusCode: null } or TaskCanceledException or InvalidOperationException or UriFormatException;
+
+    private static string RuntimePlatformName =>
+        OperatingSystem.IsWindows() ? "WindowsPlayer" : OperatingSystem.IsMacOS() ? "OSXPlayer" : "LinuxPlayer";
+}
+
+/// <summary>What the load balancer is asked, as JSON.</summary>
+public class ApiState
+{
+    public string Service = "";
+    public int APIVersion;
+    public string BundleVersion = "";
+    public string RuntimePlatform = "";
+}
+
+/// <summary>The load balancer's answer.</summary>
+public class ApiStateAck
+{
+    public bool IsMaintenance;
+    public bool IsForwarding;
+    public bool NeedUpdate;
+    public string ServerURL = "";
+}

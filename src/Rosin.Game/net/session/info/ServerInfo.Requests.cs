@@ -1,0 +1,205 @@
+using System.Globalization;
+
+namespace Rosin;
+
+// The lobby's requests, and how the session's failures become popups.
+public sealed partial class ServerInfo
+{
+    /// <summary>Sends a lobby request; the callback gets the request and its answer on the main thread.</summary>
+    public void C2S_Send<InvokeT, AckT>(InvokeT packet, Action<InvokeT, AckT>? _action)
+        where InvokeT : TcpInvoke<AckT>
+        where AckT : TcpAck
+    {
+        if (ServerGame == null)
+        {
+            // Offline play has no session: the change stays with the cached account.
+            VLUtil.Log("No lobby session for " + typeof(InvokeT).Name);
+            return;
+        }
+
+        ServerGame.Invoke(packet, _action);
+    }
+
+    /// <summary>A one-way message on the lobby connection.</summary>
+    public void C2S_Send(TcpC2S packet) => ServerGame!.Send(packet);
+
+    /// <summary>Sends a request behind the wait overlay; a time-out asks whether to send it again.</summary>
+    public async void C2S_SendSession<AckT>(TcpInvoke<AckT> packet, Action<AckT>? _recv)
+        where AckT : TcpAck
+    {
+        Overlay(true);
+        try
+        {
+            AckT ack = await ServerGame!.InvokeAsync(packet, false);
+            if (!ExceptionHandler.ShouldStop)
+            {
+                _recv?.Invoke(ack);
+                Overlay(false);
+            }
+        }
+        catch (TimeoutException)
+        {
+            Overlay(false);
+            PopupManager.Instance.Open_PopupLocalization(
+                PopupType.Type5_ErrorMsg,
+                "Network_Alert_Title",
+                "Network_ConnectTimedOutAndReconnect",
+                () => C2S_SendSession(packet, _recv),
+                VLUtil.Quit);
+        }
+        catch (PacketHandleException failure)
+        {
+            Overlay(false);
+            OnPacketError(ServerGame, failure.GetPacketError());
+        }
+        catch (OperationCanceledException)
+        {
+            // The connection went; its own loss handling speaks for it, and the overlay keeps its block.
+        }
+    }
+
+    /// <summary>False, after a toast, for a name that someone already has.</summary>
+    public bool Check_ErrorCode(int _errorcode)
+    {
+        if (_errorcode == 101)
+        {
+            PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Nickname_Taken"));
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The server refused a request, or had a fault of its own.</summary>
+    public static void OnPacketError(TcpNetworkClient? client, PacketError packet)
+    {
+        PacketErrorType type = packet.error_type == PacketErrorType.SyncError && !GameConfig.IsSyncErrorIgnore ? PacketErrorType.Normal : packet.error_type;
+        switch (type)
+        {
+            case PacketErrorType.Maintenance:
+                DisconnectBoth(packet.message ?? "");
+                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_Maintenance", VLUtil.Quit);
+                break;
+            case PacketErrorType.SessionExpired:
+                DisconnectBoth(packet.message ?? "");
+                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_SessionExpired", VLUtil.Quit);
+                break;
+            case PacketErrorType.NotFoundGroup:
+                if (ServerGame != null)
+                {
+                    ServerGame.Disconnect(packet.message ?? "");
+                }
+
+                if (VLPvPMgr.ServerPVP != null)
+                {
+                    VLPvPMgr.Disconnect(packet.message ?? "");
+                }
+
+                PopupManager.Instance.Close_Popup();
+                PopupManager.Instance.Open_PopupLocalization(
+                    PopupType.Type1_OneBtn, "Network_Alert_Title", "Network_NotFoundGroup", () => VLPvPMgr.Instance.GoOutGame());
+                break;
+            case PacketErrorType.SyncError:
+                VLPvPMgr.Instance.SetDelaySyncError(true);
+                PopupManager.Instance.Open_PopupLocalization(
+                    PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_SyncError", () => VLPvPMgr.Instance.SetDelaySyncError(false));
+                break;
+            default:
+                PopupManager.Instance.Open_Popup(
+                    PopupType.Type5_ErrorMsg,
+                    Localization.Get("Network_Alert_Title"),
+                    Localization.Get("Network_ServerError")
+                        + string.Format(CultureInfo.InvariantCulture, "{0}\n{1}\n{2}", packet.packet_name, packet.message, packet.error_type),
+                    VLUtil.Quit);
+                ExceptionHandler.SetException();
+                DisconnectBoth(packet.message ?? "");
+                break;
+        }
+    }
+
+    /// <summary>The server ends the session: the account signed in elsewhere, maintenance, or another reason.</summary>
+    public static void OnDisconnect(TcpNetworkClient client, Tcp.Session.Common.Disconnect packet)
+    {
+        client.Disconnect(packet.type.ToString());
+        switch (packet.type)
+        {
+            case pe_DisconnectType.Duplicated:
+                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_SessionExpired", VLUtil.Quit);
+                break;
+            case pe_DisconnectType.Maintenance:
+                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_Maintenance", VLUtil.Quit);
+                break;
+            default:
+                PopupManager.Instance.Open_Popup(
+                    PopupType.Type5_ErrorMsg,
+                    Localization.Get("Network_Alert_Title"),
+                    Localization.Get("Network_ServerDisconnected") + "\n" + packet.type,
+                    VLUtil.Quit);
+                break;
+        }
+    }
+
+    /// <summary>The connection is lost for good: once the service is known to be up, the player may try again.</summary>
+    public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string message)
+    {
+        VLUtil.LogError(string.Format(CultureInfo.InvariantCulture, "ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message));
+        if (disconnecting || client == null)
+        {
+            return;
+        }
+
+        if (ProcessServerState(await GetServerStateAsync()))
+        {
+            PopupManager.Instance.Open_PopupLocalization(
+                PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_ServerDisconnected", client.SetReconnecting, VLUtil.Quit);
+        }
+    }
+
+    public static void OnNetworking(TcpNetworkClient client, bool isNetworking)
+    {
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        if (overlay != null)
+        {
+            overlay.CheckActive();
+        }
+    }
+
+    public static void S2C_DelayHandler(TcpNetworkClient client, Tcp.Session.Game.S2C_Delay packet)
+    {
+    }
+
+    /// <summary>Tells the server that the app went to the background or came back.</summary>
+    public void OnPause(bool pause)
+    {
+        if (ServerGame == null || !ServerGame.CanSend)
+        {
+            return;
+        }
+
+        // The writer holds back while the app is paused, except for this one message.
+        ServerGame.SendDelay = true;
+        ServerGame.Send(new Tcp.Session.Game.C2S_Delay { delay = pause });
+    }
+
+    private static void DisconnectBoth(string message)
+    {
+        if (ServerGame != null)
+        {
+            ServerGame.Disconnect(message);
+        }
+
+        if (VLPvPMgr.ServerPVP != null)
+        {
+            VLPvPMgr.ServerPVP.Disconnect(message);
+        }
+    }
+
+    private static void Overlay(bool on)
+    {
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        if (overlay != null)
+        {
+            overlay.Active(on);
+        }
+    }
+}

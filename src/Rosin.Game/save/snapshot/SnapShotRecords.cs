@@ -1,0 +1,59 @@
+namespace Rosin;
+
+/// <summary>The four parts of one resume snapshot, each of which may be absent.</summary>
+public class VLSnapShotDataSet
+{
+    public VLSnapShot_Team? m_pHomeTeam;
+    public VLSnapShot_Team? m_pAwayTeam;
+    public VLSnapShot_GameState? m_pGameState;
+    public VLSnapShot_Global? m_pGlobal;
+}
+
+/// <summary>A part of a snapshot, which remembers whether reading it back found a key missing or damaged.</summary>
+public class VLSnapShot_Basic
+{
+    public bool m_bIsReadFail;
+}
+
+/// <summary>The match settings and options at the time of the snapshot.</summary>
+public class VLSnapShot_Global : VLSnapShot_Basic
+{
+    public int m_iSimulGameSpeed;
+    public eHitterViewType m_eHitterViewType;
+    public ePitcherViewType m_ePitcherViewType;
+    public VLGamePlayData m_pGamePlayData = new();
+    public bool m_bIsSoundMute;
+    public int m_iGameSpeed;
+    public int m_iHitterItemBuff;
+    public int m_iPitcherItemBuff;
+}
+
+/// <summary>The match state between pitches, as a detached copy.</summary>
+public class VLSnapShot_GameState : VLSnapShot_Basic
+{
+    public VLGameState? m_pGameState;
+}
+
+/// <summary>One team: its record, its players and who bats, fields and waits on the bench.</summary>
+public class VLSnapShot_Team : VLSnapShot_Basic
+{
+    public TeamData? m_pTeamInfo;
+    public Dictionary<eEnterOrder, VLSnapShot_Player> m_dicOrderToEnter = [];
+    public Dictionary<eOrderHitters, eEnterOrder> m_dicOrderToHitter = [];
+    public Dictionary<eDefensePosition, eEnterOrder> m_dicDefense = [];
+    public List<eEnterOrder> m_dicChangeToHitter = [];
+    public List<eEnterOrder> m_dicChangeToPitcher = [];
+    public bool m_bIsAttacker;
+    public eOrderHitters m_eNowHitter;
+    public eOrderHitters m_eBeforeHitter;
+}
+
+/// <summary>One player who has been entered in the match.</summary>
+public class VLSnapShot_Player : VLSnapShot_Basic
+{
+    public VLPlayerInfo m_pPlayerInfo = new();
+    public HitterRecordValue m_pRecordToHitter = new();
+    public PitcherRecordValue m_pRecordToPitcher = new();
+    public bool m_bIsEnter;
+    public eActorType m_eActorType;
+}

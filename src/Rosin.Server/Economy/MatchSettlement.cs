@@ -1,0 +1,117 @@
+using PacketData;
+using Rosin;
+using Rosin.Server.Lobby;
+using Rosin.Server.Store;
+using Rosin.Server.Tables;
+
+namespace Rosin.Server.Economy;
+
+/// <summary>How one player's match ended, as the match door reports it.</summary>
+/// <param name="Runs">The player's runs.</param>
+/// <param name="OpponentRuns">The other side's runs, the computer's included.</param>
+public sealed record MatchOutcome(long AccountIdx, long GroupIdx, int Runs, int OpponentRuns, int Hits = 0, int HomeRuns = 0, int StrikeOuts = 0);
+
+/// <summary>What the player got, for the match's end answer: the box won or the goods instead, and the new standing.</summary>
+public sealed record MatchReward(List<pd_RewardBox> ResultBox, pd_Goods? RewardGoods, int EloPoint, int ScoreBoxCount, int ScoreBoxPoint);
+
+/// <summary>
+/// Settles a finished match for one player, once, in one transaction: the counts, the rating, the season points (his runs), the
+/// score box, and for a win a box into the first free slot, or gold when the slots are full. The lobby's login answers carry
+/// none of this, so the server keeps exactly what the client shows from the match's end answer. A second report of the same
+/// match gets the first one's reward and changes nothing.
+/// </summary>
+public sealed class MatchSettlement(ServerContext server)
+{
+    public const int WinPoints = 20;
+    public const int LossPoints = 10;
+    public const int FullSlotsGold = 50;
+
+    /// <summary>Every third win brings a better box.</summary>
+    private const int BronzeEvery = 3;
+
+    public Task<MatchReward> SettleAsync(MatchOutcome outcome) => server.Store.WriteAsync(transaction =>
+    {
+        AccountState account = AccountStore.Load(transaction, outcome.AccountIdx)
+                               ?? throw new InvalidOperationException($"No account {outcome.AccountIdx}.");
+        AccountProfile profile = account.Profile;
+        if (profile.Settled.TryGetValue(outcome.GroupIdx, out MatchReward? earlier))
+        {
+            return earlier;
+        }
+
+        MatchReward reward = Apply(server.Tables, account, outcome);
+        profile.Settled.Clear();
+        profile.Settled[outcome.GroupIdx] = reward;
+        if (profile.OpenMatch?.game_group_idx == outcome.GroupIdx)
+        {
+            profile.OpenMatch = null;
+        }
+
+        AccountStore.Save(transaction, account);
+        return reward;
+    });
+
+    /// <summary>The match is over without a result for this player (abandoned, refused): a new login no longer goes back to it.</summary>
+    public Task CloseAsync(long accountIdx, long groupIdx) => server.Store.WriteAsync(transaction =>
+    {
+        if (AccountStore.Load(transaction, accountIdx) is { } account && account.Profile.OpenMatch?.game_group_idx == groupIdx)
+        {
+            account.Profile.OpenMatch = null;
+            AccountStore.Save(transaction, account);
+        }
+
+        return 0;
+    });
+
+    private static MatchReward Apply(ServerTables tables, AccountState account, MatchOutcome outcome)
+    {
+        AccountProfile profile = account.Profile;
+        pd_UserInfo user = profile.User;
+        pd_MatchInfo standing = profile.Match;
+        user.TotalPlayCount++;
+        user.IsPlayStarted = true;
+        user.ScoreProgress += Math.Max(0, outcome.Runs);
+        standing.previous_elo_point = standing.elo_point;
+        List<pd_RewardBox> boxes = [];
+        pd_Goods? goods = null;
+        if (outcome.Runs > outcome.OpponentRuns)
+        {
+            user.TotalWinCount++;
+            user.TotalWinStreak++;
+            standing.elo_point += WinPoints;
+            user.ScoreBoxPoint = Math.Min(LobbyHandlers.ScoreBoxBalls, user.ScoreBoxPoint + 1);
+            int free = Array.FindIndex(account.Slots, slot => slot.idn == 0);
+            if (free >= 0)
+            {
+                eBoxType type = user.TotalWinCount % BronzeEvery == 0 ? eBoxType.Bronze_Box : eBoxType.Normal_Box;
+                BoxRow box = Rewards.BoxOf(tables, type, tables.LeagueOf(standing.elo_point));
+                account.Slots[free] = new pd_RewardBox { idn = box.Idn, boxType = box.Type, coolTime = box.CoolTime };
+                boxes.Add(new pd_RewardBox { idn = box.Idn, boxType = box.Type, coolTime = box.CoolTime });
+            }
+            else
+            {
+                account.Goods[eGoodsType.GOLD] = account.GoodsOf(eGoodsType.GOLD) + FullSlotsGold;
+                goods = new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = FullSlotsGold };
+            }
+
+            LobbyAchievements.Add(account, "Wins", 1);
+            LobbyQuests.Progress(tables, account, eQuestCondition.Wins, 1);
+        }
+        else if (outcome.Runs < outcome.OpponentRuns)
+        {
+            user.TotalWinStreak = 0;
+            standing.elo_point = Math.Max(0, standing.elo_point - LossPoints);
+        }
+
+        standing.highest_elo_point = Math.Max(standing.highest_elo_point, standing.elo_point);
+        LobbyAchievements.Add(account, "ScorePoint", outcome.Runs);
+        LobbyAchievements.Add(account, "Hits", outcome.Hits);
+        LobbyAchievements.Add(account, "HomeRuns", outcome.HomeRuns);
+        LobbyAchievements.Add(account, "StrikeOut", outcome.StrikeOuts);
+        LobbyQuests.Progress(tables, account, eQuestCondition.Score, outcome.Runs);
+        LobbyQuests.Progress(tables, account, eQuestCondition.Hit, outcome.Hits);
+        LobbyQuests.Progress(tables, account, eQuestCondition.Homerun, outcome.HomeRuns);
+        LobbyQuests.Progress(tables, account, eQuestCondition.StrikeOut, outcome.StrikeOuts);
+        return new MatchReward(boxes, goods, standing.elo_point, user.ScoreBoxCount, user.ScoreBoxPoint);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Rosin.Server.Hosting;
+
+/// <summary>
+/// The server's own TLS certificate: made on the first start, self-signed with a 2048-bit RSA key, and kept in the data folder so
+/// that the key the clients pin stays the same across restarts.
+/// </summary>
+internal static class ServerCertificate
+{
+    private const string FileName = "server-certificate.pfx";
+
+    public static X509Certificate2 LoadOrCreate(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+        {
+            return X509CertificateLoader.LoadPkcs12FromFile(path, password: null, X509KeyStorageFlags.Exportable);
+        }
+
+        using RSA key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=Rosin server", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddDnsName("localhost");
+        names.AddIpAddress(System.Net.IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        request.CertificateExtensions.Add(new X509KeyUsageExtension(X509KeyUsageFlags.DigitalSignature | X509KeyUsageFlags.KeyEncipherment, false));
+        DateTimeOffset start = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        using X509Certificate2 made = request.CreateSelfSigned(start, start.AddYears(50));
+        byte[] pfx = made.Export(X509ContentType.Pkcs12);
+        string temporary = path + ".new";
+        File.WriteAllBytes(temporary, pfx);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+        return X509CertificateLoader.LoadPkcs12(pfx, password: null, X509KeyStorageFlags.Exportable);
+    }
+
+    /// <summary>The DER form of the RSA public key, in hexadecimal, as the client compares it.</summary>
+    public static string PublicKey(X509Certificate2 certificate) => certificate.GetPublicKeyString().ToLowerInvariant();
+}

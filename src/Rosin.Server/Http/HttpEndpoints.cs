@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+
+namespace Rosin.Server.Http;
+
+/// <summary>
+/// The two HTTPS services: the load balancer, which says whether the game is open and where its lobby is, and the platform's
+/// guest sign-in, which gives the member of a game-play id its access token.
+/// </summary>
+public static partial class HttpEndpoints
+{
+    /// <summary>The path of the platform's guest sign-in.</summary>
+    public const string GuestLoginPath = "/platform/guest-login";
+
+    public static void Map(IEndpointRouteBuilder routes, ServerContext server)
+    {
+        ILogger log = server.Logs.CreateLogger("Rosin.Server.Http");
+        routes.MapPost("/lb", (HttpContext context) => LoadBalancer(context, server));
+        routes.MapPost(GuestLoginPath, (HttpContext context) => GuestLoginAsync(context, server, log));
+    }
+
+    private static Task LoadBalancer(HttpContext context, ServerContext server)
+    {
+        ServerSettings settings = server.Settings;
+        var answer = new Dictionary<string, object>
+        {
+            ["IsMaintenance"] = settings.IsMaintenance,
+            ["IsForwarding"] = settings.IsForwarding,
+            ["NeedUpdate"] = settings.NeedUpdate,
+            ["ServerURL"] = settings.NeedUpdate
+                ? settings.UpdateUrl
+                : $"{server.PublicHost}:{server.Addresses.Lobby.Port}",
+        };
+        return Json(context, StatusCodes.Status200OK, answer);
+    }
+
+    /// <summary>
+    /// Body: {"game_play_id": TEXT}. Answer: {"access_token", "member_id", "is_guest_login"}. A game-play id is a secret of the
+    /// device; it is kept only as a hash.
+    /// </summary>
+    private static async Task GuestLoginAsync(HttpContext context, ServerContext server, ILogger log)
+    {
+        string? gamePlayId = null;
+        try
+        {
+            using JsonDocument body = await JsonDocument.ParseAsync(context.Request.Body, default, context.RequestAborted);
+            if (body.RootElement.ValueKind == JsonValueKind.Object
+                && body.RootElement.TryGetProperty("game_play_id", out JsonElement id) && id.ValueKind == JsonValueKind.String)
+            {
+                gamePlayId = id.GetString();
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        if (gamePlayId is null || !GamePlayId().IsMatch(gamePlayId))
+        {
+            log.LogWarning("Guest sign-in refused: no valid game-play id");
+            await Json(context, StatusCodes.Status400BadRequest, new Dictionary<string, object> { ["error"] = "game_play_id" });
+            return;
+        }
+
+        (string member, string token) = await server.Store.SignInGuestAsync(gamePlayId);
+        log.LogInformation("Guest sign-in of member {Member}", member);
+        await Json(context, StatusCodes.Status200OK, new Dictionary<string, object>
+        {
+            ["access_token"] = token,
+            ["member_id"] = member,
+            ["is_guest_login"] = true,
+        });
+    }
+
+    private static Task Json(HttpContext context, int status, Dictionary<string, object> body)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json";
+        context.Response.Headers.CacheControl = "no-store";
+        return context.Response.WriteAsync(JsonSerializer.Serialize(body));
+    }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{8,128}$")]
+    private static partial Regex GamePlayId();
+}

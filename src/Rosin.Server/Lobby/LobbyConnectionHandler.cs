@@ -1,0 +1,107 @@
+using Microsoft.Extensions.Logging;
+using Network;
+using Rosin.Server.Store;
+using Rosin.Server.Transport;
+using Game = Tcp.Session.Game;
+
+namespace Rosin.Server.Lobby;
+
+/// <summary>
+/// The lobby door. A connection opens with a handshake, <c>Connect</c> or <c>Reconnect</c>, whose token is checked; after it,
+/// each request is served in one transaction and answered exactly once, with its id, before the next is read.
+/// </summary>
+public sealed partial class LobbyConnectionHandler(ServerContext server) : FrameConnectionHandler(server, "Lobby")
+{
+    protected override async ValueTask OnMessageAsync(FrameConnection connection, Frame frame)
+    {
+        if (frame.Kind != FrameKind.Session)
+        {
+            throw new FrameRefusedException("a group frame on the lobby");
+        }
+
+        TcpPacket packet = frame.Packet!;
+        object message = packet.Packet!;
+        if (connection.State is not LobbySession session)
+        {
+            await HandshakeAsync(connection, packet, message);
+            return;
+        }
+
+        switch (message)
+        {
+            case Game.C2S_Delay:
+                // A pause of the app; the session simply waits.
+                return;
+            case Game.Connect or Game.Reconnect:
+                throw new FrameRefusedException("a second handshake");
+            case ITcpInvoke:
+                await ServeAsync(session, packet, message);
+                return;
+            default:
+                throw new FrameRefusedException($"{message.GetType().FullName}, which the lobby does not take");
+        }
+    }
+
+    protected override ValueTask OnClosedAsync(FrameConnection connection)
+    {
+        if (connection.State is LobbySession session)
+        {
+            Server.Sessions.Release(session);
+            Server.Matchmaking.Leave(session.AccountIdx, session);
+        }
+
+        return ValueTask.CompletedTask;
+    }
+
+    private async ValueTask ServeAsync(LobbySession session, TcpPacket packet, object message)
+    {
+        if (!LobbyHandlers.TryGet(message.GetType(), out LobbyHandlers.Handler? handler))
+        {
+            Log.LogWarning("Lobby account {Account}: {Request} is not served", session.AccountIdx, message.GetType().FullName);
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "not served"));
+            return;
+        }
+
+        try
+        {
+            (TcpAck ack, List<Action> after) = await Server.Store.WriteAsync(transaction =>
+            {
+                AccountState account = AccountStore.Load(transaction, session.AccountIdx)
+                                       ?? throw new RequestRefusedException("the account is gone", PacketErrorType.SessionExpired, ends: true);
+                var request = new LobbyRequest(Server, transaction, account, session);
+                TcpAck ack = handler(request, message);
+                AccountStore.Save(transaction, account);
+                return (ack, request.AfterAnswer);
+            });
+            Answer(session.Connection, packet.C2S_ID, ack);
+            after.ForEach(action => action());
+        }
+        catch (RequestRefusedException refused)
+        {
+            Log.LogWarning("Lobby account {Account}: {Request} refused: {Reason}", session.AccountIdx, message.GetType().Name,
+                LogText.Clean(refused.Message));
+            PacketError error = Error(message, refused.Type, refused.Message);
+            if (refused.Ends)
+            {
+                session.Connection.End(Envelope(packet.C2S_ID, error), Server.Options.EndGrace);
+            }
+            else
+            {
+                Answer(session.Connection, packet.C2S_ID, error);
+            }
+        }
+        catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
+        {
+            // Still exactly one answer: the client must never wait for ever on a fault of ours.
+            Log.LogError("Lobby account {Account}: {Request} failed: {Reason}", session.AccountIdx, message.GetType().Name, LogText.Clean(exception.Message));
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error"));
+        }
+    }
+
+    private static void Answer(FrameConnection connection, long id, object answer) => connection.Send(Envelope(id, answer));
+
+    private static TcpPacket Envelope(long id, object answer) => new() { C2S_ID = id, Packet = answer };
+
+    private static PacketError Error(object request, PacketErrorType type, string message) =>
+        new() { error_type = type, message = message, packet_name = request.GetType().FullName };
+}

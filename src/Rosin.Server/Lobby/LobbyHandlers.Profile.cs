@@ -1,0 +1,108 @@
+using System.Globalization;
+using PacketData;
+using Rosin.Server.Store;
+using Rosin.Server.Tables;
+using Game = Tcp.Session.Game;
+
+namespace Rosin.Server.Lobby;
+
+/// <summary>The tutorial's progress, the player's looks and nickname.</summary>
+public static partial class LobbyHandlers
+{
+    /// <summary>The answer of a nickname that another player has.</summary>
+    public const int NicknameTaken = 101;
+
+    private static void RegisterProfile()
+    {
+        On<Game.TutorialProgressUpdate>((request, update) =>
+        {
+            LobbyRequest.Require(update.tutorial_progress is >= 0 and <= 99, $"tutorial progress {update.tutorial_progress}");
+            request.Account.Profile.User.TutorialProgress = update.tutorial_progress;
+            return new Game.TutorialProgressUpdateAck();
+        });
+        On<Game.UserUniformChange>((request, change) =>
+        {
+            request.Account.Profile.User.UseUniformIDN = Owned(request, change.uniform_idn, pe_ItemType.Uniform);
+            return new Game.UserUniformChangeAck();
+        });
+        On<Game.UserIconChange>((request, change) =>
+        {
+            request.Account.Profile.User.UseThumbIDN = Owned(request, change.icon_idn, pe_ItemType.Icon);
+            return new Game.UserIconChangeAck();
+        });
+        On<Game.UserFrameChange>((request, change) =>
+        {
+            request.Account.Profile.User.UseFrameIDN = Owned(request, change.frame_idn, pe_ItemType.Frame);
+            return new Game.UserFrameChangeAck();
+        });
+        On<Game.UserAppearanceUnlock>(UnlockAppearance);
+        On<Game.UserNicknameChange>(ChangeNickname);
+        On<Game.RequestPlayerRecord>((request, ask) =>
+        {
+            LobbyRequest.Require(request.Account.Player(ask.player_seq) is not null, $"the record of player {ask.player_seq}, not the account's");
+            return new Game.RequestPlayerRecordAck { batter_record = [], pitcher_record = [] };
+        });
+        On<Game.MigrationEvent>((_, _) => new Game.MigrationEventAck
+        {
+            invalid_user = true,
+            migration_key = "",
+            reward_goods = [],
+            reward_player = [],
+            reward_box = [],
+        });
+    }
+
+    /// <summary>The look, when the account owns it and it is of the kind asked for.</summary>
+    private static int Owned(LobbyRequest request, int idn, pe_ItemType type)
+    {
+        LobbyRequest.Require(request.Tables.Looks.TryGetValue(idn, out LookRow? look) && look.Type == type, $"{type} {idn} does not exist");
+        LobbyRequest.Require(request.Account.Profile.Appearances.Exists(owned => owned.appearance_idn == idn), $"{type} {idn} is not owned");
+        return idn;
+    }
+
+    private static Game.UserAppearanceUnlockAck UnlockAppearance(LobbyRequest request, Game.UserAppearanceUnlock unlock)
+    {
+        AccountState account = request.Account;
+        LobbyRequest.Require(request.Tables.Looks.TryGetValue(unlock.appearance_idn, out LookRow? look) && look.Type == unlock.appearance_type,
+            $"{unlock.appearance_type} {unlock.appearance_idn} does not exist");
+        LobbyRequest.Require(!account.Profile.Appearances.Exists(owned => owned.appearance_idn == look!.Idn), $"{look!.Idn} is owned already");
+        LobbyRequest.Require(!look.EarnedElsewhere, $"{look.Idn} is earned, not sold");
+        if (look.Currency != Rosin.eGoodsType.None)
+        {
+            request.Spend(look.Currency, look.Price);
+        }
+
+        account.Profile.Appearances.Add(new pd_Appearance { appearance_idn = look.Idn, take_type = 2 });
+        return new Game.UserAppearanceUnlockAck { res_goods = request.Balances() };
+    }
+
+    private static Game.UserNicknameChangeAck ChangeNickname(LobbyRequest request, Game.UserNicknameChange change)
+    {
+        AccountState account = request.Account;
+        string name = (change.change_nickname ?? "").Trim();
+        LobbyRequest.Require(name.Length is >= 2 and <= 12 && !name.Any(char.IsControl), "a nickname of the wrong length or with control characters");
+        bool taken = AccountStore.Scalar(request.Transaction,
+            "SELECT 1 FROM accounts WHERE nickname = $name COLLATE NOCASE AND account_idx <> $account",
+            ("$name", name), ("$account", account.AccountIdx)) is not null;
+        if (taken)
+        {
+            return new Game.UserNicknameChangeAck { error_code = NicknameTaken, result_goods = request.Balances() };
+        }
+
+        if (account.Profile.User.bSetNickname)
+        {
+            request.Spend(Rosin.eGoodsType.GEM, NicknameCost(request));
+        }
+
+        account.Nickname = name;
+        account.NicknameType = NicknameType.Changed;
+        account.Profile.User.bSetNickname = true;
+        return new Game.UserNicknameChangeAck { result_goods = request.Balances() };
+    }
+
+    private static int NicknameCost(LobbyRequest request) =>
+        request.Tables.Starting.Config.Find(entry => entry.name == "NicknameChangeCost") is { } cost
+        && int.TryParse(cost.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int gems)
+            ? gems
+            : 0;
+}

@@ -1,0 +1,62 @@
+using Microsoft.Data.Sqlite;
+using PacketData;
+using Rosin;
+using Rosin.Server.Store;
+using Rosin.Server.Tables;
+
+namespace Rosin.Server.Lobby;
+
+/// <summary>
+/// One lobby request being served: the account as loaded inside the request's transaction, and what is to happen once its answer
+/// has left. Whatever a handler changes in <see cref="Account"/> is saved in the same transaction.
+/// </summary>
+public sealed class LobbyRequest(ServerContext server, SqliteTransaction transaction, AccountState account, LobbySession session)
+{
+    public ServerContext Server { get; } = server;
+
+    public SqliteTransaction Transaction { get; } = transaction;
+
+    public AccountState Account { get; } = account;
+
+    public LobbySession Session { get; } = session;
+
+    public ServerTables Tables => Server.Tables;
+
+    public DateTime Now { get; } = server.UtcNow;
+
+    /// <summary>Pushes and other work that must follow the answer, never precede it.</summary>
+    public List<Action> AfterAnswer { get; } = [];
+
+    public static void Require(bool condition, string reason)
+    {
+        if (!condition)
+        {
+            throw new RequestRefusedException(reason);
+        }
+    }
+
+    /// <summary>Takes a price from the account, or refuses the request when the account cannot pay it.</summary>
+    public void Spend(eGoodsType type, long amount)
+    {
+        Require(amount >= 0, "a negative price");
+        if (amount == 0)
+        {
+            return;
+        }
+
+        Require(type is eGoodsType.GEM or eGoodsType.GOLD or eGoodsType.QUEST, $"a price in {type}");
+        Require(Account.GoodsOf(type) >= amount, $"{amount} {type} asked, {Account.GoodsOf(type)} held");
+        Account.Goods[type] = Account.GoodsOf(type) - amount;
+    }
+
+    public void Grant(eGoodsType type, long amount)
+    {
+        if (type != eGoodsType.None && amount > 0)
+        {
+            Account.Goods[type] = checked(Account.GoodsOf(type) + amount);
+        }
+    }
+
+    /// <summary>Every balance the account holds, as the answers carry them.</summary>
+    public List<pd_Goods> Balances() => AccountView.Goods(Account);
+}

@@ -1,0 +1,47 @@
+using Rosin.Server.Transport;
+
+namespace Rosin.Server.Lobby;
+
+/// <summary>One signed-in lobby connection.</summary>
+public sealed class LobbySession(FrameConnection connection, long accountIdx)
+{
+    public FrameConnection Connection { get; } = connection;
+
+    public long AccountIdx { get; } = accountIdx;
+}
+
+/// <summary>The lobby sessions by account: each account has at most one, the latest.</summary>
+public sealed class LobbySessions
+{
+    private readonly Dictionary<long, LobbySession> byAccount = [];
+
+    /// <summary>Makes <paramref name="session"/> its account's session and returns the one it replaces, if any.</summary>
+    public LobbySession? Claim(LobbySession session)
+    {
+        lock (byAccount)
+        {
+            byAccount.TryGetValue(session.AccountIdx, out LobbySession? older);
+            byAccount[session.AccountIdx] = session;
+            return older is not null && older.Connection != session.Connection ? older : null;
+        }
+    }
+
+    public void Release(LobbySession session)
+    {
+        lock (byAccount)
+        {
+            if (byAccount.TryGetValue(session.AccountIdx, out LobbySession? current) && current == session)
+            {
+                byAccount.Remove(session.AccountIdx);
+            }
+        }
+    }
+
+    public LobbySession? Of(long accountIdx)
+    {
+        lock (byAccount)
+        {
+            return byAccount.GetValueOrDefault(accountIdx);
+        }
+    }
+}

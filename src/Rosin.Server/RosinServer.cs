@@ -1,0 +1,124 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Rosin.Server.Hosting;
+using Rosin.Server.Http;
+using Rosin.Server.Lobby;
+using Rosin.Server.Match;
+
+namespace Rosin.Server;
+
+/// <summary>
+/// The game's server in one process: HTTPS for the load balancer and the platform's guest sign-in, and the lobby and match doors
+/// over TCP, all served by Kestrel. Start it, read where it listens, and stop it.
+/// </summary>
+public sealed class RosinServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly CancellationTokenSource stopping;
+    private readonly ILoggerFactory logs;
+
+    private RosinServer(WebApplication app, ServerContext context, CancellationTokenSource stopping, ILoggerFactory logs)
+    {
+        this.app = app;
+        Context = context;
+        this.stopping = stopping;
+        this.logs = logs;
+    }
+
+    public ServerContext Context { get; }
+
+    public ServerAddresses Addresses => Context.Addresses;
+
+    /// <summary>What the load balancer answers; tests and operators may change it while the server runs.</summary>
+    public ServerSettings Settings => Context.Settings;
+
+    public static async Task<RosinServer> StartAsync(ServerOptions options, CancellationToken token = default)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var logs = LoggerFactory.Create(logging =>
+        {
+            logging.SetMinimumLevel(LogLevel.Information);
+
+            // The web host's own request lines say nothing that the server's lines do not.
+            logging.AddFilter("Microsoft", LogLevel.Warning);
+            if (options.Log is not null)
+            {
+                logging.AddProvider(options.Log);
+            }
+        });
+        var stopping = new CancellationTokenSource();
+        var context = new ServerContext(options, logs, stopping.Token);
+        var certificate = ServerCertificate.LoadOrCreate(options.DataFolder);
+
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton(logs);
+        builder.Services.AddSingleton(context);
+        builder.Services.AddRoutingCore();
+        builder.WebHost.UseKestrelCore();
+        ListenOptions? https = null, lobby = null, match = null;
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = 64 * 1024;
+            kestrel.Listen(options.Address, options.HttpsPort, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1AndHttp2;
+                listen.UseHttps(certificate);
+                https = listen;
+            });
+            kestrel.Listen(options.Address, options.LobbyPort, listen =>
+            {
+                listen.UseConnectionHandler<LobbyConnectionHandler>();
+                lobby = listen;
+            });
+            kestrel.Listen(options.Address, options.MatchPort, listen =>
+            {
+                listen.UseConnectionHandler<MatchConnectionHandler>();
+                match = listen;
+            });
+        });
+
+        WebApplication app = builder.Build();
+        app.UseRouting();
+        HttpEndpoints.Map(app, context);
+        await app.StartAsync(token);
+
+        string host = context.PublicHost;
+        IPEndPoint Bound(ListenOptions? listen) => listen?.IPEndPoint ?? throw new InvalidOperationException("A door did not bind.");
+        context.Addresses = new ServerAddresses(
+            new Uri($"https://{Authority(host, Bound(https).Port)}"),
+            Bound(lobby), Bound(match), ServerCertificate.PublicKey(certificate));
+        logs.CreateLogger("Rosin.Server").LogInformation("Listening on {Addresses}", string.Join(", ", context.Addresses.Lines));
+        return new RosinServer(app, context, stopping, logs);
+    }
+
+    public async Task StopAsync()
+    {
+        await stopping.CancelAsync();
+        Context.Matchmaking.Dispose();
+        await app.StopAsync();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!stopping.IsCancellationRequested)
+        {
+            await StopAsync();
+        }
+
+        await app.DisposeAsync();
+        Context.Store.Dispose();
+        logs.Dispose();
+        stopping.Dispose();
+    }
+
+    private static string Authority(string host, int port) =>
+        (IPAddress.TryParse(host, out IPAddress? address) && address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6
+            ? $"[{host}]"
+            : host) + ":" + port;
+}

@@ -1,0 +1,44 @@
+using System.Net;
+using Microsoft.Extensions.Logging;
+using Rosin.Engine;
+
+namespace Rosin.Server;
+
+/// <summary>How a server is started. Every port 0 takes a free one.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where the account store and the certificate live. Required.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder that holds "tables" and "server", the content shared with the game.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Loopback unless told otherwise.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    public int HttpsPort { get; init; }
+
+    public int LobbyPort { get; init; }
+
+    public int MatchPort { get; init; }
+
+    /// <summary>The host name that the load balancer hands out with the lobby's port; the listening address when unset.</summary>
+    public string? PublicHost { get; init; }
+
+    /// <summary>Whether accounts get the developer options, and with them the server's cheats.</summary>
+    public bool DevOption { get; init; }
+
+    /// <summary>The server's clock: box timers, renewals and the time it stamps. The host's clock unless given.</summary>
+    public TimeProvider? Time { get; init; }
+
+    /// <summary>Where log lines go. None are written unless given.</summary>
+    public ILoggerProvider? Log { get; init; }
+
+    /// <summary>How long a client is given to close the connection itself after a last message.</summary>
+    public TimeSpan EndGrace { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a queued player waits for another before the computer takes the other side.</summary>
+    public TimeSpan MatchWait { get; init; } = TimeSpan.FromSeconds(5);
+
+    internal TimeProvider Clock => Time ?? Rosin.Engine.Clock.Provider;
+}

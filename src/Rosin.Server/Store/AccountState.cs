@@ -1,0 +1,79 @@
+using PacketData;
+using Rosin;
+
+namespace Rosin.Server.Store;
+
+/// <summary>
+/// Everything the server keeps about one account, loaded whole at the start of a request and saved whole before its answer
+/// leaves. Times are in UTC.
+/// </summary>
+public sealed class AccountState
+{
+    public const int SlotCount = 4;
+
+    public long AccountIdx { get; init; }
+
+    public string MemberId { get; init; } = "";
+
+    public string Nickname { get; set; } = "";
+
+    public NicknameType NicknameType { get; set; }
+
+    public Dictionary<eGoodsType, long> Goods { get; init; } = [];
+
+    public List<pd_PlayerData> Players { get; init; } = [];
+
+    public List<pd_Lineup> Lineups { get; init; } = [];
+
+    /// <summary>The four reward-box slots in order; a slot whose <c>idn</c> is 0 is empty.</summary>
+    public pd_RewardBox[] Slots { get; init; } = [.. Enumerable.Range(0, SlotCount).Select(_ => new pd_RewardBox())];
+
+    public AccountProfile Profile { get; set; } = new();
+
+    public long GoodsOf(eGoodsType type) => Goods.GetValueOrDefault(type);
+
+    public pd_PlayerData? Player(long seq) => Players.Find(player => player.player_seq == seq);
+}
+
+/// <summary>The parts of an account that are kept as one document: progress, match standing, quests, shop, looks.</summary>
+public sealed class AccountProfile
+{
+    public pd_UserInfo User { get; set; } = new();
+
+    public pd_MatchInfo Match { get; set; } = new() { ai_id = "" };
+
+    /// <summary>The slot (1 to 4) whose box is being unlocked, 0 when none.</summary>
+    public int ProgressSlot { get; set; }
+
+    public DateTime CompleteAt { get; set; }
+
+    public DateTime ScoreBoxAddAt { get; set; }
+
+    public DateTime QuestSlotAddAt { get; set; }
+
+    public long FavoritePlayerSeq { get; set; }
+
+    public List<pd_Appearance> Appearances { get; set; } = [];
+
+    public pd_QuestData Quests { get; set; } = new() { slots = [] };
+
+    public long NextQuestSeq { get; set; } = 1;
+
+    public pd_DailyShopInfo DailyShop { get; set; } = new() { free_boxes = new() { box_list = [] }, slot_info = [] };
+
+    public DateTime SlotRefreshAt { get; set; }
+
+    public List<int> RewardedAchievements { get; set; } = [];
+
+    public Dictionary<int, long> AchievementCounts { get; set; } = [];
+
+    public List<int> SeasonRewards { get; set; } = [];
+
+    public Dictionary<long, pd_PlayerRecordData> Records { get; set; } = [];
+
+    /// <summary>The match that this account has been sent to and not yet finished.</summary>
+    public ServerConnectInfo? OpenMatch { get; set; }
+
+    /// <summary>The last match settled, so that a second report of it changes nothing.</summary>
+    public Dictionary<long, Rosin.Server.Economy.MatchReward> Settled { get; set; } = [];
+}

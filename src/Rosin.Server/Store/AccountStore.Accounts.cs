@@ -1,0 +1,139 @@
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using PacketData;
+using Rosin;
+
+namespace Rosin.Server.Store;
+
+/// <summary>Loading and saving an account whole.</summary>
+public sealed partial class AccountStore
+{
+    private static readonly JsonSerializerSettings Documents = new()
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+        Converters = { new Newtonsoft.Json.Converters.StringEnumConverter() },
+    };
+
+    /// <summary>Stores a new account for a member; its number comes from the store.</summary>
+    public static AccountState Create(SqliteTransaction transaction, string memberId, Func<long, AccountState> starting)
+    {
+        AccountState account = starting(NextAccountIdx(transaction));
+        if (account.MemberId != memberId)
+        {
+            throw new InvalidOperationException("The starting account belongs to another member.");
+        }
+
+        Execute(transaction, "INSERT INTO accounts (account_idx, member_id, nickname, nickname_type, profile) VALUES ($account, $member, '', 0, '{}')",
+            ("$account", account.AccountIdx), ("$member", memberId));
+        Save(transaction, account);
+        return account;
+    }
+
+    public static AccountState? Load(SqliteTransaction transaction, long accountIdx)
+    {
+        AccountState? account = null;
+        using (SqliteCommand command = Command(transaction,
+                   "SELECT member_id, nickname, nickname_type, profile FROM accounts WHERE account_idx = $account", ("$account", accountIdx)))
+        using (SqliteDataReader row = command.ExecuteReader())
+        {
+            if (row.Read())
+            {
+                account = new AccountState
+                {
+                    AccountIdx = accountIdx,
+                    MemberId = row.GetString(0),
+                    Nickname = row.GetString(1),
+                    NicknameType = (NicknameType)row.GetInt32(2),
+                    Profile = JsonConvert.DeserializeObject<AccountProfile>(row.GetString(3), Documents) ?? new(),
+                };
+            }
+        }
+
+        if (account is null)
+        {
+            return null;
+        }
+
+        Rows(transaction, "SELECT goods_type, value FROM goods WHERE account_idx = $account", accountIdx,
+            row => account.Goods[Enum.Parse<eGoodsType>(row.GetString(0))] = row.GetInt64(1));
+        Rows(transaction, "SELECT player_seq, player_idn, player_level, player_exp FROM players WHERE account_idx = $account ORDER BY player_seq",
+            accountIdx, row => account.Players.Add(new pd_PlayerData
+            {
+                player_seq = row.GetInt64(0),
+                player_idn = row.GetInt32(1),
+                player_level = row.GetInt16(2),
+                player_exp = row.GetInt32(3),
+            }));
+        Rows(transaction, "SELECT lineup_idn, slots, hitters FROM lineups WHERE account_idx = $account ORDER BY lineup_idn", accountIdx,
+            row => account.Lineups.Add(new pd_Lineup
+            {
+                lineup_idn = row.GetInt32(0),
+                slot_player_seqs = JsonConvert.DeserializeObject<List<long>>(row.GetString(1)) ?? [],
+                hitter_player_seqs = JsonConvert.DeserializeObject<List<long>>(row.GetString(2)) ?? [],
+            }));
+        Rows(transaction, "SELECT slot, box_idn, box_type, cool_time FROM boxes WHERE account_idx = $account", accountIdx, row =>
+        {
+            int slot = row.GetInt32(0);
+            if (slot is >= 1 and <= AccountState.SlotCount)
+            {
+                account.Slots[slot - 1] = new pd_RewardBox
+                {
+                    idn = row.GetInt32(1),
+                    boxType = Enum.Parse<eBoxType>(row.GetString(2)),
+                    coolTime = row.GetInt32(3),
+                };
+            }
+        });
+        return account;
+    }
+
+    /// <summary>Writes the whole account back.</summary>
+    public static void Save(SqliteTransaction transaction, AccountState account)
+    {
+        (string, object?) key = ("$account", account.AccountIdx);
+        Execute(transaction, "UPDATE accounts SET nickname = $nickname, nickname_type = $type, profile = $profile WHERE account_idx = $account",
+            key, ("$nickname", account.Nickname), ("$type", (int)account.NicknameType),
+            ("$profile", JsonConvert.SerializeObject(account.Profile, Documents)));
+
+        Execute(transaction, "DELETE FROM goods WHERE account_idx = $account", key);
+        foreach ((eGoodsType type, long value) in account.Goods)
+        {
+            Execute(transaction, "INSERT INTO goods (account_idx, goods_type, value) VALUES ($account, $type, $value)",
+                key, ("$type", type.ToString()), ("$value", value));
+        }
+
+        Execute(transaction, "DELETE FROM players WHERE account_idx = $account", key);
+        foreach (pd_PlayerData player in account.Players)
+        {
+            Execute(transaction, "INSERT INTO players (player_seq, account_idx, player_idn, player_level, player_exp) VALUES ($seq, $account, $idn, $level, $exp)",
+                key, ("$seq", player.player_seq), ("$idn", player.player_idn), ("$level", (int)player.player_level), ("$exp", player.player_exp));
+        }
+
+        Execute(transaction, "DELETE FROM lineups WHERE account_idx = $account", key);
+        foreach (pd_Lineup lineup in account.Lineups)
+        {
+            Execute(transaction, "INSERT INTO lineups (account_idx, lineup_idn, slots, hitters) VALUES ($account, $idn, $slots, $hitters)",
+                key, ("$idn", lineup.lineup_idn), ("$slots", JsonConvert.SerializeObject(lineup.slot_player_seqs)),
+                ("$hitters", JsonConvert.SerializeObject(lineup.hitter_player_seqs)));
+        }
+
+        Execute(transaction, "DELETE FROM boxes WHERE account_idx = $account", key);
+        for (int slot = 0; slot < AccountState.SlotCount; slot++)
+        {
+            pd_RewardBox box = account.Slots[slot];
+            Execute(transaction, "INSERT INTO boxes (account_idx, slot, box_idn, box_type, cool_time) VALUES ($account, $slot, $idn, $type, $cool)",
+                key, ("$slot", slot + 1), ("$idn", box.idn), ("$type", box.boxType.ToString()), ("$cool", box.coolTime));
+        }
+    }
+
+    private static void Rows(SqliteTransaction transaction, string sql, long accountIdx, Action<SqliteDataReader> each)
+    {
+        using SqliteCommand command = Command(transaction, sql, ("$account", accountIdx));
+        using SqliteDataReader row = command.ExecuteReader();
+        while (row.Read())
+        {
+            each(row);
+        }
+    }
+}

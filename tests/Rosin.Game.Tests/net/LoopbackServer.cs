@@ -1,0 +1,95 @@
+namespace Rosin.Tests;
+
+/// <summary>
+/// A stand-in game server on a free loopback port, speaking raw frames, and the client's side of a test: the headless host whose
+/// frames drive the client, paced so that the connection's time-outs mean what they say.
+/// </summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private static readonly TimeSpan PatienceForAConnection = TimeSpan.FromSeconds(10);
+    private readonly RawListener listener = new();
+    private readonly List<RawConnection> peers = [];
+
+    public LoopbackServer(bool toleratesExceptions = false) =>
+        Host = new HeadlessHost { ToleratesExceptions = toleratesExceptions };
+
+    public HeadlessHost Host { get; }
+
+    public string Address => listener.Address;
+
+    /// <summary>The address of a port where nobody listens.</summary>
+    public static string NobodysAddress()
+    {
+        using var closed = new RawListener();
+        return closed.Address;
+    }
+
+    public static TcpNetworkClient NewClient()
+    {
+        TcpNetworkClient client = TcpNetworkClient.CreateInstance();
+        client.IsDebugging = false;
+        return client;
+    }
+
+    /// <summary>A client that has signed in as account 7 with the lobby's handshake, and the server's end of its connection.</summary>
+    public (TcpNetworkClient Client, RawConnection Peer) SignIn(TcpNetworkClientOptions? options = null, string identifier = "Game")
+    {
+        TcpNetworkClient client = NewClient();
+        Task<ConnectAck> init = client.Init(identifier, Address, new Connect { platform_id = "guest", torvik_access_token = "torvik-secret" }, options);
+        RawConnection peer = Accept();
+        (long id, _) = Expect<Connect>(peer);
+        peer.Send(Session(id, new ConnectAck { account_idx = 7, access_token = 99_001 }));
+        RunUntil(() => init.IsCompleted);
+        client.SessionKey = init.Result.account_idx;
+        return (client, peer);
+    }
+
+    /// <summary>The next connection made to the server, while the frames run.</summary>
+    public RawConnection Accept(bool answersPings = true)
+    {
+        Task<RawConnection> accepting = Task.Run(() => listener.Accept(PatienceForAConnection, answersPings));
+        RunUntil(() => accepting.IsCompleted);
+        peers.Add(accepting.Result);
+        return accepting.Result;
+    }
+
+    public void RunUntil(Func<bool> isReached, double seconds = 30) => Host.RunUntilPaced(isReached, seconds);
+
+    public void RunSeconds(double seconds) => Host.RunSecondsPaced(seconds);
+
+    /// <summary>The next message that the client sent, which must be of that class, with its request id.</summary>
+    public (long Id, T Message) Expect<T>(RawConnection peer)
+    {
+        RawFrame frame = ReceiveFrame(peer);
+        TcpPacket envelope = Decode(frame);
+        return (envelope.C2S_ID, Assert.IsType<T>(envelope.Packet));
+    }
+
+    public RawFrame ReceiveFrame(RawConnection peer)
+    {
+        RawFrame? frame = null;
+        RunUntil(() => (frame = peer.TryReceive(TimeSpan.Zero)) != null);
+        return frame!;
+    }
+
+    public static TcpPacket Decode(RawFrame frame) => PacketUtil.ReadPacket<TcpPacket>(new MemoryStream(frame.Document));
+
+    public static byte[] Document(long id, object message) => PacketUtil.WritePacket(new TcpPacket { C2S_ID = id, Packet = message }).ToArray();
+
+    public static byte[] Session(long id, object message) => RawFrames.SessionFrame(Document(id, message));
+
+    public static byte[] Group(long index, long id, object message, byte type = RawFrames.Group) =>
+        RawFrames.GroupFrame(type, (byte)ETcpGroup.PVP, index, Document(id, message));
+
+    public void Dispose()
+    {
+        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
+        {
+            client.Disconnect("Test over");
+        }
+
+        peers.ForEach(peer => peer.Dispose());
+        listener.Dispose();
+        Host.Dispose();
+    }
+}

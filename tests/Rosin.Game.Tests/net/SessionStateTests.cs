@@ -1,0 +1,133 @@
+namespace Rosin.Tests;
+
+public sealed class SessionStateTests
+{
+    private static ServerInfo Session => ServerInfo.Instance;
+
+    [IsolatedFact]
+    public void Maintenance_comes_before_an_update_and_stops_the_caller_behind_a_popup_that_quits()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+
+        bool goesOn = ServerInfo.ProcessServerState(new ApiStateAck { IsMaintenance = true, NeedUpdate = true, ServerURL = "1.2.3.4:5" });
+        host.Tap(PopupManager.Instance.btn_ok.Owner);
+
+        Assert.False(goesOn);
+        Assert.Equal(Localization.Get("Network_Maintenance"), PopupManager.Instance.label_msg.Text);
+        Assert.Equal("", ServerInfo.ServerURL);
+        Assert.True(App.IsQuitting);
+    }
+
+    [IsolatedTheory]
+    [InlineData("https://example.org/rosin", true)]
+    [InlineData("http://example.org/rosin", true)]
+    [InlineData("file:///usr/bin/xterm", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void The_update_popup_opens_only_a_web_page_and_quits_either_way(string page, bool opens)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        List<string> opened = [];
+        App.UrlRequested += opened.Add;
+
+        Assert.False(ServerInfo.ProcessServerState(new ApiStateAck { NeedUpdate = true, ServerURL = page }));
+        host.Tap(PopupManager.Instance.btn_ok.Owner);
+
+        Assert.Equal(opens ? [page] : [], opened);
+        Assert.True(App.IsQuitting);
+    }
+
+    [IsolatedFact]
+    public void An_open_service_hands_over_the_game_server_even_when_its_address_is_empty()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        ServerInfo.ServerURL = "old:1";
+
+        Assert.True(ServerInfo.ProcessServerState(new ApiStateAck { ServerURL = "" }));
+        Assert.Equal("", ServerInfo.ServerURL);
+    }
+
+    [IsolatedFact]
+    public void Rising_gold_counts_up_while_falling_gems_and_an_unchanged_balance_change_at_once()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Session.m_ConnectAck = Account(gold: 100, gems: 30);
+
+        Session.Set_Money([Goods(eGoodsType.GOLD, 150), Goods(eGoodsType.GEM, 20)]);
+        Session.Set_Money([Goods(eGoodsType.GOLD, 150)]);
+
+        Assert.Equal((150L, 20L), (Session.Get_MoneyGold(), Session.Get_MoneyGem()));
+    }
+
+    [IsolatedFact]
+    public void A_match_s_gold_is_kept_as_the_total_to_count_up_to_and_applied_once_in_the_lobby()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Session.m_ConnectAck = Account(gold: 100, gems: 7);
+        Lobby.LongestAnimTime = 0;
+
+        Session.Scheduled_Money(Goods(eGoodsType.GOLD, 50));
+        Assert.Equal((100L, 7L), (Session.Get_MoneyGold(), Session.Get_MoneyGem()));
+        Assert.Equal([(eGoodsType.GOLD, 150L), (eGoodsType.GEM, 7L)], Session.EndGameGoodsInfo!.Select(goods => (goods.goods_idn, goods.goods_value)));
+        Session.Check_EndGameMoney();
+        Session.Check_EndGameMoney();
+
+        Assert.Equal((150L, 7L, 2f), (Session.Get_MoneyGold(), Session.Get_MoneyGem(), Lobby.LongestAnimTime));
+        Assert.Null(Session.EndGameGoodsInfo);
+    }
+
+    [IsolatedFact]
+    public void Line_up_zero_is_refused_and_a_missing_one_starts_as_a_copy_of_the_first()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Session.m_ConnectAck = Account(gold: 0, gems: 0);
+
+        Assert.Null(Session.Get_pdLineUp(0));
+        Assert.Equal(Localization.Get("Lineup_Zero"), PopupManager.Instance.label_msg.Text);
+        pd_Lineup second = Session.Get_pdLineUp(2)!;
+        Assert.Same(second, Session.Get_pdLineUp(2));
+        Assert.Equal([1, 2], Session.m_ConnectAck.lineup.Select(lineup => lineup.lineup_idn));
+        Assert.Equal(Session.m_ConnectAck.lineup[0].slot_player_seqs, second.slot_player_seqs);
+        Assert.Same(Session.m_ConnectAck.lineup[0], Session.Get_pdLineUp(-1));
+    }
+
+    [IsolatedFact]
+    public void Before_any_login_the_tutorial_counts_as_skipped_and_the_balances_as_nothing()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+
+        Assert.True(Session.Comparison_TutorialStep(eTutorialStep.a99_iT_skip));
+        Assert.False(Session.Comparison_TutorialStep(eTutorialStep.a00_InGameTutorial));
+        Assert.Equal((0L, 0L, 0L), (Session.Get_MoneyGold(), Session.Get_MoneyGem(), Session.Get_Medal()));
+        host.RunSeconds(3);
+        Assert.Equal(Clock.Now.Ticks, ServerInfo.ServerTime.Ticks, TimeSpan.FromSeconds(0.1).Ticks);
+    }
+
+    [IsolatedFact]
+    public void Disconnecting_before_the_session_exists_makes_none()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+
+        ServerInfo.Disconnect("bye", true);
+
+        Assert.True(SceneObject.Find(nameof(ServerInfo)) == null);
+    }
+
+    private static pd_Goods Goods(eGoodsType type, long value) => new() { goods_idn = type, goods_value = value };
+
+    private static ConnectAck Account(long gold, long gems) => new()
+    {
+        goods_info = [Goods(eGoodsType.GOLD, gold), Goods(eGoodsType.GEM, gems)],
+        lineup = [new pd_Lineup { lineup_idn = 1, slot_player_seqs = [1, 2, 3], hitter_player_seqs = [3, 2, 1] }],
+        user_info = new pd_UserInfo { SelectedLineupIDN = 1, TutorialProgress = 99 },
+        match_info = new pd_MatchInfo(),
+    };
+}

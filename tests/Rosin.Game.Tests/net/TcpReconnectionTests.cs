@@ -1,0 +1,157 @@
+namespace Rosin.Tests;
+
+/// <summary>A lost lobby connection: what is retried, what is reported, and what becomes of the request that was in flight.</summary>
+public sealed class TcpReconnectionTests
+{
+    [IsolatedFact]
+    public void A_cut_socket_reconnects_after_two_seconds_and_the_same_client_sends_again()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        List<string> events = [];
+        client.OnReconnecting += _ => events.Add("reconnecting");
+        client.OnReconnected += _ => events.Add("reconnected");
+        client.OnDisconnected += (_, _, reason) => events.Add(reason);
+        List<bool> delays = [];
+        client.OnServerDelay += (_, delayed) => delays.Add(delayed);
+
+        Task<PurchaseShopItemAck> unanswered = client.InvokeAsync(new PurchaseShopItem(), use_timeout: false);
+        server.Expect<PurchaseShopItem>(peer);
+        peer.Cut();
+        server.RunUntil(() => events.Count > 0);
+        Assert.Equal(["reconnecting"], events);
+        Assert.StartsWith("Disconnected : ", client.DisconnectReason);
+
+        RawConnection again = server.Accept();
+        server.RunUntil(() => events.Count == 2);
+        Assert.Equal(["reconnecting", "reconnected"], events);
+        Assert.True(unanswered.IsCanceled);
+        Assert.False(client.IsHandlePaused);
+
+        // The owner's re-handshake, on the same client: nothing is left waiting from before the loss.
+        Task<ReconnectAck> handshake = client.InvokeAsync(new Reconnect { account_idx = client.SessionKey }, use_timeout: false);
+        (long id, Reconnect sent) = server.Expect<Reconnect>(again);
+        again.Send(LoopbackServer.Session(id, new ReconnectAck()));
+        server.RunUntil(() => handshake.IsCompletedSuccessfully);
+        Assert.Equal(7, sent.account_idx);
+
+        // Delay reports wait for the re-handshake, and then give the state as it is.
+        server.RunSeconds(1);
+        Assert.Empty(delays);
+        client.IsHandshake = true;
+        server.RunUntil(() => delays.Count > 0);
+        Assert.Equal([false], delays);
+    }
+
+    [IsolatedFact]
+    public void A_request_with_a_time_out_is_not_cancelled_by_the_loss_and_ends_by_its_time_out()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(new TcpNetworkClientOptions(serverTimeout: TimeSpan.FromSeconds(3)));
+        bool disconnected = false;
+        client.OnDisconnected += (_, _, _) => disconnected = true;
+
+        Task<PurchaseShopItemAck> timed = client.InvokeAsync(new PurchaseShopItem(), use_timeout: true);
+        server.Expect<PurchaseShopItem>(peer);
+        peer.Cut();
+        server.RunUntil(() => disconnected);
+        Assert.False(timed.IsCompleted);
+
+        server.RunUntil(() => timed.IsCompleted);
+        Assert.IsType<TimeoutException>(timed.Exception!.InnerException);
+    }
+
+    [IsolatedTheory]
+    [InlineData("refused")]
+    [InlineData("no such port")]
+    public void A_failed_attempt_reports_the_loss_and_tries_no_more(string failure)
+    {
+        using var server = new LoopbackServer();
+        TcpNetworkClient client = LoopbackServer.NewClient();
+        client.InitInternal("Game", failure == "refused" ? LoopbackServer.NobodysAddress() : "127.0.0.1:70000");
+        List<bool> losses = [];
+        int attempts = 0;
+        client.OnDisconnected += (_, asked, _) => losses.Add(asked);
+        client.OnReconnecting += _ => attempts++;
+        client.OnReconnected += _ => Assert.Fail("It cannot connect.");
+
+        client.SetReconnecting();
+        server.RunUntil(() => losses.Count > 0);
+        server.RunSeconds(5);
+
+        Assert.Equal([false], losses);
+        Assert.Equal(1, attempts);
+        Assert.Contains(server.Host.Problems, entry => entry.Kind == LogKind.Error
+            && entry.Message.Contains(failure == "refused" ? "ConnectionRefused" : nameof(ArgumentOutOfRangeException), StringComparison.Ordinal));
+    }
+
+    [IsolatedFact]
+    public void An_answer_that_arrived_just_before_the_loss_still_matches_its_cancelled_request()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        bool disconnected = false;
+        client.OnDisconnected += (_, _, _) => disconnected = true;
+
+        Task<PurchaseShopItemAck> awaited = client.InvokeAsync(new PurchaseShopItem(), use_timeout: false);
+        (long id, _) = server.Expect<PurchaseShopItem>(peer);
+        client.IsHandlePaused = true;
+        peer.Send(LoopbackServer.Session(id, new PurchaseShopItemAck()));
+        Thread.Sleep(200);
+        peer.Cut();
+        server.RunUntil(() => disconnected);
+
+        client.IsHandlePaused = false;
+        server.RunSeconds(0.5);
+
+        Assert.True(awaited.IsCanceled);
+        Assert.DoesNotContain(server.Host.Problems, entry => entry.Kind == LogKind.Exception);
+    }
+
+    [IsolatedTheory]
+    [InlineData("asked")]
+    [InlineData("disabled")]
+    public void A_loss_that_was_asked_for_or_after_reconnecting_was_disabled_is_only_reported(string why)
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        List<string> events = [];
+        client.OnReconnected += _ => events.Add("reconnected");
+        client.OnReconnecting += _ => events.Add("reconnecting");
+        client.OnDisconnected += (_, asked, reason) => events.Add($"{asked} {reason}");
+
+        if (why == "asked")
+        {
+            client.Disconnect("QuitGroup");
+        }
+        else
+        {
+            client.DisableReconnecting();
+            peer.Cut();
+        }
+
+        server.RunUntil(() => events.Count > 0);
+        server.RunSeconds(3);
+
+        Assert.Single(events);
+        Assert.StartsWith(why == "asked" ? "True Disconnect : QuitGroup" : "False Disconnected : ", events[0]);
+        Assert.True(client.IsDelay);
+    }
+
+    [IsolatedFact]
+    public void A_destroyed_client_closes_its_socket_and_tries_nothing()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        int reconnecting = 0;
+        client.OnReconnecting += _ => reconnecting++;
+        client.OnReconnected += _ => reconnecting++;
+
+        EngineObject.Destroy(client.Owner);
+        server.RunUntil(() => peer.IsClosed);
+        server.RunSeconds(3);
+
+        Assert.Equal("Disconnect : TcpNetworkClient Destroyed", client.DisconnectReason);
+        Assert.Equal(0, reconnecting);
+    }
+}

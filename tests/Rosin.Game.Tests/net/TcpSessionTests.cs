@@ -1,0 +1,183 @@
+namespace Rosin.Tests;
+
+/// <summary>The lobby connection against a stand-in server that speaks raw frames: handshakes, requests, pushes and pings.</summary>
+public sealed class TcpSessionTests
+{
+    private static readonly TimeSpan Moment = TimeSpan.FromMilliseconds(300);
+
+    [IsolatedFact]
+    public void The_handshake_answers_and_two_queued_requests_leave_one_at_a_time()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        Assert.True(client.CanSend);
+        Assert.Equal(1, TcpNetworkClient.C2S_ID);
+
+        List<string> answers = [];
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect { lineup_idn = 2 }, (sent, _) => answers.Add($"select {sent.lineup_idn}"));
+        client.Invoke<TutorialProgressUpdate, TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 99 }, (_, _) => answers.Add("tutorial"));
+        Assert.True(client.IsNetworking);
+
+        (long first, LineupSelect select) = server.Expect<LineupSelect>(peer);
+        server.RunSeconds(1);
+        Assert.Null(peer.TryReceive(Moment));
+
+        peer.Send(LoopbackServer.Session(first, new LineupSelectAck()));
+        (long second, _) = server.Expect<TutorialProgressUpdate>(peer);
+        peer.Send(LoopbackServer.Session(second, new TutorialProgressUpdateAck()));
+        server.RunUntil(() => answers.Count == 2);
+
+        Assert.Equal((2, 3), (first, second));
+        Assert.Equal(2, select.lineup_idn);
+        Assert.Equal(["select 2", "tutorial"], answers);
+        Assert.False(client.IsNetworking);
+    }
+
+    [IsolatedFact]
+    public void Frames_split_over_many_reads_or_joined_in_one_arrive_as_the_same_pushes()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        List<int> notices = [];
+        client.AddHandler<S2C_Notify>((_, notify) => notices.Add(notify.activate_package[0].package_idn));
+
+        byte[] first = LoopbackServer.Session(0, new S2C_Notify { activate_package = [new() { package_idn = 11 }] });
+        byte[] second = LoopbackServer.Session(0, new S2C_Notify { activate_package = [new() { package_idn = 12 }] });
+        foreach (byte piece in first)
+        {
+            peer.Send([piece]);
+            Thread.Sleep(1);
+        }
+
+        // A stray zero byte and a plain ping between frames change nothing.
+        peer.Send([0, RawFrames.Ping, .. second, .. second]);
+        server.RunUntil(() => notices.Count == 3);
+
+        Assert.Equal([11, 12, 12], notices);
+    }
+
+    [IsolatedFact]
+    public void Pings_leave_twice_a_second_and_a_prompt_server_never_counts_as_delayed()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        List<bool> delays = [];
+        client.OnServerDelay += (_, delayed) => delays.Add(delayed);
+        int before = peer.Pings;
+
+        server.RunSeconds(6);
+
+        Assert.InRange(peer.Pings - before, 6, 13);
+        Assert.InRange(client.Ping, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.False(client.IsDelay);
+        Assert.DoesNotContain(true, delays);
+        Assert.True(client.IsConnected);
+    }
+
+    [IsolatedFact]
+    public void A_paused_app_writes_only_its_pause_announcement_and_the_rest_after_the_resume()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+
+        GameLoop.ReportPause(true);
+        client.Send(new Tcp.Session.Game.C2S_Delay { delay = true });
+        client.SendDelay = true;
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect(), null);
+        Assert.True(server.Expect<Tcp.Session.Game.C2S_Delay>(peer).Message.delay);
+        int pings = peer.Pings;
+        server.RunSeconds(2);
+        Assert.Null(peer.TryReceive(Moment));
+        Assert.Equal(pings, peer.Pings);
+        Assert.False(client.SendDelay);
+
+        GameLoop.ReportPause(false);
+        server.Expect<LineupSelect>(peer);
+    }
+
+    [IsolatedFact]
+    public void A_silent_server_counts_as_delayed_after_five_seconds_and_is_dropped_after_ten()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        peer.AnswersPings = false;
+        List<bool> delays = [];
+        List<string> losses = [];
+        client.OnServerDelay += (_, delayed) => delays.Add(delayed);
+        client.OnDisconnected += (_, asked, reason) => losses.Add($"{asked} {reason}");
+
+        server.RunUntil(() => losses.Count > 0, seconds: 15);
+
+        // A report that the fresh connection is not delayed may come first; the silence makes one delay.
+        Assert.Single(delays, delayed => delayed);
+        Assert.True(delays[^1]);
+        Assert.Equal(["False Disconnected : Read Timedout"], losses);
+    }
+
+    [IsolatedFact]
+    public void An_error_answer_fails_the_awaited_request_or_goes_to_the_error_event_and_frees_the_next()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        List<PacketError> errors = [];
+        client.OnPacketError += (_, error) => errors.Add(error);
+        bool called = false;
+
+        Task<PurchaseShopItemAck> awaited = client.InvokeAsync(new PurchaseShopItem { item_id = "gold_pack" }, use_timeout: false);
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect { lineup_idn = 2 }, (_, _) => called = true);
+        client.Invoke<TutorialProgressUpdate, TutorialProgressUpdateAck>(new TutorialProgressUpdate(), null);
+
+        (long purchase, _) = server.Expect<PurchaseShopItem>(peer);
+        peer.Send(LoopbackServer.Session(purchase, Error("Tcp.Session.Game.PurchaseShopItem", "Not enough gems")));
+        (long select, _) = server.Expect<LineupSelect>(peer);
+        peer.Send(LoopbackServer.Session(select, Error("Tcp.Session.Game.LineupSelect", "No such line-up")));
+        server.Expect<TutorialProgressUpdate>(peer);
+
+        var failure = Assert.IsType<PacketHandleException>(awaited.Exception!.InnerException);
+        Assert.Equal(("Not enough gems", "Tcp.Session.Game.PurchaseShopItem"), (failure.Message, failure.packet_name));
+        Assert.Equal(["No such line-up"], errors.Select(error => error.message));
+        Assert.False(called);
+    }
+
+    [IsolatedFact]
+    public void A_request_waits_for_its_time_out_and_a_late_answer_still_frees_the_next()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(new TcpNetworkClientOptions(serverTimeout: TimeSpan.FromSeconds(2)));
+
+        Task<PurchaseShopItemAck> awaited = client.InvokeAsync(new PurchaseShopItem(), use_timeout: true);
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect(), null);
+        (long purchase, _) = server.Expect<PurchaseShopItem>(peer);
+        server.RunUntil(() => awaited.IsCompleted);
+
+        Assert.IsType<TimeoutException>(awaited.Exception!.InnerException);
+        Assert.Null(peer.TryReceive(Moment));
+        peer.Send(LoopbackServer.Session(purchase, new PurchaseShopItemAck()));
+        server.Expect<LineupSelect>(peer);
+        Assert.Contains(server.Host.Problems, entry => entry.Message == "Invoke TimedOut : Tcp.Session.Game.PurchaseShopItemAck");
+    }
+
+    [IsolatedTheory]
+    [InlineData("unexpected answer")]
+    [InlineData("unhandled push")]
+    public void A_protocol_violation_stops_the_app_with_its_text_and_no_token_in_it(string violation)
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        (_, RawConnection peer) = server.SignIn();
+
+        peer.Send(violation == "unexpected answer"
+            ? LoopbackServer.Session(40, new ConnectAck { account_idx = 7, access_token = 99_001 })
+            : LoopbackServer.Session(0, new S2C_AchievementNotify()));
+        server.RunUntil(() => server.Host.Problems.Any(entry => entry.Kind == LogKind.Exception));
+
+        string text = server.Host.Problems.First(entry => entry.Kind == LogKind.Exception).Message;
+        Assert.EndsWith(
+            violation == "unexpected answer"
+                ? "[Game-Tcp.Session.Game.ConnectAck] Invalid Invoke : {\"C2S_ID\":40,\"Packet\":{\"account_idx\":7,\"access_token\":\"***\"}}, waiting(null)"
+                : "Not found handler in Game  : Tcp.Session.Game.S2C_AchievementNotify",
+            text);
+    }
+
+    private static PacketError Error(string request, string message) =>
+        new() { error_type = PacketErrorType.Normal, packet_name = request, message = message };
+}

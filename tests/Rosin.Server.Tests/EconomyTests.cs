@@ -1,0 +1,203 @@
+using Rosin.Server.Economy;
+using Rosin.Server.Store;
+
+namespace Rosin.Server.Tests;
+
+public sealed class EconomyTests
+{
+    private static long Balance(IEnumerable<pd_Goods> goods, eGoodsType type) => goods.Single(entry => entry.goods_idn == type).goods_value;
+
+    /// <summary>Changes an account directly in the store, as earlier play would have.</summary>
+    private static Task Arrange(TestServer server, long accountIdx, Action<AccountState> change) => server.Server.Context.Store.WriteAsync(transaction =>
+    {
+        AccountState account = AccountStore.Load(transaction, accountIdx)!;
+        change(account);
+        AccountStore.Save(transaction, account);
+        return 0;
+    });
+
+    [Fact]
+    public async Task A_box_opens_once_its_time_is_up_or_at_once_for_the_games_price_in_gems()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("box-device-0001");
+        await using (client)
+        {
+            RewardBoxStartAck started = await client.InvokeAsync<RewardBoxStartAck>(new RewardBoxStart { slot_idn = 1 });
+            Assert.Equal(1, started.progress_slot_idn);
+            Assert.InRange((started.complete_at - ack.ServerTime).TotalSeconds, 2, 4);
+            Assert.Equal(PacketErrorType.Normal, (await client.RefusedAsync(new RewardBoxComplete())).error_type);
+
+            server.Clock.Advance(TimeSpan.FromSeconds(5));
+            RewardBoxCompleteAck opened = await client.InvokeAsync<RewardBoxCompleteAck>(new RewardBoxComplete());
+            pd_PlayerReward card = Assert.Single(opened.result.add_players);
+            Assert.Equal((10029, true), (card.player_idn, card.is_new));
+            Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) + 100, Balance(opened.result.result_goods, eGoodsType.GOLD));
+
+            // A win puts its box into the first free slot; gems open it at once.
+            MatchReward reward = await server.Server.Context.Settlement.SettleAsync(new MatchOutcome(ack.account_idx, 7, Runs: 5, OpponentRuns: 2));
+            pd_RewardBox won = Assert.Single(reward.ResultBox);
+            Assert.Equal(eBoxType.Normal_Box, won.boxType);
+            await client.InvokeAsync<RewardBoxStartAck>(new RewardBoxStart { slot_idn = 1 });
+            RewardBoxCompleteAck paid = await client.InvokeAsync<RewardBoxCompleteAck>(new RewardBoxComplete { use_goods = true });
+            long price = 1000 * 14 / 10000 + 1;
+            Assert.Equal(price, paid.use_goods.goods_value);
+            Assert.Equal(Balance(ack.goods_info, eGoodsType.GEM) - price, Balance(paid.result.result_goods, eGoodsType.GEM));
+
+            (RawClient later, ConnectAck after) = await server.SignInAsync("box-device-0001");
+            await using (later)
+            {
+                Assert.Equal(paid.result.result_goods.Select(goods => (goods.goods_idn, goods.goods_value)),
+                    after.goods_info.Select(goods => (goods.goods_idn, goods.goods_value)));
+                Assert.All(after.reward_slots, slot => Assert.Equal(0, slot.idn));
+                Assert.Equal(0, after.progress_slot_idn);
+                Assert.Contains(after.players, player => player.Data.player_idn == 10029);
+                Assert.Equal(5, after.user_info.ScoreProgress);
+                Assert.Equal((1, 1), (after.user_info.TotalPlayCount, after.user_info.TotalWinCount));
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_match_is_settled_once_and_a_full_row_of_slots_pays_gold_instead()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("match-device-001");
+        await using (client)
+        {
+            MatchSettlement settlement = server.Server.Context.Settlement;
+            MatchReward[] wins = [.. await Task.WhenAll(Enumerable.Range(1, 3).Select(group => settlement.SettleAsync(new MatchOutcome(ack.account_idx, group, 3, 1))))];
+            Assert.All(wins, win => Assert.Single(win.ResultBox));
+            MatchReward full = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 4, 3, 1));
+            Assert.Empty(full.ResultBox);
+            Assert.Equal(eGoodsType.GOLD, full.RewardGoods?.goods_idn);
+            MatchReward repeated = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 4, 9, 0));
+            Assert.Equal((full.EloPoint, full.ScoreBoxPoint, full.RewardGoods!.goods_value), (repeated.EloPoint, repeated.ScoreBoxPoint, repeated.RewardGoods!.goods_value));
+            MatchReward lost = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 5, 0, 4));
+            Assert.Equal(4 * MatchSettlement.WinPoints - MatchSettlement.LossPoints, lost.EloPoint);
+        }
+
+        (RawClient again, ConnectAck after) = await server.SignInAsync("match-device-001");
+        await using (again)
+        {
+            Assert.Equal(12, after.user_info.ScoreProgress);
+            Assert.Equal((5, 4, 0), (after.user_info.TotalPlayCount, after.user_info.TotalWinCount, after.user_info.TotalWinStreak));
+            Assert.Equal(4, after.reward_slots.Count(slot => slot.idn > 0));
+        }
+    }
+
+    public static TheoryData<string> Unearned => ["golden box", "level-up", "season reward", "achievement", "quest", "foreign line-up", "shop refresh"];
+
+    [Theory]
+    [MemberData(nameof(Unearned))]
+    public async Task What_the_account_cannot_afford_or_has_not_earned_is_refused_and_nothing_changes(string what)
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("refused-device-1");
+        await using (client)
+        {
+            long bench = ack.players[10].Data.player_seq;
+            object request = what switch
+            {
+                "golden box" => new PurchaseShopItem { item_id = "Shop_Box_Golden" },
+                "level-up" => new PlayerLevelUp { player_seq = bench, player_idn = ack.players[10].Data.player_idn, player_now_level = 1 },
+                "season reward" => new SeasonpassRewardRequest { request_idn = 1 },
+                "achievement" => new AchievementComplete { achievement_idn = 10101 },
+                "quest" => new QuestSlotComplete { quest_seq = ack.quest_info.slots[0].quest_seq },
+                "foreign line-up" => new LineupSet
+                {
+                    lineup = new pd_Lineup { lineup_idn = 1, slot_player_seqs = [.. ack.lineup[0].slot_player_seqs[..8], 5], hitter_player_seqs = [.. ack.lineup[0].slot_player_seqs[..8], 5] },
+                },
+                _ => new PurchaseDailyItem { slot_idn = 99 },
+            };
+            if (what == "shop refresh")
+            {
+                await client.InvokeAsync<PurchaseShopRefreshAck>(new PurchaseShopRefresh { slot_refresh = true });
+            }
+
+            Assert.Equal(PacketErrorType.Normal, (await client.RefusedAsync(request)).error_type);
+        }
+
+        (RawClient again, ConnectAck after) = await server.SignInAsync("refused-device-1");
+        await using (again)
+        {
+            Assert.Equal(ack.goods_info.Select(goods => goods.goods_value), after.goods_info.Select(goods => goods.goods_value));
+            Assert.Equal(ack.players.Select(player => (player.Data.player_level, player.Data.player_exp)),
+                after.players.Select(player => (player.Data.player_level, player.Data.player_exp)));
+            Assert.Equal(ack.lineup[0].slot_player_seqs, after.lineup[0].slot_player_seqs);
+        }
+    }
+
+    [Fact]
+    public async Task A_card_level_up_takes_its_copies_and_gold_and_can_raise_the_user_level()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("upgrade-device-1");
+        await using (client)
+        {
+            pd_PlayerInfo player = ack.players[0];
+            await Arrange(server, ack.account_idx, account =>
+            {
+                account.Player(player.Data.player_seq)!.player_exp = 3;
+                account.Profile.User.UserExp = 18;
+            });
+
+            PlayerLevelUpAck up = await client.InvokeAsync<PlayerLevelUpAck>(new PlayerLevelUp
+            {
+                player_seq = player.Data.player_seq,
+                player_idn = player.Data.player_idn,
+                player_now_level = player.Data.player_level,
+            });
+            Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) - 20, Balance(up.result_goods, eGoodsType.GOLD));
+            Assert.Equal((2, 1), (up.result_player.Data.player_level, up.result_player.Data.player_exp));
+            Assert.True(up.result_player.Stats.Control > player.Stats.Control);
+            Assert.Equal((2, 2), (up.user_level, up.user_exp));
+
+            // The next level needs two more copies.
+            await client.RefusedAsync(new PlayerLevelUp { player_seq = player.Data.player_seq, player_idn = player.Data.player_idn, player_now_level = 2 });
+        }
+    }
+
+    [Fact]
+    public async Task Quests_season_rewards_achievements_nicknames_and_looks_are_kept()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("profile-device-1");
+        (RawClient rival, _) = await server.SignInAsync("profile-device-2");
+        await using (rival)
+        await using (client)
+        {
+            pd_QuestSlot quest = ack.quest_info.slots[0];
+            await Arrange(server, ack.account_idx, account =>
+            {
+                account.Profile.Quests.slots[0].now_progress = 1000;
+                account.Profile.User.ScoreProgress = 25;
+                account.Profile.AchievementCounts[1] = 3;
+            });
+
+            QuestSlotCompleteAck collected = await client.InvokeAsync<QuestSlotCompleteAck>(new QuestSlotComplete { quest_seq = quest.quest_seq });
+            Assert.Equal(quest.quest_medal_reward.goods_value, Balance(collected.result.result_goods, eGoodsType.QUEST));
+            SeasonpassRewardRequestAck season = await client.InvokeAsync<SeasonpassRewardRequestAck>(new SeasonpassRewardRequest { request_idn = 1 });
+            Assert.Contains(season.result.add_goods, goods => goods is { goods_idn: eGoodsType.GOLD, goods_value: 200 });
+            await client.InvokeAsync<AchievementCompleteAck>(new AchievementComplete { achievement_idn = 10101 });
+            Assert.Equal(0, (await client.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "Slugger" })).error_code);
+            Assert.Equal(101, (await rival.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "slugger" })).error_code);
+            UserAppearanceUnlockAck bought = await client.InvokeAsync<UserAppearanceUnlockAck>(new UserAppearanceUnlock { appearance_type = pe_ItemType.Frame, appearance_idn = 20008 });
+            Assert.Equal(Balance(season.result.result_goods, eGoodsType.GOLD) + 200 - 1000, Balance(bought.res_goods, eGoodsType.GOLD));
+            await client.InvokeAsync<UserFrameChangeAck>(new UserFrameChange { frame_idn = 20008 });
+            await client.RefusedAsync(new UserUniformChange { uniform_idn = 30002 });
+        }
+
+        (RawClient again, ConnectAck after) = await server.SignInAsync("profile-device-1");
+        await using (again)
+        {
+            Assert.Equal("Slugger", after.nickname);
+            Assert.True(after.user_info.bSetNickname);
+            Assert.Equal((1, 20008), (after.user_info.SPRewardIDN, after.user_info.UseFrameIDN));
+            Assert.Equal(3, after.quest_info.slots.Count);
+            Assert.DoesNotContain(after.quest_info.slots, slot => slot.quest_seq == ack.quest_info.slots[0].quest_seq);
+            AchievementDataRequestAck achievements = await again.InvokeAsync<AchievementDataRequestAck>(new AchievementDataRequest());
+            Assert.Contains(achievements.reward_data, tier => tier.achievement_idn == 10101);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Rosin.Server.Tests;
+
+/// <summary>Clients that break the protocol on purpose, written byte by byte.</summary>
+public sealed class HostileClientTests
+{
+    public static TheoryData<string, string> Attacks => new()
+    {
+        { "foreign-type", "is not a message or a record" },
+        { "oversized", "claims" },
+        { "deep", "damaged" },
+        { "random", "kind" },
+        { "short-document", "length differs" },
+        { "before-handshake", "before the handshake" },
+        { "wrong-token", "not the member's" },
+        { "other-token", "not the member's" },
+        { "other-session-token", "not account" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public async Task A_hostile_client_is_refused_and_closed_and_others_play_on(string attack, string logged)
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient honest, ConnectAck honestAck) = await server.SignInAsync("honest-device-01");
+        (string otherMember, _) = await server.GuestLoginAsync("other-device-0002");
+        (_, string myToken) = await server.GuestLoginAsync("hostile-device-03");
+        long accounts = server.AccountCount();
+        int linesBefore = server.Log.Lines.Count;
+
+        await using (honest)
+        await using (RawClient hostile = await RawClient.ConnectAsync(server.Addresses.Lobby))
+        {
+            await hostile.SendBytesAsync(Attack(attack, otherMember, myToken, honestAck));
+            Assert.True(await hostile.IsClosedByServerAsync(), "the connection stays open");
+
+            string[] refusals = [.. server.Log.Lines.Skip(linesBefore).Where(line => line.Contains("refused", StringComparison.Ordinal))];
+            Assert.Contains(logged, Assert.Single(refusals), StringComparison.Ordinal);
+            Assert.Equal(accounts, server.AccountCount());
+            await honest.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
+        }
+    }
+
+    private static byte[] Attack(string attack, string otherMember, string myToken, ConnectAck honest) => attack switch
+    {
+        "foreign-type" => Session(Encoding.UTF8.GetBytes("""{"Packet":{"$type":"System.Diagnostics.Process, System"}}"""), json: true),
+        "oversized" => [4, .. LittleEndian((1 << 24) + 1), .. new byte[64]],
+        "deep" => Session(Nested(70)),
+        "random" => [.. new Random(7).GetItems<byte>([7, 9, 200, 255, 33], 64)],
+        "short-document" => ShortDocument(),
+        "before-handshake" => RawClient.Frame(new TcpPacket { C2S_ID = 1, Packet = new TutorialProgressUpdate { tutorial_progress = 99 } }),
+        "wrong-token" => RawClient.Frame(new TcpPacket { C2S_ID = 1, Packet = TestServer.Connect(otherMember, "not-a-token") }),
+        "other-token" => RawClient.Frame(new TcpPacket { C2S_ID = 1, Packet = TestServer.Connect(otherMember, myToken) }),
+        "other-session-token" => RawClient.Frame(new TcpPacket
+        {
+            C2S_ID = 1,
+            Packet = new Reconnect { account_idx = honest.account_idx + 1, access_token = honest.access_token },
+        }),
+        _ => throw new ArgumentOutOfRangeException(nameof(attack)),
+    };
+
+    private static byte[] LittleEndian(int value)
+    {
+        byte[] bytes = new byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        return bytes;
+    }
+
+    /// <summary>A session frame around a document; a JSON text is first turned into BSON by hand-built bytes.</summary>
+    private static byte[] Session(byte[] document, bool json = false)
+    {
+        if (json)
+        {
+            using var stream = new MemoryStream();
+            using (var writer = new Newtonsoft.Json.Bson.BsonDataWriter(stream) { CloseOutput = false })
+            {
+                new Newtonsoft.Json.JsonSerializer().Serialize(writer, Newtonsoft.Json.Linq.JToken.Parse(Encoding.UTF8.GetString(document)));
+            }
+
+            document = stream.ToArray();
+        }
+
+        return [4, .. LittleEndian(document.Length), .. document];
+    }
+
+    /// <summary>A document with <paramref name="depth"/> documents inside each other.</summary>
+    private static byte[] Nested(int depth)
+    {
+        byte[] inner = [5, 0, 0, 0, 0];
+        for (int level = 0; level < depth; level++)
+        {
+            byte[] outer = [0, 0, 0, 0, 3, (byte)'a', 0, .. inner, 0];
+            BinaryPrimitives.WriteInt32LittleEndian(outer, outer.Length);
+            inner = outer;
+        }
+
+        return inner;
+    }
+
+    /// <summary>A frame whose length names more bytes than its document's own length: stale bytes after it must not be read.</summary>
+    private static byte[] ShortDocument()
+    {
+        byte[] frame = RawClient.Frame(new TcpPacket { C2S_ID = 1, Packet = new MatchAdd() });
+        byte[] padded = [.. frame, 0xEE, 0xEE, 0xEE, 0xEE];
+        BinaryPrimitives.WriteInt32LittleEndian(padded.AsSpan(1), frame.Length - 5 + 4);
+        return padded;
+    }
+}

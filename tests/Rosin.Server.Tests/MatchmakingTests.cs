@@ -1,0 +1,56 @@
+namespace Rosin.Server.Tests;
+
+public sealed class MatchmakingTests
+{
+    [Fact]
+    public async Task Two_queued_players_meet_and_a_lone_one_plays_the_computer_after_the_answer()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient home, ConnectAck homeAck) = await server.SignInAsync("queue-device-001");
+        (RawClient away, _) = await server.SignInAsync("queue-device-002");
+        await using (home)
+        await using (away)
+        {
+            await home.InvokeAsync<MatchAddAck>(new MatchAdd());
+            await away.InvokeAsync<MatchAddAck>(new MatchAdd());
+            S2C_EnterGame homeEnter = Assert.IsType<S2C_EnterGame>((await home.ReceiveAsync())?.Packet);
+            S2C_EnterGame awayEnter = Assert.IsType<S2C_EnterGame>((await away.ReceiveAsync())?.Packet);
+            Assert.Equal(homeEnter.pvp_server_connect_info.game_group_idx, awayEnter.pvp_server_connect_info.game_group_idx);
+            Assert.Equal($"127.0.0.1:{server.Addresses.Match.Port}", homeEnter.pvp_server_connect_info.url);
+            Assert.False((await home.InvokeAsync<MatchCancelAck>(new MatchCancel())).canceled);
+
+            // Alone in the queue: the answer first, then, after the wait, a match against the computer.
+            await home.InvokeAsync<MatchAddAck>(new MatchAdd());
+            S2C_EnterGame alone = Assert.IsType<S2C_EnterGame>((await home.ReceiveAsync())?.Packet);
+            Rosin.Server.Match.MatchRoom room = server.Server.Context.Rooms.Find(alone.pvp_server_connect_info.game_group_idx)!;
+            Assert.True(room.IsAgainstComputer);
+            Assert.Equal(homeAck.account_idx, room.HomeAccount);
+        }
+
+        // An unfinished match is where the next login goes.
+        (RawClient again, ConnectAck back) = await server.SignInAsync("queue-device-001");
+        await using (again)
+        {
+            Assert.NotNull(back.pvp_server_connect_info);
+        }
+    }
+
+    [Fact]
+    public async Task A_cancelled_wait_sends_nowhere_and_the_computer_comes_at_once_when_asked_for()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, _) = await server.SignInAsync("cancel-device-01");
+        await using (client)
+        {
+            await client.InvokeAsync<MatchAddAck>(new MatchAdd());
+            Assert.True((await client.InvokeAsync<MatchCancelAck>(new MatchCancel())).canceled);
+            await Task.Delay(TimeSpan.FromMilliseconds(600));
+
+            // The next frame is this answer, not a match.
+            await client.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 99 });
+
+            await client.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
+            Assert.IsType<S2C_EnterGame>((await client.ReceiveAsync())?.Packet);
+        }
+    }
+}

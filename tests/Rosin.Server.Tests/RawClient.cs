@@ -1,0 +1,170 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Rosin.Server.Tests;
+
+/// <summary>
+/// A client that speaks the game's frames by hand, without the game's connection code: a kind byte, a little-endian length,
+/// and the envelope's BSON document. Keep-alive bytes from the server are read past.
+/// </summary>
+public sealed class RawClient : IAsyncDisposable
+{
+    private static long nextId;
+    private readonly TcpClient tcp;
+    private readonly NetworkStream stream;
+
+    private RawClient(TcpClient tcp)
+    {
+        this.tcp = tcp;
+        stream = tcp.GetStream();
+    }
+
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint)
+    {
+        var tcp = new TcpClient { NoDelay = true };
+        await tcp.ConnectAsync(endPoint);
+        return new RawClient(tcp);
+    }
+
+    public Task SendAsync(object message, long id = 0) => SendBytesAsync(Frame(new TcpPacket { C2S_ID = id, Packet = message }));
+
+    public async Task SendBytesAsync(byte[] bytes)
+    {
+        await stream.WriteAsync(bytes);
+        await stream.FlushAsync();
+    }
+
+    /// <summary>Sends a request and waits for the frame that answers it; any push before it fails the test.</summary>
+    public async Task<TAck> InvokeAsync<TAck>(object request)
+        where TAck : class
+    {
+        long id = Interlocked.Increment(ref nextId);
+        await SendAsync(request, id);
+        TcpPacket answer = await ReceiveAsync() ?? throw new Xunit.Sdk.XunitException("The server closed the connection.");
+        Assert.Equal(id, answer.C2S_ID);
+        return answer.Packet switch
+        {
+            TAck ack => ack,
+            PacketError error => throw new RefusedException(error),
+            var other => throw new Xunit.Sdk.XunitException($"Expected {typeof(TAck).Name}, got {other?.GetType().Name}."),
+        };
+    }
+
+    public async Task<PacketError> RefusedAsync(object request)
+    {
+        var refused = await Assert.ThrowsAsync<RefusedException>(() => InvokeAsync<TcpAck>(request));
+        return refused.Error;
+    }
+
+    /// <summary>The next message, or null once the server has closed the connection.</summary>
+    public async Task<TcpPacket?> ReceiveAsync()
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        byte[] kind = new byte[1];
+        while (true)
+        {
+            if (!await ReadAsync(kind, patience.Token))
+            {
+                return null;
+            }
+
+            switch (kind[0])
+            {
+                case 1 or 2:
+                    continue;
+                case 4:
+                    byte[] length = new byte[4];
+                    if (!await ReadAsync(length, patience.Token))
+                    {
+                        return null;
+                    }
+
+                    byte[] document = new byte[BinaryPrimitives.ReadInt32LittleEndian(length)];
+                    if (!await ReadAsync(document, patience.Token))
+                    {
+                        return null;
+                    }
+
+                    return PacketUtil.ReadPacket<TcpPacket>(new MemoryStream(document));
+                default:
+                    throw new Xunit.Sdk.XunitException($"The server sent a frame of kind {kind[0]}.");
+            }
+        }
+    }
+
+    /// <summary>Waits for a single byte answer such as a pong, skipping keep-alives.</summary>
+    public async Task<int> ReadKindAsync()
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        byte[] kind = new byte[1];
+        while (await ReadAsync(kind, patience.Token))
+        {
+            if (kind[0] != 1)
+            {
+                return kind[0];
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Whether the server closes the connection, reading past whatever it still sends.</summary>
+    public async Task<bool> IsClosedByServerAsync()
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        byte[] buffer = new byte[4096];
+        try
+        {
+            while (await stream.ReadAsync(buffer, patience.Token) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public static byte[] Frame(TcpPacket packet)
+    {
+        using MemoryStream document = PacketUtil.WritePacket(packet);
+        byte[] frame = new byte[document.Length + 5];
+        frame[0] = 4;
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), (int)document.Length);
+        document.ToArray().CopyTo(frame, 5);
+        return frame;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await stream.DisposeAsync();
+        tcp.Dispose();
+    }
+
+    private async Task<bool> ReadAsync(byte[] buffer, CancellationToken token)
+    {
+        try
+        {
+            await stream.ReadExactlyAsync(buffer, token);
+            return true;
+        }
+        catch (Exception exception) when (exception is EndOfStreamException or IOException)
+        {
+            return false;
+        }
+    }
+
+    public sealed class RefusedException(PacketError error) : Exception(error.message)
+    {
+        public PacketError Error { get; } = error;
+    }
+}

@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Net;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
+using Rosin.Server;
+
+namespace Rosin.Dev;
+
+/// <summary>./dev server: the game's server alone, so that several windows, on one machine or on several, share it.</summary>
+internal static class ServerCommand
+{
+    public static Command Create()
+    {
+        var listen = new Option<string>("--listen")
+        {
+            Description = "The address to listen on; loopback unless given, 0.0.0.0 for every network.",
+            DefaultValueFactory = _ => "127.0.0.1",
+        };
+        Option<int> port = Options.Number("--port", "The HTTPS port; the lobby and match doors take the next two. 0 takes free ones.", fallback: 0, min: 0, max: 65533);
+        var publicHost = new Option<string?>("--public-host") { Description = "The name or address that players reach this machine by." };
+        var devOption = new Option<bool>("--dev-option") { Description = "Gives every account the developer options and cheats." };
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption };
+        command.SetAction(line =>
+        {
+            if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
+            {
+                Console.Error.WriteLine($"--listen takes an IP address, not '{line.GetValue(listen)}'.");
+                return 2;
+            }
+
+            int first = line.GetValue(port);
+            return Run(new ServerOptions
+            {
+                DataFolder = Path.Combine(App.PersistentFolder, "server"),
+                Address = address,
+                HttpsPort = first,
+                LobbyPort = first == 0 ? 0 : first + 1,
+                MatchPort = first == 0 ? 0 : first + 2,
+                PublicHost = line.GetValue(publicHost),
+                DevOption = line.GetValue(devOption),
+                Log = new ConsoleLoggerProvider(new StaticMonitor()),
+            });
+        });
+        return command;
+    }
+
+    private static int Run(ServerOptions options)
+    {
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, press) =>
+        {
+            press.Cancel = true;
+            stop.Cancel();
+        };
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        });
+
+        RosinServer server = RosinServer.StartAsync(options, stop.Token).GetAwaiter().GetResult();
+        foreach (string address in server.Addresses.Lines)
+        {
+            Console.WriteLine(address);
+        }
+
+        Console.Out.Flush();
+        stop.Token.WaitHandle.WaitOne();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return 0;
+    }
+
+    /// <summary>Log lines go to standard error, so that standard output holds only the addresses.</summary>
+    private sealed class StaticMonitor : Microsoft.Extensions.Options.IOptionsMonitor<ConsoleLoggerOptions>
+    {
+        public ConsoleLoggerOptions CurrentValue { get; } = new() { LogToStandardErrorThreshold = LogLevel.Trace };
+
+        public ConsoleLoggerOptions Get(string? name) => CurrentValue;
+
+        public IDisposable? OnChange(Action<ConsoleLoggerOptions, string?> listener) => null;
+    }
+}
