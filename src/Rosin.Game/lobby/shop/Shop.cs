@@ -32,7 +32,8 @@ public partial class Shop : CommonUIControl
     public Grid[] m_Grids = [];
     public DateTime m_EndTime;
     public Dictionary<byte, List<Shop_Card>> dic_shop = [];
-    public Shop_GoldBox m_Shop_GoldBox = null!;
+    /// <summary>Made on the first fill, with the box cards.</summary>
+    public Shop_GoldBox? m_Shop_GoldBox;
     public List<Shop_TimeSale> list_TimeSale = [];
     public bool RefreshShop;
 
@@ -55,7 +56,7 @@ public partial class Shop : CommonUIControl
             dic_shop[Boxes][i].Set_BoxBack(backs[i]);
         }
 
-        if (boxes.Count > 3)
+        if (boxes.Count > 3 && m_Shop_GoldBox != null)
         {
             m_Shop_GoldBox.Set(boxes[3]);
         }
