@@ -22,6 +22,7 @@ public sealed class ServerContext
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();
         Rooms = new MatchRooms(Store);
+        Matches = new LiveMatches(this);
         Settlement = new MatchSettlement(this);
         Matchmaking = new Matchmaking(this);
     }
@@ -44,6 +45,9 @@ public sealed class ServerContext
 
     /// <summary>The match rooms that the lobby has sent players to.</summary>
     public MatchRooms Rooms { get; }
+
+    /// <summary>The matches being played in those rooms.</summary>
+    public LiveMatches Matches { get; }
 
     /// <summary>What a finished match gives its players; the match door calls it.</summary>
     public MatchSettlement Settlement { get; }

@@ -1,38 +1,223 @@
 using Microsoft.Extensions.Logging;
 using Network;
+using PacketData;
+using Rosin.Server.Economy;
 using Rosin.Server.Transport;
-using Pvp = Tcp.Session.PVP;
+using Tcp.PVP;
+using Session = Tcp.Session.PVP;
 
 namespace Rosin.Server.Match;
 
 /// <summary>
-/// The match door, on a port of its own. It reads frames with the same plumbing as the lobby; until matches are served it
-/// refuses every handshake with an error answer that sends the client back to the lobby, and closes any connection that
-/// sends something else first. A player refused his match is not sent back to it at his next login.
+/// The match door. A connection opens with a handshake whose token is checked, joins its room, and then speaks to the match
+/// through group frames and relay frames. Every request is answered exactly once; a group frame for a room that the
+/// connection has not joined is dropped with a log line.
 /// </summary>
 public sealed class MatchConnectionHandler(ServerContext server) : FrameConnectionHandler(server, "Match")
 {
     protected override async ValueTask OnMessageAsync(FrameConnection connection, Frame frame)
     {
         TcpPacket packet = frame.Packet!;
-        if (frame.Kind != TcpType.Session || packet.Packet is not (Pvp.Connect or Pvp.Reconnect))
+        object message = packet.Packet!;
+        if (connection.State is not Player player)
         {
-            throw new FrameRefusedException($"{packet.Packet!.GetType().FullName} before the handshake");
+            Handshake(connection, frame, packet, message);
+            return;
         }
 
-        (long account, long token, long room) = packet.Packet switch
+        switch (frame.Kind)
         {
-            Pvp.Connect connect => (connect.account_idx, connect.access_token, connect.room_idx),
-            Pvp.Reconnect reconnect => (reconnect.account_idx, reconnect.access_token, reconnect.game_group_idx),
-            _ => (0L, 0L, 0L),
+            case FrameKind.Session:
+                throw new FrameRefusedException($"{message.GetType().FullName} after the handshake");
+            case FrameKind.Group when message is Join join:
+                JoinRoom(connection, player, frame.GroupIdx, packet.C2S_ID, join);
+                return;
+        }
+
+        if (player.Match is not { } match || frame.GroupIdx != match.GroupIdx)
+        {
+            Log.LogWarning("Match account {Account} sent {Type} to room {Group}, which it has not joined", player.Account, message.GetType().Name, frame.GroupIdx);
+            return;
+        }
+
+        if (frame.Kind == FrameKind.GroupRelay)
+        {
+            if (message is TcpGroupC2C relay)
+            {
+                match.Relay(player.Account, relay, frame.Bytes!);
+            }
+
+            return;
+        }
+
+        await ServeAsync(connection, player, match, packet.C2S_ID, message);
+    }
+
+    protected override void OnFrame(FrameConnection connection)
+    {
+        if (connection.State is Player { Match: { } match } player)
+        {
+            match.Heard(player.Account);
+        }
+    }
+
+    protected override ValueTask OnClosedAsync(FrameConnection connection)
+    {
+        if (connection.State is Player { Match: { } match, Seat: { } seat } player)
+        {
+            match.Lost(player.Account, seat);
+        }
+
+        return ValueTask.CompletedTask;
+    }
+
+    private void Handshake(FrameConnection connection, Frame frame, TcpPacket packet, object message)
+    {
+        (long account, long token, TcpAck ack) = (frame.Kind, message) switch
+        {
+            (FrameKind.Session, Session.Connect connect) => (connect.account_idx, connect.access_token, new Session.ConnectAck()),
+            (FrameKind.Session, Session.Reconnect reconnect) => (reconnect.account_idx, reconnect.access_token, (TcpAck)new Session.ReconnectAck()),
+            _ => throw new FrameRefusedException($"{message.GetType().FullName} before the handshake"),
         };
-        if (Server.Store.IsAccessToken(account, token) && Server.Rooms.Find(room)?.Seats(account) == true)
+
+        if (account < 0 || !Server.Store.IsAccessToken(account, token))
         {
-            await Server.Settlement.CloseAsync(account, room);
+            Log.LogWarning("Match refused connection {Id} from {Remote}: a token that is not account {Account}'s", connection.Id, connection.Remote, account);
+            var refused = new PacketError { error_type = PacketErrorType.SessionExpired, message = "refused", packet_name = message.GetType().FullName };
+            connection.End(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = refused }, Server.Options.EndGrace);
+            return;
         }
 
-        Log.LogWarning("Match refused connection {Id} from {Remote}: matches are not served", connection.Id, connection.Remote);
-        var error = new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no match", packet_name = packet.Packet.GetType().FullName };
-        connection.End(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = error }, Server.Options.EndGrace);
+        connection.State = new Player(account);
+        connection.Send(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = ack });
+    }
+
+    private void JoinRoom(FrameConnection connection, Player player, long groupIdx, long id, Join join)
+    {
+        var seat = new Seat(connection, groupIdx);
+        LiveMatch? match = Server.Matches.Find(groupIdx);
+        if (match == null || !match.Seats(player.Account))
+        {
+            Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
+            seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName });
+            return;
+        }
+
+        player.Match = match;
+        player.Seat = seat;
+        match.Join(player.Account, seat, id, join.joinType);
+    }
+
+    private async ValueTask ServeAsync(FrameConnection connection, Player player, LiveMatch match, long id, object message)
+    {
+        Seat seat = player.Seat!;
+        switch (message)
+        {
+            case C2S_ReadyGame:
+                match.ReadyGame(player.Account);
+                break;
+            case C2S_InplayReady ready:
+                match.InplayReady(player.Account, ready.SingleMode);
+                break;
+            case C2S_PlayDebugInfo digest:
+                match.Digest(player.Account, digest);
+                break;
+            case Tcp.PVP.C2S_Delay delay:
+                match.Delay(player.Account, delay.delay);
+                break;
+            case C2S_RecordAddAttacker or C2S_RecordAddDefender:
+                match.Records(player.Account, (TcpGroupC2SWithAccountIdx)message);
+                break;
+            case C2S_InningChanged:
+                break;
+            case WinTest test:
+                match.WinTest(player.Account, test.win_score);
+                break;
+            case EnterHitter:
+                seat.Answer(id, new EnterHitterAck { record = [] });
+                break;
+            case EnterPitcher:
+                seat.Answer(id, new EnterPitcherAck { record = [] });
+                break;
+            case EndInning:
+                seat.Answer(id, match.EndInning());
+                break;
+            case EndGame:
+                if (match.EndGame(player.Account) is { } end)
+                {
+                    await SettleAsync(seat, id, end, match.GroupIdx);
+                }
+
+                break;
+            case Quit:
+                if (match.Quit(player.Account) is { } forfeit)
+                {
+                    await SettleAsync(null, id, forfeit, match.GroupIdx);
+                }
+
+                seat.Answer(id, new QuitAck());
+                player.Match = null;
+                connection.End(null, Server.Options.EndGrace);
+                break;
+            default:
+                Log.LogWarning("Match account {Account}: {Type} is not served", player.Account, message.GetType().FullName);
+                if (message is ITcpInvoke)
+                {
+                    seat.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not served", packet_name = message.GetType().FullName });
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Pays out the player's match, once, and answers his end request with the result.</summary>
+    private async Task SettleAsync(Seat? seat, long id, MatchEnd end, long groupIdx)
+    {
+        // A forfeit is a loss, whatever the score stood at.
+        int opponentRuns = end.IsForfeit ? Math.Max(end.OpponentRuns, end.Runs + 1) : end.OpponentRuns;
+        int hits = end.Lines.TryGetValue(end.Account, out pd_ScoreInfo? line) ? line.Hits : 0;
+        MatchReward reward;
+        try
+        {
+            reward = await Server.Settlement.SettleAsync(new MatchOutcome(end.Account, groupIdx, end.Runs, opponentRuns, hits, end.HomeRunHits, end.StrikeOuts));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.LogError("Match {Group}: account {Account} could not be settled: {Reason}", groupIdx, end.Account, exception.Message);
+            seat?.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not settled", packet_name = typeof(EndGame).FullName });
+            return;
+        }
+
+        seat?.Answer(id, new EndGameAck
+        {
+            ScoreInfo = new Dictionary<long, pd_ScoreInfo>(end.Lines),
+            result_box = reward.ResultBox,
+            reward_goods = reward.RewardGoods!,
+            elo_point = reward.EloPoint,
+            score_box_count = reward.ScoreBoxCount,
+            score_box_point = reward.ScoreBoxPoint,
+        });
+    }
+
+    /// <summary>What the door keeps about one connection: whose it is, and the match it has joined.</summary>
+    private sealed class Player(long account)
+    {
+        public long Account { get; } = account;
+
+        public LiveMatch? Match { get; set; }
+
+        public Seat? Seat { get; set; }
+    }
+
+    /// <summary>A player's line into his room: answers and pushes as group frames, the opponent's frames as they came.</summary>
+    private sealed class Seat(FrameConnection connection, long groupIdx) : IMatchSeat
+    {
+        public void Answer(long c2sId, TcpAck ack) => connection.SendGroup(new TcpPacket { C2S_ID = c2sId, Packet = ack }, 0, groupIdx);
+
+        public void Refuse(long c2sId, PacketError error) => connection.SendGroup(new TcpPacket { C2S_ID = c2sId, Packet = error }, 0, groupIdx);
+
+        public void Push(TcpGroupS2C message) => connection.SendGroup(new TcpPacket { Packet = message }, 0, groupIdx);
+
+        public void Relay(byte[] frame) => connection.SendFrame(frame);
     }
 }

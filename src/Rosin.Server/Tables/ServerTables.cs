@@ -33,6 +33,7 @@ public sealed partial class ServerTables
             .Concat(Table("tables/ProfileAppearance").Rows.Select(row => LookRow.From(row, "ProfileIDN", null)))
             .ToDictionary(row => row.Idn);
         Starting = StartingAccount.From(Table("server/StartingAccount"));
+        ComputerTeams = ComputerTeam.From(Table("server/ComputerTeams"));
     }
 
     public IReadOnlyDictionary<int, CardRow> Cards { get; }
@@ -61,6 +62,9 @@ public sealed partial class ServerTables
     public IReadOnlyDictionary<int, LookRow> Looks { get; }
 
     public StartingAccount Starting { get; }
+
+    /// <summary>The computer's team of each league tier.</summary>
+    public IReadOnlyDictionary<int, ComputerTeam> ComputerTeams { get; }
 
     /// <summary>A card's ten stats at a level, as the game works them out from its base stats.</summary>
     public pd_PlayerStatData Stats(int cardIdn, int level)

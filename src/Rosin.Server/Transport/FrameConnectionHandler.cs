@@ -50,6 +50,11 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
     /// <summary>Handles one message frame. A frame that the door does not take throws <see cref="FrameRefusedException"/>.</summary>
     protected abstract ValueTask OnMessageAsync(FrameConnection connection, Frame frame);
 
+    /// <summary>Any frame arrived, pings included: the client is still there.</summary>
+    protected virtual void OnFrame(FrameConnection connection)
+    {
+    }
+
     /// <summary>The connection has closed; the door lets go of what it kept for it.</summary>
     protected virtual ValueTask OnClosedAsync(FrameConnection connection) => ValueTask.CompletedTask;
 
@@ -60,6 +65,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         while (await reader.ReadAsync(reading.Token) is { } frame)
         {
             idle.CancelAfter(IdleLimit);
+            OnFrame(connection);
             if (connection.IsEnding)
             {
                 // After a last message the client is only given time to close.

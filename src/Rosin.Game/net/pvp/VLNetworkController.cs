@@ -22,9 +22,11 @@ public class VLNetworkController(long account_idx)
     /// <summary>Whether a relay message may leave: there is a match group, and the game is still being played.</summary>
     public bool IsItPossibleSend() => Group != null && Single.GameStep.GetCurrentStep() < eGameStep.EndGame;
 
-    /// <summary>Whether a message may go to the server. The result and the last statistics may, even after the game.</summary>
+    /// <summary>Whether a message may go to the server. The result, the final score and the last statistics may, even after the game.</summary>
     public bool IsItPossibleSend(ITcpGroupC2S packet) =>
-        packet is EndGame or C2S_RecordAddAttacker or C2S_RecordAddDefender ? Group != null : IsItPossibleSend();
+        packet is EndGame or C2S_RecordAddAttacker or C2S_RecordAddDefender or C2S_PlayDebugInfo { IsEndGame: true }
+            ? Group != null
+            : IsItPossibleSend();
 
     public void Send(TcpGroupC2S packet)
     {

@@ -22,8 +22,10 @@ public sealed class VLPlay_EndGame : VLStep_EndGame
         SetActivateUI(ePanel.PvPTalk, false);
         VLNetworkController line = Single.TeamUser.Network;
         line.Flush();
+
+        // The final score goes ahead of the request: behind it, it would wait for the answer.
+        line.Send(VLPvPMgr.GetDebugInfo(true, 0));
         VLPvPMgr.Instance.C2S_Send<EndGame, EndGameAck>(new EndGame(), ShowPvPResult);
-        line.Send(VLPvPMgr.Instance.GetDebugInfo(true, 0));
     }
 
     private static string DescribeSwings()

@@ -1,0 +1,315 @@
+namespace Rosin;
+
+// Bringing the match back into line after a re-entry or a delay: the server's record of the match overwrites ours, and
+// play resumes at the next pitch, at the end, or waits.
+public partial class VLPvPMgr
+{
+    private const float MinContinueDelay = 4, MaxContinueDelay = 8;
+
+    public void S2C_GameContinueInfoHandler(TcpGroupPVP group, S2C_GameContinueInfo packet)
+    {
+        // Playing the absent side ourselves, we give the computer's current play a moment to finish first.
+        if (Steps is { } steps && steps.IsStepType(eGameStepType.SinglePvP))
+        {
+            Single.Coroutine.WaitTime(() => GameContinueInfoHandler(group, packet), VLUtil.RandomRange(MinContinueDelay, MaxContinueDelay));
+            return;
+        }
+
+        GameContinueInfoHandler(group, packet);
+    }
+
+    public void GameContinueInfoHandler(TcpGroupPVP? group, S2C_GameContinueInfo packet)
+    {
+        eGameStep step = CurrentStep;
+        if (packet.Continue && (Steps == null || step <= eGameStep.EnterReady))
+        {
+            VLUtil.Log("Skip GameRecord : {0}", step);
+            return;
+        }
+
+        VLUtil.Log("ProcessGameRecord : {0}", step);
+        VLGameEngineSGT engine = Single.Engine;
+        VLGameState match = engine.GameState;
+        VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;
+        RestoreScores(packet);
+        engine.GetTeamToAttack().ModelVisible(false);
+        RestoreInning(match, packet);
+        bool userBats = RestoreSideAtBat(engine, match, packet);
+        MarkPitchersOnTheMound(engine, match);
+        VLActionHitter? batter = engine.GetActionToNowHitter(true);
+        RestorePitcher(opponent, packet);
+        RestorePitcher(user, packet);
+        RemoveUsedPitchers(opponent, packet);
+        RemoveUsedPitchers(user, packet);
+        bool batterOnBase = RestoreRunners(engine, match, packet, batter);
+        RestoreBatter(opponent, packet, batter, batterOnBase, isUser: false, fielding: userBats);
+        RestoreBatter(user, packet, batter, batterOnBase, isUser: true, fielding: !userBats);
+        match.m_iStrikeCount = packet.m_iStrikeCount;
+        match.m_iBallCount = packet.m_iBallCount;
+        match.m_iOutCount = packet.m_iOutCount;
+        Single.UIInGameManager.CheckSetClose();
+        RebuildControllersAndField(userBats);
+        if (match.m_iInningCount > 9 && match.m_bInningStart)
+        {
+            match.m_bInningStart = false;
+        }
+
+        ResumeAt(packet);
+    }
+
+    private static void RestoreScores(S2C_GameContinueInfo packet)
+    {
+        foreach ((long teamId, int runs) in packet.m_dicUserScoreInfo ?? [])
+        {
+            if (TeamOfId(teamId) is { } team)
+            {
+                team.Info.iTotalScore = runs;
+            }
+        }
+    }
+
+    private static void RestoreInning(VLGameState match, S2C_GameContinueInfo packet)
+    {
+        match.m_iPvPNowHitter = packet.m_PvPNowHitterSeq;
+        if (packet.m_dicRemainCheckCount != null && packet.m_dicRemainCheckCount.TryGetValue(ServerInfo.Instance.Get_MyTeamID(), out int checks))
+        {
+            match.m_iPvPCheckCount = checks;
+        }
+
+        match.m_iInningCount = packet.m_iNowInning;
+        match.m_eInning = packet.m_bIsBottom ? eInning.Bottom : eInning.Top;
+    }
+
+    private static bool RestoreSideAtBat(VLGameEngineSGT engine, VLGameState match, S2C_GameContinueInfo packet)
+    {
+        bool userBats = packet.m_iAttackTeamUID == engine.TeamUser.Info.TeamUID;
+        if (userBats != match.m_bIsUserAttacker)
+        {
+            engine.ChangeTurns();
+            if (match.m_bIsUserAttacker != userBats)
+            {
+                // The record names the side at bat; the half it gave should agree, but the record wins.
+                match.SelectTurns(userBats);
+                engine.SetActorAction();
+            }
+
+            Single.ActorCtrl.CreatePvPPlayMode(userBats);
+            Single.Recorder.WriteRecordToPlayCount(engine.GetActorToPitcher(), eActorType.Pitcher);
+        }
+
+        return userBats;
+    }
+
+    private static void MarkPitchersOnTheMound(VLGameEngineSGT engine, VLGameState match)
+    {
+        VLActor? pitcher = engine.GetActorToPitcher();
+        if (pitcher != null)
+        {
+            pitcher.IsPitcherEnterGround = true;
+        }
+
+        // By the bottom half both starters have taken the mound.
+        if (match.m_eInning == eInning.Bottom)
+        {
+            foreach (VLTeam team in new[] { engine.TeamUser, engine.TeamOpponent })
+            {
+                VLActor? onMound = team.GetActorToDefenseID(eDefensePosition.PITCHER);
+                if (onMound != null)
+                {
+                    onMound.IsPitcherEnterGround = true;
+                }
+            }
+        }
+    }
+
+    private static void RestorePitcher(VLTeam team, S2C_GameContinueInfo packet)
+    {
+        if (packet.m_dicPitcherInfo == null || !packet.m_dicPitcherInfo.TryGetValue(team.Info.TeamUID, out pd_PitcherInfo? info))
+        {
+            return;
+        }
+
+        VLActor? pitcher = team.GetPitcherActorToPlayerSeq((int)info.PlayerSeq, false);
+        if (pitcher == null)
+        {
+            return;
+        }
+
+        pitcher.Info.Health = info.Health;
+        pitcher.RecordToPitcher.iPitchCount = info.PitchCount;
+        if (pitcher != team.GetActorToDefenseID(eDefensePosition.PITCHER))
+        {
+            team.ChangePitcher(pitcher);
+        }
+
+        if (pitcher.GetAction<VLActionPitcher>() is { } action)
+        {
+            action.SetBaseToCheck(eBASE.BASE_NONE);
+        }
+    }
+
+    private static void RemoveUsedPitchers(VLTeam team, S2C_GameContinueInfo packet)
+    {
+        if (packet.m_dicUsedPitcherSeq == null || !packet.m_dicUsedPitcherSeq.TryGetValue(team.Info.TeamUID, out List<pd_PitcherInfo>? used))
+        {
+            return;
+        }
+
+        foreach (pd_PitcherInfo info in used)
+        {
+            VLActor? pitcher = team.GetPitcherActorToPlayerSeq((int)info.PlayerSeq, false);
+            if (pitcher != null)
+            {
+                team.ChangeToPitcher.Remove(pitcher.Info.eOrderID);
+            }
+        }
+    }
+
+    /// <summary>Puts the runners on their bases; true when the current batter is one of them.</summary>
+    private static bool RestoreRunners(VLGameEngineSGT engine, VLGameState match, S2C_GameContinueInfo packet, VLActionHitter? batter)
+    {
+        foreach (eBASE bag in new[] { eBASE.BASE_HOME, eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3 })
+        {
+            match.m_dicLineInfo[bag] = eEnterOrder.NONE;
+        }
+
+        if (packet.m_dicMainSafeInfo != null)
+        {
+            match.m_dicMainSafeInfo = new(packet.m_dicMainSafeInfo);
+        }
+
+        if (packet.m_dicSafeInfo != null)
+        {
+            match.m_dicSafeInfo = new(packet.m_dicSafeInfo);
+        }
+
+        if (packet.m_dicMainSafeInfo == null)
+        {
+            return false;
+        }
+
+        bool batterOnBase = false;
+        match.m_pRunners.Clear();
+        foreach ((eBASE bag, eEnterOrder order) in packet.m_dicMainSafeInfo.OrderBy(entry => entry.Key))
+        {
+            VLUtil.Log("S2C_GameRecordHandler {0}/{1}", bag, order);
+            VLActionHitter? runner = engine.GetActionToAttacker(order);
+            if (runner == null)
+            {
+                continue;
+            }
+
+            runner.Actor.ToggleActor(eActorType.Runner, true);
+            match.m_pRunners.Add(order);
+            batterOnBase |= runner == batter;
+            if (match.GetBaseToSafePlayer(order) == eBASE.BASE_NONE)
+            {
+                runner.WriteRecordToSafe(bag);
+                runner.SendEventToSafe(bag);
+            }
+
+            runner.Actor.SetPosition(Single.Hard.GetPosToBase(bag), false);
+            runner.m_pBaseInfo.m_eMainSafe = bag;
+            runner.m_pBaseInfo.m_eSafeBase = bag;
+            runner.m_eBaseOfSteal = eBASE.BASE_NONE;
+        }
+
+        return batterOnBase;
+    }
+
+    private static void RestoreBatter(VLTeam team, S2C_GameContinueInfo packet, VLActionHitter? batter, bool batterOnBase, bool isUser, bool fielding)
+    {
+        if (packet.m_dicHitterInfo == null || !packet.m_dicHitterInfo.TryGetValue(team.Info.TeamUID, out pd_HitterInfo? info))
+        {
+            return;
+        }
+
+        VLActor? actor = team.GetActorToPlayerSeq(info.PlayerSeq);
+        if (actor == null)
+        {
+            return;
+        }
+
+        eOrderHitters slot = team.NowHitterOrderID, wanted = actor.Info.eHitterOrderID;
+        if (fielding)
+        {
+            // The fielding side's next batter is the one who comes up when it bats again.
+            if (team.NextHitter(slot) != wanted)
+            {
+                team.NowHitterOrderID = team.BeforeHitter(wanted);
+                VLUtil.LogWarning(isUser ? "내 타자 변경 {0} -> {1}" : "상대 타자 변경 {0} -> {1}", slot, team.NowHitterOrderID);
+            }
+
+            return;
+        }
+
+        if (slot == wanted)
+        {
+            return;
+        }
+
+        if (!batterOnBase && batter != null)
+        {
+            batter.Actor.ToggleActor(eActorType.Hitter, false);
+        }
+
+        team.NowHitterOrderID = team.BeforeHitter(wanted);
+        VLUtil.LogWarning(isUser ? "내 현재 타자 변경 {0} -> {1}" : "상대 현재 타자 변경 {0} -> {1}", slot, team.NowHitterOrderID);
+        Single.ActorCtrl.CtrlToHitter(eCtrlToHitter.EnterToNewHitter);
+    }
+
+    private void RebuildControllersAndField(bool userBats)
+    {
+        VLActorCtrlManager controllers = Single.ActorCtrl;
+        if (Single.GameStep.IsStepType(eGameStepType.PvP))
+        {
+            controllers.CreatePvPPlayMode(userBats);
+        }
+        else
+        {
+            controllers.CreateSinglePvPPlayMode(userBats);
+        }
+
+        controllers.CtrlToDefender(eCtrlToDefender.RecordToPlayCount);
+        if (IsRestart && !IsOneCheckRestart)
+        {
+            IsOneCheckRestart = true;
+            controllers.CtrlToDefender(eCtrlToDefender.EnterBasicPosition);
+        }
+
+        controllers.CtrlToDefender(eCtrlToDefender.SkipToStandReadyPositioning);
+        foreach (eJudge umpire in new[] { eJudge.Chief, eJudge.Base1, eJudge.Base2, eJudge.Base3 })
+        {
+            controllers.CtrlToJudge(umpire, eCtrlToJudge.EnterPlayer);
+        }
+    }
+
+    private static void ResumeAt(S2C_GameContinueInfo packet)
+    {
+        VLGameStepManager steps = Single.GameStep;
+        if (packet.IsGameEnd && packet.Continue)
+        {
+            steps.ChangeStepToDirect(eGameStep.EndGame);
+            Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
+        }
+        else if (packet.Continue)
+        {
+            steps.ChangeStepToDirect(eGameStep.InPlayReady);
+            Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
+        }
+        else
+        {
+            steps.ChangeStepToDirect(eGameStep.EnterReady);
+            steps.ChangeStepToDirect(eGameStep.TimeOutWait);
+            Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_WaitingSync"), ePvPWaitType.MyTimeOut);
+        }
+    }
+
+    private static VLTeam? TeamOfId(long teamId)
+    {
+        VLGameEngineSGT engine = Single.Engine;
+        return engine.TeamUser.Info.TeamUID == teamId ? engine.TeamUser
+            : engine.TeamOpponent.Info.TeamUID == teamId ? engine.TeamOpponent
+            : null;
+    }
+}

@@ -1,0 +1,320 @@
+namespace Rosin;
+
+// Who cannot keep up: this client, delayed, waits in TimeOutWait behind the overlay; the opponent, delayed, is played by
+// the computer. Also the barrier before each pitch, and picking the match connection up again after a loss.
+public partial class VLPvPMgr
+{
+    /// <summary>The opponent is delayed, reconnecting or gone.</summary>
+    public bool m_bOtherDelay;
+
+    /// <summary>The server, or a sync error, says that this client is delayed.</summary>
+    public bool m_bSelfDelay;
+
+    /// <summary>The combined self-delay last applied to the match.</summary>
+    public bool m_bDelay;
+
+    /// <summary>The replacement connection made by the last reconnect.</summary>
+    public TcpNetworkClient? reconncetingClient;
+
+    private TcpNetworkClient? GroupClient => GroupPVP != null ? GroupPVP.Client : null;
+
+    public bool IsOpponentDelay() => m_bOtherDelay;
+
+    /// <summary>Applies the combined self-delay to the match, when it changed.</summary>
+    public void SetDelay()
+    {
+        TcpNetworkClient? client = GroupClient;
+        bool delay = (client != null && client.IsDelay) || m_bSelfDelay;
+        VLUtil.LogWarning("SetDelay : group({0}), self({1}), m_bDelay({2})", client != null ? client.IsDelay.ToString() : "", m_bSelfDelay, m_bDelay);
+        if (delay == m_bDelay)
+        {
+            return;
+        }
+
+        VLUtil.LogWarning("[PVP] SetDelay : {0}", delay);
+        m_bDelay = delay;
+        if (Steps is not { } steps)
+        {
+            return;
+        }
+
+        eGameStep step = steps.GetCurrentStep();
+        if (delay)
+        {
+            EnterDelay(steps, step);
+        }
+        else
+        {
+            LeaveDelay(steps, step);
+        }
+    }
+
+    public void OnServerDelay(TcpNetworkClient client, bool delay)
+    {
+        VLUtil.LogWarning("[PVP] OnServerDelay : {0}", delay);
+        SetDelay();
+    }
+
+    public void SetDelaySyncError(bool pause)
+    {
+        VLUtil.LogWarning("[PVP] SetDelaySyncError : {0}", pause);
+        m_bSelfDelay = pause;
+        OnPause(pause);
+        SetDelay();
+    }
+
+    /// <summary>Tells the server that the app was paused or resumed; the message leaves even while paused.</summary>
+    public void OnPause(bool pause)
+    {
+        if (GroupPVP == null)
+        {
+            return;
+        }
+
+        GroupPVP.Send(new Tcp.PVP.C2S_Delay { delay = pause });
+        GroupPVP.Client.SendDelay = true;
+    }
+
+    public void S2C_DelayHandler(TcpGroupPVP group, Tcp.PVP.S2C_Delay packet)
+    {
+        if (packet.account_idx == group.Client.SessionKey)
+        {
+            OnSelfDelay(packet.delay_type);
+        }
+        else
+        {
+            OnOtherDelay(packet.delay_type);
+        }
+    }
+
+    /// <summary>Both players are at the barrier before the pitch: answer with a digest, and hold what came behind it.</summary>
+    public void S2C_InplayReadyHandler(TcpGroupPVP group, S2C_InplayReady packet)
+    {
+        eGameStep step = CurrentStep;
+        if (step != eGameStep.InPlayReady)
+        {
+            VLUtil.Log("[S2C_InplayReady] Not valid gamestep : {0}", step);
+            return;
+        }
+
+        VLUtil.Log("FrameSkip in S2C_InplayReady");
+        group.Client.IsFrameSkip = true;
+        Single.GameStep.m_ePvPComplateStep = eGameStep.InPlayReady;
+        GroupPVP?.Send(GetDebugInfo(false, packet.CheckSnapShotVersion));
+    }
+
+    /// <summary>A digest of the match state, which the server compares between the two clients.</summary>
+    public static C2S_PlayDebugInfo GetDebugInfo(bool is_end_game, long snapshot_index)
+    {
+        VLUtil.Assert(!VLHardSGT.IsNull(), "[GetDebugInfo] Single.Hard == null");
+        VLUtil.Assert(!VLGameEngineSGT.IsNull(), "[GetDebugInfo] Single.Engine == null");
+        VLGameEngineSGT engine = Single.Engine;
+        VLGameState? match = engine.GameState;
+        VLUtil.Assert(match != null, "[GetDebugInfo] Single.GameState == null");
+        VLTeam? batting = engine.GetTeamToAttack();
+        VLUtil.Assert(batting != null, "[GetDebugInfo] Single.Engine.GetTeamToAttack() == null");
+        VLActionPitcher? pitcher = engine.GetActionToPitcher();
+        VLUtil.Assert(pitcher != null, "[GetDebugInfo] Single.Engine.GetActionToPitcher() == null");
+        VLActionHitter? hitter = engine.GetActionToNowHitter(true);
+        VLUtil.Assert(hitter != null, "[GetDebugInfo] Single.Engine.GetActionToNowHitter() == null");
+        return new C2S_PlayDebugInfo
+        {
+            CheckSnapShotVersion = snapshot_index,
+            SingleMode = Single.Hard.IsSinglePvPMode(),
+            IsEndGame = is_end_game,
+            HomeTeamScore = match.GetTotalScoreToHome(),
+            AwayTeamScore = match.GetTotalScoreToAway(),
+            NowInning = match.m_iInningCount,
+            IsBottom = match.m_eInning == eInning.Bottom,
+            AttackTeamUID = (int)batting.Info.TeamUID,
+            PvPNowPitcherSeq = (int)pitcher.Info.PlayerSeq,
+            PvPNowHitterSeq = (int)hitter.Info.PlayerSeq,
+            StrikeCount = match.m_iStrikeCount,
+            BallCount = match.m_iBallCount,
+            OutCount = match.m_iOutCount,
+
+            // The writer encodes the digest on its own thread while the match goes on changing the runners.
+            SafePlayerOrder = new Dictionary<eBASE, eEnterOrder>(match.m_dicSafeInfo),
+        };
+    }
+
+    /// <summary>The match connection is lost: retire it and start a replacement that retries, while the match waits.</summary>
+    public void OnReconnecting(TcpNetworkClient client)
+    {
+        if (client == reconncetingClient)
+        {
+            return;
+        }
+
+        client.DisableReconnecting();
+        TcpNetworkClient replacement = TcpNetworkClient.CreateInstance();
+        ServerPVP = replacement;
+        replacement.InitInternal("PVP", client.URL, new TcpNetworkClientOptions());
+        replacement.SetReconnecting();
+        InitHandler();
+        replacement.SessionKey = client.SessionKey;
+        replacement.AccessToken = client.AccessToken;
+        replacement.IsDebugging = client.IsDebugging;
+        reconncetingClient = replacement;
+        Destroy(client.Owner);
+        Overlay(true);
+        VLUtil.LogWarning("[PVP] OnReconnecting");
+        SetDelay();
+    }
+
+    /// <summary>The replacement connection is up: shake hands again, join the group again and go on.</summary>
+    public async Task OnReconnectedAsync(TcpNetworkClient client)
+    {
+        // Done with this replacement: a later loss must start a reconnect of its own.
+        reconncetingClient = null;
+        VLUtil.LogWarning("[PVP] OnReconnectedAsync");
+        PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Network_ServerReconnecting"));
+        try
+        {
+            long index = GroupPVP != null ? GroupPVP.GroupIdx : 0;
+            await client.InvokeAsync(new Tcp.Session.PVP.Reconnect
+            {
+                account_idx = client.SessionKey,
+                access_token = client.AccessToken,
+                login_info = ServerInfo.GetLoginInfo(),
+                game_group_idx = index,
+            }, false);
+            GroupPVP = null;
+            client.ClearGroup(ETcpGroup.PVP);
+            if (ServerPVP != client)
+            {
+                throw new InvalidOperationException("Invalid client in OnReconnectedAsync");
+            }
+
+            await InitGroup(index, PVPJoinType.Reconnect);
+            VLUtil.LogWarning("[PVP] OnReconnected Successed");
+            StartHandle();
+            client.IsHandshake = true;
+            SetDelay();
+            Overlay(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // The connection was dropped or replaced while we waited: whoever did that carries on.
+            VLUtil.LogWarning("[PVP] OnReconnectedAsync canceled");
+        }
+        catch (TcpNetworkClientNotInitedException)
+        {
+            PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, Localization.Get("Network_Alert_Title"), Localization.Get("Network_Bad"));
+        }
+        catch (PacketHandleException packetError)
+        {
+            Overlay(false);
+            ServerInfo.OnPacketError(client, packetError.GetPacketError());
+        }
+    }
+
+    /// <summary>The match connection is lost for good: offer to try again, or to quit.</summary>
+    public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string reason)
+    {
+        VLUtil.LogWarning("[PVP] OnDisconnected : {0},{1}", disconnecting, reason);
+        if (disconnecting)
+        {
+            return;
+        }
+
+        if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
+        {
+            SetDelay();
+            PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"),
+                Localization.Get("Network_ServerDisconnected") + "\n\n" + reason, client.SetReconnecting, VLUtil.Quit);
+        }
+    }
+
+    private void OnSelfDelay(pe_Delay delay_type)
+    {
+        string line = $"[S2C_Delay] Self({delay_type})";
+        Single.UIInGameManager.SetPvpPack(line);
+        VLUtil.LogWarning("{0}", line);
+        switch (delay_type)
+        {
+            case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected:
+                m_bSelfDelay = true;
+                SetDelay();
+                break;
+            case pe_Delay.Wait:
+                Single.GameStep.ChangeStepToDirect(eGameStep.TimeOutWait);
+                Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_WaitingSync"), ePvPWaitType.MyTimeOut);
+                break;
+            default:
+                m_bSelfDelay = false;
+                SetDelay();
+                break;
+        }
+    }
+
+    private void OnOtherDelay(pe_Delay delay_type)
+    {
+        eGameStep step = CurrentStep;
+        switch (delay_type)
+        {
+            case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected when !m_bOtherDelay:
+                VLUtil.LogWarning("[S2C_Delay] Set Other({0}), m_bDelay:{1}, currentStep:{2}", delay_type, m_bDelay, step);
+                m_bOtherDelay = true;
+                if (!m_bDelay && (step < eGameStep.EndGame || step == eGameStep.TimeOutWait))
+                {
+                    HandOpponentToComputer(step);
+                }
+
+                break;
+            case pe_Delay.BackToNormal or pe_Delay.Reconnected:
+                m_bOtherDelay = false;
+                break;
+        }
+
+        string line = $"[S2C_Delay] Other({delay_type}), OtherDelay({m_bOtherDelay})";
+        Single.UIInGameManager.SetPvpPack(line);
+        VLUtil.LogWarning("{0}", line);
+    }
+
+    // The opponent is gone: stop waiting for him, and let the mode check hand his side to the computer.
+    private static void HandOpponentToComputer(eGameStep step)
+    {
+        Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
+        Single.GameState.PvPCatchInfo = true;
+        if (Single.Engine.IsPause)
+        {
+            Single.Engine.Pause(false, -1);
+        }
+
+        if (step >= eGameStep.ChangeTurns)
+        {
+            Single.GameStep.ChangePvPStepToDirect(eGameStep.PvPCheckChangeMode, false);
+        }
+    }
+
+    private static void EnterDelay(VLGameStepManager steps, eGameStep step)
+    {
+        VLSceneManagerSGT scenes = Single.Scene;
+        if (Single.GameInfo.IsInGame && scenes.IsCurrentScene(eSceneType.InGame) && Single.Hard.IsPvPMode())
+        {
+            steps.ChangeStepToDirect(eGameStep.TimeOutWait);
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Network_Alert_Title", "Network_Bad");
+            Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_WaitingSync"), ePvPWaitType.MyTimeOut);
+        }
+        else
+        {
+            VLUtil.LogError("IsInGame:{0}, CurrentScene:{1}, isPVPMode:{2}, CurrentStep:{3}",
+                Single.GameInfo.IsInGame, scenes.m_eCurrentScene, Single.Hard.IsPvPMode(), step);
+        }
+    }
+
+    private static void LeaveDelay(VLGameStepManager steps, eGameStep step)
+    {
+        if (step <= eGameStep.ChangeInning)
+        {
+            Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
+            if (step >= eGameStep.ChangeTurns)
+            {
+                steps.ChangePvPStepToDirect(eGameStep.PvPCheckChangeMode, false);
+            }
+        }
+
+        PopupManager.Instance.Close_Popup();
+    }
+}

@@ -1,0 +1,134 @@
+using Microsoft.Extensions.Logging;
+using PacketData;
+using Tcp.PVP;
+
+namespace Rosin.Server.Match;
+
+// The end of the match: each client decides that it is over and asks for its result, which is settled once per player.
+public sealed partial class LiveMatch
+{
+    /// <summary>Each team's hits and errors, by team id, from the counts that the clients send.</summary>
+    private readonly Dictionary<long, pd_ScoreInfo> lines = [];
+
+    /// <summary>Each team's total runs at the latest digest of each inning.</summary>
+    private readonly SortedDictionary<int, (int Home, int Away)> inningTotals = [];
+
+    /// <summary>Each team's home runs and its pitchers' strike-outs, for the players' quests and achievements.</summary>
+    private readonly Dictionary<long, int> homeRunHits = [], strikeOuts = [];
+
+    /// <summary>A developer's score for the sender's team, which stands in for the runs at the end.</summary>
+    private readonly Dictionary<long, int> developerScores = [];
+
+    /// <summary>The client says the match is over: how it ended for him, to settle. Null from someone who has not joined.</summary>
+    public MatchEnd? EndGame(long account)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(Tcp.PVP.EndGame)) is not { } player)
+            {
+                return null;
+            }
+
+            player.HasEnded = true;
+            IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
+            return Ending(player, isForfeit: false);
+        }
+    }
+
+    /// <summary>The player leaves. Before his result that is a forfeit, returned to settle; otherwise null.</summary>
+    public MatchEnd? Quit(long account)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(Tcp.PVP.Quit)) is not { } player)
+            {
+                return null;
+            }
+
+            MatchEnd? forfeit = null;
+            if (!player.HasEnded)
+            {
+                player.HasEnded = true;
+                forfeit = Ending(player, isForfeit: true);
+                log.LogInformation("Match {Group}: account {Account} forfeits", GroupIdx, account);
+            }
+
+            GoAway(player, AwayReason.Quit);
+            player.Seat = null;
+            IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
+            return forfeit;
+        }
+    }
+
+    /// <summary>A developer option: the sender's team ends with this many runs.</summary>
+    public void WinTest(long account, int winScore)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(Tcp.PVP.WinTest)) is not null)
+            {
+                developerScores[account] = winScore;
+            }
+        }
+    }
+
+    private MatchEnd Ending(Player player, bool isForfeit)
+    {
+        // The client sends its final digest just before it asks, so the latest digest holds the final score.
+        C2S_PlayDebugInfo? final = player.Digest is { IsEndGame: true } own ? own : latest;
+        int homeRuns = developerScores.GetValueOrDefault(home.Account, final?.HomeTeamScore ?? 0);
+        int awayRuns = developerScores.GetValueOrDefault(away.Account, final?.AwayTeamScore ?? 0);
+        Dictionary<long, pd_ScoreInfo> scores = new()
+        {
+            [home.Account] = Line(home, homeRuns, total => total.Home),
+            [away.Account] = Line(away, awayRuns, total => total.Away),
+        };
+        log.LogInformation("Match {Group}: account {Account} ends at {Away}-{Home}{Forfeit}", GroupIdx, player.Account, awayRuns, homeRuns, isForfeit ? " by forfeit" : "");
+        return new MatchEnd(player.Account, home.Account, away.Account, homeRuns, awayRuns, scores, isForfeit,
+            homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account));
+    }
+
+    private pd_ScoreInfo Line(Player team, int runs, Func<(int Home, int Away), int> side)
+    {
+        pd_ScoreInfo counted = LineOf(team);
+        Dictionary<int, int> byInning = [];
+        int before = 0;
+        foreach ((int inning, (int Home, int Away) total) in inningTotals)
+        {
+            byInning[inning] = side(total) - before;
+            before = side(total);
+        }
+
+        return new pd_ScoreInfo { InningScore = byInning, Runs = runs, Hits = counted.Hits, Errors = counted.Errors, BaseonBalls = counted.BaseonBalls };
+    }
+
+    private pd_ScoreInfo LineOf(Player team) => lines.TryGetValue(team.Account, out pd_ScoreInfo? line) ? line : new pd_ScoreInfo { InningScore = [] };
+
+    private void NoteInningTotals(C2S_PlayDebugInfo digest) => inningTotals[digest.NowInning] = (digest.HomeTeamScore, digest.AwayTeamScore);
+
+    private void AddToLine(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
+    {
+        if (!lines.TryGetValue(team, out pd_ScoreInfo? line))
+        {
+            lines[team] = line = new pd_ScoreInfo { InningScore = [] };
+        }
+
+        foreach (Dictionary<eWriteRecordToBatter, int> events in (batting ?? []).Values)
+        {
+            line.Hits += events.GetValueOrDefault(eWriteRecordToBatter.Hits) + events.GetValueOrDefault(eWriteRecordToBatter.DoubleHits)
+                + events.GetValueOrDefault(eWriteRecordToBatter.TripleHits) + events.GetValueOrDefault(eWriteRecordToBatter.HomerunHits);
+            line.Errors += events.GetValueOrDefault(eWriteRecordToBatter.DefenseError);
+            line.BaseonBalls += events.GetValueOrDefault(eWriteRecordToBatter.BasesOnBalls);
+        }
+
+        foreach (Dictionary<eWriteRecordToPitcher, int> events in (pitching ?? []).Values)
+        {
+            strikeOuts[team] = strikeOuts.GetValueOrDefault(team) + events.GetValueOrDefault(eWriteRecordToPitcher.StrikeOut);
+        }
+
+        foreach (Dictionary<eWriteRecordToBatter, int> events in (batting ?? []).Values)
+        {
+            homeRunHits[team] = homeRunHits.GetValueOrDefault(team) + events.GetValueOrDefault(eWriteRecordToBatter.HomerunHits);
+        }
+    }
+}

@@ -1,0 +1,248 @@
+using PacketData;
+using Network;
+using Microsoft.Extensions.Logging;
+using Tcp.PVP;
+
+namespace Rosin.Server.Match;
+
+// The pitch cycle as the server sees it: the barrier, the digests that answer it, the relay, and the small requests.
+public sealed partial class LiveMatch
+{
+    /// <summary>Relay frames a client may send in a burst, and how many a second it may keep sending.</summary>
+    private const double RelayBurst = 2000, RelayPerSecond = 1000;
+
+    private long snapshotVersion;
+
+    /// <summary>The latest digest of either client: the match state from which an interrupted match goes on.</summary>
+    private C2S_PlayDebugInfo? latest;
+
+    /// <summary>Each team's latest batter, by team id.</summary>
+    private readonly Dictionary<long, long> batters = [];
+
+    /// <summary>The client waits at the barrier before a pitch.</summary>
+    public void InplayReady(long account, bool singleMode)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(C2S_InplayReady)) is not { } player)
+            {
+                return;
+            }
+
+            player.AtBarrier = true;
+            player.BarrierSingleMode = singleMode;
+            if (returning is { } returner && OpponentOf(returner) == player)
+            {
+                ReleaseStayer(player, singleMode);
+                return;
+            }
+
+            ReleaseBarrierIfReady();
+        }
+    }
+
+    /// <summary>A client's digest of the match. The latest is kept; two for one barrier that disagree are logged.</summary>
+    public void Digest(long account, C2S_PlayDebugInfo digest)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(C2S_PlayDebugInfo)) is not { } player)
+            {
+                return;
+            }
+
+            player.Digest = digest;
+            if (digest.IsEndGame || latest == null || !latest.IsEndGame)
+            {
+                latest = digest;
+            }
+
+            batters[digest.AttackTeamUID] = digest.PvPNowHitterSeq;
+            NoteInningTotals(digest);
+            CompareDigests(player, digest);
+            if (returning is { } returner && OpponentOf(returner) == player && digest.CheckSnapShotVersion == stayerRelease)
+            {
+                FinishReturn(returner);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A relay frame for the other client. It goes on unchanged and in order, never back to its sender, and only when it
+    /// speaks for its sender, or for the absent opponent whom the sender's computer plays; anything else is dropped.
+    /// </summary>
+    public void Relay(long account, TcpGroupC2C message, byte[] frame)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, message.GetType().Name) is not { } player)
+            {
+                return;
+            }
+
+            Player opponent = OpponentOf(player);
+            bool speaksForOpponent = message.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway || opponent.IsReturning);
+            if (message.account_idx != account && !speaksForOpponent)
+            {
+                log.LogWarning("Match {Group}: dropped {Type} from account {Account} that speaks for account {Other}",
+                    GroupIdx, message.GetType().Name, account, message.account_idx);
+                return;
+            }
+
+            if (!TakesRelay(player, message))
+            {
+                return;
+            }
+
+            if (opponent.IsPresent && opponent.IsReady)
+            {
+                opponent.Seat!.Relay(frame);
+            }
+        }
+    }
+
+    /// <summary>The client paused (true) or resumed. Against the computer the match just waits.</summary>
+    public void Delay(long account, bool delay)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(Tcp.PVP.C2S_Delay)) is not { } player || IsAgainstComputer)
+            {
+                return;
+            }
+
+            if (delay)
+            {
+                GoAway(player, AwayReason.Paused);
+            }
+            else if (player.IsAway && player.AwayReason is AwayReason.Paused or AwayReason.Silent)
+            {
+                ComeBack(player);
+            }
+        }
+    }
+
+    /// <summary>A player's batting or fielding counts. They must be his own team's, or the absent opponent's that he plays.</summary>
+    public void Records(long account, TcpGroupC2SWithAccountIdx records)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, records.GetType().Name) is not { } player)
+            {
+                return;
+            }
+
+            Player opponent = OpponentOf(player);
+            if (records.account_idx != account && !(records.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway)))
+            {
+                log.LogWarning("Match {Group}: dropped {Type} from account {Account} for account {Other}", GroupIdx, records.GetType().Name, account, records.account_idx);
+                return;
+            }
+
+            switch (records)
+            {
+                case C2S_RecordAddAttacker batting:
+                    AddToLine(records.account_idx, batting.record_by_hitter, null);
+                    break;
+                case C2S_RecordAddDefender fielding:
+                    AddToLine(records.account_idx, fielding.record_by_hitter, fielding.record_by_pitcher);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The answer to the end of an inning: each team's hits and errors so far.</summary>
+    public EndInningAck EndInning()
+    {
+        lock (gate)
+        {
+            pd_ScoreInfo homeLine = LineOf(home), awayLine = LineOf(away);
+            return new EndInningAck { HomeTeamHits = homeLine.Hits, HomeTeamErrors = homeLine.Errors, AwayTeamHits = awayLine.Hits, AwayTeamErrors = awayLine.Errors };
+        }
+    }
+
+    private void ReleaseBarrierIfReady()
+    {
+        List<Player> players = [.. Humans.Where(player => !player.IsAway && !player.IsReturning)];
+        if (players.Count == 0 || !players.TrueForAll(player => player.AtBarrier && player.Seat != null))
+        {
+            return;
+        }
+
+        Release(players);
+    }
+
+    private long Release(List<Player> players)
+    {
+        long version = ++snapshotVersion;
+        foreach (Player player in players)
+        {
+            player.AtBarrier = false;
+            player.Seat!.Push(new S2C_InplayReady { SingleMode = players.Count == 1, CheckSnapShotVersion = version });
+        }
+
+        return version;
+    }
+
+    private void CompareDigests(Player player, C2S_PlayDebugInfo digest)
+    {
+        C2S_PlayDebugInfo? other = OpponentOf(player).Digest;
+        if (other == null || other.CheckSnapShotVersion != digest.CheckSnapShotVersion || digest.IsEndGame != other.IsEndGame)
+        {
+            return;
+        }
+
+        string mine = Describe(digest), theirs = Describe(other);
+        if (mine != theirs)
+        {
+            log.LogWarning("Match {Group}: the clients disagree at barrier {Version}: account {Account} has {Mine}, account {Other} has {Theirs}",
+                GroupIdx, digest.CheckSnapShotVersion, player.Account, mine, OpponentOf(player).Account, theirs);
+            Disagreements++;
+        }
+    }
+
+    /// <summary>What both clients must agree on at a barrier; which family each runs may differ.</summary>
+    private static string Describe(C2S_PlayDebugInfo digest) =>
+        $"{digest.AwayTeamScore}-{digest.HomeTeamScore} inning {digest.NowInning}{(digest.IsBottom ? "b" : "t")} bat {digest.AttackTeamUID} "
+        + $"{digest.BallCount}-{digest.StrikeCount} {digest.OutCount} out pitcher {digest.PvPNowPitcherSeq} batter {digest.PvPNowHitterSeq} "
+        + string.Join(",", (digest.SafePlayerOrder ?? []).Where(entry => entry.Value != eEnterOrder.NONE).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"));
+
+    /// <summary>Barriers at which the two clients' digests differed.</summary>
+    public int Disagreements { get; private set; }
+
+    // Ticks only pace the replay, but a client that sends an earlier tick than before for the same side, or floods, is not to be trusted.
+    private bool TakesRelay(Player player, TcpGroupC2C message)
+    {
+        DateTime now = Now;
+        player.RelayTokens = Math.Min(RelayBurst, player.RelayTokens + ((now - player.RelayRefilledAt).TotalSeconds * RelayPerSecond));
+        player.RelayRefilledAt = now;
+        if (player.RelayTokens < 1)
+        {
+            if (now - player.FloodLoggedAt >= TimeSpan.FromSeconds(1))
+            {
+                player.FloodLoggedAt = now;
+                log.LogWarning("Match {Group}: account {Account} floods the relay; its frames are dropped", GroupIdx, player.Account);
+            }
+
+            return false;
+        }
+
+        player.RelayTokens--;
+
+        // The end of a play carries tick 0, and skips the check.
+        if (message.sendFiexdFrame == 0)
+        {
+            return true;
+        }
+
+        if (player.RelayTicks.TryGetValue(message.account_idx, out long last) && message.sendFiexdFrame < last)
+        {
+            log.LogWarning("Match {Group}: dropped {Type} from account {Account} at tick {Tick}, after tick {Last}",
+                GroupIdx, message.GetType().Name, player.Account, message.sendFiexdFrame, last);
+            return false;
+        }
+
+        player.RelayTicks[message.account_idx] = message.sendFiexdFrame;
+        return true;
+    }
+}

@@ -1,0 +1,165 @@
+using Microsoft.Extensions.Logging;
+using PacketData;
+using Tcp.PVP;
+
+namespace Rosin.Server.Match;
+
+// Going away and coming back. The order of the pushes decides whether a client hangs: a returner must hear that he is back
+// before the continuation, and the news that his opponent is still gone last of all.
+public sealed partial class LiveMatch
+{
+    /// <summary>The player being brought back while his opponent plays on; null when nobody is.</summary>
+    private Player? returning;
+
+    /// <summary>The barrier released to the one who stayed, whose digest the continuation is made from.</summary>
+    private long stayerRelease = -1;
+
+    private void GoAway(Player player, AwayReason reason)
+    {
+        if (player.IsAway)
+        {
+            return;
+        }
+
+        player.IsAway = true;
+        player.AwayReason = reason;
+        player.AtBarrier = false;
+        log.LogInformation("Match {Group}: account {Account} is away ({Reason})", GroupIdx, player.Account, reason);
+        bool delayed = reason is AwayReason.Silent or AwayReason.Paused;
+        if (delayed && player.Seat != null)
+        {
+            // He waits in TimeOutWait for a continuation once he is back.
+            player.OwesContinue = true;
+            player.Seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.Delay });
+        }
+
+        Player opponent = OpponentOf(player);
+        if (opponent.IsPresent && opponent.IsReady)
+        {
+            opponent.Seat!.Push(new S2C_Delay { account_idx = player.Account, delay_type = delayed ? pe_Delay.Delay : pe_Delay.Disconnected });
+        }
+
+        if (returning == player)
+        {
+            returning = null;
+        }
+        else if (returning == opponent)
+        {
+            // The one who stayed has gone meanwhile: the returner plays on alone.
+            returning = null;
+            BringBackAlone(opponent);
+        }
+
+        ReleaseBarrierIfReady();
+    }
+
+    private void ComeBack(Player player)
+    {
+        player.IsAway = false;
+        player.AtBarrier = false;
+        Player opponent = OpponentOf(player);
+        log.LogInformation("Match {Group}: account {Account} is back", GroupIdx, player.Account);
+        if (opponent.IsComputer || !opponent.IsPresent || !opponent.IsReady)
+        {
+            BringBackAlone(player);
+            return;
+        }
+
+        // The one who stayed goes on against the computer until his next barrier in the family of two players.
+        player.IsReturning = true;
+        returning = player;
+        stayerRelease = -1;
+        opponent.Seat!.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.Reconnected });
+        if (opponent.AtBarrier)
+        {
+            ReleaseStayer(opponent, opponent.BarrierSingleMode);
+        }
+    }
+
+    private void BringBackAlone(Player player)
+    {
+        player.IsReturning = false;
+        player.OwesContinue = false;
+        Player opponent = OpponentOf(player);
+        IMatchSeat seat = player.Seat!;
+        seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.BackToNormal });
+        seat.Push(ContinueInfo());
+        seat.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
+        ReleaseBarrierIfReady();
+    }
+
+    /// <summary>The one who stayed reached a barrier while the other comes back.</summary>
+    private void ReleaseStayer(Player stayer, bool singleMode)
+    {
+        if (stayerRelease >= 0)
+        {
+            return;
+        }
+
+        long version = Release([stayer]);
+        if (!singleMode)
+        {
+            // Back in the family of two, his digest of this barrier is the state that both go on from.
+            stayerRelease = version;
+            stayer.Seat!.Push(new S2C_Delay { account_idx = stayer.Account, delay_type = pe_Delay.Wait });
+        }
+    }
+
+    private void FinishReturn(Player returner)
+    {
+        Player stayer = OpponentOf(returner);
+        returning = null;
+        stayerRelease = -1;
+        returner.IsReturning = false;
+        returner.OwesContinue = stayer.OwesContinue = false;
+        returner.AtBarrier = stayer.AtBarrier = false;
+        S2C_GameContinueInfo info = ContinueInfo();
+        returner.Seat!.Push(new S2C_Delay { account_idx = returner.Account, delay_type = pe_Delay.BackToNormal });
+        returner.Seat.Push(info);
+        stayer.Seat!.Push(info);
+    }
+
+    /// <summary>The state from which the match goes on: the latest digest, or the start of the ninth before the first.</summary>
+    private S2C_GameContinueInfo ContinueInfo()
+    {
+        C2S_PlayDebugInfo digest = latest ?? new C2S_PlayDebugInfo { NowInning = 9, AttackTeamUID = (int)away.Account, SafePlayerOrder = [] };
+        Dictionary<eBASE, eEnterOrder> runners = new()
+        {
+            [eBASE.BASE_HOME] = eEnterOrder.NONE,
+            [eBASE.BASE_1] = Runner(digest, eBASE.BASE_1),
+            [eBASE.BASE_2] = Runner(digest, eBASE.BASE_2),
+            [eBASE.BASE_3] = Runner(digest, eBASE.BASE_3),
+        };
+        long batting = digest.AttackTeamUID;
+        Dictionary<long, pd_HitterInfo> hitters = [];
+        if (batters.TryGetValue(batting, out long batter))
+        {
+            hitters[batting] = new pd_HitterInfo { PlayerSeq = batter };
+        }
+
+        return new S2C_GameContinueInfo
+        {
+            SnapShopVersion = digest.CheckSnapShotVersion,
+            IsGameEnd = digest.IsEndGame,
+            Continue = true,
+            m_iNowInning = digest.NowInning,
+            m_bIsBottom = digest.IsBottom,
+            m_iAttackTeamUID = digest.AttackTeamUID,
+            m_PvPNowPitcherSeq = digest.PvPNowPitcherSeq,
+            m_PvPNowHitterSeq = digest.PvPNowHitterSeq,
+            m_iStrikeCount = digest.StrikeCount,
+            m_iBallCount = digest.BallCount,
+            m_iOutCount = digest.OutCount,
+            m_dicRemainCheckCount = [],
+            m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },
+            m_dicUsedPitcherSeq = [],
+            m_dicPitcherInfo = [],
+            m_dicHitterInfo = hitters,
+            m_dicMainSafeInfo = runners,
+            m_dicSafeInfo = new(runners),
+        };
+
+        static eEnterOrder Runner(C2S_PlayDebugInfo digest, eBASE bag) =>
+            digest.SafePlayerOrder != null && digest.SafePlayerOrder.TryGetValue(bag, out eEnterOrder order) ? order : eEnterOrder.NONE;
+    }
+}

@@ -1,0 +1,265 @@
+using Microsoft.Extensions.Logging;
+using Network;
+using PacketData;
+using Tcp.PVP;
+
+namespace Rosin.Server.Match;
+
+/// <summary>
+/// One match being played, without sockets: who sits in it, the barrier before each pitch, the relay between the two clients,
+/// who is away and how he comes back, and the end. It knows no baseball: the clients play the match, and their latest digest
+/// is the match state from which an interrupted match goes on. Every call comes from a connection's reader, so all run under
+/// one lock; seats only queue what they are given.
+/// </summary>
+public sealed partial class LiveMatch
+{
+    /// <summary>A player who sends nothing for this long is delayed.</summary>
+    public static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>A player who joined and has not loaded the match scene by then is away.</summary>
+    public static readonly TimeSpan ReadyLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>A room that nobody has been in for this long is given up.</summary>
+    public static readonly TimeSpan EmptyLimit = TimeSpan.FromMinutes(2);
+
+    private readonly Lock gate = new();
+    private readonly TimeProvider time;
+    private readonly ILogger log;
+    private readonly Func<long, pd_TeamInfo> teamOf;
+    private readonly Player home, away;
+    private readonly DateTime openedAt;
+    private DateTime emptySince;
+
+    public LiveMatch(long groupIdx, long homeAccount, long awayAccount, Func<long, pd_TeamInfo> teamOf, TimeProvider time, ILogger log)
+    {
+        GroupIdx = groupIdx;
+        this.teamOf = teamOf;
+        this.time = time;
+        this.log = log;
+        home = new Player(homeAccount, isHome: true);
+        away = new Player(awayAccount, isHome: false);
+        emptySince = openedAt = Now;
+    }
+
+    public long GroupIdx { get; }
+
+    public long HomeAccount => home.Account;
+
+    public long AwayAccount => away.Account;
+
+    /// <summary>The opponent is the computer, played by the lone client.</summary>
+    public bool IsAgainstComputer => home.IsComputer || away.IsComputer;
+
+    /// <summary>Both clients that take part have been answered the end of the match.</summary>
+    public bool IsFinished { get; private set; }
+
+    private DateTime Now => time.GetUtcNow().UtcDateTime;
+
+    private IEnumerable<Player> Humans => new[] { home, away }.Where(player => !player.IsComputer);
+
+    private IEnumerable<Player> Present => Humans.Where(player => player.IsPresent);
+
+    public bool Seats(long account) => account == home.Account || account == away.Account;
+
+    /// <summary>Nobody has been in the room for <see cref="EmptyLimit"/>, or the match is over and everyone has left.</summary>
+    public bool IsAbandoned()
+    {
+        lock (gate)
+        {
+            return !Humans.Any(player => player.Seat != null) && (IsFinished || Now - emptySince >= EmptyLimit);
+        }
+    }
+
+    /// <summary>
+    /// A player joins, for a new match, after restarting the game, or after his connection came back. A join for a seat
+    /// that is not his is refused as a missing group.
+    /// </summary>
+    public void Join(long account, IMatchSeat seat, long c2sId, PVPJoinType joinType)
+    {
+        lock (gate)
+        {
+            Player? player = Find(account);
+            if (player == null || player.IsComputer)
+            {
+                log.LogWarning("Match {Group}: account {Account} joined a room that is not his", GroupIdx, account);
+                seat.Refuse(c2sId, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName });
+                return;
+            }
+
+            bool wasAway = player.IsAway || player.IsReturning;
+            player.Seat = seat;
+            player.LastHeard = player.JoinedAt = Now;
+            player.AtBarrier = false;
+            player.RelayTicks.Clear();
+            seat.Answer(c2sId, new JoinAck { joinType = joinType, is_home = player.IsHome, enemy_team_info = teamOf(OpponentOf(player).Account) });
+            log.LogInformation("Match {Group}: account {Account} joined ({Type})", GroupIdx, account, joinType);
+            bool isFirst = !player.HasJoined;
+            player.HasJoined = true;
+            switch (joinType)
+            {
+                case PVPJoinType.Reconnect:
+                    // Still in its match scene, the client waits in TimeOutWait for the match to go on.
+                    player.IsReady = true;
+                    ComeBack(player);
+                    break;
+                case PVPJoinType.Restart:
+                    player.IsReady = false;
+                    player.IsReturning = true;
+                    break;
+                default:
+                    player.IsReady = false;
+                    player.IsReturning = !isFirst || wasAway;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The player's match scene has loaded.</summary>
+    public void ReadyGame(long account)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(C2S_ReadyGame)) is not { } player)
+            {
+                return;
+            }
+
+            player.IsReady = true;
+            player.LastHeard = Now;
+            Player opponent = OpponentOf(player);
+            if (player.IsReturning)
+            {
+                ComeBack(player);
+            }
+            else if (opponent.IsComputer || opponent.IsAway)
+            {
+                // The first mode check then hands the opponent's side to this client's computer.
+                player.Seat!.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
+            }
+        }
+    }
+
+    /// <summary>Anything arrived from the player, pings included.</summary>
+    public void Heard(long account)
+    {
+        lock (gate)
+        {
+            if (Find(account) is { Seat: not null } player)
+            {
+                player.LastHeard = Now;
+                if (player.IsAway && player.AwayReason == AwayReason.Silent)
+                {
+                    ComeBack(player);
+                }
+            }
+        }
+    }
+
+    /// <summary>The player's connection has gone.</summary>
+    public void Lost(long account, IMatchSeat seat)
+    {
+        lock (gate)
+        {
+            if (Find(account) is { } player && player.Seat == seat)
+            {
+                player.Seat = null;
+                GoAway(player, AwayReason.Lost);
+                if (!Humans.Any(human => human.Seat != null))
+                {
+                    emptySince = Now;
+                }
+            }
+        }
+    }
+
+    /// <summary>Counts silent players and those who never loaded the match as away. Called about once a second.</summary>
+    public void Tick()
+    {
+        lock (gate)
+        {
+            foreach (Player player in Humans.Where(human => !human.HasJoined && !human.IsAway && Now - openedAt >= ReadyLimit).ToList())
+            {
+                GoAway(player, AwayReason.NeverReady);
+            }
+
+            foreach (Player player in Present.ToList())
+            {
+                if (!player.IsReady && Now - player.JoinedAt >= ReadyLimit)
+                {
+                    GoAway(player, AwayReason.NeverReady);
+                }
+                else if (player.IsReady && !IsAgainstComputer && Now - player.LastHeard >= SilenceLimit)
+                {
+                    GoAway(player, AwayReason.Silent);
+                }
+            }
+        }
+    }
+
+    private Player? Find(long account) => account == home.Account ? home : account == away.Account ? away : null;
+
+    private Player OpponentOf(Player player) => player == home ? away : home;
+
+    /// <summary>The player, when he has joined this room on a live connection; otherwise the message is logged and dropped.</summary>
+    private Player? JoinedPlayer(long account, string what)
+    {
+        if (Find(account) is { HasJoined: true, Seat: not null, IsComputer: false } player)
+        {
+            return player;
+        }
+
+        log.LogWarning("Match {Group}: dropped {What} from account {Account}, who has not joined", GroupIdx, what, account);
+        return null;
+    }
+
+    /// <summary>What the room keeps about one side.</summary>
+    private sealed class Player(long account, bool isHome)
+    {
+        public long Account { get; } = account;
+
+        public bool IsHome { get; } = isHome;
+
+        public bool IsComputer => Account < 0;
+
+        public IMatchSeat? Seat { get; set; }
+
+        public bool HasJoined { get; set; }
+
+        public bool IsReady { get; set; }
+
+        public bool IsAway { get; set; }
+
+        public AwayReason AwayReason { get; set; }
+
+        /// <summary>Joined again after being away, and waits to be brought back into line.</summary>
+        public bool IsReturning { get; set; }
+
+        /// <summary>Sits in TimeOutWait until a continuation comes.</summary>
+        public bool OwesContinue { get; set; }
+
+        public DateTime JoinedAt { get; set; }
+
+        public DateTime LastHeard { get; set; }
+
+        public bool AtBarrier { get; set; }
+
+        public bool BarrierSingleMode { get; set; }
+
+        public C2S_PlayDebugInfo? Digest { get; set; }
+
+        /// <summary>Has asked for his result, or forfeited.</summary>
+        public bool HasEnded { get; set; }
+
+        /// <summary>The last relayed tick for each account that this client speaks for.</summary>
+        public Dictionary<long, long> RelayTicks { get; } = [];
+
+        public double RelayTokens { get; set; } = RelayBurst;
+
+        public DateTime RelayRefilledAt { get; set; }
+
+        public DateTime FloodLoggedAt { get; set; }
+
+        /// <summary>On a live connection and playing.</summary>
+        public bool IsPresent => Seat != null && HasJoined && !IsAway && !IsReturning;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Rosin.Tests;
+
+/// <summary>The match session over a real connection whose server refuses or drops what it is asked.</summary>
+public sealed class PvPConnectionTests
+{
+    private const long Room = 42;
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_that_the_server_refuses_or_loses_still_takes_the_player_out(bool isCut)
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        GameContent.Boot();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+        session.GroupPVP = Join(server, client, peer);
+        bool left = false;
+
+        session.SendGameQuit(() => left = true);
+        (long id, _) = server.Expect<Quit>(peer);
+        if (isCut)
+        {
+            peer.Cut();
+        }
+        else
+        {
+            peer.Send(LoopbackServer.Group(Room, id, new PacketError { error_type = PacketErrorType.Normal, message = "no", packet_name = typeof(Quit).FullName }));
+        }
+
+        server.RunUntil(() => left);
+        Assert.Null(session.GroupPVP);
+        Assert.Null(VLPvPMgr.ServerPVP);
+        Assert.False(WaitingNetwork.Instance!.IsActive);
+    }
+
+    [IsolatedFact]
+    public void A_reconnect_whose_connection_drops_again_ends_quietly_and_lets_the_next_loss_start_its_own()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        GameContent.Boot();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+        session.reconncetingClient = client;
+        int problems = server.Host.Problems.Count;
+
+        Task reconnecting = session.OnReconnectedAsync(client);
+        Assert.Null(session.reconncetingClient);
+        server.Expect<Tcp.Session.PVP.Reconnect>(peer);
+        peer.Cut();
+        server.RunUntil(() => reconnecting.IsCompleted);
+
+        Assert.True(reconnecting.IsCompletedSuccessfully);
+        Assert.DoesNotContain(server.Host.Problems.Skip(problems), entry => entry.Kind == LogKind.Exception);
+    }
+
+    private static TcpGroupPVP Join(LoopbackServer server, TcpNetworkClient client, RawConnection peer)
+    {
+        Task<(TcpGroupPVP Group, JoinAck Ack)> join = client.JoinGroup<TcpGroupPVP, JoinAck>(Room, new Join { joinType = PVPJoinType.Init });
+        RawFrame frame = server.ReceiveFrame(peer);
+        peer.Send(LoopbackServer.Group(Room, LoopbackServer.Decode(frame).C2S_ID, new JoinAck { is_home = true }));
+        server.RunUntil(() => join.IsCompleted);
+        return join.Result.Group;
+    }
+}

@@ -1,0 +1,308 @@
+using Microsoft.Extensions.Logging;
+using Network;
+using PacketData;
+using Tcp.PVP;
+using Xunit;
+
+namespace Rosin.Server.Match.Tests;
+
+/// <summary>A match room played by scripted clients: who is released when, what reaches whom, and in which order.</summary>
+public sealed class LiveMatchTests
+{
+    private const long Home = 11, Away = 22, Computer = -2, Stranger = 33;
+
+    private readonly ManualClock clock = new();
+    private readonly Seat home = new("home"), away = new("away");
+    private readonly CountingLog log = new();
+
+    [Fact]
+    public void A_lone_player_hears_that_the_computer_is_away_once_his_scene_is_up_and_is_released_at_once()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        Assert.Equal(["answer 1 JoinAck home"], home.Take());
+
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 1));
+        match.InplayReady(Home, singleMode: true);
+
+        Assert.Equal(["S2C_Delay -2 Disconnected", "S2C_InplayReady 1", "S2C_InplayReady 2"], home.Take());
+    }
+
+    [Fact]
+    public void The_barrier_waits_for_both_players_and_releases_each_once_with_a_rising_version()
+    {
+        LiveMatch match = TwoPlayersReady();
+
+        match.InplayReady(Home, singleMode: false);
+        Assert.Empty(home.Take());
+        match.InplayReady(Away, singleMode: false);
+        match.InplayReady(Away, singleMode: false);
+
+        Assert.Equal(["S2C_InplayReady 1"], home.Take());
+        Assert.Equal(["S2C_InplayReady 1"], away.Take());
+    }
+
+    [Fact]
+    public void A_play_is_passed_to_the_other_player_only_in_order_and_a_foreign_or_stale_one_is_dropped()
+    {
+        LiveMatch match = TwoPlayersReady();
+
+        match.Relay(Home, Relayed(Home, tick: 10), [1]);
+        match.Relay(Home, Relayed(Home, tick: 0), [2]); // the end of a play is stamped 0
+        match.Relay(Home, Relayed(Home, tick: 12), [3]);
+        match.Relay(Home, Relayed(Away, tick: 13), [4]); // speaks for the opponent, who is here
+        match.Relay(Home, Relayed(Home, tick: 11), [5]); // behind a later tick
+        match.Relay(Stranger, Relayed(Stranger, tick: 14), [6]);
+
+        Assert.Equal(["relay 1", "relay 2", "relay 3"], away.Take());
+        Assert.Empty(home.Take());
+        Assert.Equal(3, log.Warnings);
+    }
+
+    [Fact]
+    public void A_client_that_floods_the_relay_is_cut_off_until_it_slows_down()
+    {
+        LiveMatch match = TwoPlayersReady();
+
+        for (int frame = 0; frame < 2500; frame++)
+        {
+            match.Relay(Home, Relayed(Home, tick: 5), [1]);
+        }
+
+        Assert.Equal(2000, away.Take().Count);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        match.Relay(Home, Relayed(Home, tick: 6), [2]);
+        Assert.Equal(["relay 2"], away.Take());
+    }
+
+    [Fact]
+    public void A_player_who_drops_out_hands_his_side_to_the_computer_and_no_longer_holds_the_barrier()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.InplayReady(Home, singleMode: false);
+
+        match.Lost(Away, away);
+        match.Relay(Home, Relayed(Away, tick: 20), [7]); // the computer now plays the opponent's side
+
+        Assert.Equal(["S2C_Delay 22 Disconnected", "S2C_InplayReady 1"], home.Take());
+        Assert.Empty(away.Take());
+    }
+
+    [Fact]
+    public void A_player_back_against_the_computer_hears_he_is_back_then_where_play_stands_and_last_that_the_computer_is_away()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 2, runnerOnSecond: eEnterOrder.STARTTING_HITTER_4));
+        match.Lost(Home, home);
+        home.Take();
+
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Reconnect);
+
+        Assert.Equal(["answer 9 JoinAck home", "S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 2", "S2C_Delay -2 Disconnected"], again.Take());
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal([eBASE.BASE_HOME, eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3], info.m_dicMainSafeInfo.Keys.Order());
+        Assert.Equal(eEnterOrder.STARTTING_HITTER_4, info.m_dicSafeInfo[eBASE.BASE_2]);
+        Assert.Equal(eEnterOrder.NONE, info.m_dicMainSafeInfo[eBASE.BASE_HOME]);
+        Assert.True(info.Continue);
+    }
+
+    [Fact]
+    public void A_restarted_game_is_brought_back_only_once_its_scene_is_up_from_the_top_of_the_ninth_before_any_digest()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Restart);
+        Assert.Equal(["answer 1 JoinAck home"], home.Take());
+
+        match.ReadyGame(Home);
+
+        Assert.Equal(["S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 0", "S2C_Delay -2 Disconnected"], home.Take());
+        S2C_GameContinueInfo info = home.Continues.Single();
+        Assert.False(info.m_bIsBottom);
+        Assert.Equal(Computer, info.m_iAttackTeamUID);
+        Assert.Equal(0, info.m_dicUserScoreInfo[Home] + info.m_dicUserScoreInfo[Computer]);
+    }
+
+    [Fact]
+    public void Two_players_go_on_from_the_digest_of_the_one_who_stayed_once_he_is_back_among_two()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.Lost(Away, away);
+        home.Take();
+        var back = new Seat("back");
+
+        match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
+
+        match.InplayReady(Home, singleMode: true); // still playing the computer
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 1", "S2C_InplayReady 2", "S2C_Delay 11 Wait"], home.Take());
+        Assert.Equal(["answer 5 JoinAck away"], back.Take());
+
+        match.Digest(Home, Digest(2, outs: 1));
+
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_GameContinueInfo inning 9 outs 1"], back.Take());
+        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1"], home.Take());
+        match.InplayReady(Home, singleMode: false);
+        Assert.Empty(home.Take());
+        match.InplayReady(Away, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 3"], back.Take());
+    }
+
+    [Fact]
+    public void A_silent_player_is_delayed_for_both_and_brought_back_when_he_is_heard_again()
+    {
+        LiveMatch match = TwoPlayersReady();
+
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Heard(Home);
+        match.Tick();
+        Assert.Equal(["S2C_Delay 22 Delay"], away.Take());
+        Assert.Equal(["S2C_Delay 22 Delay"], home.Take());
+
+        match.Heard(Away);
+        Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
+    }
+
+    [Fact]
+    public void A_join_for_a_seat_that_is_not_his_is_refused_as_a_missing_match()
+    {
+        LiveMatch match = Open(Away);
+        var stranger = new Seat("stranger");
+
+        match.Join(Stranger, stranger, 3, PVPJoinType.Init);
+
+        Assert.Equal(["refuse 3 NotFoundGroup"], stranger.Take());
+    }
+
+    [Fact]
+    public void The_result_comes_from_the_final_score_and_a_quit_before_it_is_a_forfeit_but_one_after_it_is_not()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.Digest(Away, Digest(9, outs: 2, homeRuns: 1, awayRuns: 1));
+        match.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
+
+        MatchEnd? won = match.EndGame(Home);
+        MatchEnd? leftAfter = match.Quit(Home);
+        MatchEnd? forfeit = match.Quit(Away);
+
+        Assert.Equal((Home, 2, 1, false), (won!.Account, won.HomeRuns, won.AwayRuns, won.IsForfeit));
+        Assert.Null(leftAfter);
+        Assert.Equal((Away, true), (forfeit!.Account, forfeit.IsForfeit));
+        Assert.True(match.IsFinished);
+    }
+
+    [Fact]
+    public void Digests_that_differ_at_one_barrier_are_counted_and_logged()
+    {
+        LiveMatch match = TwoPlayersReady();
+
+        match.Digest(Home, Digest(1, outs: 1));
+        match.Digest(Away, Digest(1, outs: 1));
+        match.Digest(Home, Digest(2, outs: 2));
+        match.Digest(Away, Digest(2, outs: 1));
+
+        Assert.Equal(1, match.Disagreements);
+    }
+
+    private LiveMatch Open(long opponent) => new(7, Home, opponent, account => new pd_TeamInfo { account_idx = account }, clock, log);
+
+    private LiveMatch TwoPlayersReady()
+    {
+        LiveMatch match = Open(Away);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.Join(Away, away, 2, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.ReadyGame(Away);
+        home.Take();
+        away.Take();
+        return match;
+    }
+
+    private static C2C_Talk Relayed(long account, long tick) => new() { account_idx = account, sendFiexdFrame = tick };
+
+    private static C2S_PlayDebugInfo Digest(long version, int outs, int homeRuns = 0, int awayRuns = 0, bool isEnd = false,
+        eEnterOrder runnerOnSecond = eEnterOrder.NONE) => new()
+        {
+            CheckSnapShotVersion = version,
+            NowInning = 9,
+            AttackTeamUID = (int)Away,
+            OutCount = outs,
+            HomeTeamScore = homeRuns,
+            AwayTeamScore = awayRuns,
+            IsEndGame = isEnd,
+            SafePlayerOrder = new() { [eBASE.BASE_2] = runnerOnSecond },
+        };
+
+    /// <summary>Writes down what reaches one client.</summary>
+    private sealed class Seat(string name) : IMatchSeat
+    {
+        private readonly List<string> lines = [];
+
+        public List<S2C_GameContinueInfo> Continues { get; } = [];
+
+        public List<string> Take()
+        {
+            List<string> taken = [.. lines];
+            lines.Clear();
+            return taken;
+        }
+
+        public void Answer(long c2sId, TcpAck ack) =>
+            lines.Add($"answer {c2sId} {ack.GetType().Name}" + (ack is JoinAck joined ? (joined.is_home ? " home" : " away") : ""));
+
+        public void Refuse(long c2sId, PacketError error) => lines.Add($"refuse {c2sId} {error.error_type}");
+
+        public void Push(TcpGroupS2C message)
+        {
+            if (message is S2C_GameContinueInfo info)
+            {
+                Continues.Add(info);
+            }
+
+            lines.Add(message switch
+            {
+                Tcp.PVP.S2C_Delay delay => $"S2C_Delay {delay.account_idx} {delay.delay_type}",
+                S2C_InplayReady ready => $"S2C_InplayReady {ready.CheckSnapShotVersion}",
+                S2C_GameContinueInfo continued => $"S2C_GameContinueInfo inning {continued.m_iNowInning} outs {continued.m_iOutCount}",
+                _ => message.GetType().Name,
+            });
+        }
+
+        public void Relay(byte[] frame) => lines.Add($"relay {frame[0]}");
+
+        public override string ToString() => name;
+    }
+
+    private sealed class ManualClock : TimeProvider
+    {
+        private DateTimeOffset now = new(2026, 12, 28, 20, 0, 0, TimeSpan.Zero);
+
+        public void Advance(TimeSpan by) => now += by;
+
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+
+    private sealed class CountingLog : ILogger
+    {
+        public int Warnings { get; private set; }
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (logLevel == LogLevel.Warning)
+            {
+                Warnings++;
+            }
+        }
+    }
+}
