@@ -23,8 +23,9 @@ public static partial class StepFamilies
         addSteps(steps);
     }
 
-    // TODO: the two families of a match against another player. Both start from the normal-play table.
+    /// <summary>The family of a match against another player.</summary>
     static partial void AddPvPSteps(StepTable steps);
 
+    /// <summary>The family of a match against another player while the computer plays his side.</summary>
     static partial void AddSinglePvPSteps(StepTable steps);
 }

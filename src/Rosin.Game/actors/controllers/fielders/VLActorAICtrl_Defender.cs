@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The computer's fielders.</summary>
-public sealed class VLActorAICtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defender(eMode)
+public class VLActorAICtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defender(eMode)
 {
     public override void ShiftPlay(VLActorCtrlArgs? pArgs)
     {

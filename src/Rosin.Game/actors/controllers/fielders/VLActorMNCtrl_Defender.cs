@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The user's fielders: they field by themselves, and he picks the base to throw to.</summary>
-public sealed class VLActorMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defender(eMode)
+public class VLActorMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defender(eMode)
 {
     public override void ShiftPlay(VLActorCtrlArgs? pArgs) => SetDefenderToPosition(pArgs!, Match.m_eSimulCtrlShiftMode);
 
@@ -32,7 +32,7 @@ public sealed class VLActorMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defend
 
     public void OnUIEventToThrow(object? sender, EventArgs args) => BookThrow(args);
 
-    private void OpenThrowPanel()
+    protected void OpenThrowPanel()
     {
         Hud.ActivatePanel(ePanel.ControllerDefender, true);
         Hud.SetDefenderCtrlToEvent(OnUIEventToThrow);

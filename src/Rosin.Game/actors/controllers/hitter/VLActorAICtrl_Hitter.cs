@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The computer's batter, who swings, bunts or takes as the coach says.</summary>
-public sealed class VLActorAICtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(eMode)
+public class VLActorAICtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(eMode)
 {
     private static VLCoach Coach => Single.Coach;
 

@@ -3,7 +3,7 @@ using static Rosin.eHitterCtrlState;
 namespace Rosin;
 
 // Power swing, bunt and automatic bat tracing: choosing power or bunt disables the others until it is released.
-public sealed partial class VLActorMNCtrl_Hitter
+public partial class VLActorMNCtrl_Hitter
 {
     private static string AutoTargetKey => FormattableString.Invariant($"HitToAutoTarget:{ServerInfo.Instance.Get_MyTeamID()}");
 
@@ -55,6 +55,12 @@ public sealed partial class VLActorMNCtrl_Hitter
         if (state != Select)
         {
             batter.SetAnimBuntCancel();
+        }
+
+        // Online the other client's batter squares round or pulls back with him; offline nothing leaves.
+        if (state != Match.m_eBuntState)
+        {
+            batter.Send(new C2C_Bunt { bBunt = state == Select });
         }
 
         Match.m_eBuntState = state;

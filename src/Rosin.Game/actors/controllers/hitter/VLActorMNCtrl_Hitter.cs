@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The user's batter: turns the batting panel's touches into aim, swings and bunts.</summary>
-public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(eMode)
+public partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(eMode)
 {
     private const int HalfAutomaticControl = 2;
     private const float TimingBannerSeconds = 1.5f;
@@ -10,7 +10,8 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
     private static readonly eGameStep[] StepsWithoutAiming =
         [eGameStep.CatcherCatch, eGameStep.DecisionStrike, eGameStep.DecisionBall, eGameStep.FourBallPlay];
 
-    private static bool CanAim => !StepsWithoutAiming.Any(step => Single.GameStep.IsCurrentStep(step));
+    /// <summary>Whether the bat may be aimed now: not while a call on the last pitch is being shown.</summary>
+    protected virtual bool CanAim => !StepsWithoutAiming.Any(step => Single.GameStep.IsCurrentStep(step));
 
     public override void ReadyHitter(VLActorCtrlArgs? pArgs)
     {
@@ -62,7 +63,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         }
     });
 
-    public void OnUIEventSwing(object? sender, EventArgs args)
+    public virtual void OnUIEventSwing(object? sender, EventArgs args)
     {
         VLActionHitter? batter = Batter;
         if (batter == null || batter.IsStateToSwing() || batter.IsStateToDeadBall())
@@ -151,7 +152,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         return true;
     }
 
-    private static void CallLateSwing(VLActionHitter batter)
+    protected static void CallLateSwing(VLActionHitter batter)
     {
         Single.Judge.SetHitterSwing(batter.Info.eOrderID, bHits: false, bIsBunt: false);
         var miss = new HitInfo { m_eDecision = eDecisionToHit.None, m_pHitData = new HitData() };
@@ -161,7 +162,7 @@ public sealed partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_
         ShowMiss(batter);
     }
 
-    private static void ShowMiss(VLActionHitter batter)
+    protected static void ShowMiss(VLActionHitter batter)
     {
         Hud.SetDecision(eDecisionUnit.HitTimming, new VLUIDecisionEvent { m_fShowTime = TimingBannerSeconds });
         batter.m_bHitSwing = false;

@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The computer's pitcher, who throws what the coach calls.</summary>
-public sealed class VLActorAICtrl_Pitcher(eCtrlMode eMode) : VLActorCtrl_Pitcher(eMode)
+public class VLActorAICtrl_Pitcher(eCtrlMode eMode) : VLActorCtrl_Pitcher(eMode)
 {
     public override void SelectBallType(VLActorCtrlArgs? pArgs)
     {

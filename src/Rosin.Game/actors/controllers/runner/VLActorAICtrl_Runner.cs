@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The computer's runners, whose steals and pinch runners the coach calls.</summary>
-public sealed class VLActorAICtrl_Runner(eCtrlMode eMode) : VLActorCtrl_Runner(eMode)
+public class VLActorAICtrl_Runner(eCtrlMode eMode) : VLActorCtrl_Runner(eMode)
 {
     public override void CheckAIToChangeRunner(VLActorCtrlArgs? pArgs) =>
         Match.RegeditToChangeRunner(Single.Coach.IsChangeBase(), Single.Coach.IsChangeRunner());

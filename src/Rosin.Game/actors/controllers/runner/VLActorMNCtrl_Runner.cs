@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The user's runners: he names a base, and the controller picks the runner to send or call back.</summary>
-public sealed class VLActorMNCtrl_Runner(eCtrlMode eMode) : UserRunnerCtrl(eMode)
+public class VLActorMNCtrl_Runner(eCtrlMode eMode) : UserRunnerCtrl(eMode)
 {
     /// <summary>The lead runner goes first, so that each frees his base for the next.</summary>
     private static readonly eBASE[] AdvanceOrder = [eBASE.BASE_HOME, eBASE.BASE_3, eBASE.BASE_2, eBASE.BASE_1];
@@ -11,7 +11,7 @@ public sealed class VLActorMNCtrl_Runner(eCtrlMode eMode) : UserRunnerCtrl(eMode
     public override void InitialController() =>
         Hud.SetRunnerCtrlToEvent(OnUIEventToAdvance, OnUIEventToTurn, OnUIEventToAllAdvance, OnUIEventToAllTurn);
 
-    public void OnUIEventToAdvance(object? sender, EventArgs args)
+    public virtual void OnUIEventToAdvance(object? sender, EventArgs args)
     {
         eBASE target = Single.Event.GetArgs<eBASE>(args);
         if (!AdvanceOrder.Contains(target) || Match.IsSafeRunner(target))
@@ -25,12 +25,12 @@ public sealed class VLActorMNCtrl_Runner(eCtrlMode eMode) : UserRunnerCtrl(eMode
         AdvanceRunner(nearest, target);
     }
 
-    public void OnUIEventToTurn(object? sender, EventArgs args) => TurnRunner(Single.Event.GetArgs<eBASE>(args));
+    public virtual void OnUIEventToTurn(object? sender, EventArgs args) => TurnRunner(Single.Event.GetArgs<eBASE>(args));
 
-    public void OnUIEventToAllAdvance(object? sender, EventArgs args) =>
+    public virtual void OnUIEventToAllAdvance(object? sender, EventArgs args) =>
         Array.ForEach(AdvanceOrder, bag => AdvanceRunner(FindRunnerToAdvance(bag), bag));
 
-    public void OnUIEventToAllTurn(object? sender, EventArgs args) => Array.ForEach(TurnOrder, TurnRunner);
+    public virtual void OnUIEventToAllTurn(object? sender, EventArgs args) => Array.ForEach(TurnOrder, TurnRunner);
 
     /// <summary>The runner who has left the base before this one, else the one standing on it.</summary>
     public static eEnterOrder FindRunnerToAdvance(eBASE eBase)

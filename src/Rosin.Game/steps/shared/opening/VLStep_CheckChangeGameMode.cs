@@ -49,7 +49,7 @@ public sealed class VLStep_CheckChangeGameMode : VLBaseGameStep
         }
     }
 
-    private static void CreateActorCtrl()
+    internal static void CreateActorCtrl()
     {
         VLActorCtrlManager controllers = Single.ActorCtrl;
         Action<bool> create = Steps.GetStepType() switch

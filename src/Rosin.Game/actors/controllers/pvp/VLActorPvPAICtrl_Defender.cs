@@ -1,0 +1,218 @@
+namespace Rosin;
+
+/// <summary>
+/// The other player's fielders in a match against another player. They move by themselves, but every catch, throw and call is the
+/// other client's: what it relays is stored here or handed to the fielder concerned, and the match waits when a throw or a catch
+/// is late.
+/// </summary>
+public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
+{
+    public VLActorPvPAICtrl_Defender(eCtrlMode eMode)
+        : base(eMode)
+    {
+        Match.PvPCatchInfo = false;
+        Match.PvPDicCatchMotion.Clear();
+        VLPvPMgr pvp = VLPvPMgr.Instance;
+        pvp.SetCathedAction(SetCathedAction);
+        pvp.SetActionThrowInfo(SetPvPThrow);
+        pvp.SetJudgeDecisionAction(SetJudgeDecision);
+        pvp.SetHardCatch(SetHardCatch);
+        pvp.SetCatchMotion(SetCatchMotion);
+        pvp.SetCatch(SetCatch);
+        pvp.SetDefenderTargetPos(SetDefenderTargetPos);
+        pvp.SetChangeCatcher(SetChangeCatcher);
+        pvp.SetFlowActionToSlowStopRunAim(SetFlowActionToSlowStopRunAim);
+        Single.Judge.EventCreateBall.Add(OnBallEventCreate);
+        Single.Judge.EventDelBall.Add(OnBallEventDelete);
+    }
+
+    public override void FinalController()
+    {
+        Single.Judge.EventCreateBall.Del(OnBallEventCreate);
+        Single.Judge.EventDelBall.Del(OnBallEventDelete);
+        foreach (VLBall ball in Single.Judge.GetListToBall())
+        {
+            ball.DelEventFunc(eBallEvent.PitchToStart, OnBallEventPitchStart);
+        }
+    }
+
+    public override void ShiftPlay(VLActorCtrlArgs? pArgs) => SetDefenderToPosition(pArgs!, Match.m_eAISimulCtrlShiftMode);
+
+    /// <summary>The fielders go after the ball, but the rolls for it come from the other client.</summary>
+    public override void StartHitsDefense(VLActorCtrlArgs? pArgs)
+    {
+        Match.InitToStartInPlay_Defender();
+        if (Single.Hard.IsNoDefendding)
+        {
+            StopDefense(null);
+            return;
+        }
+
+        VLUtil.ForEachToDefender(fielder => fielder.SetHitsDefendding_AIPvP());
+        Match.ExceptionFakeCatch();
+        Match.m_bIsDefensive = true;
+    }
+
+    /// <summary>At the end of a play, the other client's calls that the local play never reached are made.</summary>
+    public override void PvPAIJudgeDecision(VLActorCtrlArgs? pArgs)
+    {
+        foreach (pd_JudgeDecision call in Match.PvPDicJudgeDecision.Values)
+        {
+            VLActionDefender? fielder = Single.Engine.GetActionToDefender(call.eDefender);
+            if (call is { bCheck: false } && fielder != null)
+            {
+                fielder.PvPJudgeDecisionOfCatchBall(call);
+                call.bCheck = true;
+            }
+        }
+    }
+
+    /// <summary>The other client's rolls for the batted ball; a match held up waiting for them goes on.</summary>
+    public static void SetHardCatch(Vector4 vFlyError, Vector4 vLowError, Dictionary<long, List<bool>> dicHardCatch)
+    {
+        if (Single.Engine.IsPause)
+        {
+            Single.Engine.Pause(false, 0);
+        }
+
+        Match.PvPCatchInfo = true;
+        Match.vPvPFlyError = vFlyError;
+        Match.PvPLowError = vLowError;
+        foreach ((long player, List<bool> flags) in dicHardCatch)
+        {
+            if (FielderOf(player) is { } fielder && flags.Count >= 2)
+            {
+                fielder.m_pCatchActionInfo.m_bHardCatchCheck = flags[0];
+                fielder.m_pCatchActionInfo.m_eNotCatch = flags[1] ? CatchActionInfo.eNotCatch.Error : CatchActionInfo.eNotCatch.None;
+            }
+        }
+    }
+
+    public static void SetPvPThrow(VLPvPMgr.VlThrowInfo pThrow)
+    {
+        if (FielderOf(pThrow.iPlayerSeqID) is VLActionDefender_PvPAI thrower)
+        {
+            VLPvPMgr.Instance.SetThrowInfo(pThrow);
+            thrower.SetPvPThrow();
+        }
+    }
+
+    /// <summary>Whichever client chooses a catch first stores it; the other's word on it clears it.</summary>
+    public static void SetCatchMotion(eDefensePosition ePosition, VLActionDefender.eStateToDefender eMotion)
+    {
+        if (!Match.PvPDicCatchMotion.Remove(ePosition))
+        {
+            Match.PvPDicCatchMotion[ePosition] = eMotion;
+        }
+    }
+
+    public static void SetCatch(eDefensePosition ePosition)
+    {
+        if (!Match.PvPEarlyCatch.Remove(ePosition))
+        {
+            Match.PvPEarlyCatch[ePosition] = true;
+        }
+    }
+
+    /// <summary>A call is made at once when the local play has asked for it already; otherwise it waits for the play to get there.</summary>
+    public static void SetJudgeDecision(pd_JudgeDecision pDecision)
+    {
+        if (Match.PvPEarlyJudgeDecision.ContainsKey(pDecision.eOrder) || CheckEarlyJudgeDecision(pDecision))
+        {
+            VLActionDefender? fielder = Single.Engine.GetActionToDefender(pDecision.eDefender);
+            if (fielder != null)
+            {
+                Log($"판정늦게도착바로처리/{pDecision.eOrder}/{pDecision.eDecision}");
+                fielder.PvPJudgeDecisionOfCatchBall(pDecision);
+            }
+
+            return;
+        }
+
+        Match.PvPDicJudgeDecision[pDecision.eOrder] = pDecision;
+        Log($"판정미리도착저장/{pDecision.eOrder}/{pDecision.eDecision}");
+    }
+
+    /// <summary>A fly out by the fielder who holds the ball needs no waiting: the catch has been made here too.</summary>
+    public static bool CheckEarlyJudgeDecision(pd_JudgeDecision pDecision)
+    {
+        VLBall? ball = Single.Engine.GetCurrentBall();
+        return pDecision.eDecision == ePvPJudgeDecision.FlyOut && pDecision.eDefender == Match.GetCatchBallOfFirster()
+            && ball != null && ball.IsAttach();
+    }
+
+    public static void SetCathedAction(VLPvPMgr.VLCatchedAction pAction)
+    {
+        if (FielderOf(pAction.iPlayerSeqID) is not { } fielder)
+        {
+            return;
+        }
+
+        Log($"CathedAction / {pAction.pCatchedAction.eTagRunTarget}/{pAction.pCatchedAction.bCatchIdleToStand}");
+        VLPvPMgr.Instance.SetCathedInfo(pAction);
+        fielder.SetCathedAction();
+    }
+
+    /// <summary>A target sent while the fielder held the ball counts only where he holds it, and the other way round.</summary>
+    public static void SetDefenderTargetPos(long iSeqId, Vector3 vTarget, int iTargetIndex)
+    {
+        if (FielderOf(iSeqId) is not { } fielder)
+        {
+            return;
+        }
+
+        int held = fielder.IsHaveBall() ? 1 : 0;
+        if (iTargetIndex == held)
+        {
+            fielder.m_pRunInfo.SetTargetPos(vTarget);
+        }
+
+        Log(VLUtil.Format("D_T_Pos/{0}/{1}/{2}/{3}/{4}", fielder.Info.strPlayerName, (int)vTarget.X, (int)vTarget.Z, held, iTargetIndex));
+    }
+
+    public static void SetFlowActionToSlowStopRunAim(eDefensePosition ePosition, Vector3 vPos, Vector3 vRotate)
+    {
+        VLActionDefender? fielder = Single.Engine.GetActionToDefender(ePosition);
+        if (fielder != null)
+        {
+            fielder.Actor.SetPosition(vPos);
+            fielder.Actor.SetRotation(Quaternion.Euler(vRotate));
+            fielder.SetFlowActionToSlowStopRunAim();
+        }
+    }
+
+    public static void SetChangeCatcher(C2C_ChangeCatcher pMessage)
+    {
+        VLActionDefender? fielder = Single.Engine.GetActionToDefender(pMessage.eDefender);
+        if (fielder != null)
+        {
+            fielder.ChangeCatcher(pMessage.bStartThrow, pMessage.bPass, pMessage.eCatcher, pMessage.iChangeCatcher);
+        }
+    }
+
+    /// <summary>Every pitch starts with no relayed play kept from the last one.</summary>
+    public static void OnBallEventPitchStart(object? sender, EventArgs args)
+    {
+        Match.PvPCatchInfo = false;
+        Match.PvPDicCatchMotion.Clear();
+        Match.PvPDicJudgeDecision.Clear();
+        Match.PvPEarlyJudgeDecision.Clear();
+    }
+
+    private static VLActionDefender? FielderOf(long iPlayerSeq) =>
+        Single.Engine.GetActorToDefender(iPlayerSeq, true) is { } actor ? actor.GetAction<VLActionDefender>() : null;
+
+    private static void Log(string line)
+    {
+        if (Hud.IsPvPLogWrite())
+        {
+            Hud.SetPvpPack(line);
+        }
+    }
+
+    private void OnBallEventCreate(object? sender, EventArgs args) =>
+        Single.Event.GetArgs<VLBall>(args).AddEventFunc(eBallEvent.PitchToStart, OnBallEventPitchStart);
+
+    private void OnBallEventDelete(object? sender, EventArgs args) =>
+        Single.Event.GetArgs<VLBall>(args).DelEventFunc(eBallEvent.PitchToStart, OnBallEventPitchStart);
+}

@@ -1,0 +1,139 @@
+namespace Rosin;
+
+/// <summary>
+/// The other player's runners in a match against another player. Each relayed move is played again on this client's copy of the
+/// runner: first he is put where he was on the other client, then he does what he did there.
+/// </summary>
+public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
+{
+    public VLActorPvPAICtrl_Runner(eCtrlMode eMode)
+        : base(eMode)
+    {
+        VLPvPMgr pvp = VLPvPMgr.Instance;
+        pvp.SetRunnerPos(SetRunnerPos);
+        pvp.SetRunAction(StopRun, Run);
+        pvp.SetRunUtrun(RunUtrun);
+        pvp.SetReNewDestAction(RenewDest);
+        pvp.SetSteal(BookingSteal);
+        pvp.SetPossibleTagUp(PossibleTagUp);
+    }
+
+    private static bool IsHomeRunStep => Single.GameStep.IsHomerunStep(true);
+
+    private static bool IsRunningInStep => Single.Hard.IsPvPRunnerSync() && !IsHomeRunStep;
+
+    public override void CheckAIToChangeRunner(VLActorCtrlArgs? pArgs) =>
+        Match.RegeditToChangeRunner(Single.Coach.IsChangeBase(), Single.Coach.IsChangeRunner());
+
+    public override void SetSelfAction(VLActionHitter pRunner) => pRunner.SetAIChecker(eRunnerTypeToAI.All);
+
+    public static void Run(long iSeqId, RunParam pParam, Vector3 vPos)
+    {
+        if (IsRunningInStep && PlaceRunner(iSeqId, vPos) is { } runner && runner.m_eBaseOfMainSafe != eBASE.BASE_NONE)
+        {
+            runner.SetAnimToRun(pParam);
+        }
+    }
+
+    public static void StopRun(long iSeqId, eRunnerTypeToRun eRun, eRunnerTypeToStop eStop, Vector3 vPos)
+    {
+        if (!IsRunningInStep || PlaceRunner(iSeqId, vPos) is not { } runner || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
+        {
+            return;
+        }
+
+        Log("RunStop/" + runner.Info.strPlayerName);
+        runner.SetAnimToStop(eRun, eStop);
+    }
+
+    public static void RunUtrun(C2C_RunUturn pMessage)
+    {
+        if (IsHomeRunStep || PlaceRunner(pMessage.iSeqId, pMessage.vPos) is not { } runner || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
+        {
+            return;
+        }
+
+        Log("RunUturn/" + runner.Info.strPlayerName);
+        runner.SetPvPAnimToTurn(pMessage);
+    }
+
+    public static void RenewDest(int iPass, eBASE eNext, eBASE eDest, eEnterOrder eOrder)
+    {
+        VLActionHitter? runner = Single.Engine.GetActionToAttacker(eOrder);
+        if (IsHomeRunStep || runner == null)
+        {
+            return;
+        }
+
+        if (iPass == -1)
+        {
+            runner.PvPCheckIdleToSafeBase(eNext);
+        }
+        else
+        {
+            runner.PvPRenewToTargetDest2(iPass, eNext, eDest);
+        }
+    }
+
+    /// <summary>Only a batted ball's play is corrected by positions; the steal's opening message is not for this client.</summary>
+    public static void SetRunnerPos(Dictionary<long, Vector3> positions)
+    {
+        if (!Single.GameStep.IsCurrentStep(eGameStep.HitsPlay))
+        {
+            return;
+        }
+
+        foreach ((long player, Vector3 position) in positions)
+        {
+            PlaceRunner(player, position);
+        }
+    }
+
+    public static void BookingSteal(eEnterOrder eOrder, Vector3 vPos, bool bSteal)
+    {
+        VLActionHitter? runner = Single.Engine.GetActionToAttacker(eOrder);
+        if (runner == null)
+        {
+            return;
+        }
+
+        runner.Actor.SetPosition(vPos);
+        if (bSteal)
+        {
+            runner.SetStealBase();
+        }
+        else
+        {
+            runner.CancelStealBase();
+        }
+    }
+
+    public static void PossibleTagUp(long iSeqId)
+    {
+        if (Single.Engine.GetActorToAttacker(iSeqId) is { } actor && actor.GetAction<VLActionHitter>() is { } runner)
+        {
+            runner.ReadyPossibleTagUp();
+        }
+    }
+
+    /// <returns>The runner, once he stands where the other client has him; null when he is not on this team.</returns>
+    private static VLActionHitter? PlaceRunner(long iSeqId, Vector3 vPos)
+    {
+        VLActor? actor = Single.Engine.GetActorToAttacker(iSeqId);
+        if (actor == null)
+        {
+            return null;
+        }
+
+        actor.SetPosition(vPos);
+        return actor.GetAction<VLActionHitter>();
+    }
+
+    private static void Log(string line)
+    {
+        if (Hud.IsPvPLogWrite())
+        {
+            Hud.SetPvpPack(line);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Rosin;
+
+/// <summary>
+/// A fair ball in a PvP match. Both clients play it from the same swing; the batting client says when it is over, and the other
+/// leaves it only when told.
+/// </summary>
+public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
+{
+    /// <summary>Extra seconds before the batting client's runners start, to let the swing reach the other client first.</summary>
+    private const float BattingHeadStart = 0.15f;
+
+    /// <summary>Seconds that the batting client waits after sending the end, so that both leave the play together.</summary>
+    private const float LeaveDelay = 0.2f;
+
+    private bool m_bSendCheck;
+
+    protected override float SwingDelay => base.SwingDelay + (UserBats ? BattingHeadStart : 0);
+
+    protected override bool DecidesTheEnd => UserBats;
+
+    public override void InitialStep()
+    {
+        m_bSendCheck = false;
+        if (UserBats)
+        {
+            Single.Engine.ReSetPvPDelay();
+        }
+        else
+        {
+            VLPvPMgr.Instance.SetNextStep(NextStep);
+        }
+
+        base.InitialStep();
+    }
+
+    public override void FinalStep()
+    {
+        CtrlToDefender(eCtrlToDefender.PvPAIJudgeDecision);
+        Single.Engine.Pause(false, 0);
+        base.FinalStep();
+    }
+
+    /// <summary>The end of the play, as the batting client relays it.</summary>
+    public void NextStep(eGameStep eStep)
+    {
+        Single.Engine.Pause(false, 0);
+        Steps.ChangeStepToDirect(eStep);
+    }
+
+    public override void SendNextStep(eGameStep eNextStep)
+    {
+        if (!m_bSendCheck)
+        {
+            m_bSendCheck = true;
+            if (Steps.IsStepType(eGameStepType.PvP))
+            {
+                SendPlayEnd(eNextStep);
+            }
+        }
+
+        CallAfter(LeaveDelay, () =>
+        {
+            if (Steps.GetCurrentStepClass() == this && Steps.IsCurrentStep(eGameStep.HitsPlay))
+            {
+                MoveTo(eNextStep);
+            }
+        });
+    }
+
+    /// <summary>Present for a play handed over whole: stands each listed fielder where the other client has him.</summary>
+    public static void SetDefenderPos(Dictionary<eDefensePosition, Vector3> positions)
+    {
+        foreach ((eDefensePosition position, Vector3 place) in positions)
+        {
+            VLActor? fielder = Single.Engine.GetActorToDefender(position);
+            if (fielder != null)
+            {
+                fielder.SetPosition(place);
+            }
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Rosin;
+
+/// <summary>A steal in a PvP match. The fielding client says when it is over; the batting client waits to be told.</summary>
+public sealed class VLPvPPlay_StealPlay : VLPlay_StealPlay
+{
+    public override void FrameMove(int iCallCnt)
+    {
+        if (UserBats)
+        {
+            return;
+        }
+
+        if (Match.IsEndGameOfPlaying())
+        {
+            SendNextStep(eGameStep.EndInning);
+        }
+        else if (IsCreateSkip(SkipId))
+        {
+            if (CheckCancelStealPlay())
+            {
+                DeleteSkip(SkipId);
+            }
+        }
+        else if (Match.CheckToEndStealPlay())
+        {
+            CreateSkip(SkipId, (_, _) => SendNextStep(eGameStep.InPlayEnd), false, 3);
+        }
+    }
+
+    public override void FinalStep()
+    {
+        base.FinalStep();
+        CtrlToDefender(eCtrlToDefender.PvPAIJudgeDecision);
+    }
+
+    public void SendNextStep(eGameStep eNextStep)
+    {
+        if (Steps.IsStepType(eGameStepType.PvP))
+        {
+            VLPvPMgr pvp = VLPvPMgr.Instance;
+            pvp.GroupPVP?.Send(pvp.AccountIdx, new C2C_ChangeStepToDirect { eStep = eNextStep });
+        }
+
+        MoveTo(eNextStep);
+    }
+
+    /// <summary>Present and uncalled: ends the steal for both clients.</summary>
+    public void MoveToInplayEnd() => SendNextStep(eGameStep.InPlayEnd);
+}

@@ -1,0 +1,155 @@
+using Rosin.Dev;
+using static Rosin.Tests.Ballgame;
+
+namespace Rosin.Tests;
+
+/// <summary>A match against the computer, played as every lobby match is: through the PvP families, with a relay that has no server.</summary>
+public sealed class PvPMatchTests : IDisposable
+{
+    private const int LongestMatchSeconds = 3600;
+
+    private readonly Ballgame game = new();
+
+    private LoopbackRelay relay = null!;
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void A_lone_player_plays_the_computer_to_the_end_through_the_single_PvP_family()
+    {
+        StartMatch();
+
+        PlayUntil(() => Step == eGameStep.EndGame);
+
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
+        Assert.Single(relay.Sent<C2S_ReadyGame>());
+        Assert.Single(relay.Sent<C2S_PlayDebugInfo>(), digest => digest.IsEndGame);
+        C2S_InplayReady[] barriers = [.. relay.Sent<C2S_InplayReady>()];
+        Assert.NotEmpty(barriers);
+        Assert.All(barriers, ready => Assert.True(ready.SingleMode));
+
+        // The stand-in's pitches go out under the computer's account, the user's under his own.
+        Assert.Contains(relay.Relayed, entry => entry.Message is C2C_BallInfo && entry.Account == Single.TeamOpponent.Network.AccountIdx);
+        Assert.Contains(relay.Relayed, entry => entry.Message is C2C_BallInfo && entry.Account == Single.TeamUser.Network.AccountIdx);
+        // Each batted ball ends with one word on where play goes, also with no match connection left to name the account.
+        Assert.Null(VLPvPMgr.ServerPVP);
+        Assert.Equal(game.Entered.Count(step => step == eGameStep.HitsPlay), relay.Sent<C2C_HitPlayEnd>().Count());
+        Assert.All(relay.Relayed.Where(entry => entry.Message is C2C_HitPlayEnd), entry => Assert.Equal(0, entry.Account));
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Exception);
+    }
+
+    [IsolatedFact]
+    public void A_match_entered_again_waits_for_the_server_to_say_where_play_stands()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        game.Host.RunSeconds(10);
+
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+        Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
+        Assert.Single(relay.Sent<C2S_ReadyGame>());
+        Assert.Empty(relay.Sent<C2S_InplayReady>());
+    }
+
+    [IsolatedFact]
+    public void The_stand_in_pitcher_takes_about_as_long_to_choose_as_a_player()
+    {
+        Rng.Play.Seed(3);
+        float[] delays = [.. Enumerable.Range(0, 4000).Select(_ => VLSinglePvPPlay_SelectBallType.GetRandomSelectBallTypeDelayTime())];
+
+        Assert.All(delays, delay => Assert.InRange(delay, 0, 5));
+        Assert.InRange(delays.Count(delay => delay is >= 1 and <= 2.5f) / 4000f, 0.45f, 0.55f);
+        Assert.InRange(delays.Count(delay => delay < 1) / 4000f, 0.20f, 0.30f);
+        Assert.InRange(delays.Count(delay => delay > 2.5f) / 4000f, 0.20f, 0.30f);
+    }
+
+    [IsolatedFact]
+    public void A_tie_after_the_ninth_goes_to_the_tenth_with_runners_on_first_and_second()
+    {
+        StartMatch();
+        VLTeam away = Single.Engine.GetTeamToAway();
+
+        // Every run of the ninth is taken back, so that it ends level.
+        PlayUntil(
+            () => State.m_iInningCount == 10 && Step == eGameStep.InPlayReady,
+            () =>
+            {
+                if (State.m_iInningCount == 9)
+                {
+                    Single.Engine.GetTeamToHome().Info.iTotalScore = away.Info.iTotalScore = 0;
+                }
+            });
+
+        eOrderHitters batter = away.NowHitterOrderID;
+        eOrderHitters last = Single.Hard.GetBeforeHitterOrder(batter);
+        Assert.Equal(State.GetPlayerToSafeBase(eBASE.BASE_1), away.GetEnterOrderToHitterOrder(last));
+        Assert.Equal(State.GetPlayerToSafeBase(eBASE.BASE_2), away.GetEnterOrderToHitterOrder(Single.Hard.GetBeforeHitterOrder(last)));
+        Assert.Equal("12", Runners);
+        Assert.False(State.m_bInningStart);
+    }
+
+    [IsolatedFact]
+    public void Leaving_in_mid_play_and_starting_again_starts_clean()
+    {
+        StartMatch();
+        PlayUntil(() => State.m_iOutCount == 1 && Step == eGameStep.Pitching);
+        Single.Scene.GoTo(eSceneType.Lobby);
+        game.Host.RunUntil(() => Single.Scene.IsCurrentScene(eSceneType.Lobby));
+
+        StartMatch();
+        PlayUntil(() => Step == eGameStep.SelectBallType);
+
+        Assert.Equal((9, 0, 0, 0), (State.m_iInningCount, State.m_iOutCount, State.m_iBallCount, State.m_iStrikeCount));
+        Assert.Equal("", Runners);
+        Assert.Equal((0, 0), (Single.Engine.GetTeamToHome().Info.iTotalScore, Single.Engine.GetTeamToAway().Info.iTotalScore));
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
+    }
+
+    private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
+
+    private static bool IsPitcherSet => !State.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
+
+    private void StartMatch()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () => relay = LoopbackRelay.Join());
+        game.Entered.Clear();
+    }
+
+    /// <summary>Bats and pitches for the user through the real panels, and watches the rest.</summary>
+    private void PlayUntil(Func<bool> isReached, Action? eachFrame = null)
+    {
+        var player = new ScriptedPlayer(game.Host);
+        int pitch = 0;
+        game.PlayUntil(
+            isReached,
+            LongestMatchSeconds,
+            () =>
+            {
+                eachFrame?.Invoke();
+                if (IsBatterSet && ScriptedPlayer.Find("Swing") != null)
+                {
+                    player.Bat();
+                }
+                else if (IsPitcherSet && ScriptedPlayer.Find("Pitch 1") != null)
+                {
+                    Pitch(player, pitch++);
+                }
+                else if (ScriptedPlayer.Find("Hud_Skip") is { } skip)
+                {
+                    game.Host.Tap(skip);
+                }
+            });
+    }
+
+    private static void Pitch(ScriptedPlayer player, int turn)
+    {
+        Vector4 zone = Single.StrikeZone.GetSizeToZone(1, 0);
+        player.Tap("Pitch 1");
+        player.Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, turn % 2 == 0 ? 0.3f : 0.7f), Maths.Lerp(zone.Y, zone.W, 0.5f)));
+        player.Pitch(heldSeconds: 0.4);
+    }
+}

@@ -1,0 +1,147 @@
+using static Rosin.Tests.Ballgame;
+
+namespace Rosin.Tests;
+
+/// <summary>
+/// One pitch of a match between two players. The test plays the other client: it hands the match session the messages that client
+/// would send, and reads what this one relays back.
+/// </summary>
+public sealed class PvPPitchCycleTests : IDisposable
+{
+    private readonly Ballgame game = new();
+
+    private LoopbackRelay relay = null!;
+
+    private static VLPvPMgr Hub => VLPvPMgr.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void The_batting_client_waits_at_the_barrier_and_then_calls_the_pitch_for_both()
+    {
+        UpToTheBarrier();
+        Assert.IsType<VLActorPvPAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.IsType<VLActorPvPMNCtrl_Hitter>(Single.ActorCtrl.GetController(eActorType.Hitter));
+        Assert.False(relay.Sent<C2S_InplayReady>().Single().SingleMode);
+
+        // Without the release nobody moves on.
+        relay.HoldsBarrier = true;
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.InPlayReady, Step);
+
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
+        game.PlayTo(eGameStep.SelectBallSpeed);
+        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_BallInfoHandler(relay.Group, new C2C_BallInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) });
+        game.PlayUntil(() => Step is eGameStep.DecisionStrike or eGameStep.DecisionBall or eGameStep.ErrorPlay);
+
+        // The catcher's catch first, then the step it leads to, then the call.
+        Type[] calls = [.. relay.Relayed.Select(entry => entry.Message.GetType())
+            .Where(type => type == typeof(C2C_PitchBallCatch) || type == typeof(C2C_PitchDecision) || type == typeof(C2C_CatcherCatch))];
+        Assert.Equal([typeof(C2C_PitchBallCatch), typeof(C2C_PitchDecision), typeof(C2C_CatcherCatch)], calls);
+        Assert.Equal(eGameStep.CatcherCatch, relay.Sent<C2C_PitchDecision>().Single().eStep);
+        C2C_CatcherCatch call = relay.Sent<C2C_CatcherCatch>().Single();
+        Assert.Equal(Step, call.eStep);
+        Assert.Equal((call.bBall, call.bStrike), (State.m_iBallCount == 1, State.m_iStrikeCount == 1));
+    }
+
+    [IsolatedFact]
+    public void A_shift_that_comes_with_the_pitch_type_still_places_the_other_players_fielders()
+    {
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // The end of the choice arrives right behind the pitch type, before the speed gauge has begun here.
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
+        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Left });
+        game.PlayTo(eGameStep.StartPitch);
+
+        Assert.Equal(eSimulCtrlShift.Left, State.m_eAISimulCtrlShiftMode);
+        VLActor shortstop = Single.Engine.GetActorToDefender(eDefensePosition.SHORTSTOP)!;
+        Vector3 shifted = Single.Engine.GetTeamToDefense().GetPosToBasicDefender(eDefensePosition.SHORTSTOP, eSimulCtrlShift.Left);
+        Assert.Equal((shifted.X, shifted.Z), (shortstop.GetPosition().X, shortstop.GetPosition().Z));
+    }
+
+    [IsolatedFact]
+    public void The_fielding_client_pitches_and_then_waits_to_be_told_what_became_of_the_pitch()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.Pitching);
+
+        // The pitch that this client threw is the one the other client is sent, in the order it needs.
+        Type[] pitch = [.. relay.Relayed.Select(entry => entry.Message.GetType()).Where(type => type.Name.Contains("Ball", StringComparison.Ordinal))];
+        Assert.Equal([typeof(C2C_SelectBallType), typeof(C2C_EndSelectBallType), typeof(C2C_BallInfo)], pitch);
+        Assert.Equal(
+            Single.Engine.GetActionToPitcher()!.m_pPitchInfo.m_fGaugeControll, relay.Sent<C2C_BallInfo>().Single().m_fGaugeControll);
+
+        // The ball waits at the catcher until the batting client has the catch made, and the step follows only when it says.
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.Pitching, Step);
+        Hub.C2C_PitchBallCatchHandler(relay.Group, new C2C_PitchBallCatch());
+        Hub.C2C_PitchDecisionHandler(relay.Group, new C2C_PitchDecision { eStep = eGameStep.CatcherCatch, result = new() });
+        game.PlayTo(eGameStep.CatcherCatch);
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.CatcherCatch, Step);
+
+        Hub.C2C_CatcherCatchHandler(relay.Group, new C2C_CatcherCatch { eStep = eGameStep.DecisionBall, bBall = true });
+        Assert.Equal(eGameStep.DecisionBall, Step);
+        Assert.Equal((1, 0), Count);
+        Assert.Empty(relay.Sent<C2C_CatcherCatch>());
+    }
+
+    [IsolatedFact]
+    public void When_the_other_player_goes_away_the_computer_takes_his_side_until_he_is_back()
+    {
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        game.Entered.Clear();
+
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.Disconnected });
+        game.Host.RunFrames(2);
+
+        // The choice of pitch starts over, with the computer on the mound.
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
+        Assert.IsType<VLActorPvPSingleAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.Equal([eGameStep.SelectBallType], game.Entered);
+
+        // The next barrier is this client's alone.
+        game.PlayUntil(() => Step == eGameStep.InPlayReady);
+        Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+
+        // Once the player is back, the mode check after the next call brings back his side and the shared barrier.
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.BackToNormal });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady && Single.GameStep.IsStepType(eGameStepType.PvP));
+        Assert.IsType<VLActorPvPAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.False(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+    }
+
+    [IsolatedFact]
+    public void A_pitch_in_flight_when_the_batter_goes_away_is_called_here_without_being_thrown_again()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.Pitching);
+        game.Entered.Clear();
+
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.Disconnected });
+        game.PlayUntil(() => Step is eGameStep.InPlayReady or eGameStep.EnterHitter);
+
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
+        Assert.DoesNotContain(eGameStep.Pitching, game.Entered);
+        Assert.NotEmpty(relay.Sent<C2C_PitchDecision>());
+    }
+
+    private void UpToTheBarrier(bool userFields = false) => relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields);
+}

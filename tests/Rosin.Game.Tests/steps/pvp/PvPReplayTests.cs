@@ -1,0 +1,83 @@
+using static Rosin.Tests.Ballgame;
+using eStateToDefender = Rosin.VLActionDefender.eStateToDefender;
+
+namespace Rosin.Tests;
+
+/// <summary>The other player's side as this client replays it: what his fielders and runners do with the messages he relays.</summary>
+public sealed class PvPReplayTests : IDisposable
+{
+    private readonly Ballgame game = new();
+
+    private static VLPvPMgr Hub => VLPvPMgr.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void The_other_players_fielders_keep_what_arrives_until_their_own_play_reaches_it()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        Assert.IsType<VLActorPvPAICtrl_Defender>(Single.ActorCtrl.GetController(eActorType.Defender));
+
+        // A catch motion or a catch that one side reports first is marked, and the other side's report clears the mark.
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.SHORTSTOP, eMotion = "Idle_Stand1" });
+        Assert.Equal(eStateToDefender.Idle_Stand1, State.PvPDicCatchMotion[eDefensePosition.SHORTSTOP]);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.SHORTSTOP, eMotion = "Idle_Stand2" });
+        Assert.Empty(State.PvPDicCatchMotion);
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.BASE2 });
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.BASE2 });
+        Assert.Empty(State.PvPEarlyCatch);
+
+        // A later call on the same runner replaces the earlier one; a fly out by a fielder who made no catch waits too.
+        eEnterOrder batter = Batter.eOrderID;
+        Hub.C2C_JudgeDecisionHandler(relay.Group, Call(ePvPJudgeDecision.ForceOut, batter));
+        Hub.C2C_JudgeDecisionHandler(relay.Group, Call(ePvPJudgeDecision.FlyOut, batter));
+        Assert.Equal(ePvPJudgeDecision.FlyOut, State.PvPDicJudgeDecision[batter].eDecision);
+
+        // The rolls for the batted ball go to each fielder; a muff that was only a mistake arrives as none.
+        VLActionDefender shortstop = Single.Engine.GetActionToDefender(eDefensePosition.SHORTSTOP)!;
+        VLActionDefender second = Single.Engine.GetActionToDefender(eDefensePosition.BASE2)!;
+        Hub.C2C_HardCatchHandler(relay.Group, new C2C_HardCatch
+        {
+            vFlyError = new Vector4(1, -0.5f, 1, -1),
+            dicHardCatch = new() { [shortstop.Info.PlayerSeq] = [true, true], [second.Info.PlayerSeq] = [false, false] },
+        });
+        Assert.True(State.PvPCatchInfo);
+        Assert.Equal((true, CatchActionInfo.eNotCatch.Error), (shortstop.m_pCatchActionInfo.m_bHardCatchCheck, shortstop.m_pCatchActionInfo.m_eNotCatch));
+        Assert.Equal((false, CatchActionInfo.eNotCatch.None), (second.m_pCatchActionInfo.m_bHardCatchCheck, second.m_pCatchActionInfo.m_eNotCatch));
+
+        // A run target sent while the fielder held the ball counts only where he holds it.
+        Vector3 before = shortstop.m_pRunInfo.m_vTargetPos;
+        Hub.C2C_DefenderTargetPosHandler(relay.Group, TargetOf(shortstop, held: 1));
+        Assert.Equal(before, shortstop.m_pRunInfo.m_vTargetPos);
+        Hub.C2C_DefenderTargetPosHandler(relay.Group, TargetOf(shortstop, held: 0));
+        Assert.Equal(new Vector3(3, 0, 30), shortstop.m_pRunInfo.m_vTargetPos);
+
+        // The next pitch starts with nothing kept from this one.
+        VLActorPvPAICtrl_Defender.OnBallEventPitchStart(null, EventArgs.Empty);
+        Assert.Equal((false, 0), (State.PvPCatchInfo, State.PvPDicJudgeDecision.Count));
+    }
+
+    [IsolatedFact]
+    public void The_other_players_runners_stand_where_he_has_them_but_only_a_batted_ball_corrects_them()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        PlaceRunners("1");
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        Vector3 lead = runner.Actor.GetPosition();
+
+        Hub.C2C_RunPosHandler(relay.Group, new C2C_RunPos { listPos = new() { [runner.Info.PlayerSeq] = lead + new Vector3(2, 0, 0) } });
+        Assert.Equal(lead, runner.Actor.GetPosition());
+
+        Hub.C2C_StealHandler(relay.Group, new C2C_Steal { eOrder = runner.Info.eOrderID, vPos = lead + new Vector3(1, 0, 1), bSteal = true });
+        Assert.Equal(lead + new Vector3(1, 0, 1), runner.Actor.GetPosition());
+        Assert.True(runner.IsStealBase());
+        Hub.C2C_StealHandler(relay.Group, new C2C_Steal { eOrder = runner.Info.eOrderID, vPos = lead });
+        Assert.False(runner.IsStealBase());
+    }
+
+    private static C2C_JudgeDecision Call(ePvPJudgeDecision decision, eEnterOrder runner) =>
+        new() { pDecision = new pd_JudgeDecision { eDecision = decision, eOrder = runner, eDefender = eDefensePosition.BASE1 } };
+
+    private static C2C_DefenderTargetPos TargetOf(VLActionDefender fielder, int held) =>
+        new() { IgnoreFrame = true, list = [new DefenderTargetPos { iSeqId = fielder.Info.PlayerSeq, vTargetPos = new Vector3(3, 0, 30), iTargetIndex = held }] };
+}
