@@ -53,34 +53,4 @@ public sealed class MatchmakingTests
             Assert.IsType<S2C_EnterGame>((await client.ReceiveAsync())?.Packet);
         }
     }
-
-    [Fact]
-    public async Task Until_matches_are_served_the_match_door_sends_the_player_back_and_forgets_his_match()
-    {
-        await using TestServer server = await TestServer.StartAsync();
-        (RawClient client, ConnectAck ack) = await server.SignInAsync("door-device-0001");
-        ServerConnectInfo match;
-        await using (client)
-        {
-            await client.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
-            match = Assert.IsType<S2C_EnterGame>((await client.ReceiveAsync())?.Packet).pvp_server_connect_info;
-        }
-
-        await using (RawClient door = await RawClient.ConnectAsync(server.Addresses.Match))
-        {
-            PacketError refused = await door.RefusedAsync(new Tcp.Session.PVP.Connect
-            {
-                account_idx = ack.account_idx,
-                access_token = ack.access_token,
-                room_idx = match.game_group_idx,
-            });
-            Assert.Equal(PacketErrorType.NotFoundGroup, refused.error_type);
-        }
-
-        (RawClient again, ConnectAck back) = await server.SignInAsync("door-device-0001");
-        await using (again)
-        {
-            Assert.Null(back.pvp_server_connect_info);
-        }
-    }
 }

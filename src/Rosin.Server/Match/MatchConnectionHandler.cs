@@ -27,20 +27,20 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
         switch (frame.Kind)
         {
-            case FrameKind.Session:
+            case TcpType.Session:
                 throw new FrameRefusedException($"{message.GetType().FullName} after the handshake");
-            case FrameKind.Group when message is Join join:
-                JoinRoom(connection, player, frame.GroupIdx, packet.C2S_ID, join);
+            case TcpType.Group when message is Join join:
+                JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join);
                 return;
         }
 
-        if (player.Match is not { } match || frame.GroupIdx != match.GroupIdx)
+        if (player.Match is not { } match || GroupOf(frame) != match.GroupIdx)
         {
-            Log.LogWarning("Match account {Account} sent {Type} to room {Group}, which it has not joined", player.Account, message.GetType().Name, frame.GroupIdx);
+            Log.LogWarning("Match account {Account} sent {Type} to room {Group}, which it has not joined", player.Account, message.GetType().Name, GroupOf(frame));
             return;
         }
 
-        if (frame.Kind == FrameKind.GroupRelay)
+        if (frame.Kind == TcpType.GroupRelay)
         {
             if (message is TcpGroupC2C relay)
             {
@@ -75,8 +75,8 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
     {
         (long account, long token, TcpAck ack) = (frame.Kind, message) switch
         {
-            (FrameKind.Session, Session.Connect connect) => (connect.account_idx, connect.access_token, new Session.ConnectAck()),
-            (FrameKind.Session, Session.Reconnect reconnect) => (reconnect.account_idx, reconnect.access_token, (TcpAck)new Session.ReconnectAck()),
+            (TcpType.Session, Session.Connect connect) => (connect.account_idx, connect.access_token, new Session.ConnectAck()),
+            (TcpType.Session, Session.Reconnect reconnect) => (reconnect.account_idx, reconnect.access_token, (TcpAck)new Session.ReconnectAck()),
             _ => throw new FrameRefusedException($"{message.GetType().FullName} before the handshake"),
         };
 
@@ -212,12 +212,17 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
     /// <summary>A player's line into his room: answers and pushes as group frames, the opponent's frames as they came.</summary>
     private sealed class Seat(FrameConnection connection, long groupIdx) : IMatchSeat
     {
-        public void Answer(long c2sId, TcpAck ack) => connection.SendGroup(new TcpPacket { C2S_ID = c2sId, Packet = ack }, 0, groupIdx);
+        private readonly TcpPacketGroupInfo Address = new() { GroupType = default, GroupIdx = groupIdx };
 
-        public void Refuse(long c2sId, PacketError error) => connection.SendGroup(new TcpPacket { C2S_ID = c2sId, Packet = error }, 0, groupIdx);
+        public void Answer(long c2sId, TcpAck ack) => connection.SendGroup(new TcpPacket { C2S_ID = c2sId, Packet = ack }, Address);
 
-        public void Push(TcpGroupS2C message) => connection.SendGroup(new TcpPacket { Packet = message }, 0, groupIdx);
+        public void Refuse(long c2sId, PacketError error) => connection.SendGroup(new TcpPacket { C2S_ID = c2sId, Packet = error }, Address);
+
+        public void Push(TcpGroupS2C message) => connection.SendGroup(new TcpPacket { Packet = message }, Address);
 
         public void Relay(byte[] frame) => connection.SendFrame(frame);
     }
+
+    private static long GroupOf(Frame frame) => frame.Group == null ? 0 : frame.Group.GroupIdx;
+
 }
