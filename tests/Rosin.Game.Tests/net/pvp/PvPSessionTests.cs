@@ -97,14 +97,17 @@ public sealed class PvPSessionTests : IDisposable
         Session.m_eSelectBallType = ePitchType.TwoSeam;
         Session.m_bOtherDelay = true;
 
-        // The slate is wiped before the connection is even tried; nobody answers here.
-        _ = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
+        // The slate is wiped before the connection is even tried. An address without a port fails at once: a connect that is
+        // refused or never answered would leave the test waiting on a load balancer or on the handshake's timer.
+        Task entering = Session.Init(new ServerConnectInfo { url = "nowhere", game_group_idx = 4 }, restart: true, null);
 
         Assert.Null(Session.m_cVlThrowInfo);
         Assert.Empty(Session.m_listVlCathedInfo);
         Assert.Equal(ePitchType.None, Session.m_eSelectBallType);
         Assert.False(Session.m_bOtherDelay);
         Assert.True(Session.m_bSelfDelay && Session.m_bDelay && Session.IsRestart);
+        Assert.True(entering.IsCompletedSuccessfully);
+        Assert.Null(VLPvPMgr.ServerPVP);
     }
 
     private static RecordingGroup Join()
