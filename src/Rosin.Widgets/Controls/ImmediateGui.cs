@@ -1,0 +1,138 @@
+namespace Rosin.Widgets;
+
+/// <summary>
+/// An interface that code draws afresh every frame, for developers' test screens. Each call of <see cref="Label"/> or
+/// <see cref="Button"/> in a frame places one widget, in screen pixels from the top left corner; a button answers true
+/// once, in the first frame that asks for it after a click. Widgets that a frame does not ask for are hidden.
+/// </summary>
+public sealed class ImmediateGui : Component
+{
+    /// <summary>Draws above every screen of the game.</summary>
+    public const int Order = 950;
+
+    private readonly List<Slot> _slots = [];
+    private SceneObject? _screen;
+    private int _used;
+    private int _frame = -1;
+
+    /// <summary>The surface of buttons, supplied by the content.</summary>
+    public static (Atlas? Atlas, string SpriteName) ButtonSkin { get; set; }
+
+    /// <summary>The widgets of the current frame, in call order: what a test reads.</summary>
+    public IEnumerable<(string Text, Rect Area, int FontSize, bool IsButton)> Shown =>
+        _slots.Take(_used).Select(slot => (slot.Text.Text, slot.Area, slot.FontSize, slot.Button != null));
+
+    public void Label(Rect area, string text, int fontSize, bool bold = false) => Take(area, text, fontSize, bold, isButton: false);
+
+    public bool Button(Rect area, string text, int fontSize)
+    {
+        Slot slot = Take(area, text, fontSize, bold: false, isButton: true);
+        bool wasClicked = slot.Clicks > 0;
+        slot.Clicks = 0;
+        return wasClicked;
+    }
+
+    /// <summary>Clicks the button of a caption of this frame, as a finger would.</summary>
+    public void Click(string text) => _slots.Take(_used).First(slot => slot.Button != null && slot.Text.Text == text).Clicks++;
+
+    protected override void OnDisable() => Hide(0);
+
+    protected override void OnDestroy() => Destroy(_screen);
+
+    protected override void OnLateFrame() => Hide(_frame == Time.FrameCount ? _used : 0);
+
+    private Slot Take(Rect area, string text, int fontSize, bool bold, bool isButton)
+    {
+        if (_frame != Time.FrameCount)
+        {
+            (_frame, _used) = (Time.FrameCount, 0);
+        }
+
+        Slot slot = _used < _slots.Count && (_slots[_used].Button != null) == isButton ? _slots[_used] : Make(isButton);
+        _used++;
+        slot.Show(area, text, fontSize, bold);
+        return slot;
+    }
+
+    private Slot Make(bool isButton)
+    {
+        if (_screen == null)
+        {
+            _screen = new SceneObject($"{Owner.Name} screen");
+            WidgetRoot.OnScreen(_screen, Order);
+            _screen.Add<Panel>();
+        }
+
+        Widget holder = _screen.AddChild(isButton ? "Button" : "Label").Add<Widget>();
+        Slot slot = new(holder, holder.Owner.AddChild("Text").Add<Label>());
+        if (isButton)
+        {
+            Sprite face = holder.Owner.AddChild("Face").Add<Sprite>();
+            (face.Atlas, face.SpriteName, face.Mode, face.Color) = (ButtonSkin.Atlas, ButtonSkin.SpriteName, SpriteMode.Sliced, new Color(0.2f, 0.27f, 0.4f));
+            face.Depth = -1;
+            slot.Face = face;
+            holder.MakeTouchable();
+            slot.Button = holder.Owner.Add<Button>();
+            slot.Button.Target = face;
+            slot.Button.NormalColor = face.Color;
+            slot.Button.OnClick.Add(() => slot.Clicks++);
+        }
+
+        if (_used < _slots.Count)
+        {
+            Destroy(_slots[_used].Holder.Owner);
+            _slots[_used] = slot;
+        }
+        else
+        {
+            _slots.Add(slot);
+        }
+
+        return slot;
+    }
+
+    private void Hide(int from)
+    {
+        for (int i = from; i < _slots.Count; i++)
+        {
+            _slots[i].Holder.Owner.SetActive(false);
+        }
+    }
+
+    private sealed class Slot(Widget holder, Label text)
+    {
+        public Widget Holder { get; } = holder;
+
+        public Label Text { get; } = text;
+
+        public Sprite? Face { get; set; }
+
+        public Button? Button { get; set; }
+
+        public Rect Area { get; private set; }
+
+        public int FontSize { get; private set; }
+
+        public int Clicks { get; set; }
+
+        // Screen pixels from the top left become layout pixels about the middle, y up.
+        public void Show(Rect area, string caption, int fontSize, bool bold)
+        {
+            (Area, FontSize) = (area, fontSize);
+            float density = WidgetRoot.ScreenDensity;
+            Vector2 middle = WidgetRoot.ScreenToLayout(new Vector2(area.X + (area.Width / 2), Screen.Height - (area.Y + (area.Height / 2))));
+            int width = (int)MathF.Round(area.Width / density), height = (int)MathF.Round(area.Height / density);
+            Holder.Transform.LocalPosition = new Vector3(middle.X, middle.Y, 0);
+            Holder.SetSize(width, height);
+            if (Face != null)
+            {
+                Face.SetSize(width, height);
+            }
+
+            (Text.Text, Text.FontSize, Text.Bold, Text.Color) = (caption, Math.Max(1, (int)MathF.Round(fontSize / density)), bold, Color.White);
+            Text.Overflow = LabelOverflow.Shrink;
+            Text.SetSize(width, height);
+            Holder.Owner.SetActive(true);
+        }
+    }
+}
