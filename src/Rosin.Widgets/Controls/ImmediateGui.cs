@@ -15,8 +15,8 @@ public sealed class ImmediateGui : Component
     private int _used;
     private int _frame = -1;
 
-    /// <summary>The surface of buttons, supplied by the content.</summary>
-    public static (Atlas? Atlas, string SpriteName) ButtonSkin { get; set; }
+    /// <summary>The surface of buttons, supplied by the content: the atlas, asked for when the first button is made, and the sprite.</summary>
+    public static (Func<Atlas?>? Atlas, string SpriteName) ButtonSkin { get; set; }
 
     /// <summary>The widgets of the current frame, in call order: what a test reads.</summary>
     public IEnumerable<(string Text, Rect Area, int FontSize, bool IsButton)> Shown =>
@@ -68,7 +68,7 @@ public sealed class ImmediateGui : Component
         if (isButton)
         {
             Sprite face = holder.Owner.AddChild("Face").Add<Sprite>();
-            (face.Atlas, face.SpriteName, face.Mode, face.Color) = (ButtonSkin.Atlas, ButtonSkin.SpriteName, SpriteMode.Sliced, new Color(0.2f, 0.27f, 0.4f));
+            (face.Atlas, face.SpriteName, face.Mode, face.Color) = (ButtonSkin.Atlas?.Invoke(), ButtonSkin.SpriteName, SpriteMode.Sliced, new Color(0.2f, 0.27f, 0.4f));
             face.Depth = -1;
             slot.Face = face;
             holder.MakeTouchable();
