@@ -22,6 +22,9 @@ public class VLTestThrow : Component
     public float fMaxThrowY_Longest;
     public SceneObject? eDestObject;
 
+    /// <summary>How long the last throw took to arrive, in seconds; none before the first arrives.</summary>
+    public float? LastCatchSeconds { get; private set; }
+
     private static HardValueTable Tuning => Single.HardValue;
 
     /// <summary>
@@ -106,7 +109,8 @@ public class VLTestThrow : Component
             return;
         }
 
-        VLUtil.Log("<color=yellow>공 잡힘!!(송구시간 : {0:F2}sec)</color>", Single.Timer.GetDeltaTimeToSecond(Stopwatch));
+        LastCatchSeconds = Single.Timer.GetDeltaTimeToSecond(Stopwatch);
+        VLUtil.Log("<color=yellow>공 잡힘!!(송구시간 : {0:F2}sec)</color>", LastCatchSeconds);
         ball.Initialize();
         ball.SetActive(false);
     }
