@@ -1,0 +1,49 @@
+namespace Rosin.Widgets.Tests;
+
+public class ImmediateGuiTests
+{
+    /// <summary>Areas are in screen pixels from the top left; a click answers once, and a button left out of a frame hides.</summary>
+    [IsolatedFact]
+    public void A_pressed_button_answers_once_where_the_frame_drew_it_and_hides_when_left_out()
+    {
+        using var host = new HeadlessHost();
+        host.Resize(1600, 900);
+        var gui = new SceneObject("Menu").Add<ImmediateGui>();
+        var clicks = new List<string>();
+        bool drawsSecond = true;
+        void Draw()
+        {
+            gui.Label(new Rect(20, 0, 600, 50), "Title", 30, bold: true);
+            if (gui.Button(new Rect(20, 50, 300, 80), "Top left", 32))
+            {
+                clicks.Add("Top left");
+            }
+
+            if (drawsSecond && gui.Button(new Rect(820, 150, 300, 80), "Right", 32))
+            {
+                clicks.Add("Right");
+            }
+        }
+
+        void Frame()
+        {
+            Draw();
+            host.RunFrames(1);
+        }
+
+        Frame();
+        host.PointerDown(new Vector2(820 + 150, 900 - (150 + 40)));
+        Frame();
+        host.PointerUp();
+        Frame();
+        Frame();
+        Frame();
+
+        Assert.Equal(["Right"], clicks);
+        drawsSecond = false;
+        Frame();
+        SceneObject right = SceneObject.FindComponents<Button>().Select(button => button.Owner).SingleOrDefault(owner => owner.GetInChildren<Label>()!.Text == "Right")!;
+        Assert.Null(right);
+        Assert.Equal(["Title", "Top left"], gui.Shown.Select(shown => shown.Text));
+    }
+}
