@@ -11,6 +11,9 @@ public sealed class ImmediateGui : Component
     public const int Order = 950;
 
     private readonly List<Slot> _slots = [];
+
+    // Clicks wait under the caption that was pressed, so that a button that moves in the meantime still gets its own.
+    private readonly HashSet<string> _clicked = [];
     private SceneObject? _screen;
     private int _used;
     private int _frame = -1;
@@ -26,20 +29,24 @@ public sealed class ImmediateGui : Component
 
     public bool Button(Rect area, string text, int fontSize)
     {
-        Slot slot = Take(area, text, fontSize, bold: false, isButton: true);
-        bool wasClicked = slot.Clicks > 0;
-        slot.Clicks = 0;
-        return wasClicked;
+        Take(area, text, fontSize, bold: false, isButton: true);
+        return _clicked.Remove(text);
     }
 
     /// <summary>Clicks the button of a caption of this frame, as a finger would.</summary>
-    public void Click(string text) => _slots.Take(_used).First(slot => slot.Button != null && slot.Text.Text == text).Clicks++;
+    public void Click(string text) => _clicked.Add(_slots.Take(_used).First(slot => slot.Button != null && slot.Text.Text == text).Text.Text);
 
     protected override void OnDisable() => Hide(0);
 
     protected override void OnDestroy() => Destroy(_screen);
 
-    protected override void OnLateFrame() => Hide(_frame == Time.FrameCount ? _used : 0);
+    protected override void OnLateFrame()
+    {
+        Hide(_frame == Time.FrameCount ? _used : 0);
+
+        // A click on a button that this frame no longer drew is dropped.
+        _clicked.IntersectWith(_slots.Take(_frame == Time.FrameCount ? _used : 0).Where(slot => slot.Button != null).Select(slot => slot.Text.Text));
+    }
 
     private Slot Take(Rect area, string text, int fontSize, bool bold, bool isButton)
     {
@@ -75,7 +82,7 @@ public sealed class ImmediateGui : Component
             slot.Button = holder.Owner.Add<Button>();
             slot.Button.Target = face;
             slot.Button.NormalColor = face.Color;
-            slot.Button.OnClick.Add(() => slot.Clicks++);
+            slot.Button.OnClick.Add(() => _clicked.Add(slot.Text.Text));
         }
 
         if (_used < _slots.Count)
@@ -112,8 +119,6 @@ public sealed class ImmediateGui : Component
         public Rect Area { get; private set; }
 
         public int FontSize { get; private set; }
-
-        public int Clicks { get; set; }
 
         // Screen pixels from the top left become layout pixels about the middle, y up.
         public void Show(Rect area, string caption, int fontSize, bool bold)

@@ -31,10 +31,15 @@ public sealed class InGameInspectorTests : IDisposable
         Assert.Equal(6, marker.Shape!.Transform.LocalScale.X);
         Assert.NotNull(marker.Owner.Transform.Find(VLSceneMarker.IconName));
 
-        inspector.Get<ImmediateGui>()!.Click(nameof(Recorder.Mark));
-        inspector.Get<ImmediateGui>()!.Click("eChoice : BASE_1");
+        ImmediateGui gui = inspector.Get<ImmediateGui>()!;
+        gui.Click(nameof(Recorder.Mark));
+        gui.Click("eChoice : BASE_1");
         host.RunFrames(1);
+        Assert.Contains("[BASE_1]", inspector.Rows);
+        gui.Click("BASE_2");
+        host.RunFrames(2);
         Assert.Equal((1, eBASE.BASE_2), (sounds.Marks, sounds.eChoice));
+        Assert.DoesNotContain("BASE_3", inspector.Rows);
 
         inspector.Step(1);
         Assert.Equal(marker.Owner, inspector.Target);
@@ -105,6 +110,35 @@ public sealed class MatchInspectorTests
         Assert.NotEqual(before, edited);
         Assert.Equal(Single.GameData.RunMinMaxGap, edited);
         Assert.Equal(new Vector2(95, 95), Single.Hard.RunSpeed);
+    }
+}
+
+public sealed class InspectorInMatchTests
+{
+    [IsolatedFact]
+    public void A_developer_drops_the_match_state_editor_in_through_the_inspector_and_places_a_runner_by_its_rows()
+    {
+        using var game = new Ballgame().Start(eGameMode.SeasonPlay, devTools: true);
+        game.PlayTo(eGameStep.InPlayReady);
+        VLInspector inspector = VLInspector.Mounted!;
+        ImmediateGui gui = inspector.Get<ImmediateGui>()!;
+        gui.Click(VLInspector.ToggleCaption);
+        game.Host.RunFrames(2);
+        gui.Click("Add " + nameof(VLCtrlGameState));
+        game.Host.RunFrames(2);
+        Assert.Equal(nameof(VLCtrlGameState), inspector.Target!.Name);
+        eEnterOrder batter = Ballgame.Batter.eOrderID;
+        eEnterOrder runner = Single.Engine.GetTeamToAttack().OrderToHitter.Values.First(order => order != batter);
+
+        gui.Click("RunnerToBase2 : NONE");
+        game.Host.RunFrames(1);
+        gui.Click(runner.ToString());
+        game.Host.RunFrames(2);
+
+        Assert.Equal(runner, Single.GameState.GetPlayerToSafeBase(eBASE.BASE_2));
+        Assert.Equal(batter, Ballgame.Batter.eOrderID);
+        Assert.Contains($"RunnerToBase2 : {runner}", inspector.Rows);
+        Assert.DoesNotContain("Add " + nameof(VLCtrlGameState), inspector.Rows);
     }
 }
 

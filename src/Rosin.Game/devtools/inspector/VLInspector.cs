@@ -6,7 +6,8 @@ namespace Rosin;
 /// <summary>
 /// The in-game inspector: it steps through the objects of the scene that carry a developer component, shows each such
 /// component's public values, turns over a switch or a choice when its row is pressed, and offers the component's
-/// operations marked <see cref="VLInspectorToShowFunc"/> as buttons. While it is open it draws the scene markers.
+/// operations marked <see cref="VLInspectorToShowFunc"/> as buttons. It also drops the live inspectors of a match into the
+/// scene on request. While it is open it draws the scene markers.
 /// Closed, it is one small button in the corner.
 /// </summary>
 public sealed class VLInspector : Component
@@ -20,13 +21,21 @@ public sealed class VLInspector : Component
     private const float Width = 440;
     private const float Row = 34;
     private const int FontSize = 16;
+    private const int ChoicesPerRow = 3;
 
     private static readonly Dictionary<Type, MethodInfo[]> OperationCache = [];
+
+    /// <summary>The developer components that a developer drops into a match scene, offered while the scene has none.</summary>
+    private static readonly Type[] Addable =
+        [typeof(VLCtrlGameState), typeof(VLCtrlHitter), typeof(VLCtrlPitcher), typeof(VLCtrlGameStep), typeof(VLCtrlSceneMover), typeof(VLCheckRecord)];
 
     private static VLInspector? s_Mounted;
 
     public bool IsOpen;
     public SceneObject? Target;
+
+    // The choice whose values are open below its row.
+    private (Component Owner, MemberInfo Member)? _choosing;
 
     /// <summary>The inspector of the run, while the developer tools are granted.</summary>
     public static VLInspector? Mounted => s_Mounted == null ? null : s_Mounted;
@@ -115,6 +124,8 @@ public sealed class VLInspector : Component
         DrawMarkers(true);
         var rows = new RowWriter(gui, Screen.Width - Width - 12, 12);
         DrawHeader(gui, rows);
+        DrawAddable(rows);
+
         if (Target == null)
         {
             rows.Label("Nothing in this scene to inspect", bold: false);
@@ -169,20 +180,46 @@ public sealed class VLInspector : Component
         rows.Skip();
     }
 
-    private static void DrawComponent(Component component, RowWriter rows)
+    /// <summary>While a match is under way, a button for each live inspector that the scene lacks.</summary>
+    private void DrawAddable(RowWriter rows)
+    {
+        if (VLGameEngineSGT.IsNull() || !Single.Engine.m_bIsStartEngin)
+        {
+            return;
+        }
+
+        HashSet<Type> present = [.. SceneObject.FindComponents<Component>().Select(component => component.GetType())];
+        foreach (Type type in Addable.Where(type => !present.Contains(type)))
+        {
+            if (rows.Button("Add " + type.Name))
+            {
+                Target = new SceneObject(type.Name).Add(type).Owner;
+            }
+        }
+    }
+
+    private void DrawComponent(Component component, RowWriter rows)
     {
         rows.Label(component.GetType().Name, bold: true);
         foreach (MemberInfo member in Values(component.GetType()))
         {
             object? value = Read(member, component);
             string text = $"{member.Name} : {Show(value)}";
-            if (IsTurnable(member) && rows.Button(text))
-            {
-                Write(member, component, Turned(value));
-            }
-            else if (!IsTurnable(member))
+            if (!IsTurnable(member))
             {
                 rows.Label(text, bold: false);
+            }
+            else
+            {
+                if (rows.Button(text))
+                {
+                    Turn(component, member, value);
+                }
+
+                if (_choosing == (component, member) && value is Enum choice)
+                {
+                    DrawChoices(component, member, choice, rows);
+                }
             }
         }
 
@@ -198,6 +235,33 @@ public sealed class VLInspector : Component
                 {
                     Log.Exception(cause);
                 }
+            }
+        }
+    }
+
+    /// <summary>A switch flips at once; a choice opens its values below it, or closes them again.</summary>
+    private void Turn(Component component, MemberInfo member, object? value)
+    {
+        if (value is bool flag)
+        {
+            Write(member, component, !flag);
+        }
+        else
+        {
+            _choosing = _choosing == (component, member) ? null : (component, member);
+        }
+    }
+
+    private void DrawChoices(Component component, MemberInfo member, Enum current, RowWriter rows)
+    {
+        Enum[] values = [.. Enum.GetValuesAsUnderlyingType(current.GetType()).Cast<object>().Distinct()
+            .Select(number => (Enum)Enum.ToObject(current.GetType(), number))];
+        foreach (Enum[] line in values.Chunk(ChoicesPerRow))
+        {
+            if (rows.Choices([.. line.Select(value => value.Equals(current) ? $"[{value}]" : value.ToString())]) is int picked)
+            {
+                Write(member, component, line[picked]);
+                _choosing = null;
             }
         }
     }
@@ -223,23 +287,6 @@ public sealed class VLInspector : Component
         {
             ((PropertyInfo)member).SetValue(owner, value);
         }
-    }
-
-    /// <summary>A switch flips; a choice moves to the next of its values, round the end.</summary>
-    private static object? Turned(object? value) => value switch
-    {
-        bool flag => !flag,
-        Enum choice => NextOf(choice),
-        _ => value,
-    };
-
-    private static object NextOf(Enum choice)
-    {
-        Array values = Enum.GetValuesAsUnderlyingType(choice.GetType());
-        object[] all = [.. values.Cast<object>().Distinct()];
-        object current = Convert.ChangeType(choice, Enum.GetUnderlyingType(choice.GetType()), CultureInfo.InvariantCulture);
-        int at = Array.IndexOf(all, current);
-        return Enum.ToObject(choice.GetType(), all[(at + 1) % all.Length]);
     }
 
     private static string Show(object? value) => value switch
@@ -270,6 +317,28 @@ public sealed class VLInspector : Component
                 gui.Label(new Rect(X, Y, Width, Row - 4), text, bold ? FontSize + 2 : FontSize, bold);
                 Skip();
             }
+        }
+
+        /// <summary>Buttons side by side on one row; the index of the one pressed.</summary>
+        public int? Choices(string[] captions)
+        {
+            if (!Fits)
+            {
+                return null;
+            }
+
+            int? picked = null;
+            float width = (Width - 24) / captions.Length;
+            foreach ((int index, string caption) in captions.Index())
+            {
+                if (gui.Button(new Rect(X + 24 + (index * width), Y, width - 4, Row - 4), caption, FontSize - 2))
+                {
+                    picked = index;
+                }
+            }
+
+            Skip();
+            return picked;
         }
 
         public bool Button(string text)
