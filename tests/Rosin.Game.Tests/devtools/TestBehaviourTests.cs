@@ -131,6 +131,20 @@ public sealed class TestBehaviourTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_touch_read_out_lists_each_finger_in_green_near_the_top()
+    {
+        var touches = new SceneObject("Touches").Add<VLRenderTouchPos>();
+        _ = VLInputSTG.Instance;
+        host.PointerDown(new Vector2(320, 180));
+        host.RunFrames(2);
+
+        ScreenText text = touches.Get<ScreenText>()!;
+        Assert.StartsWith($"FingerID : {Input.MouseId}, Pos : ", text.Text, StringComparison.Ordinal);
+        Assert.EndsWith("\n", text.Text, StringComparison.Ordinal);
+        Assert.Equal((Color.Green, new Vector2(0, Screen.Height - 50)), (text.Color, text.PixelOffset));
+    }
+
+    [IsolatedFact]
     public void The_dot_test_reads_the_cosine_at_its_centre_and_its_markers_go_with_it()
     {
         var dot = new SceneObject("Dot").Add<TEST_Dot>();
