@@ -124,6 +124,8 @@ public sealed class InspectorInMatchTests
         ImmediateGui gui = inspector.Get<ImmediateGui>()!;
         gui.Click(VLInspector.ToggleCaption);
         game.Host.RunFrames(2);
+        gui.Click(VLInspector.AddCaption);
+        game.Host.RunFrames(1);
         gui.Click("Add " + nameof(VLCtrlGameState));
         game.Host.RunFrames(2);
         Assert.Equal(nameof(VLCtrlGameState), inspector.Target!.Name);
@@ -138,7 +140,35 @@ public sealed class InspectorInMatchTests
         Assert.Equal(runner, Single.GameState.GetPlayerToSafeBase(eBASE.BASE_2));
         Assert.Equal(batter, Ballgame.Batter.eOrderID);
         Assert.Contains($"RunnerToBase2 : {runner}", inspector.Rows);
+        gui.Click(VLInspector.AddCaption);
+        game.Host.RunFrames(1);
         Assert.DoesNotContain("Add " + nameof(VLCtrlGameState), inspector.Rows);
+        Assert.Contains("Add " + nameof(VLCheckRecord), inspector.Rows);
+    }
+
+    [IsolatedFact]
+    public void The_throw_test_dropped_in_by_the_inspector_holds_the_match_throws_by_its_button_and_lets_go_when_removed()
+    {
+        using var game = new Ballgame().Start(eGameMode.SeasonPlay, devTools: true);
+        game.PlayTo(eGameStep.InPlayReady);
+        VLInspector inspector = VLInspector.Mounted!;
+        ImmediateGui gui = inspector.Get<ImmediateGui>()!;
+        inspector.Open();
+        game.Host.RunFrames(1);
+        gui.Click(VLInspector.AddCaption);
+        game.Host.RunFrames(1);
+        gui.Click("Add " + nameof(VLTestThrow));
+        game.Host.RunFrames(2);
+        VLTestThrow throwTest = inspector.Target!.Get<VLTestThrow>()!;
+        Assert.True(Single.Engine.IsPause);
+
+        gui.Click(nameof(VLTestThrow.StartThrow));
+        game.Host.RunUntil(() => throwTest.LastCatchSeconds != null, 10);
+        gui.Click("Remove " + nameof(VLTestThrow));
+        game.Host.RunFrames(2);
+
+        Assert.False(Single.Engine.IsPause);
+        Assert.Null(SceneObject.FindComponent<VLTestThrow>());
     }
 }
 

@@ -16,23 +16,27 @@ public sealed class VLInspector : Component
     public const string CloseCaption = "Close";
     public const string PreviousCaption = "<";
     public const string NextCaption = ">";
+    public const string AddCaption = "Add a live inspector…";
 
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
     private const float Width = 440;
     private const float Row = 34;
     private const int FontSize = 16;
-    private const int ChoicesPerRow = 3;
+    private const int ChoicesPerRow = 4;
 
     private static readonly Dictionary<Type, MethodInfo[]> OperationCache = [];
 
     /// <summary>The developer components that a developer drops into a match scene, offered while the scene has none.</summary>
     private static readonly Type[] Addable =
-        [typeof(VLCtrlGameState), typeof(VLCtrlHitter), typeof(VLCtrlPitcher), typeof(VLCtrlGameStep), typeof(VLCtrlSceneMover), typeof(VLCheckRecord)];
+        [typeof(VLCtrlGameState), typeof(VLCtrlHitter), typeof(VLCtrlPitcher), typeof(VLCtrlGameStep), typeof(VLCtrlSceneMover), typeof(VLCheckRecord),
+        typeof(VLTestThrow)];
 
     private static VLInspector? s_Mounted;
 
     public bool IsOpen;
     public SceneObject? Target;
+
+    private bool _isAdding;
 
     // The choice whose values are open below its row.
     private (Component Owner, MemberInfo Member)? _choosing;
@@ -189,11 +193,23 @@ public sealed class VLInspector : Component
         }
 
         HashSet<Type> present = [.. SceneObject.FindComponents<Component>().Select(component => component.GetType())];
-        foreach (Type type in Addable.Where(type => !present.Contains(type)))
+        Type[] missing = [.. Addable.Where(type => !present.Contains(type))];
+        if (missing.Length == 0)
+        {
+            return;
+        }
+
+        if (rows.Button(AddCaption))
+        {
+            _isAdding = !_isAdding;
+        }
+
+        foreach (Type type in _isAdding ? missing : [])
         {
             if (rows.Button("Add " + type.Name))
             {
                 Target = new SceneObject(type.Name).Add(type).Owner;
+                _isAdding = false;
             }
         }
     }
@@ -201,6 +217,28 @@ public sealed class VLInspector : Component
     private void DrawComponent(Component component, RowWriter rows)
     {
         rows.Label(component.GetType().Name, bold: true);
+        foreach (MethodInfo operation in Operations(component.GetType()))
+        {
+            if (rows.Button(operation.Name))
+            {
+                try
+                {
+                    operation.Invoke(component, null);
+                }
+                catch (TargetInvocationException error) when (error.InnerException is { } cause)
+                {
+                    Log.Exception(cause);
+                }
+            }
+        }
+
+        // What the inspector dropped in, it can take out again.
+        if (Array.IndexOf(Addable, component.GetType()) >= 0 && rows.Button("Remove " + component.GetType().Name))
+        {
+            Destroy(component.Owner);
+            Target = null;
+        }
+
         foreach (MemberInfo member in Values(component.GetType()))
         {
             object? value = Read(member, component);
@@ -219,21 +257,6 @@ public sealed class VLInspector : Component
                 if (_choosing == (component, member) && value is Enum choice)
                 {
                     DrawChoices(component, member, choice, rows);
-                }
-            }
-        }
-
-        foreach (MethodInfo operation in Operations(component.GetType()))
-        {
-            if (rows.Button(operation.Name))
-            {
-                try
-                {
-                    operation.Invoke(component, null);
-                }
-                catch (TargetInvocationException error) when (error.InnerException is { } cause)
-                {
-                    Log.Exception(cause);
                 }
             }
         }
