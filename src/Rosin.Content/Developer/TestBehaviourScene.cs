@@ -8,8 +8,6 @@ namespace Rosin.Content;
 /// </summary>
 internal static class TestBehaviourScene
 {
-    public const string CheckedClip = "FielderR_Idle_stand_50";
-
     public static void Build()
     {
         var camera = new SceneObject("Main camera");
@@ -33,7 +31,7 @@ internal static class TestBehaviourScene
 
         ScreenRoot("Test controls", ScreenOrder.Hud, ui =>
         {
-            clips.m_name = ui.Label("", Anchor.Top.Inset(24), 800, Theme.Heading);
+            clips.m_name = ui.Label("", Anchor.Bottom.Inset(96), 640, Theme.Heading);
             clips.m_btn = ui.Button("Check clips again", Anchor.Bottom.Inset(24), Theme.Primary, clips.CheckStart, null, (280, 56)).Owner;
             (string Caption, Action OnClick)[] buttons =
             [
@@ -45,7 +43,7 @@ internal static class TestBehaviourScene
                 ui.Button(caption, Anchor.TopLeft.Inset(24, 96 + (index * 64)), Theme.Secondary, onClick, null, (240, 56));
             }
 
-            Panel clipped = ui.SubPanel("Clipped", 5, Anchor.Right.Inset(180, 0));
+            Panel clipped = ui.SubPanel("Clipped", 5, Anchor.BottomLeft.Inset(174, 240));
             (clipped.Clips, clipped.ClipSize) = (true, new Vector2(300, 200));
             clipped.Owner.Plate(Anchor.Center, (300, 200), Theme.Amber);
             var mover = clipped.Owner.Add<TestPanelMoveController>();
@@ -53,14 +51,16 @@ internal static class TestBehaviourScene
         });
     }
 
-    /// <summary>A player who plays two clips, his hand watched.</summary>
+    /// <summary>A player who plays an idle, a swing and a throw, his hand watched.</summary>
     private static AniTest ClipCheck()
     {
         SceneObject player = EngineObject.Instantiate(Resources.Load<SceneObject>("Players/Body_Normal_M_None")!);
         player.Name = "Clip check";
-        player.Transform.EulerAngles = new Vector3(0, 180, 0);
+        // Beside the maths markers, which start at the origin.
+        (player.Transform.Position, player.Transform.EulerAngles) = (new Vector3(-1.5f, 0, 0), new Vector3(0, 180, 0));
         ClipPlayer clips = player.Get<ClipPlayer>()!;
-        foreach (string name in MotionClips.Names.Where(name => name.Contains("Swing", StringComparison.Ordinal)).Take(1).Prepend(CheckedClip))
+        string[] kinds = ["Idle", "Swing", "Throw"];
+        foreach (string name in kinds.Select(kind => MotionClips.Names.FirstOrDefault(name => name.Contains(kind, StringComparison.Ordinal))).OfType<string>())
         {
             if (Resources.Load<Clip>($"Motions/{name}") is { } clip)
             {
