@@ -21,20 +21,31 @@ public sealed class ImmediateGui : Component
     /// <summary>The surface of buttons, supplied by the content: the atlas, asked for when the first button is made, and the sprite.</summary>
     public static (Func<Atlas?>? Atlas, string SpriteName) ButtonSkin { get; set; }
 
-    /// <summary>The widgets of the current frame, in call order: what a test reads.</summary>
-    public IEnumerable<(string Text, Rect Area, int FontSize, bool IsButton)> Shown =>
-        _slots.Take(_used).Select(slot => (slot.Text.Text, slot.Area, slot.FontSize, slot.Button != null));
+    private enum Kind
+    {
+        Label,
+        Button,
+        Box,
+    }
 
-    public void Label(Rect area, string text, int fontSize, bool bold = false) => Take(area, text, fontSize, bold, isButton: false);
+    /// <summary>The labels and buttons of the current frame, in call order: what a test reads.</summary>
+    public IEnumerable<(string Text, Rect Area, int FontSize, bool IsButton)> Shown =>
+        _slots.Take(_used).Where(slot => slot.Kind != Kind.Box).Select(slot => (slot.Text.Text, slot.Area, slot.FontSize, slot.Kind == Kind.Button));
+
+    public void Label(Rect area, string text, int fontSize, bool bold = false, TextAlignment alignment = TextAlignment.Center) =>
+        Take(Kind.Label, area, text, fontSize, bold).Text.Alignment = alignment;
 
     public bool Button(Rect area, string text, int fontSize)
     {
-        Take(area, text, fontSize, bold: false, isButton: true);
+        Take(Kind.Button, area, text, fontSize, bold: false);
         return _clicked.Remove(text);
     }
 
+    /// <summary>A plain surface behind what the frame draws after it.</summary>
+    public void Box(Rect area, Color color) => Take(Kind.Box, area, "", 1, bold: false).Face!.Color = color;
+
     /// <summary>Clicks the button of a caption of this frame, as a finger would.</summary>
-    public void Click(string text) => _clicked.Add(_slots.Take(_used).First(slot => slot.Button != null && slot.Text.Text == text).Text.Text);
+    public void Click(string text) => _clicked.Add(_slots.Take(_used).First(slot => slot.Kind == Kind.Button && slot.Text.Text == text).Text.Text);
 
     protected override void OnDisable() => Hide(0);
 
@@ -45,23 +56,23 @@ public sealed class ImmediateGui : Component
         Hide(_frame == Time.FrameCount ? _used : 0);
 
         // A click on a button that this frame no longer drew is dropped.
-        _clicked.IntersectWith(_slots.Take(_frame == Time.FrameCount ? _used : 0).Where(slot => slot.Button != null).Select(slot => slot.Text.Text));
+        _clicked.IntersectWith(_slots.Take(_frame == Time.FrameCount ? _used : 0).Where(slot => slot.Kind == Kind.Button).Select(slot => slot.Text.Text));
     }
 
-    private Slot Take(Rect area, string text, int fontSize, bool bold, bool isButton)
+    private Slot Take(Kind kind, Rect area, string text, int fontSize, bool bold)
     {
         if (_frame != Time.FrameCount)
         {
             (_frame, _used) = (Time.FrameCount, 0);
         }
 
-        Slot slot = _used < _slots.Count && (_slots[_used].Button != null) == isButton ? _slots[_used] : Make(isButton);
+        Slot slot = _used < _slots.Count && _slots[_used].Kind == kind ? _slots[_used] : Make(kind);
         _used++;
         slot.Show(area, text, fontSize, bold);
         return slot;
     }
 
-    private Slot Make(bool isButton)
+    private Slot Make(Kind kind)
     {
         if (_screen == null)
         {
@@ -70,18 +81,22 @@ public sealed class ImmediateGui : Component
             _screen.Add<Panel>();
         }
 
-        Widget holder = _screen.AddChild(isButton ? "Button" : "Label").Add<Widget>();
-        Slot slot = new(holder, holder.Owner.AddChild("Text").Add<Label>());
-        if (isButton)
+        Widget holder = _screen.AddChild(kind.ToString()).Add<Widget>();
+        Slot slot = new(kind, holder, holder.Owner.AddChild("Text").Add<Label>());
+        if (kind != Kind.Label)
         {
             Sprite face = holder.Owner.AddChild("Face").Add<Sprite>();
             (face.Atlas, face.SpriteName, face.Mode, face.Color) = (ButtonSkin.Atlas?.Invoke(), ButtonSkin.SpriteName, SpriteMode.Sliced, new Color(0.2f, 0.27f, 0.4f));
-            face.Depth = -1;
+            face.Depth = kind == Kind.Box ? -10 : -1;
             slot.Face = face;
+        }
+
+        if (kind == Kind.Button)
+        {
             holder.MakeTouchable();
             slot.Button = holder.Owner.Add<Button>();
-            slot.Button.Target = face;
-            slot.Button.NormalColor = face.Color;
+            slot.Button.Target = slot.Face;
+            slot.Button.NormalColor = slot.Face!.Color;
             slot.Button.OnClick.Add(() => _clicked.Add(slot.Text.Text));
         }
 
@@ -106,8 +121,10 @@ public sealed class ImmediateGui : Component
         }
     }
 
-    private sealed class Slot(Widget holder, Label text)
+    private sealed class Slot(Kind kind, Widget holder, Label text)
     {
+        public Kind Kind { get; } = kind;
+
         public Widget Holder { get; } = holder;
 
         public Label Text { get; } = text;

@@ -24,6 +24,9 @@ public sealed class VLInspector : Component
     private const int FontSize = 16;
     private const int ChoicesPerRow = 4;
 
+    // The panels' navy, see-through enough to keep the play in sight.
+    private static readonly Color Backdrop = new(0.06f, 0.13f, 0.25f, 0.88f);
+
     private static readonly Dictionary<Type, MethodInfo[]> OperationCache = [];
 
     /// <summary>The developer components that a developer drops into a match scene, offered while the scene has none.</summary>
@@ -126,6 +129,7 @@ public sealed class VLInspector : Component
         }
 
         DrawMarkers(true);
+        gui.Box(new Rect(Screen.Width - Width - 20, 4, Width + 16, Screen.Height - 8), Backdrop);
         var rows = new RowWriter(gui, Screen.Width - Width - 12, 12);
         DrawHeader(gui, rows);
         DrawAddable(rows);
@@ -292,7 +296,8 @@ public sealed class VLInspector : Component
     /// <summary>The public fields and writable properties that the component's own types declare.</summary>
     private static IEnumerable<MemberInfo> Values(Type type) => Lineage(type).Reverse().SelectMany(each =>
         each.GetFields(Members).Where(field => !field.IsDefined(typeof(HideInInspectorAttribute))).Cast<MemberInfo>()
-            .Concat(each.GetProperties(Members).Where(property => property.CanRead && property.CanWrite && property.GetIndexParameters().Length == 0)));
+            .Concat(each.GetProperties(Members).Where(property => property.CanRead && property.CanWrite && property.GetIndexParameters().Length == 0))
+            .Where(member => !typeof(Delegate).IsAssignableFrom(TypeOf(member))));
 
     private static Type TypeOf(MemberInfo member) => member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
@@ -337,7 +342,7 @@ public sealed class VLInspector : Component
         {
             if (Fits)
             {
-                gui.Label(new Rect(X, Y, Width, Row - 4), text, bold ? FontSize + 2 : FontSize, bold);
+                gui.Label(new Rect(X + 8, Y, Width - 8, Row - 4), text, bold ? FontSize + 2 : FontSize, bold, bold ? TextAlignment.Center : TextAlignment.Left);
                 Skip();
             }
         }
