@@ -19,9 +19,9 @@ public sealed class LoginRoadTests
             Assert.Equal("Lobby", second[0]);
             Assert.Equal(first[1], second[1]);
 
-            // No platform token, session token or game-play id in any line of either launch, and nothing stopped.
-            Assert.Equal(["", "False", "False", "False"], first[2..]);
-            Assert.Equal(["", "False", "False", "False"], second[2..]);
+            // No platform token, session token or game-play id in any line of either launch, nothing stopped, and no error logged.
+            Assert.Equal(["", "False", "False", "False", ""], first[2..]);
+            Assert.Equal(["", "False", "False", "False", ""], second[2..]);
         }
         finally
         {
