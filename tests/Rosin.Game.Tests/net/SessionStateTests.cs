@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public sealed class SessionStateTests
@@ -37,6 +39,20 @@ public sealed class SessionStateTests
 
         Assert.Equal(opens ? [page] : [], opened);
         Assert.True(App.IsQuitting);
+    }
+
+    [IsolatedFact]
+    public void Each_attempt_asks_the_balancer_with_a_fresh_refresh_mark_of_local_time()
+    {
+        ServerInfo.loadbalancer = "https://127.0.0.1:9";
+        var at = new DateTime(2026, 7, 1, 15, 30, 0);
+
+        string first = ServerInfo.StateAddress(at);
+        string second = ServerInfo.StateAddress(at.AddMilliseconds(1));
+
+        Assert.StartsWith("https://127.0.0.1:9/lb?refresh=-", first);
+        Assert.NotEqual(first, second);
+        Assert.Equal(at, DateTime.FromBinary(long.Parse(first[(first.IndexOf('=', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture)));
     }
 
     [IsolatedFact]

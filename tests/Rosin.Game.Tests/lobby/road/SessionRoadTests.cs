@@ -126,6 +126,83 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void Two_queued_requests_reach_the_server_one_at_a_time()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            using var relay = new RecordingRelay(server.Addresses.Lobby, holdAnswers: TimeSpan.FromMilliseconds(300));
+            SignIn(rig, lobby: relay.Address);
+            List<string> answers = [];
+            ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) => answers.Add("tutorial"));
+            ServerInfo.Instance.C2S_Send<UserIconChange, UserIconChangeAck>(new() { icon_idn = 10001 }, (_, _) => answers.Add("icon"));
+            rig.RunUntil(() => answers.Count == 2);
+
+            Assert.Equal(["tutorial", "icon"], answers);
+            Assert.Equal(
+                ["→ Connect", "← ConnectAck", "→ TutorialProgressUpdate", "← TutorialProgressUpdateAck", "→ UserIconChange", "← UserIconChangeAck"],
+                relay.Messages);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_match_the_lobby_comes_back_on_request_without_a_toast_unless_the_service_is_closed(bool closed)
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            SignIn(rig);
+
+            // The match start leaves the client object in place, disconnected.
+            TcpNetworkClient before = ServerInfo.ServerGame!;
+            before.Disconnect("인게임 시작");
+            ServerInfo.Instance.m_ConnectAck!.user_info.TotalPlayCount = 42;
+            server.Settings.IsMaintenance = closed;
+            List<int> playCounts = [];
+            List<string> toasts = [];
+            Task reconnect = ServerInfo.Instance.Reconnect(() => playCounts.Add(ServerInfo.Instance.m_ConnectAck!.user_info.TotalPlayCount));
+            for (int frame = 0; frame < 5 * rig.Host.FramesPerSecond; frame++)
+            {
+                rig.RunSeconds(1.0 / rig.Host.FramesPerSecond);
+                if (Popup.label_Type4_Toast.Text is { Length: > 0 } toast && !toasts.Contains(toast))
+                {
+                    toasts.Add(toast);
+                }
+            }
+
+            Assert.True(reconnect.IsCompletedSuccessfully, reconnect.Exception?.ToString());
+            Assert.Empty(toasts);
+            Assert.False(WaitingNetwork.Instance!.IsActive);
+            if (closed)
+            {
+                Assert.Equal(Localization.Get("Network_Maintenance"), Popup.label_msg.Text);
+                Assert.True(ServerInfo.ServerGame == before);
+                Assert.Empty(playCounts);
+            }
+            else
+            {
+                // The post action runs once, after the cached answer has the server's count again.
+                Assert.Equal([0], playCounts);
+                Assert.True(before == null);
+                Assert.True(ServerInfo.ServerGame!.CanSend);
+                Assert.False(ExceptionHandler.IsException);
+            }
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
     public void A_second_login_of_the_same_account_shows_the_first_client_that_its_session_ended()
     {
         RosinServer server = SignInRig.StartServer();
@@ -167,9 +244,14 @@ public sealed class SessionRoadTests
     }
 
     /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
-    private static void SignIn(SignInRig rig)
+    private static void SignIn(SignInRig rig, string? lobby = null)
     {
         Assert.True(ServerInfo.ProcessServerState(RunTask(rig, ServerInfo.GetServerStateAsync())));
+        if (lobby != null)
+        {
+            ServerInfo.ServerURL = lobby;
+        }
+
         (string Token, string Member)? platform = null;
         TorvikSDKObject.Instance.LoginByGamePlayIdGuest((token, member) => platform = (token, member));
         rig.RunUntil(() => platform != null);
