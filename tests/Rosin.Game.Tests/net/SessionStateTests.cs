@@ -66,6 +66,33 @@ public sealed class SessionStateTests
         Assert.Equal("", ServerInfo.ServerURL);
     }
 
+    [IsolatedTheory]
+    [InlineData(PacketErrorType.Normal, false, "Network_ServerError", true, true)]
+    [InlineData(PacketErrorType.SyncError, false, "Network_ServerError", true, true)]
+    [InlineData(PacketErrorType.SyncError, true, "Network_SyncError", false, false)]
+    [InlineData(PacketErrorType.Maintenance, false, "Network_Maintenance", false, true)]
+    [InlineData(PacketErrorType.SessionExpired, false, "Network_SessionExpired", false, true)]
+    [InlineData(PacketErrorType.NotFoundGroup, false, "Network_NotFoundGroup", false, true)]
+    public void A_server_error_packet_shows_its_popup_and_only_a_tolerated_sync_error_keeps_the_lobby_connection(
+        PacketErrorType type, bool syncErrorIgnore, string key, bool stops, bool disconnects)
+    {
+        using var host = new HeadlessHost { ToleratesExceptions = true };
+        GameContent.Boot();
+        GameConfig.SetData(new Dictionary<string, string> { ["SyncErrorIgnore"] = syncErrorIgnore.ToString() });
+        TcpNetworkClient lobby = TcpNetworkClient.CreateInstance();
+        ServerInfo.ServerGame = lobby;
+
+        ServerInfo.OnPacketError(lobby, new PacketError { error_type = type, message = "why", packet_name = typeof(MatchAdd).FullName });
+
+        Assert.StartsWith(Localization.Get(key), PopupManager.Instance.label_msg.Text);
+        Assert.Equal(stops, ExceptionHandler.IsException);
+        Assert.Equal(disconnects, lobby.Disconnecting);
+        if (type == PacketErrorType.Normal)
+        {
+            Assert.EndsWith("Tcp.Session.Game.MatchAdd\nwhy\nNormal", PopupManager.Instance.label_msg.Text);
+        }
+    }
+
     [IsolatedFact]
     public void Rising_gold_counts_up_while_falling_gems_and_an_unchanged_balance_change_at_once()
     {
@@ -74,6 +101,8 @@ public sealed class SessionStateTests
         Session.m_ConnectAck = Account(gold: 100, gems: 30);
 
         Session.Set_Money([Goods(eGoodsType.GOLD, 150), Goods(eGoodsType.GEM, 20)]);
+        MoneyUI bar = MoneyUI.Instance;
+        Assert.Equal((eGoodsType.GOLD, 100L, 150L), (bar.m_goodsanimtype, bar.m_MyCurMony, bar.m_NextMoney));
         Session.Set_Money([Goods(eGoodsType.GOLD, 150)]);
 
         Assert.Equal((150L, 20L), (Session.Get_MoneyGold(), Session.Get_MoneyGem()));
