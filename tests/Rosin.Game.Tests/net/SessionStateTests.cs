@@ -140,6 +140,11 @@ public sealed class SessionStateTests
         Assert.Equal([1, 2], Session.m_ConnectAck.lineup.Select(lineup => lineup.lineup_idn));
         Assert.Equal(Session.m_ConnectAck.lineup[0].slot_player_seqs, second.slot_player_seqs);
         Assert.Same(Session.m_ConnectAck.lineup[0], Session.Get_pdLineUp(-1));
+
+        // A selection of none is refused as well, and no line-up 0 is made up for it.
+        Session.m_ConnectAck.user_info.SelectedLineupIDN = 0;
+        Assert.Null(Session.Get_pdLineUp(-1));
+        Assert.Equal([1, 2], Session.m_ConnectAck.lineup.Select(lineup => lineup.lineup_idn));
     }
 
     [IsolatedFact]

@@ -65,6 +65,36 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void After_a_failed_game_server_login_the_sign_in_button_starts_it_again_and_reaches_the_tutorial()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            rig.Launch();
+
+            // Once the service is known to be up, the game server moves to a port where nobody listens.
+            rig.RunUntil(() => Login.Instance != null && Login.Instance.label_version.Text.EndsWith("\n(0)", StringComparison.Ordinal));
+            ServerInfo.ServerURL = LoopbackServer.NobodysAddress();
+            rig.RunUntil(() => Popup.ActivePopup);
+            Assert.StartsWith(Localization.Get("Network_LoginFailed"), Popup.label_msg.Text);
+            Assert.False(Login.Instance!.LoginProcess);
+            rig.Host.Tap(Popup.btn_ok.Owner);
+
+            Button signIn = Assert.Single(Login.Instance.Owner.GetAllInChildren<Button>(), button => button.Owner.IsActive);
+            rig.Host.Tap(signIn.Owner);
+            rig.RunUntil(() => OfflineMatch.IsUnderWay);
+
+            Assert.Equal(eGameMode.Tutorial, Single.GameInfo.GameMode);
+            Assert.False(ExceptionHandler.IsException);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
     public void A_socket_closed_while_the_handshake_waits_fails_the_login_with_its_popup_and_stops_nothing()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
