@@ -147,6 +147,23 @@ public sealed class SessionStateTests
         Assert.Equal([1, 2], Session.m_ConnectAck.lineup.Select(lineup => lineup.lineup_idn));
     }
 
+    [IsolatedTheory]
+    [InlineData(9, 7)]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void After_login_the_lobby_lights_one_ball_a_point_and_never_more_than_seven(int points, int lit)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Session.m_ConnectAck = Account(gold: 0, gems: 0);
+        Session.m_ConnectAck.user_info.ScoreBoxPoint = points;
+        Session.LobbyBallScore[6] = true;
+
+        Session.ProcessPostConnect();
+
+        Assert.Equal([.. Enumerable.Repeat(true, lit), .. Enumerable.Repeat(false, 7 - lit)], Session.LobbyBallScore);
+    }
+
     [IsolatedFact]
     public void Before_any_login_the_tutorial_counts_as_skipped_and_the_balances_as_nothing()
     {
