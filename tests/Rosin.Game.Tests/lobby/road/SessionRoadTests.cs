@@ -233,6 +233,35 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void A_found_match_keeps_the_lobby_client_disconnected_and_enters_the_match_as_a_new_player_s_first()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            SignIn(rig);
+            var reports = new EventLog();
+            Analytics.Services = reports;
+            TcpNetworkClient lobby = ServerInfo.ServerGame!;
+            ServerInfo.Instance.m_ConnectAck!.match_info.elo_point = 1234;
+
+            ServerInfo.Instance.C2S_Send<MatchWithAI, MatchWithAIAck>(new MatchWithAI(), null);
+            rig.RunUntil(() => Single.GameInfo.GameMode == eGameMode.PvP);
+
+            Assert.True(ServerInfo.ServerGame == lobby);
+            Assert.False(lobby.IsConnected);
+            Assert.Contains("인게임 시작", lobby.DisconnectReason, StringComparison.Ordinal);
+            Assert.Equal(eInningMode.Inning_1, Single.GameInfo.InningMode);
+            Assert.Equal(1234, ServerInfo.Instance.BeforeLadderPoint);
+            Assert.Equal(["Play_01_ingame"], reports.Events);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
     public void A_second_login_of_the_same_account_shows_the_first_client_that_its_session_ended()
     {
         RosinServer server = SignInRig.StartServer();
@@ -302,6 +331,38 @@ public sealed class SessionRoadTests
             Assert.True(frame < 1200, "Still waiting after 20 s.");
             host.RunFrames(1);
             Thread.Sleep(3);
+        }
+    }
+
+    /// <summary>The events that the game reports, and nothing else of its reports.</summary>
+    private sealed class EventLog : IReportingServices
+    {
+        public List<string> Events { get; } = [];
+
+        public void EngineCustomEvent(string name) => Events.Add(name);
+
+        public void EngineUserId(string id)
+        {
+        }
+
+        public void MobileLogEvent(string name)
+        {
+        }
+
+        public void MobileUserId(string id)
+        {
+        }
+
+        public void MobileUserProperty(string name, string value)
+        {
+        }
+
+        public void CrashMetadata(string name, string value)
+        {
+        }
+
+        public void UserReportMetadata(string name, string value)
+        {
         }
     }
 }
