@@ -13,7 +13,9 @@ public static class LaunchClients
         using var rig = new SignInRig(home, server, toleratesExceptions: false);
         rig.Launch();
         rig.RunUntil(() => OfflineMatch.IsUnderWay || MainToLobby.m_Lobby != null);
-        string reached = OfflineMatch.IsUnderWay ? Single.GameInfo.GameMode.ToString() : "Lobby";
+        string reached = OfflineMatch.IsUnderWay
+            ? $"{Single.GameInfo.GameMode} {ServerInfo.Instance.AwayTeamName} at {ServerInfo.Instance.HomeTeamName}"
+            : "Lobby";
 
         // The match has begun only for a player who can see it: no loading or login screen is left over it.
         rig.RunSeconds(0.5);

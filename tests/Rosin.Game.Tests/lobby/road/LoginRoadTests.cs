@@ -15,7 +15,7 @@ public sealed class LoginRoadTests
             string[] first = (await Launch(https, server.Addresses.PublicKey, home, "yes")).Split('|');
             string[] second = (await Launch(https, server.Addresses.PublicKey, home, "no")).Split('|');
 
-            Assert.Equal(nameof(eGameMode.Tutorial), first[0]);
+            Assert.Equal("Tutorial Tigers at Dolphins", first[0]);
             Assert.Equal("Lobby", second[0]);
             Assert.Equal(first[1], second[1]);
 
