@@ -145,6 +145,24 @@ public sealed class TestBehaviourTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_additive_load_test_adds_two_ballparks_four_seconds_apart_and_keeps_the_scene()
+    {
+        Scenes.Load(DeveloperScenes.TestScene);
+        host.RunFrames(1);
+        new SceneObject("Additive loads").Add<AddSceneTest>();
+        host.RunSeconds(3.9);
+        Assert.Null(SceneObject.Find(BallparkStyle.Harbor.Scene));
+        host.RunSeconds(0.3);
+        Assert.NotNull(SceneObject.Find(BallparkStyle.Harbor.Scene));
+        Assert.Null(SceneObject.Find(BallparkStyle.Pinecrest.Scene));
+        host.RunSeconds(4);
+
+        Assert.NotNull(SceneObject.Find(BallparkStyle.Pinecrest.Scene));
+        Assert.Equal(DeveloperScenes.TestScene, Scenes.ActiveName);
+        Assert.NotNull(SceneObject.FindComponent<TEST_Dot>());
+    }
+
+    [IsolatedFact]
     public void The_dot_test_reads_the_cosine_at_its_centre_and_its_markers_go_with_it()
     {
         var dot = new SceneObject("Dot").Add<TEST_Dot>();
