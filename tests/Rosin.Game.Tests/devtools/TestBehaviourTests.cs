@@ -163,6 +163,25 @@ public sealed class TestBehaviourTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_camera_test_shakes_the_main_camera_and_directs_the_first_camera_controller_it_finds()
+    {
+        Scenes.Load(DeveloperScenes.TestScene);
+        host.RunFrames(1);
+        var directions = SceneObject.FindComponent<VLUICameraDirectionTestManager>()!;
+        TweenEvent shake = Camera.Main!.Owner.Get<TweenEvent>()!;
+
+        directions.StartCameraShake();
+        directions.StartDirection();
+        host.RunFrames(1);
+
+        Assert.True(shake.IsPlaying);
+        CameraController director = SceneObject.FindComponent<CameraController>()!;
+        Assert.True(directions.m_cCameraController == director);
+        Assert.True(director.m_cCamera.Enabled);
+        Assert.DoesNotContain(log, entry => entry.Kind is LogKind.Exception);
+    }
+
+    [IsolatedFact]
     public void The_dot_test_reads_the_cosine_at_its_centre_and_its_markers_go_with_it()
     {
         var dot = new SceneObject("Dot").Add<TEST_Dot>();
