@@ -28,9 +28,9 @@ public sealed class ImmediateGui : Component
         Box,
     }
 
-    /// <summary>The labels and buttons of the current frame, in call order: what a test reads.</summary>
+    /// <summary>The labels and buttons of the current frame, in call order, none when it drew nothing: what a test reads.</summary>
     public IEnumerable<(string Text, Rect Area, int FontSize, bool IsButton)> Shown =>
-        _slots.Take(_used).Where(slot => slot.Kind != Kind.Box).Select(slot => (slot.Text.Text, slot.Area, slot.FontSize, slot.Kind == Kind.Button));
+        _slots.Take(_frame == Time.FrameCount ? _used : 0).Where(slot => slot.Kind != Kind.Box).Select(slot => (slot.Text.Text, slot.Area, slot.FontSize, slot.Kind == Kind.Button));
 
     public void Label(Rect area, string text, int fontSize, bool bold = false, TextAlignment alignment = TextAlignment.Center) =>
         Take(Kind.Label, area, text, fontSize, bold).Text.Alignment = alignment;
@@ -45,7 +45,8 @@ public sealed class ImmediateGui : Component
     public void Box(Rect area, Color color) => Take(Kind.Box, area, "", 1, bold: false).Face!.Color = color;
 
     /// <summary>Clicks the button of a caption of this frame, as a finger would.</summary>
-    public void Click(string text) => _clicked.Add(_slots.Take(_used).First(slot => slot.Kind == Kind.Button && slot.Text.Text == text).Text.Text);
+    public void Click(string text) =>
+        _clicked.Add(_slots.Take(_frame == Time.FrameCount ? _used : 0).First(slot => slot.Kind == Kind.Button && slot.Text.Text == text).Text.Text);
 
     protected override void OnDisable() => Hide(0);
 

@@ -93,4 +93,24 @@ public sealed class SdkSampleTests
             && line.Contains("""jsonParam: {"app_friend_only":"1"}""", StringComparison.Ordinal) && line.Contains("requireAccessToken:True", StringComparison.Ordinal));
         Assert.Contains("/77/", sample.FP_REQ_RANK_LIST, StringComparison.Ordinal);
     }
+
+    [IsolatedFact]
+    public void The_result_window_shows_the_message_a_line_to_each_comma_and_its_exit_closes_it()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        var sample = new SceneObject("Sample").Add<FPIOSExample>();
+        sample.message = "a,b,c";
+        sample.Open();
+        host.RunFrames(1);
+
+        ImmediateGui gui = sample.Get<ImmediateGui>()!;
+        Assert.Equal(["callback message", "a,\nb,\nc", "Exit"], gui.Shown.Select(shown => shown.Text));
+        Assert.Equal(new Rect(320, 180, 640, 40), gui.Shown.First().Area);
+        gui.Click("Exit");
+        host.RunFrames(2);
+
+        Assert.False(sample.show);
+        Assert.Empty(gui.Shown);
+    }
 }
