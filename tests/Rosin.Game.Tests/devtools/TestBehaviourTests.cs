@@ -94,7 +94,9 @@ public sealed class TestBehaviourTests : IDisposable
         var json = new SceneObject("JSON").Add<JsonRoundTripTest>();
         host.RunFrames(1);
 
-        string written = File.ReadAllText(VLFileSGT.Instance.PathForDocumentsFile(JsonRoundTripTest.TestName));
+        string path = VLFileSGT.Instance.PathForDocumentsFile(JsonRoundTripTest.TestName);
+        string written = File.ReadAllText(path);
+        File.Delete(path);
         Assert.Contains("\"listArray\":[\"ArrayValue1\",\"ArrayValue2\"]", written, StringComparison.Ordinal);
         Assert.Equal(("UTF-8", "ArrayValue1|ArrayValue2", 3, true),
             (json.Read!.strEncoding, string.Join('|', json.Read.listArray), json.Read.Table.iInteger, json.Read.Table.bBoolean));
