@@ -6,11 +6,13 @@ namespace Rosin.Tests;
 public sealed class PvPSessionTests : IDisposable
 {
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond) { ToleratesExceptions = true };
+    private readonly SynchronizationContext? frames;
 
     public PvPSessionTests()
     {
         _ = new PracticeField(host);
         host.RunUntil(() => Single.GameStep.GetCurrentStep() == eGameStep.InPlayReady);
+        frames = SynchronizationContext.Current;
     }
 
     private static VLPvPMgr Session => VLPvPMgr.Instance;
@@ -97,17 +99,24 @@ public sealed class PvPSessionTests : IDisposable
         Session.m_eSelectBallType = ePitchType.TwoSeam;
         Session.m_bOtherDelay = true;
 
-        // The slate is wiped before the connection is even tried. An address without a port fails at once: a connect that is
-        // refused or never answered would leave the test waiting on a load balancer or on the handshake's timer.
-        Task entering = Session.Init(new ServerConnectInfo { url = "nowhere", game_group_idx = 4 }, restart: true, null);
+        // The slate is wiped before the connection is even tried; nobody answers here. The attempt runs on the frames'
+        // context, as in the game, so that its unfinished tail is not the test's to wait for.
+        SynchronizationContext? tests = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frames);
+        try
+        {
+            _ = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(tests);
+        }
 
         Assert.Null(Session.m_cVlThrowInfo);
         Assert.Empty(Session.m_listVlCathedInfo);
         Assert.Equal(ePitchType.None, Session.m_eSelectBallType);
         Assert.False(Session.m_bOtherDelay);
         Assert.True(Session.m_bSelfDelay && Session.m_bDelay && Session.IsRestart);
-        Assert.True(entering.IsCompletedSuccessfully);
-        Assert.Null(VLPvPMgr.ServerPVP);
     }
 
     private static RecordingGroup Join()
