@@ -47,6 +47,10 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             {
                 match.Relay(player.Account, relay, frame.Bytes!);
             }
+            else
+            {
+                Log.LogWarning("Match account {Account} relayed {Type}, which is no play for the other client; it is dropped", player.Account, message.GetType().Name);
+            }
 
             return;
         }

@@ -29,8 +29,10 @@ public sealed class MatchDoorTests
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
         var computerAway = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match));
         Assert.Equal((joined.enemy_team_info.account_idx, pe_Delay.Disconnected), (computerAway.account_idx, computerAway.delay_type));
+        match.Send(Frame(RawFrames.GroupRelay, room, 0, new C2S_InplayReady { SingleMode = true })); // a request dressed as a play
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
         Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
+        Assert.True(server.Log.Any("which is no play for the other client"));
 
         // A developer's score stands in for the runs only where the server gave the developer options.
         match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 9 }));
