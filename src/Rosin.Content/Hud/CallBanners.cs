@@ -2,12 +2,16 @@ using static Rosin.Content.Kit;
 
 namespace Rosin.Content;
 
-/// <summary>The banners for the umpire's calls. Those that can show together have rows of their own.</summary>
+/// <summary>
+/// The banners for the umpire's calls. Those that can show together have rows of their own, and the calls on a runner
+/// keep to the top and the foot of the screen, since the cameras frame his base in its middle.
+/// </summary>
 internal static class CallBanners
 {
     private const string Entrance = "Entrance";
     private const int CallRow = 176;
-    private const int PlayRow = 40;
+    private const int OutRow = -136;
+    private const int SafeRow = 256;
     private const int BottomRow = -232;
 
     public static SceneObject Build() => Panel("Banners", depth: 30, ui =>
@@ -21,13 +25,15 @@ internal static class CallBanners
             (eDecisionUnit.BaseOnBall, Theme.Green, CallRow), (eDecisionUnit.DeadBall, Theme.Green, CallRow),
             (eDecisionUnit.Notout, Theme.Sky, CallRow), (eDecisionUnit.Hits, Theme.Sky, CallRow), (eDecisionUnit.Error, Theme.Red, CallRow),
             (eDecisionUnit.GroundRuleDouble, Theme.Sky, CallRow), (eDecisionUnit.Foul, Theme.Muted, CallRow),
-            (eDecisionUnit.InfieldFly, Theme.Amber, CallRow), (eDecisionUnit.Out, Theme.Red, PlayRow),
-            (eDecisionUnit.Safe, Theme.Green, PlayRow - 80),
+            (eDecisionUnit.InfieldFly, Theme.Amber, CallRow), (eDecisionUnit.Out, Theme.Red, OutRow),
         ];
         foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
         {
             Ribbon(Unit<VLUIDecision_Unit>(banners, kind, row).Body, kind, color);
         }
+
+        // Narrower, to keep clear of the score bar in the top left corner.
+        Ribbon(Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Safe, SafeRow).Body, eDecisionUnit.Safe, Theme.Green, width: 280);
 
         // A grounder needs no word, only its distance.
         Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Bound, CallRow);

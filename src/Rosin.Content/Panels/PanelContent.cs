@@ -21,7 +21,9 @@ public static class PanelContent
     internal static void AddTo(VLUIInGameManagerSGT hud)
     {
         SceneObject root = hud.Owner;
-        root.SubPanel("Player labels", depth: 1).Owner.Add<FloatingLayer>();
+        SceneObject labels = root.SubPanel("Player labels", depth: 1).Owner;
+        labels.Add<FloatingLayer>();
+        labels.Add<PlayerLabelLayout>();
         hud.m_goEnterHitter = root.Adopt(EntryBanners.Batter());
         hud.m_goEnterPitcher = root.Adopt(EntryBanners.Pitcher());
         hud.m_goEndInning = root.Adopt(ResultPanels.InningSummary());

@@ -71,7 +71,7 @@ public static class PlayerContent
         control.Bip01 = bones[(int)Bone.Hips];
 
         VLPlayerHUD label = body.Add<VLPlayerHUD>();
-        (label.m_trHUD_Top, label.m_trHUD_Bottom) = (Marker(body, "OverHead", 2.1f), Marker(body, "UnderFoot", -0.1f));
+        (label.m_trHUD_Top, label.m_trHUD_Bottom) = (Marker(body, "OverHead", 1.95f), Marker(body, "UnderFoot", 0));
         return body;
     }
 

@@ -29,6 +29,19 @@ public static class PanelStates
 
     private static VLUIInGameManagerSGT Hud => Single.UIInGameManager;
 
+    /// <summary>What a call carries in play: the last pitch, a long carry and the batter, so that every line of a banner is filled.</summary>
+    private static VLUIDecisionEvent SampleCall()
+    {
+        VLBall? ball = Single.Engine.GetCurrentBall();
+        return new VLUIDecisionEvent
+        {
+            m_strPitchType = ball != null ? ball.GetStringToPitchType() : "",
+            m_strPitchSpeed = ball != null ? ball.GetStringToPitchSpeed() : "",
+            m_fFlyDistance = 121,
+            m_pActor = Single.Engine.GetActorToNowHitter(false),
+        };
+    }
+
     /// <summary>Plays a scene, and at each of its moments shows the screen at every size in turn.</summary>
     /// <param name="resize">Changes the window.</param>
     /// <param name="look">Looks at a moment in a window that has had a few frames to fit it.</param>
@@ -84,7 +97,7 @@ public static class PanelStates
             // Only the count is called while the pitcher waits; the rest come while the ball is live and his controls are put away.
             bool isLive = call is not (eDecisionUnit.Strike or eDecisionUnit.Ball or eDecisionUnit.StrikeOut or eDecisionUnit.BaseOnBall);
             ShowPitchControls(!isLive);
-            Hud.SetDecision(call, new VLUIDecisionEvent());
+            Hud.SetDecision(call, SampleCall());
             host.RunSeconds(0.5);
             yield return $"call {call}";
             Hud.SetActiveDecision(false);

@@ -32,6 +32,19 @@ public class VLUIDecision_Pitch : VLUIDecision_Unit
             m_labelPitchType.Text = pArgs.m_strPitchType;
             m_labelPitchSpeed.Text = pArgs.m_strPitchSpeed;
         }
+
+        // The strip under the call carries the pitch; without one it would show as an empty bar.
+        ShowHolder(m_labelPitchType, m_labelPitchType.Text.Length > 0 || m_labelPitchSpeed.Text.Length > 0);
+    }
+
+    /// <summary>Shows or hides the plate that a label is printed on.</summary>
+    internal static void ShowHolder(Label label, bool isShown)
+    {
+        Transform? holder = label.Transform.Parent;
+        if (holder != null && holder != label.Transform.Root)
+        {
+            holder.Owner.SetActive(isShown);
+        }
     }
 }
 
@@ -46,6 +59,9 @@ public class VLUIDecision_FlyDist : VLUIDecision_Unit
         {
             m_labelDist.Text = $"{(int)pArgs.m_fFlyDistance}";
         }
+
+        // A carry of no metres is no measurement at all.
+        VLUIDecision_Pitch.ShowHolder(m_labelDist, pArgs is { m_fFlyDistance: >= 1 });
     }
 }
 
@@ -57,7 +73,9 @@ public class VLUIDecision_HomeRun : VLUIDecision_FlyDist
     public override void SetValue(VLUIDecisionEvent? pArgs)
     {
         base.SetValue(pArgs);
-        if (pArgs?.m_pActor?.Info is not { } batter)
+        VLPlayerInfo? batter = pArgs != null && pArgs.m_pActor != null ? pArgs.m_pActor.Info : null;
+        VLUIDecision_Pitch.ShowHolder(m_labelHitterInfo, batter != null);
+        if (batter == null)
         {
             return;
         }

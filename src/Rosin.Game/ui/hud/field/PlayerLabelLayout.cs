@@ -1,0 +1,172 @@
+namespace Rosin;
+
+/// <summary>
+/// Lays out the labels that float by the players, once the cameras have moved: each label sits against its player, stays
+/// wholly on screen, keeps clear of the other labels and of the call banners, and is hidden while its player is off
+/// screen or too small to read.
+/// </summary>
+public class PlayerLabelLayout : Component
+{
+    /// <summary>A player shorter than this on screen, in layout pixels, is too far off for his label to be read.</summary>
+    public const float ReadableHeight = 56;
+
+    /// <summary>Layout pixels between a label and its player, its neighbours and the edge of the screen.</summary>
+    public const float Gap = 4;
+
+    // The label's shape around its origin: the ability pill below, the name above it.
+    private const float PillHalfWidth = 36;
+    private const float BelowOrigin = 12;
+    private const float NameCentre = 18;
+
+    private readonly List<Placed> _labels = [];
+    private readonly List<Box> _taken = [];
+
+    protected override void OnLateFrame()
+    {
+        Camera? game = Single.Camera.CurCamera;
+        Camera? ui = WidgetRoot.CameraOf(Owner);
+        if (game == null || ui == null)
+        {
+            return;
+        }
+
+        Box screen = ScreenBox(ui).Inset(new Edges(Gap));
+        CollectLabels(game, ui);
+        _taken.Clear();
+        _taken.AddRange(BannerBoxes());
+
+        // The nearest players are placed first, so that a crowd far off gives way to them.
+        foreach (Placed label in _labels.OrderByDescending(label => label.PlayerHeight))
+        {
+            Box? spot = label.IsShown ? FindSpot(label, screen) : null;
+            label.Follower.SetVisible(spot != null);
+            if (spot is { } box)
+            {
+                _taken.Add(box);
+                label.Follower.Transform.LocalPosition =
+                    new Vector3(MathF.Floor(box.Center.X), MathF.Floor(box.Bottom + BelowOrigin), 0);
+            }
+        }
+    }
+
+    /// <summary>Where a label of this size may stand: the screen less a margin, in this layer's pixels.</summary>
+    private Box ScreenBox(Camera ui)
+    {
+        Vector3 low = Transform.InverseTransformPoint(ui.ViewportToWorld(new Vector3(0, 0, 1)));
+        Vector3 high = Transform.InverseTransformPoint(ui.ViewportToWorld(new Vector3(1, 1, 1)));
+        return Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
+    }
+
+    private void CollectLabels(Camera game, Camera ui)
+    {
+        _labels.Clear();
+        foreach (Transform child in Transform.Children)
+        {
+            VLUIPlayerHUDController? label = child.Owner.Get<VLUIPlayerHUDController>();
+            VLUIFollowTarget? follower = child.Owner.Get<VLUIFollowTarget>();
+            if (label == null || follower == null || !child.Owner.IsActiveSelf || follower.target == null)
+            {
+                continue;
+            }
+
+            Transform anchor = follower.target;
+            VLPlayerHUD? player = anchor.Parent != null ? anchor.Parent.Owner.Get<VLPlayerHUD>() : null;
+            _labels.Add(player != null
+                ? Measure(game, ui, label, follower, player, isAbove: anchor == player.m_trHUD_Top)
+                : new Placed(follower, default, 0, false, 0, IsShown: false));
+        }
+    }
+
+    private Placed Measure(Camera game, Camera ui, VLUIPlayerHUDController label, VLUIFollowTarget follower, VLPlayerHUD player, bool isAbove)
+    {
+        Vector3 headView = game.WorldToViewport(player.m_trHUD_Top.Position);
+        Vector3 footView = game.WorldToViewport(player.m_trHUD_Bottom.Position);
+        bool isInFront = UIFollowTarget.IsInFront(game, headView) && UIFollowTarget.IsInFront(game, footView);
+        Vector2 head = ToLayer(ui, headView);
+        Vector2 foot = ToLayer(ui, footView);
+        float height = MathF.Abs(head.Y - foot.Y);
+        bool isOnScreen = UIFollowTarget.IsOnScreen((headView + footView) / 2);
+
+        float nameWidth = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.X : 0;
+        float nameHeight = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.Y : 0;
+        float halfWidth = MathF.Max(PillHalfWidth, nameWidth / 2);
+        float labelHeight = BelowOrigin + NameCentre + (nameHeight / 2);
+        float bottom = isAbove ? MathF.Max(head.Y, foot.Y) + Gap : MathF.Min(head.Y, foot.Y) - Gap - labelHeight;
+        var wanted = new Box(head.X - halfWidth, bottom, head.X + halfWidth, bottom + labelHeight);
+        return new Placed(follower, wanted, height, isAbove, labelHeight, isInFront && isOnScreen && height >= ReadableHeight);
+    }
+
+    private Vector2 ToLayer(Camera ui, Vector3 viewport)
+    {
+        Vector3 local = Transform.InverseTransformPoint(ui.ViewportToWorld(viewport with { Z = 1 }));
+        return new Vector2(local.X, local.Y);
+    }
+
+    /// <summary>The spot by the player that is free, moving away from him a label's height at a time; null when none is.</summary>
+    private Box? FindSpot(Placed label, Box screen)
+    {
+        const int Tries = 3;
+        float away = (label.IsAbove ? 1 : -1) * (label.LabelHeight + Gap);
+        for (int step = 0; step <= Tries; step++)
+        {
+            Box spot = Inside(Shift(label.Wanted, 0, away * step), screen);
+            if (!_taken.Any(other => Overlap(other, spot)))
+            {
+                return spot;
+            }
+        }
+
+        return null;
+    }
+
+    private static Box Inside(Box box, Box screen)
+    {
+        float dx = box.Left < screen.Left ? screen.Left - box.Left : box.Right > screen.Right ? screen.Right - box.Right : 0;
+        float dy = box.Bottom < screen.Bottom ? screen.Bottom - box.Bottom : box.Top > screen.Top ? screen.Top - box.Top : 0;
+        return Shift(box, dx, dy);
+    }
+
+    private static Box Shift(Box box, float dx, float dy) => new(box.Left + dx, box.Bottom + dy, box.Right + dx, box.Top + dy);
+
+    private static bool Overlap(Box a, Box b) =>
+        a.Left < b.Right + Gap && b.Left < a.Right + Gap && a.Bottom < b.Top + Gap && b.Bottom < a.Top + Gap;
+
+    /// <summary>The call banners on show, in this layer's pixels.</summary>
+    private IEnumerable<Box> BannerBoxes()
+    {
+        if (VLUIInGameManagerSGT.IsNull() || !Single.UIInGameManager.IsActivePanel(ePanel.Decision))
+        {
+            yield break;
+        }
+
+        SceneObject? panel = Single.UIInGameManager.GetPanel(ePanel.Decision);
+        VLUIDecisionManager? banners = panel != null ? panel.Get<VLUIDecisionManager>() : null;
+        if (banners == null)
+        {
+            yield break;
+        }
+
+        foreach (VLUIDecision_Unit unit in banners.Units.Values.Where(unit => unit.IsActive()))
+        {
+            Transform space = Top(unit.Transform);
+            if (space == Top(Transform) && unit.Transform.WidgetBounds(space) is { } box)
+            {
+                Vector3 low = Transform.InverseTransformPoint(space.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
+                Vector3 high = Transform.InverseTransformPoint(space.TransformPoint(new Vector3(box.Right, box.Top, 0)));
+                yield return Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
+            }
+        }
+    }
+
+    private static Transform Top(Transform transform)
+    {
+        while (transform.Parent != null)
+        {
+            transform = transform.Parent;
+        }
+
+        return transform;
+    }
+
+    private sealed record Placed(UIFollowTarget Follower, Box Wanted, float PlayerHeight, bool IsAbove, float LabelHeight, bool IsShown);
+}
