@@ -1,0 +1,65 @@
+namespace Rosin.Tests;
+
+public class PlayerLabelTests
+{
+    [IsolatedFact]
+    public void Labels_stay_on_screen_clear_of_each_other_and_only_over_players_big_enough_to_read()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Camera camera = Single.Camera.CurCamera!;
+        VLActor pitcher = Single.Engine.GetActorToPitcher()!;
+        float depth = camera.WorldToViewport(pitcher.tBody.Position).Z;
+
+        // Two men on one spot beside the pitcher, one at the right edge of the view, one behind the camera, one far off.
+        VLActor first = Fielder(eDefensePosition.BASE1), second = Fielder(eDefensePosition.BASE2);
+        VLActor third = Fielder(eDefensePosition.BASE3), shortstop = Fielder(eDefensePosition.SHORTSTOP);
+        first.tBody.Position = second.tBody.Position = OnGround(new Vector3(0.3f, 0.45f, depth));
+        third.tBody.Position = OnGround(new Vector3(0.995f, 0.45f, depth));
+        shortstop.tBody.Position = camera.Transform.Position - (camera.Transform.Forward * 4);
+        VLActor centre = Fielder(eDefensePosition.FIELDER_CENTER);
+        centre.tBody.Position = OnGround(new Vector3(0.6f, 0.55f, depth * 12));
+        VLActor[] shown = [pitcher, first, second, third, shortstop, centre];
+        foreach (VLActor fielder in shown)
+        {
+            fielder.HUD!.SetHUDToDefender(fielder.Info, bHitFly: false);
+        }
+
+        host.RunFrames(2);
+
+        Dictionary<VLActor, Box> labels = shown.Where(IsShown).ToDictionary(fielder => fielder, LabelBox);
+        Assert.Equal([pitcher, first, second, third], labels.Keys.OrderBy(fielder => Array.IndexOf(shown, fielder)));
+        Vector2 half = WidgetRoot.LayoutSize / 2;
+        Assert.All(labels.Values, box => Assert.True(
+            box.Left >= -half.X && box.Right <= half.X && box.Bottom >= -half.Y && box.Top <= half.Y, $"{box} is cut off"));
+        foreach ((VLActor one, VLActor other) in labels.Keys.SelectMany(one => labels.Keys.Where(other => other != one), (a, b) => (a, b)))
+        {
+            Box overlap = labels[one].Intersect(labels[other]);
+            Assert.False(overlap.Width > 0 && overlap.Height > 0, $"{one.Body.Name}'s label covers {other.Body.Name}'s");
+        }
+
+        Vector3 OnGround(Vector3 viewport) => camera.ViewportToWorld(viewport) with { Y = 0 };
+    }
+
+    private static VLActor Fielder(eDefensePosition position) => Single.Engine.GetActorToDefender(position)!;
+
+    private static VLUIPlayerHUDController Label(VLActor player) => player.HUD!.GetOnHUDController()!;
+
+    private static bool IsShown(VLActor player) => Label(player).m_labelPlayerName!.Owner.IsActive;
+
+    /// <summary>The name and the ability pill together, in the layout's pixels from the middle of the screen.</summary>
+    private static Box LabelBox(VLActor player)
+    {
+        VLUIPlayerHUDController label = Label(player);
+        Transform layer = label.Transform.Parent!;
+        Label name = label.m_labelPlayerName!, ability = label.m_labelAbility!;
+        Box Around(Label text, Vector2 size)
+        {
+            Vector3 centre = layer.InverseTransformPoint(text.Transform.Position);
+            return Box.Around(new Vector2(centre.X, centre.Y), size);
+        }
+
+        return Around(name, name.PrintedSize).Union(Around(ability, new Vector2(72, 20)));
+    }
+}
