@@ -21,7 +21,7 @@ public sealed class BallparkScenery
         Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh, style)), queue: Material.OpaqueQueue + 1);
         Add(new Mesh("Boards", Signs.WallBoards), Signs.SponsorSheet);
         Add(new Mesh("Distances", Signs.Distances), Signs.DistanceSheet, Material.TransparentQueue - 200, blending: Blending.Alpha);
-        Add(new Mesh("Scoreboard", Signs.ScoreboardFace), Signs.ScoreboardArt(style), shading: Shading.Unlit);
+        Scoreboard = Add(new Mesh("Scoreboard", Signs.ScoreboardFace), Signs.ScoreboardArt(style), shading: Shading.Unlit);
         Add(Scenery.Sunlit("Towers", mesh => Landscapes.Towers(mesh, style)), Landscapes.Windows(Daylight.Day), OutskirtsQueue);
         Backstop = Add(new Mesh("BackstopBoards", Signs.BackstopBoards), Signs.SponsorSheet);
         Portrait = Add(new Mesh("Portrait", Signs.Portrait), Signs.BallArt(style), shading: Shading.Unlit);
@@ -47,6 +47,8 @@ public sealed class BallparkScenery
     public static Texture Lightmap => FieldModel.Lightmap;
 
     public MeshRenderer Backstop { get; }
+
+    public MeshRenderer Scoreboard { get; }
 
     public MeshRenderer Portrait { get; }
 

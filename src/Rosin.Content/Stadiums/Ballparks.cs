@@ -40,6 +40,8 @@ public static class Ballparks
         stadium.m_pSpectatorCtrl.m_AnimationTerm = 0.22f;
         stadium.m_goBoard = scenery.Portrait.Owner.Add<DownloadMeshRendererTexture>().Owner;
         scenery.Sky.Owner.Add<VLSkyController>().m_rotateSpeed = 0.002f;
+        VideoBoard board = scenery.Scoreboard.Owner.Add<VideoBoard>();
+        (board.Face, board.Style) = (scenery.Scoreboard.Material.MainTexture!, style);
 
         AD_UVAnimation boards = scenery.Backstop.Owner.Add<AD_UVAnimation>();
         boards.m_iSplitCount = Signs.SponsorCount;

@@ -134,13 +134,7 @@ public class PlayerLabelLayout : Component
     /// <summary>The call banners on show, in this layer's pixels.</summary>
     private IEnumerable<Box> BannerBoxes()
     {
-        if (VLUIInGameManagerSGT.IsNull() || !Single.UIInGameManager.IsActivePanel(ePanel.Decision))
-        {
-            yield break;
-        }
-
-        SceneObject? panel = Single.UIInGameManager.GetPanel(ePanel.Decision);
-        VLUIDecisionManager? banners = panel != null ? panel.Get<VLUIDecisionManager>() : null;
+        VLUIDecisionManager? banners = VLUIInGameManagerSGT.IsNull() ? null : Single.UIInGameManager.GetShownBanners();
         if (banners == null)
         {
             yield break;

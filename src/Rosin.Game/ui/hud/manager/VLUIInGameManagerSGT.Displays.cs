@@ -28,6 +28,13 @@ public partial class VLUIInGameManagerSGT
 
     public void SetDecisionToLock(bool bLock) => m_bIsDecisionUILock = bLock;
 
+    /// <summary>The call banners while their panel shows, for what must keep clear of them or repeat them; null otherwise.</summary>
+    public VLUIDecisionManager? GetShownBanners()
+    {
+        SceneObject? panel = IsActivePanel(ePanel.Decision) ? _panels[ePanel.Decision] : null;
+        return panel != null ? panel.Get<VLUIDecisionManager>() : null;
+    }
+
     public void SetActiveDecision(eDecisionUnit eType, bool bIsActive) =>
         Order<VLUIDecisionManager>(ePanel.Decision, banners => banners.SetActive(eType, bIsActive));
 

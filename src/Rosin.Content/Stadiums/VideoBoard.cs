@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Rosin.Content;
+
+/// <summary>
+/// The big board in centre field while a match is on: the line score, and under it the umpire's call while its banner
+/// shows, or else the man at bat. It paints only when what it shows has changed.
+/// </summary>
+internal sealed class VideoBoard : Component
+{
+    // The screen's part of the board's art, in its pixels; the title band and the portrait are left alone.
+    private static readonly SKRectI Screen = SKRectI.Create(380, 151, 616, 330);
+    private const int Innings = 9;
+    private const float NameColumn = 184;
+    private const float InningColumn = 40;
+    private const float HeaderRow = 28;
+    private const float TeamRow = 60;
+
+    /// <summary>Seconds between looks at the match; the board is seen from afar and need not be quicker.</summary>
+    private const float LookInterval = 0.25f;
+
+    public Texture Face = null!;
+    public BallparkStyle Style = null!;
+
+    private string _shown = "";
+    private float _nextLook;
+
+    protected override void OnFrame()
+    {
+        if (Time.Now < _nextLook || VLGameEngineSGT.IsNull() || Single.TeamUser == null || Single.TeamOpponent == null)
+        {
+            return;
+        }
+
+        _nextLook = Time.Now + LookInterval;
+        Board now = Read();
+        string key = now.ToString();
+        if (key != _shown)
+        {
+            _shown = key;
+            Face.Paint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
+        }
+    }
+
+    private static Board Read()
+    {
+        VLGameState state = Single.GameState;
+        int inning = Math.Max(1, state.m_iInningCount);
+        int first = Math.Max(1, inning - Innings + 1);
+        TeamData away = Single.Engine.GetTeamToAway().Info, home = Single.Engine.GetTeamToHome().Info;
+        VLUIDecisionManager? banners = VLUIInGameManagerSGT.IsNull() ? null : Single.UIInGameManager.GetShownBanners();
+        eDecisionUnit call = banners != null && banners.IsActiveUnit(banners.LatestCall) ? banners.LatestCall : eDecisionUnit.None;
+        VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+        return new Board(
+            first,
+            inning,
+            state.IsTopInning(),
+            ServerInfo.Instance.AwayTeamName,
+            ServerInfo.Instance.HomeTeamName,
+            string.Join(",", Runs(away, first, inning)),
+            string.Join(",", Runs(home, first, inning - (state.IsTopInning() ? 1 : 0))),
+            state.GetTotalScoreToAway(),
+            state.GetTotalScoreToHome(),
+            call == eDecisionUnit.None ? "" : Localization.Get($"Call_{call}"),
+            batter != null ? batter.Info.m_pCardData.PlayerName : "");
+    }
+
+    /// <summary>Runs by inning, blank for those not yet batted. Reading does not open an inning's record.</summary>
+    private static IEnumerable<string> Runs(TeamData team, int first, int last) => Enumerable.Range(first, Innings).Select(inning =>
+        inning > last ? "" : $"{(team.dicRecordInfo.TryGetValue(inning, out TeamRecordInfo? record) ? record.dicScore.Values.Sum() : 0)}");
+
+    private void Draw(SKCanvas canvas, Board board)
+    {
+        canvas.Gradient(SKRect.Create(Screen.Width, Screen.Height), (0, Style.Seats), (1, Style.Wall.Times(0.7f)));
+        canvas.Fill(Theme.Midnight with { A = 0.55f }, SKRect.Create(8, 6, Screen.Width - 16, HeaderRow + (2 * TeamRow) + 10), 10);
+        float runsColumn = NameColumn + (Innings * InningColumn) + 4;
+        for (int column = 0; column < Innings; column++)
+        {
+            int inning = board.First + column;
+            float x = NameColumn + ((column + 0.5f) * InningColumn);
+            if (inning == board.Inning)
+            {
+                float row = board.IsTop ? HeaderRow + 8 : HeaderRow + 8 + TeamRow;
+                canvas.Fill(Theme.Amber with { A = 0.35f }, SKRect.Create(x - (InningColumn / 2) + 2, row, InningColumn - 4, TeamRow - 4), 6);
+            }
+
+            canvas.Letters($"{inning}", Theme.Muted, new SKPoint(x, 22), 22, InningColumn);
+            canvas.Letters(board.AwayRuns.Split(',')[column], Color.White, new SKPoint(x, HeaderRow + 36), 40, InningColumn - 6);
+            canvas.Letters(board.HomeRuns.Split(',')[column], Color.White, new SKPoint(x, HeaderRow + 36 + TeamRow), 40, InningColumn - 6);
+        }
+
+        float runsX = (runsColumn + Screen.Width - 8) / 2;
+        canvas.Letters("R", Theme.Amber, new SKPoint(runsX, 22), 22, 40);
+        canvas.Letters($"{board.AwayScore}", Theme.Amber, new SKPoint(runsX, HeaderRow + 36), 44, 56);
+        canvas.Letters($"{board.HomeScore}", Theme.Amber, new SKPoint(runsX, HeaderRow + 36 + TeamRow), 44, 56);
+        canvas.Letters(board.Away, Color.White, new SKPoint((NameColumn / 2) + 6, HeaderRow + 36), 34, NameColumn - 20);
+        canvas.Letters(board.Home, Color.White, new SKPoint((NameColumn / 2) + 6, HeaderRow + 36 + TeamRow), 34, NameColumn - 20);
+
+        var lower = new SKPoint(Screen.Width / 2f, 262);
+        if (board.Call.Length > 0)
+        {
+            canvas.Letters(board.Call, Style.Trim, lower, 96, Screen.Width - 40, 0.2f);
+        }
+        else if (board.Batter.Length > 0)
+        {
+            canvas.Letters(Localization.Get("Board_AtBat"), Theme.Muted, lower with { Y = 200 }, 26, Screen.Width - 40);
+            canvas.Letters(board.Batter, Color.White, lower with { Y = 268 }, 64, Screen.Width - 40);
+        }
+    }
+
+    private sealed record Board(
+        int First,
+        int Inning,
+        bool IsTop,
+        string Away,
+        string Home,
+        string AwayRuns,
+        string HomeRuns,
+        int AwayScore,
+        int HomeScore,
+        string Call,
+        string Batter);
+}
