@@ -10,7 +10,7 @@ internal static class ScoreBar
     public static SceneObject Build() => Panel("Score bar", depth: 20, ui =>
     {
         var bar = ui.Add<VLUIGameStateBarManager>();
-        SceneObject card = ui.Group("Corner", Anchor.TopLeft.Inset(24, 16), Size).Card("Card", Anchor.Center, Size, Theme.Glass);
+        SceneObject card = ui.Group("Corner", Anchor.TopLeft.Inset(24, 16), Size).Card("Card", Anchor.Center, Size);
         bar.m_pTween2 = card.SlidesIn(0, 160);
         bar.m_pInningCtrl = Inning(card);
         bar.m_pAwayTeamCtrl = Team(card, "Away", 19);

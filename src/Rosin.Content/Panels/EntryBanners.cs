@@ -37,9 +37,11 @@ internal static class EntryBanners
             banner.label_lv = card.Label("", Anchor.TopLeft.Inset(272, 18), 64, Theme.Tag);
             banner.label_name = card.Label("", Anchor.TopLeft.Inset(120, 44), 248, Theme.Title);
             banner.sprite_mental = card.Icon("mental_3", Anchor.TopLeft.Inset(344, 14));
-            banner.go_skill = card.Plate(Anchor.BottomRight.Inset(16), (728, 32)).Owner;
+            // Two lines, so that a long skill keeps the size of the figures' headings.
+            banner.go_skill = card.Plate(Anchor.BottomRight.Inset(16, 12), (728, 44)).Owner;
             banner.go_skill.Icon("bolt", Anchor.Left.Inset(8), 18, Theme.Amber);
-            banner.label_skilldesc = banner.go_skill.Label("", Anchor.Left.Inset(36), 680, Theme.Small.In(Theme.White));
+            banner.label_skilldesc = banner.go_skill.Paragraph("", Anchor.Left.Inset(36), (680, 40), Theme.Small.In(Theme.White));
+            banner.label_skilldesc.MaxLines = 2;
             addRecord(banner, card);
         });
     });

@@ -16,11 +16,13 @@ internal static class SkillPanel
     /// <summary>A skill's own picture covers the bolt once it has arrived.</summary>
     private static (Picture, Label) Slot(SceneObject ui, string name, Anchor at)
     {
-        SceneObject card = ui.Card(name, at, (304, 48), Theme.Glass);
+        // Two lines, so that a long skill is read at the size of a short one.
+        SceneObject card = ui.Card(name, at, (304, 56), Theme.Glass);
         card.Plate(Anchor.Left.Inset(8, 0), (36, 36), Theme.Steel);
         card.Icon("bolt", Anchor.Left.Inset(14, 0), 24, Theme.Amber);
         var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(8, 0), (36, 36));
-        Label text = card.Label("", Anchor.Left.Inset(56, 0), 236, Theme.Small.In(Theme.White), TextAlignment.Left);
+        Label text = card.Paragraph("", Anchor.Left.Inset(56, 0), (236, 44), Theme.Small.In(Theme.White), TextAlignment.Left);
+        text.MaxLines = 2;
         return (icon, text);
     }
 }

@@ -29,18 +29,14 @@ public static class PanelStates
 
     private static VLUIInGameManagerSGT Hud => Single.UIInGameManager;
 
-    /// <summary>What a call carries in play: the last pitch, a long carry and the batter, so that every line of a banner is filled.</summary>
-    private static VLUIDecisionEvent SampleCall()
+    /// <summary>What a call carries in play: the pitch, a long carry and the batter, so that every line of a banner is filled.</summary>
+    private static VLUIDecisionEvent SampleCall() => new()
     {
-        VLBall? ball = Single.Engine.GetCurrentBall();
-        return new VLUIDecisionEvent
-        {
-            m_strPitchType = ball != null ? ball.GetStringToPitchType() : "",
-            m_strPitchSpeed = ball != null ? ball.GetStringToPitchSpeed() : "",
-            m_fFlyDistance = 121,
-            m_pActor = Single.Engine.GetActorToNowHitter(false),
-        };
-    }
+        m_strPitchType = Single.Hard.GetStrToFullPitchType(Single.Engine.GetActorToPitcher()!.Info.GetPitchType().First()),
+        m_strPitchSpeed = VLUtil.Format("{0}Km/h", 146),
+        m_fFlyDistance = 121,
+        m_pActor = Single.Engine.GetActorToNowHitter(false),
+    };
 
     /// <summary>Plays a scene, and at each of its moments shows the screen at every size in turn.</summary>
     /// <param name="resize">Changes the window.</param>
@@ -299,15 +295,32 @@ public static class PanelStates
         // A newcomer is presented while the zone and the controls are away.
         ShowPitchControls(false);
         Single.StrikeZone.SetActiveToAll(false);
-        Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!.InitRecord(
-            Enum.GetValues<eReadRecordToBatter>().ToDictionary(figure => figure, figure => $"{(int)figure + 1}"));
+        Single.Engine.GetActorToNowHitter(false)!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 17 } });
+        Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!.InitRecord(new()
+        {
+            [eReadRecordToBatter.PlayCount] = "98", [eReadRecordToBatter.Steal] = "11", [eReadRecordToBatter.Hits] = "104",
+            [eReadRecordToBatter.BattingAverage] = ".287", [eReadRecordToBatter.PlateAppearances] = "412",
+            [eReadRecordToBatter.HomerunHits] = "17", [eReadRecordToBatter.Atbats] = "58", [eReadRecordToBatter.Atbat] = "362",
+            [eReadRecordToBatter.BasesOnBalls] = "41", [eReadRecordToBatter.StrikeOut] = "77", [eReadRecordToBatter.DoubleHits] = "21",
+            [eReadRecordToBatter.TripleHits] = "2", [eReadRecordToBatter.OnBase] = ".361", [eReadRecordToBatter.SluggingAverage] = ".492",
+            [eReadRecordToBatter.OPS] = ".853",
+        });
         Hud.ActivatePanel(ePanel.EnterHitter, true);
         host.RunSeconds(0.6);
         yield return "batter";
         Hud.ActivatePanel(ePanel.EnterHitter, false);
 
-        Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)!.InitRecord(
-            Enum.GetValues<eReadRecordToPitcher>().ToDictionary(figure => figure, figure => $"{(int)figure + 1}"));
+        // Figures that agree with each other: 46 earned runs in 121 1/3 innings is an ERA of 3.41.
+        Single.Engine.GetActorToPitcher()!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 23 } });
+        Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)!.InitRecord(new()
+        {
+            [eReadRecordToPitcher.PlayCount] = "21", [eReadRecordToPitcher.ERA] = "3.41", [eReadRecordToPitcher.WinRates] = ".615",
+            [eReadRecordToPitcher.Wins] = "8", [eReadRecordToPitcher.Loses] = "5", [eReadRecordToPitcher.Inning] = "121.1",
+            [eReadRecordToPitcher.StrikeOut] = "131", [eReadRecordToPitcher.BasesOnBalls] = "38", [eReadRecordToPitcher.EarnedRuns] = "46",
+            [eReadRecordToPitcher.LosePoint] = "51", [eReadRecordToPitcher.Saves] = "0", [eReadRecordToPitcher.Holds] = "0",
+            [eReadRecordToPitcher.HitsRatio] = ".243", [eReadRecordToPitcher.Hits] = "112", [eReadRecordToPitcher.HomerunHits] = "12",
+            [eReadRecordToPitcher.WHIP] = "1.24",
+        });
         Hud.ActivatePanel(ePanel.EnterPitcher, true);
         host.RunSeconds(0.6);
         yield return "pitcher";
