@@ -298,11 +298,20 @@ public static class PanelStates
         Single.Engine.GetActorToNowHitter(false)!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 17 } });
         Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!.InitRecord(new()
         {
-            [eReadRecordToBatter.PlayCount] = "98", [eReadRecordToBatter.Steal] = "11", [eReadRecordToBatter.Hits] = "104",
-            [eReadRecordToBatter.BattingAverage] = ".287", [eReadRecordToBatter.PlateAppearances] = "412",
-            [eReadRecordToBatter.HomerunHits] = "17", [eReadRecordToBatter.Atbats] = "58", [eReadRecordToBatter.Atbat] = "362",
-            [eReadRecordToBatter.BasesOnBalls] = "41", [eReadRecordToBatter.StrikeOut] = "77", [eReadRecordToBatter.DoubleHits] = "21",
-            [eReadRecordToBatter.TripleHits] = "2", [eReadRecordToBatter.OnBase] = ".361", [eReadRecordToBatter.SluggingAverage] = ".492",
+            [eReadRecordToBatter.PlayCount] = "98",
+            [eReadRecordToBatter.Steal] = "11",
+            [eReadRecordToBatter.Hits] = "104",
+            [eReadRecordToBatter.BattingAverage] = ".287",
+            [eReadRecordToBatter.PlateAppearances] = "412",
+            [eReadRecordToBatter.HomerunHits] = "17",
+            [eReadRecordToBatter.Atbats] = "58",
+            [eReadRecordToBatter.Atbat] = "362",
+            [eReadRecordToBatter.BasesOnBalls] = "41",
+            [eReadRecordToBatter.StrikeOut] = "77",
+            [eReadRecordToBatter.DoubleHits] = "21",
+            [eReadRecordToBatter.TripleHits] = "2",
+            [eReadRecordToBatter.OnBase] = ".361",
+            [eReadRecordToBatter.SluggingAverage] = ".492",
             [eReadRecordToBatter.OPS] = ".853",
         });
         Hud.ActivatePanel(ePanel.EnterHitter, true);
@@ -314,11 +323,21 @@ public static class PanelStates
         Single.Engine.GetActorToPitcher()!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 23 } });
         Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)!.InitRecord(new()
         {
-            [eReadRecordToPitcher.PlayCount] = "21", [eReadRecordToPitcher.ERA] = "3.41", [eReadRecordToPitcher.WinRates] = ".615",
-            [eReadRecordToPitcher.Wins] = "8", [eReadRecordToPitcher.Loses] = "5", [eReadRecordToPitcher.Inning] = "121.1",
-            [eReadRecordToPitcher.StrikeOut] = "131", [eReadRecordToPitcher.BasesOnBalls] = "38", [eReadRecordToPitcher.EarnedRuns] = "46",
-            [eReadRecordToPitcher.LosePoint] = "51", [eReadRecordToPitcher.Saves] = "0", [eReadRecordToPitcher.Holds] = "0",
-            [eReadRecordToPitcher.HitsRatio] = ".243", [eReadRecordToPitcher.Hits] = "112", [eReadRecordToPitcher.HomerunHits] = "12",
+            [eReadRecordToPitcher.PlayCount] = "21",
+            [eReadRecordToPitcher.ERA] = "3.41",
+            [eReadRecordToPitcher.WinRates] = ".615",
+            [eReadRecordToPitcher.Wins] = "8",
+            [eReadRecordToPitcher.Loses] = "5",
+            [eReadRecordToPitcher.Inning] = "121.1",
+            [eReadRecordToPitcher.StrikeOut] = "131",
+            [eReadRecordToPitcher.BasesOnBalls] = "38",
+            [eReadRecordToPitcher.EarnedRuns] = "46",
+            [eReadRecordToPitcher.LosePoint] = "51",
+            [eReadRecordToPitcher.Saves] = "0",
+            [eReadRecordToPitcher.Holds] = "0",
+            [eReadRecordToPitcher.HitsRatio] = ".243",
+            [eReadRecordToPitcher.Hits] = "112",
+            [eReadRecordToPitcher.HomerunHits] = "12",
             [eReadRecordToPitcher.WHIP] = "1.24",
         });
         Hud.ActivatePanel(ePanel.EnterPitcher, true);
