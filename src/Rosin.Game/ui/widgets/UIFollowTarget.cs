@@ -12,6 +12,9 @@ public class UIFollowTarget : Component
 
     private bool mIsVisible;
 
+    /// <summary>Whether the element's children show.</summary>
+    public bool IsShown => mIsVisible;
+
     public void SetTarget(Transform? cTrans)
     {
         target = cTrans;

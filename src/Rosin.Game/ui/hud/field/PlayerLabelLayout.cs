@@ -33,13 +33,18 @@ public class PlayerLabelLayout : Component
         Box screen = ScreenBox(ui).Inset(new Edges(Gap));
         CollectLabels(game, ui);
         _taken.Clear();
-        _taken.AddRange(BannerBoxes());
+        AddBannerBoxes();
 
         // The nearest players are placed first, so that a crowd far off gives way to them.
-        foreach (Placed label in _labels.OrderByDescending(label => label.PlayerHeight))
+        _labels.Sort(static (a, b) => b.PlayerHeight.CompareTo(a.PlayerHeight));
+        foreach (Placed label in _labels)
         {
             Box? spot = label.IsShown ? FindSpot(label, screen) : null;
-            label.Follower.SetVisible(spot != null);
+            if (label.Follower.IsShown != (spot != null))
+            {
+                label.Follower.SetVisible(spot != null);
+            }
+
             if (spot is { } box)
             {
                 _taken.Add(box);
@@ -69,6 +74,8 @@ public class PlayerLabelLayout : Component
                 continue;
             }
 
+            // The layout places and shows the label from here on; the follower would only undo it each frame.
+            follower.Enabled = false;
             Transform anchor = follower.target;
             VLPlayerHUD? player = anchor.Parent != null ? anchor.Parent.Owner.Get<VLPlayerHUD>() : null;
             _labels.Add(player != null
@@ -110,13 +117,26 @@ public class PlayerLabelLayout : Component
         for (int step = 0; step <= Tries; step++)
         {
             Box spot = Inside(Shift(label.Wanted, 0, away * step), screen);
-            if (!_taken.Any(other => Overlap(other, spot)))
+            if (IsFree(spot))
             {
                 return spot;
             }
         }
 
         return null;
+    }
+
+    private bool IsFree(Box spot)
+    {
+        foreach (Box other in _taken)
+        {
+            if (Overlap(other, spot))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Box Inside(Box box, Box screen)
@@ -131,23 +151,23 @@ public class PlayerLabelLayout : Component
     private static bool Overlap(Box a, Box b) =>
         a.Left < b.Right + Gap && b.Left < a.Right + Gap && a.Bottom < b.Top + Gap && b.Bottom < a.Top + Gap;
 
-    /// <summary>The call banners on show, in this layer's pixels.</summary>
-    private IEnumerable<Box> BannerBoxes()
+    /// <summary>Counts the call banners on show as taken, in this layer's pixels.</summary>
+    private void AddBannerBoxes()
     {
         VLUIDecisionManager? banners = VLUIInGameManagerSGT.IsNull() ? null : Single.UIInGameManager.GetShownBanners();
         if (banners == null)
         {
-            yield break;
+            return;
         }
 
-        foreach (VLUIDecision_Unit unit in banners.Units.Values.Where(unit => unit.IsActive()))
+        Transform layer = Top(Transform);
+        foreach (VLUIDecision_Unit unit in banners.Units.Values)
         {
-            Transform space = Top(unit.Transform);
-            if (space == Top(Transform) && unit.Transform.WidgetBounds(space) is { } box)
+            if (unit.IsActive() && Top(unit.Transform) == layer && unit.Transform.WidgetBounds(layer) is { } box)
             {
-                Vector3 low = Transform.InverseTransformPoint(space.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
-                Vector3 high = Transform.InverseTransformPoint(space.TransformPoint(new Vector3(box.Right, box.Top, 0)));
-                yield return Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
+                Vector3 low = Transform.InverseTransformPoint(layer.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
+                Vector3 high = Transform.InverseTransformPoint(layer.TransformPoint(new Vector3(box.Right, box.Top, 0)));
+                _taken.Add(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
             }
         }
     }
@@ -162,5 +182,5 @@ public class PlayerLabelLayout : Component
         return transform;
     }
 
-    private sealed record Placed(UIFollowTarget Follower, Box Wanted, float PlayerHeight, bool IsAbove, float LabelHeight, bool IsShown);
+    private readonly record struct Placed(UIFollowTarget Follower, Box Wanted, float PlayerHeight, bool IsAbove, float LabelHeight, bool IsShown);
 }
