@@ -68,6 +68,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_smoothing_pass_softens_a_slanted_edge_of_the_scene_and_leaves_the_interface_sharp()
+    {
+        using var host = Open("Rosin", EdgeSmoothing.Pass);
+        LookAlongZ().Clear = CameraClear.Color;
+        SceneObject board = new("Board");
+        (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { Color = Red });
+        Transform button = BlueButtonOverTheFeet().Transform;
+        button.Rotation = Quaternion.Euler(0, 0, 20);
+        button.Get<Picture>()!.SetSize(200, 60);
+
+        Texture picture = host.Screenshot();
+        Color[] sceneRow = [.. Enumerable.Range(400, 480).Select(x => picture.GetPixel(x, 360))];
+        Color[] buttonRow = [.. Enumerable.Range(400, 480).Select(x => picture.GetPixel(x, 560))];
+
+        Assert.Contains(sceneRow, color => color.R is > 0.15f and < 0.85f);
+        Assert.Contains(buttonRow, color => color == Blue);
+        Assert.All(buttonRow, color => Assert.True(color == Blue || color.B < 0.01f, $"{color} on the button's row"));
+    }
+
+    [IsolatedFact]
     public void An_exception_shows_its_message_in_the_window_and_a_click_on_the_button_quits()
     {
         string title = $"Rosin {Guid.NewGuid():N}";
@@ -132,10 +153,10 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1, "Rosin needs a display, and could not open one."), (game.ExitCode, complaint.Trim()));
     }
 
-    private DesktopHost Open(string title)
+    private DesktopHost Open(string title, EdgeSmoothing? edges = null)
     {
         App.PersistentFolder = _home.FullName;
-        return new DesktopHost(new WindowOptions { Title = title });
+        return new DesktopHost(new WindowOptions { Title = title, Edges = edges });
     }
 
     private static Camera LookAlongZ()

@@ -10,11 +10,16 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 
     private static readonly Material Overlay = new("Overlay", Shading.Unlit, Blending.Alpha) { IgnoresDepth = true };
 
+    private static readonly Material Smoothing = new("Smoothing", Shading.Unlit, Blending.Opaque) { IgnoresDepth = true };
+
     private readonly SurfacePainter _painter = new();
     private readonly DrawList _drawList = new();
     private readonly QuadBatch _batch = new();
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<string, RenderTarget> _scratch = [];
+
+    /// <summary>Where the window's 3D views go while they are drawn, to be smoothed on their way into the window.</summary>
+    private RenderTarget? _windowStandIn;
 
     public SceneRenderer()
     {
@@ -22,6 +27,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
+
+    /// <summary>Smooths the window's 3D views in a pass of their own, for a window without multisampling.</summary>
+    public bool SmoothsByPass { get; init; }
 
     /// <summary>The triangles drawn in the last frame.</summary>
     public int TriangleCount => _painter.TriangleCount;
@@ -39,6 +47,10 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             .OrderBy(camera => camera.Target == null)
             .ThenBy(camera => camera.Depth));
         _painter.ShownTargets.Clear();
+
+        // The interface comes after the last 3D view of the window, and is left sharp.
+        int lastScene = SmoothsByPass ? _cameras.FindLastIndex(camera => camera.Target == null && !camera.IsOrthographic) : -1;
+        _windowStandIn = lastScene >= 0 ? Scratch("Scene", Screen.Width, Screen.Height) : null;
         Camera? first = _cameras.Find(camera => camera.Target == null);
         if (first == null || first.Clear != CameraClear.Color || first.Viewport.Width * first.Viewport.Height < 1)
         {
@@ -46,7 +58,17 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             Wipe(Color.Black);
         }
 
-        _cameras.ForEach(Draw);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            Draw(_cameras[i]);
+            if (i == lastScene)
+            {
+                RenderTarget scene = _windowStandIn!;
+                _windowStandIn = null;
+                Cover(null, Window, scene, 1, smooths: true);
+            }
+        }
+
         Aim(null, Window);
         Rlgl.DisableVertexArray();
         _painter.EndFrame();
@@ -110,6 +132,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 
     private void Aim(RenderTarget? target, Rect area)
     {
+        target = target != null ? target : _windowStandIn;
         Rlgl.EnableFramebuffer(target != null ? _painter.Textures[target].Framebuffer : 0);
         (int x, int y, int width, int height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Rlgl.Viewport(x, y, width, height);
@@ -191,7 +214,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         return _scratch[purpose] = new RenderTarget(purpose, width, height);
     }
 
-    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default)
+    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default, bool smooths = false)
     {
         Aim(target, area);
         Overlay.SetTextureOffset(Material.MainTextureName, shift);
@@ -199,6 +222,6 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         _batch.Texture = picture;
         _batch.Add(Vector3.Zero, Vector3.Right, Vector3.Up, new Color(1, 1, 1, alpha));
         _painter.Begin(View.Flat, testsDepth: false);
-        _painter.Draw(_batch, Overlay);
+        _painter.Draw(_batch, smooths ? Smoothing : Overlay, smooths ? SurfaceFeatures.Smoothed : SurfaceFeatures.None);
     }
 }

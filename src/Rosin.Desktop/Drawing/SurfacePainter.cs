@@ -63,12 +63,12 @@ internal sealed class SurfacePainter
         TriangleCount += _meshes[mesh].Draw(part);
     }
 
-    public void Draw(QuadBatch batch, Material material)
+    public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None)
     {
         Rlgl.DisableBackfaceCulling();
         foreach (QuadRun run in batch.Runs)
         {
-            SurfaceProgram program = Use(material, run.Texture, run.Clip != null ? SurfaceFeatures.Clipped : 0);
+            SurfaceProgram program = Use(material, run.Texture, features | (run.Clip != null ? SurfaceFeatures.Clipped : 0));
             _view.WritePlacement(Matrix4x4.Identity, _rows);
             program.Set("Placement", _rows.AsSpan(0, 3));
             if (run.Clip is var (min, max, softness))

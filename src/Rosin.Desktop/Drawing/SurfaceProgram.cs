@@ -21,6 +21,9 @@ internal enum SurfaceFeatures
     Opaque = 64,
     Cutout = 128,
     Clipped = 256,
+
+    /// <summary>Blends the main texture across the edges in it: the pass that stands in for multisampling.</summary>
+    Smoothed = 512,
 }
 
 /// <summary>The surface shader's samplers, by texture unit.</summary>
