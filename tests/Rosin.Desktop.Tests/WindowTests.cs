@@ -89,6 +89,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void Quads_of_one_material_drawn_together_keep_each_renderer_own_texture()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ();
+        Tile.At(Vector3.Left, Texture.Solid("Red", Red));
+        Tile.At(Vector3.Right, picture: null);
+        Tile.At(Vector3.Down, Texture.Solid("Blue", Blue));
+
+        Texture shot = host.Screenshot();
+
+        Assert.Equal((Red, Color.White, Blue), (shot.GetPixel(640 - 156, 360), shot.GetPixel(640 + 156, 360), shot.GetPixel(640, 360 + 156)));
+    }
+
+    [IsolatedFact]
     public void An_exception_shows_its_message_in_the_window_and_a_click_on_the_button_quits()
     {
         string title = $"Rosin {Guid.NewGuid():N}";
@@ -218,5 +232,27 @@ public sealed class WindowTests : IDisposable
         using Process process = Process.Start(program, arguments);
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
+    }
+
+    /// <summary>A white square, or one of a picture, in the default material of quads.</summary>
+    private sealed class Tile : BatchRenderer
+    {
+        private Texture? _picture;
+
+        public static void At(Vector3 center, Texture? picture)
+        {
+            Tile tile = new SceneObject("Tile").Add<Tile>();
+            (tile.Transform.Position, tile._picture) = (center, picture);
+        }
+
+        public override void Fill(QuadBatch batch, Camera camera)
+        {
+            if (_picture != null)
+            {
+                batch.Texture = _picture;
+            }
+
+            batch.Add(Transform.Position, Vector3.Right * 0.3f, Vector3.Up * 0.3f, Color.White);
+        }
     }
 }

@@ -1,9 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin.Desktop;
 
-/// <summary>One part of one renderer, and its distance ahead of the camera.</summary>
-internal readonly record struct DrawItem(Renderer Renderer, Material Material, int Part, float Depth, int Sequence);
+/// <summary>One part of one renderer, its distance ahead of the camera, and the program and texture that draw it.</summary>
+internal readonly record struct DrawItem(Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture);
 
-/// <summary>What a camera sees, in drawing order: by queue, solids from near to far and translucent things from far to near.</summary>
+/// <summary>
+/// What a camera sees, in drawing order: by queue; solids grouped by program and texture, each group from near to far, and
+/// translucent things from far to near.
+/// </summary>
 internal sealed class DrawList
 {
     private const float BodyRadius = 2.2f;
@@ -55,12 +60,19 @@ internal sealed class DrawList
 
     private static int Compare(DrawItem a, DrawItem b)
     {
-        static (int, int, float, int) Rank(in DrawItem item) =>
-            (item.Material.RenderQueue, item.Renderer.Order, item.Material.IsTransparent ? -item.Depth : item.Depth, item.Sequence);
+        // Switching programs and textures costs more than the few hidden pixels that a strict near-to-far order would spare.
+        static (int, int, bool, float, int, int, float, int) Rank(in DrawItem item) => item.Material.IsTransparent
+            ? (item.Material.RenderQueue, item.Renderer.Order, true, -item.Depth, 0, 0, 0, item.Sequence)
+            : (item.Material.RenderQueue, item.Renderer.Order, false, 0, item.Program, item.Texture, item.Depth, item.Sequence);
 
         return Rank(a).CompareTo(Rank(b));
     }
 
-    private void Add(Renderer renderer, int part, float depth) =>
-        _items.Add(new DrawItem(renderer, renderer.MaterialFor(part), part, depth, _items.Count));
+    private void Add(Renderer renderer, int part, float depth)
+    {
+        Material material = renderer.MaterialFor(part);
+        (SurfaceFeatures program, Texture? texture) = renderer is ShapeRenderer shape ? SurfacePainter.ProgramOf(shape, material) : default;
+        int textureKey = texture != null ? RuntimeHelpers.GetHashCode(texture) : 0;
+        _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey));
+    }
 }

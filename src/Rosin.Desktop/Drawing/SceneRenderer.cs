@@ -154,16 +154,24 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         }
 
         _painter.Begin(view, usesDepth);
-        foreach (DrawItem item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            DrawItem item = items[i];
             if (item.Renderer is ShapeRenderer shape)
             {
                 _painter.Draw(shape, item.Part, item.Material);
             }
             else if (item.Renderer is BatchRenderer quads)
             {
+                // Neighbours in the order that share a material, such as the players' shadows, go in one batch.
                 _batch.Clear();
                 Fill(quads, camera);
+                for (; i + 1 < items.Count && items[i + 1].Renderer is BatchRenderer next && ReferenceEquals(items[i + 1].Material, item.Material); i++)
+                {
+                    (_batch.Texture, _batch.Clip) = (null, null);
+                    Fill(next, camera);
+                }
+
                 _painter.Draw(_batch, item.Material);
             }
         }

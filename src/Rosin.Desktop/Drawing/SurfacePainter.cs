@@ -18,6 +18,8 @@ internal sealed class SurfacePainter
     private readonly VertexArray _quads = VertexArray.ForQuads(QuadsPerDraw);
     private readonly Vector4[] _rows = new Vector4[3 * Mesh.MostBones];
     private readonly Dictionary<Transform, Matrix4x4> _bonesToWorld = [];
+    private readonly GpuTexture?[] _bound = new GpuTexture?[Enum.GetValues<Sampler>().Length];
+    private SurfaceProgram? _program;
     private View _view;
     private int _viewNumber;
     private bool _testsDepth;
@@ -35,14 +37,27 @@ internal sealed class SurfacePainter
         (_view, _testsDepth) = (view, testsDepth);
         _viewNumber++;
         _bonesToWorld.Clear();
+
+        // Whatever the library did between views may have moved the bindings.
+        _program = null;
+        Array.Clear(_bound);
+    }
+
+    /// <summary>The program and the main texture that draw a shape's part.</summary>
+    public static (SurfaceFeatures Program, Texture? Texture) ProgramOf(ShapeRenderer shape, Material material)
+    {
+        Texture? texture = MainTextureOf(material);
+        SurfaceFeatures features = (LightmapOf(shape) != null ? SurfaceFeatures.Lightmapped : 0)
+            | (BoneCountOf(shape, shape.Mesh!) > 0 ? SurfaceFeatures.Skinned : 0);
+        return (features | FeaturesOf(material) | (texture != null ? SurfaceFeatures.Textured : 0), texture);
     }
 
     public void Draw(ShapeRenderer shape, int part, Material material)
     {
         Mesh mesh = shape.Mesh!;
-        Texture? lightmap = shape is MeshRenderer { Lightmap: int index } ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
-        Transform[] bones = shape is SkinnedRenderer skinned && skinned.Bones.Length >= mesh.BindPoses.Length ? skinned.Bones : [];
-        int boneCount = Math.Min(bones.Length, mesh.BindPoses.Length);
+        Texture? lightmap = LightmapOf(shape);
+        int boneCount = BoneCountOf(shape, mesh);
+        Transform[] bones = boneCount > 0 ? ((SkinnedRenderer)shape).Bones : [];
         SurfaceFeatures features = (lightmap != null ? SurfaceFeatures.Lightmapped : 0) | (boneCount > 0 ? SurfaceFeatures.Skinned : 0);
         SurfaceProgram program = Use(material, MainTextureOf(material), features);
         if (lightmap != null)
@@ -95,6 +110,12 @@ internal sealed class SurfacePainter
         Textures.EndFrame();
     }
 
+    private static Texture? LightmapOf(ShapeRenderer shape) =>
+        shape is MeshRenderer { Lightmap: int index } ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
+
+    private static int BoneCountOf(ShapeRenderer shape, Mesh mesh) =>
+        shape is SkinnedRenderer skinned && skinned.Bones.Length >= mesh.BindPoses.Length ? mesh.BindPoses.Length : 0;
+
     private static void Switch(bool isOn, Action on, Action off) => (isOn ? on : off)();
 
     private static Texture? MainTextureOf(Material material)
@@ -131,7 +152,12 @@ internal sealed class SurfacePainter
             program = _programs[features] = new SurfaceProgram(features);
         }
 
-        program.Use();
+        if (!ReferenceEquals(program, _program))
+        {
+            program.Use();
+            _program = program;
+        }
+
         if (program.ViewNumber != _viewNumber)
         {
             SetView(program);
@@ -202,7 +228,13 @@ internal sealed class SurfacePainter
             ShownTargets.Add(target);
         }
 
-        Rlgl.ActiveTextureSlot((int)sampler);
-        Textures[texture != null ? texture : Blank].Bind();
+        int unit = (int)sampler;
+        GpuTexture copy = Textures[texture != null ? texture : Blank];
+        Rlgl.ActiveTextureSlot(unit);
+        if (copy.Refresh() || !ReferenceEquals(_bound[unit], copy))
+        {
+            copy.Bind();
+            _bound[unit] = copy;
+        }
     }
 }
