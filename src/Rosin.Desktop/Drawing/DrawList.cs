@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Rosin.Desktop;
 
 /// <summary>One part of one renderer, its distance ahead of the camera, and the program and texture that draw it.</summary>
-internal readonly record struct DrawItem(Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture);
+internal readonly record struct DrawItem(
+    Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture, bool IsLight = false);
 
 /// <summary>
 /// What a camera sees, in drawing order: by queue; solids grouped by program and texture, each group from near to far, and
@@ -12,6 +13,9 @@ internal readonly record struct DrawItem(Renderer Renderer, Material Material, i
 internal sealed class DrawList
 {
     private const float BodyRadius = 2.2f;
+
+    /// <summary>Below this a shape with a lighter copy is drawn with that: a player then stands about 110 pixels tall.</summary>
+    private const float LighterBelowPixelsPerMetre = 60;
 
     private readonly List<DrawItem> _items = [];
 
@@ -32,9 +36,12 @@ internal sealed class DrawList
             }
             else if (shape.Mesh != null && SphereAround(shape, shape.Mesh) is var (center, radius) && view.Sees(center, radius))
             {
+                float depth = view.DepthOf(center);
+                bool isLight = shape.Mesh.Lighter != null
+                    && view.PixelsPerMetreAt(depth) * MaxScale(shape.Transform.WorldScale) < LighterBelowPixelsPerMetre;
                 for (int part = 0; part < shape.Mesh.Geometry.Parts.Length; part++)
                 {
-                    Add(shape, part, view.DepthOf(center));
+                    Add(shape, part, depth, isLight);
                 }
             }
         }
@@ -43,10 +50,11 @@ internal sealed class DrawList
         return _items;
     }
 
+    private static float MaxScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
     private static (Vector3 Center, float Radius) SphereAround(ShapeRenderer shape, Mesh mesh)
     {
-        Vector3 scale = shape.Transform.WorldScale;
-        float largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        float largest = MaxScale(shape.Transform.WorldScale);
         float radius = mesh.Bounds.Extents.Length;
         if (shape is not SkinnedRenderer skinned)
         {
@@ -68,11 +76,11 @@ internal sealed class DrawList
         return Rank(a).CompareTo(Rank(b));
     }
 
-    private void Add(Renderer renderer, int part, float depth)
+    private void Add(Renderer renderer, int part, float depth, bool isLight = false)
     {
         Material material = renderer.MaterialFor(part);
         (SurfaceFeatures program, Texture? texture) = renderer is ShapeRenderer shape ? SurfacePainter.ProgramOf(shape, material) : default;
         int textureKey = texture != null ? RuntimeHelpers.GetHashCode(texture) : 0;
-        _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey));
+        _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey, isLight));
     }
 }

@@ -159,7 +159,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             DrawItem item = items[i];
             if (item.Renderer is ShapeRenderer shape)
             {
-                _painter.Draw(shape, item.Part, item.Material);
+                _painter.Draw(shape, item.Part, item.Material, item.IsLight);
             }
             else if (item.Renderer is BatchRenderer quads)
             {

@@ -52,7 +52,7 @@ internal sealed class SurfacePainter
         return (features | FeaturesOf(material) | (texture != null ? SurfaceFeatures.Textured : 0), texture);
     }
 
-    public void Draw(ShapeRenderer shape, int part, Material material)
+    public void Draw(ShapeRenderer shape, int part, Material material, bool isLight = false)
     {
         Mesh mesh = shape.Mesh!;
         Texture? lightmap = LightmapOf(shape);
@@ -75,7 +75,7 @@ internal sealed class SurfacePainter
         program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
         Switch(!material.IsDoubleSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
         Rlgl.SetCullFace(toWorld.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
-        TriangleCount += _meshes[mesh].Draw(part);
+        TriangleCount += _meshes[isLight && mesh.Lighter != null ? mesh.Lighter : mesh].Draw(part);
     }
 
     public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None)
