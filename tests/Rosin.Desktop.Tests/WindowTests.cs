@@ -103,6 +103,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void Parts_that_one_skeleton_bends_in_one_material_all_show_and_follow_their_bones()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ();
+        ClipPlayer figure = Figure();
+        var material = new Material("Shared", Shading.Unlit);
+        figure.Get<SkinnedRenderer>()!.SharedMaterial = material;
+        foreach (float x in (float[])[-1.2f, 1.2f])
+        {
+            var post = new Mesh($"Post {x}", shape =>
+            {
+                (shape.Color, shape.Weights) = (Blue, BoneWeights.One(1));
+                shape.Tube(new Vector3(x, -1, 0), new Vector3(x, 1, 0), _ => 0.2f);
+            });
+            post.Bind(figure.Transform, figure.Bones);
+            SkinnedRenderer part = new SceneObject("Part", figure.Transform).Add<SkinnedRenderer>();
+            (part.Mesh, part.Bones, part.SharedMaterial) = (post, [.. figure.Bones], material);
+        }
+
+        figure.Bones[1].LocalPosition = Vector3.Up * 0.5f;
+        Texture picture = host.Screenshot();
+
+        Assert.Equal((Blue, Blue, Red), (picture.GetPixel(640 - 187, 300), picture.GetPixel(640 + 187, 300), picture.GetPixel(640, 450)));
+        Assert.NotEqual(Blue, picture.GetPixel(640 + 187, 470));
+    }
+
+    [IsolatedFact]
     public void An_exception_shows_its_message_in_the_window_and_a_click_on_the_button_quits()
     {
         string title = $"Rosin {Guid.NewGuid():N}";

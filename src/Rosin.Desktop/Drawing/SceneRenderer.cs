@@ -16,6 +16,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     private readonly DrawList _drawList = new();
     private readonly QuadBatch _batch = new();
     private readonly List<Camera> _cameras = [];
+    private readonly List<MeshPiece> _pieces = [];
     private readonly Dictionary<string, RenderTarget> _scratch = [];
 
     /// <summary>Where the window's 3D views go while they are drawn, to be smoothed on their way into the window.</summary>
@@ -159,7 +160,15 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             DrawItem item = items[i];
             if (item.Renderer is ShapeRenderer shape)
             {
-                _painter.Draw(shape, item.Part, item.Material, item.IsLight);
+                int joins = 0;
+                while (i + joins + 1 < items.Count && SurfacePainter.CanJoin(item, items[i + joins + 1]))
+                {
+                    joins++;
+                }
+
+                GpuMesh? joined = joins > 0 ? _painter.Joined[PiecesOf(items, i, joins + 1)] : null;
+                _painter.Draw(shape, item.Part, item.Material, item.IsLight, joined);
+                i += joins;
             }
             else if (item.Renderer is BatchRenderer quads)
             {
@@ -175,6 +184,17 @@ internal sealed partial class SceneRenderer : GraphicsDevice
                 _painter.Draw(_batch, item.Material);
             }
         }
+    }
+
+    private ReadOnlySpan<MeshPiece> PiecesOf(List<DrawItem> items, int first, int count)
+    {
+        _pieces.Clear();
+        for (int i = first; i < first + count; i++)
+        {
+            _pieces.Add(new MeshPiece(((ShapeRenderer)items[i].Renderer).Mesh!, items[i].Part, items[i].IsLight));
+        }
+
+        return CollectionsMarshal.AsSpan(_pieces);
     }
 
     private void Fill(BatchRenderer quads, Camera camera)

@@ -30,6 +30,8 @@ internal sealed class SurfacePainter
 
     public HashSet<RenderTarget> ShownTargets { get; } = [];
 
+    public JoinedMeshes Joined { get; } = new();
+
     public int TriangleCount { get; set; }
 
     public void Begin(in View view, bool testsDepth)
@@ -52,7 +54,8 @@ internal sealed class SurfacePainter
         return (features | FeaturesOf(material) | (texture != null ? SurfaceFeatures.Textured : 0), texture);
     }
 
-    public void Draw(ShapeRenderer shape, int part, Material material, bool isLight = false)
+    /// <summary>Draws a part of a shape, or in its place a join of parts that share its bones, its bind poses and its material.</summary>
+    public void Draw(ShapeRenderer shape, int part, Material material, bool isLight = false, GpuMesh? joined = null)
     {
         Mesh mesh = shape.Mesh!;
         Texture? lightmap = LightmapOf(shape);
@@ -75,7 +78,7 @@ internal sealed class SurfacePainter
         program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
         Switch(!material.IsDoubleSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
         Rlgl.SetCullFace(toWorld.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
-        TriangleCount += _meshes[isLight && mesh.Lighter != null ? mesh.Lighter : mesh].Draw(part);
+        TriangleCount += joined != null ? joined.Draw(0) : _meshes[isLight && mesh.Lighter != null ? mesh.Lighter : mesh].Draw(part);
     }
 
     public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None)
@@ -104,8 +107,35 @@ internal sealed class SurfacePainter
         TriangleCount += batch.Count * 2;
     }
 
+    /// <summary>True if the two can be drawn as one: skinned parts that one skeleton bends in one material.</summary>
+    public static bool CanJoin(in DrawItem first, in DrawItem next)
+    {
+        if (first.Renderer is not SkinnedRenderer a || next.Renderer is not SkinnedRenderer b || !ReferenceEquals(first.Material, next.Material)
+            || first.IsLight != next.IsLight || first.Program != next.Program || BoneCountOf(a, a.Mesh!) == 0 || BoneCountOf(b, b.Mesh!) == 0)
+        {
+            return false;
+        }
+
+        Matrix4x4[] poses = a.Mesh!.BindPoses;
+        if (!ReferenceEquals(poses, b.Mesh!.BindPoses) && !poses.AsSpan().SequenceEqual(b.Mesh!.BindPoses))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < poses.Length; i++)
+        {
+            if (!ReferenceEquals(a.Bones[i], b.Bones[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void EndFrame()
     {
+        Joined.EndFrame();
         _meshes.EndFrame();
         Textures.EndFrame();
     }
