@@ -37,7 +37,8 @@ internal sealed unsafe class Window : IDisposable
     {
         Raylib.SetTraceLogCallback(&OnLibraryLog);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Edges = options.Edges ?? AppSettings.Current.EdgeSmoothing;
+        // Read apart from the game's own settings, which are kept once read and may not be due to be read yet.
+        Edges = options.Edges ?? AppSettings.Load(Path.Combine(App.PersistentFolder, AppSettings.FileName)).EdgeSmoothing;
         Open(options, Edges == EdgeSmoothing.Multisampling);
         if (Edges == EdgeSmoothing.Automatic)
         {

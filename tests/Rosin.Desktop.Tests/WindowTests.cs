@@ -68,9 +68,10 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
-    public void The_smoothing_pass_softens_a_slanted_edge_of_the_scene_and_leaves_the_interface_sharp()
+    public void The_smoothing_pass_that_the_settings_ask_for_softens_a_slanted_edge_of_the_scene_and_leaves_the_interface_sharp()
     {
-        using var host = Open("Rosin", EdgeSmoothing.Pass);
+        File.WriteAllText(Path.Combine(_home.FullName, AppSettings.FileName), """{ "EdgeSmoothing": "Pass" }""");
+        using var host = Open("Rosin");
         LookAlongZ().Clear = CameraClear.Color;
         SceneObject board = new("Board");
         (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
@@ -194,10 +195,10 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1, "Rosin needs a display, and could not open one."), (game.ExitCode, complaint.Trim()));
     }
 
-    private DesktopHost Open(string title, EdgeSmoothing? edges = null)
+    private DesktopHost Open(string title)
     {
         App.PersistentFolder = _home.FullName;
-        return new DesktopHost(new WindowOptions { Title = title, Edges = edges });
+        return new DesktopHost(new WindowOptions { Title = title });
     }
 
     private static Camera LookAlongZ()
