@@ -19,6 +19,7 @@ public static class GameContent
         HudContent.Register();
         PanelContent.Register();
         LobbyPanelContent.Register();
+        LobbyContent.Register();
         GameScenes.Register();
         LoginScreens.Register();
         LoadingScreen.Register();

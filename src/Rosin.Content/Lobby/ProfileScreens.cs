@@ -14,7 +14,6 @@ internal static class ProfileScreens
         Resources.RegisterTemplate(Profile_Common.SetNamePath, SetName);
         Resources.RegisterTemplate(Profile_Common.SetPhotoPath, SetPhoto);
         Resources.RegisterTemplate(Profile.UniformPath, SetUniform);
-        Resources.RegisterTemplate(Profile_SeasonRewardCard.BoxPath, RewardBox);
         Resources.RegisterTemplate(Profile.AchievementPath, Achievements);
     }
 
@@ -86,13 +85,6 @@ internal static class ProfileScreens
         card.TouchArea("Touch", (0, -40), (300, 200), reward.OnClick_SeasonPassReward);
         return card.Hidden();
     }
-
-    private static SceneObject RewardBox() => Panel("SeasonPassRewardBox", depth: 12, ui =>
-    {
-        var box = ui.Add<BoxCommomUIControl>();
-        box.sprite_box = ui.Image("icon_gift", (0, 30), (96, 96), Theme.Amber).Named("Box");
-        box.label_boxname = ui.Label("", (0, -40), 200, Theme.Heading.Sized(18));
-    });
 
     private static SceneObject Common() => Panel("Profile_Common", depth: 12, ui =>
     {
