@@ -44,7 +44,6 @@ public sealed class LobbyMainTests
     public void A_new_level_reaches_the_team_and_the_label_even_before_the_session_holds_it()
     {
         using var game = new LobbyFixture();
-        Resources.RegisterTemplate(Lobby.UserLevelUpPath, () => Kit.Panel("UserLevelUp", 70, ui => ui.Add<UserLevelUp>()));
         TeamTable teams = Single.TableData.GetTable<TeamTable>();
 
         game.Lobby.Open_UserLvUp(5);

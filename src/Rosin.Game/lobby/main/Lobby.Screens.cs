@@ -160,11 +160,12 @@ public partial class Lobby
         }
     }
 
+    /// <summary>Redraws the card menu after the user's players changed, keeping the swaps that are not saved yet.</summary>
     public void Refresh_CardMenu()
     {
         if (m_CardMenu != null)
         {
-            m_CardMenu.Refresh_UI();
+            m_CardMenu.Refresh_KeepingEdits();
         }
     }
 
