@@ -10,6 +10,12 @@ internal static class LobbyStage
     public static void Open(HeadlessHost host, long gems = 100, long gold = 5000, int level = 1, int exp = 0)
     {
         GameContent.Boot();
+        Stand(host, gems, gold, level, exp);
+    }
+
+    /// <summary>Signs the account in and opens the lobby, over content that has been booted already.</summary>
+    public static void Stand(HeadlessHost host, long gems = 100, long gold = 5000, int level = 1, int exp = 0)
+    {
         DateTime now = ServerInfo.ServerTime;
         ServerInfo.Instance.m_ConnectAck = new()
         {
