@@ -23,7 +23,6 @@ public static class GameContent
         GameScenes.Register();
         LoginScreens.Register();
         LoadingScreen.Register();
-        LoginScreens.RegisterLeastLobby();
         ConsoleScreen.Register();
         PvPScreen.Register();
     }

@@ -47,7 +47,7 @@ internal static class GalleryCommand
 
             if (line.GetValue(cardScreens))
             {
-                CardScreenShots.Shoot(host, output);
+                ScreenShots.Shoot(host, output, CardScreenShots.Scenes);
                 return;
             }
 

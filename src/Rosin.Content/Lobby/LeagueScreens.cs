@@ -2,32 +2,19 @@ using static Rosin.Content.Kit;
 
 namespace Rosin.Content;
 
-/// <summary>The league screen with a card per tier, the promotion popup, the tiers' ballpark badges and the matchmaking screen.</summary>
+/// <summary>The league screen with a card per tier, the promotion popup and the matchmaking screen.</summary>
 internal static class LeagueScreens
 {
     public const string InfoPath = "UI/Prefab/Pvp/PvpLeague_Info";
     public const string MatchPath = "UI/Prefab/PvP/PvpLeague_Match";
     public const string UpPath = "UI/Prefab/Pvp/PvpLeague_Up";
-    public const int Tiers = 8;
     private const float CardPitch = 400;
-
-    /// <summary>Each tier's ballpark badge wears its own colours, from sandlot brown to big-league gold.</summary>
-    private static readonly Color[] TierColors =
-    [
-        Color.FromHex(0x9C7A54), Color.FromHex(0x5FA35A), Color.FromHex(0x3E8ED0), Color.FromHex(0x7B61D1),
-        Color.FromHex(0xC75B9B), Color.FromHex(0xE0703A), Color.FromHex(0xC9D6E8), Color.FromHex(0xF6C65A),
-    ];
 
     public static void Register()
     {
         Resources.RegisterTemplate(InfoPath, Info);
         Resources.RegisterTemplate(MatchPath, Match);
         Resources.RegisterTemplate(UpPath, Up);
-        for (int tier = 1; tier <= Tiers; tier++)
-        {
-            int shown = tier;
-            Resources.RegisterTemplate($"UI/Prefab/Stadiums/Stadium_{tier:00}", () => Stadium(shown));
-        }
     }
 
     private static SceneObject Info() => Panel("PvpLeague_Info", depth: 10, ui =>
@@ -70,19 +57,6 @@ internal static class LeagueScreens
         tier.v3_up = new Vector3(-116, 200, 0);
         return tier;
     }
-
-    private static SceneObject Stadium(int tier) => Panel($"Stadium_{tier:00}", depth: 17, ui =>
-    {
-        SceneObject art = ui.Group("Park", Anchor.Center, (300, 200));
-        Color colour = TierColors[tier - 1];
-        art.Image("glow", (0, 0), (320, 240), colour with { A = 0.35f });
-        art.Image("diamond", (0, -10), (150, 150), Theme.Green);
-        art.Image("diamond", (0, -22), (96, 96), new Color(0.78f, 0.55f, 0.34f));
-        art.Pill((0, 70), (220, 36), colour).Named("Banner");
-        art.Label(Text($"League_Name_{tier}"), (0, 70), 200, Theme.Heading.Sized(18).In(Theme.Navy));
-        float length = 1.2f;
-        art.Animate(new KeyedClip($"LeagueUpgrade_{tier:000}", length).Fade("", (0, 0.2f), (0.3f, 1)).Slide("", (0, 0, -40), (0.4f, 0, 8), (length, 0, 0)));
-    });
 
     private static SceneObject Up() => Panel("PvpLeague_Up", depth: 90, ui =>
     {

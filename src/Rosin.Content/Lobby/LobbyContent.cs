@@ -1,21 +1,13 @@
-using System.Globalization;
-
 namespace Rosin.Content;
 
 /// <summary>The lobby's screens, popups and art, registered under the paths that the lobby asks for.</summary>
 public static class LobbyContent
 {
-    /// <summary>The leagues whose ballparks stand behind the lobby, from none to the top.</summary>
-    private const int Tiers = 9;
-
     public static void Register()
     {
         LobbyArt.Register();
         Resources.RegisterTemplate("UI/Prefab/Lobby", LobbyScreen.Build);
-        foreach (int tier in Enumerable.Range(0, Tiers))
-        {
-            Resources.RegisterTemplate(LobbyUISet.StadiumPathPrefix + tier.ToString("00", CultureInfo.InvariantCulture), () => LobbyScreen.Stadium(tier));
-        }
+        StadiumTemplate.Register();
 
         Resources.RegisterTemplate(LobbyTutorial.TemplatePath, TutorialScreen.Build);
         Resources.RegisterTemplate(MEvent.TemplatePath, EventScreen.Build);
@@ -30,6 +22,5 @@ public static class LobbyContent
         Resources.RegisterTemplate(PopupBuySomething.TemplatePath, PurchaseScreens.BuySomething);
         Resources.RegisterTemplate(PopupBuySomething.BoxContentsPath, PurchaseScreens.RewardBoxContents);
         Resources.RegisterTemplate(Lobby.QuestPath, QuestScreen.Build);
-        FallbackTemplates.Register();
     }
 }

@@ -14,6 +14,7 @@ internal static class LobbyScreen
     {
         Lobby lobby = ui.Add<Lobby>();
         SceneObject stadium = ui.Group("Stadium");
+        StadiumTemplate.MarkBackdrop(stadium);
         SceneObject main = ui.Group("Main");
         LobbyUISet set = lobby.m_LobbyUISet = main.Add<LobbyUISet>();
         set.tf_stadiumparent = stadium.Transform;
@@ -26,15 +27,6 @@ internal static class LobbyScreen
         lobby.m_LobbyRewardBoxes = RewardRow(main);
         Play(main, lobby);
         lobby.tf_highdepthpanel = ui.SubPanel("Above all", depth: 90).Transform;
-    });
-
-    /// <summary>The ballpark of a league, behind the lobby.</summary>
-    public static SceneObject Stadium(int tier) => Panel($"Stadium_{tier:00}", depth: -10, ui =>
-    {
-        ScreenAnchor fill = ui.Image($"lobby_ballpark_{Math.Clamp(tier, 0, 8):00}", Anchor.Center, (1280, 720)).Owner.Add<ScreenAnchor>();
-        fill.StretchesWidth = fill.StretchesHeight = true;
-        ui.Image("fade_up", Anchor.Bottom, (1280, 360), Theme.Midnight with { A = 0.75f });
-        ui.Animate(new KeyedClip("Stadium", 0.5f).Fade("", (0, 0), (0.5f, 1))).PlaysOnEnable = true;
     });
 
     private static void Player(SceneObject main, Lobby lobby, LobbyUISet set)

@@ -5,12 +5,14 @@ namespace Rosin.Dev;
 /// <summary>Pictures of every lobby screen and popup at each window size, with what the layout check finds.</summary>
 internal static class ScreenShots
 {
-    public static void Shoot(PictureHost host, string folder)
+    public static void Shoot(PictureHost host, string folder) => Shoot(host, folder, ScreenStates.Scenes.Concat(CardScreenShots.Scenes));
+
+    public static void Shoot(PictureHost host, string folder, IEnumerable<KeyValuePair<string, Func<HeadlessHost, IEnumerable<string>>>> scenes)
     {
         GameContent.Boot();
         int faults = 0;
         using StreamWriter report = new(Path.Combine(folder, "layout.txt"));
-        foreach ((string scene, Func<HeadlessHost, IEnumerable<string>> moments) in ScreenStates.Scenes)
+        foreach ((string scene, Func<HeadlessHost, IEnumerable<string>> moments) in scenes)
         {
             int count = 0;
             foreach (string moment in moments(host.Game))

@@ -39,6 +39,9 @@ public static class ScreenStates
         ServerInfo.Instance.MyTeamName = login.nickname;
         ServerInfo.Instance.Show_MEvent = true;
         ServerInfo.Instance.BeforeLadderPoint = login.match_info.elo_point;
+
+        // Each sign-in is a fresh login, whose team is built from its own answer.
+        TeamTable.ReadServerData_OnlyOnce = false;
         Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
         ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = ServerInfo.Instance.Get_MyLeagueTier();
         LobbyTutorial.IsActive = false;

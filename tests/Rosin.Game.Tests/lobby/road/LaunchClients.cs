@@ -13,7 +13,7 @@ public static class LaunchClients
         using var rig = new SignInRig(home, server);
         rig.Launch();
         rig.RunUntil(() => OfflineMatch.IsUnderWay || MainToLobby.m_Lobby != null);
-        string reached = OfflineMatch.IsUnderWay ? Single.GameInfo.GameMode.ToString() : "Lobby";
+        string reached = OfflineMatch.IsUnderWay ? Single.GameInfo.GameMode.ToString() : MainLobby(rig);
         bool done = false;
         if (finishTutorial == "yes")
         {
@@ -27,5 +27,15 @@ public static class LaunchClients
         bool idLogged = rig.Lines.Any(line => line.Contains(FPFacade.GamePlayId, StringComparison.Ordinal));
         bool stopped = ExceptionHandler.IsException;
         return string.Join('|', reached, ServerInfo.Instance.AccountIdx, secrets, sessionLogged, idLogged, stopped);
+    }
+
+    /// <summary>"Lobby" once the lobby's own main panel has come up and shows the player's rating, or what stands there instead.</summary>
+    private static string MainLobby(SignInRig rig)
+    {
+        rig.RunSeconds(2);
+        Lobby? lobby = Lobby.Instance;
+        return lobby != null && lobby.m_LobbyUISet != null && lobby.m_LobbyUISet.Owner.IsActive
+            && lobby.m_LobbyUISet.label_centerelopoint.Text == ServerInfo.Instance.m_ConnectAck!.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture)
+            ? "Lobby" : MainToLobby.m_Lobby!.Name;
     }
 }
