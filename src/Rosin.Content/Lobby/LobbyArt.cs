@@ -55,6 +55,9 @@ internal static class LobbyArt
 
         atlas.Add("shop_slot_gold", 64, 64, canvas => Rounded(canvas, 0xFF8A5A12, 64, 64, 14), new Edges(20));
         atlas.Add("shop_slot_gem", 64, 64, canvas => Rounded(canvas, 0xFF6A2A8A, 64, 64, 14), new Edges(20));
+
+        // Dark of itself, so that the pack's name stays readable on it under the white tint the shop gives it.
+        atlas.Add("shop_slot_name", 64, 32, canvas => Rounded(canvas, 0x990F2140, 64, 32, 12), new Edges(14));
         foreach (string face in new[] { "btn_Yellow_N", "btn_Yellow_C", "btn_mini_y_n", "btn_mini_y_c" })
         {
             atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFFFFB524, 64, 64, 16), new Edges(22));

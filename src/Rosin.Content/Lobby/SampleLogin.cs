@@ -110,50 +110,58 @@ public static class SampleLogin
         now_progress = progress,
     };
 
+    /// <summary>The offers as the server sends them: its table's rows, so that the shop is seen with what a player gets.</summary>
     private static IEnumerable<pd_ShopItemInfo> ShopOffers()
     {
-        (string Id, string Name, int Price)[] boxes =
-            [("box_normal", "Normal_Box", 60), ("box_bronze", "Bronze_Box", 160), ("box_silver", "Silver_Box", 400), ("box_gold", "Golden_Box", 900)];
-        foreach ((string id, string name, int price) in boxes)
+        (string Grade, string Box, int Price, string Thumb)[] boxes =
+            [("Normal", "Normal_Box", 30, "Box_close_03"), ("Bronze", "Bronze_Box", 80, "Box_close_02"), ("Silver", "Silver_Box", 200, "Box_close_01"), ("Golden", "Golden_Box", 450, "Box_close")];
+        foreach ((int index, (string grade, string box, int price, string thumb)) in boxes.Index())
         {
             yield return new pd_ShopItemInfo
             {
-                ShopItemID = id,
-                ShopItem = name,
+                ShopItemIDN = index + 1,
+                ShopItemID = $"Shop_Box_{grade}",
+                ShopItem = box,
                 ShopItemType = pe_ItemType.Box,
+                GiveItemCount = 1,
                 CurrencyType = eGoodsType.GEM,
                 Price = price,
-                Thumb = "Box_close",
+                Thumb = thumb,
             };
         }
 
-        foreach ((int index, int amount) in new[] { 1000, 5500, 12000, 26000 }.Index())
+        foreach ((int index, (int amount, int price)) in new[] { (1000, 10), (5500, 50), (12000, 100), (26000, 200) }.Index())
         {
             yield return new pd_ShopItemInfo
             {
-                ShopItemID = $"gold_{index + 1}",
-                ShopItem = $"Shop_Gold_{index + 1}",
+                ShopItemIDN = 11 + index,
+                ShopItemID = $"Shop_Gold_{index + 1}",
+                ShopItem = $"Gold_Pack_{index + 1}",
                 ShopItemType = pe_ItemType.Goods,
                 GiveItemType = eGoodsType.GOLD,
                 GiveItemCount = amount,
                 CurrencyType = eGoodsType.GEM,
-                Price = amount / 100,
-                Thumb = "icon_item_10",
+                Price = price,
+                Thumb = "icon_item_11",
             };
         }
 
-        foreach ((int index, int amount) in new[] { 80, 500, 1200, 2500, 6500, 14000 }.Index())
+        (int Amount, int Bonus, int Price)[] gems = [(10, 0, 1200), (30, 3, 3500), (60, 8, 6800), (120, 20, 13000), (300, 60, 32000), (600, 150, 62000)];
+        foreach ((int index, (int amount, int bonus, int price)) in gems.Index())
         {
             yield return new pd_ShopItemInfo
             {
-                ShopItemID = $"gem_{index + 1}",
-                ShopItem = $"Shop_Gem_{index + 1}",
+                ShopItemIDN = 21 + index,
+                ShopItemID = $"Shop_Gem_{index + 1}",
+                ShopItem = $"Gem_Pack_{index + 1}",
                 ShopItemType = pe_ItemType.Goods,
                 GiveItemType = eGoodsType.GEM,
                 GiveItemCount = amount,
+                BonusItemType = bonus > 0 ? eGoodsType.GEM : eGoodsType.None,
+                BonusItemCount = bonus,
                 CurrencyType = eGoodsType.GOLD,
-                Price = amount * 90,
-                Thumb = "icon_item_20",
+                Price = price,
+                Thumb = "icon_item_21",
             };
         }
     }

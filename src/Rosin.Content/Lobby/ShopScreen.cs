@@ -12,6 +12,10 @@ internal static class ShopScreen
     private const int CardHeight = 210;
     private const int Pitch = 162;
     private const int Gap = 48;
+    private const int CellHeight = 232;
+
+    /// <summary>Where the shop puts the golden box among the boxes.</summary>
+    private static readonly (int X, int Y) GoldBoxPlace = (215, -283);
 
     /// <summary>Where each fixed section starts along the scroll, and how many cards to a column of it.</summary>
     /// <summary>The shop moves the sections 650 pixels right to make room for one package card, which is narrower here.</summary>
@@ -54,11 +58,14 @@ internal static class ShopScreen
         frame.Card("Back", Anchor.Center, (CardWidth, CardHeight), Theme.Raised);
         frame.TouchArea("Tap", Anchor.Center, (CardWidth, CardHeight), card.OnClick_Card);
 
-        SceneObject price = root.Group("Price", (0, -48), (CardWidth, 40));
-        card.btn_money = price.Pressable(price.Image("btn_mini_y_n", (0, -37), (128, 36)), card.OnClick_Card);
-        card.sprite_moneyback = price.Image("plate", (0, -37), (120, 30), Theme.Navy with { A = 0.4f });
-        card.sprite_moneyicon = price.Image("icon_gold", (-44, -37), (24, 24));
-        card.label_price = price.Label("", (5, -37), 72, Theme.Heading.Sized(18));
+        // The price is a button of its own, which takes touches where it is drawn.
+        SceneObject price = root.Group("Price", (0, -85), (128, 36));
+        card.btn_money = price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (128, 36)), card.OnClick_Card);
+        card.sprite_moneyback = price.Image("plate", Anchor.Center, (120, 30), Theme.Navy with { A = 0.4f });
+        card.sprite_moneyicon = price.Image("icon_gold", (-44, 0), (24, 24));
+
+        // The shop moves the price by its own numbers, which count from a line 37 pixels above the button.
+        card.label_price = price.Group("Text", (0, 37)).Label("", (5, -37), 72, Theme.Heading.Sized(18));
 
         SceneObject sale = root.Group("Sale", Anchor.TopRight.Inset(8), (56, 24)).Hidden();
         sale.Pill(Anchor.Center, (56, 24), Theme.Red);
@@ -81,8 +88,8 @@ internal static class ShopScreen
 
         SceneObject pack = root.Group("Pack", Anchor.Center, (CardWidth, CardHeight));
         card.sprite_moneymoneyback = pack.Image("shop_slot_gold", (0, 18), (CardWidth - 12, 168));
-        card.sprite_moneyitemicon = pack.Image("icon_item_10", (0, 34), (96, 96));
-        card.sprite_moneyitemnameback = pack.Image("plate", Anchor.Top.Inset(0, 10), (128, 26), Theme.Midnight with { A = 0.5f });
+        card.sprite_moneyitemicon = pack.Image("icon_item_10", (0, 28), (84, 84));
+        card.sprite_moneyitemnameback = pack.Image("shop_slot_name", Anchor.Top.Inset(0, 10), (128, 26));
         card.label_moneyitemname = pack.Label("", Anchor.Top.Inset(0, 12), 120, Theme.Tag);
         card.sprite_moneyitemmoneyicon = pack.Image("icon_gold", (-44, -26), (22, 22));
         card.label_moneyitemcount = pack.Label("", (8, -26), 96, Theme.Heading.Sized(20));
@@ -107,7 +114,9 @@ internal static class ShopScreen
 
     public static SceneObject GoldBox() => LobbyKit.Piece("Shop_GoldenBox", ui =>
     {
-        SceneObject root = ui.Group("Card", Anchor.Center, (CardWidth, CardHeight));
+        // The shop puts this card at its own place, one card further right and lower than the fourth cell of the boxes; its
+        // face is drawn back by that much, so that it stands in that cell.
+        SceneObject root = ui.Group("Card", Anchor.Center.Move((1 * Pitch) - GoldBoxPlace.X, -CellHeight - GoldBoxPlace.Y), (CardWidth, CardHeight));
         Shop_GoldBox box = ui.Add<Shop_GoldBox>();
         root.Card("Back", Anchor.Center, (CardWidth, CardHeight), Theme.Raised);
         root.Image("Box_effect", (0, 24), (200, 200));
@@ -173,7 +182,7 @@ internal static class ShopScreen
         }
 
         Grid grid = group.Row("Cards", (Pitch / 2f, 118), Pitch);
-        (grid.MaxPerLine, grid.CellHeight) = (section.Columns, 232);
+        (grid.MaxPerLine, grid.CellHeight) = (section.Columns, CellHeight);
         return grid;
     }
 }
