@@ -6,6 +6,7 @@ public static class LobbyContent
     public static void Register()
     {
         LobbyArt.Register();
+        PortraitArt.Register();
         Resources.RegisterTemplate("UI/Prefab/Lobby", LobbyScreen.Build);
         StadiumTemplate.Register();
 
