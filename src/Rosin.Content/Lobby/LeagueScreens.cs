@@ -10,6 +10,17 @@ internal static class LeagueScreens
     public const string UpPath = "UI/Prefab/Pvp/PvpLeague_Up";
     private const float CardPitch = 400;
 
+    /// <summary>The part of a tier card between its band and its foot, where the tier's player cards show.</summary>
+    private const float WindowTop = 212;
+    private const float WindowHeight = 452;
+
+    /// <summary>A player card with room round it, and the scale that fits three of them across a tier card.</summary>
+    private static readonly Vector2 CardCell = new(216, 252);
+    private const float CardScale = 0.43f;
+
+    /// <summary>The cards draw over the tier's ballpark badge, which the tier card puts at 17, when they slide up over it.</summary>
+    private const int CardsDepth = 18;
+
     public static void Register()
     {
         Resources.RegisterTemplate(InfoPath, Info);
@@ -21,7 +32,7 @@ internal static class LeagueScreens
     {
         var info = ui.Add<PvPLeagueInfo>();
         ui.Backdrop(Theme.Midnight);
-        ScrollView view = ui.Scroller("Tiers", (0, -24), (1280, 640), depth: 11, ScrollMovement.Horizontal);
+        ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal);
         info.m_panel = view.Panel;
         info.m_grid = view.Owner.Group("Grid", (-440, 0)).Add<Grid>();
         info.m_grid.CellWidth = CardPitch;
@@ -50,11 +61,19 @@ internal static class LeagueScreens
         handle.ButtonFace(Text("League_Cards"), Theme.Secondary);
         handle.Pressable(null, tier.OnClick_UpDown);
         tier.tf_btnarrow = handle.Icon("up", Anchor.Right.Inset(12, 0), 18).Transform;
+        // The tier's cards, three to a row, slide up over the ballpark and back down to a single row above the foot; what lies
+        // outside the card's body is cut away.
+        SceneObject window = card.Group("Cards window", (0, WindowTop - (WindowHeight / 2f)));
+        Panel clip = window.Add<Panel>();
+        (clip.Depth, clip.Clips, clip.ClipSize) = (CardsDepth, true, new Vector2(376, WindowHeight));
         tier.m_grid = card.Group("Cards", (0, 0)).Add<Grid>();
-        (tier.m_grid.CellWidth, tier.m_grid.CellHeight, tier.m_grid.MaxPerLine) = (116, 150, 3);
-        tier.m_grid.Transform.LocalScale = new Vector3(0.52f, 0.52f, 1);
-        tier.v3_down = new Vector3(-116, -118, 0);
-        tier.v3_up = new Vector3(-116, 200, 0);
+        tier.m_grid.Transform.SetParent(window.Transform, keepWorldPose: true);
+        (tier.m_grid.CellWidth, tier.m_grid.CellHeight, tier.m_grid.MaxPerLine) = (CardCell.X, CardCell.Y, 3);
+        tier.m_grid.Transform.LocalScale = new Vector3(CardScale, CardScale, 1);
+        float firstColumn = -CardCell.X * CardScale;
+        float halfRow = CardCell.Y * CardScale / 2;
+        tier.v3_down = new Vector3(firstColumn, -(WindowHeight / 2f) + halfRow, 0);
+        tier.v3_up = new Vector3(firstColumn, (WindowHeight / 2f) - halfRow - 4, 0);
         return tier;
     }
 

@@ -256,7 +256,7 @@ internal static class ProfileScreens
         SceneObject back = holder.Group("Back", Anchor.Center, (576, 136));
         card.label_desc = back.Paragraph("", Anchor.TopLeft.Inset(104, 14), (300, 56), Theme.Body.Sized(15).In(Theme.Muted), TextAlignment.Left);
         card.gos_child = [front, back];
-        holder.Button("", Anchor.TopLeft.Inset(408, 12), Theme.Secondary, card.OnClick_QuestionMark, "help", (32, 32));
+        holder.Button("", Anchor.TopLeft.Inset(6, 6), Theme.Secondary, card.OnClick_QuestionMark, "help", (26, 26));
         SceneObject stars = holder.Row("Stars", Anchor.TopLeft.Inset(112, 56), 24).Owner;
         card.gos_activestar = [.. Enumerable.Range(0, 5).Select(i =>
         {

@@ -185,7 +185,8 @@ public static partial class LayoutCheck
             // What a scrolling list clips away is not on show, and what it cuts at its edge is meant to be cut.
             if (panel != null && panel.Enabled && panel.Clips)
             {
-                clip = frame.Enclose(Box.Around(panel.ClipCenter + panel.ClipOffset, panel.ClipSize));
+                Box own = frame.Enclose(Box.Around(panel.ClipCenter + panel.ClipOffset, panel.ClipSize));
+                clip = clip is { } outer ? outer.Intersect(own) : own;
             }
 
             alpha *= panel != null && panel.Enabled ? panel.Alpha : 1;
