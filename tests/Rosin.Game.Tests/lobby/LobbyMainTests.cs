@@ -84,5 +84,20 @@ public sealed class LobbyMainTests
         Assert.Equal(0, Preferences.GetInt(LobbyUISet.PackageSeenKey(3, 1)));
     }
 
+    [IsolatedFact]
+    public void The_ballpark_stands_behind_the_lobby_and_the_same_template_is_the_leagues_badge_on_its_tier_card()
+    {
+        using var game = new LobbyFixture();
+        StadiumShape behind = game.Lobby.m_LobbyUISet.tf_stadiumparent.GetChild(0).Get<StadiumShape>()!;
+        Assert.Equal((true, false), (behind.Backdrop.IsActiveSelf, behind.Badge.IsActiveSelf));
+
+        game.Lobby.OnClick_CenterImage();
+        game.Host.RunFrames(2);
+
+        PvPLeagueInfo_Card tier = game.Lobby.m_PvPLeagueInfo!.list_PvPLeagueInfo_Card[0];
+        StadiumShape badge = tier.tf_stadiumparent.GetChild(0).Get<StadiumShape>()!;
+        Assert.Equal((false, true), (badge.Backdrop.IsActiveSelf, badge.Badge.IsActiveSelf));
+    }
+
     private static void ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();
 }
