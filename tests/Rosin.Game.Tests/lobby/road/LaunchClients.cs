@@ -19,7 +19,7 @@ public static class LaunchClients
 
         // The match has begun only for a player who can see it: no loading or login screen is left over it.
         rig.RunSeconds(0.5);
-        if (OfflineMatch.IsUnderWay && (SceneObject.FindComponents<LoadingUI>().Length > 0 || Login.Instance != null))
+        if (SceneObject.FindComponents<LoadingUI>().Length > 0 || Login.Instance != null)
         {
             reached += " behind a loading screen";
         }
