@@ -117,6 +117,24 @@ public class HudTests
     }
 
     [IsolatedFact]
+    public void Escape_at_the_question_to_leave_keeps_the_match_going()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        seat.Tap("Pause");
+        seat.Tap("Pause_Leave");
+        Assert.True(PopupManager.Instance.ActivePopup);
+
+        host.TapKey(Key.Escape);
+        host.RunSeconds(1);
+
+        Assert.False(PopupManager.Instance.ActivePopup);
+        Assert.False(IsPaused);
+        Assert.True(Single.Scene.IsCurrentScene(eSceneType.InGame));
+        Assert.NotNull(seat.WaitFor("Pitch"));
+    }
+
+    [IsolatedFact]
     public void The_pitch_ordered_for_practice_is_forgotten_on_leaving()
     {
         using var host = new HeadlessHost();
