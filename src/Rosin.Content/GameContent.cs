@@ -24,6 +24,7 @@ public static class GameContent
         LoginScreens.Register();
         LoadingScreen.Register();
         ConsoleScreen.Register();
+        DeveloperScenes.Register();
         PvPScreen.Register();
     }
 
