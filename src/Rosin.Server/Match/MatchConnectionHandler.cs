@@ -130,8 +130,11 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 break;
             case C2S_InningChanged:
                 break;
-            case WinTest test:
+            case WinTest test when Lobby.LobbyHandlers.IsDeveloper(Server):
                 match.WinTest(player.Account, test.win_score);
+                break;
+            case WinTest:
+                Log.LogWarning("Match account {Account}: refused a forced result from an account without the developer options", player.Account);
                 break;
             case EnterHitter:
                 seat.Answer(id, new EnterHitterAck { record = [] });

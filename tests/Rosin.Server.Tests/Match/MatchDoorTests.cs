@@ -49,6 +49,37 @@ public sealed class MatchDoorTests
         Assert.IsType<QuitAck>(Group(match, room, 4, new Quit()));
     }
 
+    /// <summary>A forced result counts only on a server that gives its accounts the developer options.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 7)]
+    public async Task A_forced_result_holds_only_where_the_server_grants_the_developer_options(bool devOption, int runs)
+    {
+        await using TestServer server = await TestServer.StartAsync(devOption);
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, devOption ? "door-device-0004" : "door-device-0005");
+        using RawConnection match = Connect(server);
+        Session(match, 1, new PvPSession.Connect { account_idx = account, access_token = token, room_idx = room, login_info = new LoginInfo() });
+        Group(match, room, 2, new Join { joinType = PVPJoinType.Init });
+        match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+        Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match));
+
+        match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 7 }));
+        match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
+        {
+            IsEndGame = true,
+            NowInning = 9,
+            IsBottom = true,
+            AttackTeamUID = (int)account,
+            HomeTeamScore = 3,
+            AwayTeamScore = 1,
+            SafePlayerOrder = [],
+        }));
+        EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
+
+        Assert.Equal(runs, result.ScoreInfo[account].Runs);
+        Assert.Equal(!devOption, server.Log.Any("refused a forced result"));
+    }
+
     [Fact]
     public async Task A_stranger_a_false_token_and_a_play_before_joining_are_turned_away()
     {
