@@ -77,6 +77,24 @@ public sealed class InGameInspectorTests : IDisposable
         Assert.Null(SceneObject.Find("Inspector"));
     }
 
+    [IsolatedFact]
+    public void The_inspectors_button_is_still_there_to_press_after_a_scene_change()
+    {
+        GameConfig.SetData(new Dictionary<string, string> { ["DevOption"] = "True" });
+        DevOptionGate.ApplyServerConfig();
+        host.RunFrames(2);
+
+        Scenes.Load(DeveloperScenes.TestScene);
+        host.RunFrames(2);
+        SceneObject screen = SceneObject.Find(VLInspector.Mounted!.Owner.Name + " screen")!;
+        SceneObject toggle = screen.Transform.Children.Select(child => child.Owner).Single(child => child.IsActive && child.Name == "Button");
+        Assert.Equal(VLInspector.ToggleCaption, toggle.Transform.Find("Text")!.Owner.Get<Label>()!.Text);
+        host.Tap(toggle);
+        host.RunFrames(1);
+
+        Assert.True(VLInspector.Mounted.IsOpen);
+    }
+
     private sealed class Recorder : Component
     {
         public eBASE eChoice = eBASE.BASE_1;
