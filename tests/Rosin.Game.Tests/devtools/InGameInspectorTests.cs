@@ -28,6 +28,7 @@ public sealed class InGameInspectorTests : IDisposable
         Assert.Contains(nameof(Recorder.Mark), inspector.Rows);
         Assert.DoesNotContain(nameof(Recorder.Unmarked), inspector.Rows);
         Assert.Contains("eChoice : BASE_1", inspector.Rows);
+        Assert.Contains(("eShown : STARTTING_HITTER_1", false), inspector.Get<ImmediateGui>()!.Shown.Select(shown => (shown.Text, shown.IsButton)));
         Assert.Equal(6, marker.Shape!.Transform.LocalScale.X);
         Assert.NotNull(marker.Owner.Transform.Find(VLSceneMarker.IconName));
 
@@ -95,9 +96,11 @@ public sealed class InGameInspectorTests : IDisposable
         Assert.True(VLInspector.Mounted.IsOpen);
     }
 
-    private sealed class Recorder : Component
+    private class Recorder : Component
     {
         public eBASE eChoice = eBASE.BASE_1;
+
+        [ShowInInspector] protected eEnterOrder eShown = eEnterOrder.STARTTING_HITTER_1;
 
         public int Marks { get; private set; }
 

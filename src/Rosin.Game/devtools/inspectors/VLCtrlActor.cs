@@ -56,11 +56,11 @@ public abstract class VLCtrlActor : Component
 
     protected const string PlayerSheet = "PlayerInfo.txt";
 
-    [HideInInspector] protected long m_iCtrlPlayerSeqID;
-    protected int iCardID;
-    protected int iPlayerID;
-    protected string strPlayerName = "";
-    protected eEnterOrder eOrderID;
+    protected long m_iCtrlPlayerSeqID;
+    [ShowInInspector] protected int iCardID;
+    [ShowInInspector] protected int iPlayerID;
+    [ShowInInspector] protected string strPlayerName = "";
+    [ShowInInspector] protected eEnterOrder eOrderID;
 
     /// <summary>The player this inspector follows, or null.</summary>
     protected abstract VLActor? Target { get; }
