@@ -11,10 +11,12 @@ public sealed class MatchDoorTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    [Fact]
-    public async Task A_lone_player_plays_the_computer_through_the_door_and_is_paid_from_his_final_score()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_lone_player_plays_the_computer_through_the_door_and_is_paid_from_his_final_score(bool devOption)
     {
-        await using TestServer server = await TestServer.StartAsync();
+        await using TestServer server = await TestServer.StartAsync(devOption);
         (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0001");
         using RawConnection match = Connect(server);
 
@@ -27,9 +29,13 @@ public sealed class MatchDoorTests
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
         var computerAway = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match));
         Assert.Equal((joined.enemy_team_info.account_idx, pe_Delay.Disconnected), (computerAway.account_idx, computerAway.delay_type));
+        match.Send(Frame(RawFrames.GroupRelay, room, 0, new C2S_InplayReady { SingleMode = true })); // a request dressed as a play
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
         Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
+        Assert.True(server.Log.Any("which is no play for the other client"));
 
+        // A developer's score stands in for the runs only where the server gave the developer options.
+        match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 9 }));
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
         {
             IsEndGame = true,
@@ -42,42 +48,12 @@ public sealed class MatchDoorTests
         }));
         EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
 
-        Assert.Equal(3, result.ScoreInfo[account].Runs);
+        Assert.Equal(devOption ? 9 : 3, result.ScoreInfo[account].Runs);
+        Assert.Equal(!devOption, server.Log.Any("without the developer options"));
         Assert.Equal(1, result.ScoreInfo[joined.enemy_team_info.account_idx].Runs);
         Assert.Equal(Economy.MatchSettlement.WinPoints, result.elo_point);
         Assert.NotNull(result.result_box);
         Assert.IsType<QuitAck>(Group(match, room, 4, new Quit()));
-    }
-
-    /// <summary>A forced result counts only on a server that gives its accounts the developer options.</summary>
-    [Theory]
-    [InlineData(false, 3)]
-    [InlineData(true, 7)]
-    public async Task A_forced_result_holds_only_where_the_server_grants_the_developer_options(bool devOption, int runs)
-    {
-        await using TestServer server = await TestServer.StartAsync(devOption);
-        (long account, long token, long room) = await EnterAgainstComputerAsync(server, devOption ? "door-device-0004" : "door-device-0005");
-        using RawConnection match = Connect(server);
-        Session(match, 1, new PvPSession.Connect { account_idx = account, access_token = token, room_idx = room, login_info = new LoginInfo() });
-        Group(match, room, 2, new Join { joinType = PVPJoinType.Init });
-        match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
-        Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match));
-
-        match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 7 }));
-        match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
-        {
-            IsEndGame = true,
-            NowInning = 9,
-            IsBottom = true,
-            AttackTeamUID = (int)account,
-            HomeTeamScore = 3,
-            AwayTeamScore = 1,
-            SafePlayerOrder = [],
-        }));
-        EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
-
-        Assert.Equal(runs, result.ScoreInfo[account].Runs);
-        Assert.Equal(!devOption, server.Log.Any("refused a forced result"));
     }
 
     [Fact]
