@@ -40,19 +40,27 @@ public sealed class InspectorTests
         };
         TeamData? user = null, opponent = null;
         string[] decisions = [];
-        // This seed's match has a winner, so that there are decisions to compare.
-        MatchReport report = new SimulatedMatch(host, new MatchOrder(5, Innings: 9)).Play(beforeLeaving: () =>
-        {
-            (user, opponent) = (Single.Engine.GetTeamToUser().Info.DeepCopy(), Single.Engine.GetTeamToOpponent().Info.DeepCopy());
-            decisions = [NameOf(Single.Engine.GetTeamToWin(), team => team.eWinPitcher), NameOf(Single.Engine.GetTeamToLose(), team => team.eLosePitcher)];
-        });
 
-        Assert.Equal(MatchEnd.Finished, report.End);
-        Assert.NotNull(check);
-        Assert.Equal(Totals(user!), Totals(check!.m_pUserTeamToHitter));
-        Assert.Equal(Totals(opponent!), Totals(check.m_pOppoTeamToHitter));
+        // A drawn match names no winner or loser; the first seed whose match is decided gives the decisions to compare.
+        foreach (int seed in Enumerable.Range(1, 6))
+        {
+            MatchReport report = new SimulatedMatch(host, new MatchOrder(seed, Innings: 9)).Play(beforeLeaving: () =>
+            {
+                (user, opponent) = (Single.Engine.GetTeamToUser().Info.DeepCopy(), Single.Engine.GetTeamToOpponent().Info.DeepCopy());
+                decisions = [NameOf(Single.Engine.GetTeamToWin(), team => team.eWinPitcher), NameOf(Single.Engine.GetTeamToLose(), team => team.eLosePitcher)];
+            });
+            Assert.Equal(MatchEnd.Finished, report.End);
+            Assert.NotNull(check);
+            Assert.Equal(Totals(user!), Totals(check!.m_pUserTeamToHitter));
+            Assert.Equal(Totals(opponent!), Totals(check.m_pOppoTeamToHitter));
+            Assert.Equal(decisions, new[] { check.m_strWins, check.m_strLoses });
+            if (user!.iTotalScore != opponent!.iTotalScore)
+            {
+                break;
+            }
+        }
+
         Assert.All(decisions, name => Assert.NotEqual("", name));
-        Assert.Equal(decisions, new[] { check.m_strWins, check.m_strLoses });
     }
 
     private static string NameOf(VLTeam? team, Func<TeamData, eEnterOrder> pitcher) =>
