@@ -50,7 +50,10 @@ internal sealed partial class LoadPlayer
         {
             await match.Init("PVP", info.url, new Session.Connect
             {
-                account_idx = accountIdx, access_token = accessToken, room_idx = group, login_info = Device,
+                account_idx = accountIdx,
+                access_token = accessToken,
+                room_idx = group,
+                login_info = Device,
             });
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
@@ -125,7 +128,9 @@ internal sealed partial class LoadPlayer
         {
             await client.Init("Game", $"{world.Server.Lobby.Address}:{world.Server.Lobby.Port}", new Reconnect
             {
-                account_idx = accountIdx, access_token = accessToken, login_info = Device,
+                account_idx = accountIdx,
+                access_token = accessToken,
+                login_info = Device,
             });
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
