@@ -92,9 +92,11 @@ internal static class LoadCommand
         Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
         Task attacking = hostile > 0 ? Task.Run(() => Peers(world).RunAsync(length, hostile)) : Task.CompletedTask;
         bool warm = false, over = false;
+        long frames = 0;
         while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted))
         {
             GameLoop.RunFrame();
+            frames++;
             Thread.Sleep(1);
             if (!warm && began.Elapsed >= WarmUp)
             {
@@ -106,6 +108,7 @@ internal static class LoadCommand
             {
                 over = true;
                 figures.Seconds = began.Elapsed.TotalSeconds;
+                figures.FramesPerSecond = frames / figures.Seconds;
                 figures.ServerMemoryAfterMb = world.Server.WorkingSetMb();
             }
         }

@@ -41,6 +41,9 @@ internal sealed class LoadFigures
 
     public double Seconds { get; set; }
 
+    /// <summary>The players' loop, whose fixed step hands out every answer.</summary>
+    public double FramesPerSecond { get; set; }
+
     public IReadOnlyList<string> Notes
     {
         get
@@ -149,6 +152,7 @@ internal sealed class LoadFigures
                 ["server_mb_before"] = ServerMemoryBeforeMb,
                 ["server_mb_after"] = ServerMemoryAfterMb,
                 ["seconds"] = Math.Round(Seconds),
+                ["player_frames_per_second"] = Math.Round(FramesPerSecond),
             };
         }
     }
