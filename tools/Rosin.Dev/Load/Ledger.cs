@@ -89,6 +89,14 @@ internal sealed class Ledger(Holdings start, LoadFigures figures, string owner)
             figures.HalfApplied($"{owner} {when}: {doubt.What} was {(spent ? "paid for without its goods" : "given without its price")}");
         }
 
+        // A match that was not settled moved neither the rating nor the slots.
+        if (doubt.Touches.Contains("plays") && server.Plays == Expected.Plays && (server.Elo != Expected.Elo || !server.Slots.SequenceEqual(Expected.Slots)))
+        {
+            figures.HalfApplied($"{owner} {when}: a match moved the rating or the slots without counting as played");
+        }
+
+        figures.DoubtSettled(applied: doubt.Touches.Contains("plays") ? server.Plays != Expected.Plays : applied);
+
         // What the change in doubt touches is the server's to say; everything else must still agree with the book.
         var adopted = new Holdings
         {

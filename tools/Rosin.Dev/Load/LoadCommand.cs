@@ -114,6 +114,12 @@ internal static class LoadCommand
         }
 
         figures.HostileFrames = hostile > 0 ? lastPeers?.Frames ?? 0 : 0;
+        figures.ServerErrors = world.Server.Errors;
+        if (world.Server.LastError is { } error)
+        {
+            Console.Error.WriteLine("The server's last error: " + error);
+        }
+
         foreach (Task failed in new[] { players, killing, attacking }.Where(task => task.IsFaulted))
         {
             figures.Exception(failed.Exception!.GetBaseException().ToString());

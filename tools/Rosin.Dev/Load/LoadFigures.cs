@@ -31,9 +31,16 @@ internal sealed class LoadFigures
 
     public long Losses { get; private set; }
 
+    /// <summary>Changes that got no answer, and of those the ones that the server turned out to have made.</summary>
+    public long InDoubt { get; private set; }
+
+    public long InDoubtApplied { get; private set; }
+
     public int Kills { get; set; }
 
     public long HostileFrames { get; set; }
+
+    public long ServerErrors { get; set; }
 
     public long ServerMemoryBeforeMb { get; set; }
 
@@ -109,6 +116,15 @@ internal sealed class LoadFigures
         }
     }
 
+    public void DoubtSettled(bool applied)
+    {
+        lock (gate)
+        {
+            InDoubt++;
+            InDoubtApplied += applied ? 1 : 0;
+        }
+    }
+
     public void HalfApplied(string note)
     {
         lock (gate)
@@ -147,8 +163,11 @@ internal sealed class LoadFigures
                 ["matches"] = Matches,
                 ["matches_between_players"] = MatchesBetweenPlayers,
                 ["connections_lost"] = Losses,
+                ["unanswered_changes"] = InDoubt,
+                ["unanswered_changes_made"] = InDoubtApplied,
                 ["server_kills"] = Kills,
                 ["hostile_frames"] = HostileFrames,
+                ["server_errors"] = ServerErrors,
                 ["server_mb_before"] = ServerMemoryBeforeMb,
                 ["server_mb_after"] = ServerMemoryAfterMb,
                 ["seconds"] = Math.Round(Seconds),

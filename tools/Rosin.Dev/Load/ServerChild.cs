@@ -15,6 +15,7 @@ internal sealed class ServerChild : IDisposable
     private readonly string home;
     private readonly int firstPort;
     private Process? process;
+    private long errors;
 
     private ServerChild(string home, int firstPort)
     {
@@ -29,6 +30,14 @@ internal sealed class ServerChild : IDisposable
     public IPEndPoint Match { get; private set; } = null!;
 
     public string PublicKey { get; private set; } = "";
+
+    /// <summary>Error lines in the server's log, over all its starts.</summary>
+    public long Errors => Interlocked.Read(ref errors);
+
+    public string? LastError => lastError;
+
+    private volatile string? lastError;
+    private volatile bool errorFollows;
 
     /// <summary>The server's folder of data: the store and the certificate.</summary>
     public string DataFolder => Path.Combine(home, "server");
@@ -51,7 +60,25 @@ internal sealed class ServerChild : IDisposable
         };
         start.Environment["ROSIN_HOME"] = home;
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            // The console log writes a level tag on a line of its own, and the message on the next.
+            if (line.Data is not { } text)
+            {
+                return;
+            }
+
+            if (errorFollows)
+            {
+                lastError = text.Trim();
+            }
+
+            errorFollows = text.StartsWith("fail:", StringComparison.Ordinal) || text.StartsWith("crit:", StringComparison.Ordinal);
+            if (errorFollows)
+            {
+                Interlocked.Increment(ref errors);
+            }
+        };
         process.BeginErrorReadLine();
         using var patience = new CancellationTokenSource(StartPatience);
         string[] lines = new string[4];
