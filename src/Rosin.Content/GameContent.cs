@@ -24,6 +24,7 @@ public static class GameContent
         LoadingScreen.Register();
         LoginScreens.RegisterLeastLobby();
         ConsoleScreen.Register();
+        DeveloperScenes.Register();
         PvPScreen.Register();
     }
 

@@ -46,7 +46,8 @@ public sealed partial class ServerInfo
                     }
 
                     ApiStateAck ack = JsonConvert.DeserializeObject<ApiStateAck>(text) ?? throw new JsonException("Api Error : empty answer\n" + text);
-                    VLUtil.LogError("{0}", text);
+                    // A normal answer is no error, and the log of a clean start holds none.
+                    VLUtil.Log("{0}", text);
                     return ack;
                 }
                 catch (Exception failure) when (IsNetworkFailure(failure))
