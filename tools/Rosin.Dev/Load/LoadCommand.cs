@@ -90,7 +90,8 @@ internal static class LoadCommand
         var began = Stopwatch.StartNew();
         Task players = Task.WhenAll(Enumerable.Range(0, clients).Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, clients), stop.Token)));
         Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
-        Task attacking = hostile > 0 ? Task.Run(() => Peers(world).RunAsync(length, hostile)) : Task.CompletedTask;
+        HostilePeers? peers = hostile > 0 ? Peers(world) : null;
+        Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
         bool warm = false, over = false;
         long frames = 0;
         while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted))
@@ -113,7 +114,7 @@ internal static class LoadCommand
             }
         }
 
-        figures.HostileFrames = hostile > 0 ? lastPeers?.Frames ?? 0 : 0;
+        figures.HostileFrames = peers?.Frames ?? 0;
         figures.ServerErrors = world.Server.Errors;
         if (world.Server.LastError is { } error)
         {
@@ -148,8 +149,6 @@ internal static class LoadCommand
         }
     }
 
-    private static HostilePeers? lastPeers;
-
     private static HostilePeers Peers(LoadWorld world)
     {
         byte[][] samples =
@@ -162,8 +161,7 @@ internal static class LoadCommand
             Sample(new Tcp.PVP.C2C_Talk { account_idx = 1001, sendFiexdFrame = 5 }),
             Sample(new Tcp.PVP.EndGame()),
         ];
-        lastPeers = new HostilePeers(world.Server.Lobby, world.Server.Match, world.Server.Https, world.Server.PublicKey, samples, seed: 1);
-        return lastPeers;
+        return new HostilePeers(world.Server.Lobby, world.Server.Match, world.Server.Https, world.Server.PublicKey, samples, seed: 1);
     }
 
     private static byte[] Sample(object message) => PacketUtil.WritePacket(new TcpPacket { C2S_ID = 1, Packet = message }).ToArray();
