@@ -14,7 +14,6 @@ internal static class ProfileScreens
         Resources.RegisterTemplate(Profile_Common.SetNamePath, SetName);
         Resources.RegisterTemplate(Profile_Common.SetPhotoPath, SetPhoto);
         Resources.RegisterTemplate(Profile.UniformPath, SetUniform);
-        Resources.RegisterTemplate(Profile_SeasonRewardCard.BoxPath, RewardBox);
         Resources.RegisterTemplate(Profile.AchievementPath, Achievements);
     }
 
@@ -46,7 +45,9 @@ internal static class ProfileScreens
         track.grid_slider = holder.Group("Sliders", (0, 0)).Add<Grid>();
         track.grid_slider.CellWidth = 340;
         track.go_slider = Slider(holder);
-        track.go_rewardcard = RewardCard(holder);
+
+        // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
+        track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());
         SceneObject thumb = holder.Pill((0, 0), (88, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
@@ -84,15 +85,8 @@ internal static class ProfileScreens
         reward.go_RewardEnable_Small = card.Image("ring_thick", (0, -40), (120, 120), Theme.Amber).Named("EnableSmall").Owner.Pulsing();
         reward.go_RewardEnable_Big = card.Image("card_select", (0, 0), (330, 270), Theme.Amber).Named("EnableBig").Owner.Pulsing(1.03f);
         card.TouchArea("Touch", (0, -40), (300, 200), reward.OnClick_SeasonPassReward);
-        return card.Hidden();
+        return card;
     }
-
-    private static SceneObject RewardBox() => Panel("SeasonPassRewardBox", depth: 12, ui =>
-    {
-        var box = ui.Add<BoxCommomUIControl>();
-        box.sprite_box = ui.Image("icon_gift", (0, 30), (96, 96), Theme.Amber).Named("Box");
-        box.label_boxname = ui.Label("", (0, -40), 200, Theme.Heading.Sized(18));
-    });
 
     private static SceneObject Common() => Panel("Profile_Common", depth: 12, ui =>
     {
@@ -264,7 +258,7 @@ internal static class ProfileScreens
         SceneObject back = holder.Group("Back", Anchor.Center, (576, 136));
         card.label_desc = back.Paragraph("", Anchor.TopLeft.Inset(104, 14), (300, 56), Theme.Body.Sized(15).In(Theme.Muted), TextAlignment.Left);
         card.gos_child = [front, back];
-        holder.Button("", Anchor.TopLeft.Inset(408, 12), Theme.Secondary, card.OnClick_QuestionMark, "help", (32, 32));
+        holder.Button("", Anchor.TopLeft.Inset(6, 6), Theme.Secondary, card.OnClick_QuestionMark, "help", (26, 26));
         SceneObject stars = holder.Row("Stars", Anchor.TopLeft.Inset(112, 56), 24).Owner;
         card.gos_activestar = [.. Enumerable.Range(0, 5).Select(i =>
         {

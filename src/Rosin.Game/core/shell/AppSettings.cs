@@ -26,6 +26,9 @@ public sealed class AppSettings
 
     public string PrivacyPolicyKoreanUrl { get; init; } = "";
 
+    /// <summary>The game's page on a social network, which the event screen links to.</summary>
+    public string SocialPageUrl { get; init; } = "";
+
     /// <summary>Where portraits and advertising boards are downloaded from, with a closing slash. The default reaches nothing.</summary>
     public string WebBaseUrl { get; init; } = "VLPath/GetBaseURL/";
 
@@ -34,6 +37,9 @@ public sealed class AppSettings
 
     /// <summary>The load balancer's public key in hexadecimal, against which its certificate is checked.</summary>
     public string PinnedKey { get; init; } = Environment.GetEnvironmentVariable("ROSIN_SERVER_KEY") ?? "";
+
+    /// <summary>How the window smooths edges: "Automatic", "Multisampling", "Pass" or "None".</summary>
+    public EdgeSmoothing EdgeSmoothing { get; init; }
 
     /// <summary>A file that cannot be used is reported in the log and leaves the defaults.</summary>
     public static AppSettings Load(string path)
