@@ -44,6 +44,21 @@ public sealed class HostileClientTests
         }
     }
 
+    [Fact]
+    public async Task A_sign_in_body_over_the_limit_is_refused_as_too_large_and_logged_as_a_refusal_not_a_fault()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        using HttpClient http = server.Https();
+        using var body = new ByteArrayContent(new byte[100 * 1024]);
+        body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+
+        using HttpResponseMessage answer = await http.PostAsync("/platform/guest-login", body);
+
+        Assert.Equal(System.Net.HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
+        Assert.True(server.Log.Any("Guest sign-in refused"));
+        Assert.DoesNotContain(server.Log.Lines, line => line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("Critical", StringComparison.Ordinal));
+    }
+
     private static byte[] Attack(string attack, string otherMember, string myToken, ConnectAck honest) => attack switch
     {
         "foreign-type" => Session(Encoding.UTF8.GetBytes("""{"Packet":{"$type":"System.Diagnostics.Process, System"}}"""), json: true),

@@ -65,6 +65,9 @@ internal static class ServerCommand
             Console.WriteLine(address);
         }
 
+        // Last, the key that clients pin, so that a tool that starts the server can check whom it talks to.
+        Console.WriteLine("key " + server.Addresses.PublicKey);
+
         Console.Out.Flush();
         stop.Token.WaitHandle.WaitOne();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();

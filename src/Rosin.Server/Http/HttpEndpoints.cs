@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
+using Rosin.Server.Transport;
 
 namespace Rosin.Server.Http;
 
@@ -56,6 +57,13 @@ public static partial class HttpEndpoints
         }
         catch (JsonException)
         {
+        }
+        catch (BadHttpRequestException refused)
+        {
+            // A body over the limit, or one cut short: a refusal like any other, not a fault of the server's.
+            log.LogWarning("Guest sign-in refused: {Reason}", LogText.Clean(refused.Message));
+            context.Response.StatusCode = refused.StatusCode;
+            return;
         }
 
         if (gamePlayId is null || !GamePlayId().IsMatch(gamePlayId))

@@ -97,33 +97,54 @@ public sealed partial class AccountStore
             ("$profile", JsonConvert.SerializeObject(account.Profile, Documents)));
 
         Execute(transaction, "DELETE FROM goods WHERE account_idx = $account", key);
-        foreach ((eGoodsType type, long value) in account.Goods)
-        {
-            Execute(transaction, "INSERT INTO goods (account_idx, goods_type, value) VALUES ($account, $type, $value)",
-                key, ("$type", type.ToString()), ("$value", value));
-        }
+        ExecuteEach(transaction, "INSERT INTO goods (account_idx, goods_type, value) VALUES ($account, $type, $value)", account.Goods,
+            goods => [key, ("$type", goods.Key.ToString()), ("$value", goods.Value)]);
 
         Execute(transaction, "DELETE FROM players WHERE account_idx = $account", key);
-        foreach (pd_PlayerData player in account.Players)
-        {
-            Execute(transaction, "INSERT INTO players (player_seq, account_idx, player_idn, player_level, player_exp) VALUES ($seq, $account, $idn, $level, $exp)",
-                key, ("$seq", player.player_seq), ("$idn", player.player_idn), ("$level", (int)player.player_level), ("$exp", player.player_exp));
-        }
+        ExecuteEach(transaction, "INSERT INTO players (player_seq, account_idx, player_idn, player_level, player_exp) VALUES ($seq, $account, $idn, $level, $exp)",
+            account.Players,
+            player => [key, ("$seq", player.player_seq), ("$idn", player.player_idn), ("$level", (int)player.player_level), ("$exp", player.player_exp)]);
 
         Execute(transaction, "DELETE FROM lineups WHERE account_idx = $account", key);
-        foreach (pd_Lineup lineup in account.Lineups)
-        {
-            Execute(transaction, "INSERT INTO lineups (account_idx, lineup_idn, slots, hitters) VALUES ($account, $idn, $slots, $hitters)",
-                key, ("$idn", lineup.lineup_idn), ("$slots", JsonConvert.SerializeObject(lineup.slot_player_seqs)),
-                ("$hitters", JsonConvert.SerializeObject(lineup.hitter_player_seqs)));
-        }
+        ExecuteEach(transaction, "INSERT INTO lineups (account_idx, lineup_idn, slots, hitters) VALUES ($account, $idn, $slots, $hitters)", account.Lineups,
+            lineup => [key, ("$idn", lineup.lineup_idn), ("$slots", JsonConvert.SerializeObject(lineup.slot_player_seqs)),
+                ("$hitters", JsonConvert.SerializeObject(lineup.hitter_player_seqs))]);
 
         Execute(transaction, "DELETE FROM boxes WHERE account_idx = $account", key);
-        for (int slot = 0; slot < AccountState.SlotCount; slot++)
+        ExecuteEach(transaction, "INSERT INTO boxes (account_idx, slot, box_idn, box_type, cool_time) VALUES ($account, $slot, $idn, $type, $cool)",
+            Enumerable.Range(0, AccountState.SlotCount),
+            slot => [key, ("$slot", slot + 1), ("$idn", account.Slots[slot].idn), ("$type", account.Slots[slot].boxType.ToString()),
+                ("$cool", account.Slots[slot].coolTime)]);
+    }
+
+    /// <summary>One statement for each row, prepared once: every request writes its account's rows back.</summary>
+    private static void ExecuteEach<T>(SqliteTransaction transaction, string sql, IEnumerable<T> rows, Func<T, (string Name, object? Value)[]> values)
+    {
+        SqliteCommand? command = null;
+        try
         {
-            pd_RewardBox box = account.Slots[slot];
-            Execute(transaction, "INSERT INTO boxes (account_idx, slot, box_idn, box_type, cool_time) VALUES ($account, $slot, $idn, $type, $cool)",
-                key, ("$slot", slot + 1), ("$idn", box.idn), ("$type", box.boxType.ToString()), ("$cool", box.coolTime));
+            foreach (T row in rows)
+            {
+                (string Name, object? Value)[] named = values(row);
+                if (command is null)
+                {
+                    command = Command(transaction, sql, named);
+                    command.Prepare();
+                }
+                else
+                {
+                    foreach ((string name, object? value) in named)
+                    {
+                        command.Parameters[name].Value = value ?? DBNull.Value;
+                    }
+                }
+
+                command.ExecuteNonQuery();
+            }
+        }
+        finally
+        {
+            command?.Dispose();
         }
     }
 

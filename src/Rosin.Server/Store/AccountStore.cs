@@ -19,7 +19,8 @@ public sealed partial class AccountStore : IDisposable
 
     public AccountStore(string path)
     {
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        // Every request opens a connection; under load, opening the file afresh each time took most of a request's turn.
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true }.ToString();
         using SqliteConnection connection = Open();
         Execute(connection, null, "PRAGMA journal_mode = WAL;");
         Execute(connection, null, Schema);

@@ -225,6 +225,27 @@ public sealed class LiveMatchTests
         Assert.Equal(1, match.Disagreements);
     }
 
+    [Fact]
+    public void Counts_for_a_present_opponent_and_whatever_a_stranger_sends_change_nothing_in_the_room()
+    {
+        LiveMatch match = TwoPlayersReady();
+        var hits = new Dictionary<long, Dictionary<eWriteRecordToBatter, int>> { [1] = new() { [eWriteRecordToBatter.Hits] = 3 } };
+
+        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Away, record_by_hitter = hits });
+        match.Records(Stranger, new C2S_RecordAddAttacker { account_idx = Stranger, record_by_hitter = hits });
+        match.InplayReady(Stranger, singleMode: true);
+        match.Digest(Stranger, Digest(0, outs: 3, homeRuns: 0, awayRuns: 9, isEnd: true));
+        match.Delay(Stranger, delay: true);
+
+        Assert.Equal((0, 0), (match.EndInning().HomeTeamHits, match.EndInning().AwayTeamHits));
+        Assert.Null(match.EndGame(Stranger));
+        Assert.Null(match.Quit(Stranger));
+        Assert.Empty(home.Take());
+        Assert.Empty(away.Take());
+        match.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
+        Assert.Equal((2, 1), (match.EndGame(Home)!.HomeRuns, match.EndGame(Home)!.AwayRuns));
+    }
+
     private LiveMatch Open(long opponent) => new(7, Home, opponent, account => new pd_TeamInfo { account_idx = account }, clock, log);
 
     private LiveMatch TwoPlayersReady()

@@ -79,6 +79,53 @@ public sealed class MatchDoorTests
         Assert.True(server.Log.Any("which is not his"));
     }
 
+    [Fact]
+    public async Task A_player_in_his_own_room_can_neither_join_nor_play_nor_end_anothers()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long intruder, long intruderToken, long intruderRoom) = await EnterAgainstComputerAsync(server, "door-device-0004");
+        (long owner, long ownerToken, long ownerRoom) = await EnterAgainstComputerAsync(server, "door-device-0005");
+        using RawConnection mine = Joined(server, intruder, intruderToken, intruderRoom);
+        using RawConnection theirs = Joined(server, owner, ownerToken, ownerRoom);
+        theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, new C2S_ReadyGame()));
+        Assert.IsType<Tcp.PVP.S2C_Delay>(Next(theirs));
+
+        Assert.Equal(PacketErrorType.NotFoundGroup, Assert.IsType<PacketError>(Group(mine, ownerRoom, 3, new Join { joinType = PVPJoinType.Reconnect })).error_type);
+        mine.Send(Frame(RawFrames.Group, ownerRoom, 0, new C2S_InplayReady { SingleMode = true }));
+        mine.Send(Frame(RawFrames.Group, ownerRoom, 0, FinalDigest(owner, homeRuns: 0, awayRuns: 9)));
+        mine.Send(Frame(RawFrames.GroupRelay, ownerRoom, 0, new C2C_Talk { account_idx = owner, sendFiexdFrame = 4 }));
+        mine.Send(Frame(RawFrames.Group, ownerRoom, 4, new EndGame()));
+        Assert.Null(mine.TryReceive(TimeSpan.FromMilliseconds(300)));
+        Assert.Null(theirs.TryReceive(TimeSpan.FromMilliseconds(300)));
+
+        // The owner's room knows only his own barrier, digest and end.
+        theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, new C2S_InplayReady { SingleMode = true }));
+        Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(theirs)).CheckSnapShotVersion);
+        theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, FinalDigest(owner, homeRuns: 4, awayRuns: 2)));
+        EndGameAck result = Assert.IsType<EndGameAck>(Group(theirs, ownerRoom, 5, new EndGame()));
+        Assert.Equal(4, result.ScoreInfo[owner].Runs);
+        Assert.Equal(0, server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, intruder))!.Profile.User.TotalPlayCount);
+    }
+
+    private static RawConnection Joined(TestServer server, long account, long token, long room)
+    {
+        RawConnection connection = Connect(server);
+        Assert.IsType<PvPSession.ConnectAck>(Session(connection, 1, new PvPSession.Connect { account_idx = account, access_token = token, room_idx = room, login_info = new LoginInfo() }));
+        Assert.IsType<JoinAck>(Group(connection, room, 2, new Join { joinType = PVPJoinType.Init }));
+        return connection;
+    }
+
+    private static C2S_PlayDebugInfo FinalDigest(long batting, int homeRuns, int awayRuns) => new()
+    {
+        IsEndGame = true,
+        NowInning = 9,
+        IsBottom = true,
+        AttackTeamUID = (int)batting,
+        HomeTeamScore = homeRuns,
+        AwayTeamScore = awayRuns,
+        SafePlayerOrder = [],
+    };
+
     private static async Task<(long Account, long Token, long Room)> EnterAgainstComputerAsync(TestServer server, string device)
     {
         (RawClient lobby, ConnectAck ack) = await server.SignInAsync(device);

@@ -1,0 +1,178 @@
+using Network;
+using System.CommandLine;
+using System.Diagnostics;
+using PacketData;
+using Rosin.Server.Tables;
+using Rosin.Testing;
+
+namespace Rosin.Dev.Load;
+
+/// <summary>
+/// ./dev load: the server in a process of its own, and many headless players in this one, each on the game's own session code
+/// and with its own connections. The players share one real-time loop, since the session code answers in the fixed step; the
+/// statics they would otherwise share (the game's server info, its scenes) are never touched. At the end each player checks his
+/// ledger against a fresh login.
+/// </summary>
+internal static class LoadCommand
+{
+    /// <summary>How long the players take to arrive, so that two hundred sign-ins do not come in one instant.</summary>
+    private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(10);
+
+    /// <summary>After this much load the server's memory counts as warm.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(20);
+
+    public static Command Create()
+    {
+        Option<int> clients = Options.Number("--clients", "How many players.", fallback: 20, min: 0, max: 2000);
+        Option<int> minutes = Options.Number("--minutes", "How long they play.", fallback: 1, min: 1, max: 600);
+        var json = new Option<bool>("--json") { Description = "Prints the figures as one JSON object." };
+        Option<int> killEvery = Options.Number("--kill-every", "Kills the server about every that many seconds, and starts it again.", fallback: 0, min: 0, max: 3600);
+        Option<int> hostile = Options.Number("--hostile", "Hostile peers that attack both game doors and the HTTPS door meanwhile.", fallback: 0, min: 0, max: 64);
+        var seconds = new Option<int>("--seconds") { Description = "A length in seconds instead, for a quick look.", Hidden = true };
+        var command = new Command("load", "Puts the server under the load of many players, and checks that it kept every change.")
+        {
+            clients, minutes, json, killEvery, hostile, seconds,
+        };
+        command.SetAction(line =>
+        {
+            LoadFigures figures = Run(line.GetValue(clients), line.GetValue(seconds) > 0 ? TimeSpan.FromSeconds(line.GetValue(seconds)) : TimeSpan.FromMinutes(line.GetValue(minutes)), line.GetValue(killEvery), line.GetValue(hostile));
+            foreach (string note in figures.Notes)
+            {
+                Console.Error.WriteLine(note);
+            }
+
+            Console.WriteLine(line.GetValue(json) ? figures.ToJson() : figures.ToText());
+            return figures is { Lost: 0, Doubled: 0, HalfAppliedChanges: 0, Exceptions: 0 } ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static LoadFigures Run(int clients, TimeSpan length, int killEvery, int hostile)
+    {
+        string home = Directory.CreateTempSubdirectory("rosin-load-").FullName;
+        var figures = new LoadFigures { Clients = clients };
+        try
+        {
+            using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
+            using HttpClient https = PinnedHttps(server);
+            var world = new LoadWorld(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, https,
+                $"{Environment.ProcessId}");
+            Play(world, clients, length, killEvery, hostile);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(home, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+
+        return figures;
+    }
+
+    private static void Play(LoadWorld world, int clients, TimeSpan length, int killEvery, int hostile)
+    {
+        LoadFigures figures = world.Figures;
+        App.Language = "en";
+        App.PersistentFolder = Path.Combine(world.Server.DataFolder, "..", "players");
+        Log.Received += entry =>
+        {
+            if (entry.Kind is LogKind.Exception or LogKind.Assert)
+            {
+                figures.Exception(entry.Message);
+            }
+        };
+        GameLoop.Begin(isDrawn: false);
+        using var stop = new CancellationTokenSource(length);
+        var began = Stopwatch.StartNew();
+        Task players = Task.WhenAll(Enumerable.Range(0, clients).Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, clients), stop.Token)));
+        Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
+        HostilePeers? peers = hostile > 0 ? Peers(world) : null;
+        Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
+        bool warm = false, over = false;
+        long frames = 0;
+        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted))
+        {
+            GameLoop.RunFrame();
+            frames++;
+            Thread.Sleep(1);
+            if (!warm && began.Elapsed >= WarmUp)
+            {
+                warm = true;
+                figures.ServerMemoryBeforeMb = world.Server.WorkingSetMb();
+            }
+
+            if (!over && stop.IsCancellationRequested)
+            {
+                over = true;
+                figures.Seconds = began.Elapsed.TotalSeconds;
+                figures.FramesPerSecond = frames / figures.Seconds;
+                figures.ServerMemoryAfterMb = world.Server.WorkingSetMb();
+            }
+        }
+
+        figures.HostileFrames = peers?.Frames ?? 0;
+        figures.ServerErrors = world.Server.Errors;
+        if (world.Server.LastError is { } error)
+        {
+            Console.Error.WriteLine("The server's last error: " + error);
+        }
+
+        foreach (Task failed in new[] { players, killing, attacking }.Where(task => task.IsFaulted))
+        {
+            figures.Exception(failed.Exception!.GetBaseException().ToString());
+        }
+
+        GameLoop.End();
+    }
+
+    private static async Task ArriveAsync(LoadPlayer player, TimeSpan after, CancellationToken stop)
+    {
+        await Clock.Delay((int)after.TotalMilliseconds);
+        await player.RunAsync(stop);
+    }
+
+    /// <summary>Kills the server at random moments around every <paramref name="seconds"/>, and starts it again on the same data and ports.</summary>
+    private static async Task KillAsync(LoadWorld world, int seconds, CancellationToken stop)
+    {
+        var random = new Random(seconds);
+        while (!stop.IsCancellationRequested)
+        {
+            await Clock.Delay((int)(seconds * 1000 * (0.5 + random.NextDouble())));
+            world.Server.Kill();
+            world.Figures.Kills++;
+            await Clock.Delay(random.Next(0, 2000));
+            await world.Server.StartAsync();
+        }
+    }
+
+    private static HostilePeers Peers(LoadWorld world)
+    {
+        byte[][] samples =
+        [
+            Sample(new Tcp.Session.Game.Connect { platform_id = "G100001", torvik_access_token = "x", login_info = new(), device_info = "{}" }),
+            Sample(new Tcp.Session.Game.PurchaseShopItem { item_id = "Shop_Gold_1" }),
+            Sample(new Tcp.Session.Game.Reconnect { account_idx = 1001, access_token = 1 }),
+            Sample(new Tcp.Session.PVP.Connect { account_idx = 1001, access_token = 1, login_info = new() }),
+            Sample(new Tcp.PVP.C2S_InplayReady { SingleMode = true }),
+            Sample(new Tcp.PVP.C2C_Talk { account_idx = 1001, sendFiexdFrame = 5 }),
+            Sample(new Tcp.PVP.EndGame()),
+        ];
+        return new HostilePeers(world.Server.Lobby, world.Server.Match, world.Server.Https, world.Server.PublicKey, samples, seed: 1);
+    }
+
+    private static byte[] Sample(object message) => PacketUtil.WritePacket(new TcpPacket { C2S_ID = 1, Packet = message }).ToArray();
+
+    private static HttpClient PinnedHttps(ServerChild server)
+    {
+        var handler = new HttpClientHandler
+        {
+            ServerCertificateCustomValidationCallback = (_, certificate, _, _) =>
+                certificate is not null && certificate.GetPublicKeyString().Equals(server.PublicKey, StringComparison.OrdinalIgnoreCase),
+        };
+        return new HttpClient(handler) { BaseAddress = new Uri(server.Https.GetLeftPart(UriPartial.Authority)), Timeout = TimeSpan.FromSeconds(10) };
+    }
+}

@@ -1,0 +1,193 @@
+using System.Text.Json;
+
+namespace Rosin.Dev.Load;
+
+/// <summary>What a load run counts: requests and their answer times, what the ledgers found, and what went wrong.</summary>
+internal sealed class LoadFigures
+{
+    private const int NotesKept = 20;
+
+    private readonly Lock gate = new();
+    private readonly List<double> answerMilliseconds = [];
+    private readonly List<string> notes = [];
+
+    public int Clients { get; init; }
+
+    public long Requests { get; private set; }
+
+    public long Refused { get; private set; }
+
+    public long Lost { get; private set; }
+
+    public long Doubled { get; private set; }
+
+    public long HalfAppliedChanges { get; private set; }
+
+    public long Exceptions { get; private set; }
+
+    public long Matches { get; private set; }
+
+    public long MatchesBetweenPlayers { get; private set; }
+
+    public long Losses { get; private set; }
+
+    /// <summary>Changes that got no answer, and of those the ones that the server turned out to have made.</summary>
+    public long InDoubt { get; private set; }
+
+    public long InDoubtApplied { get; private set; }
+
+    public int Kills { get; set; }
+
+    public long HostileFrames { get; set; }
+
+    public long ServerErrors { get; set; }
+
+    public long ServerMemoryBeforeMb { get; set; }
+
+    public long ServerMemoryAfterMb { get; set; }
+
+    public double Seconds { get; set; }
+
+    /// <summary>The players' loop, whose fixed step hands out every answer.</summary>
+    public double FramesPerSecond { get; set; }
+
+    public IReadOnlyList<string> Notes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return [.. notes];
+            }
+        }
+    }
+
+    public void Answered(TimeSpan took)
+    {
+        lock (gate)
+        {
+            Requests++;
+            answerMilliseconds.Add(took.TotalMilliseconds);
+        }
+    }
+
+    /// <summary>A request the server refused, or that got no answer: it counts, but has no answer time.</summary>
+    public void Unanswered(bool refused)
+    {
+        lock (gate)
+        {
+            Requests++;
+            Refused += refused ? 1 : 0;
+        }
+    }
+
+    public void MatchPlayed(bool betweenPlayers)
+    {
+        lock (gate)
+        {
+            Matches++;
+            MatchesBetweenPlayers += betweenPlayers ? 1 : 0;
+        }
+    }
+
+    /// <summary>A connection that went and was picked up again, or a session started over from the login.</summary>
+    public void ConnectionLost()
+    {
+        lock (gate)
+        {
+            Losses++;
+        }
+    }
+
+    public void Discrepancy(bool twice, string note)
+    {
+        lock (gate)
+        {
+            if (twice)
+            {
+                Doubled++;
+            }
+            else
+            {
+                Lost++;
+            }
+
+            Note(note);
+        }
+    }
+
+    public void DoubtSettled(bool applied)
+    {
+        lock (gate)
+        {
+            InDoubt++;
+            InDoubtApplied += applied ? 1 : 0;
+        }
+    }
+
+    public void HalfApplied(string note)
+    {
+        lock (gate)
+        {
+            HalfAppliedChanges++;
+            Note(note);
+        }
+    }
+
+    public void Exception(string note)
+    {
+        lock (gate)
+        {
+            Exceptions++;
+            Note(note);
+        }
+    }
+
+    public Dictionary<string, object> ToDictionary()
+    {
+        lock (gate)
+        {
+            double[] sorted = [.. answerMilliseconds.Order()];
+            return new()
+            {
+                ["clients"] = Clients,
+                ["requests"] = Requests,
+                ["answers_per_second"] = Math.Round(answerMilliseconds.Count / Math.Max(1, Seconds), 1),
+                ["p50_ms"] = Percentile(sorted, 50),
+                ["p99_ms"] = Percentile(sorted, 99),
+                ["lost"] = Lost,
+                ["doubled"] = Doubled,
+                ["half_applied"] = HalfAppliedChanges,
+                ["exceptions"] = Exceptions,
+                ["refused"] = Refused,
+                ["matches"] = Matches,
+                ["matches_between_players"] = MatchesBetweenPlayers,
+                ["connections_lost"] = Losses,
+                ["unanswered_changes"] = InDoubt,
+                ["unanswered_changes_made"] = InDoubtApplied,
+                ["server_kills"] = Kills,
+                ["hostile_frames"] = HostileFrames,
+                ["server_errors"] = ServerErrors,
+                ["server_mb_before"] = ServerMemoryBeforeMb,
+                ["server_mb_after"] = ServerMemoryAfterMb,
+                ["seconds"] = Math.Round(Seconds),
+                ["player_frames_per_second"] = Math.Round(FramesPerSecond),
+            };
+        }
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(ToDictionary());
+
+    public string ToText() => string.Join(Environment.NewLine, ToDictionary().Select(figure => $"{figure.Key,-24}{figure.Value,12}"));
+
+    private void Note(string note)
+    {
+        if (notes.Count < NotesKept)
+        {
+            notes.Add(note);
+        }
+    }
+
+    private static double Percentile(double[] sorted, int percent) =>
+        sorted.Length == 0 ? 0 : Math.Round(sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)], 1);
+}

@@ -1,0 +1,165 @@
+using Network;
+using PacketData;
+using Tcp.PVP;
+using Tcp.Session.Game;
+using Session = Tcp.Session.PVP;
+
+namespace Rosin.Dev.Load;
+
+// A match as the server sees it: the handshake and the join, a barrier before each pitch, the digests that answer it, relay
+// frames between two players, and the end with its settlement. The clients play no baseball here; both sides of a match agree
+// on its score because both draw it from the room's number.
+internal sealed partial class LoadPlayer
+{
+    private async Task PlayMatchAsync(bool againstComputer)
+    {
+        enterGame = new TaskCompletionSource<ServerConnectInfo>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Doubt queued = new("a place in the queue", eGoodsType.None, 0, []);
+        bool asked = againstComputer
+            ? await AskAsync(new MatchWithAI(), queued) is not null
+            : await AskAsync(new MatchAdd(), queued) is not null;
+        if (!asked)
+        {
+            return;
+        }
+
+        ServerConnectInfo info = await WithPatience(enterGame.Task, "the match");
+
+        // The lobby's connection closes while the match is played; the session's token brings it back afterwards.
+        CloseLobby("Off to a match");
+        TcpNetworkClient match = TcpNetworkClient.CreateInstance();
+        match.IsDebugging = false;
+        try
+        {
+            await PlayAsync(match, info);
+        }
+        finally
+        {
+            match.IsFinish = true;
+            match.Disconnect("The match is over");
+            EngineObject.Destroy(match.Owner);
+        }
+
+        await BackToLobbyAsync();
+    }
+
+    private async Task PlayAsync(TcpNetworkClient match, ServerConnectInfo info)
+    {
+        long group = info.game_group_idx;
+        try
+        {
+            await match.Init("PVP", info.url, new Session.Connect
+            {
+                account_idx = accountIdx,
+                access_token = accessToken,
+                room_idx = group,
+                login_info = Device,
+            });
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw new SessionLostException("The match door: " + failure.Message);
+        }
+
+        match.SessionKey = accountIdx;
+        match.OnPacketError += (_, _) => { };
+        (TcpGroupPVP room, _) = await WithPatience(match.JoinGroup<TcpGroupPVP, JoinAck>(group, new Join { joinType = PVPJoinType.Init }), "the join");
+        TaskCompletionSource<long> release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        bool alone = false;
+        int relayed = 0;
+        room.AddHandler<S2C_InplayReady>((_, push) => release.TrySetResult(push.CheckSnapShotVersion));
+        room.AddHandler<Tcp.PVP.S2C_Delay>((_, push) => alone |= push.account_idx != accountIdx && push.delay_type == pe_Delay.Disconnected);
+        room.AddHandler<S2C_GameContinueInfo>((_, _) => { });
+        room.AddHandler<S2C_Shutdown>((_, _) => release.TrySetException(new SessionLostException("The room was shut")));
+        room.AddHandler<S2C_MentalNotify>((_, _) => { });
+        room.AddHandler<S2C_RemoveUser>((_, _) => { });
+        room.AddHandler<C2C_Talk>((_, _) => relayed++);
+        room.IsHandlePaused = false;
+        room.Send(new C2S_ReadyGame());
+
+        // Both clients draw the same score from the room's number, so that their digests and their results agree.
+        var score = new Random((int)(group * 7919 % int.MaxValue));
+        int home = score.Next(0, 8), away = score.Next(0, 8);
+        int pitches = 6 + score.Next(0, 12);
+        for (int pitch = 1; pitch <= pitches; pitch++)
+        {
+            release = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
+            // A release waits on the other player too, so it is not an answer time of the server's.
+            room.Send(new C2S_InplayReady { SingleMode = alone });
+            long version = await WithPatience(release.Task, "a barrier");
+            if (!alone)
+            {
+                room.Send(accountIdx, new C2C_Talk { eTalk = ePvPTalk.Like, sendFiexdFrame = pitch * 50 });
+            }
+
+            room.Send(Digest(version, alone, home * pitch / pitches, away * pitch / pitches, pitch, isEnd: false));
+            await Clock.Delay(random.Next(30, 300));
+        }
+
+        room.Send(Digest(0, alone, home, away, pitches, isEnd: true));
+        ledger.InDoubt = MatchDoubt;
+        TimeSpan ending = Clock.Elapsed;
+        EndGameAck end = await WithPatience(room.InvokeAsync(new EndGame()), "the end");
+        Figures.Answered(Clock.Elapsed - ending);
+        ledger.InDoubt = null;
+        int mine = end.ScoreInfo.TryGetValue(accountIdx, out pd_ScoreInfo? own) ? own.Runs : 0;
+        int theirs = end.ScoreInfo.Where(line => line.Key != accountIdx).Select(line => line.Value.Runs).FirstOrDefault();
+        BookMatch(mine, theirs, end.result_box, end.reward_goods);
+        Figures.MatchPlayed(betweenPlayers: !alone);
+        await WithPatience(room.InvokeAsync(new Quit()), "the farewell");
+    }
+
+    private static C2S_PlayDebugInfo Digest(long version, bool alone, int home, int away, int inning, bool isEnd) => new()
+    {
+        CheckSnapShotVersion = version,
+        SingleMode = alone,
+        IsEndGame = isEnd,
+        HomeTeamScore = home,
+        AwayTeamScore = away,
+        NowInning = Math.Min(9, inning),
+        SafePlayerOrder = [],
+    };
+
+    /// <summary>Back from a match: the lobby's session picks up again with its own token.</summary>
+    private async Task BackToLobbyAsync()
+    {
+        TcpNetworkClient client = NewLobby();
+        try
+        {
+            await client.Init("Game", $"{world.Server.Lobby.Address}:{world.Server.Lobby.Port}", new Reconnect
+            {
+                account_idx = accountIdx,
+                access_token = accessToken,
+                login_info = Device,
+            });
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw new SessionLostException("The way back: " + failure.Message);
+        }
+
+        Listen(client);
+        client.SessionKey = accountIdx;
+        client.AccessToken = accessToken;
+    }
+
+    /// <summary>The task's result, or a lost session when it takes longer than a server that is up would.</summary>
+    private static async Task<T> WithPatience<T>(Task<T> task, string what)
+    {
+        Task timeout = Clock.Delay((int)Patience.TotalMilliseconds);
+        if (await Task.WhenAny(task, timeout) != task)
+        {
+            _ = task.ContinueWith(done => _ = done.Exception, TaskScheduler.Default);
+            throw new SessionLostException($"No answer to {what}");
+        }
+
+        try
+        {
+            return await task;
+        }
+        catch (Exception failure) when (failure is not (SessionLostException or OutOfMemoryException))
+        {
+            throw new SessionLostException($"{what}: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.NetworkInformation;
+
+namespace Rosin.Dev.Load;
+
+/// <summary>
+/// "./dev server" as a child process on a data folder of its own, on three fixed loopback ports, so that it can be killed and
+/// started again where the clients expect it.
+/// </summary>
+internal sealed class ServerChild : IDisposable
+{
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
+
+    private readonly string home;
+    private readonly int firstPort;
+    private Process? process;
+    private long errors;
+
+    private ServerChild(string home, int firstPort)
+    {
+        this.home = home;
+        this.firstPort = firstPort;
+    }
+
+    public Uri Https { get; private set; } = null!;
+
+    public IPEndPoint Lobby { get; private set; } = null!;
+
+    public IPEndPoint Match { get; private set; } = null!;
+
+    public string PublicKey { get; private set; } = "";
+
+    /// <summary>Error lines in the server's log, over all its starts.</summary>
+    public long Errors => Interlocked.Read(ref errors);
+
+    public string? LastError => lastError;
+
+    private volatile string? lastError;
+    private volatile bool errorFollows;
+
+    /// <summary>The server's folder of data: the store and the certificate.</summary>
+    public string DataFolder => Path.Combine(home, "server");
+
+    public static async Task<ServerChild> StartAsync(string home)
+    {
+        var child = new ServerChild(home, FreePorts());
+        await child.StartAsync();
+        return child;
+    }
+
+    /// <summary>Starts the server again on the same data and ports, after a kill.</summary>
+    public async Task StartAsync()
+    {
+        string tool = typeof(ServerChild).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["ROSIN_HOME"] = home;
+        process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        process.ErrorDataReceived += (_, line) =>
+        {
+            // The console log writes a level tag on a line of its own, and the message on the next.
+            if (line.Data is not { } text)
+            {
+                return;
+            }
+
+            if (errorFollows)
+            {
+                lastError = text.Trim();
+            }
+
+            errorFollows = text.StartsWith("fail:", StringComparison.Ordinal) || text.StartsWith("crit:", StringComparison.Ordinal);
+            if (errorFollows)
+            {
+                Interlocked.Increment(ref errors);
+            }
+        };
+        process.BeginErrorReadLine();
+        using var patience = new CancellationTokenSource(StartPatience);
+        string[] lines = new string[4];
+        for (int line = 0; line < lines.Length; line++)
+        {
+            lines[line] = await process.StandardOutput.ReadLineAsync(patience.Token)
+                          ?? throw new InvalidOperationException("The server stopped before it listened.");
+        }
+
+        Https = new Uri(lines[0]);
+        Lobby = IPEndPoint.Parse(lines[1]["tcp://".Length..]);
+        Match = IPEndPoint.Parse(lines[2]["tcp://".Length..]);
+        PublicKey = lines[3]["key ".Length..];
+    }
+
+    /// <summary>Kills the server at once, as a crash or a pulled plug would.</summary>
+    public void Kill()
+    {
+        if (process is { HasExited: false } running)
+        {
+            running.Kill(entireProcessTree: true);
+            running.WaitForExit();
+        }
+    }
+
+    /// <summary>The server process's resident memory, in MiB.</summary>
+    public long WorkingSetMb()
+    {
+        if (process is not { HasExited: false } running)
+        {
+            return 0;
+        }
+
+        running.Refresh();
+        return running.WorkingSet64 >> 20;
+    }
+
+    public bool IsRunning => process is { HasExited: false };
+
+    public void Dispose()
+    {
+        Kill();
+        process?.Dispose();
+    }
+
+    /// <summary>Three free loopback ports in a row, for the HTTPS door and the two that follow it.</summary>
+    private static int FreePorts()
+    {
+        HashSet<int> taken = [.. IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(point => point.Port)];
+        for (int port = 20_000 + Random.Shared.Next(20_000); port < 60_000; port += 3)
+        {
+            if (!taken.Contains(port) && !taken.Contains(port + 1) && !taken.Contains(port + 2))
+            {
+                return port;
+            }
+        }
+
+        throw new InvalidOperationException("No three free ports in a row.");
+    }
+}
