@@ -58,6 +58,7 @@ public sealed partial class LiveMatch
             }
 
             batters[digest.AttackTeamUID] = digest.PvPNowHitterSeq;
+            NotePitcher(digest);
             NoteInningTotals(digest);
             CompareDigests(player, digest);
             if (returning is { } returner && OpponentOf(returner) == player && digest.CheckSnapShotVersion == stayerRelease)

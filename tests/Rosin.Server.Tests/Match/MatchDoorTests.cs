@@ -30,6 +30,15 @@ public sealed class MatchDoorTests
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
         Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
 
+        // The entry banners get every figure, also for a player who has none yet.
+        long batter = joined.enemy_team_info.players[0].Data.player_seq;
+        EnterHitterAck batting = Assert.IsType<EnterHitterAck>(Group(match, room, 5, new EnterHitter { PlayerSeq = batter }));
+        Assert.Equal(Enum.GetValues<eReadRecordToBatter>(), batting.record.Keys.Order());
+        Assert.Equal(".000", batting.record[eReadRecordToBatter.BattingAverage]);
+        EnterPitcherAck pitching = Assert.IsType<EnterPitcherAck>(Group(match, room, 6, new EnterPitcher { PlayerSeq = batter }));
+        Assert.Equal(Enum.GetValues<eReadRecordToPitcher>(), pitching.record.Keys.Order());
+        Assert.Equal("0.00", pitching.record[eReadRecordToPitcher.ERA]);
+
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
         {
             IsEndGame = true,

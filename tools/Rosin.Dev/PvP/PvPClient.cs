@@ -236,8 +236,8 @@ internal sealed class PvPClient
             .FirstOrDefault();
 
     /// <summary>
-    /// Keeps the game's clock at most <see cref="speed"/> times ahead of the wall's, so that a round trip over a slow line stays
-    /// well within the time after which either side counts the other as gone. A game that falls behind does not race to catch up.
+    /// Keeps the game's clock at most <see cref="speed"/> times ahead of the wall's, so that both games, and the line between them,
+    /// keep one pace. A game that falls behind does not race to catch up.
     /// </summary>
     private void Pace()
     {

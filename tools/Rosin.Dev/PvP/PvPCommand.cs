@@ -14,7 +14,7 @@ internal static class PvPCommand
     {
         Option<int> matches = Options.Number("--matches", "How many matches to play, one after another.", fallback: 1, min: 1, max: 1000);
         var computer = new Option<bool>("--computer") { Description = "Plays each match as one player against the server's computer team." };
-        Option<int> latency = Options.Number("--latency", "Holds back everything to and from the match door by this many milliseconds each way.", fallback: 0, min: 0, max: 2000);
+        Option<int> latency = Options.Number("--latency", "Holds back everything to and from the match door by this many milliseconds of the games' time, each way.", fallback: 0, min: 0, max: 2000);
         Option<int> jitter = Options.Number("--jitter", "Varies that hold by up to this many milliseconds either way.", fallback: 0, min: 0, max: 2000);
         Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the away player's game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
         var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };

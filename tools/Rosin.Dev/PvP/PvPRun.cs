@@ -16,6 +16,12 @@ internal sealed class PvPRun : IAsyncDisposable
     /// <summary>Frames a second of the headless games: few, since they draw nothing and the fixed step does not depend on it.</summary>
     public const int FramesPerSecond = 30;
 
+    /// <summary>
+    /// How many times faster than the wall's the games' clocks run, at most. The line's latency is held in the games' time, so
+    /// that a match over it plays as it would for people, only sooner.
+    /// </summary>
+    public const double Speed = 8;
+
     private static readonly TimeSpan StallAfter = TimeSpan.FromSeconds(120);
 
     private readonly PvPOrder order;
@@ -86,7 +92,7 @@ internal sealed class PvPRun : IAsyncDisposable
     {
         if (order.LatencyMs + order.JitterMs > 0)
         {
-            proxy = new DelayingProxy(TimeSpan.FromMilliseconds(order.LatencyMs), TimeSpan.FromMilliseconds(order.JitterMs), order.Seed);
+            proxy = new DelayingProxy(TimeSpan.FromMilliseconds(order.LatencyMs / Speed), TimeSpan.FromMilliseconds(order.JitterMs / Speed), order.Seed);
         }
 
         server = await RosinServer.StartAsync(new ServerOptions
@@ -275,16 +281,13 @@ internal sealed class PvPRun : IAsyncDisposable
 
     private IEnumerable<string> ClientArguments(PvPGame game)
     {
-        // Time in the games runs ahead of the wall's as far as a round trip over the line leaves room before a side counts as gone.
-        double worstTrip = (2 * (order.LatencyMs + order.JitterMs) / 1000.0) + 0.02;
-        double speed = Math.Clamp(2.5 / worstTrip, 1, 12);
         return
         [
             typeof(PvPRun).Assembly.Location, "pvp", "--client",
             "--https", server!.Addresses.Https.GetLeftPart(UriPartial.Authority),
             "--pin", server.Addresses.PublicKey,
             "--home", game.Home,
-            "--speed", speed.ToString(CultureInfo.InvariantCulture),
+            "--speed", Speed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),
         ];
     }
