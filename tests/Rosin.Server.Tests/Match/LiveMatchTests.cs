@@ -133,8 +133,13 @@ public sealed class LiveMatchTests
             match.InplayReady(Home, singleMode: true);
             match.Digest(Home, new C2S_PlayDebugInfo
             {
-                CheckSnapShotVersion = version, NowInning = 9, IsBottom = bottom, AttackTeamUID = (int)batting,
-                PvPNowHitterSeq = batter, PvPNowPitcherSeq = pitcher, SafePlayerOrder = [],
+                CheckSnapShotVersion = version,
+                NowInning = 9,
+                IsBottom = bottom,
+                AttackTeamUID = (int)batting,
+                PvPNowHitterSeq = batter,
+                PvPNowPitcherSeq = pitcher,
+                SafePlayerOrder = [],
             });
         }
 
