@@ -123,7 +123,10 @@ public sealed partial class LiveMatch
         }
     }
 
-    /// <summary>A player's batting or fielding counts. They must be his own team's, or the absent opponent's that he plays.</summary>
+    /// <summary>
+    /// A player's batting or fielding counts. They must be his own team's, or those of the opponent whose side he plays: one who
+    /// is away, or on his way back until both are in line again.
+    /// </summary>
     public void Records(long account, TcpGroupC2SWithAccountIdx records)
     {
         lock (gate)
@@ -134,7 +137,7 @@ public sealed partial class LiveMatch
             }
 
             Player opponent = OpponentOf(player);
-            if (records.account_idx != account && !(records.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway)))
+            if (records.account_idx != account && !(records.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway || opponent.IsReturning)))
             {
                 log.LogWarning("Match {Group}: dropped {Type} from account {Account} for account {Other}", GroupIdx, records.GetType().Name, account, records.account_idx);
                 return;

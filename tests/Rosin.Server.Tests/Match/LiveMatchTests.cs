@@ -181,6 +181,10 @@ public sealed class LiveMatchTests
         match.Join(Away, back, 5, PVPJoinType.Reconnect);
         Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
 
+        // Until both are in line again, the one who stayed plays the other's side, and its counts are his to send.
+        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Away, record_by_hitter = new() { [5] = new() { [eWriteRecordToBatter.Hits] = 1 } } });
+        Assert.Equal(1, match.EndInning().AwayTeamHits);
+
         match.InplayReady(Home, singleMode: true); // still playing the computer
         match.InplayReady(Home, singleMode: false);
         Assert.Equal(["S2C_InplayReady 1", "S2C_InplayReady 2", "S2C_Delay 11 Wait"], home.Take());
