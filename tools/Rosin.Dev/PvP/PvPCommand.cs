@@ -48,7 +48,9 @@ internal static class PvPCommand
             }
 
             var order = new PvPOrder(line.GetValue(matches), line.GetValue(computer), line.GetValue(latency), line.GetValue(jitter), line.GetValue(killAt), line.GetValue(seed));
-            PvPTotals totals = Task.Run(() => PvPRun.PlayAsync(order, Console.Out)).GetAwaiter().GetResult();
+            // With --json, standard output holds the totals alone.
+            TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
+            PvPTotals totals = Task.Run(() => PvPRun.PlayAsync(order, matchLines)).GetAwaiter().GetResult();
             Console.WriteLine(line.GetValue(json) ? JsonSerializer.Serialize(totals, PvPTotals.Json) : totals.ToText());
             return totals.IsClean ? 0 : 1;
         });
