@@ -18,8 +18,11 @@ public static class Program
     {
         using var host = new DesktopHost();
         GameContent.Boot();
-        using ServerLink server = ServerLink.Open();
         Scenes.Load(LoginScreens.FirstScene);
+
+        // The window shows the first scene, not black, while the server starts; the login that needs it comes frames later.
+        host.RunFrames(1);
+        using ServerLink server = ServerLink.Open();
         host.Run();
         return ExceptionHandler.IsException ? 1 : 0;
     }

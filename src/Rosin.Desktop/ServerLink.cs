@@ -12,11 +12,20 @@ public sealed class ServerLink : IDisposable
 
     private ServerLink(IAsyncDisposable? own) => this.own = own;
 
-    public static ServerLink Open()
+    public static ServerLink Open() => Open(AppSettings.Current);
+
+    /// <summary>A server named by the settings, by ROSIN_SERVER or the settings file, with its pinned key; else a server of our own.</summary>
+    public static ServerLink Open(AppSettings settings)
     {
-        if (Environment.GetEnvironmentVariable(ServerVariable) is { Length: > 0 } named)
+        if (settings.LoadBalancer is { Length: > 0 } named)
         {
             ServerInfo.loadbalancer = named.TrimEnd('/');
+            AmazonCertificateHandler.PUB_KEY = settings.PinnedKey;
+            if (settings.PinnedKey.Length == 0)
+            {
+                Log.Error("No key is pinned for " + named + ": set ROSIN_SERVER_KEY to the server's public key, or no sign-in can succeed.");
+            }
+
             return new ServerLink(null);
         }
 

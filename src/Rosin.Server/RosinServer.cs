@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Rosin.Server.Hosting;
 using Rosin.Server.Http;
@@ -58,6 +59,7 @@ public sealed class RosinServer : IAsyncDisposable
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton(context);
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddRoutingCore();
         builder.WebHost.UseKestrelCore();
         ListenOptions? https = null, lobby = null, match = null;

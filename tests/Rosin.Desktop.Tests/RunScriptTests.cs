@@ -43,17 +43,62 @@ public sealed class RunScriptTests : IDisposable
         }
     }
 
-    private Process StartScript(string script, params string[] arguments)
+    [Fact]
+    public void The_game_ends_when_it_is_told_to_terminate_although_its_own_server_runs_inside_it()
     {
-        string root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Rosin.slnx")))
+        // The built game, as ./run starts it once the build is done.
+        using Process game = Start("dotnet", Path.Combine(Root, "artifacts", "bin", "Rosin.Desktop", "release", "Rosin.Desktop.dll"));
+        try
         {
-            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("No Rosin.slnx above the tests.");
+            WaitForWindow(game);
+
+            // The guest sign-in comes after the server has started and answered.
+            string log = Path.Combine(_home.FullName, "rosin.log");
+            Assert.True(WaitFor(game, TimeSpan.FromMinutes(1), () => ReadShared(log).Contains("FP::LoginByGamePlayIdGuest", StringComparison.Ordinal)),
+                "The game never began to sign in.");
+            Run("kill", $"-TERM {game.Id}");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game ran on after it was told to terminate.");
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    private static string Root
+    {
+        get
+        {
+            string root = AppContext.BaseDirectory;
+            while (!File.Exists(Path.Combine(root, "Rosin.slnx")))
+            {
+                root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("No Rosin.slnx above the tests.");
+            }
+
+            return root;
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return "";
         }
 
-        var start = new ProcessStartInfo("bash", [Path.Combine(root, script), .. arguments])
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(file);
+        return reader.ReadToEnd();
+    }
+
+    private Process StartScript(string script, params string[] arguments) => Start("bash", [Path.Combine(Root, script), .. arguments]);
+
+    private Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
         {
-            WorkingDirectory = root,
+            WorkingDirectory = Root,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };

@@ -87,13 +87,20 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Background.WaitForAll();
-        GameLoop.End();
-        Log.Received -= Keep;
-        SynchronizationContext.SetSynchronizationContext(outerContext);
-        if (temporaryFolder is not null)
+        try
         {
-            Directory.Delete(temporaryFolder, recursive: true);
+            Background.WaitForAll();
+            GameLoop.End();
+        }
+        finally
+        {
+            // The caller's awaits must run on its own context again, even when the game failed to close.
+            Log.Received -= Keep;
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+            if (temporaryFolder is not null)
+            {
+                Directory.Delete(temporaryFolder, recursive: true);
+            }
         }
     }
 

@@ -12,6 +12,8 @@ namespace Rosin.Server.Transport;
 /// </summary>
 public sealed class FrameReader(PipeReader input)
 {
+    private const int FirstDocumentBuffer = 64 * 1024;
+
     /// <summary>The next frame, or null once the peer has closed.</summary>
     public async ValueTask<Frame?> ReadAsync(CancellationToken token)
     {
@@ -61,8 +63,8 @@ public sealed class FrameReader(PipeReader input)
             throw new FrameRefusedException("an empty frame");
         }
 
-        byte[] document = new byte[length];
-        if (!await FillAsync(document, token))
+        byte[]? document = await ReadDocumentAsync(length, token);
+        if (document == null)
         {
             return null;
         }
@@ -112,6 +114,31 @@ public sealed class FrameReader(PipeReader input)
         string reason = ownReason ? message : $"a document that does not decode at '{path}'";
         return LogText.Clean(reason);
     }
+    /// <summary>
+    /// The document's bytes, or null when the peer closed first. The buffer grows only as bytes arrive, so that a length alone,
+    /// sent without its document, costs the server little however large it is.
+    /// </summary>
+    private async ValueTask<byte[]?> ReadDocumentAsync(int length, CancellationToken token)
+    {
+        byte[] document = new byte[Math.Min(length, FirstDocumentBuffer)];
+        int filled = 0;
+        while (true)
+        {
+            if (!await FillAsync(document.AsMemory(filled), token))
+            {
+                return null;
+            }
+
+            filled = document.Length;
+            if (filled == length)
+            {
+                return document;
+            }
+
+            Array.Resize(ref document, (int)Math.Min(length, 2L * document.Length));
+        }
+    }
+
     /// <summary>Fills the range from the connection; false when the peer closed first.</summary>
     private async ValueTask<bool> FillAsync(Memory<byte> destination, CancellationToken token)
     {

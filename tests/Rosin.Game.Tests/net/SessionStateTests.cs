@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public sealed class SessionStateTests
@@ -40,6 +42,20 @@ public sealed class SessionStateTests
     }
 
     [IsolatedFact]
+    public void Each_attempt_asks_the_balancer_with_a_fresh_refresh_mark_of_local_time()
+    {
+        ServerInfo.loadbalancer = "https://127.0.0.1:9";
+        var at = new DateTime(2026, 7, 1, 15, 30, 0);
+
+        string first = ServerInfo.StateAddress(at);
+        string second = ServerInfo.StateAddress(at.AddMilliseconds(1));
+
+        Assert.StartsWith("https://127.0.0.1:9/lb?refresh=-", first);
+        Assert.NotEqual(first, second);
+        Assert.Equal(at, DateTime.FromBinary(long.Parse(first[(first.IndexOf('=', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture)));
+    }
+
+    [IsolatedFact]
     public void An_open_service_hands_over_the_game_server_even_when_its_address_is_empty()
     {
         using var host = new HeadlessHost();
@@ -50,6 +66,33 @@ public sealed class SessionStateTests
         Assert.Equal("", ServerInfo.ServerURL);
     }
 
+    [IsolatedTheory]
+    [InlineData(PacketErrorType.Normal, false, "Network_ServerError", true, true)]
+    [InlineData(PacketErrorType.SyncError, false, "Network_ServerError", true, true)]
+    [InlineData(PacketErrorType.SyncError, true, "Network_SyncError", false, false)]
+    [InlineData(PacketErrorType.Maintenance, false, "Network_Maintenance", false, true)]
+    [InlineData(PacketErrorType.SessionExpired, false, "Network_SessionExpired", false, true)]
+    [InlineData(PacketErrorType.NotFoundGroup, false, "Network_NotFoundGroup", false, true)]
+    public void A_server_error_packet_shows_its_popup_and_only_a_tolerated_sync_error_keeps_the_lobby_connection(
+        PacketErrorType type, bool syncErrorIgnore, string key, bool stops, bool disconnects)
+    {
+        using var host = new HeadlessHost { ToleratesExceptions = true };
+        GameContent.Boot();
+        GameConfig.SetData(new Dictionary<string, string> { ["SyncErrorIgnore"] = syncErrorIgnore.ToString() });
+        TcpNetworkClient lobby = TcpNetworkClient.CreateInstance();
+        ServerInfo.ServerGame = lobby;
+
+        ServerInfo.OnPacketError(lobby, new PacketError { error_type = type, message = "why", packet_name = typeof(MatchAdd).FullName });
+
+        Assert.StartsWith(Localization.Get(key), PopupManager.Instance.label_msg.Text);
+        Assert.Equal(stops, ExceptionHandler.IsException);
+        Assert.Equal(disconnects, lobby.Disconnecting);
+        if (type == PacketErrorType.Normal)
+        {
+            Assert.EndsWith("Tcp.Session.Game.MatchAdd\nwhy\nNormal", PopupManager.Instance.label_msg.Text);
+        }
+    }
+
     [IsolatedFact]
     public void Rising_gold_counts_up_while_falling_gems_and_an_unchanged_balance_change_at_once()
     {
@@ -58,6 +101,8 @@ public sealed class SessionStateTests
         Session.m_ConnectAck = Account(gold: 100, gems: 30);
 
         Session.Set_Money([Goods(eGoodsType.GOLD, 150), Goods(eGoodsType.GEM, 20)]);
+        MoneyUI bar = MoneyUI.Instance;
+        Assert.Equal((eGoodsType.GOLD, 100L, 150L), (bar.m_goodsanimtype, bar.m_MyCurMony, bar.m_NextMoney));
         Session.Set_Money([Goods(eGoodsType.GOLD, 150)]);
 
         Assert.Equal((150L, 20L), (Session.Get_MoneyGold(), Session.Get_MoneyGem()));
@@ -95,6 +140,28 @@ public sealed class SessionStateTests
         Assert.Equal([1, 2], Session.m_ConnectAck.lineup.Select(lineup => lineup.lineup_idn));
         Assert.Equal(Session.m_ConnectAck.lineup[0].slot_player_seqs, second.slot_player_seqs);
         Assert.Same(Session.m_ConnectAck.lineup[0], Session.Get_pdLineUp(-1));
+
+        // A selection of none is refused as well, and no line-up 0 is made up for it.
+        Session.m_ConnectAck.user_info.SelectedLineupIDN = 0;
+        Assert.Null(Session.Get_pdLineUp(-1));
+        Assert.Equal([1, 2], Session.m_ConnectAck.lineup.Select(lineup => lineup.lineup_idn));
+    }
+
+    [IsolatedTheory]
+    [InlineData(9, 7)]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void After_login_the_lobby_lights_one_ball_a_point_and_never_more_than_seven(int points, int lit)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Session.m_ConnectAck = Account(gold: 0, gems: 0);
+        Session.m_ConnectAck.user_info.ScoreBoxPoint = points;
+        Session.LobbyBallScore[6] = true;
+
+        Session.ProcessPostConnect();
+
+        Assert.Equal([.. Enumerable.Repeat(true, lit), .. Enumerable.Repeat(false, 7 - lit)], Session.LobbyBallScore);
     }
 
     [IsolatedFact]

@@ -61,7 +61,7 @@ public sealed class VLLoader
 
     public bool HasFailed(string name) => m_pPrograss.GetLoadDataInfo(name) is { m_bIsDone: true, m_bIsSuccess: false };
 
-    /// <summary>The percentage loaded, with every entry weighing the same. It is also put on the loading bar.</summary>
+    /// <summary>The percentage loaded, with every entry weighing the same. It is also put on the login's or the loading screen's bar.</summary>
     public float GetLoadPrograss()
     {
         if (!m_pPrograss.HasEntriesLeft)
@@ -72,7 +72,17 @@ public sealed class VLLoader
         float inFlight = m_pPrograss.LoadingFiles.Where(file => !m_pPrograss.IsDone(file.Key)).Sum(file => file.Value.GetPrograss());
         float weight = 100f / m_pPrograss.m_pLoadCount.Value1;
         float percent = weight * m_pPrograss.m_pLoadCount.Value2 + weight * inFlight;
-        LoadingUI.Instance.Set_ProgressBarValue(percent / 100f);
+        // A match started straight from the login shows its load there; asking for the loading screen would put one up.
+        Login? login = Login.Instance;
+        if (login != null)
+        {
+            login.slider_loading.Value = percent / 100f;
+        }
+        else
+        {
+            LoadingUI.Instance.Set_ProgressBarValue(percent / 100f);
+        }
+
         return percent;
     }
 

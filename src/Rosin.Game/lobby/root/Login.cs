@@ -141,6 +141,11 @@ public sealed class Login : Component
         teams.IsHomeSingle = true;
         teams.LoadDummyTeamQRTTable();
         Single.TableData.GetTable<PlayerInfoTable>().LoadQRTTable();
+
+        // The score bar names the two offline clubs that take the field, the player's at home, and not placeholders.
+        ServerInfo session = ServerInfo.Instance;
+        (session.HomeTeamName, session.AwayTeamName) = (Localization.Get("OfflineClub_User"), Localization.Get("OfflineClub_Opponent"));
+        session.OpponentTeamName = session.AwayTeamName;
         KeepAcrossScenes(Owner.Transform.Parent!.Owner);
         slider_loading.Owner.SetActive(true);
         Single.Scene.GoTo(eSceneType.InGame);

@@ -53,6 +53,7 @@ public sealed class MainToLobby : Component
         teams.ReadServerDataToCommon_RunOnlyOnce();
         m_Lobby = Instantiate(Template("UI/Prefab/Lobby"));
         m_Lobby.SetActive(true);
+        DebugConsole.StartPage = DebugConsole.LogPage;
     }
 
     protected override void OnCreate()

@@ -33,8 +33,14 @@ public sealed partial class FPPlugController : Component, IJavaMessageReceiver
         {
             if (_instance == null)
             {
-                SceneObject holder = SceneObject.Find(Constants.FENLOPLUS_OBJECT) ?? new SceneObject(Constants.FENLOPLUS_OBJECT);
-                _instance = holder.Get<FPPlugController>() ?? holder.Add<FPPlugController>();
+                SceneObject? holder = SceneObject.Find(Constants.FENLOPLUS_OBJECT);
+                if (holder == null)
+                {
+                    holder = new SceneObject(Constants.FENLOPLUS_OBJECT);
+                }
+
+                FPPlugController? found = holder.Get<FPPlugController>();
+                _instance = found != null ? found : holder.Add<FPPlugController>();
                 KeepAcrossScenes(holder);
                 _initialize();
             }

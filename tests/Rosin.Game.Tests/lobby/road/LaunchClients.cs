@@ -10,10 +10,20 @@ public static class LaunchClients
     public static string Launch(string https, string pin, string home, string finishTutorial)
     {
         var server = new ServerAddresses(new Uri(https), new System.Net.IPEndPoint(0, 0), new System.Net.IPEndPoint(0, 0), pin);
-        using var rig = new SignInRig(home, server);
+        using var rig = new SignInRig(home, server, toleratesExceptions: false);
         rig.Launch();
         rig.RunUntil(() => OfflineMatch.IsUnderWay || MainToLobby.m_Lobby != null);
-        string reached = OfflineMatch.IsUnderWay ? Single.GameInfo.GameMode.ToString() : "Lobby";
+        string reached = OfflineMatch.IsUnderWay
+            ? $"{Single.GameInfo.GameMode} {ServerInfo.Instance.AwayTeamName} at {ServerInfo.Instance.HomeTeamName}"
+            : "Lobby";
+
+        // The match has begun only for a player who can see it: no loading or login screen is left over it.
+        rig.RunSeconds(0.5);
+        if (SceneObject.FindComponents<LoadingUI>().Length > 0 || Login.Instance != null)
+        {
+            reached += " behind a loading screen";
+        }
+
         bool done = false;
         if (finishTutorial == "yes")
         {
@@ -26,6 +36,7 @@ public static class LaunchClients
         bool sessionLogged = rig.Lines.Any(line => line.Contains(session, StringComparison.Ordinal));
         bool idLogged = rig.Lines.Any(line => line.Contains(FPFacade.GamePlayId, StringComparison.Ordinal));
         bool stopped = ExceptionHandler.IsException;
-        return string.Join('|', reached, ServerInfo.Instance.AccountIdx, secrets, sessionLogged, idLogged, stopped);
+        string errors = string.Join(",", rig.Lines.Where(line => line.StartsWith(nameof(LogKind.Error), StringComparison.Ordinal)));
+        return string.Join('|', reached, ServerInfo.Instance.AccountIdx, secrets, sessionLogged, idLogged, stopped, errors);
     }
 }

@@ -15,13 +15,13 @@ public sealed class LoginRoadTests
             string[] first = (await Launch(https, server.Addresses.PublicKey, home, "yes")).Split('|');
             string[] second = (await Launch(https, server.Addresses.PublicKey, home, "no")).Split('|');
 
-            Assert.Equal(nameof(eGameMode.Tutorial), first[0]);
+            Assert.Equal("Tutorial Tigers at Dolphins", first[0]);
             Assert.Equal("Lobby", second[0]);
             Assert.Equal(first[1], second[1]);
 
-            // No platform token, session token or game-play id in any line of either launch, and nothing stopped.
-            Assert.Equal(["", "False", "False", "False"], first[2..]);
-            Assert.Equal(["", "False", "False", "False"], second[2..]);
+            // No platform token, session token or game-play id in any line of either launch, nothing stopped, and no error logged.
+            Assert.Equal(["", "False", "False", "False", ""], first[2..]);
+            Assert.Equal(["", "False", "False", "False", ""], second[2..]);
         }
         finally
         {

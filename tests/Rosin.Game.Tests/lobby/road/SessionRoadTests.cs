@@ -65,6 +65,36 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void After_a_failed_game_server_login_the_sign_in_button_starts_it_again_and_reaches_the_tutorial()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            rig.Launch();
+
+            // Once the service is known to be up, the game server moves to a port where nobody listens.
+            rig.RunUntil(() => Login.Instance != null && Login.Instance.label_version.Text.EndsWith("\n(0)", StringComparison.Ordinal));
+            ServerInfo.ServerURL = LoopbackServer.NobodysAddress();
+            rig.RunUntil(() => Popup.ActivePopup);
+            Assert.StartsWith(Localization.Get("Network_LoginFailed"), Popup.label_msg.Text);
+            Assert.False(Login.Instance!.LoginProcess);
+            rig.Host.Tap(Popup.btn_ok.Owner);
+
+            Button signIn = Assert.Single(Login.Instance.Owner.GetAllInChildren<Button>(), button => button.Owner.IsActive);
+            rig.Host.Tap(signIn.Owner);
+            rig.RunUntil(() => OfflineMatch.IsUnderWay);
+
+            Assert.Equal(eGameMode.Tutorial, Single.GameInfo.GameMode);
+            Assert.False(ExceptionHandler.IsException);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
     public void A_socket_closed_while_the_handshake_waits_fails_the_login_with_its_popup_and_stops_nothing()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -126,6 +156,112 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void Two_queued_requests_reach_the_server_one_at_a_time()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            using var relay = new RecordingRelay(server.Addresses.Lobby, holdAnswers: TimeSpan.FromMilliseconds(300));
+            SignIn(rig, lobby: relay.Address);
+            List<string> answers = [];
+            ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) => answers.Add("tutorial"));
+            ServerInfo.Instance.C2S_Send<UserIconChange, UserIconChangeAck>(new() { icon_idn = 10001 }, (_, _) => answers.Add("icon"));
+            rig.RunUntil(() => answers.Count == 2);
+
+            Assert.Equal(["tutorial", "icon"], answers);
+            Assert.Equal(
+                ["→ Connect", "← ConnectAck", "→ TutorialProgressUpdate", "← TutorialProgressUpdateAck", "→ UserIconChange", "← UserIconChangeAck"],
+                relay.Messages);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_match_the_lobby_comes_back_on_request_without_a_toast_unless_the_service_is_closed(bool closed)
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            SignIn(rig);
+
+            // The match start leaves the client object in place, disconnected.
+            TcpNetworkClient before = ServerInfo.ServerGame!;
+            before.Disconnect("인게임 시작");
+            ServerInfo.Instance.m_ConnectAck!.user_info.TotalPlayCount = 42;
+            server.Settings.IsMaintenance = closed;
+            List<int> playCounts = [];
+            List<string> toasts = [];
+            Task reconnect = ServerInfo.Instance.Reconnect(() => playCounts.Add(ServerInfo.Instance.m_ConnectAck!.user_info.TotalPlayCount));
+            for (int frame = 0; frame < 5 * rig.Host.FramesPerSecond; frame++)
+            {
+                rig.RunSeconds(1.0 / rig.Host.FramesPerSecond);
+                if (Popup.label_Type4_Toast.Text is { Length: > 0 } toast && !toasts.Contains(toast))
+                {
+                    toasts.Add(toast);
+                }
+            }
+
+            Assert.True(reconnect.IsCompletedSuccessfully, reconnect.Exception?.ToString());
+            Assert.Empty(toasts);
+            Assert.False(WaitingNetwork.Instance!.IsActive);
+            if (closed)
+            {
+                Assert.Equal(Localization.Get("Network_Maintenance"), Popup.label_msg.Text);
+                Assert.True(ServerInfo.ServerGame == before);
+                Assert.Empty(playCounts);
+            }
+            else
+            {
+                // The post action runs once, after the cached answer has the server's count again.
+                Assert.Equal([0], playCounts);
+                Assert.True(before == null);
+                Assert.True(ServerInfo.ServerGame!.CanSend);
+                Assert.False(ExceptionHandler.IsException);
+            }
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
+    public void A_found_match_keeps_the_lobby_client_disconnected_and_enters_the_match_as_a_new_player_s_first()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            SignIn(rig);
+            var reports = new EventLog();
+            Analytics.Services = reports;
+            TcpNetworkClient lobby = ServerInfo.ServerGame!;
+            ServerInfo.Instance.m_ConnectAck!.match_info.elo_point = 1234;
+
+            ServerInfo.Instance.C2S_Send<MatchWithAI, MatchWithAIAck>(new MatchWithAI(), null);
+            rig.RunUntil(() => Single.GameInfo.GameMode == eGameMode.PvP);
+
+            Assert.True(ServerInfo.ServerGame == lobby);
+            Assert.False(lobby.IsConnected);
+            Assert.Contains("인게임 시작", lobby.DisconnectReason, StringComparison.Ordinal);
+            Assert.Equal(eInningMode.Inning_1, Single.GameInfo.InningMode);
+            Assert.Equal(1234, ServerInfo.Instance.BeforeLadderPoint);
+            Assert.Equal(["Play_01_ingame"], reports.Events);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
     public void A_second_login_of_the_same_account_shows_the_first_client_that_its_session_ended()
     {
         RosinServer server = SignInRig.StartServer();
@@ -167,9 +303,14 @@ public sealed class SessionRoadTests
     }
 
     /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
-    private static void SignIn(SignInRig rig)
+    private static void SignIn(SignInRig rig, string? lobby = null)
     {
         Assert.True(ServerInfo.ProcessServerState(RunTask(rig, ServerInfo.GetServerStateAsync())));
+        if (lobby != null)
+        {
+            ServerInfo.ServerURL = lobby;
+        }
+
         (string Token, string Member)? platform = null;
         TorvikSDKObject.Instance.LoginByGamePlayIdGuest((token, member) => platform = (token, member));
         rig.RunUntil(() => platform != null);
@@ -190,6 +331,38 @@ public sealed class SessionRoadTests
             Assert.True(frame < 1200, "Still waiting after 20 s.");
             host.RunFrames(1);
             Thread.Sleep(3);
+        }
+    }
+
+    /// <summary>The events that the game reports, and nothing else of its reports.</summary>
+    private sealed class EventLog : IReportingServices
+    {
+        public List<string> Events { get; } = [];
+
+        public void EngineCustomEvent(string name) => Events.Add(name);
+
+        public void EngineUserId(string id)
+        {
+        }
+
+        public void MobileLogEvent(string name)
+        {
+        }
+
+        public void MobileUserId(string id)
+        {
+        }
+
+        public void MobileUserProperty(string name, string value)
+        {
+        }
+
+        public void CrashMetadata(string name, string value)
+        {
+        }
+
+        public void UserReportMetadata(string name, string value)
+        {
         }
     }
 }

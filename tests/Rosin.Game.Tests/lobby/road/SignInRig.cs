@@ -8,9 +8,10 @@ internal sealed partial class SignInRig : IDisposable
 {
     private readonly List<string> lines = [];
 
-    public SignInRig(string home, ServerAddresses server, string? pin = null)
+    /// <param name="toleratesExceptions">False for a road that must go through without one, as a player's does.</param>
+    public SignInRig(string home, ServerAddresses server, string? pin = null, bool toleratesExceptions = true)
     {
-        Host = new HeadlessHost(persistentFolder: home) { ToleratesExceptions = true };
+        Host = new HeadlessHost(persistentFolder: home) { ToleratesExceptions = toleratesExceptions };
         Log.Received += Keep;
         GameContent.Boot();
         ServerInfo.loadbalancer = server.Https.GetLeftPart(UriPartial.Authority);

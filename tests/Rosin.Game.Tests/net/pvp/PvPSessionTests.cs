@@ -6,11 +6,13 @@ namespace Rosin.Tests;
 public sealed class PvPSessionTests : IDisposable
 {
     private readonly HeadlessHost host = new(PracticeField.FramesPerSecond) { ToleratesExceptions = true };
+    private readonly SynchronizationContext? frames;
 
     public PvPSessionTests()
     {
         _ = new PracticeField(host);
         host.RunUntil(() => Single.GameStep.GetCurrentStep() == eGameStep.InPlayReady);
+        frames = SynchronizationContext.Current;
     }
 
     private static VLPvPMgr Session => VLPvPMgr.Instance;
@@ -97,8 +99,18 @@ public sealed class PvPSessionTests : IDisposable
         Session.m_eSelectBallType = ePitchType.TwoSeam;
         Session.m_bOtherDelay = true;
 
-        // The slate is wiped before the connection is even tried; nobody answers here.
-        _ = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
+        // The slate is wiped before the connection is even tried; nobody answers here. The attempt runs on the frames'
+        // context, as in the game, so that its unfinished tail is not the test's to wait for.
+        SynchronizationContext? tests = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frames);
+        try
+        {
+            _ = Session.Init(new ServerConnectInfo { url = LoopbackServer.NobodysAddress(), game_group_idx = 4 }, restart: true, null);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(tests);
+        }
 
         Assert.Null(Session.m_cVlThrowInfo);
         Assert.Empty(Session.m_listVlCathedInfo);

@@ -23,7 +23,7 @@ public sealed partial class ServerInfo
         byte[] body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state));
         while (true)
         {
-            string address = string.Format(CultureInfo.InvariantCulture, "{0}?refresh={1}", loadbalancer + "/lb", Clock.Now.ToBinary());
+            string address = StateAddress(Clock.Now);
             TimeSpan started = Clock.Elapsed;
             string? networkError = null;
             using (HttpClient client = AmazonCertificateHandler.CreateClient())
@@ -46,7 +46,8 @@ public sealed partial class ServerInfo
                     }
 
                     ApiStateAck ack = JsonConvert.DeserializeObject<ApiStateAck>(text) ?? throw new JsonException("Api Error : empty answer\n" + text);
-                    VLUtil.LogError("{0}", text);
+                    // A normal answer is no error, and the log of a clean start holds none.
+                    VLUtil.Log("{0}", text);
                     return ack;
                 }
                 catch (Exception failure) when (IsNetworkFailure(failure))
@@ -92,6 +93,13 @@ public sealed partial class ServerInfo
         ServerURL = ack.ServerURL;
         return true;
     }
+
+    /// <summary>
+    /// The balancer's address for one attempt. The time goes in its binary form as local time, so each attempt differs and no
+    /// cache answers it; the mark of local time makes the number negative.
+    /// </summary>
+    public static string StateAddress(DateTime now) => string.Format(
+        CultureInfo.InvariantCulture, "{0}?refresh={1}", loadbalancer + "/lb", DateTime.SpecifyKind(now, DateTimeKind.Local).ToBinary());
 
     /// <summary>An absolute http or https address.</summary>
     public static bool IsWebPage([NotNullWhen(true)] string? address) =>
