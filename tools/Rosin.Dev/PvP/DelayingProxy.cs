@@ -8,7 +8,7 @@ namespace Rosin.Dev;
 /// A loopback TCP proxy that holds back every chunk, in each direction, by the latency give or take the jitter, as a long line
 /// would. The bytes keep their order: a chunk never overtakes the one before it.
 /// </summary>
-internal sealed class DelayingProxy : IAsyncDisposable
+public sealed class DelayingProxy : IAsyncDisposable
 {
     private const int ChunkBytes = 16 * 1024;
 

@@ -23,9 +23,12 @@ internal sealed class PvPClient
     private readonly Stopwatch real = Stopwatch.StartNew();
     private readonly double speed;
     private double realBehind;
+    private readonly Dictionary<eGameStep, Action> playReports = [];
     private TcpGroupPVP? watched;
+    private C2S_PlayDebugInfo? lastDigest;
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
-    private int pitch, matchesOrdered;
+    private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
+    private bool wantsToTry;
     private readonly int seed;
 
     private PvPClient(HeadlessHost host, double speed, int seed)
@@ -35,7 +38,28 @@ internal sealed class PvPClient
         player = new ScriptedPlayer(host);
         choices = new Rng(seed);
         this.seed = seed;
+        foreach ((eGameStep step, string play) in Plays)
+        {
+            playReports[step] = () =>
+            {
+                // A home run passes through several steps of its own; it counts once.
+                if (play == "home run" && homeRunAtPitch == pitch)
+                {
+                    return;
+                }
+
+                homeRunAtPitch = play == "home run" ? pitch : homeRunAtPitch;
+                Emit(new ClientEvent("play", Text: play));
+            };
+        }
     }
+
+    /// <summary>The plays worth counting, by the step that begins them.</summary>
+    private static IEnumerable<(eGameStep Step, string Play)> Plays =>
+    [
+        (eGameStep.HitsPlay, "ball in play"), (eGameStep.StealPlay, "steal"), (eGameStep.CheckPlay, "pick-off"),
+        .. Enumerable.Range((int)eGameStep.HomeRunNormal, eGameStep.HomeRunAction - eGameStep.HomeRunNormal + 1).Select(step => ((eGameStep)step, "home run")),
+    ];
 
     /// <summary>Plays until told to quit or until its input closes.</summary>
     public static int Serve(string https, string pin, string home, int fps, double speed, int seed)
@@ -82,7 +106,9 @@ internal sealed class PvPClient
     private static bool InMatch => Single.Scene.IsCurrentScene(eSceneType.InGame) && OfflineMatch.IsUnderWay;
 
     private static bool InLobby =>
-        MainToLobby.m_Lobby != null && !Single.Scene.IsCurrentScene(eSceneType.InGame) && ServerInfo.ServerGame is { CanSend: true };
+        MainToLobby.m_Lobby != null && !Single.Scene.IsCurrentScene(eSceneType.InGame) && IsSignedIn;
+
+    private static bool IsSignedIn => ServerInfo.ServerGame != null && ServerInfo.ServerGame.CanSend;
 
     private static eGameStep Step => Single.GameStep.GetCurrentStep();
 
@@ -111,7 +137,15 @@ internal sealed class PvPClient
             if (InMatch && Single.Hard.IsPvPMode())
             {
                 Watch();
-                PlayOnce();
+                try
+                {
+                    PlayOnce();
+                }
+                catch (TimeoutException waited)
+                {
+                    // A player who has waited long enough looks again; whether the match has stalled is for the run to say.
+                    Log.Warning($"[pvp client] {waited.Message}");
+                }
             }
             else
             {
@@ -133,11 +167,11 @@ internal sealed class PvPClient
 
     private static string Where() =>
         $"scene {Single.Scene.m_eCurrentScene}, lobby {MainToLobby.m_Lobby != null}, login {MainToLobby.m_Login != null}, "
-        + $"session {ServerInfo.ServerGame?.CanSend}, match {OfflineMatch.IsUnderWay}, popup {PopupManager.Instance.ActivePopup} {PopupManager.Instance.label_msg.Text}";
+        + $"session {IsSignedIn}, match {OfflineMatch.IsUnderWay}, popup {PopupManager.Instance.ActivePopup} {PopupManager.Instance.label_msg.Text}";
 
     private void Queue(string order)
     {
-        (inLobbyReported, endReported, awaitingMatch, pitch) = (false, false, true, 0);
+        (inLobbyReported, endReported, awaitingMatch, pitch, rolledAtPitch, homeRunAtPitch, lastDigest) = (false, false, true, 0, -1, -1, null);
 
         // Each match of a run follows from the seed, the computer's choices included.
         Rng.Play.Seed((seed * 1000) + ++matchesOrdered);
@@ -166,6 +200,11 @@ internal sealed class PvPClient
         {
             watched = group;
             awaitingMatch = false;
+            foreach ((eGameStep step, Action report) in playReports)
+            {
+                Single.GameStep.AddEventToEnterStep(step, report);
+            }
+
             group.OnSend += (_, message) =>
             {
                 if (message is C2S_PlayDebugInfo digest)
@@ -190,6 +229,14 @@ internal sealed class PvPClient
             return;
         }
 
+        // Two barriers bracket one pitch and its play: two outs between them, whether the half goes on or ends with them.
+        if (lastDigest is { } before
+            && (before.NowInning == digest.NowInning && before.IsBottom == digest.IsBottom ? digest.OutCount - before.OutCount >= 2 : before.OutCount == 1))
+        {
+            Emit(new ClientEvent("play", Text: "double play"));
+        }
+
+        lastDigest = digest;
         Emit(new ClientEvent("barrier", Version: digest.CheckSnapShotVersion, Text: Describe(digest), Single: digest.SingleMode, Pitch: ++pitch));
     }
 
@@ -198,6 +245,21 @@ internal sealed class PvPClient
     {
         bool bats = Single.GameState.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
         bool pitches = !Single.GameState.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
+        // Now and then, once a pitch, a runner goes or the pitcher throws over, when there is a runner to do it with.
+        if ((bats || pitches) && rolledAtPitch != pitch)
+        {
+            rolledAtPitch = pitch;
+            wantsToTry = choices.Range(0, bats ? 4 : 6) == 0;
+        }
+
+        string[] tries = bats ? ["Steal from 2", "Steal from 1"] : ["Pick off at 2", "Pick off at 1", "Pick off at 3"];
+        if ((bats || pitches) && wantsToTry && Reachable(tries) is { } chance)
+        {
+            wantsToTry = false;
+            host.Tap(chance);
+            return;
+        }
+
         if (bats && Reachable("Swing") != null)
         {
             // Some pitches he takes; he swings at the others a little early or late.

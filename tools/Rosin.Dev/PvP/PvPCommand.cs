@@ -51,7 +51,12 @@ internal static class PvPCommand
             // With --json, standard output holds the totals alone.
             TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
             PvPTotals totals = Task.Run(() => PvPRun.PlayAsync(order, matchLines)).GetAwaiter().GetResult();
-            Console.WriteLine(line.GetValue(json) ? JsonSerializer.Serialize(totals, PvPTotals.Json) : totals.ToText());
+            matchLines.WriteLine(totals.ToText());
+            if (line.GetValue(json))
+            {
+                Console.WriteLine(JsonSerializer.Serialize(totals, PvPTotals.Json));
+            }
+
             return totals.IsClean ? 0 : 1;
         });
         return command;
@@ -83,9 +88,16 @@ internal sealed class PvPTotals
     [System.Text.Json.Serialization.JsonIgnore]
     public bool IsClean => Finished == Matches && Disagreements == 0 && Stalls == 0 && Exceptions == 0 && Died == 0;
 
+    /// <summary>The plays seen, by kind: each is followed by a barrier at which the digests are compared.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public SortedDictionary<string, int> Plays { get; } = new(StringComparer.Ordinal);
+
     public static JsonSerializerOptions Json { get; } = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    public static string Describe(IDictionary<string, int> plays) =>
+        plays.Count == 0 ? "no plays" : string.Join(", ", plays.Select(play => $"{play.Value} {play.Key}"));
 
     public string ToText() =>
         $"{Finished} of {Matches} matches finished; {Disagreements} disagreements, {Stalls} stalls, {Exceptions} exceptions, "
-        + $"{Rejoins} rejoins{(Died > 0 ? $", {Died} games died unasked" : "")}.";
+        + $"{Rejoins} rejoins{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
@@ -46,7 +47,6 @@ internal sealed class PvPRun : IAsyncDisposable
     public static async Task<PvPTotals> PlayAsync(PvPOrder order, TextWriter output)
     {
         await using var run = new PvPRun(order, output);
-        using var cancel = new CancellationTokenSource();
         ConsoleCancelEventHandler stop = (_, press) =>
         {
             // The games are ours to end: none is left behind.
@@ -55,6 +55,12 @@ internal sealed class PvPRun : IAsyncDisposable
             Environment.Exit(130);
         };
         Console.CancelKeyPress += stop;
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            run.games.ForEach(game => game.Kill());
+            Environment.Exit(143);
+        });
         try
         {
             await run.PlayAllAsync();
@@ -194,7 +200,8 @@ internal sealed class PvPRun : IAsyncDisposable
         string agreement = games.Count == 1
             ? "alone against the computer"
             : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
-        output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches; {agreement}{(watch.Rejoined ? ", after a rejoin" : "")}");
+        output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
+            + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}");
         output.Flush();
     }
 
@@ -251,6 +258,11 @@ internal sealed class PvPRun : IAsyncDisposable
                     game.Start();
                 }
 
+                break;
+            case "play" when game == games[0]:
+                // One game's count serves for both: they play the same steps.
+                watch?.NotePlay(happened.Text);
+                totals.Plays[happened.Text] = totals.Plays.GetValueOrDefault(happened.Text) + 1;
                 break;
             case "end":
                 (game.EndText, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.AwayRuns, happened.HomeRuns);
@@ -460,6 +472,12 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
 
     /// <summary>Set once when <see cref="Rejoined"/> becomes true.</summary>
     public bool RejoinCounted { get; set; }
+
+    private readonly SortedDictionary<string, int> plays = new(StringComparer.Ordinal);
+
+    public void NotePlay(string play) => plays[play] = plays.GetValueOrDefault(play) + 1;
+
+    public string DescribePlays() => PvPTotals.Describe(plays);
 
     /// <summary>Notes a digest. True when this game is the one to kill now.</summary>
     public bool Record(PvPGame game, ClientEvent digest)
