@@ -167,7 +167,8 @@ internal sealed class PvPClient
 
     private static string Where() =>
         $"scene {Single.Scene.m_eCurrentScene}, lobby {MainToLobby.m_Lobby != null}, login {MainToLobby.m_Login != null}, "
-        + $"session {IsSignedIn}, match {OfflineMatch.IsUnderWay}, popup {PopupManager.Instance.ActivePopup} {PopupManager.Instance.label_msg.Text}";
+        + $"session {IsSignedIn}, match {OfflineMatch.IsUnderWay}, popup {PopupManager.Instance.ActivePopup} {PopupManager.Instance.label_msg.Text}"
+        + (InMatch ? $", step {Step} of {Single.GameStep.GetStepType()}, outs {Single.GameState.m_iOutCount}" : "");
 
     private void Queue(string order)
     {

@@ -16,7 +16,7 @@ internal static class PvPCommand
         var computer = new Option<bool>("--computer") { Description = "Plays each match as one player against the server's computer team." };
         Option<int> latency = Options.Number("--latency", "Holds back everything to and from the match door by this many milliseconds of the games' time, each way.", fallback: 0, min: 0, max: 2000);
         Option<int> jitter = Options.Number("--jitter", "Varies that hold by up to this many milliseconds either way.", fallback: 0, min: 0, max: 2000);
-        Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the away player's game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
+        Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the second game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
         var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
         var client = new Option<bool>("--client") { Hidden = true };

@@ -44,9 +44,10 @@ internal sealed class PvPRun : IAsyncDisposable
         serverLog = new FileLogs(Path.Combine(root.FullName, "server.log"));
     }
 
+    /// <summary>Plays the run. The folder of logs is kept when something went wrong, and removed after a clean run.</summary>
     public static async Task<PvPTotals> PlayAsync(PvPOrder order, TextWriter output)
     {
-        await using var run = new PvPRun(order, output);
+        var run = new PvPRun(order, output);
         ConsoleCancelEventHandler stop = (_, press) =>
         {
             // The games are ours to end: none is left behind.
@@ -68,7 +69,15 @@ internal sealed class PvPRun : IAsyncDisposable
         finally
         {
             Console.CancelKeyPress -= stop;
-            Console.Error.WriteLine($"The logs of the server and the games are in {run.root.FullName}");
+            await run.DisposeAsync();
+            if (run.totals.IsClean)
+            {
+                run.root.Delete(recursive: true);
+            }
+            else
+            {
+                Console.Error.WriteLine($"The logs of the server and the games are in {run.root.FullName}");
+            }
         }
 
         return run.totals;
@@ -179,7 +188,9 @@ internal sealed class PvPRun : IAsyncDisposable
         {
             totals.Stalls++;
             Fail(match, $"stalled after {watch.Compared} shared barriers; {string.Join(", ", games.Select(game => $"{game.Name} at pitch {game.Pitch}"))}");
-            games.ForEach(game => game.Kill());
+
+            // Launched again, the same players would be sent back into the stalled match: new ones play the next.
+            games.ForEach(game => game.StartOver());
             return;
         }
 
@@ -340,7 +351,7 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
 
     public char Name { get; } = name;
 
-    public string Home { get; } = home;
+    public string Home { get; private set; } = home;
 
     public int Seed { get; } = seed;
 
@@ -394,6 +405,13 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>Ends the game and leaves its player behind: the next launch signs in as a new one.</summary>
+    public void StartOver()
+    {
+        Kill();
+        Home += "+";
     }
 
     /// <summary>Ends the process at once, as a crash would.</summary>
