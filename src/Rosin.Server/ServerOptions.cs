@@ -25,6 +25,9 @@ public sealed record ServerOptions
     /// <summary>The host name that the load balancer hands out with the lobby's port; the listening address when unset.</summary>
     public string? PublicHost { get; init; }
 
+    /// <summary>The match port handed to players, when something of the operator's stands in front of the match door.</summary>
+    public int? ShownMatchPort { get; init; }
+
     /// <summary>Whether accounts get the developer options, and with them the server's cheats.</summary>
     public bool DevOption { get; init; }
 

@@ -143,7 +143,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     /// <summary>Keeps the match as the account's unfinished one, so that a new login goes back to it, then tells the player.</summary>
     private async Task SendAsync(LobbySession session, MatchRoom room)
     {
-        var info = new ServerConnectInfo { url = $"{server.PublicHost}:{server.Addresses.Match.Port}", game_group_idx = room.GroupIdx };
+        var info = new ServerConnectInfo { url = $"{server.PublicHost}:{server.Options.ShownMatchPort ?? server.Addresses.Match.Port}", game_group_idx = room.GroupIdx };
         try
         {
             await server.Store.WriteAsync(transaction =>

@@ -58,6 +58,7 @@ public sealed partial class LiveMatch
             }
 
             batters[digest.AttackTeamUID] = digest.PvPNowHitterSeq;
+            NotePitcher(digest);
             NoteInningTotals(digest);
             CompareDigests(player, digest);
             if (returning is { } returner && OpponentOf(returner) == player && digest.CheckSnapShotVersion == stayerRelease)
@@ -122,7 +123,10 @@ public sealed partial class LiveMatch
         }
     }
 
-    /// <summary>A player's batting or fielding counts. They must be his own team's, or the absent opponent's that he plays.</summary>
+    /// <summary>
+    /// A player's batting or fielding counts. They must be his own team's, or those of the opponent whose side he plays: one who
+    /// is away, or on his way back until both are in line again.
+    /// </summary>
     public void Records(long account, TcpGroupC2SWithAccountIdx records)
     {
         lock (gate)

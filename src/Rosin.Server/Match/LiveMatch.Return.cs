@@ -131,10 +131,17 @@ public sealed partial class LiveMatch
             [eBASE.BASE_3] = Runner(digest, eBASE.BASE_3),
         };
         long batting = digest.AttackTeamUID;
+        long fielding = batting == home.Account ? away.Account : home.Account;
         Dictionary<long, pd_HitterInfo> hitters = [];
         if (batters.TryGetValue(batting, out long batter))
         {
-            hitters[batting] = new pd_HitterInfo { PlayerSeq = batter };
+            hitters[batting] = new pd_HitterInfo { PlayerSeq = WholeSeq(batting, batter) };
+        }
+
+        // The side in the field bats next from the man after the last one it sent up.
+        if (batters.TryGetValue(fielding, out long last) && NextBatter(fielding, last) is { } next)
+        {
+            hitters[fielding] = new pd_HitterInfo { PlayerSeq = next };
         }
 
         return new S2C_GameContinueInfo
@@ -153,7 +160,7 @@ public sealed partial class LiveMatch
             m_dicRemainCheckCount = [],
             m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },
             m_dicUsedPitcherSeq = [],
-            m_dicPitcherInfo = [],
+            m_dicPitcherInfo = PitchersOnTheMound(digest, fielding),
             m_dicHitterInfo = hitters,
             m_dicMainSafeInfo = runners,
             m_dicSafeInfo = new(runners),

@@ -3,6 +3,7 @@ using Network;
 using PacketData;
 using Rosin.Server.Economy;
 using Rosin.Server.Lobby;
+using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Tcp.PVP;
 using Session = Tcp.Session.PVP;
@@ -141,11 +142,11 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             case WinTest:
                 Log.LogWarning("Match account {Account} sent a developer score without the developer options; it is dropped", player.Account);
                 break;
-            case EnterHitter:
-                seat.Answer(id, new EnterHitterAck { record = [] });
+            case EnterHitter batter:
+                seat.Answer(id, new EnterHitterAck { record = PlayerRecordTexts.Batting(CareerOf(match, batter.PlayerSeq)) });
                 break;
-            case EnterPitcher:
-                seat.Answer(id, new EnterPitcherAck { record = [] });
+            case EnterPitcher pitcher:
+                seat.Answer(id, new EnterPitcherAck { record = PlayerRecordTexts.Pitching(CareerOf(match, pitcher.PlayerSeq)) });
                 break;
             case EndInning:
                 seat.Answer(id, match.EndInning());
@@ -176,6 +177,21 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
                 break;
         }
+    }
+
+    /// <summary>The stored record of a player of either side; none for the computer's players, or one who has not played yet.</summary>
+    private pd_PlayerRecordData? CareerOf(LiveMatch match, long playerSeq)
+    {
+        foreach (long account in new[] { match.HomeAccount, match.AwayAccount }.Where(account => account >= 0))
+        {
+            AccountState? state = Server.Store.Read(transaction => AccountStore.Load(transaction, account));
+            if (state?.Player(playerSeq) is not null)
+            {
+                return state.Profile.Records.GetValueOrDefault(playerSeq);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Pays out the player's match, once, and answers his end request with the result.</summary>

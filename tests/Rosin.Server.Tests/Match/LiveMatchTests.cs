@@ -113,6 +113,48 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_continuation_puts_up_the_fielding_sides_next_batter_and_each_sides_pitcher_with_his_pitches_and_full_health()
+    {
+        List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];
+        LiveMatch match = new(7, Home, Computer, account => new pd_TeamInfo
+        {
+            account_idx = account,
+            lineup = new pd_Lineup { hitter_player_seqs = account == Home ? homeOrder : computerOrder, slot_player_seqs = [] },
+        }, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+
+        // The computer bats in the top, its ninth man last; then the player leads off the bottom.
+        foreach ((long version, long batting, int batter, int pitcher, bool bottom) in new[]
+        {
+            (1L, Computer, 208, 150, false), (2L, Computer, 209, 150, false), (3L, Computer, 209, 150, false), (4L, Home, 101, 250, true),
+        })
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, new C2S_PlayDebugInfo
+            {
+                CheckSnapShotVersion = version,
+                NowInning = 9,
+                IsBottom = bottom,
+                AttackTeamUID = (int)batting,
+                PvPNowHitterSeq = batter,
+                PvPNowPitcherSeq = pitcher,
+                SafePlayerOrder = [],
+            });
+        }
+
+        match.Lost(Home, home);
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Reconnect);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal(101, info.m_dicHitterInfo[Home].PlayerSeq);
+        Assert.Equal(201, info.m_dicHitterInfo[Computer].PlayerSeq); // the order comes round again
+        Assert.Equal((150L, 3, 100), (info.m_dicPitcherInfo[Home].PlayerSeq, info.m_dicPitcherInfo[Home].PitchCount, info.m_dicPitcherInfo[Home].Health));
+        Assert.Equal((250L, 0, 100), (info.m_dicPitcherInfo[Computer].PlayerSeq, info.m_dicPitcherInfo[Computer].PitchCount, info.m_dicPitcherInfo[Computer].Health));
+    }
+
+    [Fact]
     public void A_restarted_game_is_brought_back_only_once_its_scene_is_up_from_the_top_of_the_ninth_before_any_digest()
     {
         LiveMatch match = Open(Computer);
@@ -138,6 +180,10 @@ public sealed class LiveMatchTests
 
         match.Join(Away, back, 5, PVPJoinType.Reconnect);
         Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
+
+        // Until both are in line again, the one who stayed plays the other's side, and its counts are his to send.
+        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Away, record_by_hitter = new() { [5] = new() { [eWriteRecordToBatter.Hits] = 1 } } });
+        Assert.Equal(1, match.EndInning().AwayTeamHits);
 
         match.InplayReady(Home, singleMode: true); // still playing the computer
         match.InplayReady(Home, singleMode: false);

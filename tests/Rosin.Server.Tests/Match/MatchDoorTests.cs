@@ -34,6 +34,15 @@ public sealed class MatchDoorTests
         Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
         Assert.True(server.Log.Any("which is no play for the other client"));
 
+        // The entry banners get every figure, also for a player who has none yet.
+        long batter = joined.enemy_team_info.players[0].Data.player_seq;
+        EnterHitterAck batting = Assert.IsType<EnterHitterAck>(Group(match, room, 5, new EnterHitter { PlayerSeq = batter }));
+        Assert.Equal(Enum.GetValues<eReadRecordToBatter>(), batting.record.Keys.Order());
+        Assert.Equal(".000", batting.record[eReadRecordToBatter.BattingAverage]);
+        EnterPitcherAck pitching = Assert.IsType<EnterPitcherAck>(Group(match, room, 6, new EnterPitcher { PlayerSeq = batter }));
+        Assert.Equal(Enum.GetValues<eReadRecordToPitcher>(), pitching.record.Keys.Order());
+        Assert.Equal("0.00", pitching.record[eReadRecordToPitcher.ERA]);
+
         // A developer's score stands in for the runs only where the server gave the developer options.
         match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 9 }));
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo

@@ -1,0 +1,339 @@
+using Tcp.PVP;
+using Tcp.Session.Game;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// One player's game, headless, for ./dev pvp. It signs in as a guest, goes to the lobby, and queues for a match when told to;
+/// once in the match it bats and pitches through the real panels, as a person would, and reports every digest that it answers a
+/// barrier with. Orders come one a line on standard input; what happens goes out as <see cref="ClientEvent"/> lines.
+/// </summary>
+internal sealed class PvPClient
+{
+    /// <summary>What marks our lines on standard output among anything else that may be written there.</summary>
+    public const string Mark = "@pvp ";
+
+    private readonly HeadlessHost host;
+    private readonly ScriptedPlayer player;
+    private readonly Rng choices;
+    private readonly ConcurrentQueue<string> orders = new();
+    private readonly Stopwatch real = Stopwatch.StartNew();
+    private readonly double speed;
+    private double realBehind;
+    private readonly Dictionary<eGameStep, Action> playReports = [];
+    private TcpGroupPVP? watched;
+    private C2S_PlayDebugInfo? lastDigest;
+    private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
+    private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
+    private bool wantsToTry;
+    private readonly int seed;
+
+    private PvPClient(HeadlessHost host, double speed, int seed)
+    {
+        this.host = host;
+        this.speed = speed;
+        player = new ScriptedPlayer(host);
+        choices = new Rng(seed);
+        this.seed = seed;
+        foreach ((eGameStep step, string play) in Plays)
+        {
+            playReports[step] = () =>
+            {
+                // A home run passes through several steps of its own; it counts once.
+                if (play == "home run" && homeRunAtPitch == pitch)
+                {
+                    return;
+                }
+
+                homeRunAtPitch = play == "home run" ? pitch : homeRunAtPitch;
+                Emit(new ClientEvent("play", Text: play));
+            };
+        }
+    }
+
+    /// <summary>The plays worth counting, by the step that begins them.</summary>
+    private static IEnumerable<(eGameStep Step, string Play)> Plays =>
+    [
+        (eGameStep.HitsPlay, "ball in play"), (eGameStep.StealPlay, "steal"), (eGameStep.CheckPlay, "pick-off"),
+        .. Enumerable.Range((int)eGameStep.HomeRunNormal, eGameStep.HomeRunAction - eGameStep.HomeRunNormal + 1).Select(step => ((eGameStep)step, "home run")),
+    ];
+
+    /// <summary>Plays until told to quit or until its input closes.</summary>
+    public static int Serve(string https, string pin, string home, int fps, double speed, int seed)
+    {
+        using var host = new HeadlessHost(fps, persistentFolder: home) { ToleratesExceptions = true };
+        using var log = new StreamWriter(Path.Combine(home, "client.log"), append: true) { AutoFlush = true };
+        Log.Received += entry =>
+        {
+            lock (log)
+            {
+                log.WriteLine($"{entry.Kind}: {entry.Message}{(entry.StackTrace.Length > 0 ? "\n" + entry.StackTrace : "")}");
+            }
+
+            if (entry.Kind == LogKind.Exception)
+            {
+                Emit(new ClientEvent("exception", Text: entry.Message.Split('\n')[0]));
+            }
+        };
+        GameContent.Boot();
+        ServerInfo.loadbalancer = https;
+        AmazonCertificateHandler.PUB_KEY = pin;
+        var client = new PvPClient(host, speed, seed);
+        GameLoop.Animating += client.Pace;
+        new Thread(client.ReadOrders) { IsBackground = true }.Start();
+        Scenes.Load(LoginScreens.FirstScene);
+        return client.Run();
+    }
+
+    public static void Emit(ClientEvent happened)
+    {
+        lock (Console.Out)
+        {
+            Console.Out.WriteLine(Mark + JsonSerializer.Serialize(happened));
+            Console.Out.Flush();
+        }
+    }
+
+    /// <summary>What both clients must agree on at a barrier, as the server compares it too.</summary>
+    public static string Describe(C2S_PlayDebugInfo digest) =>
+        $"{digest.AwayTeamScore}-{digest.HomeTeamScore} inning {digest.NowInning}{(digest.IsBottom ? "b" : "t")} bat {digest.AttackTeamUID} "
+        + $"{digest.BallCount}-{digest.StrikeCount} {digest.OutCount} out pitcher {digest.PvPNowPitcherSeq} batter {digest.PvPNowHitterSeq} runners "
+        + string.Join(",", (digest.SafePlayerOrder ?? []).Where(entry => entry.Value != eEnterOrder.NONE).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"));
+
+    private static bool InMatch => Single.Scene.IsCurrentScene(eSceneType.InGame) && OfflineMatch.IsUnderWay;
+
+    private static bool InLobby =>
+        MainToLobby.m_Lobby != null && !Single.Scene.IsCurrentScene(eSceneType.InGame) && IsSignedIn;
+
+    private static bool IsSignedIn => ServerInfo.ServerGame != null && ServerInfo.ServerGame.CanSend;
+
+    private static eGameStep Step => Single.GameStep.GetCurrentStep();
+
+    private int Run()
+    {
+        string where = "";
+        while (true)
+        {
+            // A line in the log at each change of where the game stands shows where one stalled.
+            if (Where() is var now && now != where)
+            {
+                where = now;
+                Log.Info($"[pvp client] {where}");
+            }
+
+            while (orders.TryDequeue(out string? order))
+            {
+                if (order is "quit" or null)
+                {
+                    return 0;
+                }
+
+                Queue(order);
+            }
+
+            if (InMatch && Single.Hard.IsPvPMode())
+            {
+                Watch();
+                try
+                {
+                    PlayOnce();
+                }
+                catch (TimeoutException waited)
+                {
+                    // A player who has waited long enough looks again; whether the match has stalled is for the run to say.
+                    Log.Warning($"[pvp client] {waited.Message}");
+                }
+            }
+            else
+            {
+                if (InMatch && !tutorialAsked)
+                {
+                    FinishTutorial();
+                }
+
+                if (InLobby && !inLobbyReported && !awaitingMatch)
+                {
+                    inLobbyReported = true;
+                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx));
+                }
+
+                host.RunFrames(1);
+            }
+        }
+    }
+
+    private static string Where() =>
+        $"scene {Single.Scene.m_eCurrentScene}, lobby {MainToLobby.m_Lobby != null}, login {MainToLobby.m_Login != null}, "
+        + $"session {IsSignedIn}, match {OfflineMatch.IsUnderWay}, popup {PopupManager.Instance.ActivePopup} {PopupManager.Instance.label_msg.Text}"
+        + (InMatch ? $", step {Step} of {Single.GameStep.GetStepType()}, outs {Single.GameState.m_iOutCount}" : "");
+
+    private void Queue(string order)
+    {
+        (inLobbyReported, endReported, awaitingMatch, pitch, rolledAtPitch, homeRunAtPitch, lastDigest) = (false, false, true, 0, -1, -1, null);
+
+        // Each match of a run follows from the seed, the computer's choices included.
+        Rng.Play.Seed((seed * 1000) + ++matchesOrdered);
+        if (order == "match computer")
+        {
+            ServerInfo.Instance.C2S_Send<MatchWithAI, MatchWithAIAck>(new MatchWithAI(), null);
+        }
+        else
+        {
+            ServerInfo.Instance.C2S_Send<MatchAdd, MatchAddAck>(new MatchAdd(), null);
+        }
+    }
+
+    /// <summary>A new account starts with the tutorial match; once it is marked done, the next launch goes to the lobby.</summary>
+    private void FinishTutorial()
+    {
+        tutorialAsked = true;
+        ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) =>
+            Emit(new ClientEvent("tutorial")));
+    }
+
+    /// <summary>Listens to the match group, which a new connection replaces.</summary>
+    private void Watch()
+    {
+        if (VLPvPMgr.Instance.GroupPVP is { } group && group != watched)
+        {
+            watched = group;
+            awaitingMatch = false;
+            foreach ((eGameStep step, Action report) in playReports)
+            {
+                Single.GameStep.AddEventToEnterStep(step, report);
+            }
+
+            group.OnSend += (_, message) =>
+            {
+                if (message is C2S_PlayDebugInfo digest)
+                {
+                    OnDigest(digest);
+                }
+            };
+            Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart));
+        }
+    }
+
+    private void OnDigest(C2S_PlayDebugInfo digest)
+    {
+        if (digest.IsEndGame)
+        {
+            if (!endReported)
+            {
+                endReported = true;
+                Emit(new ClientEvent("end", Text: Describe(digest), AwayRuns: digest.AwayTeamScore, HomeRuns: digest.HomeTeamScore));
+            }
+
+            return;
+        }
+
+        // Two barriers bracket one pitch and its play: two outs between them, whether the half goes on or ends with them.
+        if (lastDigest is { } before
+            && (before.NowInning == digest.NowInning && before.IsBottom == digest.IsBottom ? digest.OutCount - before.OutCount >= 2 : before.OutCount == 1))
+        {
+            Emit(new ClientEvent("play", Text: "double play"));
+        }
+
+        lastDigest = digest;
+        Emit(new ClientEvent("barrier", Version: digest.CheckSnapShotVersion, Text: Describe(digest), Single: digest.SingleMode, Pitch: ++pitch));
+    }
+
+    /// <summary>One thing a player would do now, or a frame of watching.</summary>
+    private void PlayOnce()
+    {
+        bool bats = Single.GameState.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
+        bool pitches = !Single.GameState.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
+        // Now and then, once a pitch, the pitcher throws over to a runner.
+        if (pitches && rolledAtPitch != pitch)
+        {
+            rolledAtPitch = pitch;
+            wantsToTry = choices.Range(0, 6) == 0;
+        }
+
+        if (pitches && wantsToTry && Reachable("Pick off at 2", "Pick off at 1", "Pick off at 3") is { } throwOver)
+        {
+            wantsToTry = false;
+            host.Tap(throwOver);
+            return;
+        }
+
+        if (bats && Reachable("Swing") != null)
+        {
+            // Some pitches he takes; he swings at the others a little early or late.
+            player.SwingsEarlyBy = choices.Range(0, 4) == 0 ? null : choices.Range(-2, 3);
+            player.Bat();
+        }
+        else if (pitches && Reachable("Pitch 1") != null)
+        {
+            Pitch();
+        }
+        else if (Reachable("Hud_Skip", "Ready", "Final_Continue", "Result_Exit") is { } control)
+        {
+            host.Tap(control);
+        }
+        else
+        {
+            host.RunFrames(1);
+        }
+    }
+
+    private void Pitch()
+    {
+        Vector4 zone = Single.StrikeZone.GetSizeToZone(1, 0);
+        int types = Math.Max(1, Single.Engine.GetActorToPitcher()!.Info.GetPitchType().Count());
+        string choice = $"Pitch {choices.Range(0, types) + 1}";
+        player.Tap(Reachable(choice) != null ? choice : "Pitch 1");
+        player.Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, choices.Range(0.1f, 0.9f)), Maths.Lerp(zone.Y, zone.W, choices.Range(0.1f, 0.9f))));
+        player.Pitch(heldSeconds: choices.Range(0.2f, 0.6f));
+    }
+
+    /// <summary>The first control of those names anywhere on screen that a press could reach now.</summary>
+    private static SceneObject? Reachable(params string[] names) =>
+        SceneObject.FindComponents<BoxCollider>().Select(box => box.Owner)
+            .Where(control => names.Contains(control.Name) && WidgetInput.ReachablePoint(control) != null)
+            .OrderBy(control => Array.IndexOf(names, control.Name))
+            .FirstOrDefault();
+
+    /// <summary>
+    /// Keeps the game's clock at most <see cref="speed"/> times ahead of the wall's, so that both games, and the line between them,
+    /// keep one pace. A game that falls behind does not race to catch up.
+    /// </summary>
+    private void Pace()
+    {
+        double ahead = (Clock.Elapsed.TotalSeconds / speed) - (real.Elapsed.TotalSeconds - realBehind);
+        if (ahead > 0.001)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
+        else if (ahead < -0.1)
+        {
+            realBehind -= ahead + 0.1;
+        }
+    }
+
+    private void ReadOrders()
+    {
+        while (Console.ReadLine() is { } order)
+        {
+            orders.Enqueue(order.Trim());
+        }
+
+        orders.Enqueue("quit");
+    }
+}
+
+/// <summary>One thing that a client reports to ./dev pvp.</summary>
+internal sealed record ClientEvent(
+    string Kind,
+    long Account = 0,
+    long Group = 0,
+    bool IsRestart = false,
+    long Version = 0,
+    string Text = "",
+    bool Single = false,
+    int Pitch = 0,
+    int AwayRuns = 0,
+    int HomeRuns = 0);

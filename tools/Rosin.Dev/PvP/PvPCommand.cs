@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.Text.Json;
+using Rosin.Server;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// ./dev pvp: whole matches between two headless games, each in a process of its own, through a real server and, when asked, a
+/// line with latency. Both games report the digest with which they answer each barrier; the two must agree at every one.
+/// </summary>
+internal static class PvPCommand
+{
+    public static Command Create()
+    {
+        Option<int> matches = Options.Number("--matches", "How many matches to play, one after another.", fallback: 1, min: 1, max: 1000);
+        var computer = new Option<bool>("--computer") { Description = "Plays each match as one player against the server's computer team." };
+        Option<int> latency = Options.Number("--latency", "Holds back everything to and from the match door by this many milliseconds of the games' time, each way.", fallback: 0, min: 0, max: 2000);
+        Option<int> jitter = Options.Number("--jitter", "Varies that hold by up to this many milliseconds either way.", fallback: 0, min: 0, max: 2000);
+        Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the second game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
+        var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };
+        var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
+        var client = new Option<bool>("--client") { Hidden = true };
+        var https = new Option<string>("--https") { Hidden = true, DefaultValueFactory = _ => "" };
+        var pin = new Option<string>("--pin") { Hidden = true, DefaultValueFactory = _ => "" };
+        var home = new Option<string>("--home") { Hidden = true, DefaultValueFactory = _ => "" };
+        var speed = new Option<double>("--speed") { Hidden = true, DefaultValueFactory = _ => 1 };
+        var command = new Command("pvp", "Lets two headless games play each other through the server.")
+        {
+            matches, computer, latency, jitter, killAt, seed, json, client, https, pin, home, speed,
+        };
+        command.SetAction(line =>
+        {
+            if (line.GetValue(client))
+            {
+                return PvPClient.Serve(line.GetValue(https)!, line.GetValue(pin)!, line.GetValue(home)!, PvPRun.FramesPerSecond, line.GetValue(speed), line.GetValue(seed));
+            }
+
+            if (line.GetValue(jitter) > line.GetValue(latency))
+            {
+                Console.Error.WriteLine("--jitter takes at most the latency.");
+                return 2;
+            }
+
+            if (line.GetValue(computer) && line.GetValue(killAt) > 0)
+            {
+                Console.Error.WriteLine("--kill-at-pitch needs two players; leave out --computer.");
+                return 2;
+            }
+
+            var order = new PvPOrder(line.GetValue(matches), line.GetValue(computer), line.GetValue(latency), line.GetValue(jitter), line.GetValue(killAt), line.GetValue(seed));
+            // With --json, standard output holds the totals alone.
+            TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
+            PvPTotals totals = Task.Run(() => PvPRun.PlayAsync(order, matchLines)).GetAwaiter().GetResult();
+            matchLines.WriteLine(totals.ToText());
+            if (line.GetValue(json))
+            {
+                Console.WriteLine(JsonSerializer.Serialize(totals, PvPTotals.Json));
+            }
+
+            return totals.IsClean ? 0 : 1;
+        });
+        return command;
+    }
+}
+
+/// <summary>What ./dev pvp was asked to play.</summary>
+internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs, int JitterMs, int KillAtPitch, int Seed);
+
+/// <summary>The totals of a run. A clean run finished every match with no disagreement, stall, exception or lost process.</summary>
+internal sealed class PvPTotals
+{
+    public int Matches { get; init; }
+
+    public int Finished { get; set; }
+
+    public int Disagreements { get; set; }
+
+    public int Stalls { get; set; }
+
+    public int Exceptions { get; set; }
+
+    public int Rejoins { get; set; }
+
+    /// <summary>Games that ended without being told to.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int Died { get; set; }
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsClean => Finished == Matches && Disagreements == 0 && Stalls == 0 && Exceptions == 0 && Died == 0;
+
+    /// <summary>The plays seen, by kind: each is followed by a barrier at which the digests are compared.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public SortedDictionary<string, int> Plays { get; } = new(StringComparer.Ordinal);
+
+    public static JsonSerializerOptions Json { get; } = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    public static string Describe(IDictionary<string, int> plays) =>
+        plays.Count == 0 ? "no plays" : string.Join(", ", plays.Select(play => $"{play.Value} {play.Key}"));
+
+    public string ToText() =>
+        $"{Finished} of {Matches} matches finished; {Disagreements} disagreements, {Stalls} stalls, {Exceptions} exceptions, "
+        + $"{Rejoins} rejoins{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
+}

@@ -1,0 +1,534 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Threading.Channels;
+using Microsoft.Extensions.Logging;
+using Rosin.Server;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// One run of ./dev pvp: a server of its own, the games that play through it, and the watch over their digests. Every wait is
+/// bounded: a game that reports nothing for <see cref="StallAfter"/> has stalled, and the run goes on with fresh games.
+/// </summary>
+internal sealed class PvPRun : IAsyncDisposable
+{
+    /// <summary>Frames a second of the headless games: few, since they draw nothing and the fixed step does not depend on it.</summary>
+    public const int FramesPerSecond = 30;
+
+    /// <summary>
+    /// How many times faster than the wall's the games' clocks run, at most. The line's latency is held in the games' time, so
+    /// that a match over it plays as it would for people, only sooner.
+    /// </summary>
+    public const double Speed = 8;
+
+    private static readonly TimeSpan StallAfter = TimeSpan.FromSeconds(120);
+
+    private readonly PvPOrder order;
+    private readonly TextWriter output;
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("rosin-pvp-");
+    private readonly Channel<(PvPGame Game, int Generation, ClientEvent Event)> events = Channel.CreateUnbounded<(PvPGame, int, ClientEvent)>();
+    private readonly List<PvPGame> games = [];
+    private readonly PvPTotals totals;
+    private readonly FileLogs serverLog;
+    private DelayingProxy? proxy;
+    private RosinServer? server;
+    private BarrierWatch? watch;
+
+    private PvPRun(PvPOrder order, TextWriter output)
+    {
+        this.order = order;
+        this.output = output;
+        totals = new PvPTotals { Matches = order.Matches };
+        serverLog = new FileLogs(Path.Combine(root.FullName, "server.log"));
+    }
+
+    /// <summary>Plays the run. The folder of logs is kept when something went wrong, and removed after a clean run.</summary>
+    public static async Task<PvPTotals> PlayAsync(PvPOrder order, TextWriter output)
+    {
+        var run = new PvPRun(order, output);
+        ConsoleCancelEventHandler stop = (_, press) =>
+        {
+            // The games are ours to end: none is left behind.
+            press.Cancel = true;
+            run.games.ForEach(game => game.Kill());
+            Environment.Exit(130);
+        };
+        Console.CancelKeyPress += stop;
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            run.games.ForEach(game => game.Kill());
+            Environment.Exit(143);
+        });
+        try
+        {
+            await run.PlayAllAsync();
+        }
+        finally
+        {
+            Console.CancelKeyPress -= stop;
+            await run.DisposeAsync();
+            if (run.totals.IsClean)
+            {
+                run.root.Delete(recursive: true);
+            }
+            else
+            {
+                Console.Error.WriteLine($"The logs of the server and the games are in {run.root.FullName}");
+            }
+        }
+
+        return run.totals;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (PvPGame game in games)
+        {
+            await game.QuitAsync();
+        }
+
+        if (server != null)
+        {
+            await server.DisposeAsync();
+        }
+
+        if (proxy != null)
+        {
+            await proxy.DisposeAsync();
+        }
+
+        serverLog.Dispose();
+    }
+
+    private async Task PlayAllAsync()
+    {
+        if (order.LatencyMs + order.JitterMs > 0)
+        {
+            proxy = new DelayingProxy(TimeSpan.FromMilliseconds(order.LatencyMs / Speed), TimeSpan.FromMilliseconds(order.JitterMs / Speed), order.Seed);
+        }
+
+        server = await RosinServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Path.Combine(root.FullName, "server"),
+            DevOption = true,
+
+            // Two games queue a moment apart, and must meet each other rather than the computer.
+            MatchWait = order.AgainstComputer ? TimeSpan.FromSeconds(1) : TimeSpan.FromMinutes(10),
+            ShownMatchPort = proxy?.Port,
+            Log = serverLog,
+        });
+        proxy?.Forward(server.Addresses.Match);
+
+        int players = order.AgainstComputer ? 1 : 2;
+        for (int each = 0; each < players; each++)
+        {
+            games.Add(new PvPGame((char)('A' + each), Path.Combine(root.FullName, $"game-{(char)('a' + each)}"), order.Seed + each, ClientArguments, Forward));
+        }
+
+        for (int match = 1; match <= order.Matches; match++)
+        {
+            if (!await ReadyAsync())
+            {
+                Fail(match, "a game did not reach the lobby");
+                continue;
+            }
+
+            await PlayMatchAsync(match);
+        }
+    }
+
+    /// <summary>Every game in the lobby, new ones signed in and past the tutorial.</summary>
+    private async Task<bool> ReadyAsync()
+    {
+        foreach (PvPGame game in games.Where(game => !game.IsRunning))
+        {
+            game.Start();
+        }
+
+        while (true)
+        {
+            if (!await PumpUntilAsync(() => games.All(game => game.InLobby || game.NeedsRelaunch || !game.IsRunning)))
+            {
+                return false;
+            }
+
+            if (games.Any(game => !game.IsRunning && !game.NeedsRelaunch))
+            {
+                return false;
+            }
+
+            if (games.All(game => game.InLobby))
+            {
+                return true;
+            }
+
+            foreach (PvPGame game in games.Where(game => game.NeedsRelaunch))
+            {
+                await game.QuitAsync();
+                game.Start();
+            }
+        }
+    }
+
+    private async Task PlayMatchAsync(int match)
+    {
+        watch = new BarrierWatch(games, order.KillAtPitch);
+        foreach (PvPGame game in games)
+        {
+            game.BeginMatch();
+            game.Order(order.AgainstComputer ? "match computer" : "match player");
+        }
+
+        bool over = await PumpUntilAsync(() => games.All(game => game.EndText != null && game.InLobby) || games.Any(game => !game.IsRunning));
+        totals.Disagreements += watch.Disagreements;
+        if (!over)
+        {
+            totals.Stalls++;
+            Fail(match, $"stalled after {watch.Compared} shared barriers; {string.Join(", ", games.Select(game => $"{game.Name} at pitch {game.Pitch}"))}");
+
+            // Launched again, the same players would be sent back into the stalled match: new ones play the next.
+            games.ForEach(game => game.StartOver());
+            return;
+        }
+
+        if (games.Any(game => !game.IsRunning))
+        {
+            Fail(match, "a game ended without being told to");
+            return;
+        }
+
+        bool endsAgree = games.Select(game => game.EndText).Distinct().Count() == 1;
+        if (!endsAgree)
+        {
+            totals.Disagreements++;
+        }
+
+        totals.Finished++;
+        PvPGame first = games[0];
+        string agreement = games.Count == 1
+            ? "alone against the computer"
+            : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
+        output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
+            + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}");
+        output.Flush();
+    }
+
+    private void Fail(int match, string why)
+    {
+        output.WriteLine($"match {match}: {why}");
+        output.Flush();
+    }
+
+    /// <summary>Takes the games' reports until the condition holds; false when they have all gone quiet for too long.</summary>
+    private async Task<bool> PumpUntilAsync(Func<bool> isDone)
+    {
+        while (!isDone())
+        {
+            using var quiet = new CancellationTokenSource(StallAfter);
+            (PvPGame Game, int Generation, ClientEvent Event) next;
+            try
+            {
+                next = await events.Reader.ReadAsync(quiet.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return false;
+            }
+
+            if (next.Generation == next.Game.Generation)
+            {
+                Handle(next.Game, next.Event);
+            }
+        }
+
+        return true;
+    }
+
+    private void Handle(PvPGame game, ClientEvent happened)
+    {
+        switch (happened.Kind)
+        {
+            case "lobby":
+                game.InLobby = true;
+                break;
+            case "tutorial":
+                game.NeedsRelaunch = true;
+                break;
+            case "match":
+                game.InLobby = false;
+                break;
+            case "barrier":
+                game.Pitch = happened.Pitch;
+                if (watch?.Record(game, happened) == true)
+                {
+                    // The killed game comes back as it would after a crash: a new launch that finds its match unfinished.
+                    game.Kill();
+                    game.Start();
+                }
+
+                break;
+            case "play" when game == games[0]:
+                // One game's count serves for both: they play the same steps.
+                watch?.NotePlay(happened.Text);
+                totals.Plays[happened.Text] = totals.Plays.GetValueOrDefault(happened.Text) + 1;
+                break;
+            case "end":
+                (game.EndText, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.AwayRuns, happened.HomeRuns);
+                break;
+            case "exception":
+                totals.Exceptions++;
+                Console.Error.WriteLine($"game {game.Name}: exception: {happened.Text}");
+                break;
+            case "exit":
+                if (!game.IsExpectedToEnd)
+                {
+                    totals.Died++;
+                    Console.Error.WriteLine($"game {game.Name} ended unasked");
+                }
+
+                game.OnExited();
+                break;
+        }
+
+        if (watch is { RejoinCounted: true })
+        {
+            totals.Rejoins++;
+            watch.RejoinCounted = false;
+        }
+    }
+
+    private void Forward(PvPGame game, int generation, ClientEvent happened) => events.Writer.TryWrite((game, generation, happened));
+
+    private IEnumerable<string> ClientArguments(PvPGame game)
+    {
+        return
+        [
+            typeof(PvPRun).Assembly.Location, "pvp", "--client",
+            "--https", server!.Addresses.Https.GetLeftPart(UriPartial.Authority),
+            "--pin", server.Addresses.PublicKey,
+            "--home", game.Home,
+            "--speed", Speed.ToString(CultureInfo.InvariantCulture),
+            "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),
+        ];
+    }
+
+    /// <summary>The server's log lines, into a file beside the games' logs.</summary>
+    private sealed class FileLogs(string path) : ILoggerProvider, ILogger
+    {
+        private readonly StreamWriter file = new(path) { AutoFlush = true };
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            lock (file)
+            {
+                file.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}");
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (file)
+            {
+                file.Dispose();
+            }
+        }
+    }
+}
+
+/// <summary>One headless game for ./dev pvp, and what it has reported; a new process after each kill or relaunch.</summary>
+internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IEnumerable<string>> arguments, Action<PvPGame, int, ClientEvent> report)
+{
+    private Process? process;
+
+    public char Name { get; } = name;
+
+    public string Home { get; private set; } = home;
+
+    public int Seed { get; } = seed;
+
+    /// <summary>Counts the processes; a report from an earlier one is stale.</summary>
+    public int Generation { get; private set; }
+
+    public bool IsRunning => process != null;
+
+    public bool IsExpectedToEnd { get; private set; }
+
+    public bool InLobby { get; set; }
+
+    public bool NeedsRelaunch { get; set; }
+
+    public int Pitch { get; set; }
+
+    public string? EndText { get; set; }
+
+    public int AwayRuns { get; set; }
+
+    public int HomeRuns { get; set; }
+
+    public void Start()
+    {
+        Directory.CreateDirectory(Home);
+        (InLobby, NeedsRelaunch, IsExpectedToEnd) = (false, false, false);
+        int generation = ++Generation;
+        var start = new ProcessStartInfo("dotnet", arguments(this))
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["ROSIN_HOME"] = Home;
+        Process started = Process.Start(start)!;
+        process = started;
+        new Thread(() => Read(started, generation)) { IsBackground = true, Name = $"game {Name}" }.Start();
+        started.ErrorDataReceived += (_, _) => { };
+        started.BeginErrorReadLine();
+    }
+
+    public void BeginMatch() => (EndText, Pitch, InLobby) = (null, 0, false);
+
+    public void Order(string line)
+    {
+        try
+        {
+            process?.StandardInput.WriteLine(line);
+            process?.StandardInput.Flush();
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Ends the game and leaves its player behind: the next launch signs in as a new one.</summary>
+    public void StartOver()
+    {
+        Kill();
+        Home += "+";
+    }
+
+    /// <summary>Ends the process at once, as a crash would.</summary>
+    public void Kill()
+    {
+        if (process is { } running)
+        {
+            IsExpectedToEnd = true;
+            try
+            {
+                running.Kill(entireProcessTree: true);
+                running.WaitForExit();
+            }
+            catch (InvalidOperationException)
+            {
+            }
+
+            running.Dispose();
+            process = null;
+        }
+    }
+
+    public async Task QuitAsync()
+    {
+        if (process is { } running)
+        {
+            IsExpectedToEnd = true;
+            Order("quit");
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            try
+            {
+                await running.WaitForExitAsync(patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+
+            Kill();
+        }
+    }
+
+    public void OnExited()
+    {
+        process?.Dispose();
+        process = null;
+    }
+
+    private void Read(Process from, int generation)
+    {
+        while (from.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(PvPClient.Mark, StringComparison.Ordinal)
+                && JsonSerializer.Deserialize<ClientEvent>(line[PvPClient.Mark.Length..]) is { } happened)
+            {
+                report(this, generation, happened);
+            }
+        }
+
+        report(this, generation, new ClientEvent("exit"));
+    }
+}
+
+/// <summary>The digests of one match, by barrier: two games that both answered a barrier must have answered it alike.</summary>
+internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
+{
+    private readonly Dictionary<long, Dictionary<PvPGame, string>> answers = [];
+    private bool killed;
+    private PvPGame? returner;
+
+    public int Compared { get; private set; }
+
+    public int Disagreements { get; private set; }
+
+    /// <summary>The killed game is back in the match and agrees with the other.</summary>
+    public bool Rejoined { get; private set; }
+
+    /// <summary>Set once when <see cref="Rejoined"/> becomes true.</summary>
+    public bool RejoinCounted { get; set; }
+
+    private readonly SortedDictionary<string, int> plays = new(StringComparer.Ordinal);
+
+    public void NotePlay(string play) => plays[play] = plays.GetValueOrDefault(play) + 1;
+
+    public string DescribePlays() => PvPTotals.Describe(plays);
+
+    /// <summary>Notes a digest. True when this game is the one to kill now.</summary>
+    public bool Record(PvPGame game, ClientEvent digest)
+    {
+        if (!answers.TryGetValue(digest.Version, out Dictionary<PvPGame, string>? byGame))
+        {
+            answers[digest.Version] = byGame = [];
+        }
+
+        byGame[game] = digest.Text;
+        if (byGame.Count == games.Count && games.Count > 1)
+        {
+            Compared++;
+            bool agree = byGame.Values.Distinct().Count() == 1;
+            if (!agree)
+            {
+                Disagreements++;
+                Console.Error.WriteLine($"barrier {digest.Version}: " + string.Join("; ", byGame.Select(entry => $"{entry.Key.Name} has {entry.Value}")));
+            }
+
+            if (returner != null && byGame.ContainsKey(returner) && !Rejoined)
+            {
+                Rejoined = RejoinCounted = agree;
+            }
+        }
+
+        if (!killed && killAtPitch > 0 && games.Count > 1 && game == games[^1] && digest.Pitch == killAtPitch)
+        {
+            killed = true;
+            returner = game;
+            return true;
+        }
+
+        return false;
+    }
+}
