@@ -19,11 +19,12 @@ public static class GameContent
         HudContent.Register();
         PanelContent.Register();
         LobbyPanelContent.Register();
+        LobbyContent.Register();
         GameScenes.Register();
         LoginScreens.Register();
         LoadingScreen.Register();
-        LoginScreens.RegisterLeastLobby();
         ConsoleScreen.Register();
+        DeveloperScenes.Register();
         PvPScreen.Register();
     }
 

@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
         _sound = options.PlaysSound ? SoundDevice.Open() : null;
         _limitsFrameRate = options.LimitsFrameRate;
         App.UrlRequested += OpenInBrowser;
+        App.ClipboardRequested += Raylib_cs.Raylib.SetClipboardText;
         GameLoop.Begin(isDrawn: true);
     }
 
@@ -63,6 +64,7 @@ public sealed class DesktopHost : IDisposable
     {
         GameLoop.End();
         App.UrlRequested -= OpenInBrowser;
+        App.ClipboardRequested -= Raylib_cs.Raylib.SetClipboardText;
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _sound?.Dispose();
         _input.Dispose();

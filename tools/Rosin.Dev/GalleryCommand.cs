@@ -14,6 +14,7 @@ internal static class GalleryCommand
         var home = new Option<bool>("--home") { Description = "Field first." };
         var panels = new Option<bool>("--panels") { Description = "Every panel of the HUD as it shows in play, at each window size." };
         var cardScreens = new Option<bool>("--card-screens") { Description = "The lobby's card, profile and league screens over a sample account." };
+        var screens = new Option<bool>("--screens") { Description = "Every lobby screen and popup over a sample login, at each window size." };
         Option<int> stadium = Options.Number("--stadium", "The ballpark.", fallback: 1, min: 1, max: 3);
         Option<int> seconds = Options.Number("--seconds", "How much of the match to cover.", fallback: 120, min: 1, max: 3600);
         Option<int> width = Options.Number("--width", "In pixels.", fallback: 1280, min: 640, max: 3840);
@@ -26,12 +27,18 @@ internal static class GalleryCommand
         };
         var command = new Command("gallery", "Renders a match, its cameras, players, motions, ballparks and panels to PNG files.")
         {
-            folder, mode, home, stadium, seconds, width, height, sections, panels, cardScreens,
+            folder, mode, home, stadium, seconds, width, height, sections, panels, cardScreens, screens,
         };
         command.SetAction(line =>
         {
             using var host = new PictureHost(line.GetValue(width), line.GetValue(height));
             string output = Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName;
+            if (line.GetValue(screens))
+            {
+                ScreenShots.Shoot(host, output);
+                return;
+            }
+
             if (line.GetValue(panels))
             {
                 PanelShots.Shoot(host, output);
@@ -40,7 +47,7 @@ internal static class GalleryCommand
 
             if (line.GetValue(cardScreens))
             {
-                CardScreenShots.Shoot(host, output);
+                ScreenShots.Shoot(host, output, CardScreenShots.Scenes);
                 return;
             }
 

@@ -2,39 +2,37 @@ using static Rosin.Content.Kit;
 
 namespace Rosin.Content;
 
-/// <summary>The league screen with a card per tier, the promotion popup, the tiers' ballpark badges and the matchmaking screen.</summary>
+/// <summary>The league screen with a card per tier, the promotion popup and the matchmaking screen.</summary>
 internal static class LeagueScreens
 {
     public const string InfoPath = "UI/Prefab/Pvp/PvpLeague_Info";
     public const string MatchPath = "UI/Prefab/PvP/PvpLeague_Match";
     public const string UpPath = "UI/Prefab/Pvp/PvpLeague_Up";
-    public const int Tiers = 8;
     private const float CardPitch = 400;
 
-    /// <summary>Each tier's ballpark badge wears its own colours, from sandlot brown to big-league gold.</summary>
-    private static readonly Color[] TierColors =
-    [
-        Color.FromHex(0x9C7A54), Color.FromHex(0x5FA35A), Color.FromHex(0x3E8ED0), Color.FromHex(0x7B61D1),
-        Color.FromHex(0xC75B9B), Color.FromHex(0xE0703A), Color.FromHex(0xC9D6E8), Color.FromHex(0xF6C65A),
-    ];
+    /// <summary>The part of a tier card between its band and its foot, where the tier's player cards show.</summary>
+    private const float WindowTop = 212;
+    private const float WindowHeight = 452;
+
+    /// <summary>A player card with room round it, and the scale that fits three of them across a tier card.</summary>
+    private static readonly Vector2 CardCell = new(216, 252);
+    private const float CardScale = 0.43f;
+
+    /// <summary>The cards draw over the tier's ballpark badge, which the tier card puts at 17, when they slide up over it.</summary>
+    private const int CardsDepth = 18;
 
     public static void Register()
     {
         Resources.RegisterTemplate(InfoPath, Info);
         Resources.RegisterTemplate(MatchPath, Match);
         Resources.RegisterTemplate(UpPath, Up);
-        for (int tier = 1; tier <= Tiers; tier++)
-        {
-            int shown = tier;
-            Resources.RegisterTemplate($"UI/Prefab/Stadiums/Stadium_{tier:00}", () => Stadium(shown));
-        }
     }
 
     private static SceneObject Info() => Panel("PvpLeague_Info", depth: 10, ui =>
     {
         var info = ui.Add<PvPLeagueInfo>();
         ui.Backdrop(Theme.Midnight);
-        ScrollView view = ui.Scroller("Tiers", (0, -24), (1280, 640), depth: 11, ScrollMovement.Horizontal);
+        ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal);
         info.m_panel = view.Panel;
         info.m_grid = view.Owner.Group("Grid", (-440, 0)).Add<Grid>();
         info.m_grid.CellWidth = CardPitch;
@@ -63,26 +61,21 @@ internal static class LeagueScreens
         handle.ButtonFace(Text("League_Cards"), Theme.Secondary);
         handle.Pressable(null, tier.OnClick_UpDown);
         tier.tf_btnarrow = handle.Icon("up", Anchor.Right.Inset(12, 0), 18).Transform;
+        // The tier's cards, three to a row, slide up over the ballpark and back down to a single row above the foot; what lies
+        // outside the card's body is cut away.
+        SceneObject window = card.Group("Cards window", (0, WindowTop - (WindowHeight / 2f)));
+        Panel clip = window.Add<Panel>();
+        (clip.Depth, clip.Clips, clip.ClipSize) = (CardsDepth, true, new Vector2(376, WindowHeight));
         tier.m_grid = card.Group("Cards", (0, 0)).Add<Grid>();
-        (tier.m_grid.CellWidth, tier.m_grid.CellHeight, tier.m_grid.MaxPerLine) = (116, 150, 3);
-        tier.m_grid.Transform.LocalScale = new Vector3(0.52f, 0.52f, 1);
-        tier.v3_down = new Vector3(-116, -118, 0);
-        tier.v3_up = new Vector3(-116, 200, 0);
+        tier.m_grid.Transform.SetParent(window.Transform, keepWorldPose: true);
+        (tier.m_grid.CellWidth, tier.m_grid.CellHeight, tier.m_grid.MaxPerLine) = (CardCell.X, CardCell.Y, 3);
+        tier.m_grid.Transform.LocalScale = new Vector3(CardScale, CardScale, 1);
+        float firstColumn = -CardCell.X * CardScale;
+        float halfRow = CardCell.Y * CardScale / 2;
+        tier.v3_down = new Vector3(firstColumn, -(WindowHeight / 2f) + halfRow, 0);
+        tier.v3_up = new Vector3(firstColumn, (WindowHeight / 2f) - halfRow - 4, 0);
         return tier;
     }
-
-    private static SceneObject Stadium(int tier) => Panel($"Stadium_{tier:00}", depth: 17, ui =>
-    {
-        SceneObject art = ui.Group("Park", Anchor.Center, (300, 200));
-        Color colour = TierColors[tier - 1];
-        art.Image("glow", (0, 0), (320, 240), colour with { A = 0.35f });
-        art.Image("diamond", (0, -10), (150, 150), Theme.Green);
-        art.Image("diamond", (0, -22), (96, 96), new Color(0.78f, 0.55f, 0.34f));
-        art.Pill((0, 70), (220, 36), colour).Named("Banner");
-        art.Label(Text($"League_Name_{tier}"), (0, 70), 200, Theme.Heading.Sized(18).In(Theme.Navy));
-        float length = 1.2f;
-        art.Animate(new KeyedClip($"LeagueUpgrade_{tier:000}", length).Fade("", (0, 0.2f), (0.3f, 1)).Slide("", (0, 0, -40), (0.4f, 0, 8), (length, 0, 0)));
-    });
 
     private static SceneObject Up() => Panel("PvpLeague_Up", depth: 90, ui =>
     {

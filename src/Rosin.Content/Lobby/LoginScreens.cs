@@ -2,7 +2,7 @@ using static Rosin.Content.Kit;
 
 namespace Rosin.Content;
 
-/// <summary>The first scenes, the login screen, the title and the least lobby that the login can lead to.</summary>
+/// <summary>The first scenes, the login screen and the title.</summary>
 public static class LoginScreens
 {
     public const string FirstScene = "First";
@@ -14,15 +14,6 @@ public static class LoginScreens
         Scenes.Register(SplashScene, () => Splash());
         Resources.RegisterTemplate("UI/Prefab/Login", LoginTemplate);
         Resources.RegisterTemplate("UI/Prefab/Title", () => new SceneObject("Title"));
-    }
-
-    /// <summary>A lobby that only greets the player, for a build without the lobby's own screens.</summary>
-    public static void RegisterLeastLobby()
-    {
-        if (!Resources.Exists("UI/Prefab/Lobby"))
-        {
-            Resources.RegisterTemplate("UI/Prefab/Lobby", LeastLobby);
-        }
     }
 
     private static SceneObject First() => ScreenRoot("First", ScreenOrder.Loading, ui =>
@@ -64,13 +55,5 @@ public static class LoginScreens
         login.label_selectserver = serverLabel.Label("", Anchor.Center, 480, Theme.Small);
         login.gobtn_login = screen.Button(Text("Login_SignIn"), (0, -340), Theme.Secondary, login.OnClick_Login, size: (240, 56)).Owner;
         screen.Add<LoginAutoStart>().login = login;
-    });
-
-    private static SceneObject LeastLobby() => ScreenRoot("Lobby", ScreenOrder.Lobby, ui =>
-    {
-        ui.Backdrop(Theme.Navy);
-        ui.Add<Lobby>();
-        ui.Label(Text("Login_Title"), (0, 60), 960, Theme.Banner);
-        ui.Label(Text("Lobby_Welcome"), (0, -20), 960, Theme.Heading);
     });
 }

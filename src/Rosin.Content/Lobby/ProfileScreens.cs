@@ -14,7 +14,6 @@ internal static class ProfileScreens
         Resources.RegisterTemplate(Profile_Common.SetNamePath, SetName);
         Resources.RegisterTemplate(Profile_Common.SetPhotoPath, SetPhoto);
         Resources.RegisterTemplate(Profile.UniformPath, SetUniform);
-        Resources.RegisterTemplate(Profile_SeasonRewardCard.BoxPath, RewardBox);
         Resources.RegisterTemplate(Profile.AchievementPath, Achievements);
     }
 
@@ -86,13 +85,6 @@ internal static class ProfileScreens
         card.TouchArea("Touch", (0, -40), (300, 200), reward.OnClick_SeasonPassReward);
         return card.Hidden();
     }
-
-    private static SceneObject RewardBox() => Panel("SeasonPassRewardBox", depth: 12, ui =>
-    {
-        var box = ui.Add<BoxCommomUIControl>();
-        box.sprite_box = ui.Image("icon_gift", (0, 30), (96, 96), Theme.Amber).Named("Box");
-        box.label_boxname = ui.Label("", (0, -40), 200, Theme.Heading.Sized(18));
-    });
 
     private static SceneObject Common() => Panel("Profile_Common", depth: 12, ui =>
     {
@@ -264,7 +256,7 @@ internal static class ProfileScreens
         SceneObject back = holder.Group("Back", Anchor.Center, (576, 136));
         card.label_desc = back.Paragraph("", Anchor.TopLeft.Inset(104, 14), (300, 56), Theme.Body.Sized(15).In(Theme.Muted), TextAlignment.Left);
         card.gos_child = [front, back];
-        holder.Button("", Anchor.TopLeft.Inset(408, 12), Theme.Secondary, card.OnClick_QuestionMark, "help", (32, 32));
+        holder.Button("", Anchor.TopLeft.Inset(6, 6), Theme.Secondary, card.OnClick_QuestionMark, "help", (26, 26));
         SceneObject stars = holder.Row("Stars", Anchor.TopLeft.Inset(112, 56), 24).Owner;
         card.gos_activestar = [.. Enumerable.Range(0, 5).Select(i =>
         {

@@ -36,6 +36,13 @@ internal static class FaceArt
         canvas.Clear(look.Skin.ToSkia());
         canvas.Scale(390 / Width);
         canvas.Translate(Width / 2, AboveEyes);
+        PaintFeatures(canvas, look, eyesShut);
+    })
+    { Wrap = TextureWrap.Clamp };
+
+    /// <summary>Hair, eyes, whiskers and mouth on skin already laid, in millimetres from between the eyes, y down.</summary>
+    public static void PaintFeatures(SKCanvas canvas, FaceLook look, bool eyesShut = false)
+    {
         foreach (int side in Sculpting.Sides)
         {
             using var mirrored = new SKAutoCanvasRestore(canvas);
@@ -51,8 +58,7 @@ internal static class FaceArt
 
         PaintWhiskers(canvas, look);
         PaintMouth(canvas, look);
-    })
-    { Wrap = TextureWrap.Clamp };
+    }
 
     private static void PaintHair(SKCanvas canvas, FaceLook look) => canvas.Shape(look.Hair, look.IsWoman
         ? "M-2-160V-66Q70-62 120-34Q150-4 160 46Q180 20 200 0L235 10 270 90V-160z"

@@ -9,6 +9,9 @@ public static class App
 
     public static event Action? VibrationRequested;
 
+    /// <summary>A text to put on the system's clipboard.</summary>
+    public static event Action<string>? ClipboardRequested;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The system's language, in two letters.</summary>
@@ -35,6 +38,8 @@ public static class App
     public static void OpenUrl(string url) => UrlRequested?.Invoke(url);
 
     public static void Vibrate() => VibrationRequested?.Invoke();
+
+    public static void CopyToClipboard(string text) => ClipboardRequested?.Invoke(text);
 }
 
 /// <summary>The size of the picture in pixels, kept current by the host.</summary>

@@ -133,7 +133,8 @@ public sealed partial class LiveMatch
             }
 
             Player opponent = OpponentOf(player);
-            if (records.account_idx != account && !(records.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway)))
+            // The stand-in goes on counting for the returner until both are back among two, as it goes on relaying.
+            if (records.account_idx != account && !(records.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway || opponent.IsReturning)))
             {
                 log.LogWarning("Match {Group}: dropped {Type} from account {Account} for account {Other}", GroupIdx, records.GetType().Name, account, records.account_idx);
                 return;

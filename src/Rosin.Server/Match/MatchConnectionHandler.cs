@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Network;
 using PacketData;
 using Rosin.Server.Economy;
+using Rosin.Server.Lobby;
 using Rosin.Server.Transport;
 using Tcp.PVP;
 using Session = Tcp.Session.PVP;
@@ -45,6 +46,10 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             if (message is TcpGroupC2C relay)
             {
                 match.Relay(player.Account, relay, frame.Bytes!);
+            }
+            else
+            {
+                Log.LogWarning("Match account {Account} relayed {Type}, which is no play for the other client; it is dropped", player.Account, message.GetType().Name);
             }
 
             return;
@@ -130,8 +135,11 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 break;
             case C2S_InningChanged:
                 break;
-            case WinTest test:
+            case WinTest test when LobbyHandlers.IsDeveloper(Server):
                 match.WinTest(player.Account, test.win_score);
+                break;
+            case WinTest:
+                Log.LogWarning("Match account {Account} sent a developer score without the developer options; it is dropped", player.Account);
                 break;
             case EnterHitter:
                 seat.Answer(id, new EnterHitterAck { record = [] });

@@ -100,4 +100,24 @@ public sealed class PlayerSwapTests
         Assert.Equal(before.PlayerSeq, Ballgame.Batter.PlayerSeq);
         Assert.Equal(before.CardUID, roster.GetPlayerInfoData(before.PlayerSeq).CardUID);
     }
+
+    [IsolatedFact]
+    public void Swapping_the_pitcher_for_another_card_leaves_the_users_card_in_the_roster()
+    {
+        using var game = new Ballgame().Start(eGameMode.SeasonPlay, isHome: true);
+        game.PlayTo(eGameStep.InPlayReady);
+        var inspector = new SceneObject("Pitcher inspector").Add<VLCtrlPitcher>();
+        game.Host.RunFrames(1);
+        VLPlayerInfo before = Single.Engine.GetActorToPitcher()!.Info;
+        PlayerInfoTable roster = Single.TableData.GetTable<PlayerInfoTable>();
+        int otherCard = Single.TableData.GetTable<PlayerCardTable>().Get_PlayerCardDic_byQRT().Keys.First(card => card != before.CardUID);
+
+        inspector.m_iChangePitcherCardID = otherCard;
+        inspector.ChangePitcher();
+        game.Host.RunFrames(2);
+
+        VLPlayerInfo now = Single.Engine.GetActorToPitcher()!.Info;
+        Assert.Equal((otherCard, before.PlayerSeq), (now.CardUID, now.PlayerSeq));
+        Assert.Equal(before.CardUID, roster.GetPlayerInfoData(before.PlayerSeq).CardUID);
+    }
 }

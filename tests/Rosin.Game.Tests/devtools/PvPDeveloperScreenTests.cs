@@ -14,8 +14,7 @@ public sealed class PvPDeveloperScreenTests
         TeamTable teams = Single.TableData.GetTable<TeamTable>();
         teams.LoadDummyTeamQRTTable();
         ServerInfo.Instance.AccountIdx = teams.GetUserTeamData()!.TeamUID;
-        Kit.ScreenRoot("Lobby", ScreenOrder.Lobby, root => root.Add<Lobby>());
-        host.RunFrames(1);
+        LobbyStage.Stand(host);
 
         ConsoleOptions.Current.DevMode();
         host.RunFrames(2);

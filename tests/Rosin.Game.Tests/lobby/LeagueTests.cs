@@ -43,8 +43,7 @@ public class LeagueTests
     {
         using var host = new HeadlessHost();
         LobbyStage.SignIn(host);
-        LobbyUISet main = LobbyStage.Root.AddChild("Main").Add<LobbyUISet>();
-        Lobby.Instance!.m_LobbyUISet = main;
+        LobbyUISet main = Lobby.Instance!.m_LobbyUISet;
         main.Active_gameObject(false);
         PvP_Match match = OpenMatch();
 

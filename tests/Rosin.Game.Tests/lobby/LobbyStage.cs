@@ -1,6 +1,6 @@
 namespace Rosin.Tests;
 
-/// <summary>A signed-in account and a bare lobby root on screen, for the lobby's panels to open under.</summary>
+/// <summary>A signed-in account, fresh as the server answers it, and the lobby on screen, for the lobby's panels to open under.</summary>
 internal static class LobbyStage
 {
     public static SceneObject Root { get; private set; } = null!;
@@ -10,17 +10,46 @@ internal static class LobbyStage
     public static void Open(HeadlessHost host, long gems = 100, long gold = 5000, int level = 1, int exp = 0)
     {
         GameContent.Boot();
+        Stand(host, gems, gold, level, exp);
+    }
+
+    /// <summary>Signs the account in and opens the lobby, over content that has been booted already.</summary>
+    public static void Stand(HeadlessHost host, long gems = 100, long gold = 5000, int level = 1, int exp = 0)
+    {
+        DateTime now = ServerInfo.ServerTime;
         ServerInfo.Instance.m_ConnectAck = new()
         {
             account_idx = 7,
+            nickname = "Stage",
+            GameConfigData = [],
             goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = gems }, new() { goods_idn = eGoodsType.GOLD, goods_value = gold }],
-            user_info = new() { UserLevel = level, UserExp = exp, SelectedLineupIDN = 1 },
-            match_info = new(),
+            reward_slots = [new(), new(), new(), new()],
+            user_info = new()
+            {
+                UserLevel = level,
+                UserExp = exp,
+                SelectedLineupIDN = 1,
+                TutorialProgress = (int)eTutorialStep.a99_iT_skip,
+                DailyShopExpiredAt = now.AddHours(12),
+            },
+            match_info = new() { ai_id = "" },
+            scorebox_add_at = now.AddHours(12),
             players = [],
             lineup = [],
             appearance_info = [],
+            shop_categorys = [],
+            shop_infos = [],
+            package_infos = [],
+            daily_shop_infos = new() { free_boxes = new() { box_list = [], next_refresh_time = now.AddHours(12) }, slot_info = [] },
+            quest_info = new() { slots = [] },
+            questslot_add_at = now.AddHours(12),
+            ServerTime = now,
         };
-        Root = Kit.ScreenRoot("Lobby", ScreenOrder.Lobby, root => root.Add<Lobby>());
+
+        // The event screen has been seen and the league is the one the player had before, so nothing opens over the lobby.
+        ServerInfo.Instance.Show_MEvent = true;
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = ServerInfo.Instance.Get_MyLeagueTier();
+        Root = VLUtil.Get_GameObjectCloneFromResources<Lobby>("UI/Prefab/Lobby").Owner;
         host.RunFrames(1);
     }
 

@@ -36,6 +36,22 @@ public sealed class GameSaveTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_saves_own_test_reads_back_a_value_of_each_type_and_the_kept_copy_measures_smaller_packed()
+    {
+        var test = new SceneObject("Save test").Add<VLGameSaveTest>();
+        host.RunFrames(1);
+        Assert.True(test.IsAllRead);
+
+        VLGameSave.Start(eGameMode.SeasonPlay, 5);
+        VLGameSave.Save(new string('a', 2000), "text", false);
+        VLGameSave.Flush();
+        VLGameSaveServer.SendToRealServer(null);
+        (int before, int after) = VLGameSaveServer.LastSizes!.Value;
+        Assert.Equal(VLGameSave.Serialize(VLGameSaveServer.m_Save!)!.Length, before);
+        Assert.InRange(after, 1, before / 4);
+    }
+
+    [IsolatedFact]
     public void Another_game_of_the_same_family_discards_the_save_and_starts_at_version_0()
     {
         VLGameSave.Start(eGameMode.SeasonPlay, 11);

@@ -155,6 +155,21 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void The_one_who_stayed_counts_the_returners_plays_until_both_are_back_among_two()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.Lost(Away, away);
+        match.Records(Home, Batting(Away, hits: 1)); // his computer plays the away side
+
+        match.Join(Away, new Seat("back"), 5, PVPJoinType.Reconnect);
+        match.Records(Home, Batting(Away, hits: 1)); // and still does, until the next barrier among two
+        match.Records(Home, Batting(Stranger, hits: 1));
+
+        Assert.Equal(2, match.EndInning().AwayTeamHits);
+        Assert.Equal(1, log.Warnings);
+    }
+
+    [Fact]
     public void A_silent_player_is_delayed_for_both_and_brought_back_when_he_is_heard_again()
     {
         LiveMatch match = TwoPlayersReady();
@@ -223,6 +238,9 @@ public sealed class LiveMatchTests
         away.Take();
         return match;
     }
+
+    private static C2S_RecordAddAttacker Batting(long team, int hits) =>
+        new() { account_idx = team, record_by_hitter = new() { [1] = new() { [eWriteRecordToBatter.Hits] = hits } } };
 
     private static C2C_Talk Relayed(long account, long tick) => new() { account_idx = account, sendFiexdFrame = tick };
 

@@ -11,10 +11,12 @@ public sealed class MatchDoorTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    [Fact]
-    public async Task A_lone_player_plays_the_computer_through_the_door_and_is_paid_from_his_final_score()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_lone_player_plays_the_computer_through_the_door_and_is_paid_from_his_final_score(bool devOption)
     {
-        await using TestServer server = await TestServer.StartAsync();
+        await using TestServer server = await TestServer.StartAsync(devOption);
         (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0001");
         using RawConnection match = Connect(server);
 
@@ -27,9 +29,13 @@ public sealed class MatchDoorTests
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
         var computerAway = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match));
         Assert.Equal((joined.enemy_team_info.account_idx, pe_Delay.Disconnected), (computerAway.account_idx, computerAway.delay_type));
+        match.Send(Frame(RawFrames.GroupRelay, room, 0, new C2S_InplayReady { SingleMode = true })); // a request dressed as a play
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
         Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
+        Assert.True(server.Log.Any("which is no play for the other client"));
 
+        // A developer's score stands in for the runs only where the server gave the developer options.
+        match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 9 }));
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
         {
             IsEndGame = true,
@@ -42,7 +48,8 @@ public sealed class MatchDoorTests
         }));
         EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
 
-        Assert.Equal(3, result.ScoreInfo[account].Runs);
+        Assert.Equal(devOption ? 9 : 3, result.ScoreInfo[account].Runs);
+        Assert.Equal(!devOption, server.Log.Any("without the developer options"));
         Assert.Equal(1, result.ScoreInfo[joined.enemy_team_info.account_idx].Runs);
         Assert.Equal(Economy.MatchSettlement.WinPoints, result.elo_point);
         Assert.NotNull(result.result_box);

@@ -1,12 +1,11 @@
 using PacketData;
 using Tcp.Session.Game;
-using Rosin.Desktop;
 
 namespace Rosin.Dev;
 
 /// <summary>
-/// Pictures of the lobby's card, line-up, profile and league screens, each opened alone over a sample account, at each window
-/// size, with what the layout check finds.
+/// The lobby's card, line-up, profile and league screens, each opened over the lobby of a sample account and walked through the
+/// moments a player sees.
 /// </summary>
 internal static class CardScreenShots
 {
@@ -18,77 +17,51 @@ internal static class CardScreenShots
 
     private static SceneObject _root = null!;
 
-    /// <summary>The screens, by name; each shows itself and yields the name of every moment worth a picture.</summary>
-    private static IReadOnlyDictionary<string, Func<HeadlessHost, IEnumerable<string>>> Screens { get; } =
+    /// <summary>The screens, by name; each signs the account in, shows itself and yields the name of every moment worth a picture.</summary>
+    public static IReadOnlyDictionary<string, Func<HeadlessHost, IEnumerable<string>>> Scenes { get; } =
         new Dictionary<string, Func<HeadlessHost, IEnumerable<string>>>
         {
-            ["CardMenu"] = CardMenuMoments,
-            ["BatterOrder"] = BatterOrderMoments,
-            ["CardInfo"] = CardInfoMoments,
-            ["LevelUp"] = LevelUpMoments,
-            ["League"] = LeagueMoments,
-            ["Match"] = MatchMoments,
-            ["Profile"] = ProfileMoments,
-            ["Achievements"] = AchievementMoments,
-            ["Choosers"] = ChooserMoments,
+            ["CardMenu"] = host => Over(host, CardMenuMoments),
+            ["BatterOrder"] = host => Over(host, BatterOrderMoments),
+            ["CardInfo"] = host => Over(host, CardInfoMoments),
+            ["LevelUp"] = host => Over(host, LevelUpMoments),
+            ["League"] = host => Over(host, LeagueMoments),
+            ["Match"] = host => Over(host, MatchMoments),
+            ["Profile"] = host => Over(host, ProfileMoments),
+            ["Achievements"] = host => Over(host, AchievementMoments),
+            ["Choosers"] = host => Over(host, ChooserMoments),
         };
 
-    public static void Shoot(PictureHost host, string folder)
+    private static IEnumerable<string> Over(HeadlessHost host, Func<HeadlessHost, IEnumerable<string>> moments)
     {
-        int faults = 0;
-        using StreamWriter report = new(Path.Combine(folder, "layout.txt"));
-        SignIn(host.Game);
-        foreach ((string screen, Func<HeadlessHost, IEnumerable<string>> moments) in Screens)
-        {
-            foreach (string moment in moments(host.Game))
-            {
-                foreach ((int width, int height) in PanelStates.Sizes)
-                {
-                    host.Resize(width, height);
-                    host.Game.RunFrames(2);
-                    string name = $"{screen}-{moment}-{width}x{height}";
-                    host.SaveScreenshot(Path.Combine(folder, $"{name}.png"), frames: 3);
-                    foreach (string fault in LayoutCheck.FindFaults())
-                    {
-                        report.WriteLine($"{name}: {fault}");
-                        faults++;
-                    }
-                }
-
-                host.Resize(PanelStates.Sizes[0].Width, PanelStates.Sizes[0].Height);
-            }
-        }
-
-        Console.WriteLine(faults == 0 ? "The layout check found nothing." : $"The layout check found {faults} faults: see layout.txt.");
+        SignIn(host);
+        return moments(host);
     }
 
-    /// <summary>An account with a full team, a bench of four, some gems and gold, and the level bonuses of level 3.</summary>
+    /// <summary>
+    /// The sample player with a full team, a bench of four, some gems and gold, and the level bonuses of level 3, in the lobby.
+    /// </summary>
     private static void SignIn(HeadlessHost host)
     {
-        GameContent.Boot();
-        ServerInfo.Instance.m_ConnectAck = new()
+        ScreenStates.SignIn(login =>
         {
-            account_idx = 7,
-            nickname = "Slugger",
-            goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 240 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 12500 }],
-            user_info = new() { UserLevel = 3, UserExp = 35, SelectedLineupIDN = 1, UseUniformIDN = 30001, ScoreProgress = 55, UseThumbIDN = 10001 },
-            match_info = new() { elo_point = 260, highest_elo_point = 310 },
-            players = [.. Team.Select((player, i) => new pd_PlayerInfo
+            login.nickname = "Slugger";
+            login.goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 240 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 12500 }];
+            login.user_info.UserExp = 35;
+            login.user_info.ScoreProgress = 55;
+            login.user_info.UseThumbIDN = 10001;
+            login.match_info = new() { elo_point = 260, highest_elo_point = 310, ai_id = "" };
+            login.players = [.. Team.Select((player, i) => new pd_PlayerInfo
             {
                 Data = new() { player_seq = player.Seq, player_idn = player.Card, player_level = (short)(1 + (i % 4)), player_exp = i % 3 },
                 Stats = new(),
-            })],
-            lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Team.Take(9).Select(player => player.Seq)], hitter_player_seqs = [108, 104, 105, 103, 107, 106, 109, 102, 101] }],
-            appearance_info = [new() { appearance_idn = 10001 }, new() { appearance_idn = 10002 }, new() { appearance_idn = 30001 }],
-            GameConfigData = [],
-            quest_info = new() { slots = [] },
-            favorite_player_seq = 111,
-        };
-        ServerInfo.Instance.AccountIdx = 7;
-        ServerInfo.Instance.MyTeamName = "Slugger";
-        Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
-        _root = Kit.ScreenRoot("Lobby", ScreenOrder.Lobby, root => root.Add<Lobby>());
-        host.RunFrames(2);
+            })];
+            login.lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Team.Take(9).Select(player => player.Seq)], hitter_player_seqs = [108, 104, 105, 103, 107, 106, 109, 102, 101] }];
+            login.appearance_info = [new() { appearance_idn = 10001 }, new() { appearance_idn = 10002 }, new() { appearance_idn = 30001 }];
+            login.favorite_player_seq = 111;
+        });
+        _root = ScreenStates.OpenLobby().Owner;
+        host.RunSeconds(1);
     }
 
     private static T Open<T>(string path)

@@ -174,13 +174,21 @@ public static partial class LayoutCheck
     /// <summary>Walks a screen from its root, carrying what each object inherits: its placement and its alpha.</summary>
     private static IEnumerable<Shown> Showing(WidgetRoot root)
     {
-        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, int Depth)> open = new();
-        open.Push((root.Transform, Frame.Identity, 1, false, 0));
+        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, int Depth, Box? Clip)> open = new();
+        open.Push((root.Transform, Frame.Identity, 1, false, 0, null));
         while (open.Count > 0)
         {
-            (Transform transform, Frame frame, float alpha, bool isFloating, int depth) = open.Pop();
+            (Transform transform, Frame frame, float alpha, bool isFloating, int depth, Box? clip) = open.Pop();
             isFloating |= transform.Get<FloatingLayer>() != null;
             Panel? panel = transform.Get<Panel>();
+
+            // What a scrolling list clips away is not on show, and what it cuts at its edge is meant to be cut.
+            if (panel != null && panel.Enabled && panel.Clips)
+            {
+                Box own = frame.Enclose(Box.Around(panel.ClipCenter + panel.ClipOffset, panel.ClipSize));
+                clip = clip is { } outer ? outer.Intersect(own) : own;
+            }
+
             alpha *= panel != null && panel.Enabled ? panel.Alpha : 1;
             depth = panel != null && panel.Enabled ? panel.Depth : depth;
             Widget? widget = transform.Get<Widget>();
@@ -196,7 +204,9 @@ public static partial class LayoutCheck
                 bool isControl = touch != null && touch.Enabled;
                 Box local = isControl ? Box.Around(new Vector2(touch!.Center.X, touch.Center.Y), new Vector2(touch.Size.X, touch.Size.Y))
                     : widget.LocalBox;
-                yield return new Shown(transform.Owner, widget, frame.Enclose(local), isControl, isFloating, alpha, depth, PathOf(transform, root.Transform));
+                Box rect = frame.Enclose(local);
+                bool isClipped = clip is { } region && !Within(rect, region);
+                yield return new Shown(transform.Owner, widget, rect, isControl, isFloating || isClipped, alpha, depth, PathOf(transform, root.Transform));
             }
 
             for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -204,7 +214,7 @@ public static partial class LayoutCheck
                 Transform child = transform.GetChild(i);
                 if (child.Owner.IsActiveSelf && child.Get<WidgetRoot>() == null)
                 {
-                    open.Push((child, frame.Child(child), alpha, isFloating, depth));
+                    open.Push((child, frame.Child(child), alpha, isFloating, depth, clip));
                 }
             }
         }

@@ -76,6 +76,7 @@ public partial class VLAction : Component
     public virtual void SetActionTable() => m_dicState.Clear();
 
     /// <summary>Switches to the state chosen in a developer tool.</summary>
+    [VLInspectorToShowFunc]
     public virtual void PlayAction()
     {
     }

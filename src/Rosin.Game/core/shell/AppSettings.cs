@@ -26,6 +26,9 @@ public sealed class AppSettings
 
     public string PrivacyPolicyKoreanUrl { get; init; } = "";
 
+    /// <summary>The game's page on a social network, which the event screen links to.</summary>
+    public string SocialPageUrl { get; init; } = "";
+
     /// <summary>Where portraits and advertising boards are downloaded from, with a closing slash. The default reaches nothing.</summary>
     public string WebBaseUrl { get; init; } = "VLPath/GetBaseURL/";
 

@@ -6,6 +6,9 @@ public sealed class DefensePosTable() : SheetTable<DefensePosData>("ClientDefens
     /// <summary>The last line written to the PvP log.</summary>
     private string szTest = "";
 
+    /// <summary>Forgets the last line written to the PvP log, so that the next lookup writes its line again.</summary>
+    public void ClearLoggedShift() => szTest = "";
+
     public Dictionary<int, DefensePosData>? GetDefensePosToList(eDirection batterSide, bool bunt, eSimulCtrlShift shift)
     {
         if (Single.Hard.SimulCtrlShift != eSimulCtrlShift.Base)

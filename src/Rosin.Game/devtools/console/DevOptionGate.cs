@@ -28,6 +28,7 @@ public static class DevOptionGate
     {
         DebugConsole.IsTriggerEnabled = isGranted;
         DebugConsole.SetOptions(isGranted ? ConsoleOptions.Current : null);
+        VLInspector.Mount(isGranted);
         if (!isGranted)
         {
             DebugConsole.Hide();

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Rosin;
 
 /// <summary>
@@ -14,7 +17,9 @@ public class FPExampleBase : Component
     public TextInput? InputParameter;
     public Action<string>? func_name;
     public bool show;
+    public Rect windowRect = new(Screen.Width / 4f, Screen.Height / 4f, Screen.Width / 2f, Screen.Height / 2f);
     public string message = "null";
+    public Vector2 scrollPosition;
 
     /// <summary>The test account of the legacy-member check and the test user of the SNS login: settings of the sample scene.</summary>
     public string m_strOldMemberName = "";
@@ -23,7 +28,7 @@ public class FPExampleBase : Component
 
     private static readonly string[] Secrets = ["app_key", "app_secret", "access_token", "accessToken", "token"];
 
-    private static FPPlugController Bridge => FPPlugController.Instance;
+    protected static FPPlugController Bridge => FPPlugController.Instance;
 
     /// <summary>The text with the values of every secret key blanked.</summary>
     public static string Masked(string? text) => FPUtils.WithoutValues(text, Secrets);
@@ -33,18 +38,33 @@ public class FPExampleBase : Component
 
     public virtual void Init()
     {
-        string json = new PropertyBuilder(FenloPlusSettings.FenloAppId, FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret)
+        string json = InitJson(shareUdid: true);
+        Show("init Success!! \n" + Masked(json));
+        Bridge.Initialize(json);
+    }
+
+    /// <summary>The SDK's init properties from the settings, as the samples send them.</summary>
+    public static string InitJson(bool shareUdid) =>
+        new PropertyBuilder(FenloPlusSettings.FenloAppId, FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret)
             .TargetServer(FenloPlusSettings.TargetServer)
             .LogLevel(FenloPlusSettings.LogLevel)
-            .ShareUdid(true)
+            .ShareUdid(shareUdid)
             .AndroidUseImei(true)
             .UseAnalytics(true)
             .AndroidMarket(FenloPlusSettings.AndroidMarket)
             .AndroidScreenOrientation(FenloPlusSettings.AndroidScreenOrientation)
             .AndroidCsboardOrientation(FenloPlusSettings.AndroidCSBoardOrientation)
             .ToJSON();
-        Show("init Success!! \n" + Masked(json));
-        Bridge.Initialize(json);
+
+    /// <summary>Asks which of the camera, phone-state and accounts permissions are missing, and asks for those.</summary>
+    public static void GrantMissingPermissions()
+    {
+        List<Constants.Android.Permission> missing = Bridge.HasPermissions(
+            [Constants.Android.Permission.CAMERA, Constants.Android.Permission.READ_PHONE_STATE, Constants.Android.Permission.GET_ACCOUNTS]);
+        if (missing.Count > 0)
+        {
+            Bridge.GrantPermissions(missing, Listen("GrantPermissions"));
+        }
     }
 
     public void Membership() => Swap(MemberShipPanel);
@@ -59,6 +79,12 @@ public class FPExampleBase : Component
     }
 
     public void Open() => show = true;
+
+    /// <summary>The result window's text: the message with a line break after every comma.</summary>
+    public string WindowText => message.Replace(",", ",\n", StringComparison.Ordinal);
+
+    /// <summary>The result window's "Exit" button.</summary>
+    public void Exit() => show = false;
 
     public void LoginByPlayIDGuest() => Bridge.LoginByGamePlayIdGuest(LoginAnswer());
 
@@ -92,6 +118,93 @@ public class FPExampleBase : Component
     public void RegisterAlarm() => Bridge.RegisterAlarm(1000, 1000, "{}");
 
     public void CancelAlarm() => Bridge.CancelAlarm(1000);
+
+    public void SetAdvertisePolicy(bool agree) => Bridge.SetAdvertisePolicy(agree, agree);
+
+    public void SetAdvertisePolicyLocalTrue(bool agree) => Bridge.SetAdvertisePolicyLocal(agree, agree);
+
+    public void SetAdvertisePolicyLocalFalse(bool agree) => Bridge.SetAdvertisePolicyLocal(agree, agree);
+
+    public void IsAdvertiseTerm() => FPUtils.Log("IsAdvertiseTerm: " + Bridge.IsAdvertiseTerm());
+
+    public void IsAdvertiseNightTerm() => FPUtils.Log("IsAdvertiseNightTerm: " + Bridge.IsAdvertiseNightTerm());
+
+    public void IsPushAllow() => FPUtils.Log("IsPushAllow: " + Bridge.IsPushAllow());
+
+    public void IsLocalPushAllow() => FPUtils.Log("IsLocalPushAllow: " + Bridge.IsLocalPushAllow());
+
+    public void SetPushAllow(bool allow)
+    {
+        FPUtils.Log("SetPushAllow: " + allow);
+        Bridge.SetPushAllow(allow);
+    }
+
+    public void SetLocalPushAllow(bool allow)
+    {
+        FPUtils.Log("SetLocalPushAllow: " + allow);
+        Bridge.SetLocalPushAllow(allow);
+    }
+
+    public void CheckPublisherPolicy() => Bridge.CheckPublisherPolicy(Listen(nameof(CheckPublisherPolicy)));
+
+    public void CheckPublisherPolicyDelegate() => AskFor(text => Bridge.CheckPublisherPolicy(text, Listen(nameof(CheckPublisherPolicy))));
+
+    public void GeoIPRequestDelegate() => AskFor(text =>
+    {
+        string json = new JObject { ["ip"] = text }.ToString(Formatting.None);
+        Bridge.Request("/geoip/country/code/info", json, "GET", false, null,
+            new FPEventHandler(Show, answer => FPUtils.Log($"Request fail: {Masked(answer)}")));
+    });
+
+    /// <summary>The bridge has no push publishing on this platform: it answers with its not-implemented error.</summary>
+    public void PushPublish(string memberIds, string message)
+    {
+        FPUtils.Log($"PushPublish memberIds: {memberIds}, message: {message}");
+        try
+        {
+            Bridge.PushPublish(memberIds.Split('|'), message, Listen(nameof(PushPublish)));
+        }
+        catch (NotImplementedException error)
+        {
+            FPUtils.LogWarning($"{nameof(PushPublish)} fail: {error.Message}");
+        }
+    }
+
+    public void Login() => FPUtils.Log(nameof(Login));
+
+    public void AutoLogin() => FPUtils.Log(nameof(AutoLogin));
+
+    public void AuthLoginWithSNS() => FPUtils.Log(nameof(AuthLoginWithSNS));
+
+    public void LoginByGuest() => FPUtils.Log(nameof(LoginByGuest));
+
+    public void ExportContacts() => FPUtils.Log(nameof(ExportContacts));
+
+    public void ResetDevice() => FPUtils.Log(nameof(ResetDevice));
+
+    public void OpenFriendBlock() => FPUtils.Log(nameof(OpenFriendBlock));
+
+    public void GetProfileAll() => FPUtils.Log(nameof(GetProfileAll));
+
+    public void CheckDeviceContacts() => FPUtils.Log(nameof(CheckDeviceContacts));
+
+    public void OpenMergeToFenloId() => FPUtils.Log(nameof(OpenMergeToFenloId));
+
+    public void CheckSMSEnable() => FPUtils.Log(nameof(CheckSMSEnable));
+
+    public void OpenMemberApprove() => FPUtils.Log(nameof(OpenMemberApprove));
+
+    public void SetExternReferrer() => FPUtils.Log(nameof(SetExternReferrer));
+
+    public void UnregisterAnonymousUser() => FPUtils.Log(nameof(UnregisterAnonymousUser));
+
+    public void OpenCustomerCenterDelegate()
+    {
+    }
+
+    public void HandleAction()
+    {
+    }
 
     public void checkOldMemeber()
     {
@@ -134,6 +247,24 @@ public class FPExampleBase : Component
         Swap(MainPanel);
     }
 
+    /// <summary>The result window, while it is open.</summary>
+    protected override void OnFrame()
+    {
+        if (!show)
+        {
+            return;
+        }
+
+        ImmediateGui gui = GetOrAdd<ImmediateGui>();
+        Rect window = windowRect;
+        gui.Label(window with { Height = 40 }, "callback message", 24, bold: true);
+        gui.Label(new Rect(window.X, window.Y + 40, window.Width, window.Height - 100), WindowText, 18);
+        if (gui.Button(new Rect(window.X + (window.Width / 2) - 80, window.Y + window.Height - 56, 160, 48), "Exit", 20))
+        {
+            Exit();
+        }
+    }
+
     protected override void OnDestroy()
     {
         Bridge.OnViewClose -= OnViewClose;
@@ -147,7 +278,7 @@ public class FPExampleBase : Component
 
     private static void OnReceiveNotification(string param) => FPUtils.Log("OnReceiveNotification " + Masked(param));
 
-    private static FPEventHandler Listen(string name) =>
+    protected static FPEventHandler Listen(string name) =>
         new(answer => FPUtils.Log($"{name} succ: {Masked(answer)}"), answer => FPUtils.Log($"{name} fail: {Masked(answer)}"));
 
     private FPEventHandler LoginAnswer() =>

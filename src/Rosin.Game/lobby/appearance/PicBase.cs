@@ -46,7 +46,7 @@ public class PicBase : Component
         if (go_LockRoot.IsActive)
         {
             SceneObject copy = Instantiate(sprite_img.Owner, Transform);
-            PopupBuySomething.Open_Popup_Buy_Appearance(row.GoodsType, row.GoodsValue, copy.Transform, () => Buy(row));
+            PopupBuySomething.Instance.Open_Popup_Buy_Appearance(row.GoodsType, row.GoodsValue, copy.Transform, () => Buy(row));
             return;
         }
 

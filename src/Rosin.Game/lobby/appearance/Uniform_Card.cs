@@ -40,7 +40,7 @@ public class Uniform_Card : Component
         if (go_Lock.IsActive)
         {
             SceneObject copy = Instantiate(sprite_uniform.Owner, Transform);
-            PopupBuySomething.Open_Popup_Buy_Appearance(row.GoodsType, row.GoodsValue, copy.Transform, () => Buy(row));
+            PopupBuySomething.Instance.Open_Popup_Buy_Appearance(row.GoodsType, row.GoodsValue, copy.Transform, () => Buy(row));
             return;
         }
 

@@ -3,6 +3,8 @@ namespace Rosin;
 /// <summary>A swarm of coins that leaves where a gain happened and flies into a bar, a few at a time.</summary>
 public class MoneyController : Component
 {
+    public const string TemplatePath = "UI/Prefab/MoneyEffect";
+
     public int m_iCrateCount = 5;
     public float m_fCrateGapTime = 0.1f;
     public float m_fRotateTime = 1;

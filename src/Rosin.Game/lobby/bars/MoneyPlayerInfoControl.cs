@@ -77,7 +77,7 @@ public class MoneyPlayerInfoControl : Component
 
         if (m_MoneyController == null && Lobby.Instance != null)
         {
-            m_MoneyController = VLUtil.Get_GameObjectCloneFromResources<MoneyController>("UI/Prefab/MoneyEffect", Lobby.Instance.Transform);
+            m_MoneyController = VLUtil.Get_GameObjectCloneFromResources<MoneyController>(MoneyController.TemplatePath, Lobby.Instance.Transform);
         }
     }
 

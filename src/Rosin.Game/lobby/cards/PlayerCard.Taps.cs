@@ -116,7 +116,7 @@ public partial class PlayerCard
         TouchControl(true);
     }
 
-    public void Set_Drag(ScrollView uisv)
+    public void Set_Drag(ScrollView? uisv)
     {
         foreach (SceneObject area in TouchAreas())
         {

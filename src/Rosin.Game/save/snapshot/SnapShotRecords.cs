@@ -26,7 +26,28 @@ public class VLSnapShot_Global : VLSnapShot_Basic
     public int m_iGameSpeed;
     public int m_iHitterItemBuff;
     public int m_iPitcherItemBuff;
+
+    // Mirrors of the global switches and leftovers of the record's first form: kept, never written or read.
+    public bool m_bCheatMode;
+    public bool m_bDevelopMode;
+    public bool m_bCustomLogin;
+    public bool m_bSeasonAuto;
+    public bool m_bSeasonAutoValueSave;
+    public bool m_bLegendTeamAutoContinue;
+    public bool Run_AI;
+    public int m_iDynamicTextCount = 99;
+    public string m_strSavedSimulGameSpeed_Key = "SavedSimulGameSpeed";
+    public int m_SavedSimulGameSpeed = 1;
+    public string m_strDeviceName = "";
+    public eHitterViewType m_eHitterType;
+    public ePitcherViewType m_ePitcherType;
+    public string m_strStoredCompleteMissionData = "";
+    public VLTime m_pLimitRelease = new();
+    public VLFPS m_pFPS = new();
 }
+
+/// <summary>A span of time on the record; nothing reads it.</summary>
+public sealed class VLTime;
 
 /// <summary>The match state between pitches, as a detached copy.</summary>
 public class VLSnapShot_GameState : VLSnapShot_Basic

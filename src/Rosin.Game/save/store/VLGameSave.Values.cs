@@ -135,4 +135,28 @@ public static class VLGameSaveServer
     public static void SendTo(vl.protocol.client_save.ClientSave record) => m_Save = record;
 
     public static void Delete() => m_Save = null;
+
+    /// <summary>
+    /// Measures what sending the kept record would cost: compresses its bytes with bzip2 and logs both sizes. Nothing is sent,
+    /// and <paramref name="onSuccess"/> is not called.
+    /// </summary>
+    public static void SendToRealServer(Action? onSuccess)
+    {
+        if (m_Save == null || VLGameSave.Serialize(m_Save) is not { } bytes)
+        {
+            return;
+        }
+
+        using var packed = new MemoryStream();
+        using (var bzip2 = new ICSharpCode.SharpZipLib.BZip2.BZip2OutputStream(packed) { IsStreamOwner = false })
+        {
+            bzip2.Write(bytes);
+        }
+
+        VLUtil.Log("[VLGameSaveServer] before : {0}, after : {1}", bytes.Length, packed.Length);
+        LastSizes = (bytes.Length, (int)packed.Length);
+    }
+
+    /// <summary>The sizes of the last measure, before and after compression.</summary>
+    public static (int Before, int After)? LastSizes { get; private set; }
 }

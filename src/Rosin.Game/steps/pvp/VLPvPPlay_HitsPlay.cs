@@ -67,6 +67,11 @@ public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
         });
     }
 
+    /// <summary>Kept for sending the runners' places during the play; the runners relay their own moves instead.</summary>
+    public static void SendRunnerPosition()
+    {
+    }
+
     /// <summary>Present for a play handed over whole: stands each listed fielder where the other client has him.</summary>
     public static void SetDefenderPos(Dictionary<eDefensePosition, Vector3> positions)
     {

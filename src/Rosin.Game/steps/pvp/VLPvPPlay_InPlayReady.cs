@@ -8,6 +8,9 @@ public sealed class VLPvPPlay_InPlayReady : VLStep_InPlayReady
         Steps.m_bPvPEndSelectBallType = false;
         Match.m_bStealLong = false;
         Match.PvPEarlyCatch.Clear();
+
+        // Each pitch's alignment shows in the PvP log, even when it is the same as the last one.
+        Single.TableData.GetTable<DefensePosTable>().ClearLoggedShift();
         SetCamera();
         Hud.SetPvPWait(true, Localization.Get(UserBats ? "Ingame_WatingPitcher" : "Ingame_WatingHitter"), ePvPWaitType.ReadyWait);
 

@@ -15,7 +15,7 @@ public static class LaunchClients
         rig.RunUntil(() => OfflineMatch.IsUnderWay || MainToLobby.m_Lobby != null);
         string reached = OfflineMatch.IsUnderWay
             ? $"{Single.GameInfo.GameMode} {ServerInfo.Instance.AwayTeamName} at {ServerInfo.Instance.HomeTeamName}"
-            : "Lobby";
+            : MainLobby(rig);
 
         // The match has begun only for a player who can see it: no loading or login screen is left over it.
         rig.RunSeconds(0.5);
@@ -38,5 +38,15 @@ public static class LaunchClients
         bool stopped = ExceptionHandler.IsException;
         string errors = string.Join(",", rig.Lines.Where(line => line.StartsWith(nameof(LogKind.Error), StringComparison.Ordinal)));
         return string.Join('|', reached, ServerInfo.Instance.AccountIdx, secrets, sessionLogged, idLogged, stopped, errors);
+    }
+
+    /// <summary>"Lobby" once the lobby's own main panel has come up and shows the player's rating, or what stands there instead.</summary>
+    private static string MainLobby(SignInRig rig)
+    {
+        rig.RunSeconds(2);
+        Lobby? lobby = Lobby.Instance;
+        return lobby != null && lobby.m_LobbyUISet != null && lobby.m_LobbyUISet.Owner.IsActive
+            && lobby.m_LobbyUISet.label_centerelopoint.Text == ServerInfo.Instance.m_ConnectAck!.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture)
+            ? "Lobby" : MainToLobby.m_Lobby!.Name;
     }
 }

@@ -54,6 +54,12 @@ public sealed class PvPConnectionTests
 
         Assert.True(reconnecting.IsCompletedSuccessfully);
         Assert.DoesNotContain(server.Host.Problems.Skip(problems), entry => entry.Kind == LogKind.Exception);
+
+        // The connection that came back is lost again: a replacement of its own takes it up, and the match waits for it.
+        session.OnReconnecting(client);
+        Assert.NotSame(client, VLPvPMgr.ServerPVP);
+        Assert.Same(VLPvPMgr.ServerPVP, session.reconncetingClient);
+        Assert.True(WaitingNetwork.Instance!.IsActive);
     }
 
     private static TcpGroupPVP Join(LoopbackServer server, TcpNetworkClient client, RawConnection peer)

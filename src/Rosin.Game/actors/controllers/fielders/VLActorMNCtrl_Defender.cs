@@ -8,33 +8,39 @@ public class VLActorMNCtrl_Defender(eCtrlMode eMode) : VLActorCtrl_Defender(eMod
     public override void StartHitsDefense(VLActorCtrlArgs? pArgs)
     {
         base.StartHitsDefense(pArgs);
-        OpenThrowPanel();
+        RegeditEventToUI();
     }
 
     public override void StartCheckDefense(VLActorCtrlArgs? pArgs)
     {
         base.StartCheckDefense(pArgs);
-        OpenThrowPanel();
+        RegeditEventToUI();
     }
 
     public override void StartErrorDefense(VLActorCtrlArgs? pArgs)
     {
         base.StartErrorDefense(pArgs);
-        OpenThrowPanel();
+        RegeditEventToUI();
     }
 
     public override void StopDefense(VLActorCtrlArgs? pArgs)
     {
         base.StopDefense(pArgs);
-        Hud.ActivatePanel(ePanel.ControllerDefender, false);
-        Hud.DelDefenderCtrlToEvent();
+        ClearEventToUI();
     }
 
     public void OnUIEventToThrow(object? sender, EventArgs args) => BookThrow(args);
 
-    protected void OpenThrowPanel()
+    /// <summary>Shows the fielding panel, whose base buttons book the throw.</summary>
+    protected void RegeditEventToUI()
     {
         Hud.ActivatePanel(ePanel.ControllerDefender, true);
         Hud.SetDefenderCtrlToEvent(OnUIEventToThrow);
+    }
+
+    protected void ClearEventToUI()
+    {
+        Hud.ActivatePanel(ePanel.ControllerDefender, false);
+        Hud.DelDefenderCtrlToEvent();
     }
 }

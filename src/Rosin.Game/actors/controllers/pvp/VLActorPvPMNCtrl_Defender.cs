@@ -16,7 +16,7 @@ public sealed class VLActorPvPMNCtrl_Defender(eCtrlMode eMode) : VLActorMNCtrl_D
         }
 
         PvPFieldingDice.PvPError(logsCatchers: true);
-        OpenThrowPanel();
+        RegeditEventToUI();
     }
 
     /// <summary>On a loose pitch the fielders go after the ball afresh, with rolls that the other client is sent.</summary>
@@ -27,6 +27,6 @@ public sealed class VLActorPvPMNCtrl_Defender(eCtrlMode eMode) : VLActorMNCtrl_D
         Match.ExceptionFakeCatch();
         Match.m_bIsDefensive = true;
         PvPFieldingDice.PvPError(logsCatchers: true);
-        OpenThrowPanel();
+        RegeditEventToUI();
     }
 }

@@ -19,6 +19,11 @@ public sealed class VLActorPvPMNCtrl_Hitter : VLActorMNCtrl_Hitter
         base.ReadyHitter(pArgs);
     }
 
+    /// <summary>The batting panel of a match against another player has no ready button, so nothing binds this.</summary>
+    public void OnUIEventReady(object? sender, EventArgs args)
+    {
+    }
+
     public override void OnUIEventSwing(object? sender, EventArgs args)
     {
         VLActionHitter? batter = Batter;

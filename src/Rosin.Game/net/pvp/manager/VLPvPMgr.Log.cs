@@ -1,8 +1,42 @@
+using System.Globalization;
+using System.Text;
+
 namespace Rosin;
 
 // The on-screen log of what the match group sends and handles, for developers watching two clients side by side.
 public partial class VLPvPMgr
 {
+    /// <summary>The builder that <see cref="GetStringCombine"/> reuses.</summary>
+    public StringBuilder VL_sb = new();
+
+    /// <summary>Joins the texts with "|".</summary>
+    public string GetStringCombine(string[] ob)
+    {
+        VL_sb.Clear();
+        foreach (string text in ob)
+        {
+            VL_sb.Append(text).Append('|');
+        }
+
+        if (VL_sb.Length > 0)
+        {
+            VL_sb.Length--;
+        }
+
+        return VL_sb.ToString();
+    }
+
+    public string GetVectorText(Vector2 v) => GetStringCombine([Number(v.X), Number(v.Y)]);
+
+    public string GetVectorText(Vector3 v) => GetStringCombine([Number(v.X), Number(v.Y), Number(v.Z)]);
+
+    public string GetVectorText(Vector4 v) => GetStringCombine([Number(v.X), Number(v.Y), Number(v.Z), Number(v.W)]);
+
+    /// <summary>Kept for a log of the attacking side's sends; it writes nothing.</summary>
+    public void SetAttackSendString()
+    {
+    }
+
     public void OnSend(TcpGroupPVP group, object packet)
     {
         if (Single.UIInGameManager.IsPvPLogWrite())
@@ -53,6 +87,8 @@ public partial class VLPvPMgr
         S2C_InplayReady released => "/SingleMode:" + (released.SingleMode ? "True" : "False"),
         _ => "",
     };
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string DescribeTarget(DefenderTargetPos target)
     {

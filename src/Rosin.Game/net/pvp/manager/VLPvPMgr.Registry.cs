@@ -176,4 +176,15 @@ public partial class VLPvPMgr
         public bool bIsNoThrowToHold;
         public CheckAIResultToCatchedAction pCatchedAction = new();
     }
+
+    /// <summary>A runner's turn back, as a record; the turn travels as its message instead, so nothing makes one.</summary>
+    public class VLRunUtrunInfo
+    {
+        public int iSeqId;
+        public bool bIsLineToTurn;
+        public Vector3 vDirection;
+        public Vector3 vPos;
+        public eBASE eTurnBase;
+        public float fDecreaseSpeedAtRunning;
+    }
 }

@@ -11,6 +11,12 @@ public partial class VLPvPMgr : MonoSingleton<VLPvPMgr>
 
     public bool PingCehck = true;
 
+    /// <summary>Kept from the match's set-up; nothing reads it.</summary>
+    public int m_iPvPUserID = -1;
+
+    /// <summary>Kept from the match's set-up; nothing reads it.</summary>
+    public int m_iLastRevIndex = -1;
+
     /// <summary>Written when a step leaves the end of a play by a direct jump; kept for the logs.</summary>
     public eGameStep m_eSyncStep;
 

@@ -131,11 +131,11 @@ public sealed partial class ServerInfo
     public void ProcessPostConnect()
     {
         ConnectAck login = m_ConnectAck!;
-        NotificationObject.IsGetEnableScoreBox = login.user_info.ScoreBoxPoint >= 7 && login.user_info.ScoreBoxCount > 1;
-        NotificationObject.IsGetShopFreeBox = login.daily_shop_infos?.free_boxes?.box_list is { Count: > 0 };
-        NotificationObject.WinningBoxIDN = login.progress_slot_idn;
-        NotificationObject.WinningBoxRemainTime = login.complete_at;
-        NotificationObject.Set();
+        NotificationObject.Instance.IsGetEnableScoreBox = login.user_info.ScoreBoxPoint >= 7 && login.user_info.ScoreBoxCount > 1;
+        NotificationObject.Instance.IsGetShopFreeBox = login.daily_shop_infos?.free_boxes?.box_list is { Count: > 0 };
+        NotificationObject.Instance.WinningBoxIDN = login.progress_slot_idn;
+        NotificationObject.Instance.WinningBoxRemainTime = login.complete_at;
+        NotificationObject.Instance.Set();
         MyLeagueTier_BeforeInGamePlay = Get_MyLeagueTier();
         BeforeSeasonPassPoint = login.user_info.ScoreProgress;
         Array.Clear(LobbyBallScore);

@@ -50,6 +50,7 @@ public sealed class VLParticleRenderQueueController : Component
     public Material? m_Material;
     public int renderQueue = Material.TransparentQueue;
 
+    [VLInspectorToShowFunc]
     public void RenderQueueReset()
     {
         Renderer? renderer = Get<Renderer>() != null ? Get<Renderer>() : m_ParticleSystem;

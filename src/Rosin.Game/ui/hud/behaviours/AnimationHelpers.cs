@@ -16,6 +16,7 @@ public class VLUIAnimationStarter : Component
 {
     public ClipPlayer? m_pAnimation;
 
+    [VLInspectorToShowFunc]
     public void Play()
     {
         if (m_pAnimation != null)
@@ -26,6 +27,7 @@ public class VLUIAnimationStarter : Component
         }
     }
 
+    [VLInspectorToShowFunc]
     public void Stop()
     {
         if (m_pAnimation != null)

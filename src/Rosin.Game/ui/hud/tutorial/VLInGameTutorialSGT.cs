@@ -48,6 +48,7 @@ public partial class VLInGameTutorialSGT : MonoSingleton<VLInGameTutorialSGT>
         }
     }
 
+    [VLInspectorToShowFunc]
     public void NextPlayStep()
     {
         if (m_pFinishCallback != null)

@@ -21,6 +21,7 @@ public class VLUISelectPitchTypeManager : Component
         m_pEventToSelect.Add(pCallBack);
     }
 
+    [VLInspectorToShowFunc]
     public void SetPitchButtons()
     {
         VLActor? pitcher = Single.Engine.GetActorToPitcher();

@@ -1,0 +1,135 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The popups that ask before a purchase: the shop's, the shared pay-with-gems-or-gold one, and what a box holds.</summary>
+internal static class PurchaseScreens
+{
+    private static readonly string[] GradeNames = ["NormalCard", "BronzeCard", "SilverCard", "GoldCard"];
+    private static readonly Color[] GradeInks = [Color.FromHex(0xA7B797), Color.FromHex(0xB6A193), Color.FromHex(0x9ABCE8), Theme.Amber];
+
+    public static SceneObject ShopBuyPopup() => Panel("Shop_BuyPopup", depth: 60, ui =>
+    {
+        Shop_BuyPopup popup = ui.Add<Shop_BuyPopup>();
+        ui.Backdrop();
+        SceneObject card = ui.Card("Card", Anchor.Center, (760, 500));
+        card.CloseButton(popup.OnClick_Back);
+        card.Button("", Anchor.TopLeft.Inset(12), Theme.Secondary, popup.OnClick_Tip, "help", (48, 48)).Named("Tip");
+
+        SceneObject daily = card.Group("Daily card", Anchor.Center, (760, 500));
+        popup.tfs_playercardparent =
+            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-190 + (i * 10), 40 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One * 0.8f).Transform)];
+        popup.label_pcname = daily.Label("", (150, 150), 360, Theme.Title, TextAlignment.Left);
+        SceneObject count = daily.Group("Card count", (150, 80), (360, 80));
+        popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 36), (280, 20), Theme.Green);
+        popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 32), 72, Theme.Heading, TextAlignment.Right);
+        count.Label(Text("Shop_Cards"), Anchor.TopLeft, 200, Theme.Tag, TextAlignment.Left);
+        popup.go_pcupgrade = count.Group("Upgrade", Anchor.Bottom.Inset(0, -20), (180, 32));
+        popup.go_pcupgrade.Pill(Anchor.Center, (180, 32), Theme.Green).Owner.Pulsing();
+        popup.go_pcupgrade.Label(Text("Box_Upgrade"), Anchor.Center, 170, Theme.Tag.In(Theme.Midnight));
+        SceneObject copies = daily.Pill((60, -30), (96, 40), Theme.Raised).Owner;
+        copies.Label("x", Anchor.Left.Inset(14), 20, Theme.Heading.In(Theme.Muted), TextAlignment.Left);
+        popup.label_pccardcount = copies.Label("", Anchor.Right.Inset(14), 60, Theme.Title.Sized(26), TextAlignment.Right);
+
+        SceneObject pack = card.Group("Pack", Anchor.Center, (760, 500));
+        pack.Image("glow", (0, 70), (360, 260), Theme.Amber with { A = 0.35f });
+        popup.sprite_bgimg = pack.Image("icon_item_10", (0, 70), (180, 180));
+        popup.label_bgname = pack.Label("", Anchor.Top.Inset(0, 24), 600, Theme.Title);
+        popup.label_bgcount = pack.Label("", (0, -50), 400, Theme.Banner.Sized(44));
+
+        SceneObject box = card.Group("Box", Anchor.Center, (760, 500));
+        popup.label_boxname = box.Label("", Anchor.Top.Inset(0, 24), 600, Theme.Title);
+        box.Image("Box_effect", (-190, 20), (300, 300));
+        popup.sprite_boximg = box.Image("Box_close", (-190, 20), (200, 200));
+        BoxContents(box.Group("Contents", (150, 20), (360, 280)), popup);
+
+        SceneObject price = card.Group("Price", Anchor.Bottom.Inset(0, 100), (300, 40));
+        popup.sprite_priceicon = price.Image("icon_gold", Anchor.Left.Inset(60), (32, 32));
+        popup.label_price = price.Label("", Anchor.Left.Inset(104), 160, Theme.Title.Sized(28), TextAlignment.Left);
+        popup.label_currency = price.Label("", Anchor.Center, 280, Theme.Heading.In(Theme.Muted));
+        SceneObject buy = card.Group("Buy", Anchor.Bottom.Inset(0, 24), (300, 64));
+        popup.btn_Button = buy.Button(Text("Shop_Buy"), Anchor.Center, Theme.Primary, popup.OnClick_Buy, "check", (280, 64));
+        popup.label_confirm = buy.Label(Text("Shop_Confirm"), (0, 48), 280, Theme.Heading.In(Theme.Green)).Hidden();
+        popup.gos_child = [daily, pack, box, price, buy];
+        daily.SetActive(false);
+        pack.SetActive(false);
+        box.SetActive(false);
+    });
+
+    public static SceneObject BuySomething() => ScreenRoot("Popup_BuySomething", LobbyKit.PayPopupOrder, ui =>
+    {
+        PopupBuySomething popup = ui.Add<PopupBuySomething>();
+        ui.Backdrop();
+        SceneObject card = ui.Card("Card", Anchor.Center, (720, 520));
+        popup.btn_close = card.CloseButton();
+
+        SceneObject boxView = card.Group("Box", Anchor.Center, (720, 520));
+        popup.label_title = boxView.Label("", Anchor.Top.Inset(0, 28), 560, Theme.Title);
+        popup.label_msg = boxView.Label("", Anchor.Top.Inset(0, 72), 600, Theme.Body.In(Theme.Muted));
+        popup.tf_BoxParent = boxView.Group("Contents", (0, 10)).Transform;
+        SceneObject time = boxView.Group("Time", Anchor.Bottom.Inset(0, 112), (240, 32));
+        time.Icon("clock", Anchor.Left.Inset(20), 24, Theme.Muted);
+        popup.label_time = time.Label("", Anchor.Left.Inset(56), 160, Theme.Heading, TextAlignment.Left);
+
+        SceneObject appearance = card.Group("Appearance", Anchor.Center, (720, 520));
+        appearance.Label(Text("Popup_Buy_Title"), Anchor.Top.Inset(0, 28), 560, Theme.Title);
+        popup.tf_ImgParent = appearance.Group("Picture", (0, 40)).Transform;
+
+        SceneObject message = card.Group("Message", Anchor.Center, (720, 520));
+        popup.label_OnlyMessageTitle = message.Label("", Anchor.Top.Inset(0, 28), 560, Theme.Title);
+        popup.label_OnlyMessage = message.Paragraph("", (0, 50), (600, 180), Theme.Body.Sized(24));
+        popup.gos_popup = [boxView, appearance, message];
+
+        SceneObject price = card.Group("Price", Anchor.Bottom.Inset(0, 112), (240, 40)).Named("Price");
+        price.Transform.LocalPosition += new Vector3(170, 0, 0);
+        popup.sprite_price = price.Image("icon_cash", Anchor.Left.Inset(20), (32, 32));
+        popup.label_price = price.Label("", Anchor.Left.Inset(64), 150, Theme.Title.Sized(28), TextAlignment.Left);
+        popup.btn_cancel = card.Button(Text("Popup_Buy_Cancel"), Anchor.Bottom.Inset(0, 28).Move(-160, 0), Theme.Secondary, null, "close", (280, 64));
+        popup.btn_ok = card.Button(Text("Popup_Buy_OK"), Anchor.Bottom.Inset(0, 28).Move(160, 0), Theme.Primary, null, "check", (280, 64));
+    });
+
+    public static SceneObject RewardBoxContents() => LobbyKit.Piece("SeasonPassRewardBox", ui =>
+    {
+        BoxCommomUIControl contents = ui.Add<BoxCommomUIControl>();
+        SceneObject picture = ui.Group("Picture", Anchor.Center, (560, 200));
+        picture.Image("Box_effect", (0, 0), (260, 260));
+        contents.sprite_boximg = picture.Image("Box_close", Anchor.Center, (180, 180));
+        contents.go_OnlyBoxImage = picture;
+        SceneObject inside = ui.Group("Inside", Anchor.Center, (560, 200));
+        contents.label_boxname = inside.Label("", Anchor.Top, 300, Theme.Heading.In(Theme.Amber));
+        BoxContents(inside.Group("Contents", (0, -16), (360, 180)), contents);
+        contents.go_BoxContents = inside;
+        ui.Button("", Anchor.Center.Move(250, 70), Theme.Secondary, contents.OnClick_QuestionMark, "help", (48, 48)).Named("What's inside");
+    });
+
+    /// <summary>The gold a box gives and the cards of each grade it is sure to give, in four layouts by how many grades.</summary>
+    private static void BoxContents(SceneObject area, BoxCommomUIControl contents)
+    {
+        SceneObject gold = area.Plate(Anchor.TopLeft, (172, 56), Theme.Raised).Owner;
+        gold.Icon("gold", Anchor.Left.Inset(12), 28);
+        gold.Label(Text("Shop_GoldRange"), Anchor.TopLeft.Inset(48, 6), 110, Theme.Tag, TextAlignment.Left);
+        contents.label_boxgetgoldminmax = gold.Label("", Anchor.BottomLeft.Inset(48, 6), 116, Theme.Heading.Sized(18), TextAlignment.Left);
+        SceneObject total = area.Plate(Anchor.TopRight, (172, 56), Theme.Raised).Owner;
+        total.Image("card_mini_normal", Anchor.Left.Inset(12), (24, 32));
+        total.Label(Text("Shop_TotalCards"), Anchor.TopLeft.Inset(48, 6), 110, Theme.Tag, TextAlignment.Left);
+        contents.label_boxgettotalcard = total.Label("", Anchor.BottomLeft.Inset(48, 6), 116, Theme.Heading.Sized(18), TextAlignment.Left);
+        Label[][] labels = new Label[4][];
+        contents.gos_boxcard = new SceneObject[4];
+        for (int grades = 1; grades <= 4; grades++)
+        {
+            SceneObject layout = area.Group($"{grades} grades", Anchor.Bottom, (360, 100)).Hidden();
+            labels[grades - 1] = new Label[grades];
+            float pitch = 360f / grades;
+            for (int grade = 0; grade < grades; grade++)
+            {
+                SceneObject cell = layout.Group(GradeNames[grade], Anchor.Left.Move((pitch * grade) + (pitch / 2) - 40, 0), (80, 100));
+                cell.Image($"card_mini_{new[] { "normal", "bronze", "silver", "gold" }[grade]}", (0, 14), (48, 64));
+                labels[grades - 1][grade] = cell.Label("", (0, -36), 76, Theme.Heading.Sized(18).In(GradeInks[grade]));
+            }
+
+            contents.gos_boxcard[grades - 1] = layout;
+        }
+
+        (contents.labels_1ea, contents.labels_2ea, contents.labels_3ea, contents.labels_4ea) = (labels[0], labels[1], labels[2], labels[3]);
+    }
+}

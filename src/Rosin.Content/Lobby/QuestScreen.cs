@@ -1,0 +1,82 @@
+using static Rosin.Content.Kit;
+
+namespace Rosin.Content;
+
+/// <summary>The quests: three quest cards side by side and, above them, the quest box that their medals fill.</summary>
+internal static class QuestScreen
+{
+    private const int CardWidth = 340;
+    private const int CardHeight = 360;
+
+    public static SceneObject Build() => Panel("QuestUI", depth: 30, ui =>
+    {
+        QuestUI quests = ui.Add<QuestUI>();
+        ui.Backdrop(Theme.Midnight);
+        SceneObject bar = ui.Group("Bar", Anchor.Top, (1280, 88));
+        bar.Block(Anchor.Center, (1280, 88), Theme.Navy).Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        bar.Button("", Anchor.Left.Inset(24), Theme.Secondary, quests.OnClick_Close, "back", (56, 56)).Named("Back");
+        bar.Label(Text("Quest_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
+
+        SceneObject box = ui.Card("Quest box", Anchor.Top.Inset(0, 104), (720, 128), Theme.Raised);
+        SceneObject picture = box.Group("Box", Anchor.Left.Inset(24), (96, 96));
+        quests.sprite_rewardbox = picture.Image("Box_close", Anchor.Center, (96, 96)).Named("Picture");
+        quests.m_CanGetAnim = picture.Animate(
+            new KeyedClip("QuestBox", 0.1f).Scale("Picture", (0, 1)),
+            new KeyedClip("QuestBoxOpenIdle", 1.2f, ClipWrap.Loop).Shake("Picture", 6));
+        quests.label_boxname = box.Label("", Anchor.TopLeft.Inset(136, 16), 260, Theme.Heading, TextAlignment.Left);
+        quests.label_boxleague = box.Label("", Anchor.TopLeft.Inset(136, 46), 260, Theme.Small, TextAlignment.Left);
+        quests.slider_point = box.Gauge("Medals", Anchor.BottomLeft.Inset(136, 24), (360, 20), Theme.Green);
+        SceneObject medals = box.Group("Medal count", Anchor.BottomLeft.Inset(504, 18), (120, 32));
+        medals.Icon("item_30", Anchor.Left, 28);
+        quests.label_slider = medals.Label("0/0", Anchor.Left.Inset(32), 88, Theme.Heading.Sized(20), TextAlignment.Left);
+        SceneObject collect = box.Group("Collect", Anchor.Right.Inset(24), (140, 56));
+        collect.Button(Text("Quest_BoxOpen"), Anchor.Center, Theme.Primary, quests.OnClick_Get, "gift", (140, 56));
+        quests.gos_CanGetReward = [collect];
+
+        ScrollView view = ui.Scroller("Quest cards", (0, -120), (1120, 400), depth: 31, ScrollMovement.Horizontal);
+        quests.m_ScrollView = view;
+        quests.m_Grid = view.Owner.Group("Content", (-(CardWidth + 24), 0)).Add<Grid>();
+        quests.m_Grid.CellWidth = CardWidth + 24;
+        quests.go_QuestCard = Card(view.Owner).Hidden();
+        quests.go_NextQuest = ui.Group("No quests", (0, -120), (600, 120)).Hidden();
+        quests.go_NextQuest.Label(Text("Quest_NextQuest"), Anchor.Top, 560, Theme.Heading);
+        quests.label_nextquesttime = quests.go_NextQuest.Label("", Anchor.Bottom, 300, Theme.Banner.Sized(48));
+    });
+
+    private static SceneObject Card(SceneObject parent)
+    {
+        SceneObject root = parent.Group("Quest card", Anchor.Center, (CardWidth, CardHeight));
+        QuestCard card = root.Add<QuestCard>();
+        root.Card("Back", Anchor.Center, (CardWidth, CardHeight), Theme.Raised);
+        card.gos_Title =
+        [
+            root.Image("panel_top", Anchor.Top, (CardWidth, 64), Theme.Steel).Owner,
+            root.Image("panel_top", Anchor.Top, (CardWidth, 64), Theme.Red).Owner.Hidden(),
+        ];
+
+        SceneObject progressing = root.Group("Progressing", Anchor.Center, (CardWidth, CardHeight));
+        card.label_title = progressing.Label("", Anchor.Top.Inset(0, 18), CardWidth - 40, Theme.Heading);
+        card.label_desc = progressing.Paragraph("", Anchor.Top.Inset(0, 80), (CardWidth - 48, 64), Theme.Body);
+        SceneObject reward = progressing.Plate((0, 10), (CardWidth - 48, 72), Theme.Navy).Owner;
+        card.sprite_rewardicon = reward.Image("icon_item_10", Anchor.Left.Inset(12), (52, 52));
+        card.label_rewardquantity = reward.Label("", Anchor.Left.Inset(72), 100, Theme.Heading, TextAlignment.Left);
+        reward.Icon("item_30", Anchor.Right.Inset(76), 32);
+        card.label_rewardpoint = reward.Label("", Anchor.Right.Inset(16), 56, Theme.Heading.In(Theme.Green), TextAlignment.Right);
+        card.tf_MedalStart = reward.Group("Medal start", Anchor.Right.Inset(76)).Transform;
+        card.slider_progress = progressing.Gauge("Progress", (-30, -56), (CardWidth - 108, 18), Theme.Amber);
+        card.label_slider = progressing.Label("", (CardWidth / 2 - 44, -56), 64, Theme.Heading.Sized(18), TextAlignment.Right);
+        card.go_EventTime = progressing.Group("Event time", (-110, -92), (28, 28));
+        card.go_EventTime.Icon("clock", Anchor.Center, 20, Theme.Muted);
+        card.go_btnChange = progressing.Button(Text("Quest_Change"), Anchor.Bottom.Inset(0, 20).Move(-80, 0), Theme.Secondary, card.OnClick_Change, "replay", (140, 48)).Owner;
+        SceneObject collect = progressing.Group("Collect", Anchor.Bottom.Inset(0, 20).Move(80, 0), (140, 48));
+        collect.Button(Text("Quest_Collect"), Anchor.Center, Theme.Primary, card.OnClick_Get, "gift", (140, 48));
+        card.gos_CanGetReward = [collect];
+        card.go_Progressing = progressing;
+
+        card.go_NextQuest = root.Group("Placeholder", Anchor.Center, (CardWidth, CardHeight)).Hidden();
+        card.go_NextQuest.Icon("clock", (0, 40), 64, Theme.Muted);
+        card.go_NextQuest.Label(Text("Quest_NextQuest"), (0, -20), CardWidth - 40, Theme.Heading.In(Theme.Muted));
+        card.label_nextquesttime = root.Label("", (10, -92), 160, Theme.Heading.Sized(18).In(Theme.Muted));
+        return root;
+    }
+}

@@ -1,0 +1,168 @@
+using PacketData;
+using Tcp.Session.Game;
+
+namespace Rosin.Content;
+
+/// <summary>
+/// A login answer for a player some way into his first season, with a box in every state, quests on the go and a full shop, so
+/// that each lobby screen can be opened alone and looked at.
+/// </summary>
+public static class SampleLogin
+{
+    public static ConnectAck Make(DateTime now) => new()
+    {
+        account_idx = 3,
+        nickname = "Harbor Gulls",
+        GameConfigData = [],
+        goods_info =
+        [
+            new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 120 },
+            new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5400 },
+            new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = 30 },
+        ],
+        reward_slots =
+        [
+            new pd_RewardBox { idn = 301, boxType = eBoxType.Normal_Box, coolTime = 3600 },
+            new pd_RewardBox { idn = 401, boxType = eBoxType.Bronze_Box, coolTime = 10800 },
+            new pd_RewardBox { idn = 301, boxType = eBoxType.Normal_Box, coolTime = 3600 },
+            new pd_RewardBox(),
+        ],
+        progress_slot_idn = 2,
+        complete_at = now.AddHours(2).AddMinutes(14),
+        players =
+        [
+            .. new[] { 10001, 10002, 10003, 10004, 10034, 10006, 10007, 10008, 10009 }.Select((card, index) => new pd_PlayerInfo
+            {
+                Data = new pd_PlayerData { player_seq = 101 + index, player_idn = card, player_level = 1, player_exp = 2 + index },
+                Stats = new pd_PlayerStatData(),
+            }),
+        ],
+        lineup =
+        [
+            new pd_Lineup
+            {
+                lineup_idn = 1,
+                slot_player_seqs = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)],
+                hitter_player_seqs = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)],
+            },
+        ],
+        user_info = new pd_UserInfo
+        {
+            UserLevel = 3,
+            ScoreProgress = 34,
+            ScoreBoxPoint = 3,
+            ScoreBoxCount = 1,
+            SPRewardIDN = 1,
+            TutorialProgress = (int)eTutorialStep.a99_iT_skip,
+            UseThumbIDN = 10002,
+            UseFrameIDN = 0,
+            UseUniformIDN = 30001,
+            SelectedLineupIDN = 1,
+            DailyShopExpiredAt = now.AddHours(9).AddMinutes(25),
+        },
+        match_info = new pd_MatchInfo { elo_point = 240, ai_id = "" },
+        scorebox_add_at = now.AddHours(5).AddMinutes(40),
+        appearance_info = [],
+        shop_categorys = [],
+        shop_infos = [.. ShopOffers()],
+        package_infos = [],
+        daily_shop_infos = new pd_DailyShopInfo
+        {
+            free_boxes = new pd_DailyFreeBoxInfo { box_list = [eBoxType.Normal_Box], next_regen_box = eBoxType.Normal_Box, next_refresh_time = now.AddHours(3) },
+            slot_info =
+            [
+                .. Enumerable.Range(1, 7).Select(slot => new pd_DailySlotInfo
+                {
+                    slot_idn = slot,
+                    need_league = slot <= 5 ? 0 : 3,
+                    card_idn = 10000 + (slot * 3),
+                    card_count = slot,
+                    price_type = slot % 3 == 0 ? eGoodsType.GEM : eGoodsType.GOLD,
+                    price_value = slot % 3 == 0 ? slot * 4 : slot * 150,
+                    is_purchased = slot == 2,
+                }),
+            ],
+        },
+        quest_info = new pd_QuestData
+        {
+            slots =
+            [
+                Quest(1, 101, 1, 10),
+                Quest(2, 102, 4, 15),
+                Quest(3, 103, 2, 20),
+            ],
+            reward_box_type = eBoxType.Bronze_Box,
+            box_league = 2,
+            need_medal = 60,
+        },
+        questslot_add_at = now.AddHours(6),
+        ServerTime = now,
+    };
+
+    private static pd_QuestSlot Quest(long seq, int quest, int progress, int medals) => new()
+    {
+        quest_seq = seq,
+        quest_idn = quest,
+        reward_type = pe_ItemType.Goods,
+        reward_idn = (int)eGoodsType.GOLD,
+        reward_value = 100 * (int)seq,
+        quest_medal_reward = new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = medals },
+        now_progress = progress,
+    };
+
+    /// <summary>The offers as the server sends them: its table's rows, so that the shop is seen with what a player gets.</summary>
+    private static IEnumerable<pd_ShopItemInfo> ShopOffers()
+    {
+        (string Grade, string Box, int Price, string Thumb)[] boxes =
+            [("Normal", "Normal_Box", 30, "Box_close_03"), ("Bronze", "Bronze_Box", 80, "Box_close_02"), ("Silver", "Silver_Box", 200, "Box_close_01"), ("Golden", "Golden_Box", 450, "Box_close")];
+        foreach ((int index, (string grade, string box, int price, string thumb)) in boxes.Index())
+        {
+            yield return new pd_ShopItemInfo
+            {
+                ShopItemIDN = index + 1,
+                ShopItemID = $"Shop_Box_{grade}",
+                ShopItem = box,
+                ShopItemType = pe_ItemType.Box,
+                GiveItemCount = 1,
+                CurrencyType = eGoodsType.GEM,
+                Price = price,
+                Thumb = thumb,
+            };
+        }
+
+        foreach ((int index, (int amount, int price)) in new[] { (1000, 10), (5500, 50), (12000, 100), (26000, 200) }.Index())
+        {
+            yield return new pd_ShopItemInfo
+            {
+                ShopItemIDN = 11 + index,
+                ShopItemID = $"Shop_Gold_{index + 1}",
+                ShopItem = $"Gold_Pack_{index + 1}",
+                ShopItemType = pe_ItemType.Goods,
+                GiveItemType = eGoodsType.GOLD,
+                GiveItemCount = amount,
+                CurrencyType = eGoodsType.GEM,
+                Price = price,
+                Thumb = "icon_item_11",
+            };
+        }
+
+        (int Amount, int Bonus, int Price)[] gems = [(10, 0, 1200), (30, 3, 3500), (60, 8, 6800), (120, 20, 13000), (300, 60, 32000), (600, 150, 62000)];
+        foreach ((int index, (int amount, int bonus, int price)) in gems.Index())
+        {
+            yield return new pd_ShopItemInfo
+            {
+                ShopItemIDN = 21 + index,
+                ShopItemID = $"Shop_Gem_{index + 1}",
+                ShopItem = $"Gem_Pack_{index + 1}",
+                ShopItemType = pe_ItemType.Goods,
+                GiveItemType = eGoodsType.GEM,
+                GiveItemCount = amount,
+                BonusItemType = bonus > 0 ? eGoodsType.GEM : eGoodsType.None,
+                BonusItemCount = bonus,
+                CurrencyType = eGoodsType.GOLD,
+                Price = price,
+                Thumb = "icon_item_21",
+            };
+        }
+    }
+}

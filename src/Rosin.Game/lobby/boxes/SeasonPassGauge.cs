@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Rosin;
+
+/// <summary>The season-pass gauge of the main panel filling from where the last match left it.</summary>
+internal sealed class SeasonPassGauge(
+    SceneObject askAnimObj,
+    Label label_ladderpointmax,
+    ProgressBar slider_exp,
+    Label label_ladderpoint,
+    ClipPlayer anim_sliderfull,
+    ClipPlayer anim_sprewardeffect,
+    Action actboldanim)
+{
+    /// <summary>Gauge per second while it runs up to a target below the next reward.</summary>
+    private const float FillRate = 0.5f;
+
+    private static string Points(int value) => value.ToString("n0", CultureInfo.InvariantCulture);
+
+    public IEnumerator Steps()
+    {
+        SeasonPassTable table = Single.TableData.GetTable<SeasonPassTable>();
+        pd_UserInfo user = ServerInfo.Instance.m_ConnectAck!.user_info;
+        sd_SeasonPass next = table.Get_SeasonPassReward(user.SPRewardIDN + 1)!;
+        int threshold = next.SeasonLP;
+        int score = user.ScoreProgress;
+        int before = ServerInfo.Instance.BeforeSeasonPassPoint;
+        label_ladderpointmax.Text = "/" + Points(threshold);
+        return score < threshold ? Below(table, user, threshold, score, before) : Reached(threshold, score);
+    }
+
+    private IEnumerator Below(SeasonPassTable table, pd_UserInfo user, int threshold, int score, int before)
+    {
+        if (!AnimationPlayManager.boldanim)
+        {
+            AnimationPlayManager.boldanim = true;
+            actboldanim();
+        }
+
+        anim_sprewardeffect.PlaysOnEnable = false;
+        anim_sprewardeffect.Play("GetSeasonPassStop");
+        RaiseLongest(2);
+        label_ladderpoint.Text = Points(score);
+        if (before < score)
+        {
+            float target = (float)(score - before) / (threshold - before);
+            while (askAnimObj != null)
+            {
+                if (askAnimObj.IsActive)
+                {
+                    slider_exp.Value += Time.Delta * FillRate;
+                    if (slider_exp.Value >= target)
+                    {
+                        slider_exp.Value = target;
+                        ServerInfo.Instance.BeforeSeasonPassPoint = score;
+                        yield break;
+                    }
+                }
+
+                yield return null;
+            }
+
+            yield break;
+        }
+
+        sd_SeasonPass? previous = table.Get_SeasonPassReward(user.SPRewardIDN);
+        slider_exp.Value = previous == null ? 0 : (float)(score - previous.SeasonLP) / (threshold - previous.SeasonLP);
+    }
+
+    private IEnumerator Reached(int threshold, int score)
+    {
+        RaiseLongest(0.317f);
+        AnimationPlayManager.boldanim = true;
+        slider_exp.Value = 0;
+        float t = 0;
+        while (askAnimObj != null && t < 1)
+        {
+            if (askAnimObj.IsActive)
+            {
+                t += 2 * Time.Delta;
+                slider_exp.Value = t;
+                label_ladderpoint.Text = Points((int)(slider_exp.Value * score));
+            }
+
+            if (t < 1)
+            {
+                yield return null;
+            }
+        }
+
+        if (askAnimObj == null)
+        {
+            yield break;
+        }
+
+        label_ladderpoint.Text = Points(score);
+        AnimationPlayManager.Instance.Play_Animation(anim_sliderfull, "SeasonPassSliderFull", null);
+        anim_sprewardeffect.PlaysOnEnable = true;
+        anim_sprewardeffect.Owner.SetActive(false);
+        anim_sprewardeffect.Owner.SetActive(true);
+        ServerInfo.Instance.BeforeSeasonPassPoint = threshold;
+    }
+
+    private static void RaiseLongest(float seconds)
+    {
+        Lobby? lobby = Lobby.Instance;
+        if (lobby != null && Lobby.LongestAnimTime < seconds)
+        {
+            Lobby.LongestAnimTime = seconds;
+        }
+    }
+}

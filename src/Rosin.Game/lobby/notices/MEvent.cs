@@ -1,0 +1,61 @@
+namespace Rosin;
+
+/// <summary>The account-migration event: claims its reward, shows the player his migration key and links to the game's page.</summary>
+public class MEvent : Component
+{
+    public const string TemplatePath = "UI/Prefab/Event";
+
+    /// <summary>0 before the claim, 1 after it.</summary>
+    public SceneObject[] gos_img = [];
+
+    /// <summary>0 before the claim, 1 the key shown, 2 an account that cannot migrate.</summary>
+    public SceneObject[] gos_case = [];
+
+    public Label label_key = null!;
+    public MigrationEventAck? m_MigrationEventAck;
+
+    protected override void OnEnable()
+    {
+        VLUtil.InActive_AllGameoObjects(gos_img, 0);
+        VLUtil.InActive_AllGameoObjects(gos_case, 0);
+    }
+
+    public void OnClick_RewardConfirm() =>
+        ServerInfo.Instance.C2S_Send<MigrationEvent, MigrationEventAck>(new MigrationEvent(), OnRewardConfirmed);
+
+    public void OnRewardConfirmed(MigrationEvent _send, MigrationEventAck _ack)
+    {
+        m_MigrationEventAck = _ack;
+        VLUtil.InActive_AllGameoObjects(gos_img, 1);
+        if (!_ack.invalid_user)
+        {
+            label_key.Text = _ack.migration_key;
+            VLUtil.InActive_AllGameoObjects(gos_case, 1);
+        }
+        else
+        {
+            VLUtil.InActive_AllGameoObjects(gos_case, 2);
+        }
+    }
+
+    public void OnClick_Copy()
+    {
+        if (m_MigrationEventAck == null)
+        {
+            return;
+        }
+
+        App.CopyToClipboard(m_MigrationEventAck.migration_key);
+        PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "Save to clipboard.");
+    }
+
+    public void OnClick_FB()
+    {
+        if (AppSettings.Current.SocialPageUrl.Length > 0)
+        {
+            App.OpenUrl(AppSettings.Current.SocialPageUrl);
+        }
+    }
+
+    public void OnClick_Close() => Destroy(Owner);
+}

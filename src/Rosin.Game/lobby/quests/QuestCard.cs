@@ -1,0 +1,189 @@
+using System.Globalization;
+
+namespace Rosin;
+
+/// <summary>One quest slot: its task and progress, its rewards, and the buttons to change it or collect it.</summary>
+public class QuestCard : Component
+{
+    public pd_QuestSlot? m_pd_QuestSlot;
+    public pd_QuestInfo? m_pd_QuestInfo;
+
+    /// <summary>Plays the medals' flight from a point, from one balance to another.</summary>
+    public Action<Vector3, long, long>? act_MedalEffect;
+
+    public Label label_title = null!;
+    public Label label_desc = null!;
+    public Label label_rewardpoint = null!;
+    public Label label_rewardquantity = null!;
+    public Sprite sprite_rewardicon = null!;
+    public Label label_slider = null!;
+    public ProgressBar slider_progress = null!;
+    public SceneObject go_EventTime = null!;
+    public Label label_nextquesttime = null!;
+    public SceneObject go_NextQuest = null!;
+    public SceneObject go_Progressing = null!;
+    public SceneObject go_btnChange = null!;
+
+    /// <summary>0 normal, 1 an event quest.</summary>
+    public SceneObject[] gos_Title = [];
+
+    public SceneObject[] gos_CanGetReward = [];
+    public Transform tf_MedalStart = null!;
+
+    private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
+
+    /// <summary>Hours, minutes and seconds to a time, once a second.</summary>
+    public static IEnumerator Countdown(Label label, DateTime target)
+    {
+        while (true)
+        {
+            label.Text = Shop.Countdown(target - ServerInfo.ServerTime);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    public void Set(pd_QuestSlot? qslot, Action<Vector3, long, long> actMedalEffect)
+    {
+        Owner.SetActive(true);
+        StopAllRoutines();
+        (m_pd_QuestSlot, act_MedalEffect) = (qslot, actMedalEffect);
+        DateTime target = Login.questslot_add_at;
+        if (qslot != null)
+        {
+            Preferences.SetInt(LobbyUISet.QuestSeenKey(qslot.quest_seq), 1);
+            pd_QuestInfo row = m_pd_QuestInfo = Single.TableData.GetTable<QuestInfoTable>().Get_Questinfo(qslot.quest_idn)
+                ?? throw new KeyNotFoundException($"There is no quest {qslot.quest_idn}.");
+            bool isEvent = row.QuestType == eQuestType.Event;
+            VLUtil.InActive_AllGameoObjects(gos_Title, isEvent ? 1 : 0);
+            go_btnChange.SetActive(row.ReplaceQuest);
+            label_title.Text = Localization.Get(row.QuestID);
+            label_desc.Text = Localization.Get(row.Description);
+            label_rewardpoint.Text = (qslot.quest_medal_reward?.goods_value ?? 0).ToString("n0", CultureInfo.InvariantCulture);
+            label_rewardquantity.Text = qslot.reward_value.ToString("n0", CultureInfo.InvariantCulture);
+            sprite_rewardicon.SpriteName = qslot.reward_type switch
+            {
+                pe_ItemType.Box => VLUtil.Get_CloseBoxSpriteName(BoxTypeOf(qslot.reward_idn)),
+                pe_ItemType.Player => "icon_item_" + ((int)CardGradeOf(qslot.reward_idn) + 30).ToString(CultureInfo.InvariantCulture),
+                _ => VLUtil.Get_GoodsSpriteBaseName((eGoodsType)qslot.reward_idn),
+            };
+            label_slider.Text = $"{qslot.now_progress}/{row.ConditionCount}";
+            slider_progress.Value = row.ConditionCount == 0 ? 1 : (float)qslot.now_progress / row.ConditionCount;
+            go_NextQuest.SetActive(false);
+            go_Progressing.SetActive(true);
+            go_EventTime.SetActive(isEvent);
+            foreach (SceneObject collect in gos_CanGetReward)
+            {
+                collect.SetActive(slider_progress.Value >= 1);
+            }
+
+            if (isEvent)
+            {
+                target = row.QuestAvailableEnd;
+            }
+        }
+        else
+        {
+            VLUtil.InActive_AllGameoObjects(gos_Title, 0);
+            go_NextQuest.SetActive(true);
+            go_Progressing.SetActive(false);
+        }
+
+        StartRoutine(Countdown(label_nextquesttime, target));
+    }
+
+    public void OnClick_Change()
+    {
+        string title = label_title.Text;
+        if (Login.quest_info.refresh_count != 0)
+        {
+            sd_QuestReplace? price = Single.TableData.GetTable<QuestInfoTable>().Get_MoneyInfo();
+            if (price == null)
+            {
+                return;
+            }
+
+            PopupBuySomething.Instance.Open_Popup_Buy_OnlyMessage(
+                price.ReplaceCurrent,
+                price.ReplaceCost,
+                Localization.Get("Quest_Change_Title"),
+                Localization.Get("Quest_Change_byMoney").Replace("{0}", title),
+                () =>
+                {
+                    if (ServerInfo.Instance.Check_EnoughMoney(price.ReplaceCurrent, price.ReplaceCost, true, null))
+                    {
+                        Send_ChangeQuest();
+                    }
+                });
+        }
+        else
+        {
+            PopupManager.Instance.Open_Popup(
+                PopupType.Type2_TwoBtn,
+                Localization.Get("Quest_Change_Title"),
+                Localization.Get("Quest_Change_Once").Replace("{0}", title),
+                Send_ChangeQuest);
+        }
+    }
+
+    public void Send_ChangeQuest() => ServerInfo.Instance.C2S_Send<QuestSlotChange, QuestSlotChangeAck>(
+        new QuestSlotChange { quest_seq = m_pd_QuestSlot!.quest_seq }, OnQuestChanged);
+
+    public void OnQuestChanged(QuestSlotChange _send, QuestSlotChangeAck _ack)
+    {
+        ServerInfo.Instance.Set_Money(_ack.result_goods);
+        List<pd_QuestSlot> slots = Login.quest_info.slots;
+        int at = slots.FindIndex(slot => slot.quest_seq == _ack.change_quest_slot.quest_seq);
+        if (at >= 0)
+        {
+            slots[at] = _ack.change_quest_slot;
+        }
+
+        m_pd_QuestSlot = _ack.change_quest_slot;
+        Login.quest_info.refresh_count = _ack.refresh_count;
+        Set(m_pd_QuestSlot, act_MedalEffect!);
+    }
+
+    public void OnClick_Get() => ServerInfo.Instance.C2S_Send<QuestSlotComplete, QuestSlotCompleteAck>(
+        new QuestSlotComplete { quest_seq = m_pd_QuestSlot!.quest_seq }, OnQuestCollected);
+
+    public void OnQuestCollected(QuestSlotComplete _send, QuestSlotCompleteAck _ack)
+    {
+        foreach (SceneObject collect in gos_CanGetReward)
+        {
+            collect.SetActive(false);
+        }
+
+        Login.quest_info.slots.Remove(m_pd_QuestSlot!);
+        long before = ServerInfo.Instance.Get_Medal();
+        if (m_pd_QuestSlot!.reward_type == pe_ItemType.Goods)
+        {
+            MoneyUI.Instance.Set_MoneyEffectStartPos(sprite_rewardicon.Transform.Position);
+            ServerInfo.Instance.Set_Money(_ack.result.result_goods);
+            act_MedalEffect?.Invoke(tf_MedalStart.Position, before, ServerInfo.Instance.Get_Medal());
+        }
+        else
+        {
+            Reward_Boxes.Instance.Set(eBoxType.Bronze_Box, _ack.result, () =>
+            {
+                act_MedalEffect?.Invoke(tf_MedalStart.Position, before, ServerInfo.Instance.Get_Medal());
+                ServerInfo.Instance.Set_Money(_ack.result.result_goods);
+            });
+        }
+    }
+
+    /// <summary>A test button: the medal flight from the balance to 40 more.</summary>
+    public void OnClick_Test()
+    {
+        long medals = ServerInfo.Instance.Get_Medal();
+        act_MedalEffect?.Invoke(tf_MedalStart.Position, medals, medals + 40);
+    }
+
+    private static eBoxType BoxTypeOf(int boxId)
+    {
+        sd_RewardBox? row = Single.TableData.GetTable<RewardBoxTable>().Find(boxId);
+        return row == null ? eBoxType.Normal_Box : VLUtil.StringToEnum<eBoxType>(row.BoxType);
+    }
+
+    private static eCardGrade CardGradeOf(int cardId) =>
+        Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardId)?.CardGrade ?? eCardGrade.Invalid;
+}

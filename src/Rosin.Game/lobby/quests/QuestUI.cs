@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace Rosin;
+
+/// <summary>
+/// The quests: up to three active quests, each paying medals when done, and the quest box that the medals earn. With no quest
+/// active it counts down to the next.
+/// </summary>
+public class QuestUI : Component
+{
+    private const int Cards = 3;
+
+    public ScrollView m_ScrollView = null!;
+    public Grid m_Grid = null!;
+    public SceneObject go_QuestCard = null!;
+    public SceneObject go_NextQuest = null!;
+    public Sprite sprite_rewardbox = null!;
+    public Label label_boxleague = null!;
+    public Label label_boxname = null!;
+    public Label label_slider = null!;
+    public ProgressBar slider_point = null!;
+    public Label label_nextquesttime = null!;
+    public SceneObject[] gos_CanGetReward = [];
+    public ClipPlayer m_CanGetAnim = null!;
+    public SO_MoneyEffect[] arr_SO_MoneyEffect = [new()];
+    public MoneyController? m_MoneyController;
+    public long m_MyCurMoney;
+    public long m_NextMoney;
+    public float m_AddMoney;
+    public float m_TotalAddMoney;
+    public bool PlayEnd;
+
+    private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
+
+    public void Set()
+    {
+        Owner.SetActive(true);
+        BackKeyManager.Instance.Add_BackKeyAction(OnClick_Close);
+        StopAllRoutines();
+        pd_QuestData board = Login.quest_info;
+        label_boxleague.Text = Localization.Get("League").Replace("{0}", board.box_league.ToString(CultureInfo.InvariantCulture));
+        label_boxname.Text = Localization.Get(board.reward_box_type.ToString());
+        label_boxname.Color = VLUtil.Get_GradeGradientTop(board.reward_box_type);
+        sprite_rewardbox.SpriteName = VLUtil.Get_CloseBoxSpriteName(board.reward_box_type);
+        long medals = ServerInfo.Instance.Get_Medal();
+        label_slider.Text = $"{medals}/{board.need_medal}";
+        slider_point.Value = board.need_medal == 0 ? 1 : (float)medals / board.need_medal;
+        bool isFull = slider_point.Value >= 1;
+        foreach (SceneObject collect in gos_CanGetReward)
+        {
+            collect.SetActive(isFull);
+        }
+
+        AnimationPlayManager.Play_Anim(m_CanGetAnim, isFull ? "QuestBoxOpenIdle" : "QuestBox", 0);
+        List<pd_QuestSlot> slots = board.slots ?? [];
+        if (slots.Count > 0)
+        {
+            go_NextQuest.SetActive(false);
+            for (int i = 0; i < Cards; i++)
+            {
+                Get_QuestCard(i).Set(null, Set_MedalEffect);
+            }
+
+            if (slots.Count == 1)
+            {
+                Get_QuestCard(2).Owner.SetActive(false);
+            }
+
+            for (int i = 0; i < slots.Count; i++)
+            {
+                Get_QuestCard(i).Set(slots[i], Set_MedalEffect);
+            }
+        }
+        else
+        {
+            go_NextQuest.SetActive(true);
+            for (int i = 0; i < Cards; i++)
+            {
+                Get_QuestCard(i).Owner.SetActive(false);
+            }
+
+            StartRoutine(QuestCard.Countdown(label_nextquesttime, Login.questslot_add_at));
+        }
+
+        m_Grid.Reposition();
+        m_ScrollView.ResetPosition();
+    }
+
+    public QuestCard Get_QuestCard(int index)
+    {
+        while (m_Grid.Transform.ChildCount <= index)
+        {
+            SceneObject card = Instantiate(go_QuestCard, m_Grid.Transform);
+            card.SetActive(true);
+        }
+
+        return m_Grid.Transform.GetChild(index).Owner.Get<QuestCard>()!;
+    }
+
+    public void OnClick_Close()
+    {
+        BackKeyManager.Instance.Del_BackKeyAction(false);
+        Destroy(m_MoneyController == null ? null : m_MoneyController.Owner);
+        m_MoneyController = null;
+        Owner.SetActive(false);
+        Lobby? lobby = Lobby.Instance;
+        if (lobby != null)
+        {
+            lobby.m_LobbyUISet.Set_QuestUI();
+        }
+    }
+
+    public void OnClick_Get() =>
+        ServerInfo.Instance.C2S_Send<QuestRewardBoxComplete, QuestRewardBoxCompleteAck>(new QuestRewardBoxComplete(), OnQuestBoxCollected);
+
+    public void OnQuestBoxCollected(QuestRewardBoxComplete _send, QuestRewardBoxCompleteAck _ack)
+    {
+        Reward_Boxes.Instance.Set(Login.quest_info.reward_box_type, _ack.result, Set);
+        Login.quest_info = _ack.quest_info;
+    }
+
+    /// <summary>Medals fly from the quest to the gauge, whose count runs up a step with each.</summary>
+    public void Set_MedalEffect(Vector3 start, long curMoney, long nextMoney)
+    {
+        PlayEnd = false;
+        (m_MyCurMoney, m_NextMoney) = (curMoney, nextMoney);
+        m_AddMoney = (float)(nextMoney - curMoney) / Math.Max(1, arr_SO_MoneyEffect[0].m_iCrateCount);
+        m_TotalAddMoney = 0;
+        Make_MoneyController();
+        arr_SO_MoneyEffect[0].v3_Position = start;
+        m_MoneyController!.StartEffect(arr_SO_MoneyEffect[0], label_slider.Owner, MoneyTextUpEnd, MoneyTextUp);
+    }
+
+    public void Make_MoneyController()
+    {
+        if (m_MoneyController == null)
+        {
+            Lobby? lobby = Lobby.Instance;
+            m_MoneyController = VLUtil.Get_GameObjectCloneFromResources<MoneyController>(
+                MoneyController.TemplatePath, lobby != null ? lobby.Transform : Transform);
+        }
+    }
+
+    public void MoneyTextUp()
+    {
+        if (PlayEnd)
+        {
+            return;
+        }
+
+        int need = Login.quest_info.need_medal;
+        m_TotalAddMoney += m_AddMoney;
+        label_slider.Text = Number(m_MyCurMoney + (long)m_TotalAddMoney) + "/" + Number(need);
+        slider_point.Value += need == 0 ? 0 : m_AddMoney / need;
+    }
+
+    public void MoneyTextUpEnd()
+    {
+        PlayEnd = true;
+        label_slider.Text = Number(m_NextMoney) + "/" + Number(Login.quest_info.need_medal);
+        Lobby? lobby = Lobby.Instance;
+        if (lobby != null)
+        {
+            lobby.Refresh_QuestUI();
+        }
+    }
+
+    private static string Number(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
+}

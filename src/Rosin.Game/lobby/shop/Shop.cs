@@ -1,0 +1,225 @@
+using System.Globalization;
+
+namespace Rosin;
+
+/// <summary>
+/// The shop: sale and package offers first, then the daily section (a free box and seven player cards renewed each day), the box
+/// offers, and the gold and gem packs, all in one sideways scroll. Every offer comes from the login answer.
+/// </summary>
+public partial class Shop : CommonUIControl
+{
+    public const string CardPath = "UI/Prefab/Shop/Shop_Card";
+    public const string GoldBoxPath = "UI/Prefab/Shop/Shop_GoldenBox";
+    public const string SalePath = "UI/Prefab/Shop/Shop_Package";
+
+    private const byte Daily = 0;
+    private const byte Boxes = 1;
+    private const byte GoldPacks = 2;
+    private const byte GemPacks = 3;
+    private const int DailySlots = 7;
+    private const float SalePitch = 397;
+
+    /// <summary>Milliseconds for the cards that a fill destroyed to be gone.</summary>
+    private const int DestroyedBy = 17;
+
+    private static readonly int[] SectionSizes = [8, 3, 4, 6];
+
+    public Transform tf_shop = null!;
+    public ScrollView m_ScrollView = null!;
+    public Grid m_GridPackage = null!;
+    public Panel m_ClipPanel = null!;
+    public Label label_time = null!;
+    public Grid[] m_Grids = [];
+    public DateTime m_EndTime;
+    public Dictionary<byte, List<Shop_Card>> dic_shop = [];
+    /// <summary>Made on the first fill, with the box cards.</summary>
+    public Shop_GoldBox? m_Shop_GoldBox;
+    public List<Shop_TimeSale> list_TimeSale = [];
+    public bool RefreshShop;
+
+    private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
+
+    public void Set(bool clickatmoneyui)
+    {
+        Owner.SetActive(true);
+        m_ClipPanel.ClipSize = m_ClipPanel.ClipSize with { X = Math.Max(720f * Screen.Width / Screen.Height, 1280) };
+        BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
+        Set_CommonUI("Shop");
+        Init();
+        Set_Daily();
+        List<pd_ShopItemInfo> offers = Login.shop_infos ?? [];
+        List<pd_ShopItemInfo> boxes = offers.FindAll(item => item.GiveItemType == eGoodsType.None);
+        string[] backs = ["normal", "bronze", "silver"];
+        for (int i = 0; i < Math.Min(3, boxes.Count); i++)
+        {
+            dic_shop[Boxes][i].Set(boxes[i]);
+            dic_shop[Boxes][i].Set_BoxBack(backs[i]);
+        }
+
+        if (boxes.Count > 3 && m_Shop_GoldBox != null)
+        {
+            m_Shop_GoldBox.Set(boxes[3]);
+        }
+
+        Fill(GoldPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GOLD));
+        Fill(GemPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GEM));
+        if (clickatmoneyui)
+        {
+            m_ScrollView.SetScrollAmount(1, 0);
+        }
+    }
+
+    public void Init()
+    {
+        foreach (Transform package in m_GridPackage.Transform.Children.ToList())
+        {
+            Destroy(package.Owner);
+        }
+
+        ShopInfoPackageTable packages = Single.TableData.GetTable<ShopInfoPackageTable>();
+        foreach (pd_ShopPackageItemInfo entry in Login.package_infos ?? [])
+        {
+            if (entry.is_purchased || entry.disabled_at <= ServerInfo.ServerTime.AddMinutes(1))
+            {
+                continue;
+            }
+
+            ShopInfoPackageData? row = packages.Get_ShopPackageData(entry.package_idn);
+            if (row != null)
+            {
+                VLUtil.Get_GameObjectCloneFromResources<Shop_Package>(row.ResourceName, m_GridPackage.Transform).Set(entry, row);
+            }
+        }
+
+        list_TimeSale.ForEach(sale => Destroy(sale.Owner));
+        list_TimeSale.Clear();
+        foreach (pd_ShopCategoryInfo category in Login.shop_categorys ?? [])
+        {
+            if (category.CategoryID.Contains("Package", StringComparison.Ordinal) && category.Visible)
+            {
+                Shop_TimeSale sale = VLUtil.Get_GameObjectCloneFromResources<Shop_TimeSale>(SalePath, m_ScrollView.Transform);
+                sale.Set(category, TimeSaleTimeEnd);
+                list_TimeSale.Add(sale);
+            }
+        }
+
+        Set_ObjsPos();
+        if (dic_shop.Count == 0)
+        {
+            for (byte section = 0; section < SectionSizes.Length; section++)
+            {
+                dic_shop[section] = [.. Enumerable.Range(0, SectionSizes[section]).Select(_ => Get_ShopCardClone(m_Grids[section].Transform))];
+                if (section == Boxes)
+                {
+                    m_Shop_GoldBox = VLUtil.Get_GameObjectCloneFromResources<Shop_GoldBox>(GoldBoxPath, m_Grids[section].Transform);
+                }
+
+                m_Grids[section].Reposition();
+            }
+        }
+    }
+
+    public Shop_Card Get_ShopCardClone(Transform parent) => VLUtil.Get_GameObjectCloneFromResources<Shop_Card>(CardPath, parent);
+
+    /// <summary>Places the sale cards, and the fixed sections after the packages once the fill's leftovers are gone.</summary>
+    public async void Set_ObjsPos()
+    {
+        for (int i = 0; i < list_TimeSale.Count; i++)
+        {
+            list_TimeSale[i].Transform.LocalPosition = new Vector3(SalePitch * i, 0, 0);
+        }
+
+        await Clock.Delay(DestroyedBy);
+        if (this == null)
+        {
+            return;
+        }
+
+        int packages = m_GridPackage.Transform.Children.Count(child => child.Owner != null && !child.Owner.IsDestroyed);
+        tf_shop.LocalPosition = packages switch
+        {
+            1 => new Vector3(650, 0, 0),
+            2 => new Vector3(1125, 0, 0),
+            _ => Vector3.Zero,
+        };
+        m_GridPackage.SortsByName = true;
+        m_GridPackage.Reposition();
+        m_ScrollView.ResetPosition();
+    }
+
+    public void Set_Daily()
+    {
+        RefreshShop = false;
+        m_EndTime = Login.user_info.DailyShopExpiredAt;
+        pd_DailyShopInfo daily = Login.daily_shop_infos;
+        dic_shop[Daily][0].Set(daily.free_boxes, Set_Daily, Refresh_ServerData);
+        if (daily.slot_info is not { Count: DailySlots })
+        {
+            PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "Daily Info null");
+            return;
+        }
+
+        for (int i = 0; i < DailySlots; i++)
+        {
+            dic_shop[Daily][i + 1].Set(daily.slot_info[i], Set_Daily);
+        }
+    }
+
+    public void Refresh_ServerData(bool freebox, bool slot) => ServerInfo.Instance.C2S_Send<PurchaseShopRefresh, PurchaseShopRefreshAck>(
+        new PurchaseShopRefresh { freebox_refresh = freebox, slot_refresh = slot }, OnServerDataRefreshed);
+
+    public void OnServerDataRefreshed(PurchaseShopRefresh _send, PurchaseShopRefreshAck _ack)
+    {
+        Login.daily_shop_infos = _ack.daily_shop_infos;
+        Login.user_info.DailyShopExpiredAt = _ack.slot_refresh_at;
+        Set_Daily();
+    }
+
+    public void TimeSaleTimeEnd(Shop_TimeSale ts)
+    {
+        list_TimeSale.Remove(ts);
+        Set_ObjsPos();
+        PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Popup_Type4_TimesaleOff"));
+    }
+
+    public override void OnClick_Back()
+    {
+        base.OnClick_Back();
+        Owner.SetActive(false);
+        BackKeyManager.Instance.Del_BackKeyAction(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (RefreshShop)
+        {
+            return;
+        }
+
+        TimeSpan remaining = m_EndTime - ServerInfo.ServerTime;
+        label_time.Text = Countdown(remaining);
+        if (remaining.TotalSeconds <= 0 && ServerInfo.ServerGame != null && ServerInfo.ServerGame.CanSend)
+        {
+            RefreshShop = true;
+            Lobby? lobby = Lobby.Instance;
+            if (lobby != null)
+            {
+                lobby.Close_Shop_BuyPopup();
+            }
+
+            Refresh_ServerData(false, true);
+        }
+    }
+
+    /// <summary>Hours of the day, minutes and seconds: whole days are left out.</summary>
+    public static string Countdown(TimeSpan remaining) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", remaining.Hours, remaining.Minutes, remaining.Seconds);
+
+    private void Fill(byte section, List<pd_ShopItemInfo> offers)
+    {
+        for (int i = 0; i < Math.Min(dic_shop[section].Count, offers.Count); i++)
+        {
+            dic_shop[section][i].Set(offers[i]);
+        }
+    }
+}

@@ -1,0 +1,145 @@
+namespace Rosin.Tests;
+
+public sealed class BoxCeremonyTests
+{
+    private const int TopLevel = 13;
+
+    [IsolatedFact]
+    public void Goods_come_out_before_cards_and_five_rewards_are_shown_on_the_second_grid()
+    {
+        using var game = new LobbyFixture();
+        pd_GetItemResult reward = Rosin.Dev.ScreenStates.SampleReward();
+        reward.add_players.Add(new pd_PlayerReward { player_seq = 903, player_idn = 10015, player_level = 1, player_exp = 1, over_reward = new pd_Goods() });
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Silver_Box, reward, null);
+        game.Host.RunSeconds(1);
+
+        List<string> shown = [];
+        for (int tap = 0; tap < 20 && !boxes.gos_child[2].IsActive; tap++)
+        {
+            boxes.OnClick_Open();
+            game.Host.RunSeconds(1.5);
+            if (boxes.list_rewardgo.Count > shown.Count)
+            {
+                shown.Add(boxes.list_rewardgo[^1].Get<GoodsCard>() != null ? "goods" : "card");
+            }
+        }
+
+        Assert.Equal(["goods", "goods", "card", "card", "card"], shown);
+        Assert.All(boxes.list_rewardgo, reward => Assert.Equal(boxes.grid_total[1].Transform, reward.Transform.Parent));
+        Assert.Equal(5640, ServerInfo.Instance.Get_MoneyGold());
+    }
+
+    [IsolatedFact]
+    public void A_tap_while_the_box_opens_or_the_overview_settles_does_nothing()
+    {
+        using var game = new LobbyFixture();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Normal_Box, new pd_GetItemResult { add_goods = [new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 5 }] }, null);
+        game.Host.RunSeconds(1);
+
+        boxes.OnClick_Open();
+        boxes.OnClick_Open();
+        Assert.Empty(boxes.list_rewardgo);
+        game.Host.RunSeconds(2);
+        Assert.Single(boxes.list_rewardgo);
+
+        // Without new balances the gems wait in their coming-out look until a tap ends it.
+        boxes.OnClick_Open();
+        boxes.OnClick_Open();
+        Assert.True(boxes.gos_child[2].IsActive);
+        boxes.OnClick_Open();
+        Assert.True(Reward_Boxes.IsActive);
+
+        game.Host.RunSeconds(0.6);
+        boxes.OnClick_Open();
+        Assert.False(Reward_Boxes.IsActive);
+        Assert.False(BackKeyManager.Instance.Dont_Exute);
+    }
+
+    [IsolatedFact]
+    public void A_top_level_card_from_a_box_keeps_a_full_bar_and_no_upgrade_mark()
+    {
+        using var game = new LobbyFixture(login => login.players[0].Data.player_level = TopLevel);
+        pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Normal_Box, new pd_GetItemResult
+        {
+            add_players = [new pd_PlayerReward { player_seq = owned.player_seq, player_idn = owned.player_idn, player_exp = 3, over_reward = new pd_Goods() }],
+        }, null);
+        game.Host.RunSeconds(1);
+        boxes.OnClick_Open();
+
+        List<(float, bool)> seen = [];
+        for (int frame = 0; frame < 200; frame++)
+        {
+            game.Host.RunFrames(1);
+            if (boxes.gos_step2child[0].IsActive)
+            {
+                seen.Add((boxes.slider_exp.Value, boxes.go_step2_enablelvup.IsActiveSelf));
+            }
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, look => Assert.Equal((1f, false), look));
+    }
+
+    [IsolatedFact]
+    public void A_queue_of_boxes_goes_on_without_the_screen_that_started_it()
+    {
+        using var game = new LobbyFixture();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set_BoxList([eBoxType.Normal_Box, eBoxType.Bronze_Box], [new pd_GetItemResult(), new pd_GetItemResult()], null);
+        game.Host.RunSeconds(0.5);
+
+        EngineObject.Destroy(boxes.Owner);
+        game.Host.RunSeconds(4);
+
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [IsolatedFact]
+    public void The_shop_placed_after_its_fill_is_gone_troubles_nobody()
+    {
+        using var game = new LobbyFixture();
+        game.Lobby.OnClick_Shop(null);
+
+        EngineObject.Destroy(game.Lobby.Owner);
+        game.Host.RunSeconds(1);
+
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [IsolatedFact]
+    public void Trophies_that_light_up_after_the_lobby_has_gone_trouble_nobody()
+    {
+        using var game = new LobbyFixture(login => login.user_info.ScoreBoxPoint = 7, opensLobby: false);
+        Lobby lobby = Rosin.Dev.ScreenStates.OpenLobby();
+        game.Host.RunFrames(2);
+
+        EngineObject.Destroy(lobby.Owner);
+        game.Host.RunSeconds(3);
+
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [IsolatedFact]
+    public void A_touch_that_asks_for_step_nine_before_the_box_has_closed_moves_the_box_on_instead()
+    {
+        using var game = new LobbyFixture(login =>
+        {
+            login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            login.progress_slot_idn = 0;
+        });
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        int taps = 0;
+        LobbyTutorial.act_RewardboxesClick = () => taps++;
+        tutorial.Set_TutorialStep(8);
+
+        tutorial.Set_TutorialStep(9);
+
+        Assert.Equal(2, taps);
+        Assert.Equal(8, LobbyFixture.Login.user_info.TutorialProgress);
+        Assert.True(tutorial.gos_tutorialstep[7].IsActiveSelf);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Rosin.Tests;
+
+public sealed class LobbyMainTests
+{
+    [IsolatedFact]
+    public void A_player_fresh_from_the_tutorial_match_gets_the_tutorial_and_no_event_screen()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen, opensLobby: false);
+        ServerInfo.Instance.Show_MEvent = false;
+
+        ScreenStates_OpenLobby();
+        game.Host.RunSeconds(0.5);
+
+        Assert.Null(SceneObject.FindComponent<MEvent>());
+        Assert.False(ServerInfo.Instance.Show_MEvent);
+        Assert.True(LobbyTutorial.IsActive);
+    }
+
+    [IsolatedFact]
+    public void A_player_past_the_tutorial_sees_the_event_screen_once()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        ServerInfo.Instance.Show_MEvent = false;
+
+        ScreenStates_OpenLobby();
+        game.Host.RunSeconds(0.5);
+
+        Assert.NotNull(SceneObject.FindComponent<MEvent>());
+        Assert.True(ServerInfo.Instance.Show_MEvent);
+    }
+
+    [IsolatedFact]
+    public void Progress_neither_fresh_nor_done_is_taken_as_done_and_the_panel_is_built()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a12_TalkAbout_PlayerCardPos);
+
+        Assert.Equal((int)eTutorialStep.a99_iT_skip, LobbyFixture.Login.user_info.TutorialProgress);
+        Assert.False(LobbyTutorial.IsActive);
+        game.Host.RunSeconds(3);
+        Assert.Equal("240", game.Lobby.m_LobbyUISet.label_centerelopoint.Text);
+    }
+
+    [IsolatedFact]
+    public void A_new_level_reaches_the_team_and_the_label_even_before_the_session_holds_it()
+    {
+        using var game = new LobbyFixture();
+        TeamTable teams = Single.TableData.GetTable<TeamTable>();
+
+        game.Lobby.Open_UserLvUp(5);
+
+        Assert.Equal(3, LobbyFixture.Login.user_info.UserLevel);
+        Assert.Equal("5", game.Lobby.m_LobbyUISet.label_level.Text);
+        Assert.Equal(5, teams.GetUserTeamData()!.m_pd_TeamInfo.player_level);
+    }
+
+    [IsolatedTheory]
+    [InlineData(nameof(Lobby.OnClick_Test), eGameMode.SeasonPlay)]
+    [InlineData(nameof(Lobby.OnClick_GoExerciesMode), eGameMode.ExerciseMode)]
+    public void An_offline_match_after_a_league_match_lasts_nine_innings(string button, eGameMode mode)
+    {
+        using var game = new LobbyFixture();
+        Single.GameInfo.InningMode = eInningMode.Inning_1;
+
+        typeof(Lobby).GetMethod(button)!.Invoke(game.Lobby, null);
+
+        Assert.Equal((mode, eInningMode.Inning_9), (Single.GameInfo.GameMode, Single.GameInfo.InningMode));
+    }
+
+    [IsolatedFact]
+    public void The_shop_badge_goes_once_the_shop_has_been_opened_and_ignores_an_offer_about_to_end()
+    {
+        using var game = new LobbyFixture(login => login.package_infos =
+        [
+            new pd_ShopPackageItemInfo { package_idn = 1, disabled_at = ServerInfo.ServerTime.AddSeconds(50) },
+            new pd_ShopPackageItemInfo { package_idn = 2, disabled_at = ServerInfo.ServerTime.AddHours(5) },
+        ]);
+        LobbyUISet set = game.Lobby.m_LobbyUISet;
+        set.Set_AlarmUI();
+        Assert.True(set.alarm_shop.IsActiveSelf);
+
+        game.Lobby.OnClick_Shop(null);
+
+        Assert.False(set.alarm_shop.IsActiveSelf);
+        Assert.Equal(0, Preferences.GetInt(LobbyUISet.PackageSeenKey(3, 1)));
+    }
+
+    [IsolatedFact]
+    public void The_ballpark_stands_behind_the_lobby_and_the_same_template_is_the_leagues_badge_on_its_tier_card()
+    {
+        using var game = new LobbyFixture();
+        StadiumShape behind = game.Lobby.m_LobbyUISet.tf_stadiumparent.GetChild(0).Get<StadiumShape>()!;
+        Assert.Equal((true, false), (behind.Backdrop.IsActiveSelf, behind.Badge.IsActiveSelf));
+
+        game.Lobby.OnClick_CenterImage();
+        game.Host.RunFrames(2);
+
+        PvPLeagueInfo_Card tier = game.Lobby.m_PvPLeagueInfo!.list_PvPLeagueInfo_Card[0];
+        StadiumShape badge = tier.tf_stadiumparent.GetChild(0).Get<StadiumShape>()!;
+        Assert.Equal((false, true), (badge.Backdrop.IsActiveSelf, badge.Badge.IsActiveSelf));
+    }
+
+    private static void ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();
+}

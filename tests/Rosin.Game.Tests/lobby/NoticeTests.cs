@@ -1,0 +1,60 @@
+namespace Rosin.Tests;
+
+public sealed class NoticeTests
+{
+    [IsolatedTheory]
+    [InlineData(3630, "01", "h", "00", "m")]
+    [InlineData(3599, "59", "m", "59", "s")]
+    [InlineData(90000, "01", "h", "00", "m")]
+    public void A_countdown_shows_two_pairs_and_leaves_out_whole_days(int seconds, string first, string firstUnit, string second, string secondUnit)
+    {
+        using var game = new LobbyFixture();
+        CalTimeText countdown = game.Slot(2).m_CalTimeText;
+        countdown.Owner.SetActive(true);
+        countdown.Set(ServerInfo.ServerTime.AddSeconds(seconds + 0.5), null, null);
+        game.Host.RunFrames(1);
+
+        Assert.Equal((first, firstUnit, second, secondUnit),
+            (countdown.label_time1.Text, countdown.label_timetext1.Text, countdown.label_time2.Text, countdown.label_timetext2.Text));
+    }
+
+    [IsolatedFact]
+    public void A_countdown_runs_its_end_once()
+    {
+        using var game = new LobbyFixture();
+        CalTimeText countdown = game.Slot(2).m_CalTimeText;
+        countdown.Owner.SetActive(true);
+        int ends = 0;
+        countdown.Set(ServerInfo.ServerTime.AddSeconds(0.5), () => ends++, null);
+
+        game.Host.RunSeconds(2);
+
+        Assert.Equal(1, ends);
+    }
+
+    [IsolatedTheory]
+    [InlineData(30, false)]
+    [InlineData(31, true)]
+    public void A_timer_gets_a_notification_only_with_more_than_thirty_seconds_to_go(int seconds, bool isSent)
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        OptionManager.Instance.m_Boxalert = true;
+        NotificationObject notices = NotificationObject.Instance;
+        notices.m_sinfo!.scorebox_add_at = ServerInfo.ServerTime.AddSeconds(seconds);
+
+        notices.Set();
+
+        Assert.Equal(isSent, LocalNotifications.Pending.Any(notice => notice.Text == Localization.Get("Noti Score Box Init")));
+    }
+
+    [IsolatedFact]
+    public void With_box_alerts_off_nothing_is_scheduled()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        OptionManager.Instance.m_Boxalert = false;
+
+        NotificationObject.Instance.Set();
+
+        Assert.Empty(LocalNotifications.Pending);
+    }
+}

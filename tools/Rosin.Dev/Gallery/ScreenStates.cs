@@ -1,0 +1,185 @@
+using PacketData;
+using Tcp.Session.Game;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// The lobby's screens and popups, each opened alone over a sample login and walked through the moments a player sees. Each scene
+/// yields the name of a moment whenever the screen holds one.
+/// </summary>
+public static class ScreenStates
+{
+    public static IReadOnlyDictionary<string, Func<HeadlessHost, IEnumerable<string>>> Scenes { get; } =
+        new Dictionary<string, Func<HeadlessHost, IEnumerable<string>>>
+        {
+            ["Lobby"] = Lobby,
+            ["Box"] = BoxOpening,
+            ["Tutorial"] = Tutorial,
+            ["Event"] = Event,
+            ["Shop"] = ShopScreens,
+            ["Quests"] = Quests,
+        };
+
+    /// <summary>Signs the sample player in, as far as the lobby needs, and clears whatever the last scene left.</summary>
+    public static void SignIn(Action<ConnectAck>? change = null)
+    {
+        foreach (WidgetRoot root in SceneObject.FindComponents<WidgetRoot>())
+        {
+            if (root.Owner.Name is "Lobby" or "Reward_Boxes" or "Tutorial" or "Event" or "Popup_BuySomething")
+            {
+                EngineObject.DestroyNow(root.Owner);
+            }
+        }
+
+        GameConfig.SetData(new Dictionary<string, string> { ["BoxCostPerMin"] = "1000", ["DevOption"] = "False" });
+        ConnectAck login = SampleLogin.Make(ServerInfo.ServerTime);
+        change?.Invoke(login);
+        ServerInfo.Instance.m_ConnectAck = login;
+        ServerInfo.Instance.AccountIdx = login.account_idx;
+        ServerInfo.Instance.MyTeamName = login.nickname;
+        ServerInfo.Instance.Show_MEvent = true;
+        ServerInfo.Instance.BeforeLadderPoint = login.match_info.elo_point;
+
+        // Each sign-in is a fresh login, whose team is built from its own answer.
+        TeamTable.ReadServerData_OnlyOnce = false;
+        Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = ServerInfo.Instance.Get_MyLeagueTier();
+        LobbyTutorial.IsActive = false;
+    }
+
+    public static Lobby OpenLobby() => VLUtil.Get_GameObjectCloneFromResources<Lobby>("UI/Prefab/Lobby");
+
+    /// <summary>A box of gold and gems and two cards.</summary>
+    public static pd_GetItemResult SampleReward() => new()
+    {
+        result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5640 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 132 }],
+        add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 240 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 12 }],
+        add_players =
+        [
+            new pd_PlayerReward { player_seq = 901, player_idn = 10029, player_level = 1, player_exp = 2, over_reward = new pd_Goods() },
+            new pd_PlayerReward { player_seq = 902, player_idn = 10012, player_level = 1, player_exp = 4, over_reward = new pd_Goods() },
+        ],
+        update_quests = [],
+    };
+
+    private static IEnumerable<string> Lobby(HeadlessHost host)
+    {
+        SignIn();
+        OpenLobby();
+        host.RunSeconds(0.4);
+        yield return "arriving";
+        host.RunSeconds(3);
+        yield return "main";
+    }
+
+    private static IEnumerable<string> BoxOpening(HeadlessHost host)
+    {
+        SignIn();
+        OpenLobby();
+        host.RunSeconds(1);
+        Reward_Boxes.Instance.Set(eBoxType.Bronze_Box, SampleReward(), null);
+        host.RunSeconds(1.5);
+        yield return "landed";
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.OnClick_Open();
+        host.RunSeconds(2);
+        yield return "gold";
+        boxes.OnClick_Open();
+        host.RunSeconds(2);
+        boxes.OnClick_Open();
+        host.RunSeconds(2);
+        yield return "card";
+        while (Reward_Boxes.IsActive && !boxes.gos_child[2].IsActive)
+        {
+            boxes.OnClick_Open();
+            host.RunSeconds(1.5);
+        }
+
+        host.RunSeconds(1);
+        yield return "overview";
+        boxes.OnClick_Open();
+        host.RunSeconds(0.5);
+    }
+
+    private static IEnumerable<string> Tutorial(HeadlessHost host)
+    {
+        SignIn(login =>
+        {
+            login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            login.reward_slots[0] = new pd_RewardBox { idn = 1, boxType = eBoxType.Tutorial_Box, coolTime = 3 };
+            login.progress_slot_idn = 0;
+        });
+        OpenLobby();
+        host.RunSeconds(1);
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        yield return "step 01";
+        foreach (int step in new[] { 2, 9, 11, 13, 18 })
+        {
+            tutorial.gos_tutorialstep.ToList().ForEach(each => each.SetActive(false));
+            tutorial.gos_tutorialstep[step - 1].SetActive(true);
+            host.RunSeconds(0.5);
+            yield return $"step {step:00}";
+        }
+
+        tutorial.Close_Object();
+        host.RunSeconds(0.5);
+    }
+
+    private static IEnumerable<string> ShopScreens(HeadlessHost host)
+    {
+        SignIn(login => login.package_infos = [new pd_ShopPackageItemInfo { package_idn = 1, disabled_at = ServerInfo.ServerTime.AddHours(30) }]);
+        Lobby lobby = OpenLobby();
+        host.RunSeconds(0.5);
+        lobby.OnClick_Shop(null);
+        host.RunSeconds(0.5);
+        yield return "daily";
+        lobby.m_Shop!.m_ScrollView.SetScrollAmount(1, 0);
+        host.RunSeconds(0.5);
+        yield return "packs";
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.daily_shop_infos.slot_info[0], null);
+        host.RunSeconds(0.5);
+        yield return "buy card";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.shop_infos[1]);
+        host.RunSeconds(0.5);
+        yield return "buy box";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.shop_infos[5]);
+        host.RunSeconds(0.5);
+        yield return "buy gold";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        lobby.m_Shop!.OnClick_Back();
+        lobby.m_LobbyRewardBoxes.list_LobbyRewardBox[1].OnClick_Box();
+        host.RunSeconds(0.5);
+        yield return "open now";
+        PopupBuySomething.Instance.Close_Popup();
+    }
+
+    private static IEnumerable<string> Quests(HeadlessHost host)
+    {
+        SignIn(login => login.quest_info.slots[2].now_progress = 6);
+        Lobby lobby = OpenLobby();
+        host.RunSeconds(0.5);
+        lobby.OnClick_Quest();
+        host.RunSeconds(0.5);
+        yield return "three";
+        ServerInfo.Instance.m_ConnectAck!.quest_info.slots.RemoveRange(1, 2);
+        lobby.Refresh_QuestUI();
+        host.RunSeconds(0.5);
+        yield return "one";
+        lobby.m_QuestUI!.OnClick_Close();
+    }
+
+    private static IEnumerable<string> Event(HeadlessHost host)
+    {
+        SignIn();
+        OpenLobby();
+        MEvent screen = VLUtil.Get_GameObjectCloneFromResources<MEvent>(MEvent.TemplatePath);
+        host.RunSeconds(0.5);
+        yield return "claim";
+        screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "RSN-4Q7K-2M9X-HB31", reward_goods = [] });
+        host.RunSeconds(0.5);
+        yield return "key";
+        screen.OnClick_Close();
+    }
+}
