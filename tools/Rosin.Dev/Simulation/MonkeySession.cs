@@ -22,9 +22,11 @@ public sealed class MonkeySession(int seed)
     private readonly Queue<string> diary = new();
     private readonly List<string> faults = [];
     private readonly SortedSet<string> reached = [];
+    private readonly Dictionary<string, int> pressed = [];
     private HeadlessHost host = null!;
     private string lastLook = "";
     private double lastChange;
+    private double lastLookTime;
 
     /// <summary>Plays the sitting in this process; the game's statics are left as the sitting left them.</summary>
     public MonkeySessionReport Play(double sittingSeconds = SittingSeconds)
@@ -70,7 +72,8 @@ public sealed class MonkeySession(int seed)
             .Select(box => box.Owner)
             .Where(control => WidgetInput.ReachablePoint(control) != null)];
 
-    private static bool IsInMatch => Single.Scene.IsCurrentScene(eSceneType.InGame) && !VLGameEngineSGT.IsNull();
+    private static bool IsInMatch =>
+        Single.Scene.IsCurrentScene(eSceneType.InGame) && !VLGameEngineSGT.IsNull() && (object?)Single.Engine.GameStep is not null;
 
     /// <summary>The scene, and in a match its kind.</summary>
     private static string Place() =>
@@ -90,7 +93,8 @@ public sealed class MonkeySession(int seed)
         {
             if (ExceptionHandler.IsException)
             {
-                faults.Add($"stopped in {Where()} after {Diary}");
+                string lastErrors = string.Join(" | ", host.Problems.Where(entry => entry.Kind == LogKind.Error).TakeLast(4).Select(entry => entry.Message));
+                faults.Add($"stopped in {Where()} after {Diary}; the last errors: {lastErrors}");
                 return MonkeyEnd.Threw;
             }
 
@@ -99,25 +103,29 @@ public sealed class MonkeySession(int seed)
                 return MonkeyEnd.Left;
             }
 
-            SceneObject[] controls = Reachable();
-            if (IsStuck(controls))
+            if (IsStuck())
             {
-                faults.Add($"nothing moves the game on in {Where()}, showing {Showing()} with {controls.Length} controls, after {Diary}");
+                faults.Add($"nothing moves the game on in {Where()}, showing {Showing()}, after {Diary}");
                 return MonkeyEnd.Stuck;
             }
 
-            Act(controls);
+            Act();
         }
 
         return MonkeyEnd.OutOfTime;
     }
 
-    /// <summary>What a player sees: the scene, the match's step, and what he can press.</summary>
-    private bool IsStuck(SceneObject[] controls)
+    /// <summary>What a player sees, looked at once a second: the scene, the match's step, and what he can press.</summary>
+    private bool IsStuck()
     {
-        string where = Where();
+        if (Time.Now - lastLookTime < 1)
+        {
+            return false;
+        }
+
+        lastLookTime = Time.Now;
         reached.Add(Place());
-        string look = where + "|" + string.Join(",", controls.Select(control => control.Name).Order(StringComparer.Ordinal));
+        string look = Where() + "|" + string.Join(",", Reachable().Select(control => control.Name).Order(StringComparer.Ordinal));
         if (look != lastLook || IsWaitingOnTheNetwork)
         {
             (lastLook, lastChange) = (look, Time.Now);
@@ -126,12 +134,15 @@ public sealed class MonkeySession(int seed)
         return Time.Now - lastChange > StuckSeconds;
     }
 
-    private void Act(SceneObject[] controls)
+    private void Act()
     {
         float roll = whim.Value;
-        if (roll < 0.45f && controls.Length > 0)
+        if (roll < 0.45f)
         {
-            Touch(controls[whim.Range(0, controls.Length)]);
+            if (Reachable() is { Length: > 0 } controls)
+            {
+                Touch(Pick(controls));
+            }
         }
         else if (roll < 0.52f)
         {
@@ -168,6 +179,24 @@ public sealed class MonkeySession(int seed)
         {
             host.RunFrames(whim.Value < 0.8f ? whim.Range(1, 30) : whim.Range(30, 600));
         }
+    }
+
+    /// <summary>Any control, though one seldom pressed draws the eye more than one pressed often.</summary>
+    private SceneObject Pick(SceneObject[] controls)
+    {
+        float[] weights = [.. controls.Select(control => 1f / (1 + pressed.GetValueOrDefault(control.Name)))];
+        float draw = whim.Range(0f, weights.Sum());
+        for (int i = 0; i < controls.Length; i++)
+        {
+            draw -= weights[i];
+            if (draw <= 0)
+            {
+                pressed[controls[i].Name] = pressed.GetValueOrDefault(controls[i].Name) + 1;
+                return controls[i];
+            }
+        }
+
+        return controls[^1];
     }
 
     private void Touch(SceneObject control)
