@@ -11,7 +11,7 @@ namespace Rosin.Dev;
 public sealed class MonkeySession(int seed)
 {
     /// <summary>So long a player plays in one sitting.</summary>
-    public const double SittingSeconds = 10 * 60;
+    public const double SittingSeconds = 5 * 60;
 
     /// <summary>Nothing changes on the screen or the field for this long, while nothing waits on the network: a dead end.</summary>
     private const double StuckSeconds = 120;
