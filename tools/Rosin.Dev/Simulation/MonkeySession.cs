@@ -19,6 +19,7 @@ public sealed class MonkeySession(int seed)
     private const int DiaryLength = 24;
 
     private readonly Rng whim = new(seed);
+    private readonly ServerNotes serverNotes = new();
     private readonly Queue<string> diary = new();
     private readonly List<string> faults = [];
     private readonly SortedSet<string> reached = [];
@@ -36,15 +37,15 @@ public sealed class MonkeySession(int seed)
         MonkeyEnd end;
         using (host = new HeadlessHost(persistentFolder: home) { ToleratesExceptions = true })
         {
-            RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(home, "server"), Time = clock }))
+            RosinServer own = Task.Run(() => RosinServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(home, "server"), Time = clock, Log = serverNotes }))
                 .GetAwaiter().GetResult();
             using var pace = new FramePace(clock);
             try
             {
                 GameContent.Boot();
                 Rng.Play.Seed(seed);
-                ServerInfo.loadbalancer = server.Addresses.Https.GetLeftPart(UriPartial.Authority);
-                AmazonCertificateHandler.PUB_KEY = server.Addresses.PublicKey;
+                ServerInfo.loadbalancer = own.Addresses.Https.GetLeftPart(UriPartial.Authority);
+                AmazonCertificateHandler.PUB_KEY = own.Addresses.PublicKey;
                 Scenes.Load(LoginScreens.FirstScene);
                 end = Romp(sittingSeconds);
                 faults.AddRange(host.Problems.Where(entry => entry.Kind is LogKind.Exception or LogKind.Assert)
@@ -53,7 +54,7 @@ public sealed class MonkeySession(int seed)
             finally
             {
                 Leave();
-                Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+                Task.Run(() => own.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             }
         }
 
@@ -94,7 +95,7 @@ public sealed class MonkeySession(int seed)
             if (ExceptionHandler.IsException)
             {
                 string lastErrors = string.Join(" | ", host.Problems.Where(entry => entry.Kind == LogKind.Error).TakeLast(4).Select(entry => entry.Message));
-                faults.Add($"stopped in {Where()} after {Diary}; the last errors: {lastErrors}");
+                faults.Add($"stopped in {Where()} after {Diary}; the last errors: {lastErrors}; the server's last notes: {string.Join(" | ", serverNotes.Last)}");
                 return MonkeyEnd.Threw;
             }
 
