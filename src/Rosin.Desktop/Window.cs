@@ -16,7 +16,8 @@ public sealed record WindowOptions
     /// <summary>Off for benchmarks and for tools that only take pictures.</summary>
     public bool LimitsFrameRate { get; init; } = true;
 
-    public bool SmoothsEdges { get; init; } = true;
+    /// <summary>None for what the player's settings say.</summary>
+    public EdgeSmoothing? Edges { get; init; }
 
     public bool PlaysSound { get; init; } = true;
 }
@@ -36,16 +37,30 @@ internal sealed unsafe class Window : IDisposable
     {
         Raylib.SetTraceLogCallback(&OnLibraryLog);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow
-            | (options.SmoothsEdges ? ConfigFlags.Msaa4xHint : 0) | (options.LimitsFrameRate ? ConfigFlags.VSyncHint : 0));
-        _isOpening = true;
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        _isOpening = false;
+        // Read apart from the game's own settings, which are kept once read and may not be due to be read yet.
+        Edges = options.Edges ?? AppSettings.Load(Path.Combine(App.PersistentFolder, AppSettings.FileName)).EdgeSmoothing;
+        Open(options, Edges == EdgeSmoothing.Multisampling);
+        if (Edges == EdgeSmoothing.Automatic)
+        {
+            // Multisampling is asked for as the window opens, and only an open window tells what draws it.
+            string? card = GraphicsCard.Name();
+            Edges = GraphicsCard.IsSoftware(card) ? EdgeSmoothing.None : EdgeSmoothing.Multisampling;
+            Log.Info($"Drawing on {card ?? "an unknown renderer"}; edges smoothed by {Edges}.");
+            if (Edges == EdgeSmoothing.Multisampling)
+            {
+                Raylib.CloseWindow();
+                Open(options, multisamples: true);
+            }
+        }
+
         Raylib.SetWindowMinSize(Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height));
         Raylib.SetExitKey(KeyboardKey.Null);
-        GraphicsDevice.Current = Renderer = new SceneRenderer();
+        GraphicsDevice.Current = Renderer = new SceneRenderer { SmoothsByPass = Edges == EdgeSmoothing.Pass };
         ReportSize();
     }
+
+    /// <summary>How this window smooths edges, never <see cref="EdgeSmoothing.Automatic"/>.</summary>
+    public EdgeSmoothing Edges { get; }
 
     public SceneRenderer Renderer { get; }
 
@@ -58,6 +73,15 @@ internal sealed unsafe class Window : IDisposable
     {
         GraphicsDevice.Current = null;
         Raylib.CloseWindow();
+    }
+
+    private static void Open(WindowOptions options, bool multisamples)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow
+            | (multisamples ? ConfigFlags.Msaa4xHint : 0) | (options.LimitsFrameRate ? ConfigFlags.VSyncHint : 0));
+        _isOpening = true;
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        _isOpening = false;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -68,6 +68,69 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_smoothing_pass_that_the_settings_ask_for_softens_a_slanted_edge_of_the_scene_and_leaves_the_interface_sharp()
+    {
+        File.WriteAllText(Path.Combine(_home.FullName, AppSettings.FileName), """{ "EdgeSmoothing": "Pass" }""");
+        using var host = Open("Rosin");
+        LookAlongZ().Clear = CameraClear.Color;
+        SceneObject board = new("Board");
+        (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { Color = Red });
+        Transform button = BlueButtonOverTheFeet().Transform;
+        button.Rotation = Quaternion.Euler(0, 0, 20);
+        button.Get<Picture>()!.SetSize(200, 60);
+
+        Texture picture = host.Screenshot();
+        Color[] sceneRow = [.. Enumerable.Range(400, 480).Select(x => picture.GetPixel(x, 360))];
+        Color[] buttonRow = [.. Enumerable.Range(400, 480).Select(x => picture.GetPixel(x, 560))];
+
+        Assert.Contains(sceneRow, color => color.R is > 0.15f and < 0.85f);
+        Assert.Contains(buttonRow, color => color == Blue);
+        Assert.All(buttonRow, color => Assert.True(color == Blue || color.B < 0.01f, $"{color} on the button's row"));
+    }
+
+    [IsolatedFact]
+    public void Quads_of_one_material_drawn_together_keep_each_renderer_own_texture()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ();
+        Tile.At(Vector3.Left, Texture.Solid("Red", Red));
+        Tile.At(Vector3.Right, picture: null);
+        Tile.At(Vector3.Down, Texture.Solid("Blue", Blue));
+
+        Texture shot = host.Screenshot();
+
+        Assert.Equal((Red, Color.White, Blue), (shot.GetPixel(640 - 156, 360), shot.GetPixel(640 + 156, 360), shot.GetPixel(640, 360 + 156)));
+    }
+
+    [IsolatedFact]
+    public void Parts_that_one_skeleton_bends_in_one_material_all_show_and_follow_their_bones()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ();
+        ClipPlayer figure = Figure();
+        var material = new Material("Shared", Shading.Unlit);
+        figure.Get<SkinnedRenderer>()!.SharedMaterial = material;
+        foreach (float x in (float[])[-1.2f, 1.2f])
+        {
+            var post = new Mesh($"Post {x}", shape =>
+            {
+                (shape.Color, shape.Weights) = (Blue, BoneWeights.One(1));
+                shape.Tube(new Vector3(x, -1, 0), new Vector3(x, 1, 0), _ => 0.2f);
+            });
+            post.Bind(figure.Transform, figure.Bones);
+            SkinnedRenderer part = new SceneObject("Part", figure.Transform).Add<SkinnedRenderer>();
+            (part.Mesh, part.Bones, part.SharedMaterial) = (post, [.. figure.Bones], material);
+        }
+
+        figure.Bones[1].LocalPosition = Vector3.Up * 0.5f;
+        Texture picture = host.Screenshot();
+
+        Assert.Equal((Blue, Blue, Red), (picture.GetPixel(640 - 187, 300), picture.GetPixel(640 + 187, 300), picture.GetPixel(640, 450)));
+        Assert.NotEqual(Blue, picture.GetPixel(640 + 187, 470));
+    }
+
+    [IsolatedFact]
     public void An_exception_shows_its_message_in_the_window_and_a_click_on_the_button_quits()
     {
         string title = $"Rosin {Guid.NewGuid():N}";
@@ -197,5 +260,27 @@ public sealed class WindowTests : IDisposable
         using Process process = Process.Start(program, arguments);
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
+    }
+
+    /// <summary>A white square, or one of a picture, in the default material of quads.</summary>
+    private sealed class Tile : BatchRenderer
+    {
+        private Texture? _picture;
+
+        public static void At(Vector3 center, Texture? picture)
+        {
+            Tile tile = new SceneObject("Tile").Add<Tile>();
+            (tile.Transform.Position, tile._picture) = (center, picture);
+        }
+
+        public override void Fill(QuadBatch batch, Camera camera)
+        {
+            if (_picture != null)
+            {
+                batch.Texture = _picture;
+            }
+
+            batch.Add(Transform.Position, Vector3.Right * 0.3f, Vector3.Up * 0.3f, Color.White);
+        }
     }
 }

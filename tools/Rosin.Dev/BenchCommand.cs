@@ -11,10 +11,11 @@ internal static class BenchCommand
     public static Command Create()
     {
         var json = new Option<bool>("--json") { Description = "Prints the figures as one JSON object." };
-        var command = new Command("bench", "Measures an inning in the window.") { json };
+        var edges = new Option<EdgeSmoothing?>("--edges") { Description = "Overrides the settings' way of smoothing edges." };
+        var command = new Command("bench", "Measures an inning in the window.") { json, edges };
         command.SetAction(line =>
         {
-            Dictionary<string, double>? figures = Measure();
+            Dictionary<string, double>? figures = Measure(line.GetValue(edges));
             if (figures is null)
             {
                 Console.Error.WriteLine("The inning did not finish.");
@@ -29,9 +30,9 @@ internal static class BenchCommand
         return command;
     }
 
-    private static Dictionary<string, double>? Measure()
+    private static Dictionary<string, double>? Measure(EdgeSmoothing? edges)
     {
-        using var host = new DesktopHost(new WindowOptions { LimitsFrameRate = false });
+        using var host = new DesktopHost(new WindowOptions { LimitsFrameRate = false, Edges = edges });
         GameContent.Boot();
         OfflineMatch.Preload();
         new OfflineMatch(eGameMode.SeasonSimulation, Innings: 2) { Seed = 1, Stadium = eStadium.ST_001 }.Start();

@@ -55,9 +55,14 @@ internal static class CheatPanels
         panel.m_pBtnPitchCenter = buttons[1];
         (panel.m_pBtnFourSeam, panel.m_pBtnTwoSeam, panel.m_pBtnChangeUp, panel.m_pBtnSlider) = (buttons[7], buttons[8], buttons[9], buttons[10]);
         (panel.m_pBtnCurve, panel.m_pBtnFork, panel.m_pBtnSinker, panel.m_pBtnScrew) = (buttons[11], buttons[12], buttons[13], buttons[14]);
+        // On and off are told by the face, white or green: a dark caption reads on both.
         foreach (Button button in buttons[1..2].Concat(buttons[7..]))
         {
             button.NormalColor = CheatButtons.Off;
+            foreach (Label caption in button.GetAllInChildren<Label>(includeInactive: true))
+            {
+                caption.Color = Theme.Navy;
+            }
         }
     });
 

@@ -9,7 +9,8 @@ namespace Rosin.Content;
 internal static class CardMenuScreen
 {
     public const float CellWidth = 150;
-    private const float CellHeight = 186;
+    /// <summary>Three rows of cards at the menu's scale fit between the collection's heading and the tabs.</summary>
+    private const float CellHeight = 172;
     private const float LineUpScale = 0.5f;
 
     /// <summary>Fielding places on the diamond, in slot order: pitcher, catcher, first, second, third, short, left, centre, right.</summary>
@@ -82,14 +83,14 @@ internal static class CardMenuScreen
     private static CardMenu_Collection Collection(SceneObject holder)
     {
         var collection = holder.Add<CardMenu_Collection>();
-        collection.m_grid = holder.Group("Grid", (CellWidth / 2, 160)).Add<Grid>();
+        collection.m_grid = holder.Group("Grid", (CellWidth / 2, 154)).Add<Grid>();
         (collection.m_grid.CellWidth, collection.m_grid.CellHeight, collection.m_grid.IsVertical) = (CellWidth, CellHeight, true);
         (collection.m_grid.MaxPerLine, collection.m_grid.SortsByName) = (3, true);
-        SceneObject top = holder.Group("Top", (300, 244), (600, 48));
+        SceneObject top = holder.Group("Top", (300, 262), (600, 36));
         top.Label(Text("CardMenu_Collection"), Anchor.Left, 200, Theme.Heading.Sized(22));
         collection.label_cardcount = top.Label("", Anchor.Left.Inset(180, 0), 120, Theme.Numeral.Sized(22).In(Theme.Amber));
-        SceneObject sort = top.Group("Sort", Anchor.Right.Inset(100, 0), (200, 44));
-        sort.Button("", Anchor.Center, Theme.Secondary, collection.OnClick_Sort, "list", (200, 44)).Named("SortButton");
+        SceneObject sort = top.Group("Sort", Anchor.Right.Inset(100, 0), (200, 36));
+        sort.Button("", Anchor.Center, Theme.Secondary, collection.OnClick_Sort, null, (200, 36)).Named("SortButton");
         collection.label_sortname = sort.Label("", (-8, 0), 140, Theme.Heading.Sized(18));
         collection.tf_sortarrow = sort.Icon("up", (80, 0), 20).Transform;
         collection.go_sortmenu = SortMenu(top, collection);

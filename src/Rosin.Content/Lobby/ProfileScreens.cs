@@ -45,7 +45,9 @@ internal static class ProfileScreens
         track.grid_slider = holder.Group("Sliders", (0, 0)).Add<Grid>();
         track.grid_slider.CellWidth = 340;
         track.go_slider = Slider(holder);
-        track.go_rewardcard = RewardCard(holder);
+
+        // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
+        track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());
         SceneObject thumb = holder.Pill((0, 0), (88, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
@@ -83,7 +85,7 @@ internal static class ProfileScreens
         reward.go_RewardEnable_Small = card.Image("ring_thick", (0, -40), (120, 120), Theme.Amber).Named("EnableSmall").Owner.Pulsing();
         reward.go_RewardEnable_Big = card.Image("card_select", (0, 0), (330, 270), Theme.Amber).Named("EnableBig").Owner.Pulsing(1.03f);
         card.TouchArea("Touch", (0, -40), (300, 200), reward.OnClick_SeasonPassReward);
-        return card.Hidden();
+        return card;
     }
 
     private static SceneObject Common() => Panel("Profile_Common", depth: 12, ui =>

@@ -13,14 +13,14 @@ internal static class HeadgearMeshes
         new(0.305f, 0, 0),
     ];
 
-    public static Mesh Cap { get; } = new("Cap", mesh =>
+    public static Mesh Cap { get; } = new Mesh("Cap", mesh =>
     {
         Dome(mesh, 0, 0.048f);
         Peak(mesh, 0.125f, 0.135f);
         mesh.Blob(new(0, 0.305f, 0), new(0.016f, 0.009f, 0.016f), 5, GearArt.Trim);
-    });
+    }).WithLighter();
 
-    public static Mesh CatcherHelmet { get; } = new("Catcher's helmet", mesh => Dome(mesh, 0.011f, 0.095f));
+    public static Mesh CatcherHelmet { get; } = new Mesh("Catcher's helmet", mesh => Dome(mesh, 0.011f, 0.095f)).WithLighter();
 
     public static Mesh Mask { get; } = new("Mask", mesh =>
     {
@@ -45,7 +45,7 @@ internal static class HeadgearMeshes
     });
 
     /// <summary>A flap covers each ear that can face the pitcher.</summary>
-    public static Mesh BattingHelmet(params int[] flapSides) => new("Batting helmet", mesh =>
+    public static Mesh BattingHelmet(params int[] flapSides) => new Mesh("Batting helmet", mesh =>
     {
         Dome(mesh, 0.014f, 0.1f);
         Peak(mesh, 0.085f, 0.135f);
@@ -54,7 +54,7 @@ internal static class HeadgearMeshes
             mesh.Blob(new(side * 0.142f, 0.108f, 0.002f), new(0.026f, 0.078f, 0.068f), 8, GearArt.Main, new(0, 0, side * -8));
             mesh.Blob(new(side * 0.162f, 0.095f, 0.002f), new(0.006f, 0.016f, 0.016f), 6, GearArt.Padding);
         }
-    });
+    }).WithLighter();
 
     /// <summary>A crown made thicker, whose rim dips toward the back.</summary>
     private static void Dome(MeshBuilder mesh, float thickness, float dip)

@@ -25,7 +25,7 @@ internal static class Sculpting
         [.. Enum.GetValues<Bone>().Select(Rig.RestOf).Select(rest => Matrix4x4.CreateTranslation(-rest.X, -rest.Y, -rest.Z))];
 
     /// <summary>A mesh that is modelled round the resting skeleton.</summary>
-    public static Mesh Skinned(string name, Action<MeshBuilder> build) => new(name, build) { BindPoses = RestPose };
+    public static Mesh Skinned(string name, Action<MeshBuilder> build) => new Mesh(name, build) { BindPoses = RestPose }.WithLighter();
 
     /// <summary>The same bone on the given side, from the left one.</summary>
     public static Bone On(this Bone left, int side) =>

@@ -40,7 +40,7 @@ internal static class Landscapes
         Scatter(mesh, rng, 20, 180, (290, 340), () =>
         {
             mesh.Color = Color.FromHex(0x58A85A).Times(rng.Range(0.85f, 1.1f));
-            mesh.Ellipsoid(Vector3.Zero, new Vector3(rng.Range(70, 110), rng.Range(32, 54), 60), 18);
+            mesh.Ellipsoid(Vector3.Zero, new Vector3(rng.Range(70, 110), rng.Range(32, 54), 60), 12);
         });
         Scatter(mesh, rng, 22, 180, (430, 480), () => Mountain(mesh, rng));
     }
@@ -114,7 +114,8 @@ internal static class Landscapes
         mesh.Color = Bark;
         mesh.Tube(Vector3.Zero, Vector3.Up * size, 0.7f, 0.5f, 4);
         mesh.Color = Leaves.Times(rng.Range(0.85f, 1.2f));
-        mesh.Ellipsoid(Vector3.Up * size * 1.7f, new Vector3(size, size * 1.05f, size), 8);
+        // Trees stand well beyond the stands, where a crown is a few pixels across.
+        mesh.Ellipsoid(Vector3.Up * size * 1.7f, new Vector3(size, size * 1.05f, size), 6);
     }
 
     private static void Pine(MeshBuilder mesh, Rng rng)

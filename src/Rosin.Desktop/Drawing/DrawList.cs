@@ -1,12 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin.Desktop;
 
-/// <summary>One part of one renderer, and its distance ahead of the camera.</summary>
-internal readonly record struct DrawItem(Renderer Renderer, Material Material, int Part, float Depth, int Sequence);
+/// <summary>One part of one renderer, its distance ahead of the camera, and the program and texture that draw it.</summary>
+internal readonly record struct DrawItem(
+    Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture, bool IsLight = false);
 
-/// <summary>What a camera sees, in drawing order: by queue, solids from near to far and translucent things from far to near.</summary>
+/// <summary>
+/// What a camera sees, in drawing order: by queue; solids grouped by program and texture, each group from near to far, and
+/// translucent things from far to near.
+/// </summary>
 internal sealed class DrawList
 {
     private const float BodyRadius = 2.2f;
+
+    /// <summary>Below this a shape with a lighter copy is drawn with that: a player then stands about 110 pixels tall.</summary>
+    private const float LighterBelowPixelsPerMetre = 60;
 
     private readonly List<DrawItem> _items = [];
 
@@ -27,9 +36,12 @@ internal sealed class DrawList
             }
             else if (shape.Mesh != null && SphereAround(shape, shape.Mesh) is var (center, radius) && view.Sees(center, radius))
             {
+                float depth = view.DepthOf(center);
+                bool isLight = shape.Mesh.Lighter != null
+                    && view.PixelsPerMetreAt(depth) * MaxScale(shape.Transform.WorldScale) < LighterBelowPixelsPerMetre;
                 for (int part = 0; part < shape.Mesh.Geometry.Parts.Length; part++)
                 {
-                    Add(shape, part, view.DepthOf(center));
+                    Add(shape, part, depth, isLight);
                 }
             }
         }
@@ -38,10 +50,11 @@ internal sealed class DrawList
         return _items;
     }
 
+    private static float MaxScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
     private static (Vector3 Center, float Radius) SphereAround(ShapeRenderer shape, Mesh mesh)
     {
-        Vector3 scale = shape.Transform.WorldScale;
-        float largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        float largest = MaxScale(shape.Transform.WorldScale);
         float radius = mesh.Bounds.Extents.Length;
         if (shape is not SkinnedRenderer skinned)
         {
@@ -55,12 +68,19 @@ internal sealed class DrawList
 
     private static int Compare(DrawItem a, DrawItem b)
     {
-        static (int, int, float, int) Rank(in DrawItem item) =>
-            (item.Material.RenderQueue, item.Renderer.Order, item.Material.IsTransparent ? -item.Depth : item.Depth, item.Sequence);
+        // Switching programs and textures costs more than the few hidden pixels that a strict near-to-far order would spare.
+        static (int, int, bool, float, int, int, float, int) Rank(in DrawItem item) => item.Material.IsTransparent
+            ? (item.Material.RenderQueue, item.Renderer.Order, true, -item.Depth, 0, 0, 0, item.Sequence)
+            : (item.Material.RenderQueue, item.Renderer.Order, false, 0, item.Program, item.Texture, item.Depth, item.Sequence);
 
         return Rank(a).CompareTo(Rank(b));
     }
 
-    private void Add(Renderer renderer, int part, float depth) =>
-        _items.Add(new DrawItem(renderer, renderer.MaterialFor(part), part, depth, _items.Count));
+    private void Add(Renderer renderer, int part, float depth, bool isLight = false)
+    {
+        Material material = renderer.MaterialFor(part);
+        (SurfaceFeatures program, Texture? texture) = renderer is ShapeRenderer shape ? SurfacePainter.ProgramOf(shape, material) : default;
+        int textureKey = texture != null ? RuntimeHelpers.GetHashCode(texture) : 0;
+        _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey, isLight));
+    }
 }

@@ -3,9 +3,14 @@ using System.Runtime.InteropServices;
 namespace Rosin.Desktop;
 
 /// <summary>A mesh on the graphics card, each part cut into pieces that 16-bit indices can address.</summary>
-internal sealed class GpuMesh(Mesh mesh) : IDisposable
+internal sealed class GpuMesh(Vertex[] vertices, int[][] parts) : IDisposable
 {
-    private readonly VertexArray[][] _parts = [.. mesh.Geometry.Parts.Select(part => Pieces(mesh.Geometry.Vertices, part).ToArray())];
+    private readonly VertexArray[][] _parts = [.. parts.Select(part => Pieces(vertices, part).ToArray())];
+
+    public GpuMesh(Mesh mesh)
+        : this(mesh.Geometry.Vertices, mesh.Geometry.Parts)
+    {
+    }
 
     /// <summary>Answers the number of triangles.</summary>
     public int Draw(int part)

@@ -52,22 +52,28 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    /// <summary>Binds it to the active texture unit, brought up to date with its source.</summary>
-    public void Bind()
+    /// <summary>Brings it up to date with its source. True if that changed what the active texture unit holds.</summary>
+    public bool Refresh()
     {
+        bool isChanged = false;
         if (_source.TakeChanges() is { IsEmpty: false } changed)
         {
             Upload(changed);
+            isChanged = true;
         }
 
         if (_wrap != _source.Wrap)
         {
             _wrap = _source.Wrap;
             Raylib.SetTextureWrap(_texture, _wrap == TextureWrap.Clamp ? Raylib_cs.TextureWrap.Clamp : Raylib_cs.TextureWrap.Repeat);
+            isChanged = true;
         }
 
-        Rlgl.EnableTexture(_texture.Id);
+        return isChanged;
     }
+
+    /// <summary>Binds it to the active texture unit.</summary>
+    public void Bind() => Rlgl.EnableTexture(_texture.Id);
 
     public byte[] Read()
     {

@@ -10,11 +10,17 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 
     private static readonly Material Overlay = new("Overlay", Shading.Unlit, Blending.Alpha) { IgnoresDepth = true };
 
+    private static readonly Material Smoothing = new("Smoothing", Shading.Unlit, Blending.Opaque) { IgnoresDepth = true };
+
     private readonly SurfacePainter _painter = new();
     private readonly DrawList _drawList = new();
     private readonly QuadBatch _batch = new();
     private readonly List<Camera> _cameras = [];
+    private readonly List<MeshPiece> _pieces = [];
     private readonly Dictionary<string, RenderTarget> _scratch = [];
+
+    /// <summary>Where the window's 3D views go while they are drawn, to be smoothed on their way into the window.</summary>
+    private RenderTarget? _windowStandIn;
 
     public SceneRenderer()
     {
@@ -22,6 +28,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
+
+    /// <summary>Smooths the window's 3D views in a pass of their own, for a window without multisampling.</summary>
+    public bool SmoothsByPass { get; init; }
 
     /// <summary>The triangles drawn in the last frame.</summary>
     public int TriangleCount => _painter.TriangleCount;
@@ -39,6 +48,10 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             .OrderBy(camera => camera.Target == null)
             .ThenBy(camera => camera.Depth));
         _painter.ShownTargets.Clear();
+
+        // The interface comes after the last 3D view of the window, and is left sharp.
+        int lastScene = SmoothsByPass ? _cameras.FindLastIndex(camera => camera.Target == null && !camera.IsOrthographic) : -1;
+        _windowStandIn = lastScene >= 0 ? Scratch("Scene", Screen.Width, Screen.Height) : null;
         Camera? first = _cameras.Find(camera => camera.Target == null);
         if (first == null || first.Clear != CameraClear.Color || first.Viewport.Width * first.Viewport.Height < 1)
         {
@@ -46,7 +59,17 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             Wipe(Color.Black);
         }
 
-        _cameras.ForEach(Draw);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            Draw(_cameras[i]);
+            if (i == lastScene)
+            {
+                RenderTarget scene = _windowStandIn!;
+                _windowStandIn = null;
+                Cover(null, Window, scene, 1, smooths: true);
+            }
+        }
+
         Aim(null, Window);
         Rlgl.DisableVertexArray();
         _painter.EndFrame();
@@ -110,6 +133,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 
     private void Aim(RenderTarget? target, Rect area)
     {
+        target = target != null ? target : _windowStandIn;
         Rlgl.EnableFramebuffer(target != null ? _painter.Textures[target].Framebuffer : 0);
         (int x, int y, int width, int height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Rlgl.Viewport(x, y, width, height);
@@ -131,19 +155,46 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         }
 
         _painter.Begin(view, usesDepth);
-        foreach (DrawItem item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            DrawItem item = items[i];
             if (item.Renderer is ShapeRenderer shape)
             {
-                _painter.Draw(shape, item.Part, item.Material);
+                int joins = 0;
+                while (i + joins + 1 < items.Count && SurfacePainter.CanJoin(item, items[i + joins + 1]))
+                {
+                    joins++;
+                }
+
+                GpuMesh? joined = joins > 0 ? _painter.Joined[PiecesOf(items, i, joins + 1)] : null;
+                _painter.Draw(shape, item.Part, item.Material, item.IsLight, joined);
+                i += joins;
             }
             else if (item.Renderer is BatchRenderer quads)
             {
+                // Neighbours in the order that share a material, such as the players' shadows, go in one batch.
                 _batch.Clear();
                 Fill(quads, camera);
+                for (; i + 1 < items.Count && items[i + 1].Renderer is BatchRenderer next && ReferenceEquals(items[i + 1].Material, item.Material); i++)
+                {
+                    (_batch.Texture, _batch.Clip) = (null, null);
+                    Fill(next, camera);
+                }
+
                 _painter.Draw(_batch, item.Material);
             }
         }
+    }
+
+    private ReadOnlySpan<MeshPiece> PiecesOf(List<DrawItem> items, int first, int count)
+    {
+        _pieces.Clear();
+        for (int i = first; i < first + count; i++)
+        {
+            _pieces.Add(new MeshPiece(((ShapeRenderer)items[i].Renderer).Mesh!, items[i].Part, items[i].IsLight));
+        }
+
+        return CollectionsMarshal.AsSpan(_pieces);
     }
 
     private void Fill(BatchRenderer quads, Camera camera)
@@ -191,7 +242,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         return _scratch[purpose] = new RenderTarget(purpose, width, height);
     }
 
-    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default)
+    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default, bool smooths = false)
     {
         Aim(target, area);
         Overlay.SetTextureOffset(Material.MainTextureName, shift);
@@ -199,6 +250,6 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         _batch.Texture = picture;
         _batch.Add(Vector3.Zero, Vector3.Right, Vector3.Up, new Color(1, 1, 1, alpha));
         _painter.Begin(View.Flat, testsDepth: false);
-        _painter.Draw(_batch, Overlay);
+        _painter.Draw(_batch, smooths ? Smoothing : Overlay, smooths ? SurfaceFeatures.Smoothed : SurfaceFeatures.None);
     }
 }

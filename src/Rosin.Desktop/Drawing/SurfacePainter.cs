@@ -18,6 +18,8 @@ internal sealed class SurfacePainter
     private readonly VertexArray _quads = VertexArray.ForQuads(QuadsPerDraw);
     private readonly Vector4[] _rows = new Vector4[3 * Mesh.MostBones];
     private readonly Dictionary<Transform, Matrix4x4> _bonesToWorld = [];
+    private readonly GpuTexture?[] _bound = new GpuTexture?[Enum.GetValues<Sampler>().Length];
+    private SurfaceProgram? _program;
     private View _view;
     private int _viewNumber;
     private bool _testsDepth;
@@ -28,6 +30,8 @@ internal sealed class SurfacePainter
 
     public HashSet<RenderTarget> ShownTargets { get; } = [];
 
+    public JoinedMeshes Joined { get; } = new();
+
     public int TriangleCount { get; set; }
 
     public void Begin(in View view, bool testsDepth)
@@ -35,14 +39,28 @@ internal sealed class SurfacePainter
         (_view, _testsDepth) = (view, testsDepth);
         _viewNumber++;
         _bonesToWorld.Clear();
+
+        // Whatever the library did between views may have moved the bindings.
+        _program = null;
+        Array.Clear(_bound);
     }
 
-    public void Draw(ShapeRenderer shape, int part, Material material)
+    /// <summary>The program and the main texture that draw a shape's part.</summary>
+    public static (SurfaceFeatures Program, Texture? Texture) ProgramOf(ShapeRenderer shape, Material material)
+    {
+        Texture? texture = MainTextureOf(material);
+        SurfaceFeatures features = (LightmapOf(shape) != null ? SurfaceFeatures.Lightmapped : 0)
+            | (BoneCountOf(shape, shape.Mesh!) > 0 ? SurfaceFeatures.Skinned : 0);
+        return (features | FeaturesOf(material) | (texture != null ? SurfaceFeatures.Textured : 0), texture);
+    }
+
+    /// <summary>Draws a part of a shape, or in its place a join of parts that share its bones, its bind poses and its material.</summary>
+    public void Draw(ShapeRenderer shape, int part, Material material, bool isLight = false, GpuMesh? joined = null)
     {
         Mesh mesh = shape.Mesh!;
-        Texture? lightmap = shape is MeshRenderer { Lightmap: int index } ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
-        Transform[] bones = shape is SkinnedRenderer skinned && skinned.Bones.Length >= mesh.BindPoses.Length ? skinned.Bones : [];
-        int boneCount = Math.Min(bones.Length, mesh.BindPoses.Length);
+        Texture? lightmap = LightmapOf(shape);
+        int boneCount = BoneCountOf(shape, mesh);
+        Transform[] bones = boneCount > 0 ? ((SkinnedRenderer)shape).Bones : [];
         SurfaceFeatures features = (lightmap != null ? SurfaceFeatures.Lightmapped : 0) | (boneCount > 0 ? SurfaceFeatures.Skinned : 0);
         SurfaceProgram program = Use(material, MainTextureOf(material), features);
         if (lightmap != null)
@@ -60,15 +78,15 @@ internal sealed class SurfacePainter
         program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
         Switch(!material.IsDoubleSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
         Rlgl.SetCullFace(toWorld.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
-        TriangleCount += _meshes[mesh].Draw(part);
+        TriangleCount += joined != null ? joined.Draw(0) : _meshes[isLight && mesh.Lighter != null ? mesh.Lighter : mesh].Draw(part);
     }
 
-    public void Draw(QuadBatch batch, Material material)
+    public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None)
     {
         Rlgl.DisableBackfaceCulling();
         foreach (QuadRun run in batch.Runs)
         {
-            SurfaceProgram program = Use(material, run.Texture, run.Clip != null ? SurfaceFeatures.Clipped : 0);
+            SurfaceProgram program = Use(material, run.Texture, features | (run.Clip != null ? SurfaceFeatures.Clipped : 0));
             _view.WritePlacement(Matrix4x4.Identity, _rows);
             program.Set("Placement", _rows.AsSpan(0, 3));
             if (run.Clip is var (min, max, softness))
@@ -89,11 +107,44 @@ internal sealed class SurfacePainter
         TriangleCount += batch.Count * 2;
     }
 
+    /// <summary>True if the two can be drawn as one: skinned parts that one skeleton bends in one material.</summary>
+    public static bool CanJoin(in DrawItem first, in DrawItem next)
+    {
+        if (first.Renderer is not SkinnedRenderer a || next.Renderer is not SkinnedRenderer b || !ReferenceEquals(first.Material, next.Material)
+            || first.IsLight != next.IsLight || first.Program != next.Program || BoneCountOf(a, a.Mesh!) == 0 || BoneCountOf(b, b.Mesh!) == 0)
+        {
+            return false;
+        }
+
+        Matrix4x4[] poses = a.Mesh!.BindPoses;
+        if (!ReferenceEquals(poses, b.Mesh!.BindPoses) && !poses.AsSpan().SequenceEqual(b.Mesh!.BindPoses))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < poses.Length; i++)
+        {
+            if (!ReferenceEquals(a.Bones[i], b.Bones[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void EndFrame()
     {
+        Joined.EndFrame();
         _meshes.EndFrame();
         Textures.EndFrame();
     }
+
+    private static Texture? LightmapOf(ShapeRenderer shape) =>
+        shape is MeshRenderer { Lightmap: int index } ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
+
+    private static int BoneCountOf(ShapeRenderer shape, Mesh mesh) =>
+        shape is SkinnedRenderer skinned && skinned.Bones.Length >= mesh.BindPoses.Length ? mesh.BindPoses.Length : 0;
 
     private static void Switch(bool isOn, Action on, Action off) => (isOn ? on : off)();
 
@@ -131,7 +182,12 @@ internal sealed class SurfacePainter
             program = _programs[features] = new SurfaceProgram(features);
         }
 
-        program.Use();
+        if (!ReferenceEquals(program, _program))
+        {
+            program.Use();
+            _program = program;
+        }
+
         if (program.ViewNumber != _viewNumber)
         {
             SetView(program);
@@ -202,7 +258,13 @@ internal sealed class SurfacePainter
             ShownTargets.Add(target);
         }
 
-        Rlgl.ActiveTextureSlot((int)sampler);
-        Textures[texture != null ? texture : Blank].Bind();
+        int unit = (int)sampler;
+        GpuTexture copy = Textures[texture != null ? texture : Blank];
+        Rlgl.ActiveTextureSlot(unit);
+        if (copy.Refresh() || !ReferenceEquals(_bound[unit], copy))
+        {
+            copy.Bind();
+            _bound[unit] = copy;
+        }
     }
 }

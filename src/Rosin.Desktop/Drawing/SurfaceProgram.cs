@@ -21,6 +21,9 @@ internal enum SurfaceFeatures
     Opaque = 64,
     Cutout = 128,
     Clipped = 256,
+
+    /// <summary>Blends the main texture across the edges in it: the pass that stands in for multisampling.</summary>
+    Smoothed = 512,
 }
 
 /// <summary>The surface shader's samplers, by texture unit.</summary>
@@ -36,8 +39,11 @@ internal enum Sampler
 /// <summary>The surface shader compiled for one set of features.</summary>
 internal sealed unsafe class SurfaceProgram
 {
+    /// <summary>Longer arrays, the bones, change with every draw and are not worth comparing.</summary>
+    private const int MostKeptValues = 4;
+
     private readonly Shader _shader;
-    private readonly Dictionary<string, int> _locations = [];
+    private readonly Dictionary<string, Uniform> _uniforms = [];
 
     public SurfaceProgram(SurfaceFeatures features)
     {
@@ -64,11 +70,28 @@ internal sealed unsafe class SurfaceProgram
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
 
+    /// <summary>Sets a uniform unless it holds these values already: the driver revalidates every uniform call.</summary>
     public void Set(string name, params ReadOnlySpan<Vector4> values)
     {
+        Uniform uniform = UniformOf(name);
+        if (values.Length <= MostKeptValues)
+        {
+            if (uniform.Count == values.Length && values.SequenceEqual(uniform.Values.AsSpan(0, values.Length)))
+            {
+                return;
+            }
+
+            values.CopyTo(uniform.Values);
+            uniform.Count = values.Length;
+        }
+        else
+        {
+            uniform.Count = -1;
+        }
+
         fixed (Vector4* first = values)
         {
-            Rlgl.SetUniform(LocationOf(name), first, (int)ShaderUniformDataType.Vec4, values.Length);
+            Rlgl.SetUniform(uniform.Location, first, (int)ShaderUniformDataType.Vec4, values.Length);
         }
     }
 
@@ -82,9 +105,21 @@ internal sealed unsafe class SurfaceProgram
         return reader.ReadToEnd();
     }
 
-    private int LocationOf(string name)
+    private int LocationOf(string name) => UniformOf(name).Location;
+
+    private Uniform UniformOf(string name)
     {
-        ref int location = ref CollectionsMarshal.GetValueRefOrAddDefault(_locations, name, out bool isKnown);
-        return isKnown ? location : location = Raylib.GetShaderLocation(_shader, name);
+        ref Uniform? uniform = ref CollectionsMarshal.GetValueRefOrAddDefault(_uniforms, name, out _);
+        return uniform ??= new Uniform(Raylib.GetShaderLocation(_shader, name));
+    }
+
+    /// <summary>A uniform's location, and the values last given to it; a count of -1 until they are known.</summary>
+    private sealed class Uniform(int location)
+    {
+        public int Location { get; } = location;
+
+        public Vector4[] Values { get; } = new Vector4[MostKeptValues];
+
+        public int Count { get; set; } = -1;
     }
 }

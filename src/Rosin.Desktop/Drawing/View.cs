@@ -15,12 +15,14 @@ internal readonly struct View
     private readonly float _near;
     private readonly float _far;
     private readonly bool _isFlat;
+    private readonly float _pixelHeight;
 
     public View(Camera camera)
     {
         Transform eye = camera.Transform;
         (Eye, _right, _up, _forward) = (eye.Position, eye.Right, eye.Up, eye.Forward);
         (_half, _near, _far, _isFlat) = (camera.HalfSizeAt(1), camera.Near, camera.Far, camera.IsOrthographic);
+        _pixelHeight = camera.PixelRect.Height;
     }
 
     private View(Vector2 half)
@@ -55,6 +57,9 @@ internal readonly struct View
     }
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, _forward);
+
+    /// <summary>How many pixels of the viewport's height a metre takes up at a depth.</summary>
+    public float PixelsPerMetreAt(float depth) => _pixelHeight / (2 * _half.Y * (_isFlat ? 1 : MathF.Max(depth, _near)));
 
     public bool Sees(Vector3 center, float radius)
     {

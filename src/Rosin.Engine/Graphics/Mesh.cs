@@ -49,18 +49,34 @@ public sealed class Mesh : EngineObject
 {
     public const int MostBones = 64;
 
+    /// <summary>The share of the sides of round shapes that the lighter copy keeps.</summary>
+    private const float LighterDetail = 0.5f;
+
+    private readonly Action<MeshBuilder> _build;
     private readonly Lazy<Geometry> _geometry;
 
     public Mesh(string name, Action<MeshBuilder> build)
+        : this(name, build, detail: 1)
+    {
+    }
+
+    private Mesh(string name, Action<MeshBuilder> build, float detail)
     {
         Name = name;
+        _build = build;
         _geometry = new Lazy<Geometry>(() =>
         {
-            var builder = new MeshBuilder();
+            var builder = new MeshBuilder { Detail = detail };
             build(builder);
             return builder.ToGeometry();
         });
     }
+
+    /// <summary>
+    /// The same shape with about half the sides to its round parts, drawn in its place where it comes out small. Its parts and
+    /// bones are this mesh's, and it is built only when first drawn.
+    /// </summary>
+    public Mesh? Lighter { get; private set; }
 
     /// <summary>A unit square in the xy plane that faces -z.</summary>
     public static Mesh Quad { get; } = new("Quad", mesh => mesh.Rectangle(Vector3.Zero, Vector3.Right, Vector3.Up));
@@ -74,6 +90,13 @@ public sealed class Mesh : EngineObject
 
     /// <summary>For each bone of a skinned mesh, the matrix from the mesh's space into the bone's at rest.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
+
+    /// <summary>Gives the mesh a <see cref="Lighter"/> copy.</summary>
+    public Mesh WithLighter()
+    {
+        Lighter = new Mesh($"{Name} (lighter)", _build, LighterDetail);
+        return this;
+    }
 
     /// <summary>Takes the bones' present pose as the one in which the mesh, standing at <paramref name="origin"/>, was modelled.</summary>
     public void Bind(Transform origin, IEnumerable<Transform> bones) => BindPoses =

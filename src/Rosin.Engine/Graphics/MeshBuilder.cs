@@ -23,6 +23,9 @@ public sealed class MeshBuilder
     /// <summary>The index of the material that draws the triangles.</summary>
     public int Part { get; set; }
 
+    /// <summary>The share of the asked-for columns, and of the rows of a long sheet, that sheets are given: 1 is full detail.</summary>
+    public float Detail { get; init; } = 1;
+
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv = default)
     {
         position = Origin + (Rotation * position);
@@ -107,6 +110,11 @@ public sealed class MeshBuilder
     /// </summary>
     public void Surface(int columns, int rows, Func<float, float, Vector3> pointAt, Func<float, float, Vector2>? uvAt = null)
     {
+        // A short sheet keeps its rows: they stand at heights that its outline chose.
+        const int FewestColumns = 4;
+        const int ShortSheet = 6;
+        columns = Math.Min(columns, Math.Max(FewestColumns, (int)MathF.Ceiling(columns * Detail)));
+        rows = rows < ShortSheet ? rows : Math.Max(ShortSheet / 2, (int)MathF.Ceiling(rows * Detail));
         int first = _vertices.Count;
         for (int row = 0; row <= rows; row++)
         {

@@ -67,6 +67,12 @@ public sealed class ImmediateGui : Component
             (_frame, _used) = (Time.FrameCount, 0);
         }
 
+        // A scene change took the screen and its widgets with it while the owner lived on: draw again on a new one.
+        if (_screen == null && _slots.Count > 0)
+        {
+            _slots.Clear();
+        }
+
         Slot slot = _used < _slots.Count && _slots[_used].Kind == kind ? _slots[_used] : Make(kind);
         _used++;
         slot.Show(area, text, fontSize, bold);

@@ -22,6 +22,25 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
+    public void A_lighter_copy_has_half_the_sides_of_a_long_limb_and_keeps_the_rows_of_a_short_shoe_and_the_parts()
+    {
+        var limb = new Mesh("Limb", mesh => mesh.Surface(16, 12, (u, v) => new Vector3(MathF.Sin(u * MathF.Tau), v, MathF.Cos(u * MathF.Tau))));
+        var shoe = new Mesh("Shoe", mesh =>
+        {
+            mesh.Surface(12, 2, (u, v) => new Vector3(u, v, 0));
+            mesh.Part = 1;
+            mesh.Surface(12, 3, (u, v) => new Vector3(u, v, 1));
+        });
+
+        Geometry lightLimb = limb.WithLighter().Lighter!.Geometry;
+        Geometry lightShoe = shoe.WithLighter().Lighter!.Geometry;
+
+        Assert.Equal(limb.Geometry.Parts[0].Length / 4, lightLimb.Parts[0].Length);
+        Assert.Equal([6 * 2 * 2 * 3, 6 * 3 * 2 * 3], lightShoe.Parts.Select(part => part.Length));
+        Assert.Equal(limb.Bounds, lightLimb.Bounds);
+    }
+
+    [IsolatedFact]
     public void A_picture_survives_a_file_and_a_cut_file_gives_none()
     {
         byte[] file = Texture.FromFunction("Flag", 64, 64, (_, v) => v > 0.5f ? Color.White : Color.Black).EncodePng();

@@ -28,6 +28,7 @@ public sealed class InGameInspectorTests : IDisposable
         Assert.Contains(nameof(Recorder.Mark), inspector.Rows);
         Assert.DoesNotContain(nameof(Recorder.Unmarked), inspector.Rows);
         Assert.Contains("eChoice : BASE_1", inspector.Rows);
+        Assert.Contains(("eShown : STARTTING_HITTER_1", false), inspector.Get<ImmediateGui>()!.Shown.Select(shown => (shown.Text, shown.IsButton)));
         Assert.Equal(6, marker.Shape!.Transform.LocalScale.X);
         Assert.NotNull(marker.Owner.Transform.Find(VLSceneMarker.IconName));
 
@@ -77,9 +78,29 @@ public sealed class InGameInspectorTests : IDisposable
         Assert.Null(SceneObject.Find("Inspector"));
     }
 
-    private sealed class Recorder : Component
+    [IsolatedFact]
+    public void The_inspectors_button_is_still_there_to_press_after_a_scene_change()
+    {
+        GameConfig.SetData(new Dictionary<string, string> { ["DevOption"] = "True" });
+        DevOptionGate.ApplyServerConfig();
+        host.RunFrames(2);
+
+        Scenes.Load(DeveloperScenes.TestScene);
+        host.RunFrames(2);
+        SceneObject screen = SceneObject.Find(VLInspector.Mounted!.Owner.Name + " screen")!;
+        SceneObject toggle = screen.Transform.Children.Select(child => child.Owner).Single(child => child.IsActive && child.Name == "Button");
+        Assert.Equal(VLInspector.ToggleCaption, toggle.Transform.Find("Text")!.Owner.Get<Label>()!.Text);
+        host.Tap(toggle);
+        host.RunFrames(1);
+
+        Assert.True(VLInspector.Mounted.IsOpen);
+    }
+
+    private class Recorder : Component
     {
         public eBASE eChoice = eBASE.BASE_1;
+
+        [ShowInInspector] protected eEnterOrder eShown = eEnterOrder.STARTTING_HITTER_1;
 
         public int Marks { get; private set; }
 

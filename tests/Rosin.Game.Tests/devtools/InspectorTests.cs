@@ -40,17 +40,27 @@ public sealed class InspectorTests
         };
         TeamData? user = null, opponent = null;
         string[] decisions = [];
-        MatchReport report = new SimulatedMatch(host, new MatchOrder(4, Innings: 9)).Play(beforeLeaving: () =>
-        {
-            (user, opponent) = (Single.Engine.GetTeamToUser().Info.DeepCopy(), Single.Engine.GetTeamToOpponent().Info.DeepCopy());
-            decisions = [NameOf(Single.Engine.GetTeamToWin(), team => team.eWinPitcher), NameOf(Single.Engine.GetTeamToLose(), team => team.eLosePitcher)];
-        });
 
-        Assert.Equal(MatchEnd.Finished, report.End);
-        Assert.NotNull(check);
-        Assert.Equal(Totals(user!), Totals(check!.m_pUserTeamToHitter));
-        Assert.Equal(Totals(opponent!), Totals(check.m_pOppoTeamToHitter));
-        Assert.Equal(decisions, new[] { check.m_strWins, check.m_strLoses });
+        // A drawn match names no winner or loser; the first seed whose match is decided gives the decisions to compare.
+        foreach (int seed in Enumerable.Range(1, 6))
+        {
+            MatchReport report = new SimulatedMatch(host, new MatchOrder(seed, Innings: 9)).Play(beforeLeaving: () =>
+            {
+                (user, opponent) = (Single.Engine.GetTeamToUser().Info.DeepCopy(), Single.Engine.GetTeamToOpponent().Info.DeepCopy());
+                decisions = [NameOf(Single.Engine.GetTeamToWin(), team => team.eWinPitcher), NameOf(Single.Engine.GetTeamToLose(), team => team.eLosePitcher)];
+            });
+            Assert.Equal(MatchEnd.Finished, report.End);
+            Assert.NotNull(check);
+            Assert.Equal(Totals(user!), Totals(check!.m_pUserTeamToHitter));
+            Assert.Equal(Totals(opponent!), Totals(check.m_pOppoTeamToHitter));
+            Assert.Equal(decisions, new[] { check.m_strWins, check.m_strLoses });
+            if (user!.iTotalScore != opponent!.iTotalScore)
+            {
+                break;
+            }
+        }
+
+        Assert.All(decisions, name => Assert.NotEqual("", name));
     }
 
     private static string NameOf(VLTeam? team, Func<TeamData, eEnterOrder> pitcher) =>
@@ -119,5 +129,31 @@ public sealed class PlayerSwapTests
         VLPlayerInfo now = Single.Engine.GetActorToPitcher()!.Info;
         Assert.Equal((otherCard, before.PlayerSeq), (now.CardUID, now.PlayerSeq));
         Assert.Equal(before.CardUID, roster.GetPlayerInfoData(before.PlayerSeq).CardUID);
+    }
+}
+
+public sealed class PlayerSheetTests
+{
+    [IsolatedFact]
+    public void Each_saved_sheet_is_added_to_the_file_with_every_pitch_slot_on_its_own_line()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        string path = VLFileSGT.Instance.PathForDocumentsFile("PlayerInfo.txt");
+        File.Delete(path);
+        var inspector = new SceneObject("Pitcher inspector").Add<VLCtrlPitcher>();
+        (inspector.iEXP_PitchSlot6, inspector.iStat_PitchSlot3, inspector.ePitchSlot2, inspector.fHealth) = (12, 77, ePitchType.Curve, 87.5f);
+
+        inspector.SavePlayerInfo();
+        inspector.SavePlayerInfo();
+        string sheets = File.ReadAllText(path);
+        File.Delete(path);
+
+        Assert.Equal(2, sheets.Split("\n\n선수 기본 정보\n").Length - 1);
+        Assert.StartsWith("\n\n선수 기본 정보\n\t 선수카드ID        : 0\n", sheets, StringComparison.Ordinal);
+        Assert.Contains("\t 체력              : 87.5\n", sheets, StringComparison.Ordinal);
+        Assert.Contains("\t 경험치(구질6)     : 12\n", sheets, StringComparison.Ordinal);
+        Assert.Contains("\t 능력치(구질3)     : 77\n\t 능력치(구질4)     : 0\n", sheets, StringComparison.Ordinal);
+        Assert.Contains("\t 구질1             : None\n\t 구질2             : Curve\n", sheets, StringComparison.Ordinal);
     }
 }

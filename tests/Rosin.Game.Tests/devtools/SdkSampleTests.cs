@@ -15,11 +15,15 @@ public sealed class SdkSampleTests
 
         host.RunFrames(1);
         sample.OnTokenReceived("push-token-4411");
-        string answer = FPExampleBase.Masked("""{"access_token":"tok-3355","member_id":"m1"}""");
+        string init = sample.LogResult.Text;
+        sample.LoginByPlayIDGuest();
+        FPPlugController.Instance.OnLogin!.Success("""{"access_token":"tok-3355","member_id":"m1"}""");
+        string answer = sample.LogResult.Text;
 
-        Assert.StartsWith("init Success!!", sample.LogResult.Text, StringComparison.Ordinal);
+        Assert.StartsWith("init Success!!", init, StringComparison.Ordinal);
+        Assert.StartsWith("Login Success", answer, StringComparison.Ordinal);
         Assert.DoesNotContain(
-            log.Append(sample.LogResult.Text).Append(answer),
+            log.Append(init).Append(answer),
             line => line.Contains("key-7d1e", StringComparison.Ordinal) || line.Contains("secret-90ab", StringComparison.Ordinal)
                 || line.Contains("tok-3355", StringComparison.Ordinal) || line.Contains("push-token", StringComparison.Ordinal));
         Assert.Contains("m1", answer, StringComparison.Ordinal);

@@ -54,14 +54,14 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedTheory]
-    [InlineData(nameof(Lobby.OnClick_Test), eGameMode.SeasonPlay)]
-    [InlineData(nameof(Lobby.OnClick_GoExerciesMode), eGameMode.ExerciseMode)]
+    [InlineData("Lobby_Offline", eGameMode.SeasonPlay)]
+    [InlineData("Lobby_Practice", eGameMode.ExerciseMode)]
     public void An_offline_match_after_a_league_match_lasts_nine_innings(string button, eGameMode mode)
     {
         using var game = new LobbyFixture();
         Single.GameInfo.InningMode = eInningMode.Inning_1;
 
-        typeof(Lobby).GetMethod(button)!.Invoke(game.Lobby, null);
+        game.Host.Tap(CheatMenuTests.Find(game.Lobby.Transform, button)!);
 
         Assert.Equal((mode, eInningMode.Inning_9), (Single.GameInfo.GameMode, Single.GameInfo.InningMode));
     }

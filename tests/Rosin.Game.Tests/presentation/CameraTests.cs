@@ -88,3 +88,39 @@ public sealed class UserCameraTests
         Assert.True(view.Transform.LocalPosition.Y > 1);
     }
 }
+
+/// <summary>A camera that trails whatever the camera manager hands it.</summary>
+public sealed class FollowCameraTests
+{
+    [IsolatedFact]
+    public void A_follow_camera_trails_its_target_from_behind_until_it_is_stopped()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        var camera = new SceneObject("Follow");
+        camera.Transform.Position = new Vector3(30, 30, 30);
+        SmoothFollowTarget follower = camera.Add<SmoothFollowTarget>();
+        var runner = new SceneObject("Runner");
+        runner.Transform.Position = new Vector3(10, 1, 20);
+        Assert.False(camera.Get<Camera>()!.Enabled);
+
+        Assert.False(Single.Camera.StartFollowCameraDirection(camera, null));
+        Assert.False(Single.Camera.StartFollowCameraDirection(new SceneObject("Bare"), runner.Transform));
+        Assert.True(Single.Camera.StartFollowCameraDirection(camera, runner.Transform));
+        Assert.Equal(Vector3.Zero, camera.Transform.Position);
+        Assert.True(camera.Get<Camera>()!.Enabled);
+        host.RunSeconds(3);
+
+        // Eight metres up and eight behind the spot on the ground, looking down at that spot.
+        Assert.True(Vector3.Distance(new Vector3(10, 8, 12), camera.Transform.Position) < 0.05f, $"{camera.Transform.Position}");
+        Vector3 toGround = (new Vector3(10, 0, 20) - camera.Transform.Position).Normalized;
+        Assert.True(Vector3.Dot(toGround, camera.Transform.Forward) > 0.999f);
+
+        Assert.True(Single.Camera.StopFollowCameraDirection(camera));
+        runner.Transform.Position = new Vector3(-10, 1, 40);
+        host.RunSeconds(1);
+        Assert.False(camera.Get<Camera>()!.Enabled);
+        Assert.Null(follower.target);
+        Assert.True(Vector3.Distance(new Vector3(10, 8, 12), camera.Transform.Position) < 0.05f);
+    }
+}

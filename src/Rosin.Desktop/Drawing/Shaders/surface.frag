@@ -62,6 +62,40 @@ vec3 dress(vec3 cloth)
 }
 #endif
 
+#ifdef SMOOTHED
+float luma(vec4 color)
+{
+    return dot(color.rgb, vec3(0.299, 0.587, 0.114));
+}
+
+// Finds the edge through a pixel from four taps between its neighbours, and blends along it. A flat stretch, or a
+// step too faint to see, is left as it is; a blend that brings in colour from beyond the neighbours is taken shorter.
+vec4 smoothed(sampler2D picture, vec2 uv)
+{
+    vec2 pixel = 1.0 / vec2(textureSize(picture, 0));
+    vec4 middle = textureLod(picture, uv, 0.0);
+    float nw = luma(textureLod(picture, uv + vec2(-0.5, 0.5) * pixel, 0.0));
+    float ne = luma(textureLod(picture, uv + vec2(0.5, 0.5) * pixel, 0.0));
+    float sw = luma(textureLod(picture, uv + vec2(-0.5, -0.5) * pixel, 0.0));
+    float se = luma(textureLod(picture, uv + vec2(0.5, -0.5) * pixel, 0.0));
+    float centre = luma(middle);
+    float least = min(centre, min(min(nw, ne), min(sw, se)));
+    float most = max(centre, max(max(nw, ne), max(sw, se)));
+    if (most - least < max(0.04, most * 0.12))
+    {
+        return middle;
+    }
+
+    vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+    float slack = max((nw + ne + sw + se) * 0.03125, 0.0078125);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + slack), -8.0, 8.0) * pixel;
+    vec4 near = 0.5 * (textureLod(picture, uv - along / 6.0, 0.0) + textureLod(picture, uv + along / 6.0, 0.0));
+    vec4 far = 0.5 * near + 0.25 * (textureLod(picture, uv - along * 0.5, 0.0) + textureLod(picture, uv + along * 0.5, 0.0));
+    float reach = luma(far);
+    return reach < least || reach > most ? near : far;
+}
+#endif
+
 #ifdef TOON
 vec3 light(vec4 surface)
 {
@@ -79,7 +113,11 @@ void main()
 {
     vec4 color = vColor;
 #ifdef TEXTURED
+    #ifdef SMOOTHED
+    vec4 texel = smoothed(MainTexture, vUv);
+    #else
     vec4 texel = texture(MainTexture, vUv);
+    #endif
     #if defined(CUTOUT)
     if (texel.a < 0.5)
     {

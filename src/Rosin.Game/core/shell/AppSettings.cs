@@ -38,6 +38,9 @@ public sealed class AppSettings
     /// <summary>The load balancer's public key in hexadecimal, against which its certificate is checked.</summary>
     public string PinnedKey { get; init; } = Environment.GetEnvironmentVariable("ROSIN_SERVER_KEY") ?? "";
 
+    /// <summary>How the window smooths edges: "Automatic", "Multisampling", "Pass" or "None".</summary>
+    public EdgeSmoothing EdgeSmoothing { get; init; }
+
     /// <summary>A file that cannot be used is reported in the log and leaves the defaults.</summary>
     public static AppSettings Load(string path)
     {

@@ -10,6 +10,8 @@ public class DBCheatTabController : Component, IConsoleTab
     public const string CommandRow = "Command";
     public const string BottomRow = "BottomContent";
 
+    private const string ButtonHolder = "Buttons";
+
     public SceneObject? ContentContainer;
     public SceneObject? BottomContainer;
     public Label? NoDBCheatsNotice;
@@ -63,9 +65,10 @@ public class DBCheatTabController : Component, IConsoleTab
             header.Text = title;
         }
 
-        if (ButtonsOf(group) is { } buttons)
+        // The buttons' holder carries the group's name, which tells a pressed button's row.
+        if (group.Transform.Find(ButtonHolder) is { } buttons)
         {
-            buttons.Name = name;
+            buttons.Owner.Name = name;
         }
 
         return group;
@@ -81,8 +84,10 @@ public class DBCheatTabController : Component, IConsoleTab
 
     public void Clear()
     {
+        // Hidden at once, so that the rows laid out in this frame hold only the new buttons.
         foreach (SceneObject control in controls)
         {
+            control.SetActive(false);
             Destroy(control);
         }
 
@@ -93,8 +98,8 @@ public class DBCheatTabController : Component, IConsoleTab
     {
         Clear();
         VLUtil.Log("Create cheats");
-        SceneObject path = ButtonsOf(CreateCategory(ExecuteRow, ExecuteRow))!;
-        SceneObject choices = ButtonsOf(CreateCategory(CommandRow, CommandRow))!;
+        SceneObject path = ButtonsOf(CreateCategory(ExecuteRow, ExecuteRow));
+        SceneObject choices = ButtonsOf(CreateCategory(CommandRow, CommandRow));
         foreach (pd_CheatInfoBase entry in m_Executes)
         {
             CreateAction(path, entry.name, entry.title);
@@ -109,6 +114,8 @@ public class DBCheatTabController : Component, IConsoleTab
         }
 
         CreateDefault();
+        Relayout(ContentContainer);
+        Relayout(BottomContainer);
     }
 
     public void CreateDefault()
@@ -167,7 +174,12 @@ public class DBCheatTabController : Component, IConsoleTab
         _ => [],
     };
 
-    private static SceneObject? ButtonsOf(SceneObject group) => group.Transform.Find("Buttons")?.Owner;
+    /// <summary>Where a group's buttons go: its holder, renamed after the group, or the group itself when it has none.</summary>
+    private static SceneObject ButtonsOf(SceneObject group)
+    {
+        Transform? holder = group.Transform.Find(group.Name);
+        return holder == null ? group : holder.Owner;
+    }
 
     private void Choose(pd_CheatInfoBase entry)
     {
@@ -208,6 +220,14 @@ public class DBCheatTabController : Component, IConsoleTab
         m_Executes.Clear();
         Clear();
         DebugConsole.Hide();
+    }
+
+    private static void Relayout(SceneObject? holder)
+    {
+        if (holder != null && holder.Get<ChildLayout>() is { } layout)
+        {
+            layout.NeedsReposition = true;
+        }
     }
 
     private void Notice(bool shown)

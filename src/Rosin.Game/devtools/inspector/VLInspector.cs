@@ -19,6 +19,7 @@ public sealed class VLInspector : Component
     public const string AddCaption = "Add a live inspector…";
 
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+    private const BindingFlags ShownMembers = BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
     private const float Width = 440;
     private const float Row = 34;
     private const int FontSize = 16;
@@ -293,15 +294,16 @@ public sealed class VLInspector : Component
         }
     }
 
-    /// <summary>The public fields and writable properties that the component's own types declare.</summary>
+    /// <summary>The public fields, the fields marked to be shown and the writable properties that the component's own types declare.</summary>
     private static IEnumerable<MemberInfo> Values(Type type) => Lineage(type).Reverse().SelectMany(each =>
         each.GetFields(Members).Where(field => !field.IsDefined(typeof(HideInInspectorAttribute))).Cast<MemberInfo>()
+            .Concat(each.GetFields(ShownMembers).Where(field => field.IsDefined(typeof(ShowInInspectorAttribute))))
             .Concat(each.GetProperties(Members).Where(property => property.CanRead && property.CanWrite && property.GetIndexParameters().Length == 0))
             .Where(member => !typeof(Delegate).IsAssignableFrom(TypeOf(member))));
 
     private static Type TypeOf(MemberInfo member) => member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
-    private static bool IsTurnable(MemberInfo member) => (member is not FieldInfo { IsInitOnly: true }) && (TypeOf(member) == typeof(bool) || TypeOf(member).IsEnum);
+    private static bool IsTurnable(MemberInfo member) => (member is not FieldInfo { IsInitOnly: true } and not FieldInfo { IsPublic: false }) && (TypeOf(member) == typeof(bool) || TypeOf(member).IsEnum);
 
     private static object? Read(MemberInfo member, object owner) => member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
 

@@ -28,7 +28,12 @@ public abstract class VLCtrlActor : Component
     public int iEXP_Speed;
     public int iEXP_Throwing;
     public int iEXP_Defend;
-    public int[] iEXP_PitchSlot = new int[6];
+    public int iEXP_PitchSlot1;
+    public int iEXP_PitchSlot2;
+    public int iEXP_PitchSlot3;
+    public int iEXP_PitchSlot4;
+    public int iEXP_PitchSlot5;
+    public int iEXP_PitchSlot6;
     public float fStat_Power;
     public float fStat_Contact;
     public float fStat_RunSpeed;
@@ -36,16 +41,26 @@ public abstract class VLCtrlActor : Component
     public float fStat_Defend;
     public float fStat_Control;
     public float fStat_Stamina;
-    public int[] iStat_PitchSlot = new int[6];
-    public ePitchType[] ePitchSlot = new ePitchType[6];
+    public int iStat_PitchSlot1;
+    public int iStat_PitchSlot2;
+    public int iStat_PitchSlot3;
+    public int iStat_PitchSlot4;
+    public int iStat_PitchSlot5;
+    public int iStat_PitchSlot6;
+    public ePitchType ePitchSlot1;
+    public ePitchType ePitchSlot2;
+    public ePitchType ePitchSlot3;
+    public ePitchType ePitchSlot4;
+    public ePitchType ePitchSlot5;
+    public ePitchType ePitchSlot6;
 
     protected const string PlayerSheet = "PlayerInfo.txt";
 
-    [HideInInspector] protected long m_iCtrlPlayerSeqID;
-    protected int iCardID;
-    protected int iPlayerID;
-    protected string strPlayerName = "";
-    protected eEnterOrder eOrderID;
+    protected long m_iCtrlPlayerSeqID;
+    [ShowInInspector] protected int iCardID;
+    [ShowInInspector] protected int iPlayerID;
+    [ShowInInspector] protected string strPlayerName = "";
+    [ShowInInspector] protected eEnterOrder eOrderID;
 
     /// <summary>The player this inspector follows, or null.</summary>
     protected abstract VLActor? Target { get; }
@@ -66,7 +81,8 @@ public abstract class VLCtrlActor : Component
         (eCardGrade, eGroupPosition, fHealth, fStartHealth) = (card.CardGrade, card.GroupPosition, info.Health, info.StartHealth);
         (fStat_Power, fStat_Contact, fStat_RunSpeed, fStat_Throwing) = (card.Power, card.Contact, card.RunSpeed, card.Throwing);
         (fStat_Defend, fStat_Control, fStat_Stamina) = (card.Defend, card.Control, card.Stamina);
-        iStat_PitchSlot = [card.PitchSlot1Stat, card.PitchSlot2Stat, card.PitchSlot3Stat, card.PitchSlot4Stat, card.PitchSlot5Stat, card.PitchSlot6Stat];
+        (iStat_PitchSlot1, iStat_PitchSlot2, iStat_PitchSlot3) = (card.PitchSlot1Stat, card.PitchSlot2Stat, card.PitchSlot3Stat);
+        (iStat_PitchSlot4, iStat_PitchSlot5, iStat_PitchSlot6) = (card.PitchSlot4Stat, card.PitchSlot5Stat, card.PitchSlot6Stat);
     }
 
     public void CopyAttributeToCtrl(VLTeam? pTeam, VLActor? pActor)
@@ -84,8 +100,8 @@ public abstract class VLCtrlActor : Component
         (pActor.Info.Health, pActor.Info.StartHealth) = (fHealth, fStartHealth);
         (card.Power, card.Contact, card.RunSpeed, card.Throwing) = (fStat_Power, fStat_Contact, fStat_RunSpeed, fStat_Throwing);
         (card.Defend, card.Control, card.Stamina) = (fStat_Defend, fStat_Control, fStat_Stamina);
-        (card.PitchSlot1Stat, card.PitchSlot2Stat, card.PitchSlot3Stat) = (iStat_PitchSlot[0], iStat_PitchSlot[1], iStat_PitchSlot[2]);
-        (card.PitchSlot4Stat, card.PitchSlot5Stat, card.PitchSlot6Stat) = (iStat_PitchSlot[3], iStat_PitchSlot[4], iStat_PitchSlot[5]);
+        (card.PitchSlot1Stat, card.PitchSlot2Stat, card.PitchSlot3Stat) = (iStat_PitchSlot1, iStat_PitchSlot2, iStat_PitchSlot3);
+        (card.PitchSlot4Stat, card.PitchSlot5Stat, card.PitchSlot6Stat) = (iStat_PitchSlot4, iStat_PitchSlot5, iStat_PitchSlot6);
     }
 
     public void ChangeDefensePos(VLTeam? pTeam, VLActor? pActor)
@@ -194,6 +210,14 @@ public abstract class VLCtrlActor : Component
     {
         var sheet = new StringBuilder();
         void Line(string label, object value) => sheet.Append(CultureInfo.InvariantCulture, $"\t {label}: {Text(value)}\n");
+        void Slots(string kind, int[] values)
+        {
+            for (int slot = 0; slot < values.Length; slot++)
+            {
+                Line($"{kind}(구질{slot + 1})     ", values[slot]);
+            }
+        }
+
         sheet.Append("\n\n선수 기본 정보\n");
         Line("선수카드ID        ", iCardID);
         Line("선수ID            ", iPlayerID);
@@ -222,11 +246,7 @@ public abstract class VLCtrlActor : Component
         Line("경험치(속도)      ", iEXP_Speed);
         Line("경험치(송구)      ", iEXP_Throwing);
         Line("경험치(수비)      ", iEXP_Defend);
-        for (int slot = 0; slot < 6; slot++)
-        {
-            Line($"경험치(구질{slot + 1})     ", iEXP_PitchSlot[slot]);
-        }
-
+        Slots("경험치", [iEXP_PitchSlot1, iEXP_PitchSlot2, iEXP_PitchSlot3, iEXP_PitchSlot4, iEXP_PitchSlot5, iEXP_PitchSlot6]);
         sheet.Append("\n능력치 정보\n");
         Line("능력치(파워)      ", fStat_Power);
         Line("능력치(컨택)      ", fStat_Contact);
@@ -235,15 +255,13 @@ public abstract class VLCtrlActor : Component
         Line("능력치(수비)      ", fStat_Defend);
         Line("능력치(제구)      ", fStat_Control);
         Line("능력치(체력)      ", fStat_Stamina);
-        for (int slot = 0; slot < 6; slot++)
-        {
-            Line($"능력치(구질{slot + 1})     ", iStat_PitchSlot[slot]);
-        }
+        Slots("능력치", [iStat_PitchSlot1, iStat_PitchSlot2, iStat_PitchSlot3, iStat_PitchSlot4, iStat_PitchSlot5, iStat_PitchSlot6]);
 
         sheet.Append("\n구질 정보\n");
-        for (int slot = 0; slot < 6; slot++)
+        ePitchType[] pitches = [ePitchSlot1, ePitchSlot2, ePitchSlot3, ePitchSlot4, ePitchSlot5, ePitchSlot6];
+        for (int slot = 0; slot < pitches.Length; slot++)
         {
-            Line($"구질{slot + 1}             ", ePitchSlot[slot]);
+            Line($"구질{slot + 1}             ", pitches[slot]);
         }
 
         return sheet.ToString();

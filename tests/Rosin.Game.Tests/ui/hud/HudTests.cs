@@ -77,6 +77,46 @@ public class HudTests
         Assert.Equal([1f], speeds);
     }
 
+    /// <summary>
+    /// The green is where a release is worth more than the 0.9 of a quick click. It lasts the same at any frame rate, and a
+    /// pitcher who holds on through it has his full speed in the pitch that leaves his hand.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_ring_shows_its_green_for_as_long_at_any_frame_rate_and_runs_out_before_the_ball_leaves(int framesPerSecond)
+    {
+        const float GreenFrom = 0.9f / 1.15f;
+        using var host = new HeadlessHost(framesPerSecond);
+        var seat = Seat.At(host, pitching: true);
+        VLUIPitchGaugeCircleSpeedManager ring = Zone.m_PitchCircleGauge;
+        VLActionPitcher pitcher = Single.Engine.GetActionToPitcher()!;
+        float controlSeconds = ring.m_fMaxTime * pitcher.Info.GetStatToControl();
+
+        host.Press(seat.WaitFor("Pitch"));
+        host.RunUntil(() => ring.m_bIsPress, 2);
+        double elapsed = 0, greenFrom = double.NaN;
+        while (ring.m_bIsPress && elapsed < 5)
+        {
+            host.RunFrames(1);
+            elapsed += 1.0 / framesPerSecond;
+            if (double.IsNaN(greenFrom) && ring.m_spriteFullControllArea.FillAmount > GreenFrom)
+            {
+                greenFrom = elapsed;
+            }
+        }
+
+        double frame = 1.0 / framesPerSecond, green = (VLUIPitchGaugeCircleSpeedManager.FullRing - GreenFrom) * controlSeconds;
+        Assert.InRange(elapsed - greenFrom, green - frame, green + frame);
+        host.RunUntil(() => Single.GameStep.IsCurrentStep(eGameStep.Pitching), 5);
+        host.Release();
+        Assert.Equal(1f, pitcher.m_pPitchInfo.m_fGaugeSpeed);
+        Assert.Equal(1f, Single.Engine.GetCurrentBall()!.PitchInfo.fGaugeSpeed);
+
+        // From the stretch the ball leaves sooner, and a ring still running then would send the pitch at its slowest.
+        Assert.True(ring.m_fMaxTime * VLUIPitchGaugeCircleSpeedManager.FullRing < pitcher.GetAnimMaxPlayTime((int)eStateToPitcher.Set_PitchA));
+    }
+
     [IsolatedFact]
     public void A_bunt_takes_the_swing_button_away_until_it_is_called_off()
     {
@@ -114,6 +154,24 @@ public class HudTests
         Assert.True(IsPaused);
         seat.Tap("Close");
         Assert.False(IsPaused);
+    }
+
+    [IsolatedFact]
+    public void Escape_at_the_question_to_leave_keeps_the_match_going()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        seat.Tap("Pause");
+        seat.Tap("Pause_Leave");
+        Assert.True(PopupManager.Instance.ActivePopup);
+
+        host.TapKey(Key.Escape);
+        host.RunSeconds(1);
+
+        Assert.False(PopupManager.Instance.ActivePopup);
+        Assert.False(IsPaused);
+        Assert.True(Single.Scene.IsCurrentScene(eSceneType.InGame));
+        Assert.NotNull(seat.WaitFor("Pitch"));
     }
 
     [IsolatedFact]
