@@ -41,6 +41,24 @@ public class AppearanceTests
         Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
     }
 
+    [IsolatedTheory]
+    [InlineData("SeasonPass", 0)]
+    [InlineData("Shop", 1)]
+    public void Only_a_uniform_the_shop_sells_offers_itself_for_sale_when_locked(string kind, int popupsOpened)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile_UniformSet chooser = VLUtil.Get_GameObjectCloneFromResources<Profile_UniformSet>(Profile.UniformPath, LobbyStage.Root.Transform);
+        chooser.Set();
+        int before = BackKeyManager.Instance.Get_BackeyActionCount();
+
+        Uniform_Card locked = chooser.m_Grid.Transform.Children.Select(child => child.Get<Uniform_Card>()!)
+            .First(card => card.m_sd_UniformInfo!.UniformType == kind && card.go_Lock.IsActiveSelf);
+        locked.OnClick_Card();
+
+        Assert.Equal(popupsOpened, BackKeyManager.Instance.Get_BackeyActionCount() - before);
+    }
+
     private static PicBase CardOf(Profile_SetInfoPhoto chooser, int list, int id) =>
         chooser.m_Grids[list].Transform.Children.Select(child => child.Get<PicBase>()!).First(card => card.m_sd_Profile!.ProfileIDN == id);
 }

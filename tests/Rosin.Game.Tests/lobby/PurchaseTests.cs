@@ -24,6 +24,20 @@ public sealed class PurchaseTests
     }
 
     [IsolatedFact]
+    public void The_price_of_a_slot_bought_today_opens_no_second_purchase()
+    {
+        using var game = new LobbyFixture();
+        game.Lobby.OnClick_Shop(null);
+        game.Host.RunFrames(2);
+        Shop_Card bought = game.Lobby.m_Shop!.dic_shop.Values.SelectMany(cards => cards)
+            .First(card => card.m_pd_DailySlotInfo is { is_purchased: true });
+
+        game.Host.Tap(bought.btn_money.Owner);
+
+        Assert.True(game.Lobby.m_Shop_BuyPopup == null || !game.Lobby.m_Shop_BuyPopup.Owner.IsActiveSelf);
+    }
+
+    [IsolatedFact]
     public void A_daily_card_counts_its_copies_up_inside_the_popup_and_then_the_button_closes_it()
     {
         using var game = new LobbyFixture();

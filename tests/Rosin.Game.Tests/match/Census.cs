@@ -30,7 +30,7 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
             .Where(field => !field.IsLiteral)];
         int handlers = statics.Sum(field => HandlersIn(field.GetValue(null)))
             + components.Sum(component => InstanceFields(component.GetType()).Sum(field => HandlersIn(field.GetValue(component))));
-        int entries = statics.Sum(field => field.GetValue(null) is ICollection collection ? collection.Count : 0);
+        int entries = statics.Where(field => !IsTypeCache(field)).Sum(field => field.GetValue(null) is ICollection collection ? collection.Count : 0);
         return new(objects, handlers, entries, bytes);
     }
 
@@ -48,6 +48,12 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
     // The compiler's caches of lambdas fill as code first runs, and hold nothing of a match.
     private static bool IsOwnType(Type type) =>
         !type.ContainsGenericParameters && !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute));
+
+    // What the engine notes of each type as it first meets it is bounded by the types there are, and a later match may be the
+    // first to meet one: the first pitch the player throws rather than bats against, say.
+    private static bool IsTypeCache(FieldInfo field) =>
+        field.FieldType.IsGenericType && field.FieldType.GetGenericArguments() is [{ } key, _] && key == typeof(Type)
+            && field.FieldType.GetInterfaces().Contains(typeof(IDictionary));
 
     private static int HandlersIn(object? value) => value is Delegate handler ? handler.GetInvocationList().Length : 0;
 

@@ -9,6 +9,7 @@ public sealed record MonkeyOrder(int Seed, int Innings = 1)
 }
 
 /// <summary>How a monkey's match came to an end. Only a stop and a dead end are faults.</summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<MonkeyEnd>))]
 public enum MonkeyEnd { Finished, Left, OutOfTime, Threw, Stuck }
 
 public sealed record MonkeyReport(MonkeyOrder Order, MonkeyEnd End, string[] Faults, double GameSeconds)

@@ -24,19 +24,26 @@ internal static class SimulateCommand
             Description = "Spreads the matches over both hit systems, the three ballparks and 30, 60 and 144 frames a second, "
                 + "with line-ups drawn from all the cards; each follows from its seed.",
         };
+        Option<int> workers = Options.Number("--workers", "How many processes play at once.", fallback: Environment.ProcessorCount, min: 1, max: 256);
         var worker = new Option<bool>("--worker") { Hidden = true };
-        var monkey = new Option<bool>("--monkey") { Description = "Plays live matches, practice and the tutorial with random touches and keys." };
-        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, mixed, worker, monkey };
+        var monkey = new Option<bool>("--monkey")
+        {
+            Description = "Launches the game against a server of its own as many times as --matches says, each sitting from its own seed, "
+                + "and lets random touches, drags and keys loose on the login, the lobby, matchmaking and every match.",
+        };
+        var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, mixed, workers, worker, monkey };
         command.SetAction(line =>
         {
+            if (line.GetValue(monkey))
+            {
+                return line.GetValue(worker)
+                    ? MonkeyRun.Serve(line.GetValue(seed))
+                    : MonkeyRun.Run(line.GetValue(matches), line.GetValue(seed), line.GetValue(workers));
+            }
+
             if (line.GetValue(worker))
             {
                 return Serve(line.GetValue(fps));
-            }
-
-            if (line.GetValue(monkey))
-            {
-                return MonkeyRun.Run(line.GetValue(matches), line.GetValue(seed), line.GetValue(innings), line.GetValue(fps));
             }
 
             MatchOrder[] orders =
@@ -46,7 +53,7 @@ internal static class SimulateCommand
                         ? MatchOrder.Mixed(each, line.GetValue(innings))
                         : new MatchOrder(each, line.GetValue(innings), line.GetValue(hitSystem) == "new", Fps: line.GetValue(fps))),
             ];
-            return Print(PlayAll(orders), line.GetValue(json));
+            return Print(PlayAll(orders, line.GetValue(workers)), line.GetValue(json));
         });
         return command;
     }
@@ -75,12 +82,12 @@ internal static class SimulateCommand
         return reports.All(report => report is { End: MatchEnd.Finished, Faults: [] }) ? 0 : 1;
     }
 
-    private static MatchReport[] PlayAll(MatchOrder[] orders)
+    private static MatchReport[] PlayAll(MatchOrder[] orders, int workers)
     {
         // A worker plays at one frame rate, so the orders come by frame rate and a worker is replaced when it changes.
         var waiting = new System.Collections.Concurrent.ConcurrentQueue<MatchOrder>(orders.OrderBy(order => order.Fps));
         List<MatchReport> reports = [];
-        Parallel.For(0, Math.Min(Environment.ProcessorCount, orders.Length), _ =>
+        Parallel.For(0, Math.Min(workers, orders.Length), _ =>
         {
             MatchOrder? order = null;
             while (order != null || waiting.TryDequeue(out order))

@@ -34,11 +34,20 @@ public class Uniform_Card : Component
         label_condition.Text = row.GoodsValue.ToString("n0", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Only the basic uniform and the shop's are bought; the others come with the season pass.</summary>
+    public static bool IsSold(sd_UniformInfo row) => row.UniformType is "Basic" or "Shop";
+
     public void OnClick_Card()
     {
         sd_UniformInfo row = m_sd_UniformInfo!;
         if (go_Lock.IsActive)
         {
+            // A season's uniform is won, not sold: the server refuses to sell it, which would stop the game.
+            if (!IsSold(row))
+            {
+                return;
+            }
+
             SceneObject copy = Instantiate(sprite_uniform.Owner, Transform);
             PopupBuySomething.Instance.Open_Popup_Buy_Appearance(row.GoodsType, row.GoodsValue, copy.Transform, () => Buy(row));
             return;

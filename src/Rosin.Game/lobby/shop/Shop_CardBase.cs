@@ -32,6 +32,12 @@ public class Shop_CardBase : Component
         }
         else if (m_pd_DailySlotInfo != null)
         {
+            // The bought mark covers the card but not its price, and the server refuses a second sale of a slot.
+            if (m_pd_DailySlotInfo.is_purchased)
+            {
+                return;
+            }
+
             VLPlayerInfo? player = Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoData(m_pd_DailySlotInfo.card_idn);
             eCardGrade grade = player != null ? player.eCardGrade
                 : Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(m_pd_DailySlotInfo.card_idn)?.CardGrade ?? eCardGrade.Invalid;

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Rosin.Dev;
+
+/// <summary>
+/// Keeps the frames of a game that talks to a server no faster than the server can keep up with, and fires the server's
+/// timers as the frames reach them. Virtual time runs at most <see cref="MostTimesRealTime"/> times real time: fast enough
+/// for a sitting in seconds, slow enough that a loopback answer comes within a few frames, as it would in play.
+/// </summary>
+public sealed class FramePace : IDisposable
+{
+    public const double MostTimesRealTime = 25;
+
+    private static readonly TimeSpan CatchUp = TimeSpan.FromMilliseconds(100);
+
+    private readonly FrameTimeProvider clock;
+#pragma warning disable RS0030 // Pacing against the wall clock is the point.
+    private readonly Stopwatch real = Stopwatch.StartNew();
+#pragma warning restore RS0030
+    private TimeSpan virtualStart = Clock.Elapsed;
+    private TimeSpan realStart;
+
+    public FramePace(FrameTimeProvider clock)
+    {
+        this.clock = clock;
+        GameLoop.Animating += Keep;
+    }
+
+    public void Dispose() => GameLoop.Animating -= Keep;
+
+    private void Keep()
+    {
+        clock.FireDue();
+        TimeSpan ahead = ((Clock.Elapsed - virtualStart) / MostTimesRealTime) - (real.Elapsed - realStart);
+        if (ahead > TimeSpan.Zero)
+        {
+            Thread.Sleep(ahead);
+        }
+        else if (ahead < -CatchUp)
+        {
+            // Frames that ran slow are not made up for by a burst of fast ones.
+            (virtualStart, realStart) = (Clock.Elapsed, real.Elapsed);
+        }
+    }
+}
