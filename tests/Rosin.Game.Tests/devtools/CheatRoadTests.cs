@@ -26,7 +26,9 @@ public sealed class CheatRoadTests
             Tap(rig, tab, DBCheatTabController.CommandRow, "Goods");
             Tap(rig, tab, DBCheatTabController.CommandRow, "AddGold");
             Tap(rig, tab, DBCheatTabController.CommandRow, "1000");
-            Tap(rig, tab, DBCheatTabController.BottomRow, "Execute");
+
+            // The toast echoes the command at once; the reconnection that the command asks for soon puts its own there.
+            rig.Host.Tap(Buttons(tab, DBCheatTabController.BottomRow).Single(button => button.Name == "Execute"));
             Assert.Equal("Goods AddGold 1000", PopupManager.Instance.label_Type4_Toast.Text);
             Assert.False(DebugConsole.IsOpen);
 
