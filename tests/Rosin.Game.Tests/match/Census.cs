@@ -30,7 +30,8 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
             .Where(field => !field.IsLiteral)];
         int handlers = statics.Sum(field => HandlersIn(field.GetValue(null)))
             + components.Sum(component => InstanceFields(component.GetType()).Sum(field => HandlersIn(field.GetValue(component))));
-        int entries = statics.Where(field => !IsTypeCache(field)).Sum(field => field.GetValue(null) is ICollection collection ? collection.Count : 0);
+        int entries = statics.Where(field => !IsTypeCache(field) && !IsGlyphCache(field))
+            .Sum(field => field.GetValue(null) is ICollection collection ? collection.Count : 0);
         return new(objects, handlers, entries, bytes);
     }
 
@@ -54,6 +55,11 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
     private static bool IsTypeCache(FieldInfo field) =>
         field.FieldType.IsGenericType && field.FieldType.GetGenericArguments() is [{ } key, _] && key == typeof(Type)
             && field.FieldType.GetInterfaces().Contains(typeof(IDictionary));
+
+    // The text layer keeps each character it has drawn, which is bounded by the characters there are: a later match may be
+    // the first to show a name or a figure with a new one.
+    private static bool IsGlyphCache(FieldInfo field) =>
+        field.DeclaringType?.Name is nameof(Fonts) or "ArtSheets" && field.Name.Contains("Glyphs", StringComparison.Ordinal);
 
     private static int HandlersIn(object? value) => value is Delegate handler ? handler.GetInvocationList().Length : 0;
 

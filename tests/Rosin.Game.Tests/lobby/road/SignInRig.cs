@@ -55,7 +55,7 @@ internal sealed partial class SignInRig : IDisposable
             }
 
             Host.RunFrames(1);
-            Thread.Sleep(3);
+            Pace();
         }
     }
 
@@ -64,9 +64,16 @@ internal sealed partial class SignInRig : IDisposable
         for (int frame = 0; frame < seconds * Host.FramesPerSecond; frame++)
         {
             Host.RunFrames(1);
-            Thread.Sleep(3);
+            Pace();
         }
     }
+
+    /// <summary>
+    /// A few times real speed, but no faster than real time while a request waits for its answer: a server that is slow
+    /// to answer on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
+    /// </summary>
+    private void Pace() =>
+        Thread.Sleep(ServerInfo.ServerGame is { IsNetworking: true } ? (int)Math.Ceiling(1000.0 / Host.FramesPerSecond) : 3);
 
     public void Launch()
     {
