@@ -12,14 +12,14 @@ public static class NetworkPacing
     /// <summary>Real milliseconds that each frame takes at least: a 60-frame second lasts a quarter of a real one.</summary>
     public const int RealMillisecondsPerFrame = 4;
 
-    public static void RunFramePaced(this HeadlessHost host)
+    public static void RunFramePaced(this HeadlessHost host, int realMilliseconds = RealMillisecondsPerFrame)
     {
         host.RunFrames(1);
-        Thread.Sleep(RealMillisecondsPerFrame);
+        Thread.Sleep(realMilliseconds);
     }
 
     /// <exception cref="TimeoutException">It did not come about within that much game time.</exception>
-    public static void RunUntilPaced(this HeadlessHost host, Func<bool> isReached, double seconds = 30)
+    public static void RunUntilPaced(this HeadlessHost host, Func<bool> isReached, double seconds = 30, int realMilliseconds = RealMillisecondsPerFrame)
     {
         for (double passed = 0; !isReached(); passed += 1.0 / host.FramesPerSecond)
         {
@@ -28,15 +28,15 @@ public static class NetworkPacing
                 throw new TimeoutException($"Still waiting after {seconds} s.");
             }
 
-            host.RunFramePaced();
+            host.RunFramePaced(realMilliseconds);
         }
     }
 
-    public static void RunSecondsPaced(this HeadlessHost host, double seconds)
+    public static void RunSecondsPaced(this HeadlessHost host, double seconds, int realMilliseconds = RealMillisecondsPerFrame)
     {
         for (int frame = 0; frame < seconds * host.FramesPerSecond; frame++)
         {
-            host.RunFramePaced();
+            host.RunFramePaced(realMilliseconds);
         }
     }
 }

@@ -53,9 +53,13 @@ internal sealed class LoopbackServer : IDisposable
         return accepting.Result;
     }
 
-    public void RunUntil(Func<bool> isReached, double seconds = 30) => Host.RunUntilPaced(isReached, seconds);
+    // The peer here is the test's own thread, which answers only once the frames have shown it the request: at real time,
+    // a short time-out of the client's means as much on a busy machine as on an idle one.
+    public void RunUntil(Func<bool> isReached, double seconds = 30) => Host.RunUntilPaced(isReached, seconds, RealTime);
 
-    public void RunSeconds(double seconds) => Host.RunSecondsPaced(seconds);
+    public void RunSeconds(double seconds) => Host.RunSecondsPaced(seconds, RealTime);
+
+    private int RealTime => 1000 / Host.FramesPerSecond;
 
     /// <summary>The next message that the client sent, which must be of that class, with its request id.</summary>
     public (long Id, T Message) Expect<T>(RawConnection peer)
