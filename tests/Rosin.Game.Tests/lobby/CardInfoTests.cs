@@ -80,6 +80,23 @@ public class CardInfoTests
         Assert.False(info.m_PlayerCardInfo_RecordnPitching.gobtn_recordrefresh.IsActiveSelf);
     }
 
+    [IsolatedFact]
+    public void The_screen_shows_its_copy_of_a_card_from_a_list_on_its_own_place()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PlayerCard card = VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(101), PlayerCard.NoOwnPanel, null);
+        (card.Transform.LocalPosition, card.Transform.LocalScale) = (new Vector3(310, -140, 0), new Vector3(0.7f, 0.7f, 1));
+
+        card.OnClick_Info();
+        host.RunFrames(2);
+
+        PlayerCardInfo info = LobbyStage.Root.GetInChildren<PlayerCardInfo>()!;
+        Assert.Equal(info.PlayerCardPos, info.m_PlayerCard!.Transform.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.One), (info.m_PlayerCard.Transform.LocalPosition, info.m_PlayerCard.Transform.LocalScale));
+    }
+
     [IsolatedTheory]
     [InlineData(ePitchType.Curve, true, true, false)]
     [InlineData(ePitchType.FourSeam, true, false, false)]
