@@ -114,6 +114,29 @@ public class CardInfoTests
         Assert.Equal("pitching_" + pitch, shown.sprite_pitchicon.SpriteName);
     }
 
+    [IsolatedTheory]
+    [InlineData(63, "63", true)]
+    [InlineData(60, "60", false)]
+    public void An_ability_row_turns_to_the_new_stat_when_its_bar_runs_full(int after, string shown, bool risen)
+    {
+        using var host = new HeadlessHost();
+        SceneObject row = new("Ability");
+        VLPlayerAbilityController ability = row.Add<VLPlayerAbilityController>();
+        (ability.m_labelAbility, ability.m_labelNum) = (row.AddChild("Name").Add<Label>(), row.AddChild("Number").Add<Label>());
+        (ability.m_Exp, ability.m_labelInc) = (row.AddChild("Fill").Add<Sprite>(), row.AddChild("Rise").Add<Label>());
+
+        ability.SetInfo("Power", 60, after, 0.4f, 0.5f);
+        Assert.Equal(("Power", "60", false), (ability.m_labelAbility.Text, ability.m_labelNum.Text, ability.m_labelInc.Owner.IsActiveSelf));
+        host.RunSeconds(2);
+
+        Assert.Equal((shown, risen), (ability.m_labelNum.Text, ability.m_labelInc.Owner.IsActiveSelf));
+        Assert.Equal(0.5f, ability.m_Exp.FillAmount, 3);
+        if (risen)
+        {
+            Assert.Equal("+3", ability.m_labelInc.Text);
+        }
+    }
+
     private static PlayerCardInfo OpenInfo(HeadlessHost host, long gold, int level, int exp)
     {
         LobbyStage.SignIn(host, gold: gold);
