@@ -46,6 +46,24 @@ public class CardInfoTests
         Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
     }
 
+    [IsolatedFact]
+    public void An_answer_that_comes_after_the_screen_closed_still_raises_the_card_and_the_user_level()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        info.OnClick_LevelUp();
+        info.OnClick_LevelUp();
+        info.OnClick_Back();
+        host.RunFrames(2);
+
+        info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
+        host.RunFrames(2);
+
+        Assert.Equal(4980, ServerInfo.Instance.Get_MoneyGold());
+        Assert.Equal(2, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(101).GetLevel());
+        Assert.Equal((2, 3), (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp));
+    }
+
     [IsolatedTheory]
     [InlineData(13, 5000, "Max Level", 3, false)]
     [InlineData(1, 10, "LEVEL UP", 0, true)]
