@@ -185,6 +185,9 @@ public sealed class EconomyTests
             await client.InvokeAsync<AchievementCompleteAck>(new AchievementComplete { achievement_idn = 10101 });
             Assert.Equal(0, (await client.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "Slugger" })).error_code);
             Assert.Equal(101, (await rival.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "slugger" })).error_code);
+
+            // The profile's name check lets a single letter through.
+            Assert.Equal(0, (await rival.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "Z" })).error_code);
             UserAppearanceUnlockAck bought = await client.InvokeAsync<UserAppearanceUnlockAck>(new UserAppearanceUnlock { appearance_type = pe_ItemType.Frame, appearance_idn = 20008 });
             Assert.Equal(Balance(season.result.result_goods, eGoodsType.GOLD) + 200 - 1000, Balance(bought.res_goods, eGoodsType.GOLD));
             await client.InvokeAsync<UserFrameChangeAck>(new UserFrameChange { frame_idn = 20008 });

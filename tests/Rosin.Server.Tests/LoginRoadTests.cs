@@ -20,6 +20,7 @@ public sealed class LoginRoadTests
             Assert.Equal(9, lineup.slot_player_seqs.Count);
             Assert.Equal(10034, ack.players.Single(player => player.Data.player_seq == lineup.slot_player_seqs[3]).Data.player_idn);
             Assert.DoesNotContain(ack.players, player => player.Data.player_idn == 10029);
+            Assert.Contains(ack.players, player => player.Data.player_seq == ack.favorite_player_seq);
             Assert.Equal(4, ack.reward_slots.Count);
             Assert.Equal(eBoxType.Tutorial_Box, ack.reward_slots[0].boxType);
             Assert.InRange(ack.reward_slots[0].coolTime, 0, 3);

@@ -44,7 +44,7 @@ public static class AccountView
             ServerTime = server.UtcNow,
             is_signup = signup,
             is_new_user = IsNewUser(account),
-            favorite_player_seq = profile.FavoritePlayerSeq,
+            favorite_player_seq = Favourite(account),
             is_achievement_notify = LobbyAchievements.HasReward(server, account),
             system_flag = [],
         };
@@ -60,7 +60,7 @@ public static class AccountView
             total_play_count = profile.User.TotalPlayCount,
             is_play_started = profile.User.IsPlayStarted,
             matching = server.Matchmaking.IsQueued(account.AccountIdx),
-            favorite_player_seq = profile.FavoritePlayerSeq,
+            favorite_player_seq = Favourite(account),
             scorebox_count = profile.User.ScoreBoxCount,
             scorebox_point = profile.User.ScoreBoxPoint,
             scorebox_updated_at = profile.User.ScoreBoxUpdatedAt,
@@ -73,6 +73,22 @@ public static class AccountView
             is_achievement_notify = LobbyAchievements.HasReward(server, account),
             system_flag = [],
         };
+    }
+
+    /// <summary>
+    /// The profile's favourite card: one chosen and still owned, or else the card the player has raised highest, the earliest
+    /// of those at the top level; none for an account without players.
+    /// </summary>
+    public static long Favourite(AccountState account)
+    {
+        long chosen = account.Profile.FavoritePlayerSeq;
+        if (chosen > 0 && account.Player(chosen) is not null)
+        {
+            return chosen;
+        }
+
+        return account.Players.OrderByDescending(player => player.player_level).ThenBy(player => player.player_seq)
+            .Select(player => player.player_seq).FirstOrDefault();
     }
 
     /// <summary>A player counts as new for his first few matches.</summary>

@@ -12,6 +12,9 @@ public static partial class LobbyHandlers
     /// <summary>The answer of a nickname that another player has.</summary>
     public const int NicknameTaken = 101;
 
+    /// <summary>The longest nickname.</summary>
+    public const int NicknameLength = 12;
+
     private static void RegisterProfile()
     {
         On<Game.TutorialProgressUpdate>((request, update) =>
@@ -80,7 +83,8 @@ public static partial class LobbyHandlers
     {
         AccountState account = request.Account;
         string name = (change.change_nickname ?? "").Trim();
-        LobbyRequest.Require(name.Length is >= 2 and <= 12 && !name.Any(char.IsControl), "a nickname of the wrong length or with control characters");
+        // The profile's name field holds up to twelve characters, and its check lets through any one or more letters or digits.
+        LobbyRequest.Require(name.Length is >= 1 and <= NicknameLength && !name.Any(char.IsControl), "a nickname of the wrong length or with control characters");
         bool taken = AccountStore.Scalar(request.Transaction,
             "SELECT 1 FROM accounts WHERE nickname = $name COLLATE NOCASE AND account_idx <> $account",
             ("$name", name), ("$account", account.AccountIdx)) is not null;

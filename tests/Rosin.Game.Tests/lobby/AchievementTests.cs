@@ -73,6 +73,30 @@ public class AchievementTests
         Assert.True(reward.IsCompletedSuccessfully);
     }
 
+    [IsolatedFact]
+    public void A_picture_reward_flies_through_the_middle_of_the_screen_and_back_to_its_card()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+
+        // The game parks the lobby's screen away from the origin, as it does every screen.
+        LobbyStage.Root.Transform.Position = Resources.Load<SceneObject>("UI/Prefab/Lobby")!.Transform.Position;
+        (groups[0][0].RewardType, groups[0][0].RewardCardInt) = ("Icon", 10002);
+        screen.Set(new AchievementDataRequestAck { reward_data = [], count = [] }, true);
+        AchievementCard card = Card(screen, 0);
+        Transform icon = card.sprite_rewardicon.Transform;
+        Transform home = icon.Parent!;
+
+        Assert.NotEqual(Vector3.Zero, LobbyStage.Root.Transform.Position);
+        Task reward = InFrame(host, () => card.Reward(Completed(0)));
+        host.RunUntil(() => Vector3.Distance(icon.Position, LobbyStage.Root.Transform.Position) < 0.01f, 3);
+        Assert.True(card.m_AchievementPopup!.Block);
+        host.RunUntil(() => reward.IsCompleted, 5);
+
+        Assert.True(reward.IsCompletedSuccessfully);
+        Assert.Equal((home, new Vector3(0, -3, 0), false), (icon.Parent, icon.LocalPosition, card.m_AchievementPopup.Block));
+    }
+
     private static AchievementUI Open(HeadlessHost host, out List<List<AchievementData>> groups)
     {
         LobbyStage.SignIn(host);

@@ -46,6 +46,24 @@ public class CardInfoTests
         Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
     }
 
+    [IsolatedFact]
+    public void An_answer_that_comes_after_the_screen_closed_still_raises_the_card_and_the_user_level()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        info.OnClick_LevelUp();
+        info.OnClick_LevelUp();
+        info.OnClick_Back();
+        host.RunFrames(2);
+
+        info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
+        host.RunFrames(2);
+
+        Assert.Equal(4980, ServerInfo.Instance.Get_MoneyGold());
+        Assert.Equal(2, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(101).GetLevel());
+        Assert.Equal((2, 3), (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp));
+    }
+
     [IsolatedTheory]
     [InlineData(13, 5000, "Max Level", 3, false)]
     [InlineData(1, 10, "LEVEL UP", 0, true)]
@@ -80,6 +98,23 @@ public class CardInfoTests
         Assert.False(info.m_PlayerCardInfo_RecordnPitching.gobtn_recordrefresh.IsActiveSelf);
     }
 
+    [IsolatedFact]
+    public void The_screen_shows_its_copy_of_a_card_from_a_list_on_its_own_place()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PlayerCard card = VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(101), PlayerCard.NoOwnPanel, null);
+        (card.Transform.LocalPosition, card.Transform.LocalScale) = (new Vector3(310, -140, 0), new Vector3(0.7f, 0.7f, 1));
+
+        card.OnClick_Info();
+        host.RunFrames(2);
+
+        PlayerCardInfo info = LobbyStage.Root.GetInChildren<PlayerCardInfo>()!;
+        Assert.Equal(info.PlayerCardPos, info.m_PlayerCard!.Transform.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.One), (info.m_PlayerCard.Transform.LocalPosition, info.m_PlayerCard.Transform.LocalScale));
+    }
+
     [IsolatedTheory]
     [InlineData(ePitchType.Curve, true, true, false)]
     [InlineData(ePitchType.FourSeam, true, false, false)]
@@ -95,6 +130,29 @@ public class CardInfoTests
         Assert.Equal(mirrored ? 180 : 0, shown.sprite_pitchicon.Transform.LocalEulerAngles.Y, 1);
         Assert.Equal(special, shown.label_pitch.Color != Color.White);
         Assert.Equal("pitching_" + pitch, shown.sprite_pitchicon.SpriteName);
+    }
+
+    [IsolatedTheory]
+    [InlineData(63, "63", true)]
+    [InlineData(60, "60", false)]
+    public void An_ability_row_turns_to_the_new_stat_when_its_bar_runs_full(int after, string shown, bool risen)
+    {
+        using var host = new HeadlessHost();
+        SceneObject row = new("Ability");
+        VLPlayerAbilityController ability = row.Add<VLPlayerAbilityController>();
+        (ability.m_labelAbility, ability.m_labelNum) = (row.AddChild("Name").Add<Label>(), row.AddChild("Number").Add<Label>());
+        (ability.m_Exp, ability.m_labelInc) = (row.AddChild("Fill").Add<Sprite>(), row.AddChild("Rise").Add<Label>());
+
+        ability.SetInfo("Power", 60, after, 0.4f, 0.5f);
+        Assert.Equal(("Power", "60", false), (ability.m_labelAbility.Text, ability.m_labelNum.Text, ability.m_labelInc.Owner.IsActiveSelf));
+        host.RunSeconds(2);
+
+        Assert.Equal((shown, risen), (ability.m_labelNum.Text, ability.m_labelInc.Owner.IsActiveSelf));
+        Assert.Equal(0.5f, ability.m_Exp.FillAmount, 3);
+        if (risen)
+        {
+            Assert.Equal("+3", ability.m_labelInc.Text);
+        }
     }
 
     private static PlayerCardInfo OpenInfo(HeadlessHost host, long gold, int level, int exp)

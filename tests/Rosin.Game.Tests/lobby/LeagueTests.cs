@@ -85,6 +85,22 @@ public class LeagueTests
         Assert.Equal(leagues.Count, league.list_PvPLeagueInfo_Card.Count);
     }
 
+    [IsolatedFact]
+    public void The_list_of_tiers_scrolls_to_the_players_own_tier()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        LobbyStage.Account.match_info.elo_point = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList()[4].CutLine;
+        ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 5;
+        PvPLeagueInfo league = VLUtil.Get_GameObjectCloneFromResources<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info", LobbyStage.Root.Transform);
+
+        league.Set();
+        host.RunSeconds(3);
+
+        Vector3 shown = league.m_panel.Transform.InverseTransformPoint(league.list_PvPLeagueInfo_Card[4].Transform.Position);
+        Assert.InRange(shown.X - league.m_panel.ClipBox.Center.X, -4, 4);
+    }
+
     private static PvP_Match OpenMatch()
     {
         PvP_Match match = VLUtil.Get_GameObjectCloneFromResources<PvP_Match>("UI/Prefab/PvP/PvpLeague_Match", LobbyStage.Root.Transform);

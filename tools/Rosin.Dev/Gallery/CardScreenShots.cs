@@ -99,7 +99,6 @@ internal static class CardScreenShots
         {
             PlayerCard card = VLUtil.Get_PlayerCard(_root.Transform);
             card.Set(PlayerCard.PlayerCardKind.a02_LineUp, Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(seq), PlayerCard.NoOwnPanel, null);
-            card.Owner.SetActive(false);
             card.OnClick_Info();
             host.RunSeconds(0.5);
             PlayerCardInfo info = _root.GetInChildren<PlayerCardInfo>()!;

@@ -164,10 +164,14 @@ public class AchievementCard : Component
             Lobby.Instance.AddChild_HighestDepthPanel(icon);
         }
 
+        // The flight is drawn in screen units about the middle of the screen the icon is on, wherever that screen is parked.
+        WidgetRoot? screen = WidgetRoot.Of(icon);
+        Vector3 middle = screen != null ? screen.Transform.Position : Vector3.Zero;
+        Vector3 corner = middle + new Vector3(-1.4f, 0.9f, 0);
         for (float t = 0; t < 1;)
         {
             t += Time.Delta * 1.5f;
-            icon.Position = Vector3.Lerp(icon.Position, Vector3.Zero, t);
+            icon.Position = Vector3.Lerp(icon.Position, middle, t);
             icon.LocalScale = Vector3.Lerp(icon.LocalScale, Vector3.One * 2, t);
             if (t < 1 && !await Pause(StepMilliseconds))
             {
@@ -183,7 +187,7 @@ public class AchievementCard : Component
         for (float t = 0; t < 1;)
         {
             t += Time.Delta * 1.5f;
-            icon.Position = Vector3.Lerp(Vector3.Zero, new Vector3(-1.4f, 0.9f, 0), t);
+            icon.Position = Vector3.Lerp(middle, corner, t);
             icon.LocalScale = Vector3.Lerp(Vector3.One * 2, Vector3.Zero, t);
             if (t < 1 && !await Pause(StepMilliseconds))
             {

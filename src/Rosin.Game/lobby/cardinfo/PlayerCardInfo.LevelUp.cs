@@ -82,16 +82,16 @@ public partial class PlayerCardInfo
     /// <summary>The server has raised the card: gold falls at once, the stats rise row by row, then the experience flies.</summary>
     public void OnLevelUp(PlayerLevelUp request, PlayerLevelUpAck answer)
     {
-        if (this == null)
+        bool closed = this == null;
+        if (!closed)
         {
-            return;
+            Single.Sound.PlayOneShotSoundEffect(eSoundID.Soundeffect_upgrade_card_01, Vector3.Zero, 1);
         }
 
-        Single.Sound.PlayOneShotSoundEffect(eSoundID.Soundeffect_upgrade_card_01, Vector3.Zero, 1);
+        // The server has made the level-up: the session takes it even when the screen was closed before the answer came, or the
+        // next level-up of the card would name a level that the server has left.
         ServerInfo.Instance.Set_Money(answer.result_goods);
         Player.Set_ServerPlayerInfo(answer.result_player);
-        label_level.Text = Player.GetLevel().ToString(CultureInfo.InvariantCulture);
-        (nextLV, nextEXP) = (answer.user_level, answer.user_exp);
         if (m_OriginalPlayerCard != null)
         {
             m_OriginalPlayerCard.Set_LevelInfo();
@@ -99,6 +99,14 @@ public partial class PlayerCardInfo
             m_OriginalPlayerCard.Set_InfoButtons();
         }
 
+        if (closed)
+        {
+            ServerInfo.Instance.Set_UserInfo(true, answer.user_level, answer.user_exp, 0);
+            return;
+        }
+
+        label_level.Text = Player.GetLevel().ToString(CultureInfo.InvariantCulture);
+        (nextLV, nextEXP) = (answer.user_level, answer.user_exp);
         m_PlayerCard!.Set_LevelInfo();
         UpgradeState = 0;
         Set_UpgradeMoney();

@@ -105,9 +105,14 @@ public class PlayerCardInfo_StatInfo : Component
         Single.Sound.PlayOneShotSoundEffect(eSoundID.Soundeffect_target_01, Vector3.Zero, 1);
         label.Text = "(+0)";
         slider.Value = BarOf(nowvalue);
-        for (int add = 1; nowvalue + add <= nextvalue; add++)
+        for (int add = 1; ; add++)
         {
             yield return Wait.Seconds(0.1f);
+            if (nowvalue + add > nextvalue)
+            {
+                yield break;
+            }
+
             label.Text = string.Create(CultureInfo.InvariantCulture, $"(+{add})");
             slider.Value = BarOf(nowvalue + add);
         }

@@ -137,7 +137,10 @@ public partial class PlayerCard
         }
     }
 
-    /// <summary>Moves the card under a new parent and eases it to its place, ten steps a frame at a time.</summary>
+    /// <summary>
+    /// Moves the card under a new parent and eases it to its place, a tenth of the way more each frame; a start of 1 puts it
+    /// there at once.
+    /// </summary>
     public void MoveCard_AfterAttachParent(Transform parent, Vector3 targetpos, Vector3 scale, float startTvalue, Action? actAfterMove)
     {
         Transform.SetParent(parent, keepWorldPose: true);
@@ -171,9 +174,10 @@ public partial class PlayerCard
 
     private IEnumerator Move(Vector3 targetpos, float t, Action? actAfterMove)
     {
-        while (true)
+        // The first step always moves, so that a card that starts at the end still lands on its place.
+        for (bool first = true; ; first = false)
         {
-            if (t >= 1)
+            if (t >= 1 && !first)
             {
                 Owner.SetActive(false);
                 Owner.SetActive(true);

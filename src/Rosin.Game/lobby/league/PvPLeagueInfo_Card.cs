@@ -58,6 +58,13 @@ public class PvPLeagueInfo_Card : CommonUIControl
         go_backimg.SetActive(false);
         m_grid.Transform.LocalPosition = v3_down;
         tf_btnarrow.LocalEulerAngles = Vector3.Zero;
+        if (myTier == _info.LeagueIDN)
+        {
+            // A frame later, once the list has been laid out.
+            CancelCalls(CenterOn);
+            CallAfter(CenterOn, Time.Delta);
+        }
+
         if (m_Animation == null && tf_stadiumparent.ChildCount > 0 && tf_stadiumparent.GetChild(0).ChildCount > 0)
         {
             m_Animation = tf_stadiumparent.GetChild(0).GetChild(0).Get<ClipPlayer>();
@@ -79,6 +86,16 @@ public class PvPLeagueInfo_Card : CommonUIControl
         }
     }
 
+    /// <summary>Scrolls the list of tiers until this card, the player's own tier, stands in the middle.</summary>
+    public void CenterOn()
+    {
+        ScrollView? list = GetInParent<ScrollView>();
+        if (list != null)
+        {
+            list.CenterOn(Transform);
+        }
+    }
+
     public void Show_LeagueTierUpgrade(int _nowtier)
     {
         IsAnimation = true;
@@ -91,7 +108,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
 
         if (m_Animation != null)
         {
-            m_Animation.Play("LeagueUpgrade_" + _nowtier.ToString("000", CultureInfo.InvariantCulture));
+            AnimationPlayManager.Instance.Play_Animation(m_Animation, "LeagueUpgrade_" + _nowtier.ToString("000", CultureInfo.InvariantCulture), null);
         }
 
         if (Lobby.Instance != null)

@@ -39,7 +39,7 @@ public class Profile_Common : Component
         if (_info == null)
         {
             Owner.SetActive(false);
-            PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, "에러", "UserInfo 패킷 데이터가 없어서 프로필 생성에 실패했습니다.");
+            PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Profile_NoData_Title"), Localization.Get("Profile_NoData"));
             return;
         }
 

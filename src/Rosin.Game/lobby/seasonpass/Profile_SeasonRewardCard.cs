@@ -184,7 +184,8 @@ public class Profile_SeasonRewardCard : Component
         sprite_glow.Owner.SetActive(_type == 1);
         if (_type == 1)
         {
-            (IsWide ? go_RewardEnable_Big : go_RewardEnable_Small).SetActive(true);
+            // Only a box takes the big mark; a player card is wide too, but its mark is the small one.
+            (Row.RewardType == pe_ItemType.Box ? go_RewardEnable_Big : go_RewardEnable_Small).SetActive(true);
         }
 
         (sprite_back_add.Color, sprite_back_wordboxtail.Color, sprite_back_wordbox.Color) = (back, back, back);
