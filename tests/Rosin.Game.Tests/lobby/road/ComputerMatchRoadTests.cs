@@ -11,7 +11,7 @@ public sealed class ComputerMatchRoadTests
     private static readonly int[] CutAfter = [2, 5];
 
     [IsolatedFact]
-    public void A_match_cut_off_twice_resumes_both_times_ends_with_the_true_score_and_the_lobby_shows_what_the_server_gave()
+    public void A_match_cut_off_twice_resumes_both_times_ends_with_the_true_score_and_the_lobby_and_the_next_match_show_what_the_server_kept()
     {
         var clock = new FrameTimeProvider();
         using var host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
@@ -74,6 +74,14 @@ public sealed class ComputerMatchRoadTests
             host.RunUntil(() => Lobby.Instance!.m_LobbyUISet.label_centerelopoint.Text == rating, seconds: 20);
             Assert.Equal(settled.Slots.Select(slot => slot.idn), shown.reward_slots.Select(slot => slot.idn));
             Assert.Equal(before.Slots.Count(slot => slot.idn != 0) + (mine > theirs ? 1 : 0), settled.Slots.Count(slot => slot.idn != 0));
+
+            // In the next match the entry banner of the player's batter shows the game that his card has played.
+            Lobby.Instance!.OnClick_PvP();
+            host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameInfo.GameMode == eGameMode.PvP, seconds: 120);
+            new ScriptedPlayer(host).Play(hasHadEnough: () =>
+                OfflineMatch.IsUnderWay && Single.GameState.m_bIsUserAttacker && ScriptedPlayer.Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch);
+            VLUIEnterHitterManager banner = Single.UIInGameManager.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!;
+            Assert.Equal("1", banner.GetRecordString(eReadRecordToBatter.PlayCount));
             Assert.False(ExceptionHandler.IsException);
         }
         finally
