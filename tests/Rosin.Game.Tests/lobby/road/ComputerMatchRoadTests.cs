@@ -58,6 +58,9 @@ public sealed class ComputerMatchRoadTests
 
             AccountState settled = server.Context.Store.Read(transaction => AccountStore.Load(transaction, account))!;
             Assert.Equal(before.Profile.User.ScoreProgress + mine, settled.Profile.User.ScoreProgress);
+            int ratingChange = settled.Profile.Match.elo_point - before.Profile.Match.elo_point;
+            Assert.Equal(ratingChange > 0 ? $"+{ratingChange}" : $"{ratingChange}", result.label_lp.Text);
+            Assert.Equal(settled.Slots.Count(slot => slot.idn != 0) > before.Slots.Count(slot => slot.idn != 0), result.go_box.IsActive);
 
             // What the player's own team did went into his cards' careers: every card of the line-up played once.
             pd_PlayerRecordData[] careers = [.. settled.Profile.Records.Values];
