@@ -1,6 +1,7 @@
 using PacketData;
 using Rosin;
 using Rosin.Server.Lobby;
+using Rosin.Server.Match;
 using Rosin.Server.Store;
 using Rosin.Server.Tables;
 
@@ -9,14 +10,16 @@ namespace Rosin.Server.Economy;
 /// <summary>How one player's match ended, as the match door reports it.</summary>
 /// <param name="Runs">The player's runs.</param>
 /// <param name="OpponentRuns">The other side's runs, the computer's included.</param>
-public sealed record MatchOutcome(long AccountIdx, long GroupIdx, int Runs, int OpponentRuns, int Hits = 0, int HomeRuns = 0, int StrikeOuts = 0);
+/// <param name="Careers">What the match adds to the careers of the player's cards, by card sequence.</param>
+public sealed record MatchOutcome(long AccountIdx, long GroupIdx, int Runs, int OpponentRuns, int Hits = 0, int HomeRuns = 0, int StrikeOuts = 0,
+    IReadOnlyDictionary<long, pd_PlayerRecordData>? Careers = null);
 
 /// <summary>What the player got, for the match's end answer: the box won or the goods instead, and the new standing.</summary>
 public sealed record MatchReward(List<pd_RewardBox> ResultBox, pd_Goods? RewardGoods, int EloPoint, int ScoreBoxCount, int ScoreBoxPoint);
 
 /// <summary>
-/// Settles a finished match for one player, once, in one transaction: the counts, the rating, the season points (his runs), the
-/// score box, and for a win a box into the first free slot, or gold when the slots are full. The lobby's login answers carry
+/// Settles a finished match for one player, once, in one transaction: the counts, his cards' careers, the rating, the season
+/// points (his runs), the score box, and for a win a box into the first free slot, or gold when the slots are full. The lobby's login answers carry
 /// none of this, so the server keeps exactly what the client shows from the match's end answer. A second report of the same
 /// match gets the first one's reward and changes nothing.
 /// </summary>
@@ -104,6 +107,7 @@ public sealed class MatchSettlement(ServerContext server)
         }
 
         standing.highest_elo_point = Math.Max(standing.highest_elo_point, standing.elo_point);
+        AddCareers(account, outcome.Careers);
         LobbyAchievements.Add(account, "ScorePoint", outcome.Runs);
         LobbyAchievements.Add(account, "Hits", outcome.Hits);
         LobbyAchievements.Add(account, "HomeRuns", outcome.HomeRuns);
@@ -113,5 +117,24 @@ public sealed class MatchSettlement(ServerContext server)
         LobbyQuests.Progress(tables, account, eQuestCondition.Homerun, outcome.HomeRuns);
         LobbyQuests.Progress(tables, account, eQuestCondition.StrikeOut, outcome.StrikeOuts);
         return new MatchReward(boxes, goods, standing.elo_point, user.ScoreBoxCount, user.ScoreBoxPoint);
+    }
+
+    /// <summary>Adds the match's counts to the careers of the cards that the account still owns.</summary>
+    private static void AddCareers(AccountState account, IReadOnlyDictionary<long, pd_PlayerRecordData>? careers)
+    {
+        foreach ((long seq, pd_PlayerRecordData added) in careers ?? new Dictionary<long, pd_PlayerRecordData>())
+        {
+            if (account.Player(seq) is not { } card)
+            {
+                continue;
+            }
+
+            if (!account.Profile.Records.TryGetValue(seq, out pd_PlayerRecordData? career))
+            {
+                account.Profile.Records[seq] = career = new pd_PlayerRecordData { player_seq = seq, player_idn = card.player_idn };
+            }
+
+            CareerFigures.AddAll(career, added);
+        }
     }
 }

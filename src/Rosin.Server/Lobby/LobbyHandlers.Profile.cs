@@ -1,5 +1,6 @@
 using System.Globalization;
 using PacketData;
+using Rosin.Server.Match;
 using Rosin.Server.Store;
 using Rosin.Server.Tables;
 using Game = Tcp.Session.Game;
@@ -43,7 +44,8 @@ public static partial class LobbyHandlers
         On<Game.RequestPlayerRecord>((request, ask) =>
         {
             LobbyRequest.Require(request.Account.Player(ask.player_seq) is not null, $"the record of player {ask.player_seq}, not the account's");
-            return new Game.RequestPlayerRecordAck { batter_record = [], pitcher_record = [] };
+            pd_PlayerRecordData? career = request.Account.Profile.Records.GetValueOrDefault(ask.player_seq);
+            return new Game.RequestPlayerRecordAck { batter_record = PlayerRecordTexts.Batting(career), pitcher_record = PlayerRecordTexts.Pitching(career) };
         });
         On<Game.MigrationEvent>((_, _) => new Game.MigrationEventAck
         {

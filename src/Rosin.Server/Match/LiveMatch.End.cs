@@ -85,7 +85,7 @@ public sealed partial class LiveMatch
         };
         log.LogInformation("Match {Group}: account {Account} ends at {Away}-{Home}{Forfeit}", GroupIdx, player.Account, awayRuns, homeRuns, isForfeit ? " by forfeit" : "");
         return new MatchEnd(player.Account, home.Account, away.Account, homeRuns, awayRuns, scores, isForfeit,
-            homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account));
+            homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account), CareersOf(player));
     }
 
     private pd_ScoreInfo Line(Player team, int runs, Func<(int Home, int Away), int> side)

@@ -144,14 +144,16 @@ public sealed partial class LiveMatch
                 return;
             }
 
-            switch (records)
+            (Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching) = records switch
             {
-                case C2S_RecordAddAttacker batting:
-                    AddToLine(records.account_idx, batting.record_by_hitter, null);
-                    break;
-                case C2S_RecordAddDefender fielding:
-                    AddToLine(records.account_idx, fielding.record_by_hitter, fielding.record_by_pitcher);
-                    break;
+                C2S_RecordAddAttacker attacking => (attacking.record_by_hitter, null),
+                C2S_RecordAddDefender fielding => (fielding.record_by_hitter, fielding.record_by_pitcher),
+                _ => (null, null),
+            };
+            AddToLine(records.account_idx, batting, pitching);
+            if (records.account_idx == account)
+            {
+                AddToCareers(account, batting, pitching);
             }
         }
     }

@@ -87,6 +87,7 @@ public sealed partial class LiveMatch
             }
 
             bool wasAway = player.IsAway || player.IsReturning;
+            NoteLineup(player);
             player.Seat = seat;
             player.LastHeard = player.JoinedAt = Now;
             player.AtBarrier = false;

@@ -203,7 +203,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         MatchReward reward;
         try
         {
-            reward = await Server.Settlement.SettleAsync(new MatchOutcome(end.Account, groupIdx, end.Runs, opponentRuns, hits, end.HomeRunHits, end.StrikeOuts));
+            reward = await Server.Settlement.SettleAsync(new MatchOutcome(end.Account, groupIdx, end.Runs, opponentRuns, hits, end.HomeRunHits, end.StrikeOuts, end.Careers));
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

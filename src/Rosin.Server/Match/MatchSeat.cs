@@ -16,7 +16,7 @@ public interface IMatchSeat
     void Relay(byte[] frame);
 }
 
-/// <summary>How one player's match ended, as the clients reported it; the door settles it.</summary>
+/// <summary>How one player's match ended, as the clients reported it, with what it adds to his cards' careers; the door settles it.</summary>
 public sealed record MatchEnd(
     long Account,
     long HomeAccount,
@@ -26,7 +26,8 @@ public sealed record MatchEnd(
     IReadOnlyDictionary<long, pd_ScoreInfo> Lines,
     bool IsForfeit,
     int HomeRunHits,
-    int StrikeOuts)
+    int StrikeOuts,
+    IReadOnlyDictionary<long, pd_PlayerRecordData> Careers)
 {
     public int Runs => Account == HomeAccount ? HomeRuns : AwayRuns;
 

@@ -116,6 +116,68 @@ public sealed class MatchDoorTests
         Assert.Equal(0, server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, intruder))!.Profile.User.TotalPlayCount);
     }
 
+    [Fact]
+    public async Task A_finished_match_adds_the_senders_own_counts_to_his_cards_careers_which_the_next_match_shows()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, long token, long room, ConnectAck signedIn) = await EnterAgainstComputerWithAckAsync(server, "door-device-0006");
+        List<long> mine = signedIn.lineup.Find(lineup => lineup.lineup_idn == signedIn.user_info.SelectedLineupIDN)!.slot_player_seqs;
+        (long pitcher, long batter) = (mine[0], mine[3]);
+        long notInLineup = signedIn.players.Select(player => player.Data.player_seq).First(seq => !mine.Contains(seq));
+        using (RawConnection first = Joined(server, account, token, room))
+        {
+            first.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+            long computer = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(first)).account_idx;
+            first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker
+            {
+                account_idx = account,
+                record_by_hitter = new()
+                {
+                    [batter] = new() { [eWriteRecordToBatter.PlateAppearances] = 2, [eWriteRecordToBatter.Hits] = 1, [eWriteRecordToBatter.HomerunHits] = 1, [eWriteRecordToBatter.AtBats] = 2 },
+                    [notInLineup] = new() { [eWriteRecordToBatter.HomerunHits] = 50 },
+                },
+            }));
+            first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddDefender
+            {
+                account_idx = account,
+                record_by_pitcher = new() { [pitcher] = new() { [eWriteRecordToPitcher.OutCount] = 4, [eWriteRecordToPitcher.StrikeOut] = 2, [eWriteRecordToPitcher.EarnedRuns] = 1, [eWriteRecordToPitcher.BattersFaces] = 6 } },
+                record_by_hitter = new() { [batter] = new() { [eWriteRecordToBatter.StrikeOut] = -7 } },
+            }));
+
+            // What the client plays for the computer counts in the line score only, and nobody counts for another player.
+            first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker { account_idx = computer, record_by_hitter = new() { [batter] = new() { [eWriteRecordToBatter.Hits] = 9 } } }));
+            first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker { account_idx = account + 1, record_by_hitter = new() { [batter] = new() { [eWriteRecordToBatter.Hits] = 9 } } }));
+
+            // Before the end the banners still show no games.
+            EnterHitterAck before = Assert.IsType<EnterHitterAck>(Group(first, room, 3, new EnterHitter { PlayerSeq = batter }));
+            Assert.Equal("0", before.record[eReadRecordToBatter.PlayCount]);
+            first.Send(Frame(RawFrames.Group, room, 0, FinalDigest(account, homeRuns: 2, awayRuns: 1)));
+            EndGameAck result = Assert.IsType<EndGameAck>(Group(first, room, 4, new EndGame()));
+            Assert.Equal(9, result.ScoreInfo[computer].Hits);
+            Assert.IsType<QuitAck>(Group(first, room, 5, new Quit()));
+        }
+
+        Assert.True(server.Log.Any($"dropped the counts of card {notInLineup}"));
+        Assert.True(server.Log.Any($"for account {account + 1}"));
+        (long again, long againToken, long nextRoom, _) = await EnterAgainstComputerWithAckAsync(server, "door-device-0006");
+        Assert.Equal(account, again);
+        using RawConnection next = Joined(server, account, againToken, nextRoom);
+        Dictionary<eReadRecordToBatter, string> batting = Assert.IsType<EnterHitterAck>(Group(next, nextRoom, 3, new EnterHitter { PlayerSeq = batter })).record;
+        Dictionary<eReadRecordToPitcher, string> pitching = Assert.IsType<EnterPitcherAck>(Group(next, nextRoom, 4, new EnterPitcher { PlayerSeq = pitcher })).record;
+        Assert.Equal(("1", "2", "2", "1", "0", "1.000"), (batting[eReadRecordToBatter.PlayCount], batting[eReadRecordToBatter.Hits], batting[eReadRecordToBatter.PlateAppearances],
+            batting[eReadRecordToBatter.HomerunHits], batting[eReadRecordToBatter.StrikeOut], batting[eReadRecordToBatter.BattingAverage]));
+        Assert.Equal(("1", "1.1", "2", "6.75"), (pitching[eReadRecordToPitcher.PlayCount], pitching[eReadRecordToPitcher.Inning], pitching[eReadRecordToPitcher.StrikeOut], pitching[eReadRecordToPitcher.ERA]));
+        Assert.Equal("0", Assert.IsType<EnterHitterAck>(Group(next, nextRoom, 5, new EnterHitter { PlayerSeq = notInLineup })).record[eReadRecordToBatter.HomerunHits]);
+
+        // The card screen asks the lobby for the same career.
+        (RawClient lobby, _) = await server.SignInAsync("door-device-0006");
+        await using (lobby)
+        {
+            RequestPlayerRecordAck asked = await lobby.InvokeAsync<RequestPlayerRecordAck>(new RequestPlayerRecord { player_seq = batter });
+            Assert.Equal(batting, asked.batter_record);
+        }
+    }
+
     private static RawConnection Joined(TestServer server, long account, long token, long room)
     {
         RawConnection connection = Connect(server);
@@ -137,12 +199,18 @@ public sealed class MatchDoorTests
 
     private static async Task<(long Account, long Token, long Room)> EnterAgainstComputerAsync(TestServer server, string device)
     {
+        (long account, long token, long room, _) = await EnterAgainstComputerWithAckAsync(server, device);
+        return (account, token, room);
+    }
+
+    private static async Task<(long Account, long Token, long Room, ConnectAck SignedIn)> EnterAgainstComputerWithAckAsync(TestServer server, string device)
+    {
         (RawClient lobby, ConnectAck ack) = await server.SignInAsync(device);
         await using (lobby)
         {
             await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
             S2C_EnterGame enter = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet);
-            return (ack.account_idx, ack.access_token, enter.pvp_server_connect_info.game_group_idx);
+            return (ack.account_idx, ack.access_token, enter.pvp_server_connect_info.game_group_idx, ack);
         }
     }
 

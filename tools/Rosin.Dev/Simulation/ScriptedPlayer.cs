@@ -17,6 +17,8 @@ public class ScriptedPlayer(HeadlessHost host)
 
     public static eGameStep Step => Single.GameStep.GetCurrentStep();
 
+    private static bool IsPvPOver => Single.Hard.IsPvPMode() && Step == eGameStep.EndGame;
+
     /// <summary>Everything on show that takes touches, covered or not.</summary>
     public static IEnumerable<SceneObject> Controls =>
         Single.UIInGameManager.Owner.GetAllInChildren<BoxCollider>(false).Select(box => box.Owner);
@@ -25,12 +27,12 @@ public class ScriptedPlayer(HeadlessHost host)
     public static SceneObject? Find(string name) =>
         Controls.FirstOrDefault(control => control.Name == name && WidgetInput.ReachablePoint(control) != null);
 
-    /// <summary>Bats and pitches until the final score is up, or until he has had enough.</summary>
+    /// <summary>Bats and pitches until the final score is up (a PvP match shows its result instead), or until he has had enough.</summary>
     public void Play(Func<bool>? hasHadEnough = null)
     {
         for (int pitch = 0; hasHadEnough?.Invoke() != true; pitch++)
         {
-            Await(() => IsBatterSet || IsPitcherSet || Find("Final_Continue") != null, "the next pitch");
+            Await(() => IsBatterSet || IsPitcherSet || Find("Final_Continue") != null || IsPvPOver, "the next pitch");
             if (IsBatterSet)
             {
                 Bat();

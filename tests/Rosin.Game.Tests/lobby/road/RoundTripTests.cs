@@ -53,12 +53,12 @@ public sealed class RoundTripTests(ITestOutputHelper output)
         }
     }
 
-    private static bool IsLobbyUp =>
+    internal static bool IsLobbyUp =>
         Single.Scene.IsCurrentScene(eSceneType.Lobby) && Lobby.Instance != null && Lobby.Instance.m_LobbyUISet.Owner.IsActive
             && !WaitingNetwork.IsNetworking && !PopupManager.Instance.ActivePopup;
 
     /// <summary>A new player's first launch leads to the tutorial, which he skips for the lobby.</summary>
-    private static void SignInAndSkipTheTutorial(HeadlessHost host, ServerAddresses server)
+    internal static void SignInAndSkipTheTutorial(HeadlessHost host, ServerAddresses server)
     {
         GameContent.Boot();
         ServerInfo.loadbalancer = server.Https.GetLeftPart(UriPartial.Authority);
