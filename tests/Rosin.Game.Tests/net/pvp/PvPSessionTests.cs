@@ -91,6 +91,24 @@ public sealed class PvPSessionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_wait_while_the_opponent_changes_a_player_speaks_the_players_language()
+    {
+        Localization.Language = Localization.English;
+        var calls = new List<bool>();
+        Session.SetChangePopup((_, on) => calls.Add(on));
+        TcpGroupPVP group = Join().Group;
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+
+        Session.C2C_ChangePopupHandler(group, new C2C_ChangePopup { eType = eActorType.Hitter, bOn = true });
+        Assert.True(hud.m_goPvPWait!.IsActive);
+        Assert.Equal("Your opponent is changing players…", hud.m_labelPvpInfo!.Text);
+
+        Session.C2C_ChangePopupHandler(group, new C2C_ChangePopup { eType = eActorType.Hitter, bOn = false });
+        Assert.False(hud.m_goPvPWait.IsActive);
+        Assert.Equal([true, false], calls);
+    }
+
+    [IsolatedFact]
     public void A_new_match_forgets_the_throw_the_catches_and_the_pitch_type_that_the_last_one_left_behind()
     {
         Assert.Equal(0, Session.AccountIdx); // no match connection yet

@@ -107,10 +107,11 @@ public partial class VLPvPMgr
     public static C2S_PlayDebugInfo GetDebugInfo(bool is_end_game, long snapshot_index)
     {
         VLUtil.Assert(!VLHardSGT.IsNull(), "[GetDebugInfo] Single.Hard == null");
+        // The match state lives in the engine, so a missing engine is reported as a missing match state.
+        VLGameState? match = VLGameEngineSGT.IsNull() ? null : Single.Engine.GameState;
+        VLUtil.Assert(match != null, "[GetDebugInfo] Single.GameState == null");
         VLUtil.Assert(!VLGameEngineSGT.IsNull(), "[GetDebugInfo] Single.Engine == null");
         VLGameEngineSGT engine = Single.Engine;
-        VLGameState? match = engine.GameState;
-        VLUtil.Assert(match != null, "[GetDebugInfo] Single.GameState == null");
         VLTeam? batting = engine.GetTeamToAttack();
         VLUtil.Assert(batting != null, "[GetDebugInfo] Single.Engine.GetTeamToAttack() == null");
         VLActionPitcher? pitcher = engine.GetActionToPitcher();

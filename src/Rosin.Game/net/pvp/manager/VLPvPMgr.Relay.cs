@@ -21,7 +21,7 @@ public partial class VLPvPMgr
         }
 
         m_actionChangePopup(packet.eType, packet.bOn);
-        Single.UIInGameManager.SetPvPWait(packet.bOn, "상대편 선수교체 시도 중", ePvPWaitType.PlayerChange);
+        Single.UIInGameManager.SetPvPWait(packet.bOn, Localization.Get("PvP_OpponentChangingPlayer"), ePvPWaitType.PlayerChange);
     }
 
     public void C2C_StealHandler(TcpGroupPVP group, C2C_Steal packet)
