@@ -11,7 +11,7 @@ public sealed class LevelUpRoadTests
     [InlineData(10029, 0)]
     [InlineData(10049, 0)]
     [InlineData(10075, 0)]
-    public void A_card_given_exactly_the_copies_of_its_levels_climbs_by_taps_to_the_top_and_keeps_none(int cardIdn, int startLevel)
+    public void A_card_given_exactly_the_copies_of_its_levels_climbs_by_taps_to_the_top_for_its_gold_raising_its_stats_and_the_user_level(int cardIdn, int startLevel)
     {
         using ServerLobby road = ServerLobby.Start();
         CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
@@ -45,16 +45,33 @@ public sealed class LevelUpRoadTests
         PlayerCardInfo info = Lobby.Instance.Owner.GetInChildren<PlayerCardInfo>()!;
 
         List<int> levels = [];
+        int popups = 0, userLevel = ServerLobby.Login.user_info.UserLevel;
         while (info.UpgradeState != 3)
         {
             Assert.True(info.UpgradeState == 1, $"not ready at level {player.GetLevel()} with {player.m_ServerPlayerInfo!.Data.player_exp} copies");
+            (long gold, int price, float stats) = (ServerInfo.Instance.Get_MoneyGold(), info.cu_info!.UpgPrice, Total(player));
             road.Host.Tap(info.button_lvupback.Owner);
             road.Host.Tap(info.button_lvupback.Owner);
             road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
             Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
+            Assert.Equal(gold - price, ServerInfo.Instance.Get_MoneyGold());
+            Assert.True(Total(player) > stats, $"the stats stay at {stats} on level {player.GetLevel()}");
             levels.Add(player.GetLevel());
+
+            // A user level gained opens its popup once the experience has flown into the bar; the back key closes it.
+            if (ServerLobby.Login.user_info.UserLevel > userLevel)
+            {
+                userLevel = ServerLobby.Login.user_info.UserLevel;
+                road.Rig.RunUntil(() => Lobby.Instance.m_UserLevelUp != null);
+                popups++;
+                road.Rig.RunSeconds(1);
+                road.Host.TapKey(Key.Escape);
+                road.Rig.RunUntil(() => Lobby.Instance.m_UserLevelUp == null);
+                Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
+            }
         }
 
+        Assert.NotEqual(0, popups);
         Assert.Equal(Enumerable.Range(level + 1, PlayerCardInfo.TopCardLevel - level), levels);
         AccountState after = road.Stored();
         pd_PlayerData top = after.Players.Find(owned => owned.player_idn == cardIdn)!;
@@ -62,5 +79,12 @@ public sealed class LevelUpRoadTests
         Assert.Equal((top.player_level, top.player_exp), (player.m_ServerPlayerInfo!.Data.player_level, player.m_ServerPlayerInfo.Data.player_exp));
         Assert.Equal(after.GoodsOf(eGoodsType.GOLD), ServerInfo.Instance.Get_MoneyGold());
         Assert.Equal(after.Profile.User.UserLevel, ServerLobby.Login.user_info.UserLevel);
+    }
+
+    private static float Total(VLPlayerInfo player)
+    {
+        pd_PlayerStatData stats = player.m_ServerPlayerInfo!.Stats;
+        return stats.Power + stats.Contact + stats.RunSpeed + stats.Throwing + stats.Defend + stats.Control + stats.Stamina + stats.Velocity
+            + stats.Movement + stats.Spin;
     }
 }
