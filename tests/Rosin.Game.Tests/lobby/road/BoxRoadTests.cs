@@ -28,13 +28,7 @@ public sealed class BoxRoadTests
         long goldBefore = ServerInfo.Instance.Get_MoneyGold();
         slot.OnClick_Box();
         road.Rig.RunUntil(() => Reward_Boxes.IsActive);
-        for (int tap = 0; tap < 40 && Reward_Boxes.IsActive; tap++)
-        {
-            road.Rig.RunSeconds(1.5);
-            Reward_Boxes.Instance.OnClick_Open();
-        }
-
-        Assert.False(Reward_Boxes.IsActive);
+        road.TapThroughBox();
         Assert.False(ExceptionHandler.IsException);
         Assert.True(ServerInfo.Instance.Get_MoneyGold() > goldBefore);
         string shown = Holdings();

@@ -57,6 +57,18 @@ internal sealed class ServerLobby : IDisposable
         return lobby;
     }
 
+    /// <summary>Taps through a box's ceremony, if one has opened, until it has closed.</summary>
+    public void TapThroughBox()
+    {
+        for (int tap = 0; tap < 40 && Reward_Boxes.IsActive; tap++)
+        {
+            Rig.RunSeconds(1.5);
+            Reward_Boxes.Instance.OnClick_Open();
+        }
+
+        Assert.False(Reward_Boxes.IsActive);
+    }
+
     public void Dispose()
     {
         Rig.Dispose();
