@@ -20,10 +20,10 @@ public sealed class BoxRoadTests
         road.Rig.RunSeconds(1);
         Assert.True(slot.gos_BoxType[2].IsActiveSelf, "the slot shows its unlocking look");
 
-        // Fifteen minutes go by in one frame, for the game and the server alike; the silent connection is made again.
+        // Fifteen minutes go by in one frame, for the game and the server alike; a connection that fell silent is made again.
         road.Host.RunFrame(TimeSpan.FromSeconds(901));
-        road.Rig.RunUntil(() => PopupManager.Instance.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnected"));
-        road.Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
+        road.Rig.RunSeconds(3);
+        road.Rig.RunUntil(() => ServerInfo.ServerGame != null && ServerInfo.ServerGame.CanSend && !WaitingNetwork.IsNetworking);
         Assert.True(slot.gos_BoxType[3].IsActiveSelf, "the slot shows its ready look");
         long goldBefore = ServerInfo.Instance.Get_MoneyGold();
         slot.OnClick_Box();
@@ -32,6 +32,8 @@ public sealed class BoxRoadTests
         Assert.False(ExceptionHandler.IsException);
         Assert.True(ServerInfo.Instance.Get_MoneyGold() > goldBefore);
         string shown = Holdings();
+        IEnumerable<VLPlayerInfo> cards = Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoDic().Values;
+        Assert.Equal(cards.Count(), cards.Select(player => player.m_pCardData.CardUID).Distinct().Count());
         Assert.Equal(Stored(road), shown);
 
         road.Reopen();
