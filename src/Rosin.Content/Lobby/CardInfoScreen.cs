@@ -21,7 +21,7 @@ internal static class CardInfoScreen
         info.go_top = ui.Group("Top");
         info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(180, 40)).Transform;
         info.TF_MoneyUIParent = info.go_top.Group("Money bar", Anchor.TopRight.Inset(260, 40)).Transform;
-        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back");
         info.PlayerCardPos = cardSide.Group("CardPos", (-452, 60)).Transform;
         info.PlayerCardPos.LocalScale = new Vector3(1.3f, 1.3f, 1);
         LevelUpArea(ui, info);

@@ -38,7 +38,7 @@ internal static class LeagueScreens
         info.m_grid.CellWidth = CardPitch;
         info.m_leagueinfocard = TierCard(info.m_grid.Owner, view);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
-        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("League_Title"), Anchor.TopLeft.Inset(88, 22), 260, Theme.Title.Sized(28));
         ui.Hidden();
     });
@@ -106,7 +106,7 @@ internal static class LeagueScreens
         match.label_lp = row.Label("", Anchor.Left.Inset(248, 0), 96, Theme.Numeral.Sized(20));
         row.Label(Text("Match_Tier"), Anchor.Right.Inset(56, 0), 60, Theme.Small);
         match.label_tier = row.Label("", Anchor.Right.Inset(20, 0), 36, Theme.Numeral.Sized(20).In(Theme.Amber));
-        card.Button(Text("Match_Cancel"), Anchor.BottomLeft.Inset(40, 24), Theme.Secondary, match.OnClick_Back, "close", (208, 52)).OnKey(Key.Escape);
+        card.Button(Text("Match_Cancel"), Anchor.BottomLeft.Inset(40, 24), Theme.Secondary, match.OnClick_Back, "close", (208, 52));
         match.btn_aimatch = card.Button(Text("Match_AI"), Anchor.BottomRight.Inset(40, 24), Theme.Primary, match.OnClick_AIMatch, "auto", (208, 52));
         ui.Hidden();
     });

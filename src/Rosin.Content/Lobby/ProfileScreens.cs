@@ -25,7 +25,7 @@ internal static class ProfileScreens
         profile.m_panel = profile.m_ScrollView.Panel;
         profile.m_Profile_SeasonReward = Track(profile.m_ScrollView.Owner);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
-        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, profile.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, profile.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Profile_Title"), Anchor.TopLeft.Inset(88, 22), 200, Theme.Title.Sized(28));
         ui.Button(Text("Profile_Uniform"), Anchor.TopRight.Inset(200, 16), Theme.Secondary, profile.OnClick_Uniform, "cap", (168, 48));
         SceneObject achieve = ui.Button(Text("Profile_Achievements"), Anchor.TopRight.Inset(16, 16), Theme.Secondary, profile.OnClick_Achievement, "trophy", (176, 48)).Owner;
@@ -237,7 +237,7 @@ internal static class ProfileScreens
         var screen = ui.Add<AchievementUI>();
         ui.Backdrop(Theme.Midnight);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
-        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, screen.OnClick_Back, "back", (56, 56)).Named("Back").OnKey(Key.Escape);
+        ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, screen.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Achievement_Title"), Anchor.TopLeft.Inset(88, 22), 260, Theme.Title.Sized(28));
         screen.m_ScrollView = ui.Scroller("List", (0, -40), (1200, 600), depth: 31);
         screen.m_Grid = screen.m_ScrollView.Owner.Group("Grid", (-296, 250)).Add<Grid>();

@@ -133,7 +133,7 @@ public sealed class SessionRoadTests
         try
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
+            rig.SignIn();
             TcpNetworkClient before = ServerInfo.ServerGame!;
             List<string> toasts = [];
             before.DisconnectInternal("The cable was pulled");
@@ -163,7 +163,7 @@ public sealed class SessionRoadTests
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
             using var relay = new RecordingRelay(server.Addresses.Lobby, holdAnswers: TimeSpan.FromMilliseconds(300));
-            SignIn(rig, lobby: relay.Address);
+            rig.SignIn(lobby: relay.Address);
             List<string> answers = [];
             ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) => answers.Add("tutorial"));
             ServerInfo.Instance.C2S_Send<UserIconChange, UserIconChangeAck>(new() { icon_idn = 10001 }, (_, _) => answers.Add("icon"));
@@ -189,7 +189,7 @@ public sealed class SessionRoadTests
         try
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
+            rig.SignIn();
 
             // The match start leaves the client object in place, disconnected.
             TcpNetworkClient before = ServerInfo.ServerGame!;
@@ -239,7 +239,7 @@ public sealed class SessionRoadTests
         try
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
+            rig.SignIn();
             var reports = new EventLog();
             Analytics.Services = reports;
             TcpNetworkClient lobby = ServerInfo.ServerGame!;
@@ -268,7 +268,7 @@ public sealed class SessionRoadTests
         try
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
+            rig.SignIn();
 
             // The same installation signs in again elsewhere: the platform, then the game server, by hand, off the frame's thread.
             string gamePlayId = FPFacade.GamePlayId;
@@ -300,28 +300,6 @@ public sealed class SessionRoadTests
         {
             SignInRig.Stop(server);
         }
-    }
-
-    /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
-    private static void SignIn(SignInRig rig, string? lobby = null)
-    {
-        Assert.True(ServerInfo.ProcessServerState(RunTask(rig, ServerInfo.GetServerStateAsync())));
-        if (lobby != null)
-        {
-            ServerInfo.ServerURL = lobby;
-        }
-
-        (string Token, string Member)? platform = null;
-        TorvikSDKObject.Instance.LoginByGamePlayIdGuest((token, member) => platform = (token, member));
-        rig.RunUntil(() => platform != null);
-        ConnectAck? ack = RunTask(rig, ServerInfo.Instance.LoginToServer(platform!.Value.Token, platform.Value.Member, LoginPlatform.Torvik));
-        Assert.NotNull(ack);
-    }
-
-    private static T RunTask<T>(SignInRig rig, Task<T> task)
-    {
-        rig.RunUntil(() => task.IsCompleted);
-        return task.Result;
     }
 
     private static void RunUntil(HeadlessHost host, Func<bool> isReached)

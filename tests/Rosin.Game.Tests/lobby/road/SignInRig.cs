@@ -81,6 +81,27 @@ internal sealed partial class SignInRig : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
+    public void SignIn(string? lobby = null)
+    {
+        Assert.True(ServerInfo.ProcessServerState(Await(ServerInfo.GetServerStateAsync())));
+        if (lobby != null)
+        {
+            ServerInfo.ServerURL = lobby;
+        }
+
+        (string Token, string Member)? platform = null;
+        TorvikSDKObject.Instance.LoginByGamePlayIdGuest((token, member) => platform = (token, member));
+        RunUntil(() => platform != null);
+        Assert.NotNull(Await(ServerInfo.Instance.LoginToServer(platform!.Value.Token, platform.Value.Member, LoginPlatform.Torvik)));
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        RunUntil(() => task.IsCompleted);
+        return task.Result;
+    }
+
     /// <summary>Texts that look like a platform token: 43 characters of URL-safe Base64.</summary>
     public IEnumerable<string> TokenLikeTexts() => Lines.SelectMany(line => PlatformToken().Matches(line).Select(match => match.Value));
 

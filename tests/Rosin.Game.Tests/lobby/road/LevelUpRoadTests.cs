@@ -1,0 +1,90 @@
+using Rosin.Server.Store;
+
+namespace Rosin.Tests;
+
+/// <summary>Card level-ups played by taps against a real server, which keeps its own count of copies and gold.</summary>
+public sealed class LevelUpRoadTests
+{
+    [IsolatedTheory]
+    [InlineData(10002, 1)]
+    [InlineData(10034, 1)]
+    [InlineData(10029, 0)]
+    [InlineData(10049, 0)]
+    [InlineData(10075, 0)]
+    public void A_card_given_exactly_the_copies_of_its_levels_climbs_by_taps_to_the_top_for_its_gold_raising_its_stats_and_the_user_level(int cardIdn, int startLevel)
+    {
+        using ServerLobby road = ServerLobby.Start();
+        CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
+        eCardGrade grade = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardIdn)!.CardGrade;
+        short level = (short)(startLevel > 0 ? startLevel : upgrades.Get_CardUpgradeInfo(grade, 0)!.CardLv);
+        int copies = 0;
+        for (int at = level; at < PlayerCardInfo.TopCardLevel; at++)
+        {
+            copies += upgrades.Get_CardUpgradeInfo(grade, at)!.UpgCondition;
+        }
+
+        road.Arrange(account =>
+        {
+            account.Goods[eGoodsType.GOLD] = 10_000_000;
+            pd_PlayerData? owned = account.Players.Find(player => player.player_idn == cardIdn);
+            if (owned == null)
+            {
+                owned = new pd_PlayerData { player_seq = account.Players.Max(player => player.player_seq) + 1, player_idn = cardIdn, player_level = level };
+                account.Players.Add(owned);
+            }
+
+            owned.player_exp = copies;
+        });
+        road.Reopen();
+        pd_PlayerData stored = road.Stored().Players.Find(player => player.player_idn == cardIdn)!;
+        VLPlayerInfo player = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(stored.player_seq);
+        PlayerCard card = VLUtil.Get_PlayerCard(Lobby.Instance!.Owner.Transform);
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, player, PlayerCard.NoOwnPanel, null);
+        card.OnClick_Info();
+        road.Rig.RunSeconds(0.5);
+        PlayerCardInfo info = Lobby.Instance.Owner.GetInChildren<PlayerCardInfo>()!;
+
+        List<int> levels = [];
+        int popups = 0, userLevel = ServerLobby.Login.user_info.UserLevel;
+        while (info.UpgradeState != 3)
+        {
+            Assert.True(info.UpgradeState == 1, $"not ready at level {player.GetLevel()} with {player.m_ServerPlayerInfo!.Data.player_exp} copies");
+            (long gold, int price, float stats) = (ServerInfo.Instance.Get_MoneyGold(), info.cu_info!.UpgPrice, Total(player));
+            road.Host.Tap(info.button_lvupback.Owner);
+            road.Host.Tap(info.button_lvupback.Owner);
+            road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
+            Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
+            Assert.Equal(gold - price, ServerInfo.Instance.Get_MoneyGold());
+            Assert.True(Total(player) > stats, $"the stats stay at {stats} on level {player.GetLevel()}");
+            levels.Add(player.GetLevel());
+
+            // A user level gained opens its popup once the experience has flown into the bar; the back key closes it.
+            if (ServerLobby.Login.user_info.UserLevel > userLevel)
+            {
+                userLevel = ServerLobby.Login.user_info.UserLevel;
+                road.Rig.RunUntil(() => Lobby.Instance.m_UserLevelUp != null);
+                popups++;
+                road.Rig.RunSeconds(1);
+                road.Host.TapKey(Key.Escape);
+                road.Rig.RunUntil(() => Lobby.Instance.m_UserLevelUp == null);
+                Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
+            }
+        }
+
+        Assert.NotEqual(0, popups);
+        Assert.Equal(Enumerable.Range(level + 1, PlayerCardInfo.TopCardLevel - level), levels);
+        AccountState after = road.Stored();
+        pd_PlayerData top = after.Players.Find(owned => owned.player_idn == cardIdn)!;
+        Assert.Equal((PlayerCardInfo.TopCardLevel, 0), (top.player_level, top.player_exp));
+        Assert.Equal((top.player_level, top.player_exp), (player.m_ServerPlayerInfo!.Data.player_level, player.m_ServerPlayerInfo.Data.player_exp));
+        Assert.Equal(after.GoodsOf(eGoodsType.GOLD), ServerInfo.Instance.Get_MoneyGold());
+        Assert.Equal(after.Profile.User.UserLevel, ServerLobby.Login.user_info.UserLevel);
+    }
+
+    private static float Total(VLPlayerInfo player)
+    {
+        pd_PlayerStatData stats = player.m_ServerPlayerInfo!.Stats;
+        return stats.Power + stats.Contact + stats.RunSpeed + stats.Throwing + stats.Defend + stats.Control + stats.Stamina + stats.Velocity
+            + stats.Movement + stats.Spin;
+    }
+}
