@@ -16,9 +16,9 @@ public static class MatchCameras
 
     // The pitch. These look straight along the line from the mound to the plate, since aiming depends on it, and stand high
     // enough over the umpire and the catcher that both stay below the frame while the whole strike zone shows above them.
-    private static Shot BehindPlate => new(new(0, 2.8f, -3.4f), new(0, -0.4f, 8), 42);
+    private static Shot BehindPlate => new(new(0, 3, -3), new(0, -1.67f, 8), 44);
 
-    private static Shot AbovePlate => new(new(0, 3.4f, -4), new(0, -0.8f, 9), 44);
+    private static Shot AbovePlate => new(new(0, 3.8f, -3.6f), new(0, -1.94f, 9), 44);
 
     private static Shot CenterField => new(new(-2.1f, 3, 36), new(0.25f, 0.35f, 0), 7.8f);
 
