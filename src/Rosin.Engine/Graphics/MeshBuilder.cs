@@ -158,7 +158,8 @@ public sealed class MeshBuilder
             for (int column = 0; column <= columns; column++)
             {
                 (float u, float v) = ((float)column / columns, (float)row / rows);
-                placed[(row * (columns + 1)) + column] = Vertex(pointAt(u, v), NormalAt(pointAt, u, v), uvAt?.Invoke(u, v) ?? new Vector2(u, v));
+                Vector2 uv = uvAt?.Invoke(u, v) ?? new Vector2(u, v);
+                placed[(row * (columns + 1)) + column] = Vertex(pointAt(u, v), NormalAt(pointAt, u, v), uv);
             }
         }
 

@@ -67,7 +67,6 @@ internal static class CameraShots
             seconds: 300);
     }
 
-    /// <summary>Whether the moment of play gives the set-up something to show, and the player in it throws or bats from its side.</summary>
     /// <summary>
     /// Only the cameras of a live ball follow it, and the runner's change follows the runner on first; the others are aimed by
     /// their own set-up, as the match cuts to them.
@@ -90,9 +89,11 @@ internal static class CameraShots
         return runner == eEnterOrder.NONE ? null : Single.Engine.GetActorToAttacker(runner);
     }
 
+    /// <summary>Whether the moment of play gives the set-up something to show, and the player in it throws or bats from its side.</summary>
     private static bool Suits(eCameraStep camera, eGameStep now, bool isLate) => (isLate || IsOnHisSide(camera)) && Phase(camera) switch
     {
-        _ when camera == eCameraStep.ChangeRunner && !isLate => now is eGameStep.StartPitch or eGameStep.EnterHitter && RunnerOnFirst() != null,
+        _ when camera == eCameraStep.ChangeRunner && !isLate =>
+            now is eGameStep.StartPitch or eGameStep.EnterHitter && RunnerOnFirst() != null,
         _ when IsNoDoubtStaging(camera) && !isLate => now is >= eGameStep.HomeRunNodoubt1 and <= eGameStep.HomeRunNodoubt3,
         eGameStep.Pitching => now == eGameStep.Pitching,
         eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,
@@ -122,7 +123,7 @@ internal static class CameraShots
     /// while a staging runs, with the batter still at the plate.
     /// </summary>
     private static bool IsNoDoubtStaging(eCameraStep camera) =>
-        camera is >= eCameraStep.HomeRun_Nodoubt_LeftHitter and <= eCameraStep.HomeRun_Nodoubt_3_Right 
+        camera is >= eCameraStep.HomeRun_Nodoubt_LeftHitter and <= eCameraStep.HomeRun_Nodoubt_3_Right
         and not (>= eCameraStep.HomeRun_Nodoubt_3_Up and <= eCameraStep.HomeRun_Nodoubt_3_UpRight);
 
     private static eGameStep Phase(eCameraStep camera) => camera switch
