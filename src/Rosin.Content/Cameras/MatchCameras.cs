@@ -15,10 +15,11 @@ public static class MatchCameras
     private static RenderTarget SimulationInset { get; } = new(nameof(SimulationInset), 384, 216);
 
     // The pitch. These look straight along the line from the mound to the plate, since aiming depends on it, and stand high
-    // enough over the umpire and the catcher that both stay below the frame while the whole strike zone shows above them.
-    private static Shot BehindPlate => new(new(0, 3, -3), new(0, -1.67f, 8), 44);
+    // over the umpire: he stays below the frame, the catcher's helmet at most shows under the plate, and the whole zone and a
+    // pitch in the dirt show above it.
+    private static Shot BehindPlate => new(new(0, 2.8f, -3.4f), new(0, -0.8f, 8), 44);
 
-    private static Shot AbovePlate => new(new(0, 3.8f, -3.6f), new(0, -1.94f, 9), 44);
+    private static Shot AbovePlate => new(new(0, 3.4f, -4), new(0, -1.1f, 9), 46);
 
     private static Shot CenterField => new(new(-2.1f, 3, 36), new(0.25f, 0.35f, 0), 7.8f);
 
