@@ -14,10 +14,12 @@ public static class MatchCameras
 
     private static RenderTarget SimulationInset { get; } = new(nameof(SimulationInset), 384, 216);
 
-    // The pitch. These look straight along the line from the mound to the plate, since aiming depends on it.
-    private static Shot BehindPlate => new(new(0, 1.35f, -4.2f), new(0, 0.98f, 0), 30);
+    // The pitch. These look straight along the line from the mound to the plate, since aiming depends on it, and stand high
+    // over the umpire: he stays below the frame, the catcher's helmet at most shows under the plate, and the whole zone and a
+    // pitch in the dirt show above it.
+    private static Shot BehindPlate => new(new(0, 2.8f, -3.4f), new(0, -0.8f, 8), 44);
 
-    private static Shot AbovePlate => new(new(0, 2.1f, -4.8f), new(0, 1.12f, 0), 32);
+    private static Shot AbovePlate => new(new(0, 3.4f, -4), new(0, -1.1f, 9), 46);
 
     private static Shot CenterField => new(new(-2.1f, 3, 36), new(0.25f, 0.35f, 0), 7.8f);
 
@@ -98,14 +100,15 @@ public static class MatchCameras
         (StealPlay1, new(new(-7, 6, -9), new(4, 0, 22), 38)),
         (StealPlay2, new(new(8, 6, -10), new(-7, 0, 14), 40)),
         (CheckPlay, Overview),
-        (ErrorPlay, new Shot(new(0, 15, 34), new(0, 0, 2), 48).Panning(aimAbove: 0)),
+        (ErrorPlay, new Shot(new(0, 10, 32), new(0, 0, 12), 40).Panning(aimAbove: 0)),
         (DeadBallPlay, new Shot(new(0, 1.8f, 12), Vector3.Zero, 20).Panning(aimAbove: 1.1f)),
         (Foul_Breathtaking, new Shot(new(0, 6, 12), Vector3.Zero, 52).Panning(aimAbove: 0, zoomTo: 38)),
         .. Pair(Foul_OutGroundFrontRight, Foul_OutGroundFrontLeft, new(new(-5, 2, -5), new(30, 9, 20), 52)),
-        .. Pair(AfterHit_Right_Down, AfterHit_Left_Down, new Shot(new(-1.6f, 1.4f, -5), new(12, 2, 20), 44).Panning(aimAbove: 0)),
-        .. Pair(AfterHit_Right_Up, AfterHit_Left_Up, new Shot(new(-1.6f, 2.4f, -5.5f), new(12, 2, 20), 44).Panning(aimAbove: 0)),
-        (AfterHit_Center_Down, new Shot(new(0, 1.4f, -5), Diamond.Mound, 44).Panning(aimAbove: 0)),
-        (AfterHit_Center_Up, new Shot(new(0, 2.4f, -5.5f), Diamond.Mound, 44).Panning(aimAbove: 0)),
+        // The batter's own views of his ball stand level with the plate, in front of the catcher and the umpire.
+        .. Pair(AfterHit_Right_Down, AfterHit_Left_Down, new Shot(new(-3.2f, 1.6f, -1.2f), new(12, 2, 20), 44).Panning(aimAbove: 0)),
+        .. Pair(AfterHit_Right_Up, AfterHit_Left_Up, new Shot(new(-3.4f, 2.8f, -1.6f), new(12, 1, 20), 46).Panning(aimAbove: 0)),
+        (AfterHit_Center_Down, new Shot(new(0, 2.6f, -0.9f), Diamond.Mound with { Y = 1 }, 44).Panning(aimAbove: 0)),
+        (AfterHit_Center_Up, new Shot(new(0, 3.6f, -1.2f), new(0, 0, 20), 46).Panning(aimAbove: 0)),
     ];
 
     private static (eCameraStep, Shot)[] HomeRuns() =>
@@ -113,18 +116,20 @@ public static class MatchCameras
         (HomeRunPlay, HighHome.Chasing(aimAbove: 11, zoomTo: 42, distance: 55, lowest: 13)),
         .. Pair(HomeRun_Nodoubt_Fly_Left, HomeRun_Nodoubt_Fly_Right,
             new Shot(new(-16, 5, 42), new(0, 25, 80), 46).AfterTheBall(zoomTo: 26)),
+        // The batter admires his drive, seen face on from in front of the plate, the umpire small behind him.
         .. Pair(HomeRun_Nodoubt_RightHitter, HomeRun_Nodoubt_LeftHitter,
-            new Shot(new(1.4f, 0.8f, -3.8f), new(-0.8f, 1.3f, 0.4f), 44).GlidingTo(new(0.2f, 0.7f, -4.6f), 3)),
+            new Shot(new(1.8f, 1.2f, 3.6f), new(-1, 1.35f, 0), 36).GlidingTo(new(0.2f, 1.1f, 4.2f), 3)),
         (HomeRun_Nodoubt_1, new Shot(new(0, 1, 4.5f), new(0, 0.9f, -0.4f), 34).GlidingTo(new(0, 0.9f, 3), 0.5f)),
-        (HomeRun_Nodoubt_1_Back, new(new(0, 0.7f, -5.5f), new(0, 5.5f, 18), 50)),
+        // Over the umpire's cap, the batter at the foot of the frame and the ball climbing away from him.
+        (HomeRun_Nodoubt_1_Back, new(new(0, 3.3f, -5.6f), new(0, 6, 18), 52)),
         .. Pair(HomeRun_Nodoubt_2_1_Right, HomeRun_Nodoubt_2_1_Left, new(new(5, 1.1f, 0.4f), new(-0.6f, 1, 0.2f), 32)),
         .. Pair(HomeRun_Nodoubt_2_2_Right, HomeRun_Nodoubt_2_2_Left,
             new Shot(new(2.6f, 0.8f, 5), new(-0.6f, 1.05f, 0), 30).GlidingTo(new(3.4f, 0.8f, 3.4f), 1.5f)),
         .. Pair(HomeRun_Nodoubt_3_Right, HomeRun_Nodoubt_3_Left,
             new Shot(new(1, 1, 4), new(-0.5f, 0.95f, 0), 36).GlidingTo(new(2.6f, 0.9f, -2.6f), 0.8f)),
-        (HomeRun_Nodoubt_3_Up, new Shot(new(0, 0.6f, -6), new(0, 5, 20), 56).AfterTheBall(zoomTo: 44)),
+        (HomeRun_Nodoubt_3_Up, new Shot(new(0, 3, -6.2f), new(0, 8, 20), 56).AfterTheBall(zoomTo: 44)),
         .. Pair(HomeRun_Nodoubt_3_UpRight, HomeRun_Nodoubt_3_UpLeft,
-            new Shot(new(-3, 0.6f, -5), new(12, 5, 20), 56).AfterTheBall(zoomTo: 44)),
+            new Shot(new(-3.6f, 3, -2.6f), new(12, 6, 20), 56).AfterTheBall(zoomTo: 44)),
         (HomeRun_Nodoubt_3_Fly, new Shot(new(0, 16, 12), new(0, 20, 60), 50).Chasing(aimAbove: 0, zoomTo: 40, distance: 25, lowest: 14)),
     ];
 

@@ -34,7 +34,7 @@ public static class EffectTemplates
             Drag = 1.5f,
             Colors = [Amber, Red, Color.White, Color.FromHex(0x35C46A)],
         }));
-        Add("Fx_Rosin", Dust(Chalk, 8, size: 0.13f, speed: 0.6f));
+        Add("Fx_Rosin", Dust(Chalk, 5, size: 0.07f, speed: 0.5f));
         Add("Fx_Footfall", Dust(Dirt, 3, size: 0.24f, speed: 0.7f));
         Add("Fx_Slide", Dust(Dirt, 16, size: 0.55f, speed: 2.2f));
         Add("Fx_Turf", Dust(Color.FromHex(0x7CC25A) with { A = 0.7f }, 14, size: 0.3f, speed: 2.4f));
@@ -82,15 +82,17 @@ public static class EffectTemplates
         Colors = [Amber, Cream],
     });
 
+    // Dust is heavier than air: a puff spreads a little, settles and is gone, rather than hanging where it was kicked up.
     private static (Material, ParticleStyle) Dust(Color color, int count, float size, float speed) => (Soft, new ParticleStyle
     {
         Burst = count,
-        Lifetime = (0.35f, 0.7f),
+        Lifetime = (0.25f, 0.5f),
         Speed = (speed / 3, speed),
         Size = (size * 0.6f, size),
         Cone = (20, 80),
-        Growth = 2.4f,
+        Growth = 1.8f,
         Drag = 3,
+        Gravity = 2.5f,
         Colors = [color],
     });
 

@@ -50,11 +50,22 @@ internal static partial class Moves
         "Walk_30" => Walk(frames),
         _ when name.Has("Safe") => Signal(
             frames, Stand.Body(0.1f, lean: 18).Arms(-0.08f, -0.05f, 0.4f), Akimbo.Body(0.16f, lean: 20).Arms(0.78f, 0, 0.08f)),
-        // The fist goes up over the cap and hammers down out to the side, where the camera behind the plate sees it too.
-        _ when name.Has("Out") || name.Has("Strike") => Signal(
+        // Strike three is punched out: a lunge toward first with the fist driven straight out at the shoulder.
+        _ when name.Has("StrikeOut") => Signal(
+            frames,
+            Stand.Body(0.06f, lean: 4, twist: 34).LeftArm(0.16f, 0.02f, 0.3f).RightArm(0.1f, 0.12f, -0.22f),
+            Stand.Feet(-0.3f, 0.02f, 0.5f, 0.12f).Body(0.22f, lean: 8, twist: -12, x: 0.12f)
+                .LeftArm(0.12f, 0, 0.3f).RightArm(0.84f, 0.14f, 0.08f)),
+        // A strike: the fist goes up over the cap and hammers down out to the side, where the camera behind the plate sees it too.
+        _ when name.Has("Strike") => Signal(
             frames,
             Stand.Body(0, lean: -5, twist: 20).Hanging().RightArm(0.24f, 0.62f, 0.04f),
             Akimbo.Body(0.1f, lean: 12, twist: -16).Hanging().RightArm(0.52f, 0.32f, 0.12f)),
+        // An out on the bases: the fist is raised high over the head and held there, the other hand at the belt.
+        _ when name.Has("Out") => Signal(
+            frames,
+            Stand.Body(0.04f, lean: 8).Hanging().RightArm(0.3f, 0.3f, 0.2f),
+            Stand.Body(0.02f, lean: -4, twist: 8).LeftArm(0.2f, -0.36f, 0.14f).RightArm(0.14f, 0.84f, 0.1f)),
         _ => Signal(frames, Stand.Arms(0.4f, 0.2f, 0.15f), Stand.Arms(0.42f, 0.48f, 0.1f)),
     };
 

@@ -74,8 +74,12 @@ internal static partial class Moves
         Stance cocked = Set.Feet(-0.12f, 0.72f, 0, Rubber)
             .Body(0.22f, lean: 6, turn: 48, twist: 38, tilt: MathF.Min(tilt, 0) * 0.5f, z: 0.18f).LeftArm(0.6f, 0, 0.2f)
             .RightArm(0.46f, 0.28f, -0.14f).Look(0, 8);
+        // Just before he lets go, the arm comes through on its own slot: over the top, level from the side, or up from below the hip.
         Stance laidBack = release.Body(-release.Hips.Y + 0.04f, lean: 6, turn: 14, twist: 10, tilt: tilt * 0.8f, z: 0.3f)
-            .LeftArm(0.3f, -0.2f, 0.24f).RightArm(0.42f, 0.3f, -0.2f);
+            .LeftArm(0.3f, -0.2f, 0.24f);
+        laidBack = name.Has("Sidearm") ? laidBack.RightArm(0.66f, 0.04f, -0.3f)
+            : name.Has("Underhand") ? laidBack.RightArm(0.44f, -0.48f, -0.26f)
+            : laidBack.RightArm(0.42f, 0.3f, -0.2f);
         (float, Stance)[] toThePlate = [(frames - 10, driving), (frames - 5, cocked), (frames - 2.2f, laidBack), (frames, release)];
         if (!isWindUp)
         {

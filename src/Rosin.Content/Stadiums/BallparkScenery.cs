@@ -18,7 +18,7 @@ public sealed class BallparkScenery
         Lighting.LightmapArea = FieldModel.LightmapArea;
         Add(new Mesh("Field", mesh => new FieldModel(mesh, style).Build()), FieldModel.Grain, FieldQueue).Lightmap = 0;
         Add(Scenery.Sunlit("Bases", FieldModel.Bases));
-        Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh, style)), queue: Material.OpaqueQueue + 1);
+        Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh.SharingCorners(), style)), queue: Material.OpaqueQueue + 1);
         Add(new Mesh("Boards", Signs.WallBoards), Signs.SponsorSheet);
         Add(new Mesh("Distances", Signs.Distances), Signs.DistanceSheet, Material.TransparentQueue - 200, blending: Blending.Alpha);
         Scoreboard = Add(new Mesh("Scoreboard", Signs.ScoreboardFace), Signs.ScoreboardArt(style), shading: Shading.Unlit);
@@ -38,7 +38,7 @@ public sealed class BallparkScenery
         light.Stands =
         [
             Crowd,
-            Add(Scenery.Sunlit("Stands", mesh => StandsModel.Bowl(mesh, style)), queue: StandsQueue),
+            Add(Scenery.Sunlit("Stands", mesh => StandsModel.Bowl(mesh.SharingCorners(), style)), queue: StandsQueue),
             Add(Scenery.Sunlit("ScoreboardFrame", mesh => Signs.ScoreboardFrame(mesh, style)), queue: StandsQueue),
             Add(Scenery.Sunlit("Floodlights", Floodlights.Towers), queue: StandsQueue),
         ];

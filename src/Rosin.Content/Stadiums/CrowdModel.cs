@@ -14,6 +14,17 @@ internal static class CrowdModel
     private const int FanHeight = 96;
     private const float SeatWidth = 0.8f;
 
+    /// <summary>
+    /// From a fan's seat to the top of his strip. Leant back over his row, the strip keeps the seats covered when the stands are
+    /// seen from above, and is hardly shorter from the field.
+    /// </summary>
+    private static readonly Vector2 Lean = new(0.7f, 0.9f * SeatWidth * FanHeight / FanWidth);
+
+    /// <summary>Where the strip that lies over a row starts, from the row's front, at the fans' laps, and how far it reaches.</summary>
+    private static readonly Vector2 Over = new(0.1f, 0.5f);
+
+    private static readonly Vector2 Across = new(Deck.RowDepth, 0.45f);
+
     private static readonly Color[] Skins = Palette(0xF8D5B8, 0xF0C29B, 0xDDA475, 0xB57A4E, 0x84563A);
     private static readonly Color[] Hairs = Palette(0x2A211E, 0x2A211E, 0x553724, 0x8C5A2E, 0xDDB45E, 0xBFC2C8);
     private static readonly Color[] Shirts =
@@ -21,8 +32,6 @@ internal static class CrowdModel
 
     public static void Build(MeshBuilder mesh, BallparkStyle style)
     {
-        const float StripHeight = SeatWidth * FanHeight / FanWidth;
-        const float Strips = Frames * RowKinds;
         Rng rng = style.NewRng();
         foreach (WallBay bay in Diamond.Wall)
         {
@@ -30,19 +39,29 @@ internal static class CrowdModel
             {
                 for (int row = 0; row < deck.Rows; row++)
                 {
-                    Vector2 seat = deck.Row(row) + new Vector2(Deck.RowDepth * 0.5f, 0);
+                    Vector2 seat = deck.Row(row) + new Vector2(Deck.RowDepth * 0.3f, 0);
                     float width = Vector3.Distance(bay.At(StandsModel.Aisle, seat.X, 0), bay.At(1, seat.X, 0));
-                    var uv = new Rect(
-                        (float)rng.Range(0, FansAcross) / FansAcross,
-                        (rng.Range(0, RowKinds) + 0.02f) / Strips,
-                        MathF.Round(width / SeatWidth) / FansAcross,
-                        0.96f / Strips);
-                    float underRoof = deck == StandsModel.Upper ? 0.022f * row : 0;
-                    mesh.Band(
-                        bay, Color.White.Times(0.96f - underRoof), seat, seat + new Vector2(0.25f, StripHeight), StandsModel.Aisle, 1, uv);
+                    Color shade = Color.White.Times(0.96f - (deck == StandsModel.Upper ? 0.022f * row : 0));
+                    mesh.Band(bay, shade, seat, seat + Lean, StandsModel.Aisle, 1, Fans(rng, width));
+
+                    // Seen from above, or along the stands, a standing strip shows only its edge: a second one over the row
+                    // shows the same fans' heads and shoulders there.
+                    Vector2 laps = deck.Row(row) + Over;
+                    mesh.Band(bay, shade.Times(0.92f), laps, laps + Across, StandsModel.Aisle, 1, Fans(rng, width));
                 }
             }
         }
+    }
+
+    /// <summary>A strip of fans from the sheet's lowest frames, as many as sit across a row of the given width.</summary>
+    private static Rect Fans(Rng rng, float width)
+    {
+        const float Strips = Frames * RowKinds;
+        return new Rect(
+            (float)rng.Range(0, FansAcross) / FansAcross,
+            (rng.Range(0, RowKinds) + 0.02f) / Strips,
+            MathF.Round(width / SeatWidth) / FansAcross,
+            0.96f / Strips);
     }
 
     public static Texture Sheet(BallparkStyle style) =>

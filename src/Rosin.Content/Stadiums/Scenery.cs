@@ -19,6 +19,16 @@ internal static class Scenery
         build(mesh);
     });
 
+    /// <summary>
+    /// Lets the bands of neighbouring bays share the corners where they meet: the bowl turns by a few degrees a bay, so its
+    /// shading runs on smoothly from one to the next.
+    /// </summary>
+    public static MeshBuilder SharingCorners(this MeshBuilder mesh)
+    {
+        mesh.SharesCornersWithin = 25;
+        return mesh;
+    }
+
     public static Color Times(this Color color, float brightness) =>
         new(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
 

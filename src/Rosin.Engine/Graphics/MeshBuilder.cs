@@ -26,12 +26,49 @@ public sealed class MeshBuilder
     /// <summary>The share of the asked-for columns, and of the rows of a long sheet, that sheets are given: 1 is full detail.</summary>
     public float Detail { get; init; } = 1;
 
+    /// <summary>
+    /// When above 0, the degrees by which two faces of one colour may turn from each other and still share the corners where they
+    /// meet: the later face takes the earlier one's shade there, and the mesh carries fewer vertices. Only for a mesh drawn
+    /// without a texture, since a shared corner keeps the first face's texture coordinates.
+    /// </summary>
+    public float SharesCornersWithin
+    {
+        get => _sharingAngle;
+        set => (_sharingAngle, _sharedCorners) = (value, value > 0 ? [] : null);
+    }
+
+    private float _sharingAngle;
+    private Dictionary<(int X, int Y, int Z, uint Color, BoneWeights Weights), List<int>>? _sharedCorners;
+
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv = default)
     {
         position = Origin + (Rotation * position);
         normal = Rotation * normal;
+        BoneWeights weights = Skin?.Invoke(position) ?? Weights;
+        List<int>? corners = null;
+        if (_sharedCorners != null)
+        {
+            // To the millimetre, so that a corner reached along two edges is one corner.
+            var key = ((int)MathF.Round(position.X * 1000), (int)MathF.Round(position.Y * 1000), (int)MathF.Round(position.Z * 1000),
+                Color.Packed(), weights);
+            float nearest = MathF.Cos(_sharingAngle * MathF.PI / 180);
+            if (!_sharedCorners.TryGetValue(key, out corners))
+            {
+                _sharedCorners[key] = corners = [];
+            }
+
+            foreach (int corner in corners)
+            {
+                if (Vector3.Dot(_vertices[corner].Normal, normal) >= nearest)
+                {
+                    return corner;
+                }
+            }
+        }
+
         Color color = Shade?.Invoke(Color, position, normal) ?? Color;
-        _vertices.Add(new Vertex(position, normal, uv, color.Packed(), Skin?.Invoke(position) ?? Weights));
+        _vertices.Add(new Vertex(position, normal, uv, color.Packed(), weights));
+        corners?.Add(_vertices.Count - 1);
         return _vertices.Count - 1;
     }
 
@@ -81,15 +118,15 @@ public sealed class MeshBuilder
             normal += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
         }
 
-        int first = _vertices.Count;
-        foreach (Vector3 corner in corners)
+        Span<int> placed = corners.Length <= 16 ? stackalloc int[corners.Length] : new int[corners.Length];
+        for (int i = 0; i < corners.Length; i++)
         {
-            Vertex(corner, Direction(normal));
+            placed[i] = Vertex(corners[i], Direction(normal));
         }
 
         for (int i = 2; i < corners.Length; i++)
         {
-            Triangle(first, first + i - 1, first + i);
+            Triangle(placed[0], placed[i - 1], placed[i]);
         }
     }
 
@@ -115,13 +152,14 @@ public sealed class MeshBuilder
         const int ShortSheet = 6;
         columns = Math.Min(columns, Math.Max(FewestColumns, (int)MathF.Ceiling(columns * Detail)));
         rows = rows < ShortSheet ? rows : Math.Max(ShortSheet / 2, (int)MathF.Ceiling(rows * Detail));
-        int first = _vertices.Count;
+        int[] placed = new int[(rows + 1) * (columns + 1)];
         for (int row = 0; row <= rows; row++)
         {
             for (int column = 0; column <= columns; column++)
             {
                 (float u, float v) = ((float)column / columns, (float)row / rows);
-                Vertex(pointAt(u, v), NormalAt(pointAt, u, v), uvAt?.Invoke(u, v) ?? new Vector2(u, v));
+                Vector2 uv = uvAt?.Invoke(u, v) ?? new Vector2(u, v);
+                placed[(row * (columns + 1)) + column] = Vertex(pointAt(u, v), NormalAt(pointAt, u, v), uv);
             }
         }
 
@@ -129,8 +167,8 @@ public sealed class MeshBuilder
         {
             for (int column = 0; column < columns; column++)
             {
-                int corner = first + (row * (columns + 1)) + column;
-                Quad(corner, corner + columns + 1, corner + columns + 2, corner + 1);
+                int corner = (row * (columns + 1)) + column;
+                Quad(placed[corner], placed[corner + columns + 1], placed[corner + columns + 2], placed[corner + 1]);
             }
         }
     }

@@ -40,6 +40,31 @@ public class GraphicsTests
         Assert.Equal(limb.Bounds, lightLimb.Bounds);
     }
 
+    /// <summary>Two panels of a bowl that turns 10 degrees at their common edge, and a third folded sharply on the second.</summary>
+    [IsolatedTheory]
+    [InlineData(0, false, 12)]
+    [InlineData(20, false, 10)]
+    [InlineData(20, true, 12)]
+    [InlineData(5, false, 12)]
+    public void Panels_of_one_colour_that_meet_nearly_flat_share_their_corners(float within, bool isRecoloured, int vertices)
+    {
+        (float sin, float cos) = MathF.SinCos(10 * MathF.PI / 180);
+        var mesh = new Mesh("Bowl", mesh =>
+        {
+            mesh.SharesCornersWithin = within;
+            mesh.Quad(new Vector3(-1, 0, 0), new Vector3(-1, 1, 0), new Vector3(0, 1, 0), Vector3.Zero);
+            mesh.Color = isRecoloured ? Color.Black : mesh.Color;
+            mesh.Quad(Vector3.Zero, new Vector3(0, 1, 0), new Vector3(cos, 1, -sin), new Vector3(cos, 0, -sin));
+            mesh.Polygon(new Vector3(cos, 0, -sin), new Vector3(cos, 1, -sin), new Vector3(cos, 1, -sin - 1), new Vector3(cos, 0, -sin - 1));
+        });
+
+        Geometry geometry = mesh.Geometry;
+
+        Assert.Equal(vertices, geometry.Vertices.Length);
+        Assert.Equal(18, geometry.Parts[0].Length);
+        Assert.All(geometry.Parts[0].Chunk(3), triangle => Assert.Equal(3, triangle.Distinct().Count()));
+    }
+
     [IsolatedFact]
     public void A_picture_survives_a_file_and_a_cut_file_gives_none()
     {

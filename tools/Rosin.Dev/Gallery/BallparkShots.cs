@@ -8,7 +8,8 @@ internal static class BallparkShots
         ("wide", new(0, 32, -42), new(0, 0, 55), 52),
         ("from-center", new(0, 24, 135), new(0, 2, 10), 42),
         ("first-base-stands", new(-12, 3, 28), new(60, 9, 18), 52),
-        ("skyline", new(0, 1.6f, -3), new(0, 14, 120), 56),
+        ("skyline", new(3, 2, 8), new(0, 14, 120), 56),
+        ("stands-from-above", new(-8, 17, 2), new(-36, 4, 24), 40),
     ];
 
     public static void Shoot(Studio studio, eGameMode mode)

@@ -37,9 +37,7 @@ internal static class CameraShots
             (eCameraStep step, int tries) = waiting[next];
             waiting.RemoveAt(next);
             isPitchPending |= Phase(step) == eGameStep.StartPitch;
-            // Only the cameras of a live ball follow it; the others are aimed by their own set-up, as the match cuts to them.
-            VLBall? ball = Phase(step) == eGameStep.HitsPlay ? Single.Engine.GetCurrentBall() : null;
-            Single.Camera.SetCamera(step, ball == null ? null : ball.trBallTarget ?? ball.Transform);
+            Single.Camera.SetCamera(step, TargetOf(step));
             studio.Host.Game.RunSeconds(SettlingTime(step));
             if (Single.Camera.eCurrentCameraStep == step)
             {
@@ -69,9 +67,34 @@ internal static class CameraShots
             seconds: 300);
     }
 
+    /// <summary>
+    /// Only the cameras of a live ball follow it, and the runner's change follows the runner on first; the others are aimed by
+    /// their own set-up, as the match cuts to them.
+    /// </summary>
+    private static Transform? TargetOf(eCameraStep camera)
+    {
+        if (camera == eCameraStep.ChangeRunner)
+        {
+            VLActor? runner = RunnerOnFirst();
+            return runner == null ? null : runner.tBody;
+        }
+
+        VLBall? ball = Phase(camera) == eGameStep.HitsPlay && !IsNoDoubtStaging(camera) ? Single.Engine.GetCurrentBall() : null;
+        return ball == null ? null : ball.trBallTarget ?? ball.Transform;
+    }
+
+    private static VLActor? RunnerOnFirst()
+    {
+        eEnterOrder runner = Single.GameState.GetPlayerToSafeBase(eBASE.BASE_1);
+        return runner == eEnterOrder.NONE ? null : Single.Engine.GetActorToAttacker(runner);
+    }
+
     /// <summary>Whether the moment of play gives the set-up something to show, and the player in it throws or bats from its side.</summary>
     private static bool Suits(eCameraStep camera, eGameStep now, bool isLate) => (isLate || IsOnHisSide(camera)) && Phase(camera) switch
     {
+        _ when camera == eCameraStep.ChangeRunner && !isLate =>
+            now is eGameStep.StartPitch or eGameStep.EnterHitter && RunnerOnFirst() != null,
+        _ when IsNoDoubtStaging(camera) && !isLate => now is >= eGameStep.HomeRunNodoubt1 and <= eGameStep.HomeRunNodoubt3,
         eGameStep.Pitching => now == eGameStep.Pitching,
         eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,
         _ => now is eGameStep.StartPitch or eGameStep.EnterHitter,
@@ -94,6 +117,14 @@ internal static class CameraShots
             ? player.Info.eBattingDir == side
             : player.Info.eThrowingHand == side);
     }
+
+    /// <summary>
+    /// The shots of a no-doubt home run's staging that look at the batter and the plate rather than after the ball: they are shown
+    /// while a staging runs, with the batter still at the plate.
+    /// </summary>
+    private static bool IsNoDoubtStaging(eCameraStep camera) =>
+        camera is >= eCameraStep.HomeRun_Nodoubt_LeftHitter and <= eCameraStep.HomeRun_Nodoubt_3_Right
+        and not (>= eCameraStep.HomeRun_Nodoubt_3_Up and <= eCameraStep.HomeRun_Nodoubt_3_UpRight);
 
     private static eGameStep Phase(eCameraStep camera) => camera switch
     {

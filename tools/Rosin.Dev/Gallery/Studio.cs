@@ -21,6 +21,9 @@ internal sealed class Studio : IDisposable
         Camera camera = _camera.Add<Camera>();
         (camera.Depth, camera.Clear, camera.Far) = (100_000, CameraClear.Color, 2000);
         _camera.SetActive(false);
+
+        // The ballparks' pictures start a match in each park, whose scene would take the camera with the last one.
+        EngineObject.KeepAcrossScenes(_camera);
     }
 
     /// <summary>On the outfield grass between the infielders and the outfielders, with center field behind.</summary>

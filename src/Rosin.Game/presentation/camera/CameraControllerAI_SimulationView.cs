@@ -16,7 +16,8 @@ public sealed class CameraControllerAI_SimulationView : CameraController
 
     public override void FrameMove()
     {
-        if (!IsOnCamera() || m_bIsStaticCamera)
+        // Between two matches the camera outlives the match's steps.
+        if (!IsOnCamera() || m_bIsStaticCamera || Single.GameStep == null)
         {
             return;
         }
