@@ -76,8 +76,9 @@ internal static class ProfileScreens
         reward.sprite_glow = card.Image("glow", (2, -15), (155, 30), Theme.Amber with { A = 0.6f }).Named("Glow");
         reward.go_Goods = card.Group("Goods", (0, -40), (160, 130));
         reward.sprite_item = reward.go_Goods.Image("icon_item_11", (0, 12), (64, 64)).Named("Item");
-        reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(-36, 12), (22, 22)).Named("Price");
-        reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(10, 10), 90, Theme.Numeral.Sized(18));
+        // The amount with its currency before it, side by side under the picture.
+        reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(0, 12).Move(-36, 0), (22, 22)).Named("Price");
+        reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(0, 10).Move(12, 0), 90, Theme.Numeral.Sized(18));
         reward.go_Rewarded = card.Image("disc", (71, -7), (40, 40), Theme.Green).Named("Rewarded").Owner;
         reward.go_Rewarded.Icon("check", Anchor.Center, 24, Theme.Navy);
         reward.go_Next = card.Pill((0, 50), (96, 28), Theme.Sky).Named("Next").Owner;
