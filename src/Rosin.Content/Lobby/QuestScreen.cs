@@ -23,7 +23,7 @@ internal static class QuestScreen
         quests.m_CanGetAnim = picture.Animate(
             new KeyedClip("QuestBox", 0.1f).Scale("Picture", (0, 1)),
             new KeyedClip("QuestBoxOpenIdle", 1.2f, ClipWrap.Loop).Shake("Picture", 6));
-        quests.label_boxname = box.Label("", Anchor.TopLeft.Inset(136, 16), 260, Theme.Heading, TextAlignment.Left);
+        quests.label_boxname = box.Label("", Anchor.TopLeft.Inset(136, 16), 260, Theme.Heading.Outlined, TextAlignment.Left);
         quests.label_boxleague = box.Label("", Anchor.TopLeft.Inset(136, 46), 260, Theme.Small, TextAlignment.Left);
         quests.slider_point = box.Gauge("Medals", Anchor.BottomLeft.Inset(136, 24), (360, 20), Theme.Green);
         SceneObject medals = box.Group("Medal count", Anchor.BottomLeft.Inset(504, 18), (120, 32));
