@@ -14,8 +14,9 @@ internal static class QuestScreen
         ui.Backdrop(Theme.Midnight);
         SceneObject bar = ui.Group("Bar", Anchor.Top, (1280, 88));
         bar.Block(Anchor.Center, (1280, 88), Theme.Navy).Owner.Add<ScreenAnchor>().StretchesWidth = true;
-        bar.Button("", Anchor.Left.Inset(24), Theme.Secondary, quests.OnClick_Close, "back", (56, 56)).Named("Back");
-        bar.Label(Text("Quest_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
+        SceneObject corner = LobbyKit.BarCorner(ui, 88);
+        corner.Button("", Anchor.Left.Inset(24), Theme.Secondary, quests.OnClick_Close, "back", (56, 56)).Named("Back");
+        corner.Label(Text("Quest_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
 
         SceneObject box = ui.Card("Quest box", Anchor.Top.Inset(0, 104), (720, 128), Theme.Raised);
         SceneObject picture = box.Group("Box", Anchor.Left.Inset(24), (96, 96));

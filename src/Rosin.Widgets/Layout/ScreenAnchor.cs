@@ -35,8 +35,10 @@ public sealed class ScreenAnchor : Component
         if (stretch != _stretch)
         {
             Vector2 grown = stretch - _stretch;
-            Widget widget = Get<Widget>()!;
-            widget.SetSize(widget.Width + (int)grown.X, widget.Height + (int)grown.Y);
+            if (Get<Widget>() is { } widget)
+            {
+                widget.SetSize(widget.Width + (int)grown.X, widget.Height + (int)grown.Y);
+            }
 
             // A window that clips what scrolls through it keeps its clip region the size of its widget.
             if (Get<Panel>() is { Clips: true } panel)
