@@ -21,7 +21,7 @@ internal static class ProfileScreens
     {
         var profile = ui.Add<Profile>();
         ui.Backdrop(Theme.Midnight);
-        profile.m_ScrollView = ui.Scroller("Track", (0, -36), (1280, 600), depth: 11, ScrollMovement.Horizontal);
+        profile.m_ScrollView = ui.Scroller("Track", (0, -36), (1280, 600), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth();
         profile.m_panel = profile.m_ScrollView.Panel;
         profile.m_Profile_SeasonReward = Track(profile.m_ScrollView.Owner);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;

@@ -40,11 +40,8 @@ internal static class ShopScreen
         corner.Button("", Anchor.Left.Inset(24), Theme.Secondary, shop.OnClick_Back, "back", (56, 56)).Named("Back");
         corner.Label(Text("Shop_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
 
-        ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal);
-        view.Owner.Transform.Parent!.Owner.Add<ScreenAnchor>().StretchesWidth = true;
-
         // The window onto the offers follows the screen's width while the shop is open, as the fill sets it at the start.
-        view.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal).SpanningTheWidth();
         shop.m_ScrollView = view;
         shop.m_ClipPanel = view.Panel;
         SceneObject content = view.Owner.Group("Content", Anchor.Left.Inset(48, 0));
