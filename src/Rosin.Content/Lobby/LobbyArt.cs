@@ -53,6 +53,10 @@ internal static class LobbyArt
             atlas.Add($"icon_item_{grade + 30}", 96, 96, canvas => DrawCardBack(canvas, color, 0xFFFFFFFF));
         }
 
+        // A uniform as a reward: the home jersey, and the striped one of the clubs that wear stripes.
+        atlas.Add("icon_uniform_01", 96, 96, canvas => DrawJersey(canvas, 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
+        atlas.Add("icon_uniform_02", 96, 96, canvas => DrawJersey(canvas, 0xFFF4F6FA, 0xFFE5484D, striped: true));
+
         atlas.Add("shop_slot_gold", 64, 64, canvas => Rounded(canvas, 0xFF8A5A12, 64, 64, 14), new Edges(20));
         atlas.Add("shop_slot_gem", 64, 64, canvas => Rounded(canvas, 0xFF6A2A8A, 64, 64, 14), new Edges(20));
 
@@ -104,6 +108,33 @@ internal static class LobbyArt
         Fill(color, brush => canvas.DrawRoundRect(card, 10, 10, brush));
         Line(trim, 3, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -6, -6), 6, 6, pen));
         Line(trim, 3, pen => canvas.DrawCircle(card.MidX, card.MidY, card.Width / 5, pen));
+    }
+
+    private static void DrawJersey(SKCanvas canvas, SKColor body, SKColor trim, bool striped)
+    {
+        using SKPathBuilder outline = new();
+        outline.AddPoly(
+        [
+            new SKPoint(34, 12), new SKPoint(8, 26), new SKPoint(16, 44), new SKPoint(26, 40), new SKPoint(26, 86),
+            new SKPoint(70, 86), new SKPoint(70, 40), new SKPoint(80, 44), new SKPoint(88, 26), new SKPoint(62, 12),
+            new SKPoint(48, 22),
+        ]);
+        using SKPath shirt = outline.Detach();
+        Fill(body, brush => canvas.DrawPath(shirt, brush));
+        if (striped)
+        {
+            canvas.Save();
+            canvas.ClipPath(shirt, antialias: true);
+            for (float x = 32; x < 70; x += 10)
+            {
+                Fill(trim, brush => canvas.DrawRect(x, 12, 3, 76, brush));
+            }
+
+            canvas.Restore();
+        }
+
+        Line(trim, 4, pen => canvas.DrawPath(shirt, pen));
+        Fill(trim, brush => canvas.DrawCircle(48, 56, 9, brush));
     }
 
     private static void DrawRays(SKCanvas canvas, SKColor color)
