@@ -221,7 +221,6 @@ internal static class ProfileScreens
         SceneObject holder = card.Card("UniformCard", (0, 0), (184, 320));
         var uniform = holder.Add<Uniform_Card>();
         uniform.sprite_uniform = holder.Image("icon_uniform_01", (0, 40), (128, 128)).Named("Uniform");
-        holder.Icon("cap", (0, 40), 72, Theme.White with { A = 0.9f });
         uniform.label_name = holder.Label("", (0, -60), 160, Theme.Heading.Sized(20));
         uniform.go_Used = holder.Pill((0, 130), (96, 28), Theme.Green).Named("Used").Owner;
         uniform.go_Used.Label(Text("SetUniform_Worn"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
