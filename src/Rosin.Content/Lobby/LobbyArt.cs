@@ -62,9 +62,10 @@ internal static class LobbyArt
             atlas.Add($"icon_item_{grade + 30}", 96, 96, canvas => DrawCardBack(canvas, color, 0xFFFFFFFF));
         }
 
-        // A uniform as a reward: the home jersey, and the striped one of the clubs that wear stripes.
-        atlas.Add("icon_uniform_01", 96, 96, canvas => DrawJersey(canvas, 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
-        atlas.Add("icon_uniform_02", 96, 96, canvas => DrawJersey(canvas, 0xFFF4F6FA, 0xFFE5484D, striped: true));
+        // A uniform as a reward, at the size of the other reward icons: the home jersey, and the striped one of the clubs that wear
+        // stripes.
+        atlas.Add("icon_uniform_01", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
+        atlas.Add("icon_uniform_02", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true));
         foreach ((string name, uint body, uint trim, bool striped) in Uniforms)
         {
             atlas.Add($"uniform_{name}", 96, 96, canvas => DrawJersey(canvas, body, trim, striped));
@@ -154,6 +155,12 @@ internal static class LobbyArt
 
         Line(trim, 4, pen => canvas.DrawPath(shirt, pen));
         Fill(trim, brush => canvas.DrawCircle(48, 56, 9, brush));
+    }
+
+    private static SKCanvas Scaled(this SKCanvas canvas, float by)
+    {
+        canvas.Scale(by);
+        return canvas;
     }
 
     private static void DrawBadge(SKCanvas canvas, SKColor color, Action<SKCanvas> glyph)
