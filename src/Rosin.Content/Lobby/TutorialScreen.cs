@@ -93,11 +93,14 @@ internal static class TutorialScreen
 
         if (step.Pointer is { } pointer)
         {
-            // Below a target at the top of the screen, above any other.
+            // Beside a button in the bottom corner, whose neighbours stand above it; below a target at the top of the screen; above
+            // any other.
             bool isHigh = pointer.At.Y + (step.Area.Height / 2) + 88 > WidgetRoot.ReferenceSize.Y / 2;
+            bool isCornered = pointer.Side == Pivot.BottomRight;
             float reach = (step.Area.Height / 2) + 40;
-            SceneObject arrow = mark.Group("Pointer", (0, isHigh ? -reach : reach), (64, 64));
-            arrow.Icon(isHigh ? "up" : "down", Anchor.Center, 56, Theme.Amber).Owner.Pulsing(1.2f, 0.5f);
+            (float x, float y, string icon) = isCornered ? (-((step.Area.Width / 2) + 40), 0, "right") : isHigh ? (0, -reach, "up") : (0, reach, "down");
+            SceneObject arrow = mark.Group("Pointer", (x, y), (64, 64));
+            arrow.Icon(icon, Anchor.Center, 56, Theme.Amber).Owner.Pulsing(1.2f, 0.5f);
             mark.Image("card_select", Anchor.Center, (step.Area.Width + 24, step.Area.Height + 24), Theme.Amber).Named("Frame").Owner.Pulsing(1.05f, 0.5f);
         }
 
