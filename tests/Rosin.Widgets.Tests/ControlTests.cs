@@ -20,6 +20,21 @@ public class ControlTests
     }
 
     [IsolatedFact]
+    public void A_button_with_a_pressed_picture_shows_it_only_while_held()
+    {
+        using var host = new HeadlessHost();
+        Button button = Stage.Root().Touchable<Button>("Buy");
+        Sprite face = button.Owner.AddChild("Face").Add<Sprite>();
+        (button.Target, button.NormalSprite, button.PressedSprite) = (face, "btn_n", "btn_c");
+
+        button.OnPress(true);
+        string held = face.SpriteName;
+        button.OnPress(false);
+
+        Assert.Equal(("btn_c", "btn_n"), (held, face.SpriteName));
+    }
+
+    [IsolatedFact]
     public void A_slider_follows_the_pointer_and_stops_at_its_ends()
     {
         using var host = new HeadlessHost();

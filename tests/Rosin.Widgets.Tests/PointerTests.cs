@@ -79,6 +79,26 @@ public class PointerTests
         Assert.NotNull(WidgetInput.ReachablePoint(rows[3].Owner));
     }
 
+    [IsolatedFact]
+    public void A_clipping_window_that_stretches_with_a_wide_screen_shows_and_passes_touches_out_to_its_edges()
+    {
+        using var host = new HeadlessHost();
+        SceneObject window = Stage.Root().AddChild("Window");
+        window.Add<Widget>().SetSize(1280, 200);
+        Panel clip = window.Add<Panel>();
+        (clip.Clips, clip.ClipSize) = (true, new Vector2(1280, 200));
+        window.Add<ScreenAnchor>().StretchesWidth = true;
+        Button atTheEdge = window.Touchable<Button>("Edge", 780);
+        Button beyond = window.Touchable<Button>("Beyond", 1000);
+
+        host.Resize(2560, 1080);
+        host.RunFrames(1);
+
+        Assert.Equal(1280 + 427, clip.ClipSize.X);
+        Assert.NotNull(WidgetInput.ReachablePoint(atTheEdge.Owner));
+        Assert.Null(WidgetInput.ReachablePoint(beyond.Owner));
+    }
+
     [IsolatedTheory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

@@ -194,6 +194,14 @@ public static partial class Kit
         return view;
     }
 
+    /// <summary>Makes a list as wide as the screen, however wide it is: the area that takes its drags and the window that clips it.</summary>
+    public static ScrollView SpanningTheWidth(this ScrollView view)
+    {
+        view.Owner.Transform.Parent!.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        view.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        return view;
+    }
+
     /// <summary>Lines up its showing children, the first at the anchor, this far apart.</summary>
     public static Grid Column(this SceneObject ui, string name, Anchor at, float pitch) =>
         ui.Group(name, at).Add<Grid>().With(grid => (grid.IsVertical, grid.CellHeight) = (true, pitch));

@@ -12,6 +12,10 @@ internal static class CardMenuScreen
     /// <summary>Three rows of cards at the menu's scale fit between the collection's heading and the tabs.</summary>
     private const float CellHeight = 172;
     private const float LineUpScale = 0.5f;
+    private const int Depth = 10;
+
+    /// <summary>The height between the top bar and the tabs, where the strip shows.</summary>
+    private const int WindowHeight = 564;
 
     /// <summary>Fielding places on the diamond, in slot order: pitcher, catcher, first, second, third, short, left, centre, right.</summary>
     private static readonly (float X, float Y)[] Places =
@@ -19,20 +23,34 @@ internal static class CardMenuScreen
         (0, -62), (0, -206), (290, -96), (150, 40), (-290, -96), (-150, 40), (-300, 160), (0, 186), (300, 160),
     ];
 
-    public static SceneObject Build() => Panel("CardMenu", depth: 10, ui =>
+    public static SceneObject Build() => Panel("CardMenu", depth: Depth, ui =>
     {
         var menu = ui.Add<CardMenu>();
         ui.Backdrop(Theme.Midnight);
-        SceneObject strip = ui.Group("Strip", (0, 0));
-        menu.m_DragObject = DragArea(ui, "Drag", strip.Transform, (-190, -40), (900, 640));
-        menu.m_DragObjectRight = DragArea(ui, "DragRight", strip.Transform, (450, -40), (380, 640));
-        menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-190, -24)));
+        SceneObject window = Window(ui);
+        SceneObject strip = window.Group("Strip", (0, 0));
+        menu.m_DragObject = DragArea(window, "Drag", strip.Transform, (-190, -40), (900, 640));
+        menu.m_DragObjectRight = DragArea(window, "DragRight", strip.Transform, (450, -40), (380, 640));
+        menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-190, -16)));
         menu.m_CardMenu_Collection = Collection(strip.Group("Collection", (300, 0)));
         TopBar(ui, menu);
         menu.m_CardMenu_Replace = ReplacePanel(ui);
         menu.m_CardMenu_LineUp.m_Replace = menu.m_CardMenu_Replace;
         ui.Hidden();
     });
+
+    /// <summary>
+    /// The strip slides through a window between the top bar and the tabs, as wide as the screen: what it carries past the window's
+    /// edges is cut away there, and neither draws over the bars nor takes their touches.
+    /// </summary>
+    private static SceneObject Window(SceneObject ui)
+    {
+        SceneObject window = ui.Group("Window", (0, 0), (1280, WindowHeight));
+        Panel clip = window.Add<Panel>();
+        (clip.Depth, clip.Clips, clip.ClipCenter, clip.ClipSize) = (Depth, true, new Vector2(0, -2), new Vector2(1280, WindowHeight));
+        window.Add<ScreenAnchor>().StretchesWidth = true;
+        return window;
+    }
 
     private static DragObject DragArea(SceneObject ui, string name, Transform moving, Anchor at, (int Width, int Height) size)
     {
@@ -118,7 +136,9 @@ internal static class CardMenuScreen
 
     private static CardMenu_Replace ReplacePanel(SceneObject ui)
     {
-        SceneObject panel = ui.Card("Replace", Anchor.Right.Inset(24, -40), (360, 560));
+        // In front of the strip's window, which is a panel of its own; the cards that it covers take no touches through it.
+        SceneObject panel = ui.SubPanel("Replace layer", Depth + 1).Owner.Card("Replace", Anchor.Right.Inset(24, -40), (360, 560));
+        panel.Get<Widget>()!.MakeTouchable();
         var replace = panel.Add<CardMenu_Replace>();
         panel.Label(Text("CardMenu_ReplaceTitle"), Anchor.Top.Inset(0, 24), 320, Theme.Heading.Sized(22));
         panel.Paragraph(Text("CardMenu_ReplaceHint"), Anchor.Top.Inset(0, 64), (320, 56), Theme.Body.Sized(17).In(Theme.Muted));

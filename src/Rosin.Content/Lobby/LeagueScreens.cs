@@ -32,7 +32,7 @@ internal static class LeagueScreens
     {
         var info = ui.Add<PvPLeagueInfo>();
         ui.Backdrop(Theme.Midnight);
-        ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal);
+        ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth();
         info.m_panel = view.Panel;
         info.m_grid = view.Owner.Group("Grid", (-440, 0)).Add<Grid>();
         info.m_grid.CellWidth = CardPitch;

@@ -17,6 +17,15 @@ internal static class LobbyArt
         ("_03", "normal", 0xFF4D86D6, 0xFFC9DDF6),
     ];
 
+    /// <summary>The jerseys of the uniforms a player can wear, by the name of their picture.</summary>
+    private static readonly (string Name, uint Body, uint Trim, bool Striped)[] Uniforms =
+    [
+        ("basic", 0xFFF4F6FA, 0xFF1E4FA0, false), ("dolphin", 0xFF4DB5FF, 0xFFF4F6FA, false), ("tiger", 0xFFFF8A1F, 0xFF1B1F2A, true),
+        ("cobra", 0xFF35C46A, 0xFF1B1F2A, false), ("eagle", 0xFF6E4A2A, 0xFFFFE08A, false), ("spider", 0xFF1B1F2A, 0xFFE5484D, true),
+        ("scorpion", 0xFFB5302F, 0xFFFFB524, false), ("flamingo", 0xFFFF8FB8, 0xFFF4F6FA, false),
+        ("unicorn", 0xFFB58CFF, 0xFFF4F6FA, true), ("revadez", 0xFFF4F6FA, 0xFF8A1F2A, true),
+    ];
+
     /// <summary>The box icons by number: the tutorial and normal box, bronze, silver, gold.</summary>
     private static readonly uint[] BoxIcons = [0xFF4D86D6, 0xFFC98B5B, 0xFFB4C3D6, 0xFFFFB524];
 
@@ -52,6 +61,21 @@ internal static class LobbyArt
         {
             atlas.Add($"icon_item_{grade + 30}", 96, 96, canvas => DrawCardBack(canvas, color, 0xFFFFFFFF));
         }
+
+        // A uniform as a reward, at the size of the other reward icons: the home jersey, and the striped one of the clubs that wear
+        // stripes.
+        atlas.Add("icon_uniform_01", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
+        atlas.Add("icon_uniform_02", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true));
+        foreach ((string name, uint body, uint trim, bool striped) in Uniforms)
+        {
+            atlas.Add($"uniform_{name}", 96, 96, canvas => DrawJersey(canvas, body, trim, striped));
+        }
+
+        // The badges of the achievements, by what they count: the lobby, batting, pitching and fielding.
+        atlas.Add("icon_achievement_outgame", 96, 96, canvas => DrawBadge(canvas, 0xFFFFB524, Star));
+        atlas.Add("icon_achievement_hitter", 96, 96, canvas => DrawBadge(canvas, 0xFFE5484D, Bat));
+        atlas.Add("icon_achievement_pitcher", 96, 96, canvas => DrawBadge(canvas, 0xFF4DB5FF, Ball));
+        atlas.Add("icon_achievement_defence", 96, 96, canvas => DrawBadge(canvas, 0xFF35C46A, Diamond));
 
         atlas.Add("shop_slot_gold", 64, 64, canvas => Rounded(canvas, 0xFF8A5A12, 64, 64, 14), new Edges(20));
         atlas.Add("shop_slot_gem", 64, 64, canvas => Rounded(canvas, 0xFF6A2A8A, 64, 64, 14), new Edges(20));
@@ -104,6 +128,85 @@ internal static class LobbyArt
         Fill(color, brush => canvas.DrawRoundRect(card, 10, 10, brush));
         Line(trim, 3, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -6, -6), 6, 6, pen));
         Line(trim, 3, pen => canvas.DrawCircle(card.MidX, card.MidY, card.Width / 5, pen));
+    }
+
+    private static void DrawJersey(SKCanvas canvas, SKColor body, SKColor trim, bool striped)
+    {
+        using SKPathBuilder outline = new();
+        outline.AddPoly(
+        [
+            new SKPoint(34, 12), new SKPoint(8, 26), new SKPoint(16, 44), new SKPoint(26, 40), new SKPoint(26, 86),
+            new SKPoint(70, 86), new SKPoint(70, 40), new SKPoint(80, 44), new SKPoint(88, 26), new SKPoint(62, 12),
+            new SKPoint(48, 22),
+        ]);
+        using SKPath shirt = outline.Detach();
+        Fill(body, brush => canvas.DrawPath(shirt, brush));
+        if (striped)
+        {
+            canvas.Save();
+            canvas.ClipPath(shirt, antialias: true);
+            for (float x = 32; x < 70; x += 10)
+            {
+                Fill(trim, brush => canvas.DrawRect(x, 12, 3, 76, brush));
+            }
+
+            canvas.Restore();
+        }
+
+        Line(trim, 4, pen => canvas.DrawPath(shirt, pen));
+        Fill(trim, brush => canvas.DrawCircle(48, 56, 9, brush));
+    }
+
+    private static SKCanvas Scaled(this SKCanvas canvas, float by)
+    {
+        canvas.Scale(by);
+        return canvas;
+    }
+
+    private static void DrawBadge(SKCanvas canvas, SKColor color, Action<SKCanvas> glyph)
+    {
+        Fill(0xFF1B3560, brush => canvas.DrawCircle(48, 48, 44, brush));
+        Line(color, 6, pen => canvas.DrawCircle(48, 48, 38, pen));
+        glyph(canvas);
+    }
+
+    private static void Star(SKCanvas canvas)
+    {
+        using SKPathBuilder outline = new();
+        outline.AddPoly([.. Enumerable.Range(0, 10).Select(i =>
+        {
+            float angle = (MathF.PI * i / 5) - (MathF.PI / 2);
+            float reach = i % 2 == 0 ? 24 : 10;
+            return new SKPoint(48 + (reach * MathF.Cos(angle)), 50 + (reach * MathF.Sin(angle)));
+        })]);
+        using SKPath star = outline.Detach();
+        Fill(0xFFFFB524, brush => canvas.DrawPath(star, brush));
+    }
+
+    private static void Bat(SKCanvas canvas)
+    {
+        Line(0xFFF4F6FA, 9, pen => canvas.DrawLine(32, 66, 62, 30, pen));
+        Line(0xFFF4F6FA, 5, pen => canvas.DrawLine(26, 72, 32, 66, pen));
+        Fill(0xFFF4F6FA, brush => canvas.DrawCircle(66, 64, 6, brush));
+    }
+
+    private static void Ball(SKCanvas canvas)
+    {
+        Fill(0xFFF4F6FA, brush => canvas.DrawCircle(48, 48, 20, brush));
+        Line(0xFFE5484D, 3, pen =>
+        {
+            canvas.DrawArc(new SKRect(22, 30, 42, 66), -60, 120, false, pen);
+            canvas.DrawArc(new SKRect(54, 30, 74, 66), 120, 120, false, pen);
+        });
+    }
+
+    private static void Diamond(SKCanvas canvas)
+    {
+        using SKPathBuilder outline = new();
+        outline.AddPoly([new SKPoint(48, 24), new SKPoint(72, 48), new SKPoint(48, 72), new SKPoint(24, 48)]);
+        using SKPath field = outline.Detach();
+        Fill(0xFFC98B5B, brush => canvas.DrawPath(field, brush));
+        Line(0xFFF4F6FA, 4, pen => canvas.DrawPath(field, pen));
     }
 
     private static void DrawRays(SKCanvas canvas, SKColor color)

@@ -21,6 +21,9 @@ internal static class LobbyKit
         return ui.With(build);
     }
 
+    /// <summary>The left end of a screen's top bar, which keeps to the screen's corner however wide it is: its back button and title.</summary>
+    public static SceneObject BarCorner(SceneObject ui, int height) => ui.Group("Bar corner", Anchor.TopLeft, (400, height));
+
     /// <summary>A red dot in a button's corner.</summary>
     public static SceneObject Alarm(this SceneObject ui, Anchor at) =>
         ui.Group("Alarm", at).With(alarm =>

@@ -21,7 +21,7 @@ internal static class ProfileScreens
     {
         var profile = ui.Add<Profile>();
         ui.Backdrop(Theme.Midnight);
-        profile.m_ScrollView = ui.Scroller("Track", (0, -36), (1280, 600), depth: 11, ScrollMovement.Horizontal);
+        profile.m_ScrollView = ui.Scroller("Track", (0, -36), (1280, 600), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth();
         profile.m_panel = profile.m_ScrollView.Panel;
         profile.m_Profile_SeasonReward = Track(profile.m_ScrollView.Owner);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
@@ -76,8 +76,9 @@ internal static class ProfileScreens
         reward.sprite_glow = card.Image("glow", (2, -15), (155, 30), Theme.Amber with { A = 0.6f }).Named("Glow");
         reward.go_Goods = card.Group("Goods", (0, -40), (160, 130));
         reward.sprite_item = reward.go_Goods.Image("icon_item_11", (0, 12), (64, 64)).Named("Item");
-        reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(-36, 12), (22, 22)).Named("Price");
-        reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(10, 10), 90, Theme.Numeral.Sized(18));
+        // The amount with its currency before it, side by side under the picture.
+        reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(0, 12).Move(-36, 0), (22, 22)).Named("Price");
+        reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(0, 10).Move(12, 0), 90, Theme.Numeral.Sized(18));
         reward.go_Rewarded = card.Image("disc", (71, -7), (40, 40), Theme.Green).Named("Rewarded").Owner;
         reward.go_Rewarded.Icon("check", Anchor.Center, 24, Theme.Navy);
         reward.go_Next = card.Pill((0, 50), (96, 28), Theme.Sky).Named("Next").Owner;
@@ -220,7 +221,6 @@ internal static class ProfileScreens
         SceneObject holder = card.Card("UniformCard", (0, 0), (184, 320));
         var uniform = holder.Add<Uniform_Card>();
         uniform.sprite_uniform = holder.Image("icon_uniform_01", (0, 40), (128, 128)).Named("Uniform");
-        holder.Icon("cap", (0, 40), 72, Theme.White with { A = 0.9f });
         uniform.label_name = holder.Label("", (0, -60), 160, Theme.Heading.Sized(20));
         uniform.go_Used = holder.Pill((0, 130), (96, 28), Theme.Green).Named("Used").Owner;
         uniform.go_Used.Label(Text("SetUniform_Worn"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));

@@ -99,7 +99,8 @@ internal static class PurchaseScreens
         contents.label_boxname = inside.Label("", Anchor.Top, 300, Theme.Heading.In(Theme.Amber));
         BoxContents(inside.Group("Contents", (0, -16), (360, 180)), contents);
         contents.go_BoxContents = inside;
-        ui.Button("", Anchor.Center.Move(250, 70), Theme.Secondary, contents.OnClick_QuestionMark, "help", (48, 48)).Named("What's inside");
+        // At the box's top right, within the small reward card of the season pass as well as beside the contents of a popup.
+        ui.Button("", Anchor.Center.Move(130, 100), Theme.Secondary, contents.OnClick_QuestionMark, "help", (48, 48)).Named("What's inside");
     });
 
     /// <summary>The gold a box gives and the cards of each grade it is sure to give, in four layouts by how many grades.</summary>

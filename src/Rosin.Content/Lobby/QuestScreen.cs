@@ -14,8 +14,9 @@ internal static class QuestScreen
         ui.Backdrop(Theme.Midnight);
         SceneObject bar = ui.Group("Bar", Anchor.Top, (1280, 88));
         bar.Block(Anchor.Center, (1280, 88), Theme.Navy).Owner.Add<ScreenAnchor>().StretchesWidth = true;
-        bar.Button("", Anchor.Left.Inset(24), Theme.Secondary, quests.OnClick_Close, "back", (56, 56)).Named("Back");
-        bar.Label(Text("Quest_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
+        SceneObject corner = LobbyKit.BarCorner(ui, 88);
+        corner.Button("", Anchor.Left.Inset(24), Theme.Secondary, quests.OnClick_Close, "back", (56, 56)).Named("Back");
+        corner.Label(Text("Quest_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
 
         SceneObject box = ui.Card("Quest box", Anchor.Top.Inset(0, 104), (720, 128), Theme.Raised);
         SceneObject picture = box.Group("Box", Anchor.Left.Inset(24), (96, 96));
@@ -23,7 +24,7 @@ internal static class QuestScreen
         quests.m_CanGetAnim = picture.Animate(
             new KeyedClip("QuestBox", 0.1f).Scale("Picture", (0, 1)),
             new KeyedClip("QuestBoxOpenIdle", 1.2f, ClipWrap.Loop).Shake("Picture", 6));
-        quests.label_boxname = box.Label("", Anchor.TopLeft.Inset(136, 16), 260, Theme.Heading, TextAlignment.Left);
+        quests.label_boxname = box.Label("", Anchor.TopLeft.Inset(136, 16), 260, Theme.Heading.Outlined, TextAlignment.Left);
         quests.label_boxleague = box.Label("", Anchor.TopLeft.Inset(136, 46), 260, Theme.Small, TextAlignment.Left);
         quests.slider_point = box.Gauge("Medals", Anchor.BottomLeft.Inset(136, 24), (360, 20), Theme.Green);
         SceneObject medals = box.Group("Medal count", Anchor.BottomLeft.Inset(504, 18), (120, 32));

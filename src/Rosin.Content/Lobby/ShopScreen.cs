@@ -36,11 +36,12 @@ internal static class ShopScreen
         SceneObject bar = ui.Group("Bar", Anchor.Top, (1280, 88));
         bar.Add<ScreenAnchor>().StretchesWidth = true;
         bar.Block(Anchor.Center, (1280, 88), Theme.Navy).Owner.Add<ScreenAnchor>().StretchesWidth = true;
-        bar.Button("", Anchor.Left.Inset(24), Theme.Secondary, shop.OnClick_Back, "back", (56, 56)).Named("Back");
-        bar.Label(Text("Shop_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
+        SceneObject corner = LobbyKit.BarCorner(ui, 88);
+        corner.Button("", Anchor.Left.Inset(24), Theme.Secondary, shop.OnClick_Back, "back", (56, 56)).Named("Back");
+        corner.Label(Text("Shop_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
 
-        ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal);
-        view.Owner.Transform.Parent!.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        // The window onto the offers follows the screen's width while the shop is open, as the fill sets it at the start.
+        ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal).SpanningTheWidth();
         shop.m_ScrollView = view;
         shop.m_ClipPanel = view.Panel;
         SceneObject content = view.Owner.Group("Content", Anchor.Left.Inset(48, 0));
@@ -125,8 +126,10 @@ internal static class ShopScreen
         SceneObject league = root.Pill(Anchor.TopLeft.Inset(8, 40), (48, 22), Theme.Midnight).Owner;
         league.Icon("trophy", Anchor.Left.Inset(5), 12, Theme.Amber);
         box.label_pbleague = league.Label("", Anchor.Right.Inset(7), 22, Theme.Tag.In(Theme.White), TextAlignment.Right);
-        SceneObject price = root.Group("Price", Anchor.Bottom.Inset(0, 16), (128, 36));
-        price.Pressable(price.Image("btn_mini_p_n", Anchor.Center, (128, 36)), box.OnClick_Card);
+        // Priced like the other boxes: the same button, in the same place, on the same plate.
+        SceneObject price = root.Group("Price", (0, -85), (128, 36));
+        price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (128, 36)), box.OnClick_Card);
+        price.Image("plate", Anchor.Center, (120, 30), new Color(41 / 255f, 117 / 255f, 140 / 255f));
         box.sprite_moneyicon = price.Image("icon_cash", Anchor.Left.Inset(12), (24, 24));
         box.label_price = price.Label("", Anchor.Left.Inset(44), 72, Theme.Heading.Sized(18), TextAlignment.Left);
         root.TouchArea("Tap", (0, 24), (CardWidth, 140), box.OnClick_Card);

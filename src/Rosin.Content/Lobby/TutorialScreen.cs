@@ -8,15 +8,33 @@ namespace Rosin.Content;
 /// </summary>
 internal static class TutorialScreen
 {
-    private static readonly Vector2 FirstSlot = new(-384, -250);
-    private static readonly Vector2 CardsButton = new(532, 256);
-    private static readonly Vector2 PlayButton = new(476, -292);
+    /// <summary>
+    /// What a step points at: where it lies on a screen of 1280×720, from the middle, and the side of the screen that it keeps to
+    /// when the screen is wider, as the lobby's own button does.
+    /// </summary>
+    private readonly record struct Target(Vector2 At, Pivot Side)
+    {
+        public Anchor Anchor
+        {
+            get
+            {
+                Vector2 edge = Vector2.Scale(WidgetRoot.ReferenceSize / 2, Side.Direction());
+                return new Anchor(Side.Direction(), At - edge);
+            }
+        }
+    }
+
+    private static readonly Target FirstSlot = new(new Vector2(-384, -250), Pivot.Center);
+    private static readonly Target CardsButton = new(new Vector2(508, 228), Pivot.TopRight);
+    private static readonly Target PlayButton = new(new Vector2(476, -292), Pivot.BottomRight);
     private static readonly Vector2 CollectionCard = new(300, 20);
     private static readonly Vector2 LineupCard = new(-300, 20);
-    private static readonly Vector2 ReplacePlace = new(0, 20);
+    private static readonly Target CollectionPlace = new(CollectionCard, Pivot.Center);
+    private static readonly Target LineupPlace = new(LineupCard, Pivot.Center);
+    private static readonly Target ReplacePlace = new(new Vector2(0, 20), Pivot.Center);
 
-    /// <summary>What each step shows: its words, where its pointer is (if any), and where a tap takes the player.</summary>
-    private static readonly (string Words, Vector2? Pointer, (int Width, int Height) Area, int Next)[] Steps =
+    /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
+    private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
     [
         ("LobbyTutorial_01", null, (0, 0), 2),
         ("LobbyTutorial_02", FirstSlot, (140, 184), 3),
@@ -30,9 +48,9 @@ internal static class TutorialScreen
         ("LobbyTutorial_10", null, (0, 0), 11),
         ("LobbyTutorial_11", CardsButton, (216, 56), 12),
         ("LobbyTutorial_12", null, (0, 0), 13),
-        ("LobbyTutorial_13", CollectionCard, (220, 280), 14),
+        ("LobbyTutorial_13", CollectionPlace, (220, 280), 14),
         ("LobbyTutorial_14", ReplacePlace, (220, 280), 15),
-        ("LobbyTutorial_15", LineupCard, (220, 280), 16),
+        ("LobbyTutorial_15", LineupPlace, (220, 280), 16),
         ("LobbyTutorial_16", null, (0, 0), 17),
         ("LobbyTutorial_17", null, (0, 0), 18),
         ("LobbyTutorial_18", PlayButton, (280, 88), 19),
@@ -46,13 +64,13 @@ internal static class TutorialScreen
         SceneObject cards = ui.Group("Cards");
         tutorial.tf_Cards_01_select_PlayerCardPos = cards.Group("Collection", (CollectionCard.X, CollectionCard.Y)).Transform;
         tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Transform;
-        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (ReplacePlace.X, ReplacePlace.Y)).Transform;
+        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (ReplacePlace.At.X, ReplacePlace.At.Y)).Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
         ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (160, 48));
     });
 
-    private static SceneObject Step(SceneObject steps, int number, (string Words, Vector2? Pointer, (int Width, int Height) Area, int Next) step)
+    private static SceneObject Step(SceneObject steps, int number, (string Words, Target? Pointer, (int Width, int Height) Area, int Next) step)
     {
         SceneObject shown = steps.Group($"Step {number:00}");
         bool isBoxScreen = number is >= 5 and <= 8;
@@ -64,25 +82,31 @@ internal static class TutorialScreen
             shown.Add<ShowsWith>().Target = "Cards";
         }
 
+        // The pointer, its frame and its touch area stand together on what they mark.
+        SceneObject mark = shown.Group("Mark", step.Pointer?.Anchor ?? Anchor.Center);
         if (step.Next != 0)
         {
-            bool isWholeScreen = step.Pointer == null;
-            Vector2 at = step.Pointer ?? Vector2.Zero;
-            (int Width, int Height) area = isWholeScreen ? (4000, 2000) : step.Area;
-            Button touch = shown.TouchArea($"{step.Next}_Next", (at.X, at.Y), area);
+            (int Width, int Height) area = step.Pointer == null ? (4000, 2000) : step.Area;
+            Button touch = mark.TouchArea($"{step.Next}_Next", Anchor.Center, area);
             touch.OnClick.Add(touch.Owner.Add<TutorialTouch>().OnClick);
         }
 
         if (step.Pointer is { } pointer)
         {
-            SceneObject arrow = shown.Group("Pointer", (pointer.X, pointer.Y + (step.Area.Height / 2) + 40), (64, 64));
-            arrow.Icon("down", Anchor.Center, 56, Theme.Amber).Owner.Pulsing(1.2f, 0.5f);
-            shown.Ring((pointer.X, pointer.Y), Math.Max(step.Area.Width, step.Area.Height) + 24, Theme.Amber).Owner.Pulsing(1.05f, 0.5f);
+            // Beside a button in the bottom corner, whose neighbours stand above it; below a target at the top of the screen; above
+            // any other.
+            bool isHigh = pointer.At.Y + (step.Area.Height / 2) + 88 > WidgetRoot.ReferenceSize.Y / 2;
+            bool isCornered = pointer.Side == Pivot.BottomRight;
+            float reach = (step.Area.Height / 2) + 40;
+            (float x, float y, string icon) = isCornered ? (-((step.Area.Width / 2) + 40), 0, "right") : isHigh ? (0, -reach, "up") : (0, reach, "down");
+            SceneObject arrow = mark.Group("Pointer", (x, y), (64, 64));
+            arrow.Icon(icon, Anchor.Center, 56, Theme.Amber).Owner.Pulsing(1.2f, 0.5f);
+            mark.Image("card_select", Anchor.Center, (step.Area.Width + 24, step.Area.Height + 24), Theme.Amber).Named("Frame").Owner.Pulsing(1.05f, 0.5f);
         }
 
         if (step.Words.Length > 0)
         {
-            Anchor place = step.Pointer is { Y: < 0 } ? (0, 140) : (0, -150);
+            Anchor place = step.Pointer is { At.Y: < 0 } ? (0, 140) : (0, -150);
             SceneObject bubble = shown.Card("Coach", place, (760, 136), Theme.Navy);
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
             bubble.Icon("cap", Anchor.Left.Inset(36), 56, Theme.Navy);

@@ -34,6 +34,12 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 
     public Color? DisabledColor { get; set; }
 
+    /// <summary>The picture of a target sprite in the normal look, for a button whose pressed look is a picture of its own.</summary>
+    public string? NormalSprite { get; set; }
+
+    /// <summary>The picture of a target sprite while the button is held; without one, holding only tints it.</summary>
+    public string? PressedSprite { get; set; }
+
     /// <summary>What shrinks a little while the button is held.</summary>
     public Transform? Face { get; set; }
 
@@ -75,6 +81,11 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
         if (Target != null)
         {
             Target.Color = ColorOf(state);
+        }
+
+        if (Target is Sprite picture && NormalSprite != null)
+        {
+            picture.SpriteName = state == ButtonState.Pressed && PressedSprite != null ? PressedSprite : NormalSprite;
         }
 
         if (Face != null)

@@ -11,7 +11,7 @@ public sealed class ScreenAnchor : Component
 
     public Pivot Side { get; set; } = Pivot.Center;
 
-    /// <summary>Whether the object's widget grows with the screen's width.</summary>
+    /// <summary>Whether the object's widget, and the clip region of a panel on it, grow with the screen's width.</summary>
     public bool StretchesWidth { get; set; }
 
     public bool StretchesHeight { get; set; }
@@ -34,8 +34,18 @@ public sealed class ScreenAnchor : Component
         Vector2 stretch = new(StretchesWidth ? spare.X : 0, StretchesHeight ? spare.Y : 0);
         if (stretch != _stretch)
         {
-            Widget widget = Get<Widget>()!;
-            widget.SetSize(widget.Width + (int)(stretch.X - _stretch.X), widget.Height + (int)(stretch.Y - _stretch.Y));
+            Vector2 grown = stretch - _stretch;
+            if (Get<Widget>() is { } widget)
+            {
+                widget.SetSize(widget.Width + (int)grown.X, widget.Height + (int)grown.Y);
+            }
+
+            // A window that clips what scrolls through it keeps its clip region the size of its widget.
+            if (Get<Panel>() is { Clips: true } panel)
+            {
+                panel.ClipSize += grown;
+            }
+
             _stretch = stretch;
         }
     }

@@ -7,7 +7,7 @@ namespace Rosin.Dev;
 /// The lobby's card, line-up, profile and league screens, each opened over the lobby of a sample account and walked through the
 /// moments a player sees.
 /// </summary>
-internal static class CardScreenShots
+public static class CardScreenShots
 {
     private static readonly (int Card, long Seq)[] Team =
     [

@@ -72,6 +72,11 @@ public static partial class LayoutCheck
             {
                 yield return $"{item.Path} {fault}";
             }
+
+            if (item.Widget is Sprite { Art: null, SpriteName.Length: > 0 } picture && item.Alpha >= Opaque)
+            {
+                yield return $"{item.Path} shows nothing: there is no picture {picture.SpriteName}";
+            }
         }
     }
 

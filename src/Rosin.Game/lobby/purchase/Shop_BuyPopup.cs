@@ -158,11 +158,9 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
 
     public void Set_Btn_Button(eGoodsType currency)
     {
-        Sprite? face = btn_Button.Target as Sprite;
-        if (face != null)
-        {
-            face.SpriteName = currency == eGoodsType.GOLD ? "btn_Yellow_N" : "btn_bluehigh_N";
-        }
+        (btn_Button.NormalSprite, btn_Button.PressedSprite) =
+            currency == eGoodsType.GOLD ? ("btn_Yellow_N", "btn_Yellow_C") : ("btn_bluehigh_N", "btn_bluehigh_C");
+        btn_Button.SetState(btn_Button.State);
     }
 
     public void OnClick_Back()
@@ -171,5 +169,5 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
         BackKeyManager.Instance.Del_BackKeyAction(false);
     }
 
-    public void OnClick_Tip() => PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "?", "이건 뭐임?");
+    public void OnClick_Tip() => PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "?", Localization.Get("Shop_TipMessage"));
 }

@@ -41,6 +41,7 @@ public class QuestUI : Component
         label_boxleague.Text = Localization.Get("League").Replace("{0}", board.box_league.ToString(CultureInfo.InvariantCulture));
         label_boxname.Text = Localization.Get(board.reward_box_type.ToString());
         label_boxname.Color = VLUtil.Get_GradeGradientTop(board.reward_box_type);
+        label_boxname.OutlineColor = VLUtil.Get_GradeGradientBottom(board.reward_box_type);
         sprite_rewardbox.SpriteName = VLUtil.Get_CloseBoxSpriteName(board.reward_box_type);
         long medals = ServerInfo.Instance.Get_Medal();
         label_slider.Text = $"{medals}/{board.need_medal}";
@@ -122,13 +123,19 @@ public class QuestUI : Component
     /// <summary>Medals fly from the quest to the gauge, whose count runs up a step with each.</summary>
     public void Set_MedalEffect(Vector3 start, long curMoney, long nextMoney)
     {
+        Init_MoneyEffect(curMoney, nextMoney);
+        Make_MoneyController();
+        arr_SO_MoneyEffect[0].v3_Position = start;
+        m_MoneyController!.StartEffect(arr_SO_MoneyEffect[0], label_slider.Owner, MoneyTextUpEnd, MoneyTextUp);
+    }
+
+    /// <summary>A count-up from one balance to another, shared out over the coins of the flight.</summary>
+    public void Init_MoneyEffect(long curMoney, long nextMoney)
+    {
         PlayEnd = false;
         (m_MyCurMoney, m_NextMoney) = (curMoney, nextMoney);
         m_AddMoney = (float)(nextMoney - curMoney) / Math.Max(1, arr_SO_MoneyEffect[0].m_iCrateCount);
         m_TotalAddMoney = 0;
-        Make_MoneyController();
-        arr_SO_MoneyEffect[0].v3_Position = start;
-        m_MoneyController!.StartEffect(arr_SO_MoneyEffect[0], label_slider.Owner, MoneyTextUpEnd, MoneyTextUp);
     }
 
     public void Make_MoneyController()

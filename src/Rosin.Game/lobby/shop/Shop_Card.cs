@@ -189,10 +189,9 @@ public class Shop_Card : Shop_CardBase
         label_moneyitemname.Color = label_moneyitemcount.Color = isGold ? GoldBottom : GemBottom;
         sprite_moneyitemnameback.Color = Ink;
         sprite_moneymoneyback.SpriteName = isGold ? "shop_slot_gold" : "shop_slot_gem";
-        if (btn_money.Target is Sprite face)
-        {
-            face.SpriteName = item.CurrencyType == eGoodsType.GOLD ? "btn_mini_y_n" : "btn_mini_p_n";
-        }
+        bool isForGold = item.CurrencyType == eGoodsType.GOLD;
+        (btn_money.NormalSprite, btn_money.PressedSprite) = isForGold ? ("btn_mini_y_n", "btn_mini_y_c") : ("btn_mini_p_n", "btn_mini_p_c");
+        btn_money.SetState(btn_money.State);
     }
 
     public void Set_BoxBack(string grade) => sprite_back.SpriteName = "shop_slot_box_" + grade;

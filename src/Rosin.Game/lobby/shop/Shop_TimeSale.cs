@@ -50,5 +50,5 @@ public class Shop_TimeSale : Component
     }
 
     public void OnClick_TimeSale() => PopupManager.Instance.Open_Popup(
-        PopupType.Type4_Toast, "", "TimeSale 클릭 : " + (m_pd_ShopCategoryInfo?.CategoryID ?? ""));
+        PopupType.Type4_Toast, "", Localization.Get("Shop_TimeSaleTapped") + (m_pd_ShopCategoryInfo?.CategoryID ?? ""));
 }

@@ -25,7 +25,7 @@ public class LayoutTests
     }
 
     [IsolatedFact]
-    public void The_check_names_overlapping_and_covered_controls_a_cut_off_button_a_raw_key_and_a_missing_letter()
+    public void The_check_names_overlapping_and_covered_controls_a_cut_off_button_a_raw_key_a_missing_letter_and_a_missing_picture()
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
@@ -39,6 +39,8 @@ public class LayoutTests
             ui.SubPanel("Banner", depth: 5).Owner.Card("Card", Anchor.Left.Inset(80, 0), (240, 80), Theme.Navy);
             ui.Label(Kit.Text("Hud_NoSuchWord"), Anchor.Top.Inset(24), 200, Theme.Heading);
             ui.Label("Pitch \U0001F9FF", Anchor.Top.Inset(96), 200, Theme.Heading);
+            ui.Image("icon_no_such_picture", Anchor.Top.Inset(160), (48, 48)).Named("Badge");
+            ui.Image("icon_gold", Anchor.Top.Inset(220), (48, 48)).Named("Coin");
         });
         host.RunFrames(2);
 
@@ -49,6 +51,7 @@ public class LayoutTests
         Assert.Contains(faults, fault => fault.Contains("Hud_NoSuchWord", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("the font lacks", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.StartsWith("Walk lies under Banner/Card", StringComparison.Ordinal));
-        Assert.DoesNotContain(faults, fault => fault.Contains("Ready", StringComparison.Ordinal));
+        Assert.Contains("Badge shows nothing: there is no picture icon_no_such_picture", faults);
+        Assert.DoesNotContain(faults, fault => fault.Contains("Ready", StringComparison.Ordinal) || fault.Contains("Coin", StringComparison.Ordinal));
     }
 }
