@@ -59,6 +59,11 @@ public sealed class HostilePeerRoadTests
             peer.Send(Frame(RawFrames.GroupRelay, room, new C2C_Talk { account_idx = hostile, sendFiexdFrame = 3 }));
             byte[] flood = Frame(RawFrames.GroupRelay, room, new C2C_Talk { account_idx = hostile, sendFiexdFrame = 6 });
             peer.Send([.. Enumerable.Range(0, 3000).SelectMany(_ => flood)]);
+
+            // The server's clock stands still while no frame runs, so the whole flood meets one bucket however slowly a busy
+            // machine reads it; the peer then stays until the plays that were let through have reached the game.
+            Assert.True(SpinWait.SpinUntil(() => warnings.Lines.Any(line => line.Contains("floods the relay", StringComparison.Ordinal)), Patience));
+            host.RunUntil(() => heard.Count >= 2, seconds: 120);
             host.RunSeconds(1);
             peer.Cut();
 
