@@ -13,11 +13,32 @@ internal static class RoadCommand
             Description = "Leaves the tutorial match or the lobby tutorial by its skip button, and goes on from the lobby it leaves.",
             DefaultValueFactory = _ => "none",
         }.AcceptOnlyFromAmong("none", "match", "lobby");
-        var command = new Command("road", "Plays a new player headless, by taps, against a fresh server of its own.") { json, skip };
+        var home = new Option<DirectoryInfo>("--home")
+        {
+            Description = "Keeps the game's saved files and the server's data in this folder, for a later --relaunch.",
+        };
+        var relaunch = new Option<bool>("--relaunch")
+        {
+            Description = "Launches again the player whom an earlier road left in --home, and ends once his lobby is up.",
+        };
+        relaunch.Validators.Add(result =>
+        {
+            if (result.GetValue(relaunch) && result.GetValue(home) == null)
+            {
+                result.AddError("--relaunch needs the --home of an earlier road.");
+            }
+        });
+        var command = new Command("road", "Plays a new player headless, by taps, against a fresh server of its own.") { json, skip, home, relaunch };
         command.SetAction(line =>
         {
             RoadSkip skipped = Enum.Parse<RoadSkip>(line.GetValue(skip)!, ignoreCase: true);
-            RoadReport report = new RoadSession(skipped).Play();
+            string? folder = line.GetValue(home)?.FullName;
+            if (folder != null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            RoadReport report = new RoadSession(skipped, folder, folder == null ? null : Path.Combine(folder, "server"), line.GetValue(relaunch)).Play();
             if (line.GetValue(json))
             {
                 Console.WriteLine(report.ToJson());

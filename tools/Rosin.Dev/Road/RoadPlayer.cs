@@ -7,7 +7,8 @@ namespace Rosin.Dev;
 /// through the panels, and leaves a tutorial only by its skip button when told to. He never calls into the game to move it on;
 /// every press goes through the hit test, on something shown.
 /// </summary>
-public sealed partial class RoadPlayer(HeadlessHost host, RoadSkip skip)
+/// <param name="hasPlayed">He has played his match already, and stays in the lobby once he is back in it.</param>
+public sealed partial class RoadPlayer(HeadlessHost host, RoadSkip skip, bool hasPlayed = false)
 {
     private const int GlanceFrames = 6;
     private const int DiaryLength = 24;
@@ -29,7 +30,6 @@ public sealed partial class RoadPlayer(HeadlessHost host, RoadSkip skip)
     private string? lastDeed;
     private int repeats;
     private int pitch;
-    private bool hasPlayed;
 
     /// <summary>What he did last, for the report of a stall.</summary>
     public string Diary => string.Join(", ", [.. diary, repeats > 0 ? $"{lastDeed} ({repeats + 1} times)" : lastDeed]);
@@ -214,7 +214,7 @@ public sealed partial class RoadPlayer(HeadlessHost host, RoadSkip skip)
         host.RunUntil(() => Step != eGameStep.Pitching, PitchSeconds);
     }
 
-    /// <summary>Each pitch of his repertoire in turn, to the corners of the zone.</summary>
+    /// <summary>Each pitch of his repertoire in turn, to the very corners of the zone.</summary>
     private void Pitch()
     {
         int turn = pitch++;
@@ -223,7 +223,7 @@ public sealed partial class RoadPlayer(HeadlessHost host, RoadSkip skip)
         int types = Math.Max(1, Single.Engine.GetActorToPitcher()!.Info.GetPitchType().Count());
         string choice = $"Pitch {(turn % types) + 1}";
         hands.Tap(Find(choice) != null ? choice : "Pitch 1");
-        hands.Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, turn % 2 == 0 ? 0.3f : 0.7f), Maths.Lerp(zone.Y, zone.W, turn % 3 == 0 ? 0.7f : 0.3f)));
+        hands.Aim(new Vector2(turn % 2 == 0 ? zone.X : zone.Z, turn % 3 == 0 ? zone.W : zone.Y));
         hands.Pitch(heldSeconds: 0.4);
         host.RunUntil(() => Step is not (>= eGameStep.SelectBallType and <= eGameStep.Pitching), PitchSeconds);
     }

@@ -54,7 +54,11 @@ public sealed record RoadReport(
             to.WriteLine($"{milestone.GameSeconds,8:0.0} s  {milestone.Name}");
         }
 
-        to.WriteLine($"second match: {SecondMatch}");
+        if (SecondMatch.Length > 0)
+        {
+            to.WriteLine($"second match: {SecondMatch}");
+        }
+
         to.WriteLine($"in the lobby: {Boxes} boxes, {Trophies} trophies, {SeasonPoints} season points; card {SecondBase} at second base");
         if (Stalled != null)
         {

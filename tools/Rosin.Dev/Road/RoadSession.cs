@@ -65,7 +65,7 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
                 Rng.Play.Seed(1);
                 ServerInfo.loadbalancer = own.Addresses.Https.GetLeftPart(UriPartial.Authority);
                 AmazonCertificateHandler.PUB_KEY = own.Addresses.PublicKey;
-                player = new RoadPlayer(host, skip);
+                player = new RoadPlayer(host, skip, hasPlayed: relaunch);
                 Scenes.Load(LoginScreens.FirstScene);
                 stalled = Walk();
                 exceptions = [.. host.Problems.Where(entry => entry.Kind is LogKind.Exception or LogKind.Assert)
