@@ -38,14 +38,20 @@ internal static class RoadCommand
                 Directory.CreateDirectory(folder);
             }
 
-            RoadReport report = new RoadSession(skipped, folder, folder == null ? null : Path.Combine(folder, "server"), line.GetValue(relaunch)).Play();
+            var road = new RoadSession(skipped, folder, folder == null ? null : Path.Combine(folder, "server"), line.GetValue(relaunch));
+            if (!line.GetValue(json))
+            {
+                road.Reached += milestone => RoadReport.Print(milestone, Console.Out);
+            }
+
+            RoadReport report = road.Play();
             if (line.GetValue(json))
             {
                 Console.WriteLine(report.ToJson());
             }
             else
             {
-                report.Print(Console.Out);
+                report.PrintEnd(Console.Out);
             }
 
             return report.HasArrived ? 0 : 1;

@@ -47,13 +47,11 @@ public sealed record RoadReport(
 
     public static RoadReport FromJson(string line) => JsonSerializer.Deserialize<RoadReport>(line)!;
 
-    public void Print(TextWriter to)
-    {
-        foreach (Milestone milestone in Milestones)
-        {
-            to.WriteLine($"{milestone.GameSeconds,8:0.0} s  {milestone.Name}");
-        }
+    public static void Print(Milestone milestone, TextWriter to) => to.WriteLine($"{milestone.GameSeconds,8:0.0} s  {milestone.Name}");
 
+    /// <summary>What the road left, after its milestones.</summary>
+    public void PrintEnd(TextWriter to)
+    {
         if (SecondMatch.Length > 0)
         {
             to.WriteLine($"second match: {SecondMatch}");

@@ -18,6 +18,9 @@ namespace Rosin.Dev;
 /// </param>
 public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = null, string? serverFolder = null, bool relaunch = false)
 {
+    /// <summary>Told of each milestone as it is reached.</summary>
+    public event Action<Milestone>? Reached;
+
     public const string Lobby = "lobby";
 
     /// <summary>Nothing that he presses moves the game on for this long: the road is blocked.</summary>
@@ -134,6 +137,7 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
     private void Watch()
     {
         ServerInfo session = ServerInfo.Instance;
+        Reach("login screen", Login.Instance != null);
         bool signedIn = session.m_ConnectAck != null && ServerInfo.ServerGame is { CanSend: true };
         Reach("signed in", signedIn);
         bool inMatch = RoadPlayer.IsInMatch;
@@ -178,7 +182,9 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
     {
         if (isReached && !Has(name))
         {
-            milestones.Add(new Milestone(name, Math.Round(Time.Now, 1)));
+            var milestone = new Milestone(name, Math.Round(Time.Now, 1));
+            milestones.Add(milestone);
+            Reached?.Invoke(milestone);
             player.Note($"[{name}]");
         }
     }

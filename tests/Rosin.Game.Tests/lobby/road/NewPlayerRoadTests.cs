@@ -16,7 +16,7 @@ public sealed class NewPlayerRoadTests
             Assert.True(road.HasArrived, Describe(road));
             string[] reached = [.. road.Milestones.Select(milestone => milestone.Name)];
             Assert.Equal(
-                ["signed in", "tutorial match", .. Enumerable.Range(1, 19).Select(step => $"lobby tutorial {step}"), "lobby tutorial over",
+                ["login screen", "signed in", "tutorial match", .. Enumerable.Range(1, 19).Select(step => $"lobby tutorial {step}"), "lobby tutorial over",
                     "matchmaking", "second match", "second match over", RoadSession.Lobby],
                 reached);
 
