@@ -168,6 +168,9 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
             score = $"{(own > theirs ? "won" : own < theirs ? "lost" : "drew")} {own}-{theirs}";
         }
 
+        MEvent? eventScreen = SceneObject.FindComponents<MEvent>().FirstOrDefault();
+        Reach("event screen", eventScreen != null);
+        Reach("migration key", eventScreen?.m_MigrationEventAck is { invalid_user: false });
         Reach(Lobby, (relaunch || Has("second match over")) && RoadPlayer.IsLobbySettled && ShowsTrophies());
     }
 

@@ -17,7 +17,7 @@ public sealed class NewPlayerRoadTests
             string[] reached = [.. road.Milestones.Select(milestone => milestone.Name)];
             Assert.Equal(
                 ["login screen", "signed in", "tutorial match", .. Enumerable.Range(1, 19).Select(step => $"lobby tutorial {step}"), "lobby tutorial over",
-                    "matchmaking", "second match", "second match over", RoadSession.Lobby],
+                    "matchmaking", "second match", "second match over", "event screen", "migration key", RoadSession.Lobby],
                 reached);
 
             // The next launch goes straight to the lobby, where the card the tutorial swapped in is the second baseman.
@@ -25,6 +25,7 @@ public sealed class NewPlayerRoadTests
             Assert.True(relaunch.HasArrived, Describe(relaunch));
             Assert.DoesNotContain(relaunch.Milestones, milestone => milestone.Name == "tutorial match");
             Assert.Equal(10029, relaunch.SecondBase);
+            Assert.Contains(relaunch.Milestones, milestone => milestone.Name == "migration key");
             Assert.Equal((road.Boxes, road.Trophies, road.SeasonPoints), (relaunch.Boxes, relaunch.Trophies, relaunch.SeasonPoints));
         }
         finally
@@ -44,7 +45,8 @@ public sealed class NewPlayerRoadTests
         string[] reached = [.. road.Milestones.Select(milestone => milestone.Name)];
         Assert.Equal(skip == RoadSkip.Lobby, reached.Contains("lobby tutorial 1"));
         Assert.DoesNotContain("lobby tutorial 2", reached);
-        Assert.Equal(["matchmaking", "second match", "second match over", RoadSession.Lobby], reached[^4..]);
+        Assert.Equal(["matchmaking", "second match", "second match over"], reached.Where(name => name.Contains("match", StringComparison.Ordinal) && name != "tutorial match"));
+        Assert.Equal(RoadSession.Lobby, reached[^1]);
     }
 
     /// <summary>One launch in a load of the game of its own, as a new process would run it; its report as JSON.</summary>
