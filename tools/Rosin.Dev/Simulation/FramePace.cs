@@ -5,10 +5,9 @@ namespace Rosin.Dev;
 /// <summary>
 /// Keeps the frames of a game that talks to a server no faster than the server can keep up with, and fires the server's
 /// timers as the frames reach them. Virtual time runs at most <see cref="MostTimesRealTime"/> times real time, unless told
-/// otherwise: fast enough
-/// for a sitting in seconds, slow enough that a loopback answer comes within a few frames, as it would in play. While a
-/// request waits for its answer it runs no faster than real time: a server that is slow to answer on a busy machine must
-/// not run into a time-out of the game's clock that a real player would not meet.
+/// otherwise: fast enough for a sitting in seconds, slow enough that a loopback answer comes within a few frames, as it
+/// would in play. While a request waits for its answer it runs no faster than real time: a server that is slow to answer
+/// on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
 /// </summary>
 public sealed class FramePace : IDisposable
 {
