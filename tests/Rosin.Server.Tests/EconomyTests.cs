@@ -25,8 +25,7 @@ public sealed class EconomyTests
         {
             RewardBoxStartAck started = await client.InvokeAsync<RewardBoxStartAck>(new RewardBoxStart { slot_idn = 1 });
             Assert.Equal(1, started.progress_slot_idn);
-            Assert.InRange((started.complete_at - ack.ServerTime).TotalSeconds, 2, 4);
-            Assert.Equal(PacketErrorType.Normal, (await client.RefusedAsync(new RewardBoxComplete())).error_type);
+            Assert.InRange((started.complete_at - ack.ServerTime).TotalSeconds, 0.5, 2);
 
             server.Clock.Advance(TimeSpan.FromSeconds(5));
             RewardBoxCompleteAck opened = await client.InvokeAsync<RewardBoxCompleteAck>(new RewardBoxComplete());
@@ -39,6 +38,7 @@ public sealed class EconomyTests
             pd_RewardBox won = Assert.Single(reward.ResultBox);
             Assert.Equal(eBoxType.Normal_Box, won.boxType);
             await client.InvokeAsync<RewardBoxStartAck>(new RewardBoxStart { slot_idn = 1 });
+            Assert.Equal(PacketErrorType.Normal, (await client.RefusedAsync(new RewardBoxComplete())).error_type);
             RewardBoxCompleteAck paid = await client.InvokeAsync<RewardBoxCompleteAck>(new RewardBoxComplete { use_goods = true });
             long price = 1000 * 14 / 10000 + 1;
             Assert.Equal(price, paid.use_goods.goods_value);

@@ -9,6 +9,6 @@ internal static class Program
         new RootCommand("Rosin's developer tools.")
         {
             PlayCommand.Create(), SimulateCommand.Create(), GalleryCommand.Create(), BenchCommand.Create(), CheckContentCommand.Create(),
-            SweepCommand.Create(), ServerCommand.Create(), Load.LoadCommand.Create(), PvPCommand.Create(),
+            SweepCommand.Create(), ServerCommand.Create(), Load.LoadCommand.Create(), PvPCommand.Create(), RoadCommand.Create(),
         }.Parse(args).Invoke();
 }

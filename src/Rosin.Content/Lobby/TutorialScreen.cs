@@ -60,8 +60,9 @@ internal static class TutorialScreen
     public static SceneObject Build() => ScreenRoot("Tutorial", LobbyKit.TutorialOrder, ui =>
     {
         LobbyTutorial tutorial = ui.Add<LobbyTutorial>();
-        SceneObject steps = ui.Group("Steps");
+        // The demonstration cards stand beneath the steps, so that a tap on the card a pointer shows reaches the step's touch area.
         SceneObject cards = ui.Group("Cards");
+        SceneObject steps = ui.Group("Steps");
         tutorial.tf_Cards_01_select_PlayerCardPos = cards.Group("Collection", (CollectionCard.X, CollectionCard.Y)).Transform;
         tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Transform;
         tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (ReplacePlace.At.X, ReplacePlace.At.Y)).Transform;
@@ -75,7 +76,7 @@ internal static class TutorialScreen
         SceneObject shown = steps.Group($"Step {number:00}");
         bool isBoxScreen = number is >= 5 and <= 8;
         bool showsCards = number is >= 12 and <= 16;
-        shown.Backdrop(Theme.Midnight with { A = isBoxScreen || step.Pointer != null ? 0 : 0.45f });
+        shown.Backdrop(Theme.Midnight with { A = isBoxScreen || showsCards || step.Pointer != null ? 0 : 0.45f });
         if (showsCards)
         {
             // The demonstration cards stand in the card menu while these steps are up.

@@ -47,14 +47,32 @@ public static partial class LobbyHandlers
             pd_PlayerRecordData? career = request.Account.Profile.Records.GetValueOrDefault(ask.player_seq);
             return new Game.RequestPlayerRecordAck { batter_record = PlayerRecordTexts.Batting(career), pitcher_record = PlayerRecordTexts.Pitching(career) };
         });
-        On<Game.MigrationEvent>((_, _) => new Game.MigrationEventAck
+        On<Game.MigrationEvent>((request, _) =>
         {
-            invalid_user = true,
-            migration_key = "",
-            reward_goods = [],
-            reward_player = [],
-            reward_box = [],
+            // Every account may move: the first claim gives it a key of its own, which every later claim shows again.
+            AccountProfile profile = request.Account.Profile;
+            if (profile.MigrationKey.Length == 0)
+            {
+                profile.MigrationKey = NewMigrationKey();
+            }
+
+            return new Game.MigrationEventAck
+            {
+                invalid_user = false,
+                migration_key = profile.MigrationKey,
+                reward_goods = [],
+                reward_player = [],
+                reward_box = [],
+            };
         });
+    }
+
+    /// <summary>Four groups of four letters and digits, none that a player could read as another.</summary>
+    private static string NewMigrationKey()
+    {
+        const string Alphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+        string letters = System.Security.Cryptography.RandomNumberGenerator.GetString(Alphabet, 16);
+        return string.Join('-', Enumerable.Range(0, 4).Select(group => letters.Substring(group * 4, 4)));
     }
 
     /// <summary>The look, when the account owns it and it is of the kind asked for.</summary>

@@ -53,6 +53,9 @@ public sealed class AccountProfile
 
     public long FavoritePlayerSeq { get; set; }
 
+    /// <summary>The key that the migration event gave the account, empty until it is claimed.</summary>
+    public string MigrationKey { get; set; } = "";
+
     public List<pd_Appearance> Appearances { get; set; } = [];
 
     public pd_QuestData Quests { get; set; } = new() { slots = [] };

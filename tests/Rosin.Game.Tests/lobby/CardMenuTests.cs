@@ -50,6 +50,27 @@ public class CardMenuTests
     }
 
     [IsolatedFact]
+    public void The_tutorial_s_close_a_frame_after_its_swap_waits_for_the_cards_to_land_and_saves_the_swap()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        PlayerCard newcomer = CollectionCard(menu, BenchInfielder);
+        newcomer.OnClick_Card();
+        newcomer.OnClick_Replace();
+        host.RunFrames(8);
+        SlotCard(menu, 3).OnClick_Card();
+        host.RunFrames(1);
+        Assert.False(menu.GotoTheBack);
+
+        LobbyTutorial.act_CloseCardMenu!();
+        host.RunFrames(30);
+
+        Assert.False(menu.Owner.IsActiveSelf);
+        Assert.Equal(BenchInfielder, LobbyStage.LineUp(1).slot_player_seqs[3]);
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+    }
+
+    [IsolatedFact]
     public void A_redraw_from_the_lobby_while_the_menu_is_open_keeps_a_swap_that_was_not_saved_yet()
     {
         using var host = new HeadlessHost();

@@ -4,10 +4,10 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// Keeps the frames of a game that talks to a server no faster than the server can keep up with, and fires the server's
-/// timers as the frames reach them. Virtual time runs at most <see cref="MostTimesRealTime"/> times real time: fast enough
-/// for a sitting in seconds, slow enough that a loopback answer comes within a few frames, as it would in play. While a
-/// request waits for its answer it runs no faster than real time: a server that is slow to answer on a busy machine must
-/// not run into a time-out of the game's clock that a real player would not meet.
+/// timers as the frames reach them. Virtual time runs at most <see cref="MostTimesRealTime"/> times real time, unless told
+/// otherwise: fast enough for a sitting in seconds, slow enough that a loopback answer comes within a few frames, as it
+/// would in play. While a request waits for its answer it runs no faster than real time: a server that is slow to answer
+/// on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
 /// </summary>
 public sealed class FramePace : IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class FramePace : IDisposable
     private static readonly TimeSpan CatchUp = TimeSpan.FromMilliseconds(100);
 
     private readonly FrameTimeProvider clock;
+    private readonly double timesRealTime;
 #pragma warning disable RS0030 // Pacing against the wall clock is the point.
     private readonly Stopwatch real = Stopwatch.StartNew();
 #pragma warning restore RS0030
@@ -23,9 +24,10 @@ public sealed class FramePace : IDisposable
     private TimeSpan realStart;
     private TimeSpan lastFrame = Clock.Elapsed;
 
-    public FramePace(FrameTimeProvider clock)
+    public FramePace(FrameTimeProvider clock, double timesRealTime = MostTimesRealTime)
     {
         this.clock = clock;
+        this.timesRealTime = timesRealTime;
         GameLoop.Animating += Keep;
     }
 
@@ -43,7 +45,7 @@ public sealed class FramePace : IDisposable
             return;
         }
 
-        TimeSpan ahead = ((Clock.Elapsed - virtualStart) / MostTimesRealTime) - (real.Elapsed - realStart);
+        TimeSpan ahead = ((Clock.Elapsed - virtualStart) / timesRealTime) - (real.Elapsed - realStart);
         if (ahead > TimeSpan.Zero)
         {
             Thread.Sleep(ahead);

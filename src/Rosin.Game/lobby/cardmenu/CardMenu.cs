@@ -31,7 +31,23 @@ public partial class CardMenu : CommonUIControl
         Set_CommonUI("CardMenu");
         m_CardMenu_Replace.Owner.SetActive(false);
         Refresh_UI();
-        LobbyTutorial.act_CloseCardMenu = OnClick_Back;
+        LobbyTutorial.act_CloseCardMenu = CloseAfterMoves;
+    }
+
+    /// <summary>
+    /// The tutorial's close. It comes a tap after its swap, and a tap can come before the swapped cards have landed, when
+    /// the back action still does nothing and the swap would never be saved; so it waits for them.
+    /// </summary>
+    public void CloseAfterMoves() => StartRoutine(BackOnceStill());
+
+    private IEnumerator BackOnceStill()
+    {
+        while (!GotoTheBack)
+        {
+            yield return null;
+        }
+
+        OnClick_Back();
     }
 
     public void Refresh_UI()
