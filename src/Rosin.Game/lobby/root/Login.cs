@@ -64,11 +64,13 @@ public sealed class Login : Component
         Analytics.SetU_UserID(id);
         label_version.Text = Version + "\n(2)";
         ConnectAck? ack = await ServerInfo.Instance.LoginToServer(accesstoken, id, platform);
-        LoginProcess = false;
         if (ack == null || this == null)
         {
+            LoginProcess = false;
             return;
         }
+
+        // The screen stays up while the next scene loads, and a second login then would close the session under it.
 
         label_version.Text = Version + "\n(3)";
         await Clock.Delay(100);

@@ -95,6 +95,32 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void A_login_started_again_after_the_first_has_answered_opens_no_second_session()
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+            rig.Launch();
+            rig.RunUntil(() => ServerInfo.Instance.m_ConnectAck != null);
+            ConnectAck first = ServerInfo.Instance.m_ConnectAck!;
+
+            // A press of the sign-in button shortly before the login began asks for it again half a second later, while
+            // the screen still stands in for the loading of what comes next.
+            Login.Instance!.OnClick_Login();
+            rig.RunUntil(() => OfflineMatch.IsUnderWay);
+            rig.RunSeconds(2);
+
+            Assert.Same(first, ServerInfo.Instance.m_ConnectAck);
+            Assert.False(ExceptionHandler.IsException);
+        }
+        finally
+        {
+            SignInRig.Stop(server);
+        }
+    }
+
+    [IsolatedFact]
     public void A_socket_closed_while_the_handshake_waits_fails_the_login_with_its_popup_and_stops_nothing()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
