@@ -246,17 +246,18 @@ internal sealed class PvPClient
     {
         bool bats = Single.GameState.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
         bool pitches = !Single.GameState.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
-        // Now and then, once a pitch, the pitcher throws over to a runner.
-        if (pitches && rolledAtPitch != pitch)
+        // Now and then, once a pitch, a runner goes or the pitcher throws over, when there is a runner to do it with.
+        if ((bats || pitches) && rolledAtPitch != pitch)
         {
             rolledAtPitch = pitch;
-            wantsToTry = choices.Range(0, 6) == 0;
+            wantsToTry = choices.Range(0, bats ? 4 : 6) == 0;
         }
 
-        if (pitches && wantsToTry && Reachable("Pick off at 2", "Pick off at 1", "Pick off at 3") is { } throwOver)
+        string[] tries = bats ? ["Steal from 2", "Steal from 1"] : ["Pick off at 2", "Pick off at 1", "Pick off at 3"];
+        if ((bats || pitches) && wantsToTry && Reachable(tries) is { } chance)
         {
             wantsToTry = false;
-            host.Tap(throwOver);
+            host.Tap(chance);
             return;
         }
 

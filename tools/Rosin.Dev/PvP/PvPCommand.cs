@@ -24,9 +24,15 @@ internal static class PvPCommand
         var pin = new Option<string>("--pin") { Hidden = true, DefaultValueFactory = _ => "" };
         var home = new Option<string>("--home") { Hidden = true, DefaultValueFactory = _ => "" };
         var speed = new Option<double>("--speed") { Hidden = true, DefaultValueFactory = _ => 1 };
+        var untilPlayed = new Option<string>("--until-played")
+        {
+            Hidden = true,
+            Description = "Stops after the first match by whose end each of these plays (comma-separated) has been seen.",
+            DefaultValueFactory = _ => "",
+        };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, seed, json, client, https, pin, home, speed,
+            matches, computer, latency, jitter, killAt, seed, json, client, https, pin, home, speed, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -47,7 +53,11 @@ internal static class PvPCommand
                 return 2;
             }
 
-            var order = new PvPOrder(line.GetValue(matches), line.GetValue(computer), line.GetValue(latency), line.GetValue(jitter), line.GetValue(killAt), line.GetValue(seed));
+            string[] wanted = line.GetValue(untilPlayed)!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            var order = new PvPOrder(line.GetValue(matches), line.GetValue(computer), line.GetValue(latency), line.GetValue(jitter), line.GetValue(killAt), line.GetValue(seed))
+            {
+                UntilPlayed = wanted,
+            };
             // With --json, standard output holds the totals alone.
             TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
             PvPTotals totals = Task.Run(() => PvPRun.PlayAsync(order, matchLines)).GetAwaiter().GetResult();
@@ -64,12 +74,17 @@ internal static class PvPCommand
 }
 
 /// <summary>What ./dev pvp was asked to play.</summary>
-internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs, int JitterMs, int KillAtPitch, int Seed);
+internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs, int JitterMs, int KillAtPitch, int Seed)
+{
+    /// <summary>The plays after which the run may stop early, once it has seen each of them; none plays every match.</summary>
+    public IReadOnlyList<string> UntilPlayed { get; init; } = [];
+}
 
 /// <summary>The totals of a run. A clean run finished every match with no disagreement, stall, exception or lost process.</summary>
 internal sealed class PvPTotals
 {
-    public int Matches { get; init; }
+    /// <summary>The matches to play; fewer when the run stops early with every play that it waited for seen.</summary>
+    public int Matches { get; set; }
 
     public int Finished { get; set; }
 

@@ -137,6 +137,11 @@ internal sealed class PvPRun : IAsyncDisposable
             }
 
             await PlayMatchAsync(match);
+            if (order.UntilPlayed.Count > 0 && order.UntilPlayed.All(totals.Plays.ContainsKey))
+            {
+                totals.Matches = match;
+                break;
+            }
         }
     }
 

@@ -43,6 +43,9 @@ public class HitterRecordValue
         eWhoHitsPitcher = eWhoChangeBeforeHitter = eEnterOrder.NONE;
     }
 
+    /// <summary>Forgets how he was last put out, for a player who is stood on base without a plate appearance.</summary>
+    public void ForgetOuts() => IsFlyOut = IsForceOut = IsTagOut = false;
+
     public void InitToHitterInPlayReady() => IsSwingHit = IsBuntHit = IsAvoidDefenseError = IsErrorPitcher = false;
 
     public HitterRecordValue DeepCopy() => (HitterRecordValue)MemberwiseClone();

@@ -14,6 +14,10 @@ public static class RunnerPlacement
 
         runner.DelRunner();
         runner.RemoveFlowAction();
+
+        // He may last have been put out as a runner, say caught stealing, and not have batted since. That out is over: left
+        // on his record, it would make the client that replays him refuse every safe arrival of his, and wait for ever.
+        runner.Actor.RecordToHitter.ForgetOuts();
         runners.RegiditRunner(runner, eBase);
         runner.SetPosToLead();
         runner.SetAnimToLeadIdle();

@@ -75,6 +75,26 @@ public sealed class PvPReplayTests : IDisposable
         Assert.False(runner.IsStealBase());
     }
 
+    [IsolatedFact]
+    public void A_runner_caught_stealing_who_is_stood_on_base_again_is_safe_when_the_other_player_says_so()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        PlaceRunners("1");
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        eEnterOrder order = runner.Info.eOrderID;
+        Single.Judge.SetTagOut(order, eDefensePosition.SHORTSTOP, eBASE.BASE_2);
+        Assert.False(State.IsRunner(order));
+
+        // Extra innings stand him on first; he leads off the bag and gets back, which his own client relays.
+        VLPvPPlay_StartGame.SetBaseToRunner(order, eBASE.BASE_1);
+        runner.SendEventToLeave(eBASE.BASE_1);
+        Assert.True(State.IsRunningRunner());
+        Hub.C2C_RenewDestHandler(relay.Group, new C2C_RenewDest { iPass = -1, eNext = eBASE.BASE_1, eDest = eBASE.BASE_NONE, eOrder = order });
+
+        Assert.Equal(order, State.GetPlayerToSafeBase(eBASE.BASE_1));
+        Assert.False(State.IsRunningRunner());
+    }
+
     private static C2C_JudgeDecision Call(ePvPJudgeDecision decision, eEnterOrder runner) =>
         new() { pDecision = new pd_JudgeDecision { eDecision = decision, eOrder = runner, eDefender = eDefensePosition.BASE1 } };
 
