@@ -7,6 +7,20 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
 
     private static bool IsOnePlayerRunner => Steps.IsStepType(eGameStepType.OnePlayerPlayRunner);
 
+    /// <summary>
+    /// Against another player his fielders make the calls. A foul fly that was caught here is out only once his call arrives, and
+    /// the batter's turn must not be settled before it: the other client, which made the catch first, has already sent him away.
+    /// </summary>
+    private static bool AwaitsCallOnTheCatch
+    {
+        get
+        {
+            VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+            return Steps.IsStepType(eGameStepType.PvP) && UserBats && !Single.Judge.m_bIsFlyOut
+                && batter != null && Match.PvPEarlyJudgeDecision.ContainsKey(batter.Info.eOrderID);
+        }
+    }
+
     public override void InitialStep()
     {
         StopSkillEfect();
@@ -24,6 +38,8 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
 
         ShowFoul(foul);
     }
+
+    protected override bool CheckToEndFoulPlay() => base.CheckToEndFoulPlay() && !AwaitsCallOnTheCatch;
 
     public override void FinalStep()
     {
