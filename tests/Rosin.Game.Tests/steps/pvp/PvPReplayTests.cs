@@ -118,6 +118,26 @@ public sealed class PvPReplayTests : IDisposable
         game.PlayUntil(() => Step is eGameStep.EnterHitter or eGameStep.InPlayReady);
         Assert.Equal(eGameStep.EnterHitter, Step);
         Assert.NotEqual(batter, Batter.eOrderID);
+
+        // And the other client, which fielded it, is told that the foul is over.
+        Assert.Equal(eGameStep.InPlayEnd, relay.Sent<C2C_HitPlayEnd>().Single().eNextStep);
+    }
+
+    [IsolatedFact]
+    public void The_fielding_client_leaves_a_foul_only_when_the_batting_client_says_it_is_over()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        Single.GameStep.ChangeStepToDirect(eGameStep.FoulPlay);
+        game.Host.RunFrames(3 * game.Host.FramesPerSecond);
+        Assert.Equal(eGameStep.FoulPlay, Step);
+
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        Assert.NotEqual(eGameStep.FoulPlay, Step);
+
+        // A word that comes after the foul is left changes nothing.
+        eGameStep now = Step;
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        Assert.Equal(now, Step);
     }
 
     private static C2C_JudgeDecision Call(ePvPJudgeDecision decision, eEnterOrder runner) =>
