@@ -72,6 +72,13 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
     {
         if (Steps.IsCurrentStep(eGameStep.FoulPlay))
         {
+            // Here the ball may not have come down yet: the foul that it was on the other client is called now.
+            VLJudge umpire = Single.Judge;
+            if (!umpire.m_bIsFoul && !umpire.m_bIsFlyOut && !Ball.IsAttach())
+            {
+                CallFoul();
+            }
+
             Single.Engine.Pause(false, 0);
             Steps.ChangeStepToDirect(eStep);
         }

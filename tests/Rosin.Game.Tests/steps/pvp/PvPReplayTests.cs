@@ -131,8 +131,11 @@ public sealed class PvPReplayTests : IDisposable
         game.Host.RunFrames(3 * game.Host.FramesPerSecond);
         Assert.Equal(eGameStep.FoulPlay, Step);
 
+        // The ball is still up here when the word comes: it counts as the foul that it was there.
+        Single.Engine.GetCurrentBall()!.ChangeState(eBallState.HitToFly);
         Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
         Assert.NotEqual(eGameStep.FoulPlay, Step);
+        Assert.Equal((0, 1), Count);
 
         // A word that comes after the foul is left changes nothing.
         eGameStep now = Step;
