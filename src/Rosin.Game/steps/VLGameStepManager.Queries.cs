@@ -7,6 +7,9 @@ public sealed partial class VLGameStepManager
 
     public eGameStep GetBeforeStep() => m_eBeforeStep;
 
+    /// <summary>The step queued to begin at the next fixed step; none when nothing is queued.</summary>
+    public eGameStep GetQueuedStep() => m_eMoveTo;
+
     public bool IsCurrentStep(eGameStep GameStep) => m_eCurrentStep == GameStep;
 
     public VLBaseGameStep? GetCurrentStepClass() => m_dicStep.GetValueOrDefault(m_eCurrentStep);

@@ -103,6 +103,28 @@ internal sealed class PvPClient
         + $"{digest.BallCount}-{digest.StrikeCount} {digest.OutCount} out pitcher {digest.PvPNowPitcherSeq} batter {digest.PvPNowHitterSeq} runners "
         + string.Join(",", (digest.SafePlayerOrder ?? []).Where(entry => entry.Value != eEnterOrder.NONE).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"));
 
+    /// <summary>A line for each message of the match but the fielders' batched moves, which come every tick and say little.</summary>
+    private static void Trace(string what, object message)
+    {
+        if (message is Network.TcpGroupC2C { IgnoreFrame: true })
+        {
+            return;
+        }
+
+        string stamp = message is Network.TcpGroupC2C relay ? $" of tick {relay.sendFiexdFrame} for {relay.account_idx}" : "";
+        string step = OfflineMatch.IsUnderWay ? Step.ToString() : "-";
+        Log.Info($"[pvp client] {what} {message.GetType().Name}{stamp} in {step} at tick {(OfflineMatch.IsUnderWay ? Single.Engine.m_lFixedUpdateCount : 0)}");
+    }
+
+    private static string DescribeState()
+    {
+        VLGameState match = Single.GameState;
+        string runners = string.Join(",", match.m_dicSafeInfo.Where(entry => entry.Value != eEnterOrder.NONE).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"));
+        VLActionHitter? batter = Single.Engine.GetActionToNowHitter(false);
+        return $"{match.m_iInningCount}{(match.m_eInning == eInning.Bottom ? "b" : "t")} {match.m_iBallCount}-{match.m_iStrikeCount} {match.m_iOutCount} out, "
+            + $"batter {(batter != null ? batter.Info.PlayerSeq : 0)}, runners {runners}, tick {Single.Engine.m_lFixedUpdateCount}";
+    }
+
     private static bool InMatch => Single.Scene.IsCurrentScene(eSceneType.InGame) && OfflineMatch.IsUnderWay;
 
     private static bool InLobby =>
@@ -206,13 +228,22 @@ internal sealed class PvPClient
                 Single.GameStep.AddEventToEnterStep(step, report);
             }
 
+            // Each step the match enters, with the count and the runners, shows in the log where two games parted.
+            foreach (eGameStep step in Enum.GetValues<eGameStep>())
+            {
+                Single.GameStep.AddEventToEnterStep(step, () => Log.Info($"[pvp client] enters {step}: {DescribeState()}"));
+            }
+
             group.OnSend += (_, message) =>
             {
                 if (message is C2S_PlayDebugInfo digest)
                 {
                     OnDigest(digest);
                 }
+
+                Trace("sends", message);
             };
+            group.OnProcess += (_, message) => Trace("handles", message);
             Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart));
         }
     }

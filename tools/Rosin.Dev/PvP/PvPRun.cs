@@ -187,7 +187,7 @@ internal sealed class PvPRun : IAsyncDisposable
             game.Order(order.AgainstComputer ? "match computer" : "match player");
         }
 
-        bool over = await PumpUntilAsync(() => games.All(game => game.EndText != null && game.InLobby) || games.Any(game => !game.IsRunning));
+        bool over = await PumpUntilAsync(() => games.All(game => HasEnded(game) && game.InLobby) || games.Any(game => !game.IsRunning));
         totals.Disagreements += watch.Disagreements;
         if (!over)
         {
@@ -205,7 +205,7 @@ internal sealed class PvPRun : IAsyncDisposable
             return;
         }
 
-        bool endsAgree = games.Select(game => game.EndText).Distinct().Count() == 1;
+        bool endsAgree = games.Where(game => game.EndText != null).Select(game => game.EndText).Distinct().Count() == 1;
         if (!endsAgree)
         {
             totals.Disagreements++;
@@ -217,9 +217,16 @@ internal sealed class PvPRun : IAsyncDisposable
             ? "alone against the computer"
             : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
         output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
-            + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}");
+            + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}{(games.Any(game => game.EndText == null) ? "; the killed game came back after the end" : "")}");
         output.Flush();
     }
+
+    /// <summary>
+    /// The game has seen the end of the match. One that was killed may come back only once the other has finished alone: it then
+    /// finds no match to go back to, and is done once it is in the lobby.
+    /// </summary>
+    private bool HasEnded(PvPGame game) =>
+        game.EndText != null || (game == watch?.Killed && games.Where(other => other != game).All(other => other.EndText != null));
 
     private void Fail(int match, string why)
     {
@@ -489,6 +496,9 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
     public int Compared { get; private set; }
 
     public int Disagreements { get; private set; }
+
+    /// <summary>The game killed in this match, once it has been.</summary>
+    public PvPGame? Killed => returner;
 
     /// <summary>The killed game is back in the match and agrees with the other.</summary>
     public bool Rejoined { get; private set; }

@@ -21,8 +21,19 @@ public sealed class VLPvPPlay_CheckChangeGameMode : VLBaseGameStep
             Single.Engine.GetTeamToAttack().SetSingPvPActionAttack();
         }
 
+        if (IsPitchLostWithTheOpponent())
+        {
+            // The computer has no pitch of the opponent's to throw: he starts the pitch over, from the barrier before it.
+            Steps.ChangeStepToDirect(eGameStep.InPlayReady);
+            return;
+        }
+
         MoveToNextStep(exitFlag);
     }
+
+    /// <summary>The opponent went while his pitcher was winding up: the ball is still in hand, and his throw will never come.</summary>
+    private static bool IsPitchLostWithTheOpponent() =>
+        UserBats && Steps.GetBeforeStep() == eGameStep.StartPitch && Ball.IsAttach();
 
     public static void CheckToCheckChangeGameMode()
     {

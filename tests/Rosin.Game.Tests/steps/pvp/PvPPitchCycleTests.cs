@@ -143,5 +143,24 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.NotEmpty(relay.Sent<C2C_PitchDecision>());
     }
 
+    [IsolatedFact]
+    public void A_pitcher_whose_player_goes_away_in_his_windup_is_replaced_and_the_pitch_starts_over()
+    {
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
+        game.PlayTo(eGameStep.SelectBallSpeed);
+        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
+        game.PlayTo(eGameStep.StartPitch);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+
+        // His throw was never sent: the computer begins the pitch again at a barrier of this client's own, and throws it.
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount + 1, delay_type = pe_Delay.Disconnected });
+        game.PlayTo(eGameStep.Pitching);
+        Assert.IsType<VLActorPvPSingleAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
+        Assert.True(relay.Sent<C2S_InplayReady>().Skip(barriers).Single().SingleMode);
+    }
+
     private void UpToTheBarrier(bool userFields = false) => relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields);
 }

@@ -95,6 +95,74 @@ public sealed class PvPReplayTests : IDisposable
         Assert.False(State.IsRunningRunner());
     }
 
+    [IsolatedFact]
+    public void A_runner_who_set_off_at_contact_runs_here_even_when_the_replay_has_not_yet_begun_the_play()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        PlaceRunners("1");
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        Vector3 lead = runner.Actor.GetPosition();
+        C2C_Run run = new()
+        {
+            iSeqId = runner.Info.PlayerSeq,
+            vPos = lead + new Vector3(1, 0, 1),
+            RunParam = new RunParam { eAimRun = eRunnerAimToRun.AdvanceTo2OutNormal, eRunType = eRunnerTypeToRun.Normal, eDest = eBASE.BASE_2 }.ToPacketData(),
+        };
+
+        // While the pitch is on its way a run order belongs to no play.
+        Single.GameStep.ChangePvPStepToDirect(eGameStep.Pitching, false);
+        Hub.C2C_RunHandler(relay.Group, run);
+        Assert.Equal(lead, runner.Actor.GetPosition());
+
+        // The swing has struck the ball here and its play starts at the next tick: the order that came with it is that play's,
+        // and he stands where the other client had him when he set off.
+        Single.GameStep.MoveTo(eGameStep.HitsPlay);
+        Hub.C2C_RunHandler(relay.Group, run);
+        Assert.Equal(run.vPos, runner.Actor.GetPosition());
+    }
+
+    [IsolatedFact]
+    public void A_foul_fly_caught_here_waits_for_the_other_players_call_before_the_batter_is_settled()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        eEnterOrder batter = Batter.eOrderID;
+
+        // His fielder caught it here and asked for the call, which the other client has yet to send.
+        Single.GameStep.ChangePvPStepToDirect(eGameStep.FoulPlay, false);
+        State.PvPEarlyJudgeDecision[batter] = true;
+        game.Host.RunFrames(3 * game.Host.FramesPerSecond);
+        Assert.Equal(eGameStep.FoulPlay, Step);
+
+        Hub.C2C_JudgeDecisionHandler(relay.Group, Call(ePvPJudgeDecision.FlyOut, batter));
+        Assert.Equal(1, State.m_iOutCount);
+        game.PlayUntil(() => Step is eGameStep.EnterHitter or eGameStep.InPlayReady);
+        Assert.Equal(eGameStep.EnterHitter, Step);
+        Assert.NotEqual(batter, Batter.eOrderID);
+
+        // And the other client, which fielded it, is told that the foul is over.
+        Assert.Equal(eGameStep.InPlayEnd, relay.Sent<C2C_HitPlayEnd>().Single().eNextStep);
+    }
+
+    [IsolatedFact]
+    public void The_fielding_client_leaves_a_foul_only_when_the_batting_client_says_it_is_over()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        Single.GameStep.ChangeStepToDirect(eGameStep.FoulPlay);
+        game.Host.RunFrames(3 * game.Host.FramesPerSecond);
+        Assert.Equal(eGameStep.FoulPlay, Step);
+
+        // The ball is still up here when the word comes: it counts as the foul that it was there.
+        Single.Engine.GetCurrentBall()!.ChangeState(eBallState.HitToFly);
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        Assert.NotEqual(eGameStep.FoulPlay, Step);
+        Assert.Equal((0, 1), Count);
+
+        // A word that comes after the foul is left changes nothing.
+        eGameStep now = Step;
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        Assert.Equal(now, Step);
+    }
+
     private static C2C_JudgeDecision Call(ePvPJudgeDecision decision, eEnterOrder runner) =>
         new() { pDecision = new pd_JudgeDecision { eDecision = decision, eOrder = runner, eDefender = eDefensePosition.BASE1 } };
 

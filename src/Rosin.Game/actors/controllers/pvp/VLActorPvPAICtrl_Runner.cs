@@ -20,7 +20,14 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     private static bool IsHomeRunStep => Single.GameStep.IsHomerunStep(true);
 
-    private static bool IsRunningInStep => Single.Hard.IsPvPRunnerSync() && !IsHomeRunStep;
+    private static bool IsRunningInStep => (Single.Hard.IsPvPRunnerSync() || IsBattedBallComing) && !IsHomeRunStep;
+
+    /// <summary>
+    /// The runners set off the moment the ball is struck on the other client, but the replay packs his ticks close together: here the
+    /// swing may have struck the ball only a tick ago, and its play begins at the next tick. Those first moves belong to that play.
+    /// </summary>
+    private static bool IsBattedBallComing =>
+        Single.GameStep.IsCurrentStep(eGameStep.Pitching) && Single.GameStep.GetQueuedStep() is eGameStep.HitsPlay or eGameStep.FoulPlay;
 
     public override void CheckAIToChangeRunner(VLActorCtrlArgs? pArgs) =>
         Match.RegeditToChangeRunner(Single.Coach.IsChangeBase(), Single.Coach.IsChangeRunner());
