@@ -17,11 +17,10 @@ public sealed class SessionRoadTests
     [InlineData("wrong pin", "Network_SyncError")]
     public void A_closed_service_or_a_wrong_pin_shows_its_popup_and_opens_no_session(string trouble, string message)
     {
-        RosinServer server = SignInRig.StartServer();
-        server.Settings.IsMaintenance = trouble == "maintenance";
-        server.Settings.NeedUpdate = trouble == "update";
-        try
+        AgainstServer(server =>
         {
+            server.Settings.IsMaintenance = trouble == "maintenance";
+            server.Settings.NeedUpdate = trouble == "update";
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses, trouble == "wrong pin" ? new string('a', 540) : null);
             rig.Launch();
             rig.RunUntil(() => Popup.ActivePopup);
@@ -30,11 +29,7 @@ public sealed class SessionRoadTests
             Assert.StartsWith(Localization.Get(message), Popup.label_msg.Text);
             Assert.True(ServerInfo.ServerGame == null);
             Assert.DoesNotContain(rig.Lines, line => line.Contains("FP::Initialize", StringComparison.Ordinal));
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
@@ -67,8 +62,7 @@ public sealed class SessionRoadTests
     [IsolatedFact]
     public void After_a_failed_game_server_login_the_sign_in_button_starts_it_again_and_reaches_the_tutorial()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        AgainstServer(server =>
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
             rig.Launch();
@@ -87,11 +81,7 @@ public sealed class SessionRoadTests
 
             Assert.Equal(eGameMode.Tutorial, Single.GameInfo.GameMode);
             Assert.False(ExceptionHandler.IsException);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
@@ -129,13 +119,9 @@ public sealed class SessionRoadTests
     [IsolatedFact]
     public void A_cut_socket_shows_the_toast_handshakes_again_and_requests_work()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((_, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
             TcpNetworkClient before = ServerInfo.ServerGame!;
-            List<string> toasts = [];
             before.DisconnectInternal("The cable was pulled");
             rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnecting"));
             rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnected"));
@@ -145,21 +131,14 @@ public sealed class SessionRoadTests
             rig.RunUntil(() => answered);
 
             Assert.True(before == null);
-            Assert.True(ServerInfo.ServerGame!.CanSend);
-            Assert.False(WaitingNetwork.Instance!.IsActive);
-            Assert.False(ExceptionHandler.IsException);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+            AssertSessionWorks();
+        });
     }
 
     [IsolatedFact]
     public void Two_queued_requests_reach_the_server_one_at_a_time()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        AgainstServer(server =>
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
             using var relay = new RecordingRelay(server.Addresses.Lobby, holdAnswers: TimeSpan.FromMilliseconds(300));
@@ -173,11 +152,7 @@ public sealed class SessionRoadTests
             Assert.Equal(
                 ["→ Connect", "← ConnectAck", "→ TutorialProgressUpdate", "← TutorialProgressUpdateAck", "→ UserIconChange", "← UserIconChangeAck"],
                 relay.Messages);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedTheory]
@@ -185,12 +160,8 @@ public sealed class SessionRoadTests
     [InlineData(true)]
     public void After_a_match_the_lobby_comes_back_on_request_without_a_toast_unless_the_service_is_closed(bool closed)
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((server, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
-
             // The match start leaves the client object in place, disconnected.
             TcpNetworkClient before = ServerInfo.ServerGame!;
             before.Disconnect("인게임 시작");
@@ -222,24 +193,16 @@ public sealed class SessionRoadTests
                 // The post action runs once, after the cached answer has the server's count again.
                 Assert.Equal([0], playCounts);
                 Assert.True(before == null);
-                Assert.True(ServerInfo.ServerGame!.CanSend);
-                Assert.False(ExceptionHandler.IsException);
+                AssertSessionWorks();
             }
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
     public void A_found_match_keeps_the_lobby_client_disconnected_and_enters_the_match_as_a_new_player_s_first()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((_, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
             var reports = new EventLog();
             Analytics.Services = reports;
             TcpNetworkClient lobby = ServerInfo.ServerGame!;
@@ -254,22 +217,14 @@ public sealed class SessionRoadTests
             Assert.Equal(eInningMode.Inning_1, Single.GameInfo.InningMode);
             Assert.Equal(1234, ServerInfo.Instance.BeforeLadderPoint);
             Assert.Equal(["Play_01_ingame"], reports.Events);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
     public void A_second_login_of_the_same_account_shows_the_first_client_that_its_session_ended()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((server, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            SignIn(rig);
-
             // The same installation signs in again elsewhere: the platform, then the game server, by hand, off the frame's thread.
             string gamePlayId = FPFacade.GamePlayId;
             JsonElement member = Task.Run(async () =>
@@ -295,11 +250,37 @@ public sealed class SessionRoadTests
             Assert.Equal(Localization.Get("Network_SessionExpired"), Popup.label_msg.Text);
             rig.Host.Tap(Popup.btn_ok.Owner);
             Assert.True(App.IsQuitting);
+        });
+    }
+
+    /// <summary>Runs a test against a server of its own, which stops however the test ends.</summary>
+    private static void AgainstServer(Action<RosinServer> test)
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            test(server);
         }
         finally
         {
             SignInRig.Stop(server);
         }
+    }
+
+    /// <summary>Runs a test with a game signed in to a server of its own.</summary>
+    private static void SignedIn(Action<RosinServer, SignInRig> test) => AgainstServer(server =>
+    {
+        using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+        SignIn(rig);
+        test(server, rig);
+    });
+
+    /// <summary>The session works again: it can send, waits on nothing and met no exception.</summary>
+    private static void AssertSessionWorks()
+    {
+        Assert.True(ServerInfo.ServerGame!.CanSend);
+        Assert.False(WaitingNetwork.Instance!.IsActive);
+        Assert.False(ExceptionHandler.IsException);
     }
 
     /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
