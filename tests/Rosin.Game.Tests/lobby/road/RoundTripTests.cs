@@ -15,11 +15,11 @@ public sealed class RoundTripTests(ITestOutputHelper output)
     {
         var clock = new FrameTimeProvider();
         using var host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
-        RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
+        RosinServer server = SignInRig.StartServer(new ServerOptions
         {
-            DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
+            DataFolder = SignInRig.NewData(),
             Time = clock,
-        })).GetAwaiter().GetResult();
+        });
         try
         {
             using var pace = new FramePace(clock);
@@ -43,13 +43,7 @@ public sealed class RoundTripTests(ITestOutputHelper output)
         }
         finally
         {
-            foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-            {
-                client.Disconnect("Test over");
-            }
-
-            host.RunFrames(2);
-            SignInRig.Stop(server);
+            SignInRig.EndRoad(host, server);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class SessionRoadTests
     [IsolatedFact]
     public void With_the_server_down_the_retry_popup_signs_in_once_it_is_back()
     {
-        string data = Directory.CreateTempSubdirectory("rosin-server-").FullName;
+        string data = SignInRig.NewData();
         RosinServer server = SignInRig.StartServer(data);
         ServerAddresses addresses = server.Addresses;
         SignInRig.Stop(server);
