@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Rosin.Dev;
 using Rosin.Server;
 
 namespace Rosin.Tests;
@@ -50,6 +51,27 @@ internal sealed partial class SignInRig : IDisposable
         foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
         {
             client.Disconnect("Test over");
+        }
+    }
+
+    /// <summary>
+    /// Runs a test with a game past its tutorial, against a server of its own that keeps the frames' time, at the pace of real
+    /// time; the sessions, the server and the game end with the test.
+    /// </summary>
+    public static void PastTheTutorial(Action<HeadlessHost, RosinServer> test)
+    {
+        var clock = new FrameTimeProvider();
+        using var host = new HeadlessHost(persistentFolder: NewHome());
+        RosinServer server = StartServer(new ServerOptions { DataFolder = NewData(), Time = clock });
+        try
+        {
+            using var pace = new FramePace(clock);
+            RoundTripTests.SignInAndSkipTheTutorial(host, server.Addresses);
+            test(host, server);
+        }
+        finally
+        {
+            EndRoad(host, server);
         }
     }
 
