@@ -16,7 +16,7 @@ public class VLNetworkTimeTest : Component
     /// <summary>The client of the last query, once it has answered.</summary>
     public SntpClient? Client { get; private set; }
 
-    protected override async void OnStart() => await Query();
+    protected override void OnStart() => _ = Query();
 
     public async Task Query()
     {
