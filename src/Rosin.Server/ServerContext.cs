@@ -5,8 +5,6 @@ using Microsoft.Extensions.Logging;
 using Rosin.Server.Economy;
 using Rosin.Server.Lobby;
 using Rosin.Server.Match;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 
 namespace Rosin.Server;
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Rosin.Content.Paints;
 
 namespace Rosin.Content;
 
@@ -307,16 +308,4 @@ internal static class LobbyArt
 
     private static void Rounded(SKCanvas canvas, SKColor color, float width, float height, float radius) =>
         Fill(color, brush => canvas.DrawRoundRect(0, 0, width, height, radius, radius, brush));
-
-    private static void Fill(SKColor color, Action<SKPaint> draw)
-    {
-        using SKPaint brush = new() { Color = color, IsAntialias = true };
-        draw(brush);
-    }
-
-    private static void Line(SKColor color, float width, Action<SKPaint> draw) => Fill(color, pen =>
-    {
-        (pen.Style, pen.StrokeWidth, pen.StrokeCap) = (SKPaintStyle.Stroke, width, SKStrokeCap.Round);
-        draw(pen);
-    });
 }

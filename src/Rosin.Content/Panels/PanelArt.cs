@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Rosin.Content.Paints;
 
 namespace Rosin.Content;
 
@@ -69,16 +70,4 @@ internal static class PanelArt
         Fill(SKColors.White, brush => canvas.DrawCircle(48, 46, 11, brush));
         Fill(0xFF0F2140, brush => canvas.DrawCircle(48, 46, 4, brush));
     }
-
-    private static void Fill(SKColor color, Action<SKPaint> draw)
-    {
-        using SKPaint brush = new() { Color = color, IsAntialias = true };
-        draw(brush);
-    }
-
-    private static void Line(SKColor color, float width, Action<SKPaint> draw) => Fill(color, pen =>
-    {
-        (pen.Style, pen.StrokeWidth, pen.StrokeCap) = (SKPaintStyle.Stroke, width, SKStrokeCap.Round);
-        draw(pen);
-    });
 }

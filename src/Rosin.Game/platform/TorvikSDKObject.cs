@@ -30,20 +30,20 @@ public sealed class TorvikSDKObject : Component
         }
     }
 
-    public void InitTorvikSDK()
-    {
-        string json = new PropertyBuilder(FenloPlusSettings.FenloAppId, FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret)
+    public void InitTorvikSDK() => FPPlugController.Instance.Initialize(InitJson(shareUdid: true));
+
+    /// <summary>The SDK's init properties from the settings.</summary>
+    public static string InitJson(bool shareUdid) =>
+        new PropertyBuilder(FenloPlusSettings.FenloAppId, FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret)
             .TargetServer(FenloPlusSettings.TargetServer)
             .LogLevel(FenloPlusSettings.LogLevel)
-            .ShareUdid(true)
+            .ShareUdid(shareUdid)
             .AndroidUseImei(true)
             .UseAnalytics(true)
             .AndroidMarket(FenloPlusSettings.AndroidMarket)
             .AndroidScreenOrientation(FenloPlusSettings.AndroidScreenOrientation)
             .AndroidCsboardOrientation(FenloPlusSettings.AndroidCSBoardOrientation)
             .ToJSON();
-        FPPlugController.Instance.Initialize(json);
-    }
 
     /// <summary>Starts a guest login; on success <paramref name="afteract"/> gets the access token and the member id.</summary>
     public void LoginByGamePlayIdGuest(Action<string, string>? afteract)

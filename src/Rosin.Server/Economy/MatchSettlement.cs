@@ -1,9 +1,5 @@
-using PacketData;
-using Rosin;
 using Rosin.Server.Lobby;
 using Rosin.Server.Match;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 
 namespace Rosin.Server.Economy;
 

@@ -1,9 +1,5 @@
 using System.Security.Cryptography;
-using PacketData;
-using Rosin;
 using Rosin.Server.Lobby;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 
 namespace Rosin.Server.Economy;
 

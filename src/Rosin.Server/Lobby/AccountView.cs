@@ -1,6 +1,3 @@
-using PacketData;
-using Rosin;
-using Rosin.Server.Store;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

@@ -1,6 +1,3 @@
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
-
 namespace Rosin.Server.Lobby;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Network;
-using PacketData;
-using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Common = Tcp.Session.Common;
 using Game = Tcp.Session.Game;

@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Network;
-using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Game = Tcp.Session.Game;
 

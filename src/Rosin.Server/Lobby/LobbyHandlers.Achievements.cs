@@ -1,6 +1,4 @@
-using PacketData;
 using Rosin.Server.Economy;
-using Rosin.Server.Tables;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

@@ -1,9 +1,5 @@
 using System.Globalization;
-using PacketData;
-using Rosin;
 using Rosin.Server.Economy;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

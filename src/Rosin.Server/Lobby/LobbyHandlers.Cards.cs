@@ -1,7 +1,3 @@
-using PacketData;
-using Rosin;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using PacketData;
-using Rosin;
 using Rosin.Server.Economy;
 using Game = Tcp.Session.Game;
 

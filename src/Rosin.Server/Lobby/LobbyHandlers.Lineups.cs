@@ -1,5 +1,3 @@
-using PacketData;
-using Rosin.Server.Store;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

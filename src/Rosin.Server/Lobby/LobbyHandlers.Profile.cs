@@ -1,8 +1,5 @@
 using System.Globalization;
-using PacketData;
 using Rosin.Server.Match;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

@@ -1,8 +1,4 @@
-using PacketData;
-using Rosin;
 using Rosin.Server.Economy;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

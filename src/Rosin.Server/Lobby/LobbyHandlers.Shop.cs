@@ -1,5 +1,3 @@
-using PacketData;
-using Rosin;
 using Rosin.Server.Economy;
 using Game = Tcp.Session.Game;
 

@@ -1,8 +1,4 @@
 using System.Security.Cryptography;
-using PacketData;
-using Rosin;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
 
 namespace Rosin.Server.Lobby;
 

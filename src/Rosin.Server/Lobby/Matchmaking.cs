@@ -1,8 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Network;
-using PacketData;
 using Rosin.Server.Match;
-using Rosin.Server.Store;
 using Game = Tcp.Session.Game;
 
 namespace Rosin.Server.Lobby;

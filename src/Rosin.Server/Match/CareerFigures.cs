@@ -1,5 +1,4 @@
 using System.Reflection;
-using PacketData;
 
 namespace Rosin.Server.Match;
 

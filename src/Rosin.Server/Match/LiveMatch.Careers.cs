@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using PacketData;
 
 namespace Rosin.Server.Match;
 

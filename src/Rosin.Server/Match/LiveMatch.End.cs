@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using PacketData;
 using Tcp.PVP;
 
 namespace Rosin.Server.Match;

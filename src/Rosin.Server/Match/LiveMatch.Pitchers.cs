@@ -1,4 +1,3 @@
-using PacketData;
 using Tcp.PVP;
 
 namespace Rosin.Server.Match;

@@ -1,4 +1,3 @@
-using PacketData;
 using Network;
 using Microsoft.Extensions.Logging;
 using Tcp.PVP;

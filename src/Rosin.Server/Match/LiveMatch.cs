@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Network;
-using PacketData;
 using Tcp.PVP;
 
 namespace Rosin.Server.Match;

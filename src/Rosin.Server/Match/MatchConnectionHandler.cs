@@ -1,9 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Network;
-using PacketData;
 using Rosin.Server.Economy;
 using Rosin.Server.Lobby;
-using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Tcp.PVP;
 using Session = Tcp.Session.PVP;

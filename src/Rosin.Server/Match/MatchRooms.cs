@@ -1,5 +1,3 @@
-using Rosin.Server.Store;
-
 namespace Rosin.Server.Match;
 
 /// <summary>A match that the lobby has sent players to. An away side with a negative account is the computer.</summary>

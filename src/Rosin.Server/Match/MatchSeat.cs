@@ -1,5 +1,4 @@
 using Network;
-using PacketData;
 using Tcp.PVP;
 
 namespace Rosin.Server.Match;

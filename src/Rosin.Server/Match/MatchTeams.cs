@@ -1,7 +1,3 @@
-using PacketData;
-using Rosin.Server.Store;
-using Rosin.Server.Tables;
-
 namespace Rosin.Server.Match;
 
 /// <summary>The team each side brings to a match: a player's selected line-up, or the computer's team of a league tier.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using PacketData;
 
 namespace Rosin.Server.Match;
 

@@ -1,6 +1,3 @@
-using PacketData;
-using Rosin;
-
 namespace Rosin.Server.Store;
 
 /// <summary>

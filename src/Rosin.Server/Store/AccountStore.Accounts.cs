@@ -1,7 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
-using PacketData;
-using Rosin;
 
 namespace Rosin.Server.Store;
 

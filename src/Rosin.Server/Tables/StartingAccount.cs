@@ -1,6 +1,4 @@
 using System.Globalization;
-using PacketData;
-using Rosin;
 
 namespace Rosin.Server.Tables;
 

@@ -1,6 +1,3 @@
-using PacketData;
-using Rosin;
-
 namespace Rosin.Server.Tables;
 
 /// <summary>A card level's price: the copies it takes (<c>UpgCondition</c>, 0 at the top), the gold, and the user experience it gives.</summary>

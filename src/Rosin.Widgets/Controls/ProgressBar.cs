@@ -6,7 +6,6 @@ namespace Rosin.Widgets;
 public class ProgressBar : Component
 {
     private float _value;
-    private bool _isReporting;
 
     /// <summary>The whole length of the bar.</summary>
     public Widget? Track { get; set; }
@@ -32,7 +31,7 @@ public class ProgressBar : Component
             SetSilently(value);
             if (_value != before)
             {
-                Report();
+                OnChange.InvokeOnce();
             }
         }
     }
@@ -75,23 +74,5 @@ public class ProgressBar : Component
         Vector2 point = track.LocalBox.At(share, share);
         point = part.Parent == track.Transform ? point : Placement.Identity.Child(track.Transform).Point(point);
         part.LocalPosition = IsVertical ? part.LocalPosition with { Y = point.Y } : part.LocalPosition with { X = point.X };
-    }
-
-    private void Report()
-    {
-        if (_isReporting)
-        {
-            return;
-        }
-
-        _isReporting = true;
-        try
-        {
-            OnChange.Invoke();
-        }
-        finally
-        {
-            _isReporting = false;
-        }
     }
 }

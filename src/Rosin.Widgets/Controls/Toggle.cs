@@ -6,7 +6,6 @@ public class Toggle : Component, IClickHandler
     private static readonly List<Toggle> Running = [];
 
     private bool? _value;
-    private bool _isReporting;
 
     public bool StartsOn { get; set; }
 
@@ -35,7 +34,7 @@ public class Toggle : Component, IClickHandler
             }
 
             SetSilently(value);
-            Report();
+            OnChange.InvokeOnce();
         }
     }
 
@@ -72,24 +71,6 @@ public class Toggle : Component, IClickHandler
         if (look != null)
         {
             look.SetActive(shown);
-        }
-    }
-
-    private void Report()
-    {
-        if (_isReporting)
-        {
-            return;
-        }
-
-        _isReporting = true;
-        try
-        {
-            OnChange.Invoke();
-        }
-        finally
-        {
-            _isReporting = false;
         }
     }
 }

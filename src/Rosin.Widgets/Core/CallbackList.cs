@@ -6,6 +6,8 @@ public sealed class CallbackList
 {
     private readonly List<Action> _callbacks = [];
 
+    private bool _isRunning;
+
     public int Count => _callbacks.Count;
 
     public void Add(Action? callback)
@@ -28,6 +30,25 @@ public sealed class CallbackList
     public bool Contains(Action callback) => _callbacks.Contains(callback);
 
     public void Clear() => _callbacks.Clear();
+
+    /// <summary>Runs the handlers, unless this list is running them already: a handler that changes its widget again starts no second round.</summary>
+    public void InvokeOnce()
+    {
+        if (_isRunning)
+        {
+            return;
+        }
+
+        _isRunning = true;
+        try
+        {
+            Invoke();
+        }
+        finally
+        {
+            _isRunning = false;
+        }
+    }
 
     public void Invoke()
     {

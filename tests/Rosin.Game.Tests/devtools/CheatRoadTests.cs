@@ -8,11 +8,7 @@ public sealed class CheatRoadTests
     [IsolatedFact]
     public void Gold_granted_from_the_console_shows_after_a_new_login()
     {
-        RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
-        {
-            DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
-            DevOption = true,
-        })).GetAwaiter().GetResult();
+        RosinServer server = SignInRig.StartServer(new ServerOptions { DataFolder = SignInRig.NewData(), DevOption = true });
         try
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);

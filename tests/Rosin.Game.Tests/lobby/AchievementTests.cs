@@ -37,6 +37,23 @@ public class AchievementTests
     }
 
     [IsolatedFact]
+    public void A_collected_reward_whose_routine_fails_reaches_the_log()
+    {
+        using var host = new HeadlessHost { ToleratesExceptions = true };
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        int index = groups.FindIndex(group => group[0].RewardType == "Goods");
+        screen.Set(new AchievementDataRequestAck(), true);
+        AchievementCard card = Card(screen, index);
+        card.OnClick_GetReward();
+
+        // An answer without its result fails the routine before its first await.
+        MainThread.Post(() => card.m_AchievementPopup!.m_Action!(new AchievementCompleteAck()));
+        host.RunFrames(2);
+
+        Assert.Contains(host.Problems, entry => entry.Kind == LogKind.Exception && entry.Message.Contains(nameof(NullReferenceException), StringComparison.Ordinal));
+    }
+
+    [IsolatedFact]
     public void A_closed_screen_keeps_its_answer_up_to_date_without_showing_itself_and_works_out_the_badge()
     {
         using var host = new HeadlessHost();

@@ -87,11 +87,7 @@ internal sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-        {
-            client.Disconnect("Test over");
-        }
-
+        SignInRig.DisconnectAll();
         peers.ForEach(peer => peer.Dispose());
         listener.Dispose();
         Host.Dispose();

@@ -24,4 +24,16 @@ public sealed class RequestParameterTests
             [new("access_token", "t"), new("device_cd", "ANDROID"), new("locale", "KR"), new("provider", "google")],
             new ParamBuilder("t").DeviceCd(Constants.DeviceCd.ANDROID).Provider(Constants.ServiceProvider.google).Build().ToList());
     }
+
+    [Fact]
+    public void The_builder_keeps_the_record_s_order_and_sends_the_app_s_id_as_text()
+    {
+        OrderedDictionary<string, string> map = new ParamBuilder("app-1", "key", "")
+            .Score(5).Email("e").Jailbreak(true).ProviderRefershToken("r").ItemTitle("never sent").Build();
+
+        Assert.Equal(
+            [new("app_id", "app-1"), new("app_key", "key"), new("email", "e"), new("device_cd", "IPHONE"), new("locale", "KR"), new("jailbreak_yn", "Y"),
+                new("score", "5"), new("provider_refresh_token", "r")],
+            map.ToList());
+    }
 }

@@ -1,14 +1,19 @@
+using Rosin.Cloning;
+
 namespace Rosin;
 
 /// <summary>One run order: why, where to and how fast. Its target is a base or a point, never both.</summary>
 public class RunParam
 {
+    [NonCopyValue(typeof(PacketCopy))]
     public eRunnerAimToRun eAimRun;
 
     /// <summary>The pace asked for; starting the run replaces it with the pace that the resulting speed falls in.</summary>
+    [NonCopyValue(typeof(PacketCopy))]
     public eRunnerTypeToRun eRunType;
 
     /// <summary>None lets the runner choose as he arrives.</summary>
+    [NonCopyValue(typeof(PacketCopy))]
     public eRunnerTypeToStop eStopType;
     public eBASE eDest;
 
@@ -27,6 +32,7 @@ public class RunParam
     /// <summary>Seconds of real time before a steal starts.</summary>
     public float fDealyTime;
     public bool bSendEventToLeave;
+    [NonCopyValue(typeof(PacketCopy))]
     public bool bAddAdvance;
 
     public void Initialize()

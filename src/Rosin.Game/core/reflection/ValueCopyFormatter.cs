@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Rosin.Cloning;
@@ -7,7 +8,7 @@ public sealed class ValueCopyFormatter
 {
     public static readonly ValueCopyFormatter Instance = new();
 
-    private readonly Dictionary<(Type Source, Type Target, MethodInfo Rule), Copier> m_Copiers = [];
+    private readonly ConcurrentDictionary<(Type Source, Type Target, MethodInfo Rule), Copier> m_Copiers = new();
 
     /// <summary>A rule that says whether a field is copied.</summary>
     public delegate bool isCopyValue(FieldInfo field);
@@ -26,11 +27,9 @@ public sealed class ValueCopyFormatter
 
     private static bool isCopyableTrue(FieldInfo field) => true;
 
-    private Copier GetCopier(Type sourceType, Type targetType, isCopyValue copyPred)
-    {
-        (Type, Type, MethodInfo) key = (sourceType, targetType, copyPred.Method);
-        return m_Copiers.TryGetValue(key, out Copier? copier) ? copier : m_Copiers[key] = new Copier(sourceType, targetType, copyPred);
-    }
+    /// <summary>Any thread may ask. A copier that cannot be built is not kept, and the next request fails again.</summary>
+    private Copier GetCopier(Type sourceType, Type targetType, isCopyValue copyPred) =>
+        m_Copiers.GetOrAdd((sourceType, targetType, copyPred.Method), key => new Copier(key.Source, key.Target, copyPred));
 
     /// <summary>Identifies the default rule.</summary>
     public struct CopyValueIdentifier;

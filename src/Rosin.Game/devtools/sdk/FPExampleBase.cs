@@ -44,17 +44,7 @@ public class FPExampleBase : Component
     }
 
     /// <summary>The SDK's init properties from the settings, as the samples send them.</summary>
-    public static string InitJson(bool shareUdid) =>
-        new PropertyBuilder(FenloPlusSettings.FenloAppId, FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret)
-            .TargetServer(FenloPlusSettings.TargetServer)
-            .LogLevel(FenloPlusSettings.LogLevel)
-            .ShareUdid(shareUdid)
-            .AndroidUseImei(true)
-            .UseAnalytics(true)
-            .AndroidMarket(FenloPlusSettings.AndroidMarket)
-            .AndroidScreenOrientation(FenloPlusSettings.AndroidScreenOrientation)
-            .AndroidCsboardOrientation(FenloPlusSettings.AndroidCSBoardOrientation)
-            .ToJSON();
+    public static string InitJson(bool shareUdid) => TorvikSDKObject.InitJson(shareUdid);
 
     /// <summary>Asks which of the camera, phone-state and accounts permissions are missing, and asks for those.</summary>
     public static void GrantMissingPermissions()

@@ -117,7 +117,7 @@ public class AchievementCard : Component
             _ => (data.RewardID, ""),
         };
         bool canget = !Complete && gos_CanGetReward[0].IsActive;
-        m_AchievementPopup!.Set(data.AchieveIDN, canget, sprite_rewardicon.Owner, Grouped(data.RewardCount) + " " + word, data.Thumb, key, answer => _ = Reward(answer));
+        m_AchievementPopup!.Set(data.AchieveIDN, canget, sprite_rewardicon.Owner, Grouped(data.RewardCount) + " " + word, data.Thumb, key, async answer => await Reward(answer));
     }
 
     /// <summary>

@@ -5,23 +5,8 @@ public class MoneyController : Component
 {
     public const string TemplatePath = "UI/Prefab/MoneyEffect";
 
-    public int m_iCrateCount = 5;
-    public float m_fCrateGapTime = 0.1f;
-    public float m_fRotateTime = 1;
-    public Vector3 m_vDirection;
-    public bool m_bRandomDirection;
-    public float m_fSpeed;
-    public float m_fHomming;
-    public Vector3 m_vStartPos;
-    public bool m_bCopyValue = true;
-    public float m_fAlphaLen;
-    public bool m_bRandomStartPoint = true;
-    public string m_szSpriteName = "coin_spin_";
-    public Vector4 m_vRandomArea;
-    public Curve? m_animCurve;
-    public float m_fCurveTime;
-    public int m_iOneCrateCount = 1;
-    public bool m_bSpread;
+    /// <summary>The running flight's own copy of its settings; the placement vectors are not used after the start.</summary>
+    public SO_MoneyEffect m_Settings = new();
 
     public List<MoneyEffect> m_arrEffect = [];
     public SceneObject? m_goTarget;
@@ -34,7 +19,7 @@ public class MoneyController : Component
     public void StartEffect(SO_MoneyEffect settinfinfo, SceneObject target, Action? actionEndEffect, Action? actionEndPointEffect)
     {
         Place(settinfinfo);
-        CopySettings(settinfinfo);
+        m_Settings = settinfinfo.Copy();
         (m_goTarget, m_actionEndEffect, m_actionEndPointEffect) = (target, actionEndEffect, actionEndPointEffect);
         if (m_arrEffect.Count == 0)
         {
@@ -43,14 +28,14 @@ public class MoneyController : Component
 
         m_iIndex = 0;
         m_arrEffect.ForEach(Reset);
-        for (int i = 0; i < m_iOneCrateCount; i++)
+        for (int i = 0; i < m_Settings.m_iOneCrateCount; i++)
         {
-            Launch(m_arrEffect[i], i + 1 == m_iCrateCount);
+            Launch(m_arrEffect[i], i + 1 == m_Settings.m_iCrateCount);
             m_iIndex++;
         }
 
         m_bStart = true;
-        m_fAccumTime = m_fCrateGapTime;
+        m_fAccumTime = m_Settings.m_fCrateGapTime;
     }
 
     public void StopEffect()
@@ -61,8 +46,11 @@ public class MoneyController : Component
     }
 
     /// <summary>The curve's speed factor at a flight time.</summary>
-    public float GetSpeedRatio(float fTime) =>
-        m_animCurve == null ? 0 : m_animCurve.Evaluate(Maths.Clamp01(m_fCurveTime == 0 ? 1 : fTime / m_fCurveTime));
+    public float GetSpeedRatio(float fTime)
+    {
+        SO_MoneyEffect s = m_Settings;
+        return s.m_animCurve == null ? 0 : s.m_animCurve.Evaluate(Maths.Clamp01(s.m_fCurveTime == 0 ? 1 : fTime / s.m_fCurveTime));
+    }
 
     protected override void OnFrame()
     {
@@ -77,12 +65,12 @@ public class MoneyController : Component
             return;
         }
 
-        m_fAccumTime = m_fCrateGapTime;
-        for (int i = 0; i < m_iOneCrateCount; i++)
+        m_fAccumTime = m_Settings.m_fCrateGapTime;
+        for (int i = 0; i < m_Settings.m_iOneCrateCount; i++)
         {
-            if (m_iIndex < m_iCrateCount)
+            if (m_iIndex < m_Settings.m_iCrateCount)
             {
-                Launch(m_arrEffect[m_iIndex], m_iIndex + 1 == m_iCrateCount);
+                Launch(m_arrEffect[m_iIndex], m_iIndex + 1 == m_Settings.m_iCrateCount);
             }
             else
             {
@@ -100,33 +88,24 @@ public class MoneyController : Component
         Transform.LocalScale = settings.v3_Scale;
     }
 
-    private void CopySettings(SO_MoneyEffect s)
-    {
-        (m_iCrateCount, m_fCrateGapTime, m_fRotateTime, m_vDirection, m_bRandomDirection) =
-            (s.m_iCrateCount, s.m_fCrateGapTime, s.m_fRotateTime, s.m_vDirection, s.m_bRandomDirection);
-        (m_fSpeed, m_fHomming, m_vStartPos, m_bCopyValue, m_fAlphaLen, m_bRandomStartPoint) =
-            (s.m_fSpeed, s.m_fHomming, s.m_vStartPos, s.m_bCopyValue, s.m_fAlphaLen, s.m_bRandomStartPoint);
-        (m_szSpriteName, m_vRandomArea, m_animCurve, m_fCurveTime, m_iOneCrateCount, m_bSpread) =
-            (s.m_szSpriteName, s.m_vRandomArea, s.m_animCurve, s.m_fCurveTime, s.m_iOneCrateCount, s.m_bSpread);
-    }
-
     private void Reset(MoneyEffect coin)
     {
-        (coin.m_goTarget, coin.m_fRotateTime, coin.m_cMoneyController) = (m_goTarget, m_fRotateTime, this);
+        SO_MoneyEffect s = m_Settings;
+        (coin.m_goTarget, coin.m_fRotateTime, coin.m_cMoneyController) = (m_goTarget, s.m_fRotateTime, this);
         (coin.m_actionEnd, coin.m_actionEndPointEffect) = (m_actionEndEffect, m_actionEndPointEffect);
-        if (m_bCopyValue)
+        if (s.m_bCopyValue)
         {
-            (coin.m_vDirection, coin.m_bRandomDirection, coin.m_fSpeed) = (m_vDirection.Normalized, m_bRandomDirection, m_fSpeed);
-            (coin.m_fHomming, coin.m_vStartPos, coin.m_fAlphaLen, coin.m_bSpread) = (m_fHomming, m_vStartPos, m_fAlphaLen, m_bSpread);
+            (coin.m_vDirection, coin.m_bRandomDirection, coin.m_fSpeed) = (s.m_vDirection.Normalized, s.m_bRandomDirection, s.m_fSpeed);
+            (coin.m_fHomming, coin.m_vStartPos, coin.m_fAlphaLen, coin.m_bSpread) = (s.m_fHomming, s.m_vStartPos, s.m_fAlphaLen, s.m_bSpread);
             coin.m_fRandomSpeed = Rng.Decor.Range(0.2f, 1f);
-            if (m_bRandomStartPoint)
+            if (s.m_bRandomStartPoint)
             {
                 coin.m_vStartPos = new Vector3(
-                    Rng.Decor.Range(m_vRandomArea.X, m_vRandomArea.Y), Rng.Decor.Range(m_vRandomArea.Z, m_vRandomArea.W), 0);
+                    Rng.Decor.Range(s.m_vRandomArea.X, s.m_vRandomArea.Y), Rng.Decor.Range(s.m_vRandomArea.Z, s.m_vRandomArea.W), 0);
             }
         }
 
-        coin.ResetLook(m_szSpriteName, deactivate: m_bCopyValue);
+        coin.ResetLook(s.m_szSpriteName, deactivate: s.m_bCopyValue);
     }
 
     private static void Launch(MoneyEffect coin, bool isLast) => coin.Launch(isLast);

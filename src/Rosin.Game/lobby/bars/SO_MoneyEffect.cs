@@ -34,4 +34,7 @@ public sealed class SO_MoneyEffect
     public float m_fCurveTime;
     public int m_iOneCrateCount = 1;
     public bool m_bSpread;
+
+    /// <summary>A copy that later changes to this asset leave alone.</summary>
+    public SO_MoneyEffect Copy() => (SO_MoneyEffect)MemberwiseClone();
 }

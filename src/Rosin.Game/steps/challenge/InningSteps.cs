@@ -20,16 +20,7 @@ public sealed class VLChallenge_ChangeRunner : VLStep_ChangeRunner
 }
 
 /// <summary>The change of sides in a challenge, which has no family check to replace the controllers.</summary>
-public sealed class VLChallenge_ChangeTurns : VLStep_ChangeTurns
-{
-    public override void FinalStep()
-    {
-        Single.ActorCtrl.CreatePlayMode(UserBats);
-        base.FinalStep();
-    }
-
-    protected override eGameStep NextStep() => eGameStep.EnterHitter;
-}
+public sealed class VLChallenge_ChangeTurns : VLStep_ChangeTurnsToBatter;
 
 /// <summary>The end of a challenge. No step follows, so closing the final score leaves the match.</summary>
 public sealed class VLChallenge_EndGame : VLStep_EndGame

@@ -57,16 +57,7 @@ public sealed class VLTutorial_ChangeRunner : VLStep_ChangeRunner
 }
 
 /// <summary>The change of sides in the tutorial, which has no family check to replace the controllers.</summary>
-public sealed class VLTutorial_ChangeTurns : VLStep_ChangeTurns
-{
-    public override void FinalStep()
-    {
-        Single.ActorCtrl.CreatePlayMode(UserBats);
-        base.FinalStep();
-    }
-
-    protected override eGameStep NextStep() => eGameStep.EnterHitter;
-}
+public sealed class VLTutorial_ChangeTurns : VLStep_ChangeTurnsToBatter;
 
 /// <summary>Records the tutorial match as done, and goes on to the lobby's part of the tutorial.</summary>
 public sealed class VLTutorial_EndGame : VLBaseGameStep

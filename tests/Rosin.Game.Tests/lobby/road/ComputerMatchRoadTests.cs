@@ -13,17 +13,8 @@ public sealed class ComputerMatchRoadTests
     [IsolatedFact]
     public void A_match_cut_off_twice_resumes_both_times_ends_with_the_true_score_and_the_lobby_and_the_next_match_show_what_the_server_kept()
     {
-        var clock = new FrameTimeProvider();
-        using var host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
-        RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
+        SignInRig.PastTheTutorial((host, server) =>
         {
-            DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
-            Time = clock,
-        })).GetAwaiter().GetResult();
-        try
-        {
-            using var pace = new FramePace(clock);
-            RoundTripTests.SignInAndSkipTheTutorial(host, server.Addresses);
             long account = ServerInfo.Instance.AccountIdx;
             AccountState before = server.Context.Store.Read(transaction => AccountStore.Load(transaction, account))!;
             Lobby.Instance!.OnClick_PvP();
@@ -86,16 +77,6 @@ public sealed class ComputerMatchRoadTests
             VLUIEnterHitterManager banner = Single.UIInGameManager.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!;
             Assert.Equal("1", banner.GetRecordString(eReadRecordToBatter.PlayCount));
             Assert.False(ExceptionHandler.IsException);
-        }
-        finally
-        {
-            foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-            {
-                client.Disconnect("Test over");
-            }
-
-            host.RunFrames(2);
-            SignInRig.Stop(server);
-        }
+        });
     }
 }

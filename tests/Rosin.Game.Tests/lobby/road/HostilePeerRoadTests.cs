@@ -18,13 +18,13 @@ public sealed class HostilePeerRoadTests
         var clock = new FrameTimeProvider();
         var warnings = new Warnings();
         using var host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
-        RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
+        RosinServer server = SignInRig.StartServer(new ServerOptions
         {
-            DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
+            DataFolder = SignInRig.NewData(),
             Time = clock,
             MatchWait = TimeSpan.FromMinutes(10),
             Log = warnings,
-        })).GetAwaiter().GetResult();
+        });
         try
         {
             using var pace = new FramePace(clock);
@@ -85,13 +85,7 @@ public sealed class HostilePeerRoadTests
         }
         finally
         {
-            foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-            {
-                client.Disconnect("Test over");
-            }
-
-            host.RunFrames(2);
-            SignInRig.Stop(server);
+            SignInRig.EndRoad(host, server);
         }
     }
 

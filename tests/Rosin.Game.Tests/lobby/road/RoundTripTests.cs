@@ -13,17 +13,8 @@ public sealed class RoundTripTests(ITestOutputHelper output)
     [IsolatedFact]
     public void Twenty_trips_from_the_lobby_to_a_match_against_the_computer_and_back_leave_no_more_objects_handlers_or_memory()
     {
-        var clock = new FrameTimeProvider();
-        using var host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
-        RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
+        SignInRig.PastTheTutorial((host, server) =>
         {
-            DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
-            Time = clock,
-        })).GetAwaiter().GetResult();
-        try
-        {
-            using var pace = new FramePace(clock);
-            SignInAndSkipTheTutorial(host, server.Addresses);
             List<Census> after = [];
             string carried = "";
             for (int trip = 1; trip <= Trips; trip++)
@@ -40,17 +31,7 @@ public sealed class RoundTripTests(ITestOutputHelper output)
             Assert.True(last.Handlers <= after.Take(5).Max(census => census.Handlers), $"handlers {after[4]} then {last}");
             Assert.True(last.StaticEntries <= after.Take(5).Max(census => census.StaticEntries), $"entries {after[4]} then {last}");
             Assert.InRange(after.TakeLast(3).Min(census => census.ManagedBytes), 0, (after.Skip(2).Take(3).Min(census => census.ManagedBytes) * 21 / 20) + (2 << 20));
-        }
-        finally
-        {
-            foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-            {
-                client.Disconnect("Test over");
-            }
-
-            host.RunFrames(2);
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     internal static bool IsLobbyUp =>

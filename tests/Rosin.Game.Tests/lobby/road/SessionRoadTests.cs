@@ -17,11 +17,10 @@ public sealed class SessionRoadTests
     [InlineData("wrong pin", "Network_SyncError")]
     public void A_closed_service_or_a_wrong_pin_shows_its_popup_and_opens_no_session(string trouble, string message)
     {
-        RosinServer server = SignInRig.StartServer();
-        server.Settings.IsMaintenance = trouble == "maintenance";
-        server.Settings.NeedUpdate = trouble == "update";
-        try
+        AgainstServer(server =>
         {
+            server.Settings.IsMaintenance = trouble == "maintenance";
+            server.Settings.NeedUpdate = trouble == "update";
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses, trouble == "wrong pin" ? new string('a', 540) : null);
             rig.Launch();
             rig.RunUntil(() => Popup.ActivePopup);
@@ -30,17 +29,13 @@ public sealed class SessionRoadTests
             Assert.StartsWith(Localization.Get(message), Popup.label_msg.Text);
             Assert.True(ServerInfo.ServerGame == null);
             Assert.DoesNotContain(rig.Lines, line => line.Contains("FP::Initialize", StringComparison.Ordinal));
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
     public void With_the_server_down_the_retry_popup_signs_in_once_it_is_back()
     {
-        string data = Directory.CreateTempSubdirectory("rosin-server-").FullName;
+        string data = SignInRig.NewData();
         RosinServer server = SignInRig.StartServer(data);
         ServerAddresses addresses = server.Addresses;
         SignInRig.Stop(server);
@@ -67,8 +62,7 @@ public sealed class SessionRoadTests
     [IsolatedFact]
     public void After_a_failed_game_server_login_the_sign_in_button_starts_it_again_and_reaches_the_tutorial()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        AgainstServer(server =>
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
             rig.Launch();
@@ -87,18 +81,13 @@ public sealed class SessionRoadTests
 
             Assert.Equal(eGameMode.Tutorial, Single.GameInfo.GameMode);
             Assert.False(ExceptionHandler.IsException);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
     public void A_login_started_again_after_the_first_has_answered_opens_no_second_session()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        AgainstServer(server =>
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
             rig.Launch();
@@ -113,11 +102,7 @@ public sealed class SessionRoadTests
 
             Assert.Same(first, ServerInfo.Instance.m_ConnectAck);
             Assert.False(ExceptionHandler.IsException);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
@@ -155,13 +140,9 @@ public sealed class SessionRoadTests
     [IsolatedFact]
     public void A_cut_socket_shows_the_toast_handshakes_again_and_requests_work()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((_, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            rig.SignIn();
             TcpNetworkClient before = ServerInfo.ServerGame!;
-            List<string> toasts = [];
             before.DisconnectInternal("The cable was pulled");
             rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnecting"));
             rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnected"));
@@ -171,21 +152,14 @@ public sealed class SessionRoadTests
             rig.RunUntil(() => answered);
 
             Assert.True(before == null);
-            Assert.True(ServerInfo.ServerGame!.CanSend);
-            Assert.False(WaitingNetwork.Instance!.IsActive);
-            Assert.False(ExceptionHandler.IsException);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+            AssertSessionWorks();
+        });
     }
 
     [IsolatedFact]
     public void Two_queued_requests_reach_the_server_one_at_a_time()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        AgainstServer(server =>
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
             using var relay = new RecordingRelay(server.Addresses.Lobby, holdAnswers: TimeSpan.FromMilliseconds(300));
@@ -199,11 +173,7 @@ public sealed class SessionRoadTests
             Assert.Equal(
                 ["→ Connect", "← ConnectAck", "→ TutorialProgressUpdate", "← TutorialProgressUpdateAck", "→ UserIconChange", "← UserIconChangeAck"],
                 relay.Messages);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedTheory]
@@ -211,12 +181,8 @@ public sealed class SessionRoadTests
     [InlineData(true)]
     public void After_a_match_the_lobby_comes_back_on_request_without_a_toast_unless_the_service_is_closed(bool closed)
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((server, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            rig.SignIn();
-
             // The match start leaves the client object in place, disconnected.
             TcpNetworkClient before = ServerInfo.ServerGame!;
             before.Disconnect("인게임 시작");
@@ -248,24 +214,16 @@ public sealed class SessionRoadTests
                 // The post action runs once, after the cached answer has the server's count again.
                 Assert.Equal([0], playCounts);
                 Assert.True(before == null);
-                Assert.True(ServerInfo.ServerGame!.CanSend);
-                Assert.False(ExceptionHandler.IsException);
+                AssertSessionWorks();
             }
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
     public void A_found_match_keeps_the_lobby_client_disconnected_and_enters_the_match_as_a_new_player_s_first()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((_, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            rig.SignIn();
             var reports = new EventLog();
             Analytics.Services = reports;
             TcpNetworkClient lobby = ServerInfo.ServerGame!;
@@ -280,22 +238,14 @@ public sealed class SessionRoadTests
             Assert.Equal(eInningMode.Inning_1, Single.GameInfo.InningMode);
             Assert.Equal(1234, ServerInfo.Instance.BeforeLadderPoint);
             Assert.Equal(["Play_01_ingame"], reports.Events);
-        }
-        finally
-        {
-            SignInRig.Stop(server);
-        }
+        });
     }
 
     [IsolatedFact]
     public void A_second_login_of_the_same_account_shows_the_first_client_that_its_session_ended()
     {
-        RosinServer server = SignInRig.StartServer();
-        try
+        SignedIn((server, rig) =>
         {
-            using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            rig.SignIn();
-
             // The same installation signs in again elsewhere: the platform, then the game server, by hand, off the frame's thread.
             string gamePlayId = FPFacade.GamePlayId;
             JsonElement member = Task.Run(async () =>
@@ -321,11 +271,59 @@ public sealed class SessionRoadTests
             Assert.Equal(Localization.Get("Network_SessionExpired"), Popup.label_msg.Text);
             rig.Host.Tap(Popup.btn_ok.Owner);
             Assert.True(App.IsQuitting);
+        });
+    }
+
+    /// <summary>Runs a test against a server of its own, which stops however the test ends.</summary>
+    private static void AgainstServer(Action<RosinServer> test)
+    {
+        RosinServer server = SignInRig.StartServer();
+        try
+        {
+            test(server);
         }
         finally
         {
             SignInRig.Stop(server);
         }
+    }
+
+    /// <summary>Runs a test with a game signed in to a server of its own.</summary>
+    private static void SignedIn(Action<RosinServer, SignInRig> test) => AgainstServer(server =>
+    {
+        using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
+        SignIn(rig);
+        test(server, rig);
+    });
+
+    /// <summary>The session works again: it can send, waits on nothing and met no exception.</summary>
+    private static void AssertSessionWorks()
+    {
+        Assert.True(ServerInfo.ServerGame!.CanSend);
+        Assert.False(WaitingNetwork.Instance!.IsActive);
+        Assert.False(ExceptionHandler.IsException);
+    }
+
+    /// <summary>The platform's guest sign-in and the game server's, without the screens around them.</summary>
+    private static void SignIn(SignInRig rig, string? lobby = null)
+    {
+        Assert.True(ServerInfo.ProcessServerState(RunTask(rig, ServerInfo.GetServerStateAsync())));
+        if (lobby != null)
+        {
+            ServerInfo.ServerURL = lobby;
+        }
+
+        (string Token, string Member)? platform = null;
+        TorvikSDKObject.Instance.LoginByGamePlayIdGuest((token, member) => platform = (token, member));
+        rig.RunUntil(() => platform != null);
+        ConnectAck? ack = RunTask(rig, ServerInfo.Instance.LoginToServer(platform!.Value.Token, platform.Value.Member, LoginPlatform.Torvik));
+        Assert.NotNull(ack);
+    }
+
+    private static T RunTask<T>(SignInRig rig, Task<T> task)
+    {
+        rig.RunUntil(() => task.IsCompleted);
+        return task.Result;
     }
 
     private static void RunUntil(HeadlessHost host, Func<bool> isReached)

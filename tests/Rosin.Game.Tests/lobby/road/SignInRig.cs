@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Rosin.Dev;
 using Rosin.Server;
 
 namespace Rosin.Tests;
@@ -33,16 +34,54 @@ internal sealed partial class SignInRig : IDisposable
 
     public static string NewHome() => Directory.CreateTempSubdirectory("rosin-home-").FullName;
 
+    /// <summary>A fresh folder for a server's data.</summary>
+    public static string NewData() => Directory.CreateTempSubdirectory("rosin-server-").FullName;
+
     /// <summary>A server of the test's own, on free loopback ports; with a folder, the one that it keeps its data in.</summary>
     public static RosinServer StartServer(string? folder = null, int httpsPort = 0, int lobbyPort = 0) =>
-        Task.Run(() => RosinServer.StartAsync(new ServerOptions
-        {
-            DataFolder = folder ?? Directory.CreateTempSubdirectory("rosin-server-").FullName,
-            HttpsPort = httpsPort,
-            LobbyPort = lobbyPort,
-        })).GetAwaiter().GetResult();
+        StartServer(new ServerOptions { DataFolder = folder ?? NewData(), HttpsPort = httpsPort, LobbyPort = lobbyPort });
+
+    public static RosinServer StartServer(ServerOptions options) => Task.Run(() => RosinServer.StartAsync(options)).GetAwaiter().GetResult();
 
     public static void Stop(RosinServer server) => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    /// <summary>Ends every session of the game, so that no socket outlives the test.</summary>
+    public static void DisconnectAll()
+    {
+        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
+        {
+            client.Disconnect("Test over");
+        }
+    }
+
+    /// <summary>
+    /// Runs a test with a game past its tutorial, against a server of its own that keeps the frames' time, at the pace of real
+    /// time; the sessions, the server and the game end with the test.
+    /// </summary>
+    public static void PastTheTutorial(Action<HeadlessHost, RosinServer> test)
+    {
+        var clock = new FrameTimeProvider();
+        using var host = new HeadlessHost(persistentFolder: NewHome());
+        RosinServer server = StartServer(new ServerOptions { DataFolder = NewData(), Time = clock });
+        try
+        {
+            using var pace = new FramePace(clock);
+            RoundTripTests.SignInAndSkipTheTutorial(host, server.Addresses);
+            test(host, server);
+        }
+        finally
+        {
+            EndRoad(host, server);
+        }
+    }
+
+    /// <summary>After a road through matches: the game's sessions end, the game hears it, and the server stops.</summary>
+    public static void EndRoad(HeadlessHost host, RosinServer server)
+    {
+        DisconnectAll();
+        host.RunFrames(2);
+        Stop(server);
+    }
 
     /// <summary>Frames at a few times real speed, so that the network keeps up.</summary>
     public void RunUntil(Func<bool> isReached, double seconds = 60)
@@ -107,11 +146,7 @@ internal sealed partial class SignInRig : IDisposable
 
     public void Dispose()
     {
-        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-        {
-            client.Disconnect("Test over");
-        }
-
+        DisconnectAll();
         Host.RunFrames(2);
         Log.Received -= Keep;
         Host.Dispose();

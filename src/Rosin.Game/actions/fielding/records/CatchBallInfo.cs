@@ -1,3 +1,5 @@
+using Rosin.Cloning;
+
 namespace Rosin;
 
 /// <summary>Where and when one fielder can meet the ball in play, or just miss it.</summary>
@@ -12,5 +14,6 @@ public sealed class CatchBallInfo
     /// <summary>How many ticks after the first bounce he gets there.</summary>
     public float m_fLen;
     public eDefensePosition m_eDefPos;
+    [NonCopyValue(typeof(PacketCopy))]
     public HitFlyHistory m_pBallHistory = null!;
 }

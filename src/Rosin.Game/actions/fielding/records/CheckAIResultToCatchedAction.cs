@@ -1,9 +1,12 @@
+using Rosin.Cloning;
+
 namespace Rosin;
 
 /// <summary>One thing a fielder could do with the ball he holds.</summary>
 public sealed class CheckAIResultToCatchedAction
 {
     /// <summary>The base asked for is too far, so the ball goes to the relay man.</summary>
+    [NonCopyValue(typeof(PacketCopy))]
     public bool bForceRelay;
 
     /// <summary>There is something to carry out.</summary>
@@ -36,9 +39,11 @@ public sealed class CheckAIResultToCatchedAction
     // Throw, to a base or to a team-mate.
     public bool bIsBookingThrow;
     public eBASE eBaseToThrow;
+    [NonCopyValue(typeof(PacketCopy))]
     public eThrowAim eAimToThrow;
     public Vector3 vRelayToThrow;
     public eDefensePosition eCatcherOfThrow;
+    [NonCopyValue(typeof(PacketCopy))]
     public VLActionDefender.eStateToDefender eThrowMotion = VLActionDefender.eStateToDefender.StandingCatch_Mid;
     public bool bIsPvPNowThrow;
 

@@ -1,3 +1,5 @@
+using Rosin.Cloning;
+
 namespace Rosin;
 
 /// <summary>A fielder's own throw, and what every fielder knows of the throw under way.</summary>
@@ -15,11 +17,14 @@ public sealed class ThrowActionInfo
 
     /// <summary>Ticks until the receiver sees that the throw is off line.</summary>
     public int m_iDelayTic;
+    [NonCopyValue(typeof(PacketCopy))]
     public bool m_bIsWaitThrow;
 
     /// <summary>The ball sails past the receiver and has to be chased.</summary>
     public bool m_bIsError;
+    [NonCopyValue(typeof(PacketCopy))]
     public bool m_bIsRealThrow;
+    [NonCopyValue(typeof(PacketCopy))]
     public eThrowAim m_eAim;
 
     /// <summary>Where the receiver expects the ball.</summary>

@@ -1,169 +1,87 @@
 using Rosin;
+using Rosin.Cloning;
 
 namespace PacketData;
 
-/// <summary>Copies the records of a play to the form in which PvP clients exchange them, and back.</summary>
+/// <summary>
+/// Marks a field of a play record, or of its packet form, that the copy between the two leaves out: the field is converted
+/// by hand, or it is never sent.
+/// </summary>
+public readonly struct PacketCopy;
+
+/// <summary>
+/// Copies the records of a play to the form in which PvP clients exchange them, and back. Fields of the same name and type
+/// go across as they are; enumerations travel as their names, and nested records in their own packet form.
+/// </summary>
 public static class PacketDataExtensions
 {
-    public static pd_CatchBallInfo ToPacketData(this CatchBallInfo source) => new()
+    public static pd_CatchBallInfo ToPacketData(this CatchBallInfo source)
     {
-        m_iTicToStatOfWait = source.m_iTicToStatOfWait,
-        m_iTicToDefender = source.m_iTicToDefender,
-        m_fLen = source.m_fLen,
-        m_eDefPos = source.m_eDefPos,
-        m_pBallHistory = source.m_pBallHistory?.ToPacketData(),
-    };
+        pd_CatchBallInfo packet = Copy(source, new pd_CatchBallInfo());
+        packet.m_pBallHistory = source.m_pBallHistory?.ToPacketData();
+        return packet;
+    }
 
-    public static CatchBallInfo ToData(this pd_CatchBallInfo source) => new()
+    public static CatchBallInfo ToData(this pd_CatchBallInfo source)
     {
-        m_iTicToStatOfWait = source.m_iTicToStatOfWait,
-        m_iTicToDefender = source.m_iTicToDefender,
-        m_fLen = source.m_fLen,
-        m_eDefPos = source.m_eDefPos,
-        m_pBallHistory = source.m_pBallHistory?.ToData()!,
-    };
+        CatchBallInfo data = Copy(source, new CatchBallInfo());
+        data.m_pBallHistory = source.m_pBallHistory?.ToData()!;
+        return data;
+    }
 
-    public static pd_HitFlyHistory ToPacketData(this HitFlyHistory source) => new()
-    {
-        m_iTic = source.m_iTic,
-        m_iBoundCnt = source.m_iBoundCnt,
-        m_iBoundTic = source.m_iBoundTic,
-        m_bIsStop = source.m_bIsStop,
-        m_bIsUp = source.m_bIsUp,
-        m_vPos = source.m_vPos,
-        m_vDirection = source.m_vDirection,
-        m_fSpeed = source.m_fSpeed,
-    };
+    public static pd_HitFlyHistory ToPacketData(this HitFlyHistory source) => Copy(source, new pd_HitFlyHistory());
 
-    public static HitFlyHistory ToData(this pd_HitFlyHistory source) => new()
-    {
-        m_iTic = source.m_iTic,
-        m_iBoundCnt = source.m_iBoundCnt,
-        m_iBoundTic = source.m_iBoundTic,
-        m_bIsStop = source.m_bIsStop,
-        m_bIsUp = source.m_bIsUp,
-        m_vPos = source.m_vPos,
-        m_vDirection = source.m_vDirection,
-        m_fSpeed = source.m_fSpeed,
-    };
+    public static HitFlyHistory ToData(this pd_HitFlyHistory source) => Copy(source, new HitFlyHistory());
 
-    public static pd_ThrowActionInfo ToPacketData(this ThrowActionInfo source) => new()
+    public static pd_ThrowActionInfo ToPacketData(this ThrowActionInfo source)
     {
-        m_fThrowSpeed = source.m_fThrowSpeed,
-        m_fThrowHigh = source.m_fThrowHigh,
-        m_eThrowBase = source.m_eThrowBase,
-        m_vThrowPos = source.m_vThrowPos,
-        m_iDelayTic = source.m_iDelayTic,
-        m_bIsError = source.m_bIsError,
-        m_eAim = source.m_eAim.ToString(),
-        m_vThrowCatchPos = source.m_vThrowCatchPos,
-        m_eThrowCatchDefPos = source.m_eThrowCatchDefPos,
-        m_eThrowerDefPos = source.m_eThrowerDefPos,
-    };
+        pd_ThrowActionInfo packet = Copy(source, new pd_ThrowActionInfo());
+        packet.m_eAim = source.m_eAim.ToString();
+        return packet;
+    }
 
-    public static ThrowActionInfo ToData(this pd_ThrowActionInfo source) => new()
+    public static ThrowActionInfo ToData(this pd_ThrowActionInfo source)
     {
-        m_fThrowSpeed = source.m_fThrowSpeed,
-        m_fThrowHigh = source.m_fThrowHigh,
-        m_eThrowBase = source.m_eThrowBase,
-        m_vThrowPos = source.m_vThrowPos,
-        m_iDelayTic = source.m_iDelayTic,
-        m_bIsError = source.m_bIsError,
-        m_eAim = VLUtil.StringToEnum<eThrowAim>(source.m_eAim),
-        m_vThrowCatchPos = source.m_vThrowCatchPos,
-        m_eThrowCatchDefPos = source.m_eThrowCatchDefPos,
-        m_eThrowerDefPos = source.m_eThrowerDefPos,
-    };
+        ThrowActionInfo data = Copy(source, new ThrowActionInfo());
+        data.m_eAim = VLUtil.StringToEnum<eThrowAim>(source.m_eAim);
+        return data;
+    }
 
-    public static pd_RunParam ToPacketData(this RunParam source) => new()
+    public static pd_RunParam ToPacketData(this RunParam source)
     {
-        eAimRun = source.eAimRun.ToString(),
-        eRunType = source.eRunType.ToString(),
-        eStopType = source.eStopType.ToString(),
-        eDest = source.eDest,
-        eAddDest = source.eAddDest,
-        eDir = source.eDir,
-        vDest = source.vDest,
-        vDir = source.vDir,
-        fFadeValue = source.fFadeValue,
-        fStaticSpeed = source.fStaticSpeed,
-        fDealyTime = source.fDealyTime,
-        bSendEventToLeave = source.bSendEventToLeave,
-    };
+        pd_RunParam packet = Copy(source, new pd_RunParam());
+        (packet.eAimRun, packet.eRunType, packet.eStopType) = (source.eAimRun.ToString(), source.eRunType.ToString(), source.eStopType.ToString());
+        return packet;
+    }
 
-    public static RunParam ToData(this pd_RunParam source) => new()
+    public static RunParam ToData(this pd_RunParam source)
     {
-        eAimRun = VLUtil.StringToEnum<eRunnerAimToRun>(source.eAimRun),
-        eRunType = VLUtil.StringToEnum<eRunnerTypeToRun>(source.eRunType),
-        eStopType = VLUtil.StringToEnum<eRunnerTypeToStop>(source.eStopType),
-        eDest = source.eDest,
-        eAddDest = source.eAddDest,
-        eDir = source.eDir,
-        vDest = source.vDest,
-        vDir = source.vDir,
-        fFadeValue = source.fFadeValue,
-        fStaticSpeed = source.fStaticSpeed,
-        fDealyTime = source.fDealyTime,
-        bSendEventToLeave = source.bSendEventToLeave,
-    };
+        RunParam data = Copy(source, new RunParam());
+        data.eAimRun = VLUtil.StringToEnum<eRunnerAimToRun>(source.eAimRun);
+        data.eRunType = VLUtil.StringToEnum<eRunnerTypeToRun>(source.eRunType);
+        data.eStopType = VLUtil.StringToEnum<eRunnerTypeToStop>(source.eStopType);
+        return data;
+    }
 
-    public static pd_CheckAIResultToCatchedAction ToPacketData(this CheckAIResultToCatchedAction source) => new()
+    public static pd_CheckAIResultToCatchedAction ToPacketData(this CheckAIResultToCatchedAction source)
     {
-        bCheckOK = source.bCheckOK,
-        bThrowWait = source.bThrowWait,
-        iCheckOut = source.iCheckOut,
-        eRunnerOfTag = source.eRunnerOfTag,
-        iWaitTagTic = source.iWaitTagTic,
-        eBaseToTag = source.eBaseToTag,
-        eDirectionToBaseTag = source.eDirectionToBaseTag,
-        eRunnerOfBaseTag = source.eRunnerOfBaseTag,
-        bIsDirectForceOut = source.bIsDirectForceOut,
-        eForceOutBase = source.eForceOutBase,
-        eRunnerOfForceOut = source.eRunnerOfForceOut,
-        eBaseToDefense = source.eBaseToDefense,
-        eRunnerOfBaseDefense = source.eRunnerOfBaseDefense,
-        bIsBookingThrow = source.bIsBookingThrow,
-        eBaseToThrow = source.eBaseToThrow,
-        eAimToThrow = source.eAimToThrow.ToString(),
-        vRelayToThrow = source.vRelayToThrow,
-        eCatcherOfThrow = source.eCatcherOfThrow,
-        eThrowMotion = source.eThrowMotion.ToString(),
-        bIsPvPNowThrow = source.bIsPvPNowThrow,
-        eStartBase = source.eStartBase,
-        eDestBase = source.eDestBase,
-        eTagRunTarget = source.eTagRunTarget,
-        bCatchIdleToStand = source.bCatchIdleToStand,
-        bThrowToHold = source.bThrowToHold,
-        vOutFielderInGroundPos = source.vOutFielderInGroundPos,
-    };
+        pd_CheckAIResultToCatchedAction packet = Copy(source, new pd_CheckAIResultToCatchedAction());
+        (packet.eAimToThrow, packet.eThrowMotion) = (source.eAimToThrow.ToString(), source.eThrowMotion.ToString());
+        return packet;
+    }
 
-    public static CheckAIResultToCatchedAction ToData(this pd_CheckAIResultToCatchedAction source) => new()
+    public static CheckAIResultToCatchedAction ToData(this pd_CheckAIResultToCatchedAction source)
     {
-        bCheckOK = source.bCheckOK,
-        bThrowWait = source.bThrowWait,
-        iCheckOut = source.iCheckOut,
-        eRunnerOfTag = source.eRunnerOfTag,
-        iWaitTagTic = source.iWaitTagTic,
-        eBaseToTag = source.eBaseToTag,
-        eDirectionToBaseTag = source.eDirectionToBaseTag,
-        eRunnerOfBaseTag = source.eRunnerOfBaseTag,
-        bIsDirectForceOut = source.bIsDirectForceOut,
-        eForceOutBase = source.eForceOutBase,
-        eRunnerOfForceOut = source.eRunnerOfForceOut,
-        eBaseToDefense = source.eBaseToDefense,
-        eRunnerOfBaseDefense = source.eRunnerOfBaseDefense,
-        bIsBookingThrow = source.bIsBookingThrow,
-        eBaseToThrow = source.eBaseToThrow,
-        eAimToThrow = VLUtil.StringToEnum<eThrowAim>(source.eAimToThrow),
-        vRelayToThrow = source.vRelayToThrow,
-        eCatcherOfThrow = source.eCatcherOfThrow,
-        eThrowMotion = VLUtil.StringToEnum<VLActionDefender.eStateToDefender>(source.eThrowMotion),
-        bIsPvPNowThrow = source.bIsPvPNowThrow,
-        eStartBase = source.eStartBase,
-        eDestBase = source.eDestBase,
-        eTagRunTarget = source.eTagRunTarget,
-        bCatchIdleToStand = source.bCatchIdleToStand,
-        bThrowToHold = source.bThrowToHold,
-        vOutFielderInGroundPos = source.vOutFielderInGroundPos,
-    };
+        CheckAIResultToCatchedAction data = Copy(source, new CheckAIResultToCatchedAction());
+        data.eAimToThrow = VLUtil.StringToEnum<eThrowAim>(source.eAimToThrow);
+        data.eThrowMotion = VLUtil.StringToEnum<VLActionDefender.eStateToDefender>(source.eThrowMotion);
+        return data;
+    }
+
+    private static T Copy<T>(object source, T target)
+        where T : class
+    {
+        ValueCopyFormatter.Instance.Serialize<PacketCopy>(source, target);
+        return target;
+    }
 }

@@ -1,4 +1,5 @@
 using Rosin;
+using Rosin.Cloning;
 
 namespace PacketData;
 
@@ -9,6 +10,7 @@ public class pd_CatchBallInfo
     public int m_iTicToDefender;
     public float m_fLen;
     public eDefensePosition m_eDefPos;
+    [NonCopyValue(typeof(PacketCopy))]
     public pd_HitFlyHistory? m_pBallHistory;
 }
 
@@ -34,6 +36,7 @@ public class pd_ThrowActionInfo
     public Vector3 m_vThrowPos;
     public int m_iDelayTic;
     public bool m_bIsError;
+    [NonCopyValue(typeof(PacketCopy))]
     public string m_eAim = null!;
     public Vector3 m_vThrowCatchPos;
     public eDefensePosition m_eThrowCatchDefPos;
@@ -43,8 +46,11 @@ public class pd_ThrowActionInfo
 /// <summary>A runner's order to run.</summary>
 public class pd_RunParam
 {
+    [NonCopyValue(typeof(PacketCopy))]
     public string eAimRun = null!;
+    [NonCopyValue(typeof(PacketCopy))]
     public string eRunType = null!;
+    [NonCopyValue(typeof(PacketCopy))]
     public string eStopType = null!;
     public eBASE eDest;
     public eBASE eAddDest;
@@ -75,9 +81,11 @@ public class pd_CheckAIResultToCatchedAction
     public eEnterOrder eRunnerOfBaseDefense;
     public bool bIsBookingThrow;
     public eBASE eBaseToThrow;
+    [NonCopyValue(typeof(PacketCopy))]
     public string eAimToThrow = null!;
     public Vector3 vRelayToThrow;
     public eDefensePosition eCatcherOfThrow;
+    [NonCopyValue(typeof(PacketCopy))]
     public string eThrowMotion = null!;
     public bool bIsPvPNowThrow;
     public eBASE eStartBase;

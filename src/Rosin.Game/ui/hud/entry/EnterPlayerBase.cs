@@ -33,9 +33,6 @@ public abstract class EnterPlayerBase : Component
         }
     }
 
-    protected static string RecordText<TKind>(Dictionary<TKind, string>? record, TKind kind)
-        where TKind : struct, Enum => record?.GetValueOrDefault(kind) ?? $"ERROR {kind}";
-
     protected override void OnEnable() => StopAllRoutines();
 
     protected override void OnDisable() => VLTimerSGT.SafeInvoke(() => Single.Timer.DelTimeEvent(OutSoundEvent));

@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The banner of a batter who steps up, with his record as the server words it.</summary>
-public class VLUIEnterHitterManager : EnterPlayerBase
+public class VLUIEnterHitterManager : EnterPlayerBase<eReadRecordToBatter>
 {
     public Label label_batterorder = null!;
     public Label label_avg = null!;
@@ -13,13 +13,7 @@ public class VLUIEnterHitterManager : EnterPlayerBase
     public Label? label_today1;
     public Label? label_today2;
 
-    private Dictionary<eReadRecordToBatter, string>? m_Record;
-
     protected override string OutSoundEvent => "EnterHitterUI";
-
-    public void InitRecord(Dictionary<eReadRecordToBatter, string> record) => m_Record = record;
-
-    public string GetRecordString(eReadRecordToBatter eRecord) => RecordText(m_Record, eRecord);
 
     protected override void OnEnable()
     {

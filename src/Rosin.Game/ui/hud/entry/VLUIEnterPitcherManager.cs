@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>The banner of a pitcher who takes the mound, with his record as the server words it.</summary>
-public class VLUIEnterPitcherManager : EnterPlayerBase
+public class VLUIEnterPitcherManager : EnterPlayerBase<eReadRecordToPitcher>
 {
     public Label label_wins = null!;
     public Label label_loses = null!;
@@ -12,13 +12,7 @@ public class VLUIEnterPitcherManager : EnterPlayerBase
     public Label label_k = null!;
     public Label? label_sv;
 
-    private Dictionary<eReadRecordToPitcher, string>? m_Record;
-
     protected override string OutSoundEvent => "PitcherHitterUI";
-
-    public void InitRecord(Dictionary<eReadRecordToPitcher, string> record) => m_Record = record;
-
-    public string GetRecordString(eReadRecordToPitcher eRecord) => RecordText(m_Record, eRecord);
 
     protected override void OnEnable()
     {
