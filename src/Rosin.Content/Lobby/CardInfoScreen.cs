@@ -132,7 +132,9 @@ internal static class CardInfoScreen
         flip.go_Record.Label(Text("CardInfo_Record"), Anchor.TopLeft.Inset(24, 20), 220, Theme.Heading.Sized(20));
         flip.go_Record_Pitcher = flip.go_Record.Group("Pitcher", (0, 40), (480, 72));
         flip.labels_pitcher = Figures(flip.go_Record_Pitcher, ["CardInfo_ERA", "CardInfo_BAA", "CardInfo_WHIP", "CardInfo_WinRate"]);
-        SceneObject hitter = flip.go_Record.Group("Hitter", (0, 0), (480, 72));
+        // The screen places the batter's block by offsets from a point of its own, under the pitcher's or alone; this frame
+        // puts that point where the block alone stands centred on the face.
+        SceneObject hitter = flip.go_Record.Group("Hitter frame", (157.5f, 40f)).Group("Hitter", (0, 0), (480, 72));
         flip.tf_hitterrecord = hitter.Transform;
         flip.labels_hitter = Figures(hitter, ["CardInfo_AVG", "CardInfo_OBP", "CardInfo_SLG", "CardInfo_OPS"]);
         flip.gobtn_recordrefresh = flip.go_Record.Button(Text("CardInfo_Fetch"), Anchor.Bottom.Inset(0, 16), Theme.Primary, flip.OnClick_RecordRefresh, "replay", (208, 44)).Owner;
