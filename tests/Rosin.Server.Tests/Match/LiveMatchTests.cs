@@ -174,7 +174,12 @@ public sealed class LiveMatchTests
             match.InplayReady(Home, singleMode: true);
             match.Digest(Home, new C2S_PlayDebugInfo
             {
-                CheckSnapShotVersion = version, NowInning = inning, IsBottom = bottom, AttackTeamUID = (int)batting, PvPNowHitterSeq = batter, SafePlayerOrder = [],
+                CheckSnapShotVersion = version,
+                NowInning = inning,
+                IsBottom = bottom,
+                AttackTeamUID = (int)batting,
+                PvPNowHitterSeq = batter,
+                SafePlayerOrder = [],
             });
         }
 
