@@ -19,6 +19,15 @@ public sealed partial class LiveMatch
 
     private readonly Dictionary<long, List<long>> battingOrders = [];
 
+    /// <summary>Each team's latest batter, by team id, and the barrier at which he was last seen at the plate.</summary>
+    private readonly Dictionary<long, (long Batter, long Barrier)> batters = [];
+
+    /// <summary>
+    /// The teams whose latest batter has finished his turn: his client booked the plate appearance. One whose half ended on a
+    /// runner out has not, and is still due up.
+    /// </summary>
+    private readonly HashSet<long> turnsOver = [];
+
     private long lastCountedBarrier;
 
     private void NotePitcher(C2S_PlayDebugInfo digest)
@@ -51,6 +60,57 @@ public sealed partial class LiveMatch
             bool isThrowing = entry.Key == fielding && latest == digest && !digest.IsEndGame;
             return new pd_PitcherInfo { PlayerSeq = entry.Value, PitchCount = Math.Max(0, barriers - (isThrowing ? 1 : 0)), Health = FullHealth };
         });
+
+    private void NoteBatter(C2S_PlayDebugInfo digest)
+    {
+        long team = digest.AttackTeamUID;
+        bool known = batters.TryGetValue(team, out (long Batter, long Barrier) seen);
+        if (known && digest.CheckSnapShotVersion < seen.Barrier)
+        {
+            // A late digest of an earlier barrier says nothing new about who is up.
+            return;
+        }
+
+        if (!known || seen.Batter != digest.PvPNowHitterSeq)
+        {
+            turnsOver.Remove(team);
+        }
+
+        batters[team] = (digest.PvPNowHitterSeq, digest.CheckSnapShotVersion);
+    }
+
+    /// <summary>A team's batting counts: a plate appearance of its latest batter ends his turn.</summary>
+    private void NoteFinishedTurn(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
+    {
+        if (!batters.TryGetValue(team, out (long Batter, long Barrier) seen))
+        {
+            return;
+        }
+
+        foreach ((long card, Dictionary<eWriteRecordToBatter, int> events) in batting ?? [])
+        {
+            if ((card == seen.Batter || (int)card == seen.Batter) && events.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances) > 0)
+            {
+                turnsOver.Add(team);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Who bats first when the side now in the field comes up again: the man after its last one, or that man himself when his turn
+    /// was cut short by the third out on the bases. The computer's counts are never sent, so its order always moves on; a client that
+    /// kept its state still keeps such a batter up, as it only moves its order when told of someone other than the man after him.
+    /// </summary>
+    private long? NextBatterOf(long team)
+    {
+        if (!batters.TryGetValue(team, out (long Batter, long Barrier) last))
+        {
+            return null;
+        }
+
+        bool reportsCounts = Find(team) is { IsComputer: false };
+        return reportsCounts && !turnsOver.Contains(team) ? WholeSeq(team, last.Batter) : NextBatter(team, last.Batter);
+    }
 
     /// <summary>The batter after this one in his team's order; none when he is not in it.</summary>
     private long? NextBatter(long team, long batter)

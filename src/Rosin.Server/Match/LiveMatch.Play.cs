@@ -15,9 +15,6 @@ public sealed partial class LiveMatch
     /// <summary>The latest digest of either client: the match state from which an interrupted match goes on.</summary>
     private C2S_PlayDebugInfo? latest;
 
-    /// <summary>Each team's latest batter, by team id.</summary>
-    private readonly Dictionary<long, long> batters = [];
-
     /// <summary>The client waits at the barrier before a pitch.</summary>
     public void InplayReady(long account, bool singleMode)
     {
@@ -56,7 +53,7 @@ public sealed partial class LiveMatch
                 latest = digest;
             }
 
-            batters[digest.AttackTeamUID] = digest.PvPNowHitterSeq;
+            NoteBatter(digest);
             NotePitcher(digest);
             NoteInningTotals(digest);
             CompareDigests(player, digest);
@@ -150,6 +147,7 @@ public sealed partial class LiveMatch
                 _ => (null, null),
             };
             AddToLine(records.account_idx, batting, pitching);
+            NoteFinishedTurn(records.account_idx, batting);
             if (records.account_idx == account)
             {
                 AddToCareers(account, batting, pitching);

@@ -132,13 +132,12 @@ public sealed partial class LiveMatch
         long batting = digest.AttackTeamUID;
         long fielding = batting == home.Account ? away.Account : home.Account;
         Dictionary<long, pd_HitterInfo> hitters = [];
-        if (batters.TryGetValue(batting, out long batter))
+        if (batters.TryGetValue(batting, out (long Batter, long Barrier) up))
         {
-            hitters[batting] = new pd_HitterInfo { PlayerSeq = WholeSeq(batting, batter) };
+            hitters[batting] = new pd_HitterInfo { PlayerSeq = WholeSeq(batting, up.Batter) };
         }
 
-        // The side in the field bats next from the man after the last one it sent up.
-        if (batters.TryGetValue(fielding, out long last) && NextBatter(fielding, last) is { } next)
+        if (NextBatterOf(fielding) is { } next)
         {
             hitters[fielding] = new pd_HitterInfo { PlayerSeq = next };
         }

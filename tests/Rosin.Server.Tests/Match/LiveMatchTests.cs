@@ -154,6 +154,61 @@ public sealed class LiveMatchTests
         Assert.Equal((250L, 0, 100), (info.m_dicPitcherInfo[Computer].PlayerSeq, info.m_dicPitcherInfo[Computer].PitchCount, info.m_dicPitcherInfo[Computer].Health));
     }
 
+    [Theory]
+    [InlineData(true, false, 103)] // 102 struck out to end the ninth
+    [InlineData(false, false, 102)] // a runner was caught stealing behind 102, who leads off the tenth again
+    [InlineData(true, true, 103)] // a late digest of 101's barrier does not put him back at the plate
+    public void A_continuation_keeps_the_fielding_sides_last_batter_up_when_the_third_out_fell_on_the_bases(bool turnOver, bool lateDigest, long due)
+    {
+        List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];
+        LiveMatch match = new(7, Home, Computer, account => new pd_TeamInfo
+        {
+            account_idx = account,
+            lineup = new pd_Lineup { hitter_player_seqs = account == Home ? homeOrder : computerOrder, slot_player_seqs = [] },
+        }, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+
+        void Barrier(long version, int inning, bool bottom, long batting, int batter)
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, new C2S_PlayDebugInfo
+            {
+                CheckSnapShotVersion = version,
+                NowInning = inning,
+                IsBottom = bottom,
+                AttackTeamUID = (int)batting,
+                PvPNowHitterSeq = batter,
+                SafePlayerOrder = [],
+            });
+        }
+
+        void PlateAppearance(long batter) =>
+            match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [batter] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
+
+        Barrier(1, 9, bottom: true, Home, 101);
+        PlateAppearance(101);
+        Barrier(2, 9, bottom: true, Home, 102);
+        if (lateDigest)
+        {
+            match.Digest(Home, new C2S_PlayDebugInfo { CheckSnapShotVersion = 1, NowInning = 9, IsBottom = true, AttackTeamUID = (int)Home, PvPNowHitterSeq = 101, SafePlayerOrder = [] });
+        }
+
+        if (turnOver)
+        {
+            PlateAppearance(102);
+        }
+
+        Barrier(3, 10, bottom: false, Computer, 201);
+        match.Lost(Home, home);
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Reconnect);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal(due, info.m_dicHitterInfo[Home].PlayerSeq);
+        Assert.Equal(201, info.m_dicHitterInfo[Computer].PlayerSeq);
+    }
+
     [Fact]
     public void A_restarted_game_is_brought_back_only_once_its_scene_is_up_from_the_top_of_the_ninth_before_any_digest()
     {
