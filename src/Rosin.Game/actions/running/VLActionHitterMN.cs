@@ -84,13 +84,13 @@ public class VLActionHitterMN : VLActionHitter
     }
 
     /// <summary>
-    /// A run through a base, or a run held at the plate until the fly came down, is recorded here without a target reached; the
-    /// other client's copy of him may never touch the plate in its own replay, so the arrival is told too.
+    /// A run through the plate, or a run held there until the fly came down, is recorded without a target reached. The other
+    /// client scores the run, and its copy of him may never touch the plate in its own replay, so the arrival is told too.
     /// </summary>
     public override bool SafeBase(eBASE eBase)
     {
         bool becameSafe = base.SafeBase(eBase);
-        if (becameSafe && IsDecidingClient)
+        if (becameSafe && eBase == eBASE.BASE_HOME && IsDecidingClient)
         {
             SendArrival(SendReNewTargetDestInfo.SafeWhileIdle, eBase, eBASE.BASE_NONE);
         }
