@@ -78,12 +78,16 @@ public partial class VLActionHitter
         return !isCatchPending || IsHitterRunner() || IsMainBase(eBase) || m_bPossibleTagUp;
     }
 
-    public void SafeBase(eBASE eBase)
+    /// <returns>Whether he was recorded safe on the base.</returns>
+    public virtual bool SafeBase(eBASE eBase)
     {
-        if (CanBecomeSafe(eBase))
+        if (!CanBecomeSafe(eBase))
         {
-            RecordSafe(eBase);
+            return false;
         }
+
+        RecordSafe(eBase);
+        return true;
     }
 
     /// <summary>Does the bookkeeping of a safe arrival without announcing it.</summary>

@@ -83,6 +83,21 @@ public class VLActionHitterMN : VLActionHitter
         return becameSafe;
     }
 
+    /// <summary>
+    /// A run through the plate, or a run held there until the fly came down, is recorded without a target reached. The other
+    /// client scores the run, and its copy of him may never touch the plate in its own replay, so the arrival is told too.
+    /// </summary>
+    public override bool SafeBase(eBASE eBase)
+    {
+        bool becameSafe = base.SafeBase(eBase);
+        if (becameSafe && eBase == eBASE.BASE_HOME && IsDecidingClient)
+        {
+            SendArrival(SendReNewTargetDestInfo.SafeWhileIdle, eBase, eBASE.BASE_NONE);
+        }
+
+        return becameSafe;
+    }
+
     /// <summary>The position goes first, so that the other client has him on the base when it applies the arrival.</summary>
     private void SendArrival(int outcome, eBASE reached, eBASE dest)
     {

@@ -96,6 +96,23 @@ public sealed class PvPReplayTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_runner_who_runs_through_the_plate_on_the_batting_client_is_told_home_to_the_other()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("3");
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_3)!;
+        Single.GameStep.ChangePvPStepToDirect(eGameStep.HitsPlay, false);
+        runner.SendEventToLeave(eBASE.BASE_3);
+
+        // He crosses the plate in a stop, or once the fly he waited on comes down: no target reached, yet the other client,
+        // which scores him, must hear of it, or it keeps him on third.
+        Assert.True(runner.SafeBase(eBASE.BASE_HOME));
+        C2C_RenewDest arrival = relay.Sent<C2C_RenewDest>().Single();
+        Assert.Equal((SendReNewTargetDestInfo.SafeWhileIdle, eBASE.BASE_HOME, runner.Info.eOrderID), (arrival.iPass, arrival.eNext, arrival.eOrder));
+        Assert.Equal("", Runners);
+    }
+
+    [IsolatedFact]
     public void A_runner_who_set_off_at_contact_runs_here_even_when_the_replay_has_not_yet_begun_the_play()
     {
         LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
