@@ -12,6 +12,7 @@ public sealed class VLPvPPlay_Pitching : VLStep_Pitching
     {
         VLPvPMgr.Instance.SetePitchDecision(PitchBallCatch, NextStep);
         base.InitialStep();
+        VLActorPvPAICtrl_Hitter.PlayHeldSwing();
     }
 
     public override void FrameMove(int iCallCnt)

@@ -98,6 +98,32 @@ public sealed class PvPPitchCycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_swing_that_arrives_before_this_clients_pitch_is_released_is_played_on_the_pitch()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.StartPitch);
+        Assert.True(Single.Engine.GetCurrentBall()!.IsAttach());
+
+        // The batting client was quicker through the windup and has already hit the ball.
+        Hub.C2C_SwingHandler(relay.Group, new C2C_Swing
+        {
+            SwingData = new pd_SwingData
+            {
+                m_eDecision = eDecisionToHit.Hits,
+                m_fPower = 30,
+                m_vDirection = new Vector3(0.3f, 0.15f, 1).Normalized,
+                vBallPos = Single.Hard.vPitchPos,
+            },
+        });
+        game.PlayTo(eGameStep.HitsPlay);
+        Assert.Empty(relay.Sent<C2C_PitchDecision>());
+    }
+
+    [IsolatedFact]
     public void When_the_other_player_goes_away_the_computer_takes_his_side_until_he_is_back()
     {
         UpToTheBarrier();

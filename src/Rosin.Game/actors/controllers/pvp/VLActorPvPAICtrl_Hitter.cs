@@ -6,6 +6,9 @@ namespace Rosin;
 /// </summary>
 public sealed class VLActorPvPAICtrl_Hitter : VLActorCtrl_Hitter
 {
+    /// <summary>A swing that came while this client's pitcher was still in his windup, kept for the pitch.</summary>
+    private static (HitInfo Hit, Vector3 BallPos)? s_heldSwing;
+
     public VLActorPvPAICtrl_Hitter(eCtrlMode eMode)
         : base(eMode)
     {
@@ -18,6 +21,7 @@ public sealed class VLActorPvPAICtrl_Hitter : VLActorCtrl_Hitter
     {
         SetActionToIdle();
         InitReadyToJudge();
+        s_heldSwing = null;
         VLPvPMgr pvp = VLPvPMgr.Instance;
         pvp.SetSwingInfo(ActionToSwing);
         pvp.SetBunt(ActionBunt);
@@ -76,6 +80,14 @@ public sealed class VLActorPvPAICtrl_Hitter : VLActorCtrl_Hitter
             return;
         }
 
+        // The other client may be through the windup first. The pitch, when it leaves the hand here, would take the ball from
+        // the hit, so the swing or bunt waits for it.
+        if (Single.GameStep.IsCurrentStep(eGameStep.StartPitch))
+        {
+            s_heldSwing = (pHitInfo, vBallPos);
+            return;
+        }
+
         if (pHitInfo.m_bIsBunt)
         {
             ActionToBunt(pHitInfo, vBallPos);
@@ -89,6 +101,16 @@ public sealed class VLActorPvPAICtrl_Hitter : VLActorCtrl_Hitter
         }
 
         batter.SetAnimToSwing(pHitInfo);
+    }
+
+    /// <summary>Plays the swing that came before the pitch, now that the pitch is on its way.</summary>
+    public static void PlayHeldSwing()
+    {
+        if (s_heldSwing is { } held)
+        {
+            s_heldSwing = null;
+            ActionToSwing(held.Hit, false, held.BallPos);
+        }
     }
 
     public static void ActionToBunt(HitInfo pHitInfo, Vector3 vBallPos)
