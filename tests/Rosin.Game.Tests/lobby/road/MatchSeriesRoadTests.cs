@@ -1,5 +1,6 @@
 using Rosin.Dev;
 using Rosin.Server;
+using Rosin.Server.Economy;
 using Rosin.Server.Store;
 
 namespace Rosin.Tests;
@@ -55,6 +56,40 @@ public sealed class MatchSeriesRoadTests
         road.Relaunch();
         Assert.Equal(shown, Holdings());
         Assert.Equal(0, ServerInfo.Instance.m_ConnectAck!.reward_slots[won].idn);
+        Assert.False(ExceptionHandler.IsException);
+    }
+
+    [IsolatedFact]
+    public void A_search_cancelled_by_the_back_key_starts_no_match_and_of_the_next_two_matches_only_the_one_that_crosses_into_a_tier_shows_the_promotion()
+    {
+        using var road = new SeriesRoad();
+        int cutLine = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList()[1].CutLine;
+
+        // A win takes the rating over the line into the second tier; a loss leaves it below, for the next win.
+        road.Arrange(account => account.Profile.Match.elo_point = cutLine - (MatchSettlement.WinPoints / 2));
+        road.Relaunch();
+        Assert.Equal(1, ServerInfo.Instance.Get_MyLeagueTier());
+
+        Lobby.Instance!.OnClick_PvP();
+        road.Host.RunUntil(() => Lobby.Instance.m_MatchUI != null && Lobby.Instance.m_MatchUI.ProcessTime >= 1, seconds: 20);
+        road.Host.TapKey(Key.Escape);
+        road.Host.RunUntil(() => Lobby.Instance.m_MatchUI == null && RoundTripTests.IsLobbyUp, seconds: 20);
+        road.Host.RunSeconds(road.Server.Context.Options.MatchWait.TotalSeconds + 2);
+        Assert.False(OfflineMatch.IsUnderWay, "the cancelled search found the computer after all");
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+
+        List<string> shown = [];
+        List<(int, int)> scores = [];
+        for (int match = 0; match < 2; match++)
+        {
+            scores.Add(road.PlayAMatch());
+            shown.AddRange(road.Promotions().Select(tier => $"after match {match + 1}: {tier}"));
+        }
+
+        int rating = road.Stored().Profile.Match.elo_point;
+        Assert.True(rating >= cutLine, $"no win in {string.Join(", ", scores)}");
+        Assert.Equal([$"after match {scores.FindIndex(score => score.Item1 > score.Item2) + 1}: {Localization.Get("League").Replace("{0}", "2", StringComparison.Ordinal)}"], shown);
+        Assert.Equal(2, ServerInfo.Instance.Get_MyLeagueTier());
         Assert.False(ExceptionHandler.IsException);
     }
 
@@ -117,6 +152,32 @@ public sealed class MatchSeriesRoadTests
             player.Tap("Result_Exit");
             Host.RunUntil(() => RoundTripTests.IsLobbyUp, seconds: 120);
             return score;
+        }
+
+        /// <summary>
+        /// Waits in the lobby for as long as a promotion takes to show; taps away each promotion and backs out of the league screen
+        /// behind it. The tiers named, one for each promotion shown.
+        /// </summary>
+        public List<string> Promotions()
+        {
+            List<string> shown = [];
+            for (double waited = 0; waited < Lobby.LongestAnimTime + 8; waited += 0.1)
+            {
+                if (SceneObject.FindComponents<PvpLeague_Up>().FirstOrDefault() is { } up)
+                {
+                    shown.Add(up.label_league.Text);
+                    Host.RunSeconds(1);
+                    up.OnClick_Touch();
+                    Host.RunUntil(() => up == null, seconds: 10);
+                    Host.RunSeconds(1.5);
+                    Host.TapKey(Key.Escape);
+                    Host.RunUntil(() => RoundTripTests.IsLobbyUp, seconds: 20);
+                }
+
+                Host.RunSeconds(0.1);
+            }
+
+            return shown;
         }
 
         /// <summary>Signs in again, as a relaunch would, and opens the lobby on the fresh answer.</summary>
