@@ -11,10 +11,15 @@ public sealed class MatchSeriesRoadTests
     /// <summary>Matches played, at most, for one that the scripted player wins.</summary>
     private const int TriesForAWin = 4;
 
+    /// <summary>The highest level of a card, at which the scripted player's team mostly beats the computer of the first tier.</summary>
+    private const int TopLevel = 13;
+
     [IsolatedFact]
     public void A_box_won_in_a_match_unlocked_then_opened_once_its_time_has_passed_leaves_the_balances_that_the_server_and_a_new_login_show()
     {
         using var road = new SeriesRoad();
+        road.Arrange(TopLevelCards);
+        road.Relaunch();
         int won = -1;
         for (int match = 0; match < TriesForAWin && won < 0; match++)
         {
@@ -66,7 +71,11 @@ public sealed class MatchSeriesRoadTests
         int cutLine = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList()[1].CutLine;
 
         // A win takes the rating over the line into the second tier; a loss leaves it below, for the next win.
-        road.Arrange(account => account.Profile.Match.elo_point = cutLine - (MatchSettlement.WinPoints / 2));
+        road.Arrange(account =>
+        {
+            TopLevelCards(account);
+            account.Profile.Match.elo_point = cutLine - (MatchSettlement.WinPoints / 2);
+        });
         road.Relaunch();
         Assert.Equal(1, ServerInfo.Instance.Get_MyLeagueTier());
 
@@ -92,6 +101,8 @@ public sealed class MatchSeriesRoadTests
         Assert.Equal(2, ServerInfo.Instance.Get_MyLeagueTier());
         Assert.False(ExceptionHandler.IsException);
     }
+
+    private static void TopLevelCards(AccountState account) => account.Players.ForEach(player => player.player_level = TopLevel);
 
     /// <summary>The balances and every owned card's level and copies, as the game holds them.</summary>
     private static string Holdings() =>
