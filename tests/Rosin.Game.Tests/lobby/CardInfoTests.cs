@@ -64,6 +64,23 @@ public class CardInfoTests
         Assert.Equal((2, 3), (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp));
     }
 
+    [IsolatedFact]
+    public void A_confirmation_left_standing_while_an_earlier_answer_raised_the_card_asks_for_nothing_its_copies_do_not_cover()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        info.OnClick_LevelUp();
+        Assert.Equal(2, (int)info.UpgradeState);
+
+        // A screen closed earlier had asked for this level-up, and its answer comes now: the card is level 2 with no copies.
+        VLPlayerInfo card = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(101);
+        card.Set_ServerPlayerInfo(Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3).result_player);
+        info.OnClick_LevelUp();
+
+        Assert.False(info.isPlayanim);
+        Assert.Equal(0, (int)info.UpgradeState);
+    }
+
     [IsolatedTheory]
     [InlineData(13, 5000, "Max Level", 3, false)]
     [InlineData(1, 10, "LEVEL UP", 0, true)]

@@ -45,6 +45,15 @@ public partial class PlayerCardInfo
         }
     }
 
+    private bool CanRaise()
+    {
+        int level = Player.PlayerSeq >= 1 && Player.m_ServerPlayerInfo != null ? Player.m_ServerPlayerInfo.Data.player_level : 0;
+        int collected = Player.PlayerSeq >= 1 && Player.m_ServerPlayerInfo != null ? Player.m_ServerPlayerInfo.Data.player_exp : 0;
+        sd_CardUpgrade? row = Single.TableData.GetTable<CardUpgradeTable>().Get_CardUpgradeInfo(Player.eCardGrade, level);
+        return row != null && Player.GetLevel() < TopCardLevel && collected >= row.UpgCondition
+            && ServerInfo.Instance.Check_EnoughMoney(eGoodsType.GOLD, row.UpgPrice, false, null);
+    }
+
     public void OnClick_LevelUp()
     {
         if (isPlayanim)
@@ -67,6 +76,15 @@ public partial class PlayerCardInfo
                 m_PlayerCardInfo_StatInfo.Lvup_StatUpdateStart();
                 break;
             case 2:
+                // An answer to an earlier level-up of this card, from a screen closed before it came, may have raised it since
+                // the button offered this one: ask only for what its copies and the purse still pay for.
+                if (!CanRaise())
+                {
+                    UpgradeState = 0;
+                    Set_UpgradeMoney();
+                    break;
+                }
+
                 isPlayanim = true;
                 var request = new PlayerLevelUp
                 {
