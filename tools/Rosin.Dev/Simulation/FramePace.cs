@@ -38,7 +38,7 @@ public sealed class FramePace : IDisposable
         clock.FireDue();
         TimeSpan frame = Clock.Elapsed - lastFrame;
         lastFrame = Clock.Elapsed;
-        if (WaitingNetwork.IsNetworking)
+        if (WaitingNetwork.IsNetworking || WaitingNetwork.Instance is { IsBlock: true })
         {
             Thread.Sleep(frame);
             (virtualStart, realStart) = (Clock.Elapsed, real.Elapsed);

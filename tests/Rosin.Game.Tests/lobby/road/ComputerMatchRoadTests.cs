@@ -5,10 +5,14 @@ using Rosin.Server.Store;
 namespace Rosin.Tests;
 
 /// <summary>A lone player's whole match against the computer through a real server, from the lobby and back to it.</summary>
+[Collection(nameof(WholeMatches))]
 public sealed class ComputerMatchRoadTests
 {
     /// <summary>The pitches after which the match connection is cut.</summary>
     private static readonly int[] CutAfter = [2, 5];
+
+    /// <summary>Times real time: slow enough that a server on a busy machine releases each pitch within the player's patience.</summary>
+    internal const double WholeMatchPace = 8;
 
     [IsolatedFact]
     public void A_match_cut_off_twice_resumes_both_times_ends_with_the_true_score_and_the_lobby_and_the_next_match_show_what_the_server_kept()
@@ -77,6 +81,6 @@ public sealed class ComputerMatchRoadTests
             VLUIEnterHitterManager banner = Single.UIInGameManager.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!;
             Assert.Equal("1", banner.GetRecordString(eReadRecordToBatter.PlayCount));
             Assert.False(ExceptionHandler.IsException);
-        });
+        }, WholeMatchPace);
     }
 }

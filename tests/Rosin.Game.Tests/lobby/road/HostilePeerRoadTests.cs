@@ -8,6 +8,7 @@ using Rosin.Testing;
 namespace Rosin.Tests;
 
 /// <summary>An honest game paired with a peer that speaks raw frames and no game: what the peer does wrong never reaches the game.</summary>
+[Collection(nameof(WholeMatches))]
 public sealed class HostilePeerRoadTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);

@@ -6,6 +6,7 @@ using Rosin.Server.Store;
 namespace Rosin.Tests;
 
 /// <summary>Whole matches against the computer in a row, through a real server whose clock is the game's, and what the lobby makes of them.</summary>
+[Collection(nameof(WholeMatches))]
 public sealed class MatchSeriesRoadTests
 {
     /// <summary>Matches played, at most, for one that the scripted player wins.</summary>
@@ -128,7 +129,7 @@ public sealed class MatchSeriesRoadTests
                 DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
                 Time = clock,
             })).GetAwaiter().GetResult();
-            pace = new FramePace(clock);
+            pace = new FramePace(clock, ComputerMatchRoadTests.WholeMatchPace);
             RoundTripTests.SignInAndSkipTheTutorial(Host, Server.Addresses);
             Account = ServerInfo.Instance.AccountIdx;
         }

@@ -3,6 +3,7 @@ using Rosin.Dev;
 namespace Rosin.Tests;
 
 /// <summary>A new player's first sitting by taps alone, against a real server, and what it leaves behind.</summary>
+[Collection(nameof(WholeMatches))]
 public sealed class NewPlayerRoadTests
 {
     [Fact]

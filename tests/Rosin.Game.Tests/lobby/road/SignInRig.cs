@@ -56,16 +56,17 @@ internal sealed partial class SignInRig : IDisposable
 
     /// <summary>
     /// Runs a test with a game past its tutorial, against a server of its own that keeps the frames' time, at the pace of real
-    /// time; the sessions, the server and the game end with the test.
+    /// time (a match waits for the server's release before every pitch, which a busy machine may keep back for seconds: a
+    /// test that plays whole matches runs at a slower pace); the sessions, the server and the game end with the test.
     /// </summary>
-    public static void PastTheTutorial(Action<HeadlessHost, RosinServer> test)
+    public static void PastTheTutorial(Action<HeadlessHost, RosinServer> test, double timesRealTime = FramePace.MostTimesRealTime)
     {
         var clock = new FrameTimeProvider();
         using var host = new HeadlessHost(persistentFolder: NewHome());
         RosinServer server = StartServer(new ServerOptions { DataFolder = NewData(), Time = clock });
         try
         {
-            using var pace = new FramePace(clock);
+            using var pace = new FramePace(clock, timesRealTime);
             RoundTripTests.SignInAndSkipTheTutorial(host, server.Addresses);
             test(host, server);
         }
