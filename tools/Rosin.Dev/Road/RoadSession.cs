@@ -77,14 +77,14 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
             }
             finally
             {
-                Leave();
+                SittingEnd.Leave(host);
                 Task.Run(() => own.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             }
         }
 
         if (home == null)
         {
-            TryDelete(folder);
+            SittingEnd.TryDelete(folder);
         }
 
         return new RoadReport([.. milestones], stalled, exceptions)
@@ -225,27 +225,5 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
         long secondBase = lineup != null && lineup.slot_player_seqs.Count > secondBaseSlot ? lineup.slot_player_seqs[secondBaseSlot] : 0;
         int card = Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoData_bySeq(secondBase)?.CardUID ?? 0;
         return (card, account.reward_slots.Count(slot => slot.idn > 0), account.match_info.elo_point, account.user_info.ScoreProgress);
-    }
-
-    private void Leave()
-    {
-        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-        {
-            client.Disconnect("The player has gone");
-        }
-
-        host.RunFrames(2);
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held by a closing connection; the temporary folder is the system's to clear.
-        }
     }
 }

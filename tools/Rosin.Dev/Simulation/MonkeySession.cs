@@ -53,12 +53,12 @@ public sealed class MonkeySession(int seed)
             }
             finally
             {
-                Leave();
+                SittingEnd.Leave(host);
                 Task.Run(() => own.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             }
         }
 
-        TryDelete(home);
+        SittingEnd.TryDelete(home);
         return new(seed, end, [.. faults], Time.Now, [.. reached]);
     }
 
@@ -224,28 +224,6 @@ public sealed class MonkeySession(int seed)
         if (diary.Count > DiaryLength)
         {
             diary.Dequeue();
-        }
-    }
-
-    private void Leave()
-    {
-        foreach (TcpNetworkClient client in SceneObject.FindComponents<TcpNetworkClient>())
-        {
-            client.Disconnect("The player has gone");
-        }
-
-        host.RunFrames(2);
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held by a closing connection; the temporary folder is the system's to clear.
         }
     }
 }
