@@ -98,12 +98,15 @@ public sealed partial class LiveMatch
         }
     }
 
-    /// <summary>The client paused (true) or resumed. Against the computer the match just waits.</summary>
+    /// <summary>
+    /// The client paused or stopped hearing the server (true), or resumed. Against the computer too: a client that waited
+    /// in TimeOutWait goes on only from the continuation that his coming back brings.
+    /// </summary>
     public void Delay(long account, bool delay)
     {
         lock (gate)
         {
-            if (JoinedPlayer(account, nameof(Tcp.PVP.C2S_Delay)) is not { } player || IsAgainstComputer)
+            if (JoinedPlayer(account, nameof(Tcp.PVP.C2S_Delay)) is not { } player)
             {
                 return;
             }

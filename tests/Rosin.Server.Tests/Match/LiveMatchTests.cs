@@ -113,6 +113,22 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_player_who_stopped_hearing_the_server_against_the_computer_is_brought_back_with_where_play_stands()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 1));
+        home.Take();
+
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+
+        Assert.Equal(["S2C_Delay 11 Delay", "S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 1", "S2C_Delay -2 Disconnected"], home.Take());
+    }
+
+    [Fact]
     public void A_continuation_puts_up_the_fielding_sides_next_batter_and_each_sides_pitcher_with_his_pitches_and_full_health()
     {
         List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];

@@ -53,6 +53,13 @@ public partial class VLPvPMgr
     {
         VLUtil.LogWarning("[PVP] OnServerDelay : {0}", delay);
         SetDelay();
+
+        // With nobody on the other side to notice, the server hears of it only from here, and once it is over it brings
+        // this client out of TimeOutWait with a continuation.
+        if (Single.Hard.IsSinglePvPMode())
+        {
+            GroupPVP?.Send(new Tcp.PVP.C2S_Delay { delay = delay });
+        }
     }
 
     public void SetDelaySyncError(bool pause)
