@@ -71,11 +71,14 @@ public sealed class RawListener : IDisposable
     public string Address => $"127.0.0.1:{Port}";
 
     /// <summary>The next connection, read in the background. It answers pings unless told not to.</summary>
-    public RawConnection Accept(TimeSpan timeout, bool answersPings = true)
-    {
-        Task<Socket> accepting = listener.AcceptSocketAsync();
-        return accepting.Wait(timeout) ? new RawConnection(accepting.Result, answersPings) : throw new TimeoutException("Nobody connected.");
-    }
+    /// <remarks>
+    /// It blocks its caller, and leans on no pooled thread: on a busy machine a pool slow to grow would leave a client's
+    /// connection unread past the client's own time-out.
+    /// </remarks>
+    public RawConnection Accept(TimeSpan timeout, bool answersPings = true) =>
+        listener.Server.Poll(timeout, SelectMode.SelectRead)
+            ? new RawConnection(listener.AcceptSocket(), answersPings)
+            : throw new TimeoutException("Nobody connected.");
 
     public void Dispose() => listener.Stop();
 }

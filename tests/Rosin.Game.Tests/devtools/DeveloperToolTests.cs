@@ -96,20 +96,26 @@ public sealed class DeveloperToolTests : IDisposable
     [IsolatedFact]
     public void The_network_time_test_asks_the_time_server_that_its_settings_name()
     {
+        // The time server answers on a thread of its own: on a busy machine a pooled one may come only after the query gave up.
         using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        Task answering = Task.Run(async () =>
+        var answering = new Thread(() =>
         {
-            UdpReceiveResult request = await server.ReceiveAsync();
+            IPEndPoint asker = new(IPAddress.Any, 0);
+            server.Receive(ref asker);
             byte[] answer = new byte[48];
             answer[0] = 0x1C;
             System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(answer.AsSpan(40), 3_900_000_000);
-            await server.SendAsync(answer, request.RemoteEndPoint);
-        });
-        var test = new SceneObject("Time").Add<VLNetworkTimeTest>();
-        (test.m_strHost, test.m_iPort) = ("127.0.0.1", ((IPEndPoint)server.Client.LocalEndPoint!).Port);
+            server.Send(answer, answer.Length, asker);
+        })
+        { IsBackground = true };
+        answering.Start();
 
-        Task query = test.Query();
-        host.RunUntilPaced(() => query.IsCompleted && answering.IsCompleted, 30);
+        // The scene's own query, made when the test starts, is the only one: a second would race it for the one answer.
+        var test = new SceneObject("Time").Add<VLNetworkTimeTest>();
+        (test.m_strHost, test.m_iPort, test.m_fTimeoutSeconds) = ("127.0.0.1", ((IPEndPoint)server.Client.LocalEndPoint!).Port, 30);
+
+        host.RunUntilPaced(() => test.Client != null, 30);
+        Assert.True(answering.Join(TimeSpan.FromSeconds(30)));
 
         Assert.Equal(new DateTime(2023, 8, 2, 21, 20, 0, DateTimeKind.Utc), test.Client!.TransmitTimestamp);
     }

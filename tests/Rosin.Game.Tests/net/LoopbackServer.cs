@@ -47,10 +47,23 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The next connection made to the server, while the frames run.</summary>
     public RawConnection Accept(bool answersPings = true)
     {
-        Task<RawConnection> accepting = Task.Run(() => listener.Accept(PatienceForAConnection, answersPings));
-        RunUntil(() => accepting.IsCompleted);
-        peers.Add(accepting.Result);
-        return accepting.Result;
+        // On a thread of its own, not a pooled one, which a busy machine may hand out only after the client's time-out.
+        var accepting = new TaskCompletionSource<RawConnection>();
+        new Thread(() =>
+        {
+            try
+            {
+                accepting.SetResult(listener.Accept(PatienceForAConnection, answersPings));
+            }
+            catch (Exception failure)
+            {
+                accepting.SetException(failure);
+            }
+        })
+        { IsBackground = true, Name = "Accept" }.Start();
+        RunUntil(() => accepting.Task.IsCompleted);
+        peers.Add(accepting.Task.Result);
+        return accepting.Task.Result;
     }
 
     // The peer here is the test's own thread, which answers only once the frames have shown it the request: at real time,
