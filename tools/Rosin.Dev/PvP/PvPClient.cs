@@ -23,6 +23,7 @@ internal sealed class PvPClient
     private readonly Stopwatch real = Stopwatch.StartNew();
     private readonly double speed;
     private double realBehind;
+    private TimeSpan lastFrame;
     private readonly Dictionary<eGameStep, Action> playReports = [];
     private TcpGroupPVP? watched;
     private C2S_PlayDebugInfo? lastDigest;
@@ -331,10 +332,21 @@ internal sealed class PvPClient
 
     /// <summary>
     /// Keeps the game's clock at most <see cref="speed"/> times ahead of the wall's, so that both games, and the line between them,
-    /// keep one pace. A game that falls behind does not race to catch up.
+    /// keep one pace. A game that falls behind does not race to catch up. While a request waits for its answer the game runs no
+    /// faster than real time: a server slow to answer on a busy machine must not run into a time-out of the game's clock that a
+    /// real player would not meet.
     /// </summary>
     private void Pace()
     {
+        TimeSpan frame = Clock.Elapsed - lastFrame;
+        lastFrame = Clock.Elapsed;
+        if (WaitingNetwork.IsNetworking || WaitingNetwork.Instance is { IsBlock: true })
+        {
+            Thread.Sleep(frame);
+            realBehind = real.Elapsed.TotalSeconds - (Clock.Elapsed.TotalSeconds / speed);
+            return;
+        }
+
         double ahead = (Clock.Elapsed.TotalSeconds / speed) - (real.Elapsed.TotalSeconds - realBehind);
         if (ahead > 0.001)
         {
