@@ -7,7 +7,8 @@ internal static class PlayCommand
 {
     public static Command Create()
     {
-        var mode = new Argument<eGameMode>("MODE") { Description = "A game mode, such as SeasonPlay, SeasonSimulation or Tutorial." };
+        // Named plainly, so that the list of modes stays in this command's own help, not in every command's.
+        var mode = new Argument<eGameMode>("MODE") { Description = $"A game mode: {string.Join(", ", Enum.GetNames<eGameMode>())}.", HelpName = "MODE" };
         Option<int> innings = Options.Innings();
         var home = new Option<bool>("--home") { Description = "Field first." };
         var seed = new Option<int?>("--seed") { Description = "Repeats the computer's choices." };

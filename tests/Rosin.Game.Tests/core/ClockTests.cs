@@ -58,14 +58,25 @@ public sealed class ClockTests
     }
 
     [IsolatedTheory]
-    [InlineData(50)]
-    [InlineData(30)]
-    public void A_wait_counts_from_its_call_and_ends_in_the_first_frame_past_its_due_time(int framesPerSecond)
+    [InlineData(50, false)]
+    [InlineData(30, false)]
+    [InlineData(50, true)]
+    [InlineData(30, true)]
+    public void A_wait_counts_from_its_call_and_ends_in_the_first_frame_past_its_due_time(int framesPerSecond, bool byRunOrder)
     {
         using var host = new HeadlessHost(framesPerSecond);
         host.RunFrames(1);
         TimeSpan called = Clock.Elapsed, fired = TimeSpan.Zero;
-        Single.Coroutine.WaitTime(() => fired = Clock.Elapsed, 0.5f);
+        if (byRunOrder)
+        {
+            // A run order carries its own delay, as a runner's delayed start does.
+            Single.Coroutine.WaitTime(_ => fired = Clock.Elapsed, Single.Event.PackArgs(new RunParam { fDealyTime = 0.5f }));
+        }
+        else
+        {
+            Single.Coroutine.WaitTime(() => fired = Clock.Elapsed, 0.5f);
+        }
+
         host.RunUntil(() => fired != TimeSpan.Zero, seconds: 1);
 
         double frame = 1.0 / framesPerSecond, waited = (fired - called).TotalSeconds;

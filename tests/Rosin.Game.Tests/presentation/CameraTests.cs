@@ -67,12 +67,7 @@ public sealed class UserCameraTests
     public void The_simulation_view_comes_nearer_on_the_wheel_and_stays_above_the_grass()
     {
         using var host = new HeadlessHost();
-        GameContent.Boot();
-        Single.Camera.Initialize();
-        Single.Camera.SetCamera(eCameraStep.SimulationView);
-        host.RunFrames(2);
-        SceneObject view = Single.Camera.GetCameraFromCameraStep(eCameraStep.SimulationView)!.Owner;
-        Assert.NotNull(view.Get<VLUserCameraController>());
+        SceneObject view = SimulationView(host);
         Vector3 start = view.Transform.LocalPosition;
 
         Input.FeedWheel(1);
@@ -86,6 +81,49 @@ public sealed class UserCameraTests
 
         Assert.True(nearer.Y < start.Y && nearer.Z > start.Z, $"{start} to {nearer}");
         Assert.True(view.Transform.LocalPosition.Y > 1);
+    }
+
+    [IsolatedFact]
+    public void A_mouse_drag_pans_the_simulation_view_at_its_height_and_a_double_click_puts_it_back()
+    {
+        using var host = new HeadlessHost();
+        SceneObject view = SimulationView(host);
+        Vector3 start = view.Transform.LocalPosition;
+        var middle = new Vector2(640, 360);
+
+        host.PointerDown(middle);
+        host.RunFrames(1);
+        for (int step = 1; step <= 10; step++)
+        {
+            host.PointerMove(middle - new Vector2(10 * step, 0));
+            host.RunFrames(1);
+        }
+
+        host.PointerUp();
+        host.RunFrames(1);
+        Vector3 panned = view.Transform.LocalPosition;
+        Assert.True(panned.X > start.X + 1 && MathF.Abs(panned.Y - start.Y) < 0.001f, $"{start} to {panned}");
+
+        for (int click = 0; click < 2; click++)
+        {
+            host.PointerDown(middle);
+            host.RunFrames(1);
+            host.PointerUp();
+            host.RunFrames(1);
+        }
+
+        Assert.Equal(start, view.Transform.LocalPosition);
+    }
+
+    private static SceneObject SimulationView(HeadlessHost host)
+    {
+        GameContent.Boot();
+        Single.Camera.Initialize();
+        Single.Camera.SetCamera(eCameraStep.SimulationView);
+        host.RunFrames(2);
+        SceneObject view = Single.Camera.GetCameraFromCameraStep(eCameraStep.SimulationView)!.Owner;
+        Assert.NotNull(view.Get<VLUserCameraController>());
+        return view;
     }
 }
 

@@ -48,9 +48,7 @@ public sealed class GameModeTests : IDisposable
         }
     }
 
-    // The match engine notes its own creation and end at the error level.
-    private static bool IsFault(LogEntry entry) =>
-        entry.Kind >= LogKind.Error && !entry.Message.StartsWith(nameof(VLGameEngineSGT), StringComparison.Ordinal);
+    private static bool IsFault(LogEntry entry) => entry.Kind >= LogKind.Error;
 
     private static void LetComputerFieldForUser()
     {

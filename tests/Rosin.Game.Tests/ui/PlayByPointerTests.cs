@@ -228,7 +228,7 @@ public sealed class PlayByPointerTests : IDisposable
         host.RunUntil(() => OfflineMatch.IsUnderWay);
         player.Play(hasHadEnough: () => State.m_iOutCount > 0);
 
-        Assert.DoesNotContain(host.Problems, entry => entry.Kind >= LogKind.Error && !entry.Message.StartsWith(nameof(VLGameEngineSGT)));
+        Assert.DoesNotContain(host.Problems, entry => entry.Kind >= LogKind.Error);
     }
 
     private static int Lit(SceneObject[] lamps) => lamps.Count(lamp => lamp.IsActiveSelf);
