@@ -23,8 +23,8 @@ public sealed partial class LiveMatch
     private readonly Dictionary<long, (long Batter, long Barrier)> batters = [];
 
     /// <summary>
-    /// The teams whose latest batter has finished his turn: his client booked the plate appearance. One whose half ended on a
-    /// runner out has not, and is still due up.
+    /// The teams whose latest batter has finished his turn: his client booked the plate appearance, or, for the computer, whose
+    /// counts are never sent, the pitcher who faced him did. One whose half ended on a runner out has not, and is still due up.
     /// </summary>
     private readonly HashSet<long> turnsOver = [];
 
@@ -97,9 +97,21 @@ public sealed partial class LiveMatch
     }
 
     /// <summary>
+    /// The fielding side's pitching counts. The computer's own are never sent, so a batter faced by the player's pitcher is what
+    /// tells that the computer's latest batter has finished his turn.
+    /// </summary>
+    private void NoteBattersFaced(Player batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
+    {
+        if (batting.IsComputer && batters.ContainsKey(batting.Account)
+            && (pitching ?? []).Values.Any(events => events.GetValueOrDefault(eWriteRecordToPitcher.BattersFaces) > 0))
+        {
+            turnsOver.Add(batting.Account);
+        }
+    }
+
+    /// <summary>
     /// Who bats first when the side now in the field comes up again: the man after its last one, or that man himself when his turn
-    /// was cut short by the third out on the bases. The computer's counts are never sent, so its order always moves on; a client that
-    /// kept its state still keeps such a batter up, as it only moves its order when told of someone other than the man after him.
+    /// was cut short by the third out on the bases.
     /// </summary>
     private long? NextBatterOf(long team)
     {
@@ -108,8 +120,7 @@ public sealed partial class LiveMatch
             return null;
         }
 
-        bool reportsCounts = Find(team) is { IsComputer: false };
-        return reportsCounts && !turnsOver.Contains(team) ? WholeSeq(team, last.Batter) : NextBatter(team, last.Batter);
+        return turnsOver.Contains(team) ? NextBatter(team, last.Batter) : WholeSeq(team, last.Batter);
     }
 
     /// <summary>The batter after this one in his team's order; none when he is not in it.</summary>

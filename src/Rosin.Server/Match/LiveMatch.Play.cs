@@ -151,6 +151,7 @@ public sealed partial class LiveMatch
             };
             AddToLine(records.account_idx, batting, pitching);
             NoteFinishedTurn(records.account_idx, batting);
+            NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching);
             if (records.account_idx == account)
             {
                 AddToCareers(account, batting, pitching);

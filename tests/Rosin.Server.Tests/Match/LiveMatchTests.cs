@@ -131,12 +131,7 @@ public sealed class LiveMatchTests
     [Fact]
     public void A_continuation_puts_up_the_fielding_sides_next_batter_and_each_sides_pitcher_with_his_pitches_and_full_health()
     {
-        List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];
-        LiveMatch match = new(7, Home, Computer, account => new pd_TeamInfo
-        {
-            account_idx = account,
-            lineup = new pd_Lineup { hitter_player_seqs = account == Home ? homeOrder : computerOrder, slot_player_seqs = [] },
-        }, clock, log);
+        LiveMatch match = AgainstComputerWithBattingOrders();
         match.Join(Home, home, 1, PVPJoinType.Init);
         match.ReadyGame(Home);
 
@@ -157,6 +152,10 @@ public sealed class LiveMatchTests
                 PvPNowPitcherSeq = pitcher,
                 SafePlayerOrder = [],
             });
+            if (version == 3)
+            {
+                match.Records(Home, Faced(150)); // 209 makes the third out
+            }
         }
 
         match.Lost(Home, home);
@@ -176,12 +175,7 @@ public sealed class LiveMatchTests
     [InlineData(true, true, 103)] // a late digest of 101's barrier does not put him back at the plate
     public void A_continuation_keeps_the_fielding_sides_last_batter_up_when_the_third_out_fell_on_the_bases(bool turnOver, bool lateDigest, long due)
     {
-        List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];
-        LiveMatch match = new(7, Home, Computer, account => new pd_TeamInfo
-        {
-            account_idx = account,
-            lineup = new pd_Lineup { hitter_player_seqs = account == Home ? homeOrder : computerOrder, slot_player_seqs = [] },
-        }, clock, log);
+        LiveMatch match = AgainstComputerWithBattingOrders();
         match.Join(Home, home, 1, PVPJoinType.Init);
         match.ReadyGame(Home);
 
@@ -223,6 +217,49 @@ public sealed class LiveMatchTests
         S2C_GameContinueInfo info = again.Continues.Single();
         Assert.Equal(due, info.m_dicHitterInfo[Home].PlayerSeq);
         Assert.Equal(201, info.m_dicHitterInfo[Computer].PlayerSeq);
+    }
+
+    [Theory]
+    [InlineData(true, 203)] // 202 flied out to end the top
+    [InlineData(false, 202)] // a runner was picked off behind 202, who leads off the computer's next half again
+    public void A_continuation_keeps_the_computers_last_batter_up_when_the_third_out_fell_on_the_bases(bool turnOver, long due)
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+
+        // The computer's counts never come; the player's pitcher books each batter he faced.
+        void Barrier(long version, bool bottom, long batting, int batter)
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, new C2S_PlayDebugInfo
+            {
+                CheckSnapShotVersion = version,
+                NowInning = 9,
+                IsBottom = bottom,
+                AttackTeamUID = (int)batting,
+                PvPNowHitterSeq = batter,
+                SafePlayerOrder = [],
+            });
+        }
+
+        Barrier(1, bottom: false, Computer, 201);
+        match.Records(Home, Faced(150));
+        Barrier(2, bottom: false, Computer, 202);
+        if (turnOver)
+        {
+            match.Records(Home, Faced(150));
+        }
+
+        Barrier(3, bottom: true, Home, 101);
+        match.Lost(Home, home);
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal(due, info.m_dicHitterInfo[Computer].PlayerSeq);
+        Assert.Equal(101, info.m_dicHitterInfo[Home].PlayerSeq);
     }
 
     [Fact]
@@ -361,6 +398,20 @@ public sealed class LiveMatchTests
         Assert.Empty(away.Take());
         match.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
         Assert.Equal((2, 1), (match.EndGame(Home)!.HomeRuns, match.EndGame(Home)!.AwayRuns));
+    }
+
+    /// <summary>A batter faced by the player's pitcher, as the player's client books it at the end of a plate appearance.</summary>
+    private static C2S_RecordAddDefender Faced(long pitcher) =>
+        new() { account_idx = Home, record_by_pitcher = new() { [pitcher] = new() { [eWriteRecordToPitcher.BattersFaces] = 1 } } };
+
+    private LiveMatch AgainstComputerWithBattingOrders()
+    {
+        List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];
+        return new(7, Home, Computer, account => new pd_TeamInfo
+        {
+            account_idx = account,
+            lineup = new pd_Lineup { hitter_player_seqs = account == Home ? homeOrder : computerOrder, slot_player_seqs = [] },
+        }, clock, log);
     }
 
     private LiveMatch Open(long opponent) => new(7, Home, opponent, account => new pd_TeamInfo { account_idx = account }, clock, log);

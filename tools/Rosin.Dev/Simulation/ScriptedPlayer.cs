@@ -145,5 +145,16 @@ public class ScriptedPlayer(HeadlessHost host)
         return false;
     }
 
-    private void RunWhile(Func<bool> lasts) => host.RunUntil(() => !lasts(), PatienceSeconds);
+    /// <exception cref="TimeoutException">The match has stalled.</exception>
+    private void RunWhile(Func<bool> lasts)
+    {
+        try
+        {
+            host.RunUntil(() => !lasts(), PatienceSeconds);
+        }
+        catch (TimeoutException stalled)
+        {
+            throw new TimeoutException($"{stalled.Message} Stalled in {PracticeField.Describe()}", stalled);
+        }
+    }
 }

@@ -30,7 +30,7 @@ public abstract class FrozenHomeRun(float admireSeconds) : VLStep_HomeRunNodoubt
         Cancel(ThawEvent, AdmireEvent);
     }
 
-    private static void Thaw()
+    private void Thaw()
     {
         PlayGame();
         Single.Effect.StopCommonEffect(Flash);

@@ -63,12 +63,17 @@ internal sealed partial class SignInRig : IDisposable
     {
         var clock = new FrameTimeProvider();
         using var host = new HeadlessHost(persistentFolder: NewHome());
-        RosinServer server = StartServer(new ServerOptions { DataFolder = NewData(), Time = clock });
+        using var log = new RoadLog();
+        RosinServer server = StartServer(new ServerOptions { DataFolder = NewData(), Time = clock, Log = log });
         try
         {
             using var pace = new FramePace(clock, timesRealTime);
             RoundTripTests.SignInAndSkipTheTutorial(host, server.Addresses);
             test(host, server);
+        }
+        catch (TimeoutException stalled)
+        {
+            throw new TimeoutException($"{stalled.Message}\nThe last of the log:\n{log}", stalled);
         }
         finally
         {

@@ -74,6 +74,49 @@ internal sealed class LoopbackRelay
         }
     }
 
+    /// <summary>The server has stopped hearing this client: it says so, and the client waits in TimeOutWait.</summary>
+    public void LoseTouch() =>
+        Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.Delay }));
+
+    /// <summary>
+    /// Brings this client back as the server does against the computer: back to normal, the match as the last digest had it,
+    /// and last the news that the opponent is still away.
+    /// </summary>
+    public void BringBack()
+    {
+        C2S_PlayDebugInfo digest = Sent<C2S_PlayDebugInfo>().Last();
+        long home = Single.Engine.GetTeamToHome().Info.TeamUID, away = Single.Engine.GetTeamToAway().Info.TeamUID;
+        Dictionary<eBASE, eEnterOrder> runners = new[] { eBASE.BASE_HOME, eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3 }.ToDictionary(
+            bag => bag,
+            bag => bag != eBASE.BASE_HOME && digest.SafePlayerOrder!.TryGetValue(bag, out eEnterOrder order) ? order : eEnterOrder.NONE);
+        var continuation = new S2C_GameContinueInfo
+        {
+            SnapShopVersion = digest.CheckSnapShotVersion,
+            Continue = true,
+            m_iNowInning = digest.NowInning,
+            m_bIsBottom = digest.IsBottom,
+            m_iAttackTeamUID = digest.AttackTeamUID,
+            m_PvPNowPitcherSeq = digest.PvPNowPitcherSeq,
+            m_PvPNowHitterSeq = digest.PvPNowHitterSeq,
+            m_iStrikeCount = digest.StrikeCount,
+            m_iBallCount = digest.BallCount,
+            m_iOutCount = digest.OutCount,
+            m_dicUserScoreInfo = new() { [home] = digest.HomeTeamScore, [away] = digest.AwayTeamScore },
+            m_dicRemainCheckCount = [],
+            m_dicUsedPitcherSeq = [],
+            m_dicPitcherInfo = [],
+            m_dicHitterInfo = [],
+            m_dicMainSafeInfo = runners,
+            m_dicSafeInfo = new(runners),
+        };
+        Push(pvp =>
+        {
+            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });
+            pvp.S2C_GameContinueInfoHandler(Group, continuation);
+            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
+        });
+    }
+
     private void OnSend(ITcpC2S message)
     {
         if (message is TcpGroupC2C relayed)

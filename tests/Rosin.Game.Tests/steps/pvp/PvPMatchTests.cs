@@ -109,6 +109,26 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.GameStep.IsStepType(eGameStepType.SinglePvP));
     }
 
+    [IsolatedTheory]
+    [InlineData(eGameStep.HomeRunNodoubt1)]
+    [InlineData(eGameStep.HomeRunNodoubt3)]
+    public void A_match_that_loses_touch_while_a_home_run_stands_frozen_goes_on_with_the_next_pitch(eGameStep staging)
+    {
+        StartMatch();
+        Single.Hard.HomeAction = staging;
+        ForceSwing(55, new Vector3(0, 30, 45));
+        PlayUntil(() => Step == staging);
+        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack();
+
+        // The match goes on from the barrier before the home run, and the computer's pitcher throws again.
+        game.PlayUntil(() => Step == eGameStep.Pitching, seconds: 30);
+        Assert.True(Single.Engine.GetCurrentBall()!.Owner.IsActive);
+    }
+
     private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
 
     private static bool IsPitcherSet => !State.m_bIsUserAttacker && Step == eGameStep.SelectBallType;

@@ -8,6 +8,9 @@ public abstract class VLStep_HomeRunNodoubt : VLBaseGameStep
     private const string SwingDelayEvent = "HomeRunNodoubt_SwingDelay";
     private const string MoveDelayEvent = "HomeRunNodoubt_MoveDelay";
 
+    /// <summary>The field stands frozen at contact and waits for the staging's thaw.</summary>
+    private bool isFrozen;
+
     public override void Awake() => Subscribe(eBallEvent.BoundToDecision, OnEventDecisionBoundBall);
 
     public override void InitialStep()
@@ -24,6 +27,13 @@ public abstract class VLStep_HomeRunNodoubt : VLBaseGameStep
 
     public override void FinalStep()
     {
+        // Left before its thaw, as when a lost connection stops play, the staging must not leave the field frozen: the
+        // match goes on from the next pitch, which a frozen pitcher would never throw.
+        if (isFrozen)
+        {
+            PlayGame();
+        }
+
         CtrlToPitcher(eCtrlToPitcher.FaceExpresToNormal);
         Unsubscribe(eBallEvent.BoundToDecision, OnEventDecisionBoundBall);
         Cancel(SwingDelayEvent, MoveDelayEvent);
@@ -58,8 +68,9 @@ public abstract class VLStep_HomeRunNodoubt : VLBaseGameStep
         SetCamera(BattingSide == eDirection.Left ? left : right);
 
     /// <summary>Freezes the field at the moment of contact, with the ball on the bat.</summary>
-    protected static void StopGame()
+    protected void StopGame()
     {
+        isFrozen = true;
         Single.Engine.PauseToTeam(true);
         Single.Engine.PauseToJudge(true);
         Batter!.SetStopToSwingHits();
@@ -67,8 +78,9 @@ public abstract class VLStep_HomeRunNodoubt : VLBaseGameStep
         Batter.Model.ToggleOnToBatBall(BattingSide);
     }
 
-    protected static void PlayGame()
+    protected void PlayGame()
     {
+        isFrozen = false;
         Single.Engine.PauseToTeam(false);
         Single.Engine.PauseToJudge(false);
         Ball.SetActive(true);
