@@ -93,7 +93,7 @@ public static class MatchCameras
     private static (eCameraStep, Shot)[] Plays() =>
     [
         (HitsPlay, FollowingTheBall(cutsToBases: true)),
-        (SimulMiniViewHitsPlay, FollowingTheBall(cutsToBases: false)),
+        (SimulMiniViewHitsPlay, FollowingTheBall(cutsToBases: false, isOverseeing: true)),
         (HomeRunModeHitsPlay, FollowingTheBall(cutsToBases: false)),
         (HitsPlay_Player, BehindPlate.With<CameraControllerAI_Player>(view => view.m_fPlayerUpLen = 2.6f) with { FieldOfView = 50 }),
         (StealPlay, new(new(-4.5f, 3.6f, 4), new(0, 1, 22), 32)),
@@ -147,12 +147,20 @@ public static class MatchCameras
         });
     }
 
-    private static Shot FollowingTheBall(bool cutsToBases) => HighHome.With<CameraControllerAI_Hits>(view =>
+    /// <summary>
+    /// The high view after a batted ball. The simulation's own comes in nearer and narrows further on a deep ball, since nothing
+    /// but the play is on the screen: a fielder chasing into a corner stays big enough to see.
+    /// </summary>
+    private static Shot FollowingTheBall(bool cutsToBases, bool isOverseeing = false) => HighHome.With<CameraControllerAI_Hits>(view =>
     {
         (view.m_bCameraMove, view.m_bZoomOut, view.m_b1BaseZoomIn) = (true, true, cutsToBases);
         (view.m_eMethod, view.m_bSteeperCuvers, view.m_fOutGap) = (Easing.EaseInOut, false, 10);
         CameraInfo info = view.m_cInfo;
-        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, 35, 6, 32);
-        (info.vTargetOffset, info.vMinLimitMove) = (new(0, 2.5f, 0), new(-40, 11, -19));
+        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, 35, 6, isOverseeing ? 14 : 32);
+        (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 1.5f : 2.5f, 0), new(-40, isOverseeing ? 9 : 11, -19));
+        if (isOverseeing)
+        {
+            (view.m_f2, view.m_f3) = (14, 25);
+        }
     });
 }

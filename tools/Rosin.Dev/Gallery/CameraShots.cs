@@ -1,8 +1,9 @@
 namespace Rosin.Dev.Gallery;
 
 /// <summary>
-/// Every camera set-up of a match, each cut to at a moment of play that suits it: the ceremonies and portraits while the
-/// batter waits, the pitch cameras during a pitch, and the rest while a batted ball is live.
+/// Every camera set-up of a match. A set-up that the match cuts to by itself is shown as the match shows it; the others are cut
+/// to at a moment of play that suits them: the ceremonies and portraits while the batter waits, the pitch cameras during a
+/// pitch, and the rest while a batted ball is live.
 /// </summary>
 internal static class CameraShots
 {
@@ -15,11 +16,22 @@ internal static class CameraShots
             .Select(step => (step, Tries))];
         (float start, float end) = (Time.Now, Time.Now + seconds);
         bool isPitchPending = false;
+        (eCameraStep Step, float Since) cut = default;
         for (int count = 1; waiting.Count > 0 && Time.Now < end; studio.Host.Game.RunFrames(1))
         {
             if (!OfflineMatch.IsUnderWay)
             {
                 PlayAnother(studio, mode);
+                continue;
+            }
+
+            eCameraStep shown = Single.Camera.eCurrentCameraStep;
+            cut = shown == cut.Step ? cut : (shown, Time.Now);
+            int cutTo = waiting.FindIndex(entry => entry.Step == shown);
+            if (cutTo >= 0 && Time.Now >= cut.Since + MatchCutSettlingTime(shown))
+            {
+                waiting.RemoveAt(cutTo);
+                studio.Save($"{count++:D2}-{shown}");
                 continue;
             }
 
@@ -94,23 +106,32 @@ internal static class CameraShots
     {
         _ when camera == eCameraStep.ChangeRunner && !isLate =>
             now is eGameStep.StartPitch or eGameStep.EnterHitter && RunnerOnFirst() != null,
-        _ when IsNoDoubtStaging(camera) && !isLate => now is >= eGameStep.HomeRunNodoubt1 and <= eGameStep.HomeRunNodoubt3,
+        // The match stages these itself, for a moment each, and they are shown on such a play or not at all.
+        _ when IsNoDoubtStaging(camera) => now is >= eGameStep.HomeRunNodoubt1 and <= eGameStep.HomeRunNodoubt3 && IsOnHisSide(camera),
+        _ when IsFoul(camera) => now == eGameStep.FoulPlay && Single.Engine.GetCurrentBall() != null,
         eGameStep.Pitching => now == eGameStep.Pitching,
         eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,
         _ => now is eGameStep.StartPitch or eGameStep.EnterHitter,
     };
 
+    /// <summary>
+    /// Whether the player that the set-up is laid out for stands on its side: a pitcher's hand, or for the views of the batter at
+    /// the plate, the side he bats from.
+    /// </summary>
     private static bool IsOnHisSide(eCameraStep camera)
     {
         string name = camera.ToString();
-        eDirection side = name.EndsWith("_LeftHander", StringComparison.Ordinal) ? eDirection.Left
-            : name.EndsWith("_RightHander", StringComparison.Ordinal) ? eDirection.Right : eDirection.None;
+        bool isBatterAtThePlate = IsNoDoubtStaging(camera) && !name.Contains("Fly", StringComparison.Ordinal);
+        eDirection side = name.EndsWith("LeftHander", StringComparison.Ordinal) || name.EndsWith("LeftHitter", StringComparison.Ordinal)
+            || (isBatterAtThePlate && name.EndsWith("_Left", StringComparison.Ordinal)) ? eDirection.Left
+            : name.EndsWith("RightHander", StringComparison.Ordinal) || name.EndsWith("RightHitter", StringComparison.Ordinal)
+            || (isBatterAtThePlate && name.EndsWith("_Right", StringComparison.Ordinal)) ? eDirection.Right : eDirection.None;
         if (side == eDirection.None)
         {
             return true;
         }
 
-        VLActor? player = name.Contains("Hitter", StringComparison.Ordinal)
+        VLActor? player = name.Contains("Hitter", StringComparison.Ordinal) || isBatterAtThePlate
             ? Single.Engine.GetActorToNowHitter(false)
             : Single.Engine.GetActorToPitcher();
         return player != null && (name.Contains("Hitter", StringComparison.Ordinal)
@@ -125,6 +146,11 @@ internal static class CameraShots
     private static bool IsNoDoubtStaging(eCameraStep camera) =>
         camera is >= eCameraStep.HomeRun_Nodoubt_LeftHitter and <= eCameraStep.HomeRun_Nodoubt_3_Right
         and not (>= eCameraStep.HomeRun_Nodoubt_3_Up and <= eCameraStep.HomeRun_Nodoubt_3_UpRight);
+
+    private static bool IsFoul(eCameraStep camera) => camera is >= eCameraStep.Foul_Breathtaking and <= eCameraStep.Foul_OutGroundFrontRight;
+
+    /// <summary>A cut of the match's own is shown soon after, before the quick stagings of a home run move on.</summary>
+    private static float MatchCutSettlingTime(eCameraStep camera) => IsNoDoubtStaging(camera) ? 0.3f : SettlingTime(camera);
 
     private static eGameStep Phase(eCameraStep camera) => camera switch
     {

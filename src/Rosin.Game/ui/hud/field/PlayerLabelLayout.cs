@@ -92,7 +92,8 @@ public class PlayerLabelLayout : Component
         Vector2 head = ToLayer(ui, headView);
         Vector2 foot = ToLayer(ui, footView);
         float height = MathF.Abs(head.Y - foot.Y);
-        bool isOnScreen = UIFollowTarget.IsOnScreen((headView + footView) / 2);
+        // The end of him that the label hangs from is on screen too, or the label would be pushed in from the edge, far from him.
+        bool isOnScreen = UIFollowTarget.IsOnScreen((headView + footView) / 2) && UIFollowTarget.IsOnScreen(isAbove ? headView : footView);
 
         float nameWidth = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.X : 0;
         float nameHeight = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.Y : 0;
