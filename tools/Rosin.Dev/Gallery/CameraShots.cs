@@ -28,7 +28,7 @@ internal static class CameraShots
             eCameraStep shown = Single.Camera.eCurrentCameraStep;
             cut = shown == cut.Step ? cut : (shown, Time.Now);
             int cutTo = waiting.FindIndex(entry => entry.Step == shown);
-            if (cutTo >= 0 && Time.Now >= cut.Since + MatchCutSettlingTime(shown))
+            if (cutTo >= 0 && Time.Now >= cut.Since + (MatchCutSettlingTime(shown) / MathF.Max(1, Single.Timer.GameSpeed)))
             {
                 waiting.RemoveAt(cutTo);
                 studio.Save($"{count++:D2}-{shown}");
@@ -149,7 +149,10 @@ internal static class CameraShots
 
     private static bool IsFoul(eCameraStep camera) => camera is >= eCameraStep.Foul_Breathtaking and <= eCameraStep.Foul_OutGroundFrontRight;
 
-    /// <summary>A cut of the match's own is shown soon after, before the quick stagings of a home run move on.</summary>
+    /// <summary>
+    /// A cut of the match's own is shown soon after, before the quick stagings of a home run move on; the sooner, the faster the
+    /// match is played.
+    /// </summary>
     private static float MatchCutSettlingTime(eCameraStep camera) => IsNoDoubtStaging(camera) ? 0.3f : SettlingTime(camera);
 
     private static eGameStep Phase(eCameraStep camera) => camera switch

@@ -77,11 +77,26 @@ public class PlayerLabelLayout : Component
             // The layout places and shows the label from here on; the follower would only undo it each frame.
             follower.Enabled = false;
             Transform anchor = follower.target;
-            VLPlayerHUD? player = anchor.Parent != null ? anchor.Parent.Owner.Get<VLPlayerHUD>() : null;
+            VLPlayerHUD? player = OwnerOf(anchor);
             _labels.Add(player != null
                 ? Measure(game, ui, label, follower, player, isAbove: anchor == player.m_trHUD_Top)
                 : new Placed(follower, default, 0, false, 0, IsShown: false));
         }
+    }
+
+    /// <summary>The player that a label's anchor rides on: on his body, or on a bone of it.</summary>
+    private static VLPlayerHUD? OwnerOf(Transform anchor)
+    {
+        for (Transform? above = anchor.Parent; above != null; above = above.Parent)
+        {
+            VLPlayerHUD? player = above.Owner.Get<VLPlayerHUD>();
+            if (player != null)
+            {
+                return player;
+            }
+        }
+
+        return null;
     }
 
     private Placed Measure(Camera game, Camera ui, VLUIPlayerHUDController label, VLUIFollowTarget follower, VLPlayerHUD player, bool isAbove)
