@@ -120,8 +120,8 @@ public static class MatchCameras
         .. Pair(HomeRun_Nodoubt_RightHitter, HomeRun_Nodoubt_LeftHitter,
             new Shot(new(1.8f, 1.2f, 3.6f), new(-1, 1.35f, 0), 36).GlidingTo(new(0.2f, 1.1f, 4.2f), 3)),
         (HomeRun_Nodoubt_1, new Shot(new(0, 1, 4.5f), new(0, 0.9f, -0.4f), 34).GlidingTo(new(0, 0.9f, 3), 0.5f)),
-        // Over the umpire's cap, the batter at the foot of the frame and the ball climbing away from him.
-        (HomeRun_Nodoubt_1_Back, new(new(0, 3.3f, -5.6f), new(0, 6, 18), 52)),
+        // High over the umpire's cap, the batter beside him in the lower half of the frame and the ball climbing away above.
+        (HomeRun_Nodoubt_1_Back, new(new(0, 4.6f, -7), new(0, 2.2f, 18), 52)),
         .. Pair(HomeRun_Nodoubt_2_1_Right, HomeRun_Nodoubt_2_1_Left, new(new(5, 1.1f, 0.4f), new(-0.6f, 1, 0.2f), 32)),
         .. Pair(HomeRun_Nodoubt_2_2_Right, HomeRun_Nodoubt_2_2_Left,
             new Shot(new(2.6f, 0.8f, 5), new(-0.6f, 1.05f, 0), 30).GlidingTo(new(3.4f, 0.8f, 3.4f), 1.5f)),

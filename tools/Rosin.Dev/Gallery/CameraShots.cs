@@ -9,6 +9,9 @@ internal static class CameraShots
 {
     private const int Tries = 4;
 
+    /// <summary>Seconds into a step in which it has only just begun.</summary>
+    private const float FreshSeconds = 0.1f;
+
     public static void Shoot(Studio studio, float seconds, eGameMode mode)
     {
         List<(eCameraStep Step, int Tries)> waiting = [.. Enum.GetValues<eCameraStep>()
@@ -17,6 +20,7 @@ internal static class CameraShots
         (float start, float end) = (Time.Now, Time.Now + seconds);
         bool isPitchPending = false;
         (eCameraStep Step, float Since) cut = default;
+        (eGameStep Step, float Since) playing = default;
         for (int count = 1; waiting.Count > 0 && Time.Now < end; studio.Host.Game.RunFrames(1))
         {
             if (!OfflineMatch.IsUnderWay)
@@ -28,7 +32,7 @@ internal static class CameraShots
             eCameraStep shown = Single.Camera.eCurrentCameraStep;
             cut = shown == cut.Step ? cut : (shown, Time.Now);
             int cutTo = waiting.FindIndex(entry => entry.Step == shown);
-            if (cutTo >= 0 && Time.Now >= cut.Since + (MatchCutSettlingTime(shown) / MathF.Max(1, Single.Timer.GameSpeed)))
+            if (cutTo >= 0 && Time.Now >= cut.Since + (SettlingTime(shown) / MathF.Max(1, Single.Timer.GameSpeed)))
             {
                 waiting.RemoveAt(cutTo);
                 studio.Save($"{count++:D2}-{shown}");
@@ -38,6 +42,13 @@ internal static class CameraShots
             // A match may field no left-hander; late on, a set-up for one is shown with whoever is there. One set-up that waits
             // with the batter is shown before each pitch, so that the settling does not run over the pitch itself.
             eGameStep now = Single.GameStep.GetCurrentStep();
+            playing = now == playing.Step ? playing : (now, Time.Now);
+            bool isFresh = Time.Now - playing.Since < FreshSeconds;
+            if (isFresh && now is >= eGameStep.HomeRunNodoubt1 and <= eGameStep.HomeRunNodoubt3)
+            {
+                count = ShootStagings(studio, waiting, count);
+            }
+
             isPitchPending &= now != eGameStep.Pitching;
             bool isLate = Time.Now > start + (seconds / 2);
             int next = waiting.FindIndex(entry => Suits(entry.Step, now, isLate) && !(isPitchPending && Phase(entry.Step) == eGameStep.StartPitch));
@@ -69,6 +80,34 @@ internal static class CameraShots
         {
             Console.Error.WriteLine($"No moment of play came for the camera {step}.");
         }
+    }
+
+    /// <summary>
+    /// A home run's stagings look at the batter at the plate. So they are shown as one begins, with the match held still before he
+    /// sets off, each of those laid out for his side; returns the next picture's number.
+    /// </summary>
+    private static int ShootStagings(Studio studio, List<(eCameraStep Step, int Tries)> waiting, int count)
+    {
+        List<eCameraStep> stagings = [.. waiting.Select(entry => entry.Step).Where(step => IsNoDoubtStaging(step) && IsOnHisSide(step))];
+        if (stagings.Count == 0)
+        {
+            return count;
+        }
+
+        Single.Engine.Pause(true, 0);
+        foreach (eCameraStep step in stagings)
+        {
+            Single.Camera.SetCamera(step);
+            studio.Host.Game.RunSeconds(SettlingTime(step));
+            if (Single.Camera.eCurrentCameraStep == step)
+            {
+                waiting.RemoveAll(entry => entry.Step == step);
+                studio.Save($"{count++:D2}-{step}");
+            }
+        }
+
+        Single.Engine.Pause(false, 0);
+        return count;
     }
 
     private static void PlayAnother(Studio studio, eGameMode mode)
@@ -106,8 +145,7 @@ internal static class CameraShots
     {
         _ when camera == eCameraStep.ChangeRunner && !isLate =>
             now is eGameStep.StartPitch or eGameStep.EnterHitter && RunnerOnFirst() != null,
-        // The match stages these itself, for a moment each, and they are shown on such a play or not at all.
-        _ when IsNoDoubtStaging(camera) => now is >= eGameStep.HomeRunNodoubt1 and <= eGameStep.HomeRunNodoubt3 && IsOnHisSide(camera),
+        _ when IsNoDoubtStaging(camera) => false,
         _ when IsFoul(camera) => now == eGameStep.FoulPlay && Single.Engine.GetCurrentBall() != null,
         eGameStep.Pitching => now == eGameStep.Pitching,
         eGameStep.HitsPlay => now == eGameStep.HitsPlay && Single.Engine.GetCurrentBall() != null,
@@ -149,12 +187,6 @@ internal static class CameraShots
 
     private static bool IsFoul(eCameraStep camera) => camera is >= eCameraStep.Foul_Breathtaking and <= eCameraStep.Foul_OutGroundFrontRight;
 
-    /// <summary>
-    /// A cut of the match's own is shown soon after, before the quick stagings of a home run move on; the sooner, the faster the
-    /// match is played.
-    /// </summary>
-    private static float MatchCutSettlingTime(eCameraStep camera) => IsNoDoubtStaging(camera) ? 0.3f : SettlingTime(camera);
-
     private static eGameStep Phase(eCameraStep camera) => camera switch
     {
         >= eCameraStep.Pitcher_LeftHander and <= eCameraStep.InPlayReady_Pitcher_FromHitter => eGameStep.Pitching,
@@ -164,9 +196,13 @@ internal static class CameraShots
         _ => eGameStep.StartPitch,
     };
 
-    /// <summary>The gliding ceremonies are shown partway; the rest soon after the cut.</summary>
+    /// <summary>
+    /// The gliding ceremonies are shown partway; the rest soon after the cut, and a home run's quick stagings at once. A cut of the
+    /// match's own is shown the sooner, the faster the match is played.
+    /// </summary>
     private static float SettlingTime(eCameraStep camera) => Phase(camera) switch
     {
+        _ when IsNoDoubtStaging(camera) => 0.1f,
         eGameStep.Pitching => 0.25f,
         eGameStep.HitsPlay => 0.6f,
         _ => 1.5f,

@@ -70,6 +70,23 @@ public class PlayerLabelTests
         Assert.InRange(bottom, head, head + ((standingHead - head) / 2));
     }
 
+    [IsolatedFact]
+    public void A_label_goes_with_its_player_when_he_is_hidden()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        VLActor pitcher = Single.Engine.GetActorToPitcher()!;
+        pitcher.HUD!.SetHUDToDefender(pitcher.Info, bHitFly: false);
+        host.RunFrames(2);
+        Assert.True(IsShown(pitcher));
+
+        pitcher.Body.SetActive(false);
+        host.RunFrames(2);
+
+        Assert.False(IsShown(pitcher));
+    }
+
     private static VLActor Fielder(eDefensePosition position) => Single.Engine.GetActorToDefender(position)!;
 
     private static VLUIPlayerHUDController Label(VLActor player) => player.HUD!.GetOnHUDController()!;

@@ -69,16 +69,17 @@ public class PlayerLabelLayout : Component
         {
             VLUIPlayerHUDController? label = child.Owner.Get<VLUIPlayerHUDController>();
             VLUIFollowTarget? follower = child.Owner.Get<VLUIFollowTarget>();
-            if (label == null || follower == null || !child.Owner.IsActiveSelf || follower.target == null)
+            if (label == null || follower == null || !child.Owner.IsActiveSelf)
             {
                 continue;
             }
 
-            // The layout places and shows the label from here on; the follower would only undo it each frame.
+            // The layout places and shows the label from here on; the follower would only undo it each frame. A label whose
+            // player has left the field, or is hidden, is hidden too, rather than left hanging where he last stood.
             follower.Enabled = false;
-            Transform anchor = follower.target;
-            VLPlayerHUD? player = OwnerOf(anchor);
-            _labels.Add(player != null
+            Transform? anchor = follower.target;
+            VLPlayerHUD? player = anchor != null ? OwnerOf(anchor) : null;
+            _labels.Add(anchor != null && player != null && player.Owner.IsActive
                 ? Measure(game, ui, label, follower, player, isAbove: anchor == player.m_trHUD_Top)
                 : new Placed(follower, default, 0, false, 0, IsShown: false));
         }
