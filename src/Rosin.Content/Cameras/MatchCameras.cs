@@ -127,7 +127,8 @@ public static class MatchCameras
             new Shot(new(2.6f, 0.8f, 5), new(-0.6f, 1.05f, 0), 30).GlidingTo(new(3.4f, 0.8f, 3.4f), 1.5f)),
         .. Pair(HomeRun_Nodoubt_3_Right, HomeRun_Nodoubt_3_Left,
             new Shot(new(1, 1, 4), new(-0.5f, 0.95f, 0), 36).GlidingTo(new(2.6f, 0.9f, -2.6f), 0.8f)),
-        (HomeRun_Nodoubt_3_Up, new Shot(new(0, 3, -6.2f), new(0, 8, 20), 56).AfterTheBall(zoomTo: 44)),
+        // High enough that the umpire's cap stays below the frame.
+        (HomeRun_Nodoubt_3_Up, new Shot(new(0, 3.8f, -6.2f), new(0, 8.6f, 20), 56).AfterTheBall(zoomTo: 44)),
         .. Pair(HomeRun_Nodoubt_3_UpRight, HomeRun_Nodoubt_3_UpLeft,
             new Shot(new(-3.6f, 3, -2.6f), new(12, 6, 20), 56).AfterTheBall(zoomTo: 44)),
         (HomeRun_Nodoubt_3_Fly, new Shot(new(0, 16, 12), new(0, 20, 60), 50).Chasing(aimAbove: 0, zoomTo: 40, distance: 25, lowest: 14)),
@@ -160,7 +161,7 @@ public static class MatchCameras
         (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 1.5f : 2.5f, 0), new(-40, isOverseeing ? 9 : 11, -19));
         if (isOverseeing)
         {
-            (view.m_f2, view.m_f3) = (14, 25);
+            (view.m_f2, view.m_f3) = (20, 25);
         }
     });
 }

@@ -1,9 +1,9 @@
 namespace Rosin.Dev.Gallery;
 
 /// <summary>
-/// Every camera set-up of a match. A set-up that the match cuts to by itself is shown as the match shows it; the others are cut
-/// to at a moment of play that suits them: the ceremonies and portraits while the batter waits, the pitch cameras during a
-/// pitch, and the rest while a batted ball is live.
+/// Every camera set-up of a match. A set-up of a live ball that the match cuts to by itself is shown as the match shows it; the
+/// others are cut to at a moment of play that suits them: the ceremonies and portraits while the batter waits, the pitch
+/// cameras during a pitch, and the rest while a batted ball is live.
 /// </summary>
 internal static class CameraShots
 {
@@ -31,7 +31,7 @@ internal static class CameraShots
 
             eCameraStep shown = Single.Camera.eCurrentCameraStep;
             cut = shown == cut.Step ? cut : (shown, Time.Now);
-            int cutTo = waiting.FindIndex(entry => entry.Step == shown);
+            int cutTo = Phase(shown) == eGameStep.HitsPlay ? waiting.FindIndex(entry => entry.Step == shown) : -1;
             if (cutTo >= 0 && Time.Now >= cut.Since + (SettlingTime(shown) / MathF.Max(1, Single.Timer.GameSpeed)))
             {
                 waiting.RemoveAt(cutTo);

@@ -87,6 +87,25 @@ public class PlayerLabelTests
         Assert.False(IsShown(pitcher));
     }
 
+    [IsolatedFact]
+    public void A_label_stays_hidden_behind_the_camera_when_the_game_fills_it_in_again()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Camera camera = Single.Camera.CurCamera!;
+        VLActor shortstop = Fielder(eDefensePosition.SHORTSTOP);
+        shortstop.tBody.Position = camera.Transform.Position - (camera.Transform.Forward * 4);
+        shortstop.HUD!.SetHUDToDefender(shortstop.Info, bHitFly: false);
+        host.RunFrames(2);
+        Assert.False(IsShown(shortstop));
+
+        shortstop.HUD.SetHUDToDefender(shortstop.Info, bHitFly: true);
+        host.RunFrames(2);
+
+        Assert.False(IsShown(shortstop));
+    }
+
     private static VLActor Fielder(eDefensePosition position) => Single.Engine.GetActorToDefender(position)!;
 
     private static VLUIPlayerHUDController Label(VLActor player) => player.HUD!.GetOnHUDController()!;

@@ -39,8 +39,9 @@ public class PlayerLabelLayout : Component
         _labels.Sort(static (a, b) => b.PlayerHeight.CompareTo(a.PlayerHeight));
         foreach (Placed label in _labels)
         {
+            // A hidden label is hidden again each frame: the game shows a label's texts by itself whenever it fills them in.
             Box? spot = label.IsShown ? FindSpot(label, screen) : null;
-            if (label.Follower.IsShown != (spot != null))
+            if (spot == null || !label.Follower.IsShown)
             {
                 label.Follower.SetVisible(spot != null);
             }
