@@ -86,7 +86,8 @@ internal static class GalleryCommand
                 (shown, nextShot) = (now, Time.Now + 0.3f);
             }
 
-            if (Time.Now >= nextShot)
+            // Before its first step the match has drawn nothing of the field yet.
+            if (Time.Now >= nextShot && now.Step != eGameStep.None)
             {
                 host.SaveScreenshot(Path.Combine(folder, $"{count++:D3}-{now.Step}.png"), frames: 3);
                 nextShot = Time.Now + (now.Step is eGameStep.HitsPlay or eGameStep.StartPitch ? 1 : 5);

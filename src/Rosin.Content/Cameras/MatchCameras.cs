@@ -93,7 +93,7 @@ public static class MatchCameras
     private static (eCameraStep, Shot)[] Plays() =>
     [
         (HitsPlay, FollowingTheBall(cutsToBases: true)),
-        (SimulMiniViewHitsPlay, FollowingTheBall(cutsToBases: false)),
+        (SimulMiniViewHitsPlay, FollowingTheBall(cutsToBases: false, isOverseeing: true)),
         (HomeRunModeHitsPlay, FollowingTheBall(cutsToBases: false)),
         (HitsPlay_Player, BehindPlate.With<CameraControllerAI_Player>(view => view.m_fPlayerUpLen = 2.6f) with { FieldOfView = 50 }),
         (StealPlay, new(new(-4.5f, 3.6f, 4), new(0, 1, 22), 32)),
@@ -120,14 +120,15 @@ public static class MatchCameras
         .. Pair(HomeRun_Nodoubt_RightHitter, HomeRun_Nodoubt_LeftHitter,
             new Shot(new(1.8f, 1.2f, 3.6f), new(-1, 1.35f, 0), 36).GlidingTo(new(0.2f, 1.1f, 4.2f), 3)),
         (HomeRun_Nodoubt_1, new Shot(new(0, 1, 4.5f), new(0, 0.9f, -0.4f), 34).GlidingTo(new(0, 0.9f, 3), 0.5f)),
-        // Over the umpire's cap, the batter at the foot of the frame and the ball climbing away from him.
-        (HomeRun_Nodoubt_1_Back, new(new(0, 3.3f, -5.6f), new(0, 6, 18), 52)),
+        // High over the umpire's cap, the batter beside him in the lower half of the frame and the ball climbing away above.
+        (HomeRun_Nodoubt_1_Back, new(new(0, 4.6f, -7), new(0, 2.2f, 18), 52)),
         .. Pair(HomeRun_Nodoubt_2_1_Right, HomeRun_Nodoubt_2_1_Left, new(new(5, 1.1f, 0.4f), new(-0.6f, 1, 0.2f), 32)),
         .. Pair(HomeRun_Nodoubt_2_2_Right, HomeRun_Nodoubt_2_2_Left,
             new Shot(new(2.6f, 0.8f, 5), new(-0.6f, 1.05f, 0), 30).GlidingTo(new(3.4f, 0.8f, 3.4f), 1.5f)),
         .. Pair(HomeRun_Nodoubt_3_Right, HomeRun_Nodoubt_3_Left,
             new Shot(new(1, 1, 4), new(-0.5f, 0.95f, 0), 36).GlidingTo(new(2.6f, 0.9f, -2.6f), 0.8f)),
-        (HomeRun_Nodoubt_3_Up, new Shot(new(0, 3, -6.2f), new(0, 8, 20), 56).AfterTheBall(zoomTo: 44)),
+        // High enough that the umpire's cap stays below the frame.
+        (HomeRun_Nodoubt_3_Up, new Shot(new(0, 3.8f, -6.2f), new(0, 8.6f, 20), 56).AfterTheBall(zoomTo: 44)),
         .. Pair(HomeRun_Nodoubt_3_UpRight, HomeRun_Nodoubt_3_UpLeft,
             new Shot(new(-3.6f, 3, -2.6f), new(12, 6, 20), 56).AfterTheBall(zoomTo: 44)),
         (HomeRun_Nodoubt_3_Fly, new Shot(new(0, 16, 12), new(0, 20, 60), 50).Chasing(aimAbove: 0, zoomTo: 40, distance: 25, lowest: 14)),
@@ -147,12 +148,20 @@ public static class MatchCameras
         });
     }
 
-    private static Shot FollowingTheBall(bool cutsToBases) => HighHome.With<CameraControllerAI_Hits>(view =>
+    /// <summary>
+    /// The high view after a batted ball. The simulation's own comes in nearer and narrows further on a deep ball, since nothing
+    /// but the play is on the screen: a fielder chasing into a corner stays big enough to see.
+    /// </summary>
+    private static Shot FollowingTheBall(bool cutsToBases, bool isOverseeing = false) => HighHome.With<CameraControllerAI_Hits>(view =>
     {
         (view.m_bCameraMove, view.m_bZoomOut, view.m_b1BaseZoomIn) = (true, true, cutsToBases);
         (view.m_eMethod, view.m_bSteeperCuvers, view.m_fOutGap) = (Easing.EaseInOut, false, 10);
         CameraInfo info = view.m_cInfo;
-        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, 35, 6, 32);
-        (info.vTargetOffset, info.vMinLimitMove) = (new(0, 2.5f, 0), new(-40, 11, -19));
+        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, 35, 6, isOverseeing ? 14 : 32);
+        (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 1.5f : 2.5f, 0), new(-40, isOverseeing ? 9 : 11, -19));
+        if (isOverseeing)
+        {
+            (view.m_f2, view.m_f3) = (20, 25);
+        }
     });
 }

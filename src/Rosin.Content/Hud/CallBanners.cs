@@ -10,7 +10,9 @@ internal static class CallBanners
 {
     private const string Entrance = "Entrance";
     private const int CallRow = 176;
-    private const int OutRow = -136;
+    // At the very foot, below the score's row: the cameras frame the base of a close play, and the runner beside it, just
+    // below the middle of the screen.
+    private const int OutRow = -304;
     private const int SafeRow = 256;
     private const int BottomRow = -232;
 

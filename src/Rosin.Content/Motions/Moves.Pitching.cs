@@ -53,13 +53,15 @@ internal static partial class Moves
     private static Stance Release(string name)
     {
         Stance striding = Set.Feet(-0.12f, 0.72f, 0.08f, Rubber + 0.08f, rightLift: 0.08f);
-        // Every slot lets go at shoulder height or above: from lower down the ball would start too near the ground to reach the zone.
+        // Every slot lets go at shoulder height or above: from lower down the ball would start too near the ground to reach the
+        // zone. So the slots differ in the body: upright with the arm over the top, upright with the arm level out to the side, or
+        // bent low and over to the arm side with the arm whipping up and out in front.
         return name.Has("Sidearm")
-            ? striding.Body(0.16f, lean: 18, twist: -8, tilt: -16, z: 0.36f).LeftArm(0.2f, -0.28f, 0.16f).Right(0.72f, 1.56f, 0.72f)
+            ? striding.Body(0.1f, lean: 12, twist: -10, tilt: -4, z: 0.36f).LeftArm(0.26f, -0.32f, 0.08f).Right(0.88f, 1.54f, 0.58f)
             : name.Has("Underhand")
-                ? striding.Body(0.2f, lean: 26, tilt: -30, z: 0.34f).LeftArm(0.2f, -0.28f, 0.16f).Right(0.66f, 1.55f, 0.76f)
-            : striding.Body(0.15f, lean: 20, turn: -4, twist: -18, tilt: 18, z: 0.38f).LeftArm(0.22f, -0.3f, 0.14f)
-                .Right(0.27f, 1.68f, 0.78f);
+                ? striding.Body(0.17f, lean: 32, tilt: -28, z: 0.34f).LeftArm(0.2f, -0.3f, 0.1f).Right(0.62f, 1.56f, 0.82f)
+            : striding.Body(0.15f, lean: 20, turn: -4, twist: -18, tilt: 24, z: 0.38f).LeftArm(0.22f, -0.3f, 0.14f)
+                .Right(0.2f, 1.68f, 0.76f);
     }
 
     private static Motion Delivery(string name, int frames, bool isWindUp)
@@ -77,9 +79,10 @@ internal static partial class Moves
         // Just before he lets go, the arm comes through on its own slot: over the top, level from the side, or up from below the hip.
         Stance laidBack = release.Body(-release.Hips.Y + 0.04f, lean: 6, turn: 14, twist: 10, tilt: tilt * 0.8f, z: 0.3f)
             .LeftArm(0.3f, -0.2f, 0.24f);
-        laidBack = name.Has("Sidearm") ? laidBack.RightArm(0.66f, 0.04f, -0.3f)
-            : name.Has("Underhand") ? laidBack.RightArm(0.44f, -0.48f, -0.26f)
-            : laidBack.RightArm(0.42f, 0.3f, -0.2f);
+        laidBack = name.Has("Sidearm") ? laidBack.RightArm(0.72f, 0.02f, -0.3f)
+            : name.Has("Underhand") ? laidBack.RightArm(0.36f, -0.62f, -0.22f)
+            : laidBack.RightArm(0.3f, 0.46f, -0.26f);
+        cocked = name.Has("Underhand") ? cocked.RightArm(0.44f, -0.12f, -0.3f) : cocked;
         (float, Stance)[] toThePlate = [(frames - 10, driving), (frames - 5, cocked), (frames - 2.2f, laidBack), (frames, release)];
         if (!isWindUp)
         {
@@ -94,9 +97,11 @@ internal static partial class Moves
 
     private static Motion FollowThrough(string name, int frames)
     {
+        // The arm carries on along its slot: down across the body, round at chest height, or up in front.
+        Vector3 hand = name.Has("Sidearm") ? new(-0.34f, 1.2f, 0.96f) : name.Has("Underhand") ? new(0.24f, 1.72f, 1.04f) : new(-0.08f, 0.9f, 1.25f);
         Stance across = Set.Feet(-0.12f, 0.72f, 0.16f, -0.12f, rightLift: 0.32f)
             .Body(0.2f, lean: 52, turn: -16, twist: -26, tilt: 8, z: 0.52f)
-            .LeftArm(0.3f, -0.34f, -0.02f).Right(-0.08f, 0.9f, 1.25f).Look(4);
+            .LeftArm(0.3f, -0.34f, -0.02f).Right(hand.X, hand.Y, hand.Z).Look(4);
         Stance legUp = across.Feet(-0.12f, 0.72f, 0.34f, 0.06f, rightLift: 0.58f).Body(0.17f, lean: 66, turn: -28, twist: -30, z: 0.56f)
             .LeftArm(0.32f, -0.36f, -0.12f).Right(-0.4f, 0.62f, 0.88f).Look(8);
         return Keys((0, Release(name).Look(0)), (frames * 0.1f, across), (frames * 0.3f, legUp), (frames * 0.75f, Finished),

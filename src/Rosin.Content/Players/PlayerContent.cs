@@ -61,6 +61,9 @@ public static class PlayerContent
         static void Face(string name, bool isWoman) => AtBothQualities(name, () => PlayerModels.Face(FaceLook.Of(name, isWoman)));
     }
 
+    /// <summary>Over the cap of a player who stands upright, in metres.</summary>
+    private const float OverHeadHeight = 1.95f;
+
     private static SceneObject Body(Physique build, string battingGlovesName)
     {
         SceneObject body = PlayerModels.Body(build, battingGlovesName);
@@ -71,13 +74,16 @@ public static class PlayerContent
         control.Bip01 = bones[(int)Bone.Hips];
 
         VLPlayerHUD label = body.Add<VLPlayerHUD>();
-        (label.m_trHUD_Top, label.m_trHUD_Bottom) = (Marker(body, "OverHead", 1.95f), Marker(body, "UnderFoot", 0));
+        // The label over a fielder rides on his head, so that it stays just above him as he crouches, bends or dives.
+        Transform head = bones[(int)Bone.Head];
+        (label.m_trHUD_Top, label.m_trHUD_Bottom) =
+            (Marker(head, "OverHead", OverHeadHeight - Rig.RestOf(Bone.Head).Y), Marker(body.Transform, "UnderFoot", 0));
         return body;
     }
 
-    private static Transform Marker(SceneObject body, string name, float height)
+    private static Transform Marker(Transform parent, string name, float height)
     {
-        Transform marker = new SceneObject(name, body.Transform).Transform;
+        Transform marker = new SceneObject(name, parent).Transform;
         marker.LocalPosition = Vector3.Up * height;
         return marker;
     }

@@ -18,13 +18,16 @@ internal static class MotionShots
         ($"PitcherR_{from}_PitchB_{slot}", [0.12f, 0.45f]),
     ];
 
+    /// <summary>Mostly from in front, a little to the throwing side, where the arm slots differ most.</summary>
+    private const float DeliveryTurn = 35;
+
     /// <summary>Who plays it, how he is turned to the camera, how far apart the figures stand, and the clips with their moments.</summary>
     private static (string Name, eActorType Role, float Turn, float Spacing, (string Clip, float[] Shares)[] Clips)[] Families =>
     [
-        ("delivery-overhand", eActorType.Pitcher, 60, 1.5f, Delivery("Overhand")),
-        ("delivery-sidearm", eActorType.Pitcher, 60, 1.5f, Delivery("Sidearm")),
-        ("delivery-underhand", eActorType.Pitcher, 60, 1.5f, Delivery("Underhand")),
-        ("delivery-stretch", eActorType.Pitcher, 60, 1.5f, [.. Delivery("Overhand", from: "s"), Even("PitcherR_s_End", 1)]),
+        ("delivery-overhand", eActorType.Pitcher, DeliveryTurn, 1.5f, Delivery("Overhand")),
+        ("delivery-sidearm", eActorType.Pitcher, DeliveryTurn, 1.5f, Delivery("Sidearm")),
+        ("delivery-underhand", eActorType.Pitcher, DeliveryTurn, 1.5f, Delivery("Underhand")),
+        ("delivery-stretch", eActorType.Pitcher, DeliveryTurn, 1.5f, [.. Delivery("Overhand", from: "s"), Even("PitcherR_s_End", 1)]),
         ("swing", eActorType.Hitter, -10, 1.6f,
             [Even("HitterR_SwingReadyIdle", 1), Even("HitterR_SwingStart", 1), Even("HitterR_SwingMidCenter", 6)]),
         ("swing-cells", eActorType.Hitter, -10, 1.6f,

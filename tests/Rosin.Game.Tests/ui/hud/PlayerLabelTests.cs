@@ -42,6 +42,70 @@ public class PlayerLabelTests
         Vector3 OnGround(Vector3 viewport) => camera.ViewportToWorld(viewport) with { Y = 0 };
     }
 
+    [IsolatedFact]
+    public void The_crouching_catchers_label_sits_just_over_his_head()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Camera camera = Single.Camera.CurCamera!;
+        VLActor catcher = Fielder(eDefensePosition.CATCHER);
+        catcher.HUD!.SetHUDToDefender(catcher.Info, bHitFly: false);
+        host.RunFrames(2);
+
+        Assert.True(IsShown(catcher));
+        Transform layer = Label(catcher).Transform.Parent!;
+        float HeightOnScreen(Vector3 world)
+        {
+            Vector3 viewport = camera.WorldToViewport(world);
+            return (viewport.Y - 0.5f) * WidgetRoot.LayoutSize.Y;
+        }
+
+        // Crouched, his head is far below where a standing man's would be, and the label comes down with it.
+        Vector3 feet = catcher.tBody.Position;
+        float head = HeightOnScreen(catcher.Body.Transform.FindDescendant("Bip01 Head")!.Position);
+        float standingHead = HeightOnScreen(feet + (Vector3.Up * 1.95f));
+        float bottom = LabelBox(catcher).Bottom;
+        Assert.True(standingHead - head > 20, $"the catcher's head is at {head}, a standing man's at {standingHead}");
+        Assert.InRange(bottom, head, head + ((standingHead - head) / 2));
+    }
+
+    [IsolatedFact]
+    public void A_label_goes_with_its_player_when_he_is_hidden()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        VLActor pitcher = Single.Engine.GetActorToPitcher()!;
+        pitcher.HUD!.SetHUDToDefender(pitcher.Info, bHitFly: false);
+        host.RunFrames(2);
+        Assert.True(IsShown(pitcher));
+
+        pitcher.Body.SetActive(false);
+        host.RunFrames(2);
+
+        Assert.False(IsShown(pitcher));
+    }
+
+    [IsolatedFact]
+    public void A_label_stays_hidden_behind_the_camera_when_the_game_fills_it_in_again()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Camera camera = Single.Camera.CurCamera!;
+        VLActor shortstop = Fielder(eDefensePosition.SHORTSTOP);
+        shortstop.tBody.Position = camera.Transform.Position - (camera.Transform.Forward * 4);
+        shortstop.HUD!.SetHUDToDefender(shortstop.Info, bHitFly: false);
+        host.RunFrames(2);
+        Assert.False(IsShown(shortstop));
+
+        shortstop.HUD.SetHUDToDefender(shortstop.Info, bHitFly: true);
+        host.RunFrames(2);
+
+        Assert.False(IsShown(shortstop));
+    }
+
     private static VLActor Fielder(eDefensePosition position) => Single.Engine.GetActorToDefender(position)!;
 
     private static VLUIPlayerHUDController Label(VLActor player) => player.HUD!.GetOnHUDController()!;

@@ -39,8 +39,9 @@ public class PlayerLabelLayout : Component
         _labels.Sort(static (a, b) => b.PlayerHeight.CompareTo(a.PlayerHeight));
         foreach (Placed label in _labels)
         {
+            // A hidden label is hidden again each frame: the game shows a label's texts by itself whenever it fills them in.
             Box? spot = label.IsShown ? FindSpot(label, screen) : null;
-            if (label.Follower.IsShown != (spot != null))
+            if (spot == null || !label.Follower.IsShown)
             {
                 label.Follower.SetVisible(spot != null);
             }
@@ -69,19 +70,35 @@ public class PlayerLabelLayout : Component
         {
             VLUIPlayerHUDController? label = child.Owner.Get<VLUIPlayerHUDController>();
             VLUIFollowTarget? follower = child.Owner.Get<VLUIFollowTarget>();
-            if (label == null || follower == null || !child.Owner.IsActiveSelf || follower.target == null)
+            if (label == null || follower == null || !child.Owner.IsActiveSelf)
             {
                 continue;
             }
 
-            // The layout places and shows the label from here on; the follower would only undo it each frame.
+            // The layout places and shows the label from here on; the follower would only undo it each frame. A label whose
+            // player has left the field, or is hidden, is hidden too, rather than left hanging where he last stood.
             follower.Enabled = false;
-            Transform anchor = follower.target;
-            VLPlayerHUD? player = anchor.Parent != null ? anchor.Parent.Owner.Get<VLPlayerHUD>() : null;
-            _labels.Add(player != null
+            Transform? anchor = follower.target;
+            VLPlayerHUD? player = anchor != null ? OwnerOf(anchor) : null;
+            _labels.Add(anchor != null && player != null && player.Owner.IsActive
                 ? Measure(game, ui, label, follower, player, isAbove: anchor == player.m_trHUD_Top)
                 : new Placed(follower, default, 0, false, 0, IsShown: false));
         }
+    }
+
+    /// <summary>The player that a label's anchor rides on: on his body, or on a bone of it.</summary>
+    private static VLPlayerHUD? OwnerOf(Transform anchor)
+    {
+        for (Transform? above = anchor.Parent; above != null; above = above.Parent)
+        {
+            VLPlayerHUD? player = above.Owner.Get<VLPlayerHUD>();
+            if (player != null)
+            {
+                return player;
+            }
+        }
+
+        return null;
     }
 
     private Placed Measure(Camera game, Camera ui, VLUIPlayerHUDController label, VLUIFollowTarget follower, VLPlayerHUD player, bool isAbove)
@@ -92,7 +109,8 @@ public class PlayerLabelLayout : Component
         Vector2 head = ToLayer(ui, headView);
         Vector2 foot = ToLayer(ui, footView);
         float height = MathF.Abs(head.Y - foot.Y);
-        bool isOnScreen = UIFollowTarget.IsOnScreen((headView + footView) / 2);
+        // The end of him that the label hangs from is on screen too, or the label would be pushed in from the edge, far from him.
+        bool isOnScreen = UIFollowTarget.IsOnScreen((headView + footView) / 2) && UIFollowTarget.IsOnScreen(isAbove ? headView : footView);
 
         float nameWidth = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.X : 0;
         float nameHeight = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.Y : 0;
