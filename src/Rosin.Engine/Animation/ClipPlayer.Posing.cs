@@ -68,7 +68,15 @@ public sealed partial class ClipPlayer : IPoseSource
 
         for (int i = 0; i < _bones.Length; i++)
         {
-            (_bones[i].LocalPosition, _bones[i].LocalRotation) = (_blended.Positions[i], _blended.Rotations[i]);
+            Transform bone = _bones[i];
+            if (ReferenceEquals(bone.PoseSource, this))
+            {
+                bone.SetPose(_blended.Positions[i], _blended.Rotations[i]);
+            }
+            else
+            {
+                (bone.LocalPosition, bone.LocalRotation) = (_blended.Positions[i], _blended.Rotations[i]);
+            }
         }
     }
 }

@@ -32,9 +32,9 @@ internal static class PoseMemo
     /// <summary>Sets <paramref name="pose"/> to the clip's pose at a time, over the rest pose of the given rig.</summary>
     public static void Sample(BodyClip clip, float time, int rig, Pose rest, Pose pose)
     {
-        pose.CopyFrom(rest);
         if (rig == 0 || !clip.DependsOnTimeOnly)
         {
+            pose.CopyFrom(rest);
             clip.Sample(time, pose);
             return;
         }
@@ -46,6 +46,7 @@ internal static class PoseMemo
             return;
         }
 
+        pose.CopyFrom(rest);
         clip.Sample(time, pose);
         if (_count >= MostPoses)
         {
