@@ -61,8 +61,7 @@ public sealed partial class ClipPlayer : IPoseSource
         {
             if (state.Clip is BodyClip clip && state.PoseWeight(fraction) is not 0 and var weight)
             {
-                PoseMemo.Sample(clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest, _sampled);
-                _blended.Add(_sampled, weight / total);
+                _blended.Add(PoseMemo.Sample(clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest, _sampled), weight / total);
             }
         }
 

@@ -29,21 +29,23 @@ internal static class PoseMemo
         return index + 1;
     }
 
-    /// <summary>Sets <paramref name="pose"/> to the clip's pose at a time, over the rest pose of the given rig.</summary>
-    public static void Sample(BodyClip clip, float time, int rig, Pose rest, Pose pose)
+    /// <summary>
+    /// The clip's pose at a time, over the rest pose of the given rig: a remembered one, which is only to be read, or else
+    /// <paramref name="pose"/>, filled.
+    /// </summary>
+    public static Pose Sample(BodyClip clip, float time, int rig, Pose rest, Pose pose)
     {
         if (rig == 0 || !clip.DependsOnTimeOnly)
         {
             pose.CopyFrom(rest);
             clip.Sample(time, pose);
-            return;
+            return pose;
         }
 
         var key = (BitConverter.SingleToInt32Bits(time), rig);
         if (clip.Memo?.TryGetValue(key, out Pose? known) == true)
         {
-            pose.CopyFrom(known);
-            return;
+            return known;
         }
 
         pose.CopyFrom(rest);
@@ -63,6 +65,7 @@ internal static class PoseMemo
 
         clip.Memo[key] = Copy(pose);
         _count++;
+        return pose;
     }
 
     private static Pose Copy(Pose pose)
