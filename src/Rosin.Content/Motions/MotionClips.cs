@@ -31,7 +31,10 @@ public static class MotionClips
         {
             Stance stance = motion(time * ClipTable.FramesPerSecond);
             Puppet.Strike(isLeftHanded ? stance.Mirrored() : stance, pose);
-        });
+        })
+        {
+            DependsOnTimeOnly = true,
+        };
     }
 
     private static Motion MotionOf(string role, string name, int frames, bool isLeftHanded) => role switch

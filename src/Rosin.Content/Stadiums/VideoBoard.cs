@@ -38,7 +38,7 @@ internal sealed class VideoBoard : Component
         if (key != _shown)
         {
             _shown = key;
-            Face.Paint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
+            Face.Repaint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
         }
     }
 

@@ -31,5 +31,11 @@ public abstract class Clip : EngineObject
 /// <param name="poseAt">Changes a rest pose into the pose at a time from 0 to the length.</param>
 public sealed class BodyClip(string name, float length, ClipWrap wrap, Action<float, Pose> poseAt) : Clip(name, length, wrap)
 {
+    /// <summary>The pose follows from the time and the rest pose alone, so that a pose worked out once may be handed out again.</summary>
+    public bool DependsOnTimeOnly { get; init; }
+
+    /// <summary>Poses given before, by the bits of the time and the rig; see <see cref="PoseMemo"/>.</summary>
+    internal Dictionary<(int Time, int Rig), Pose>? Memo { get; set; }
+
     public void Sample(float time, Pose pose) => poseAt(time, pose);
 }

@@ -11,6 +11,7 @@ public sealed partial class ClipPlayer : IPoseSource
     private Pose? _blended;
     private bool _isPoseStale;
     private int _posedFrame = AtStep;
+    private int _rig;
 
     /// <summary>The bones that body clips move. Their pose when they are set is the rest pose.</summary>
     public IReadOnlyList<Transform> Bones
@@ -20,6 +21,7 @@ public sealed partial class ClipPlayer : IPoseSource
         {
             _bones = [.. value];
             (_rest, _sampled, _blended) = (Pose.Of(value), new Pose(value.Count), new Pose(value.Count));
+            _rig = PoseMemo.RigOf(_rest);
             ClaimBones();
         }
     }
@@ -31,7 +33,7 @@ public sealed partial class ClipPlayer : IPoseSource
         if (_isPoseStale || frame != _posedFrame)
         {
             (_isPoseStale, _posedFrame) = (false, frame);
-            WritePose(frame == AtStep ? 1 : Time.StepFraction);
+            WritePose(frame == AtStep ? 1 : Time.StepFraction, frame == AtStep);
         }
     }
 
@@ -40,7 +42,8 @@ public sealed partial class ClipPlayer : IPoseSource
 
     private void ClaimBones() => Array.ForEach(_bones, bone => bone.PoseSource = this);
 
-    private void WritePose(float fraction)
+    // Poses between steps fall at any time, so only those of the steps are worth remembering.
+    private void WritePose(float fraction, bool isAtStep)
     {
         float total = 0;
         foreach (ClipState state in _inUse)
@@ -58,15 +61,21 @@ public sealed partial class ClipPlayer : IPoseSource
         {
             if (state.Clip is BodyClip clip && state.PoseWeight(fraction) is not 0 and var weight)
             {
-                _sampled.CopyFrom(_rest);
-                clip.Sample(state.PoseTime(fraction), _sampled);
-                _blended.Add(_sampled, weight / total);
+                _blended.Add(PoseMemo.Sample(clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest, _sampled), weight / total);
             }
         }
 
         for (int i = 0; i < _bones.Length; i++)
         {
-            (_bones[i].LocalPosition, _bones[i].LocalRotation) = (_blended.Positions[i], _blended.Rotations[i]);
+            Transform bone = _bones[i];
+            if (ReferenceEquals(bone.PoseSource, this))
+            {
+                bone.SetPose(_blended.Positions[i], _blended.Rotations[i]);
+            }
+            else
+            {
+                (bone.LocalPosition, bone.LocalRotation) = (_blended.Positions[i], _blended.Rotations[i]);
+            }
         }
     }
 }

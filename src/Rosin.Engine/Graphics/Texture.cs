@@ -16,6 +16,7 @@ public enum TextureWrap
 /// </summary>
 public class Texture : EngineObject
 {
+    private readonly List<(SKRectI Region, Action<SKCanvas> Paint)> _repaints = [];
     private Action<SKCanvas>? _paint;
     private byte[]? _pixels;
     private SKRectI _changed;
@@ -106,14 +107,22 @@ public class Texture : EngineObject
     /// <summary>Paints over a region. The canvas is clipped to it and has its origin at the region's top left corner.</summary>
     public void Paint(int x, int y, int width, int height, Action<SKCanvas> paint)
     {
-        var region = SKRectI.Intersect(SKRectI.Create(x, y, width, height), SKRectI.Create(Width, Height));
-        PaintOn(EnsurePixels(), canvas =>
-        {
-            canvas.ClipRect(region);
-            canvas.Translate(x, y);
-            paint(canvas);
-        });
-        _changed = _changed.IsEmpty ? region : SKRectI.Union(_changed, region);
+        SKRectI region = Region(x, y, width, height);
+        PaintOn(EnsurePixels(), InRegion(region, x, y, paint));
+        MarkChanged(region);
+    }
+
+    /// <summary>
+    /// Paints a region wholly afresh, as <see cref="Paint(int, int, int, int, Action{SKCanvas})"/> does, once the pixels are
+    /// next read. A repaint that nobody has read yet is dropped by a later one that covers it, so that a picture which
+    /// changes often but is never drawn, as without a window, costs nothing to keep current.
+    /// </summary>
+    public void Repaint(int x, int y, int width, int height, Action<SKCanvas> paint)
+    {
+        SKRectI region = Region(x, y, width, height);
+        _repaints.RemoveAll(earlier => region.Contains(earlier.Region));
+        _repaints.Add((region, InRegion(region, x, y, paint)));
+        MarkChanged(region);
     }
 
     public void Paint(Action<SKCanvas> paint) => Paint(0, 0, Width, Height, paint);
@@ -126,6 +135,18 @@ public class Texture : EngineObject
         return changed;
     }
 
+    private static Action<SKCanvas> InRegion(SKRectI region, int x, int y, Action<SKCanvas> paint) => canvas =>
+    {
+        canvas.ClipRect(region);
+        canvas.Translate(x, y);
+        paint(canvas);
+    };
+
+    private SKRectI Region(int x, int y, int width, int height) =>
+        SKRectI.Intersect(SKRectI.Create(x, y, width, height), SKRectI.Create(Width, Height));
+
+    private void MarkChanged(SKRectI region) => _changed = _changed.IsEmpty ? region : SKRectI.Union(_changed, region);
+
     private byte[] EnsurePixels()
     {
         _pixels ??= new byte[Width * Height * 4];
@@ -133,6 +154,13 @@ public class Texture : EngineObject
         {
             _paint = null;
             PaintOn(_pixels, paint);
+        }
+
+        if (_repaints.Count > 0)
+        {
+            (SKRectI Region, Action<SKCanvas> Paint)[] due = [.. _repaints];
+            _repaints.Clear();
+            Array.ForEach(due, repaint => PaintOn(_pixels, repaint.Paint));
         }
 
         return _pixels;

@@ -108,6 +108,10 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Sets the local pose for its own pose source, which is writing it and so need not be asked for it.</summary>
+    internal void SetPose(Vector3 localPosition, Quaternion localRotation) =>
+        (position, rotation) = (localPosition, localRotation.Normalized);
+
     public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || (Parent?.IsChildOf(other) ?? false);
 
     /// <summary>Follows child names separated by "/", active or not.</summary>
@@ -146,9 +150,17 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 point)
     {
+        // The bones of a skeleton share one pose source, which needs asking only once on the way up.
+        IPoseSource? asked = null;
         for (Transform? node = this; node is not null; node = node.Parent)
         {
-            point = node.Posed.position + node.rotation * Vector3.Scale(point, node.scale);
+            if (node.PoseSource is { } source && !ReferenceEquals(source, asked))
+            {
+                source.EnsurePosed();
+                asked = source;
+            }
+
+            point = node.position + node.rotation * Vector3.Scale(point, node.scale);
         }
 
         return point;

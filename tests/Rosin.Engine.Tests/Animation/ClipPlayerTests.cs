@@ -99,12 +99,44 @@ public class ClipPlayerTests
         Assert.False(hand.Owner.IsActive);
     }
 
+    [IsolatedFact]
+    public void Bodies_of_one_rig_share_the_poses_of_a_time_only_clip_and_another_rig_keeps_its_own_rest()
+    {
+        using var host = new HeadlessHost();
+        int poses = 0;
+        var wave = new BodyClip("Wave", 1, ClipWrap.Loop, (time, pose) => (pose.Positions[0].X, poses) = (time, poses + 1))
+        {
+            DependsOnTimeOnly = true,
+        };
+        (ClipPlayer Player, Transform Hand)[] bodies = [Body(), Body(), Body(handHeight: 1)];
+        HashSet<float> times = [];
+
+        foreach ((ClipPlayer player, _) in bodies)
+        {
+            player.Add(wave);
+            player.Play("Wave");
+        }
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.RunFrames(1);
+            Vector3[] hands = [.. bodies.Select(body => body.Hand.LocalPosition)];
+            times.Add(hands[0].X);
+            Assert.Equal((hands[0].X, hands[0].X, 0f, 1f), (hands[1].X, hands[2].X, hands[1].Y, hands[2].Y));
+        }
+
+        Assert.InRange(times.Count, 20, 30);
+        Assert.Equal(2 * times.Count, poses);
+    }
+
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
-    private static (ClipPlayer Player, Transform Hand) Body()
+    private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)
     {
         ClipPlayer player = new SceneObject("Body").Add<ClipPlayer>();
-        player.Bones = [new SceneObject("Hand", player.Transform).Transform];
-        return (player, player.Bones[0]);
+        Transform hand = new SceneObject("Hand", player.Transform).Transform;
+        hand.LocalPosition = new Vector3(0, handHeight, 0);
+        player.Bones = [hand];
+        return (player, hand);
     }
 }

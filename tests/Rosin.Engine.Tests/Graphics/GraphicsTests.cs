@@ -78,6 +78,32 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
+    public void A_repaint_waits_for_a_reader_and_one_that_nobody_saw_is_dropped_by_the_next()
+    {
+        var board = Texture.Solid("Board", Color.Black);
+        _ = board.Pixels;
+        board.TakeChanges();
+        int painted = 0;
+        void Fill(Color color) => board.Repaint(1, 0, 1, 2, canvas =>
+        {
+            painted++;
+            canvas.Clear(color.ToSkia());
+        });
+
+        Fill(Color.Red);
+        Fill(Color.White);
+
+        Assert.Equal(0, painted);
+        Assert.Equal(SkiaSharp.SKRectI.Create(1, 0, 1, 2), board.TakeChanges());
+        Assert.Equal((Color.Black, Color.White), (board.GetPixel(0, 0), board.GetPixel(1, 1)));
+        Assert.Equal(1, painted);
+
+        board.Paint(0, 0, 1, 1, canvas => canvas.Clear(Color.Red.ToSkia()));
+        Fill(Color.Black);
+        Assert.Equal((Color.Red, Color.Black), (board.GetPixel(0, 0), board.GetPixel(1, 0)));
+    }
+
+    [IsolatedFact]
     public void Dressing_a_copy_leaves_the_original_and_the_shared_material_alone()
     {
         using var host = new HeadlessHost();

@@ -114,12 +114,19 @@ internal static class SimulateCommand
         return [.. reports.OrderBy(report => report.Seed)];
     }
 
-    private static Process StartWorker(int fps) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(SimulateCommand).Assembly.Location, "simulate", "--worker", "--fps", $"{fps}"])
+    private static Process StartWorker(int fps)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(SimulateCommand).Assembly.Location, "simulate", "--worker", "--fps", $"{fps}"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
-        })!;
+        };
+
+        // A worker runs the same few thousand methods for minutes: compiling each one optimised at once costs less than
+        // running it unoptimised first and compiling it again, which was a third of a worker's first match.
+        start.Environment["DOTNET_TC_QuickJit"] = "0";
+        return Process.Start(start)!;
+    }
 
     private static MatchReport Ask(Process worker, MatchOrder order)
     {

@@ -128,12 +128,14 @@ public sealed class VLBoneControl : Component
     /// <summary>Moves the hand out by half the excess of a longer arm. A hand that has not moved is not pushed again.</summary>
     private void ExtendReach()
     {
-        if (HandBone.Position != m_vBeforePos)
+        Vector3 hand = HandBone.Position;
+        if (hand != m_vBeforePos)
         {
-            HandBone.Position += (HandBone.Position - Bip01.Position).Normalized * ExtraReach();
+            HandBone.Position = hand + ((hand - Bip01.Position).Normalized * ExtraReach());
+            hand = HandBone.Position;
         }
 
-        m_vBeforePos = HandBone.Position;
+        m_vBeforePos = hand;
     }
 
     private float ExtraReach()

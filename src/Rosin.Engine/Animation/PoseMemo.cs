@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Rosin.Engine;
+
+/// <summary>
+/// The poses that time-only clips have given at the fixed steps. The players of a match play few clips and start them
+/// on a step, so nearly every pose of a step has been worked out before, by the same body or another of the same rig.
+/// </summary>
+internal static class PoseMemo
+{
+    // A nine-inning match needs some 25,000 poses; past this many the memo starts afresh instead of growing without end.
+    private const int MostPoses = 40_000;
+    private const int MostRigs = 16;
+
+    private static readonly List<Pose> Rigs = [];
+    private static readonly List<BodyClip> Remembering = [];
+    private static int _count;
+
+    /// <summary>A number shared by the bodies whose rest poses are the same to the bit; 0 for one that the memo leaves alone.</summary>
+    public static int RigOf(Pose rest)
+    {
+        int index = Rigs.FindIndex(known => IsSame(known, rest));
+        if (index < 0 && Rigs.Count < MostRigs)
+        {
+            Rigs.Add(Copy(rest));
+            index = Rigs.Count - 1;
+        }
+
+        return index + 1;
+    }
+
+    /// <summary>
+    /// The clip's pose at a time, over the rest pose of the given rig: a remembered one, which is only to be read, or else
+    /// <paramref name="pose"/>, filled.
+    /// </summary>
+    public static Pose Sample(BodyClip clip, float time, int rig, Pose rest, Pose pose)
+    {
+        if (rig == 0 || !clip.DependsOnTimeOnly)
+        {
+            pose.CopyFrom(rest);
+            clip.Sample(time, pose);
+            return pose;
+        }
+
+        var key = (BitConverter.SingleToInt32Bits(time), rig);
+        if (clip.Memo?.TryGetValue(key, out Pose? known) == true)
+        {
+            return known;
+        }
+
+        pose.CopyFrom(rest);
+        clip.Sample(time, pose);
+        if (_count >= MostPoses)
+        {
+            Remembering.ForEach(each => each.Memo = null);
+            Remembering.Clear();
+            _count = 0;
+        }
+
+        if (clip.Memo == null)
+        {
+            clip.Memo = [];
+            Remembering.Add(clip);
+        }
+
+        clip.Memo[key] = Copy(pose);
+        _count++;
+        return pose;
+    }
+
+    private static Pose Copy(Pose pose)
+    {
+        var copy = new Pose(pose.Positions.Length);
+        copy.CopyFrom(pose);
+        return copy;
+    }
+
+    private static bool IsSame(Pose one, Pose other) =>
+        MemoryMarshal.AsBytes(one.Positions.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(other.Positions.AsSpan()))
+            && MemoryMarshal.AsBytes(one.Rotations.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(other.Rotations.AsSpan()));
+}
