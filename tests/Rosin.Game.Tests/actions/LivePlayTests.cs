@@ -62,6 +62,45 @@ public sealed class LivePlayTests : IDisposable
         Assert.InRange(flown, predicted - 1, predicted);
     }
 
+    // A pitcher who stood ready where this liner would reach him once turned round to watch it go by, and turning back
+    // took it from thirty metres. He reacts at once and is put on the spot, so that he waits there a good while.
+    [IsolatedFact]
+    public void A_liner_back_at_the_pitcher_is_fielded_where_it_reaches_him()
+    {
+        bool isPlaced = false;
+        Vector3 lastFree = Vector3.Zero;
+        float reach = float.NaN;
+
+        PlayUntil(
+            new() { Speed = 40, Loft = 5 },
+            result => result.Handlers.StartsWith('1'),
+            prepare: () =>
+            {
+                Single.HardValue.i_DEF_TicToStatOfWait = 0;
+                (isPlaced, lastFree, reach) = (false, Vector3.Zero, float.NaN);
+            },
+            watch: () =>
+            {
+                VLActionDefender pitcher = Single.Engine.GetActionToDefender(PITCHER)!;
+                if (!isPlaced && Ball.IsHitFlyBall() && Single.GameState.GetCatchInfo(PITCHER) is { } plan)
+                {
+                    pitcher.Actor.SetPosition(plan.m_pBallHistory.m_vPos with { Y = 0 });
+                    isPlaced = true;
+                }
+
+                if (!Ball.IsAttach())
+                {
+                    lastFree = Ball.GetPosition();
+                }
+                else if (float.IsNaN(reach) && Ball.GetAttachAction() == pitcher)
+                {
+                    reach = (lastFree with { Y = 0 } - pitcher.Actor.GetPosition()).Length;
+                }
+            });
+
+        Assert.InRange(reach, 0, 3);
+    }
+
     [IsolatedFact]
     public void A_runner_on_third_tags_up_on_a_deep_fly_and_scores() =>
         PlayUntil(new("3") { Speed = 42, Loft = 36 }, result => result is { Outs: 1, Runs: 1, Runners: "" });

@@ -51,7 +51,10 @@ public partial class VLActionPitcher
     public override void OnFixedUpdateToIdleOfWithOutBall(int iStateID)
     {
         base.OnFixedUpdateToIdleOfWithOutBall(iStateID);
-        if (!IsState(iStateID) || !m_bIsSelfAction || IsWaitToTrackingBall() || IsIdleForCatchBall())
+
+        // A batted ball that is his he waits for where he stands: turning round to watch it, or running off to a base,
+        // would let the tick that he is to take it at go by.
+        if (!IsState(iStateID) || !m_bIsSelfAction || CheckExceptionToTrackingBall() || IsIdleForCatchBall())
         {
             return;
         }
