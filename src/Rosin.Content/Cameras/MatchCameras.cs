@@ -119,7 +119,9 @@ public static class MatchCameras
         // The batter admires his drive, seen face on from in front of the plate, the umpire small behind him.
         .. Pair(HomeRun_Nodoubt_RightHitter, HomeRun_Nodoubt_LeftHitter,
             new Shot(new(1.8f, 1.2f, 3.6f), new(-1, 1.35f, 0), 36).GlidingTo(new(0.2f, 1.1f, 4.2f), 3)),
-        (HomeRun_Nodoubt_1, new Shot(new(0, 1, 4.5f), new(0, 0.9f, -0.4f), 34).GlidingTo(new(0, 0.9f, 3), 0.5f)),
+        // The flash at contact, from above the line to the mound, for a batter in either box: he shows whole, bat and all, and
+        // the ball that has started to climb toward the camera stays in the frame.
+        (HomeRun_Nodoubt_1, new Shot(new(0, 3.4f, 8.5f), new(0, 1.1f, 0), 40).GlidingTo(new(0, 3, 7), 0.5f)),
         // High over the umpire's cap, the batter beside him in the lower half of the frame and the ball climbing away above.
         (HomeRun_Nodoubt_1_Back, new(new(0, 4.6f, -7), new(0, 2.2f, 18), 52)),
         .. Pair(HomeRun_Nodoubt_2_1_Right, HomeRun_Nodoubt_2_1_Left, new(new(5, 1.1f, 0.4f), new(-0.6f, 1, 0.2f), 32)),

@@ -3,8 +3,9 @@ using static Rosin.Content.Kit;
 namespace Rosin.Content;
 
 /// <summary>
-/// The banners for the umpire's calls. Those that can show together have rows of their own, and the calls on a runner
-/// keep to the top and the foot of the screen, since the cameras frame his base in its middle.
+/// The banners for the umpire's calls. Those that can show together have rows of their own, the calls on a runner keep to
+/// the top and the foot of the screen, since the cameras frame his base in its middle, and the calls on the pitch move below
+/// the plate in the view from behind the pitcher.
 /// </summary>
 internal static class CallBanners
 {
@@ -15,6 +16,9 @@ internal static class CallBanners
     private const int OutRow = -304;
     private const int SafeRow = 256;
     private const int BottomRow = -232;
+    // The view from behind the pitcher frames the catcher and the plate in the middle of the screen, so the calls on the pitch
+    // stand below the plate there, over the grass between the pitcher and the catcher.
+    private const int PitcherViewRow = -112;
 
     public static SceneObject Build() => Panel("Banners", depth: 30, ui =>
     {
@@ -31,7 +35,12 @@ internal static class CallBanners
         ];
         foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
         {
-            Ribbon(Unit<VLUIDecision_Unit>(banners, kind, row).Body, kind, color);
+            (VLUIDecision_Unit unit, SceneObject body) = Unit<VLUIDecision_Unit>(banners, kind, row);
+            Ribbon(body, kind, color);
+            if (kind is eDecisionUnit.BaseOnBall or eDecisionUnit.DeadBall)
+            {
+                unit.PitcherViewPosition = new Vector3(0, PitcherViewRow, 0);
+            }
         }
 
         // Narrower, to keep clear of the score bar in the top left corner.
@@ -78,6 +87,7 @@ internal static class CallBanners
     private static void PitchCall(VLUIDecisionManager banners, eDecisionUnit kind, Color color)
     {
         (VLUIDecision_Pitch call, SceneObject body) = Unit<VLUIDecision_Pitch>(banners, kind, CallRow);
+        call.PitcherViewPosition = new Vector3(0, PitcherViewRow, 0);
         SceneObject details = body.Image("slant", (-12, -50), (304, 32), Theme.White).Owner;
         call.m_labelPitchType = details.Label("", Anchor.Left.Inset(24), 164, Theme.Heading.Sized(17).In(Theme.Navy));
         call.m_labelPitchSpeed = details.Label("", Anchor.Right.Inset(24), 92, Theme.Heading.Sized(17).In(Theme.Steel));

@@ -159,6 +159,56 @@ public sealed class BroadcastTests : IDisposable
                 .Where(actor => actor.IsActiveActor()).ToDictionary(actor => actor, actor => actor.GetPosition());
     }
 
+    [IsolatedTheory]
+    [InlineData(eDirection.Right, 0f)]
+    [InlineData(eDirection.Left, 0f)]
+    [InlineData(eDirection.Right, -20f)]
+    [InlineData(eDirection.Left, 20f)]
+    public void A_no_doubt_home_run_opens_on_the_whole_batter_and_his_ball_from_either_box(eDirection side, float pull)
+    {
+        game.Start().SetUp();
+        VLActionHitter batter = Single.Engine.GetActionToNowHitter(true)!;
+        batter.ChangeBattingDirection(side);
+        batter.SetActionTable();
+        batter.ResetAnimToNowState();
+        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
+        ForceSwing(55, new Vector3(pull, 30, 45));
+        (int frames, HashSet<string> lost) = (0, []);
+
+        game.PlayUntil(() => frames > 0 && Single.Camera.eCurrentCameraStep != eCameraStep.HomeRun_Nodoubt_1, eachFrame: () =>
+        {
+            if (Single.Camera.eCurrentCameraStep == eCameraStep.HomeRun_Nodoubt_1)
+            {
+                frames++;
+                lost.UnionWith(BatterAndBall(batter.Actor).Where(point => !IsClearlyInView(Single.Camera.CurCamera!, point.At))
+                    .Select(point => point.Name));
+            }
+        });
+
+        Assert.True(frames > 20, $"the opening shot lasted {frames} frames");
+        Assert.Empty(lost);
+    }
+
+    /// <summary>His joints, the top of his helmet, both ends of his bat, and the ball.</summary>
+    private static IEnumerable<(string Name, Vector3 At)> BatterAndBall(VLActor batter)
+    {
+        Transform body = batter.Body.Transform;
+        Transform head = body.FindDescendant("Bip01 Head")!;
+        Transform bat = Descendants(body).Single(part => part.Get<MeshRenderer>() is { Mesh.Name: "Bat" });
+        Bounds reach = bat.Get<MeshRenderer>()!.Mesh!.Bounds;
+        return Descendants(body).Where(bone => bone.Name.StartsWith("Bip01", StringComparison.Ordinal)).Select(bone => (bone.Name, bone.Position))
+            .Append(("helmet", head.Position + (Vector3.Up * 0.35f)))
+            .Append(("knob", bat.TransformPoint(reach.Center - (reach.Size / 2))))
+            .Append(("barrel", bat.TransformPoint(reach.Center + (reach.Size / 2))))
+            .Append(("ball", Ball!.GetPositionToWorld()));
+
+        static IEnumerable<Transform> Descendants(Transform root) => root.Children.SelectMany(child => Descendants(child).Prepend(child));
+    }
+
+    /// <summary>Within the frame with a little room to spare, and below the score bar's row at its top.</summary>
+    private static bool IsClearlyInView(Camera camera, Vector3 point) =>
+        camera.WorldToViewport(point) is { X: > 0.03f and < 0.97f, Y: > 0.03f and < 0.85f, Z: > 0 };
+
     private static void AssertInView(Camera camera, string what, params Vector3[] points) =>
         Assert.True(OutOfView(camera, points) is [], $"{what} loses {string.Join(", ", OutOfView(camera, points))}");
 

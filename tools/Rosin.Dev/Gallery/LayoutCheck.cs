@@ -4,7 +4,8 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// Reads the interface as it stands this frame, the way a player's eye does: every control that shows must lie on the screen, clear of
-/// the strike zone and of every other control, and every label must say something that the font can draw and that is not a text key.
+/// the strike zone and of every other control, every label must say something that the font can draw and that is not a text key, and a
+/// call on the pitch must leave the catch in sight.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -77,6 +78,11 @@ public static partial class LayoutCheck
             {
                 yield return $"{item.Path} shows nothing: there is no picture {picture.SpriteName}";
             }
+        }
+
+        foreach (string fault in CallFaults(onScreen))
+        {
+            yield return fault;
         }
     }
 

@@ -6,10 +6,35 @@ public class VLUIDecision_Unit : Component
     public ClipPlayer? m_animation;
     public string m_szAniName = "";
 
+    /// <summary>
+    /// Where the banner stands instead while the camera looks in from behind the pitcher, which frames the catch in the middle of
+    /// the screen; none keeps it in its own place in every view.
+    /// </summary>
+    public Vector3? PitcherViewPosition;
+
+    private Vector3? _ownPosition;
+
     public void SetActive(bool bIsActive)
     {
+        if (bIsActive)
+        {
+            StandForTheView();
+        }
+
         Owner.SetActive(bIsActive);
         m_animation.PlayAtGameSpeed(m_szAniName);
+    }
+
+    private void StandForTheView()
+    {
+        if (PitcherViewPosition is not { } fromTheMound)
+        {
+            return;
+        }
+
+        _ownPosition ??= Transform.LocalPosition;
+        bool isPitcherView = !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView();
+        Transform.LocalPosition = isPitcherView ? fromTheMound : _ownPosition.Value;
     }
 
     public bool IsActive() => Owner.IsActive;

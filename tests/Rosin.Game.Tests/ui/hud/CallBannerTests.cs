@@ -1,0 +1,36 @@
+using Rosin.Dev;
+
+namespace Rosin.Tests;
+
+public class CallBannerTests
+{
+    [IsolatedFact]
+    public void The_calls_on_a_pitch_leave_the_catcher_and_the_plate_in_sight_from_the_mound_of_either_hand_and_from_the_box()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        var pitch = new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146Km/h" };
+        List<string> faults = [];
+        eCameraStep[] views = [eCameraStep.Pitcher_RightHander, eCameraStep.Pitcher_LeftHander, eCameraStep.InPlayReady_Hitter_Down];
+
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            foreach (eCameraStep view in views)
+            {
+                Single.Camera.SetCamera(view);
+                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Strike, eDecisionUnit.Ball, eDecisionUnit.StrikeOut, eDecisionUnit.BaseOnBall])
+                {
+                    Seat.Hud.SetDecision(call, pitch);
+                    host.RunSeconds(0.4);
+                    Assert.NotNull(LayoutCheck.CatchOnScreen());
+                    faults.AddRange(LayoutCheck.FindFaults().Select(fault => $"{call} in {view} at {width}×{height}: {fault}"));
+                    Seat.Hud.SetActiveDecision(false);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+}
