@@ -43,6 +43,9 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Gives the window another size, as a player would drag it. The display must be large enough to hold it.</summary>
+    public void Resize(int width, int height) => Window.Resize(width, height);
+
     public void RunFrames(int count)
     {
         for (int i = 0; i < count; i++)

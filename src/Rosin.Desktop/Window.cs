@@ -69,6 +69,22 @@ internal sealed unsafe class Window : IDisposable
 
     public static void ReportSize() => Screen.Resize(Size.Width, Size.Height);
 
+    /// <summary>Gives the window another size, which the game sees at once. The display must be large enough to hold it.</summary>
+    public static void Resize(int width, int height)
+    {
+        const int Tries = 100;
+        Raylib.SetWindowSize(width, height);
+
+        // The window system answers with events that come in on later polls, and the last of them settles the size.
+        for (int attempt = 0; attempt < Tries && (attempt < 3 || Size != (width, height)); attempt++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+
+        ReportSize();
+    }
+
     public void Dispose()
     {
         GraphicsDevice.Current = null;
