@@ -28,6 +28,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     /// <summary>The stand-in's pixels to the window's.</summary>
     private float _standInScale = 1;
 
+    /// <summary>How many renderers ran when their assets were last prepared.</summary>
+    private int _preparedRenderers;
+
     public SceneRenderer()
     {
         // The library skips a mode that it last set, even if that was in an earlier window.
@@ -53,6 +56,17 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     {
         _painter.TriangleCount = 0;
         _cameras.Clear();
+        if (Renderer.All.Count != _preparedRenderers)
+        {
+            _preparedRenderers = Renderer.All.Count;
+            for (int i = 0; i < Renderer.All.Count; i++)
+            {
+                if (Renderer.All[i] is ShapeRenderer shape)
+                {
+                    _painter.Prepare(shape);
+                }
+            }
+        }
 
         // A camera whose picture nothing showed in the last frame is spared: insets stay switched on for whole innings.
         _cameras.AddRange(Camera.All
