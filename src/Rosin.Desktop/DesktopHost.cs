@@ -13,6 +13,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SoundDevice? _sound;
     private readonly bool _limitsFrameRate;
     private TimeSpan _nextFrame;
+    private bool _hasShownFrame;
 
     /// <summary>Where no window can be opened, this ends the process with one line of explanation.</summary>
     public DesktopHost(WindowOptions? options = null)
@@ -42,6 +43,9 @@ public sealed class DesktopHost : IDisposable
             RunFrame();
         }
     }
+
+    /// <summary>Gives the window another size, as a player would drag it. The display must be large enough to hold it.</summary>
+    public void Resize(int width, int height) => Window.Resize(width, height);
 
     public void RunFrames(int count)
     {
@@ -107,6 +111,12 @@ public sealed class DesktopHost : IDisposable
         TimeSpan presenting = Clock.Elapsed;
         _input.PresentAndPoll();
         DrawingTime += Clock.Elapsed - presenting;
+        if (!_hasShownFrame)
+        {
+            _hasShownFrame = true;
+            using var process = Process.GetCurrentProcess();
+            Log.Info($"The first frame was shown {(Clock.Now - process.StartTime).TotalSeconds:0.00} s after the process started.");
+        }
     }
 
     private void WaitForNextFrame()

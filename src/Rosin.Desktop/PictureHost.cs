@@ -35,20 +35,7 @@ public sealed class PictureHost : IDisposable
     }
 
     /// <summary>Gives the window another size, which the game sees at once. The display must be large enough to hold it.</summary>
-    public void Resize(int width, int height)
-    {
-        const int Tries = 100;
-        Raylib_cs.Raylib.SetWindowSize(width, height);
-
-        // The window system answers with events that come in on later polls, and the last of them settles the size.
-        for (int attempt = 0; attempt < Tries && (attempt < 3 || Window.Size != (width, height)); attempt++)
-        {
-            Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.EndDrawing();
-        }
-
-        Window.ReportSize();
-    }
+    public void Resize(int width, int height) => Window.Resize(width, height);
 
     public void SaveScreenshot(string path, int frames = 1)
     {

@@ -40,11 +40,12 @@ internal sealed unsafe class Window : IDisposable
         // Read apart from the game's own settings, which are kept once read and may not be due to be read yet.
         Edges = options.Edges ?? AppSettings.Load(Path.Combine(App.PersistentFolder, AppSettings.FileName)).EdgeSmoothing;
         Open(options, Edges == EdgeSmoothing.Multisampling);
+        string? card = GraphicsCard.Name();
+        bool isSoftware = GraphicsCard.IsSoftware(card);
         if (Edges == EdgeSmoothing.Automatic)
         {
             // Multisampling is asked for as the window opens, and only an open window tells what draws it.
-            string? card = GraphicsCard.Name();
-            Edges = GraphicsCard.IsSoftware(card) ? EdgeSmoothing.None : EdgeSmoothing.Multisampling;
+            Edges = isSoftware ? EdgeSmoothing.None : EdgeSmoothing.Multisampling;
             Log.Info($"Drawing on {card ?? "an unknown renderer"}; edges smoothed by {Edges}.");
             if (Edges == EdgeSmoothing.Multisampling)
             {
@@ -55,7 +56,7 @@ internal sealed unsafe class Window : IDisposable
 
         Raylib.SetWindowMinSize(Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height));
         Raylib.SetExitKey(KeyboardKey.Null);
-        GraphicsDevice.Current = Renderer = new SceneRenderer { SmoothsByPass = Edges == EdgeSmoothing.Pass };
+        GraphicsDevice.Current = Renderer = new SceneRenderer { SmoothsByPass = Edges == EdgeSmoothing.Pass, CapsScene = isSoftware };
         ReportSize();
     }
 
@@ -68,6 +69,22 @@ internal sealed unsafe class Window : IDisposable
     public static (int Width, int Height) Size => (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     public static void ReportSize() => Screen.Resize(Size.Width, Size.Height);
+
+    /// <summary>Gives the window another size, which the game sees at once. The display must be large enough to hold it.</summary>
+    public static void Resize(int width, int height)
+    {
+        const int Tries = 100;
+        Raylib.SetWindowSize(width, height);
+
+        // The window system answers with events that come in on later polls, and the last of them settles the size.
+        for (int attempt = 0; attempt < Tries && (attempt < 3 || Size != (width, height)); attempt++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+
+        ReportSize();
+    }
 
     public void Dispose()
     {

@@ -90,6 +90,62 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void On_a_software_renderer_a_large_window_stretches_a_smaller_scene_and_leaves_the_interface_sharp()
+    {
+        string? drawing = null;
+        void Note(LogEntry entry) => drawing ??= entry.Message.StartsWith("Drawing on ", StringComparison.Ordinal) ? entry.Message : null;
+        Log.Received += Note;
+        using var host = Open("Rosin");
+        Log.Received -= Note;
+        if (drawing?.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) != true)
+        {
+            return;
+        }
+
+        LookAlongZ().Clear = CameraClear.Color;
+        SceneObject board = new("Board");
+        (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { Color = Red });
+        Transform button = BlueButtonOverTheFeet().Transform;
+        button.Rotation = Quaternion.Euler(0, 0, 20);
+        button.Get<Picture>()!.SetSize(200, 60);
+
+        bool IsBlended(Color color) => color.R is > 0.15f and < 0.85f;
+        Color[] SceneRow(Texture picture) => [.. Enumerable.Range(0, picture.Width).Select(x => picture.GetPixel(x, picture.Height / 2))];
+        Texture small = host.Screenshot();
+        host.Resize(1920, 1080);
+        Texture large = host.Screenshot();
+        int buttonY = Enumerable.Range(large.Height / 2, large.Height / 2).First(y => Enumerable.Range(0, large.Width).Any(x => large.GetPixel(x, y) == Blue));
+        Color[] buttonRow = [.. Enumerable.Range(0, large.Width).Select(x => large.GetPixel(x, buttonY + 10))];
+
+        Assert.Equal((1920, 1080), (large.Width, large.Height));
+        Assert.DoesNotContain(SceneRow(small), IsBlended);
+        Assert.Contains(SceneRow(large), IsBlended);
+        Assert.Contains(buttonRow, color => color == Blue);
+        Assert.All(buttonRow, color => Assert.True(color == Blue || color.B < 0.01f, $"{color} on the button's row"));
+    }
+
+    [IsolatedFact]
+    public void A_shape_that_comes_into_view_was_filled_on_the_card_when_it_appeared_and_allocates_nothing_large()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ().Clear = CameraClear.Color;
+        SceneObject board = new("Board");
+        board.Transform.Position = Vector3.Back * 10;
+        var picture = Texture.FromFunction("Large", 1024, 1024, (_, _) => Red);
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { MainTexture = picture });
+        host.RunFrames(2);
+
+        board.Transform.Position = Vector3.Zero;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Texture shown = host.Screenshot();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(IsRed(shown, 640, 360));
+        Assert.InRange(allocated, 0, shown.Width * shown.Height * 4 + (1 << 20));
+    }
+
+    [IsolatedFact]
     public void Quads_of_one_material_drawn_together_keep_each_renderer_own_texture()
     {
         using var host = Open("Rosin");

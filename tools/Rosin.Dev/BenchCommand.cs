@@ -5,14 +5,22 @@ using Rosin.Desktop;
 
 namespace Rosin.Dev;
 
-/// <summary>./dev bench: times the frames of a seeded inning in the real window, with no frame cap.</summary>
+/// <summary>./dev bench: times the frames of a seeded inning in the real window, with no frame cap, at two sizes by turns.</summary>
 internal static class BenchCommand
 {
+    private const int BlockFrames = 60;
+
+    /// <summary>Frames let go after a change of size, while the window system and the scratch pictures catch up.</summary>
+    private const int SettlingFrames = 3;
+
+    private static readonly (int Width, int Height) Small = (1280, 720);
+    private static readonly (int Width, int Height) Large = (1920, 1080);
+
     public static Command Create()
     {
         var json = new Option<bool>("--json") { Description = "Prints the figures as one JSON object." };
         var edges = new Option<EdgeSmoothing?>("--edges") { Description = "Overrides the settings' way of smoothing edges." };
-        var command = new Command("bench", "Measures an inning in the window.") { json, edges };
+        var command = new Command("bench", "Measures an inning in the window, at 1280x720 and 1920x1080 by turns (the display must hold the larger).") { json, edges };
         command.SetAction(line =>
         {
             Dictionary<string, double>? figures = Measure(line.GetValue(edges));
@@ -47,16 +55,48 @@ internal static class BenchCommand
         int collectionsBefore = GC.CollectionCount(2);
         List<double> frames = [];
         List<double> logic = [];
-        while (IsAlive() && !Single.GameState.IsLastInning())
+        List<double> largeFrames = [];
+        bool reachesLarge = true;
+        for (int block = 0; IsAlive() && !Single.GameState.IsLastInning(); block++)
         {
-            TimeSpan start = Clock.Elapsed;
-            host.RunFrames(1);
-            frames.Add((Clock.Elapsed - start).TotalMilliseconds);
-            logic.Add(frames[^1] - host.DrawingTime.TotalMilliseconds);
+            // Both sizes take turns, so that each is timed over the same plays.
+            bool isLarge = block % 2 == 1 && reachesLarge;
+            (int width, int height) = isLarge ? Large : Small;
+            if ((Screen.Width, Screen.Height) != (width, height))
+            {
+                host.Resize(width, height);
+                reachesLarge &= !isLarge || (Screen.Width, Screen.Height) == Large;
+                host.RunFrames(SettlingFrames);
+            }
+
+            for (int i = 0; i < BlockFrames && IsAlive() && !Single.GameState.IsLastInning(); i++)
+            {
+                TimeSpan start = Clock.Elapsed;
+                host.RunFrames(1);
+                double frame = (Clock.Elapsed - start).TotalMilliseconds;
+                if ((Screen.Width, Screen.Height) == Large)
+                {
+                    largeFrames.Add(frame);
+                    continue;
+                }
+
+                frames.Add(frame);
+                logic.Add(frame - host.DrawingTime.TotalMilliseconds);
+            }
+        }
+
+        if (!reachesLarge)
+        {
+            Console.Error.WriteLine($"The display is smaller than {Large.Width}x{Large.Height}: only the smaller window was timed.");
         }
 
         process.Refresh();
-        return !IsAlive() ? null : new()
+        if (!IsAlive())
+        {
+            return null;
+        }
+
+        Dictionary<string, double> figures = new()
         {
             ["frame_ms_median"] = Percentile(frames, 50),
             ["frame_ms_p99"] = Percentile(frames, 99),
@@ -66,6 +106,12 @@ internal static class BenchCommand
             ["peak_mb"] = process.PeakWorkingSet64 >> 20,
             ["gen2_collections"] = GC.CollectionCount(2) - collectionsBefore,
         };
+        if (largeFrames.Count > 0)
+        {
+            figures["frame_ms_median_1080"] = Percentile(largeFrames, 50);
+        }
+
+        return figures;
     }
 
     private static double Percentile(List<double> values, int percent) =>

@@ -12,6 +12,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 
     private static readonly Material Smoothing = new("Smoothing", Shading.Unlit, Blending.Opaque) { IgnoresDepth = true };
 
+    /// <summary>The most pixels that a capped 3D view is drawn with; it is stretched over a larger window.</summary>
+    private static readonly (int Width, int Height) SceneCap = (1280, 720);
+
     private readonly SurfacePainter _painter = new();
     private readonly DrawList _drawList = new();
     private readonly QuadBatch _batch = new();
@@ -19,8 +22,14 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     private readonly List<MeshPiece> _pieces = [];
     private readonly Dictionary<string, RenderTarget> _scratch = [];
 
-    /// <summary>Where the window's 3D views go while they are drawn, to be smoothed on their way into the window.</summary>
+    /// <summary>Where the window's 3D views go while they are drawn, to be smoothed or stretched on their way into the window.</summary>
     private RenderTarget? _windowStandIn;
+
+    /// <summary>The stand-in's pixels to the window's.</summary>
+    private float _standInScale = 1;
+
+    /// <summary>How many renderers ran when their assets were last prepared.</summary>
+    private int _preparedRenderers;
 
     public SceneRenderer()
     {
@@ -32,6 +41,12 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     /// <summary>Smooths the window's 3D views in a pass of their own, for a window without multisampling.</summary>
     public bool SmoothsByPass { get; init; }
 
+    /// <summary>
+    /// Draws the window's 3D views with no more than 1280x720 pixels and stretches them over a larger window, the interface
+    /// staying sharp: filling pixels is most of a frame on a software renderer.
+    /// </summary>
+    public bool CapsScene { get; init; }
+
     /// <summary>The triangles drawn in the last frame.</summary>
     public int TriangleCount => _painter.TriangleCount;
 
@@ -41,6 +56,17 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     {
         _painter.TriangleCount = 0;
         _cameras.Clear();
+        if (Renderer.All.Count != _preparedRenderers)
+        {
+            _preparedRenderers = Renderer.All.Count;
+            for (int i = 0; i < Renderer.All.Count; i++)
+            {
+                if (Renderer.All[i] is ShapeRenderer shape)
+                {
+                    _painter.Prepare(shape);
+                }
+            }
+        }
 
         // A camera whose picture nothing showed in the last frame is spared: insets stay switched on for whole innings.
         _cameras.AddRange(Camera.All
@@ -50,8 +76,12 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         _painter.ShownTargets.Clear();
 
         // The interface comes after the last 3D view of the window, and is left sharp.
-        int lastScene = SmoothsByPass ? _cameras.FindLastIndex(camera => camera.Target == null && !camera.IsOrthographic) : -1;
-        _windowStandIn = lastScene >= 0 ? Scratch("Scene", Screen.Width, Screen.Height) : null;
+        _standInScale = CapsScene ? MathF.Min(1, MathF.Min((float)SceneCap.Width / Screen.Width, (float)SceneCap.Height / Screen.Height)) : 1;
+        bool standsIn = SmoothsByPass || _standInScale < 1;
+        int lastScene = standsIn ? _cameras.FindLastIndex(camera => camera.Target == null && !camera.IsOrthographic) : -1;
+        _windowStandIn = lastScene >= 0
+            ? Scratch("Scene", Math.Max(1, (int)MathF.Round(Screen.Width * _standInScale)), Math.Max(1, (int)MathF.Round(Screen.Height * _standInScale)))
+            : null;
         Camera? first = _cameras.Find(camera => camera.Target == null);
         if (first == null || first.Clear != CameraClear.Color || first.Viewport.Width * first.Viewport.Height < 1)
         {
@@ -66,7 +96,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             {
                 RenderTarget scene = _windowStandIn!;
                 _windowStandIn = null;
-                Cover(null, Window, scene, 1, smooths: true);
+                Cover(null, Window, scene, 1, smooths: SmoothsByPass, covers: true);
             }
         }
 
@@ -133,7 +163,12 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 
     private void Aim(RenderTarget? target, Rect area)
     {
-        target = target != null ? target : _windowStandIn;
+        if (target == null && _windowStandIn != null)
+        {
+            target = _windowStandIn;
+            area = new Rect(area.X * _standInScale, area.Y * _standInScale, area.Width * _standInScale, area.Height * _standInScale);
+        }
+
         Rlgl.EnableFramebuffer(target != null ? _painter.Textures[target].Framebuffer : 0);
         (int x, int y, int width, int height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Rlgl.Viewport(x, y, width, height);
@@ -242,7 +277,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         return _scratch[purpose] = new RenderTarget(purpose, width, height);
     }
 
-    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default, bool smooths = false)
+    private void Cover(RenderTarget? target, Rect area, Texture picture, float alpha, Vector2 shift = default, bool smooths = false, bool covers = false)
     {
         Aim(target, area);
         Overlay.SetTextureOffset(Material.MainTextureName, shift);
@@ -250,6 +285,6 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         _batch.Texture = picture;
         _batch.Add(Vector3.Zero, Vector3.Right, Vector3.Up, new Color(1, 1, 1, alpha));
         _painter.Begin(View.Flat, testsDepth: false);
-        _painter.Draw(_batch, smooths ? Smoothing : Overlay, smooths ? SurfaceFeatures.Smoothed : SurfaceFeatures.None);
+        _painter.Draw(_batch, smooths || covers ? Smoothing : Overlay, smooths ? SurfaceFeatures.Smoothed : SurfaceFeatures.None);
     }
 }

@@ -133,6 +133,37 @@ internal sealed class SurfacePainter
         return true;
     }
 
+    /// <summary>
+    /// Builds a shape's meshes and puts its textures on the card ahead of its first drawing, so that a scene's pictures
+    /// are filled while it loads and not in its first frames of play, where their large buffers would force a full collection.
+    /// </summary>
+    public void Prepare(ShapeRenderer shape)
+    {
+        if (shape.Mesh is not { } mesh)
+        {
+            return;
+        }
+
+        _ = _meshes[mesh];
+        if (mesh.Lighter != null)
+        {
+            _ = _meshes[mesh.Lighter];
+        }
+
+        if (LightmapOf(shape) is { } lightmap)
+        {
+            _ = Textures[lightmap];
+        }
+
+        for (int part = 0; part < mesh.Geometry.Parts.Length; part++)
+        {
+            foreach (Texture texture in shape.MaterialFor(part).Textures)
+            {
+                _ = Textures[texture];
+            }
+        }
+    }
+
     public void EndFrame()
     {
         Joined.EndFrame();

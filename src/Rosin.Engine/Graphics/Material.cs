@@ -109,6 +109,9 @@ public sealed class Material : EngineObject
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
+    /// <summary>Every texture set on it, under whatever name.</summary>
+    public IEnumerable<Texture> Textures => _textures.Values.OfType<Texture>();
+
     public void SetTexture(string name, Texture? texture) => _textures[name] = texture;
 
     public Vector4 GetVector(string name, Vector4 fallback = default) => _vectors.GetValueOrDefault(name, fallback);
