@@ -18,14 +18,17 @@ public sealed class MonkeyTests
     }
 
     /// <summary>
-    /// Sittings whose seeds once stopped the game, kept for good: a second purchase of a daily slot already bought (4, 164), and
-    /// the purchase of a season's uniform (7, 125). The answers of the server come when they come, so a seed retraces its
+    /// Sittings whose seeds once stopped the game, kept for good: a second purchase of a daily slot already bought (4, 164),
+    /// the purchase of a season's uniform (7, 125), and a card's level-up confirmed after an earlier one had raised it (111,
+    /// 159). The answers of the server come when they come, so a seed retraces its
     /// sitting only roughly; each plays long enough to reach the lobby's screens again.
     /// </summary>
     [IsolatedTheory]
     [InlineData(4)]
     [InlineData(7)]
+    [InlineData(111)]
     [InlineData(125)]
+    [InlineData(159)]
     [InlineData(164)]
     public void A_sitting_from_the_login_through_the_lobby_and_its_matches_never_stops_the_game_nor_leaves_it_stuck(int seed)
     {
