@@ -30,7 +30,7 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
             .Where(field => !field.IsLiteral)];
         int handlers = statics.Sum(field => HandlersIn(field.GetValue(null)))
             + components.Sum(component => InstanceFields(component.GetType()).Sum(field => HandlersIn(field.GetValue(component))));
-        int entries = statics.Where(field => !IsTypeCache(field) && !IsGlyphCache(field))
+        int entries = statics.Where(field => !IsTypeCache(field) && !IsGlyphCache(field) && !IsPoseMemo(field))
             .Sum(field => field.GetValue(null) is ICollection collection ? collection.Count : 0);
         return new(objects, handlers, entries, bytes);
     }
@@ -60,6 +60,10 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
     // the first to show a name or a figure with a new one.
     private static bool IsGlyphCache(FieldInfo field) =>
         field.DeclaringType?.Name is nameof(Fonts) or "ArtSheets" && field.Name.Contains("Glyphs", StringComparison.Ordinal);
+
+    // The engine remembers the poses its motion clips give at the fixed steps, up to a fixed number of poses, and a later match
+    // may be the first to play a clip.
+    private static bool IsPoseMemo(FieldInfo field) => field.DeclaringType?.Name == "PoseMemo";
 
     private static int HandlersIn(object? value) => value is Delegate handler ? handler.GetInvocationList().Length : 0;
 
