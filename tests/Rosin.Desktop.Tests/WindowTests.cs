@@ -121,6 +121,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1920, 1080), (large.Width, large.Height));
         Assert.DoesNotContain(SceneRow(small), IsBlended);
         Assert.Contains(SceneRow(large), IsBlended);
+        Assert.True(MathF.Abs(LeftCornerHeight(small) - 0.5f) > 0.05f);
+        Assert.InRange(LeftCornerHeight(large), LeftCornerHeight(small) - 0.01f, LeftCornerHeight(small) + 0.01f);
         Assert.Contains(buttonRow, color => color == Blue);
         Assert.All(buttonRow, color => Assert.True(color == Blue || color.B < 0.01f, $"{color} on the button's row"));
     }
@@ -292,6 +294,12 @@ public sealed class WindowTests : IDisposable
         face.MakeTouchable();
         return face.Owner.Add<Button>();
     }
+
+    /// <summary>Where the board's leftmost corner is, as a share of the height: it leans, so a picture stretched upside down moves it.</summary>
+    private static float LeftCornerHeight(Texture picture) => Enumerable.Range(0, picture.Width)
+        .SelectMany(x => Enumerable.Range(0, picture.Height).Where(y => IsRed(picture, x, y)))
+        .Select(y => (float)y / picture.Height)
+        .First();
 
     private static bool IsRed(Texture picture, int x, int y) => picture.GetPixel(x, y) is { R: > 0.5f, B: < 0.4f };
 
