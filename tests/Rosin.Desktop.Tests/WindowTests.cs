@@ -72,13 +72,7 @@ public sealed class WindowTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_home.FullName, AppSettings.FileName), """{ "EdgeSmoothing": "Pass" }""");
         using var host = Open("Rosin");
-        LookAlongZ().Clear = CameraClear.Color;
-        SceneObject board = new("Board");
-        (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
-        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { Color = Red });
-        Transform button = BlueButtonOverTheFeet().Transform;
-        button.Rotation = Quaternion.Euler(0, 0, 20);
-        button.Get<Picture>()!.SetSize(200, 60);
+        SlantedBoardAndButton();
 
         Texture picture = host.Screenshot();
         Color[] sceneRow = [.. Enumerable.Range(400, 480).Select(x => picture.GetPixel(x, 360))];
@@ -102,13 +96,7 @@ public sealed class WindowTests : IDisposable
             return;
         }
 
-        LookAlongZ().Clear = CameraClear.Color;
-        SceneObject board = new("Board");
-        (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
-        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { Color = Red });
-        Transform button = BlueButtonOverTheFeet().Transform;
-        button.Rotation = Quaternion.Euler(0, 0, 20);
-        button.Get<Picture>()!.SetSize(200, 60);
+        SlantedBoardAndButton();
 
         bool IsBlended(Color color) => color.R is > 0.15f and < 0.85f;
         Color[] SceneRow(Texture picture) => [.. Enumerable.Range(0, picture.Width).Select(x => picture.GetPixel(x, picture.Height / 2))];
@@ -281,6 +269,18 @@ public sealed class WindowTests : IDisposable
         (skin.Mesh, skin.Bones, player.Bones) = (mesh, bones, bones);
         player.Add(new BodyClip("Point", 0.3f, ClipWrap.Once, (time, pose) => pose.Rotations[1] = Quaternion.Euler(0, 0, -300 * time)));
         return player;
+    }
+
+    /// <summary>A red board in the scene and a blue button over it, both turned by 20°, so that each has slanted edges.</summary>
+    private static void SlantedBoardAndButton()
+    {
+        LookAlongZ().Clear = CameraClear.Color;
+        SceneObject board = new("Board");
+        (board.Transform.LocalScale, board.Transform.Rotation) = (Vector3.One * 1.5f, Quaternion.Euler(0, 0, 20));
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { Color = Red });
+        Transform button = BlueButtonOverTheFeet().Transform;
+        button.Rotation = Quaternion.Euler(0, 0, 20);
+        button.Get<Picture>()!.SetSize(200, 60);
     }
 
     private static Button BlueButtonOverTheFeet()
