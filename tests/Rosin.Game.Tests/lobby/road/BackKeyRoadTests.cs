@@ -46,7 +46,9 @@ public sealed class BackKeyRoadTests
                 parent = open;
             }
 
+            // Some screens open on the server's answer, which a busy machine gives late.
             open();
+            road.Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
             road.Rig.RunSeconds(1.5);
             int stacked = BackKeyManager.Instance.Get_BackeyActionCount();
             if (stacked != depth)
