@@ -49,6 +49,7 @@ public sealed class LevelUpRoadTests
         while (info.UpgradeState != 3)
         {
             Assert.True(info.UpgradeState == 1, $"not ready at level {player.GetLevel()} with {player.m_ServerPlayerInfo!.Data.player_exp} copies");
+            road.Settle(0);
             (long gold, int price, float stats) = (ServerInfo.Instance.Get_MoneyGold(), info.cu_info!.UpgPrice, Total(player));
             road.Host.Tap(info.button_lvupback.Owner);
             road.Host.Tap(info.button_lvupback.Owner);

@@ -36,7 +36,7 @@ public sealed class LineUpRoadTests
         lobby.Open_Shop_BuyPopup(offer, null);
         road.Rig.RunSeconds(1);
         SceneObject.FindComponents<Shop_BuyPopup>()[0].OnClick_Buy();
-        Settle(road);
+        road.Settle();
         road.Rig.RunSeconds(2);
         Back(road);
         Assert.True(offer.is_purchased);
@@ -50,9 +50,9 @@ public sealed class LineUpRoadTests
         editor.m_arrBatterOrder_PlayerSlot[0].m_PC!.OnClick_Card();
         editor.m_arrBatterOrder_PlayerSlot[8].m_PC!.OnClick_Card();
         editor.OnClick_OK();
-        Settle(road);
+        road.Settle();
         Back(road);
-        Settle(road);
+        road.Settle();
         Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
 
         pd_Lineup chosen = ServerInfo.Instance.Get_pdLineUp(ServerLobby.Login.user_info.SelectedLineupIDN)!;
@@ -76,12 +76,6 @@ public sealed class LineUpRoadTests
         Assert.False(ExceptionHandler.IsException);
     }
 
-    private static void Settle(ServerLobby road)
-    {
-        road.Rig.RunSeconds(0.2);
-        road.Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
-        road.Rig.RunSeconds(0.5);
-    }
 
     private static void Back(ServerLobby road)
     {

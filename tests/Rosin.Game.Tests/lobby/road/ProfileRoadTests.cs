@@ -28,22 +28,22 @@ public sealed class ProfileRoadTests
         lobby.OnClick_Quest();
         road.Rig.RunSeconds(1);
         Single<QuestCard>(card => card.m_pd_QuestSlot?.quest_seq == quest).OnClick_Get();
-        Settle(road);
+        road.Settle(1);
         Assert.True(ServerInfo.Instance.Get_Medal() > medals, "the quest's medals arrive");
         Back(road);
 
         lobby.OnClick_PlayerImage();
         road.Rig.RunSeconds(1);
         Single<Profile_SeasonRewardCard>(card => card.EnableReward).OnClick_SeasonPassReward();
-        Settle(road);
+        road.Settle(1);
         road.TapThroughBox();
 
         lobby.m_Profile!.OnClick_Achievement();
-        Settle(road);
+        road.Settle(1);
         Single<AchievementCard>(card => card.m_CurData?.AchieveIDN == 10101).OnClick_GetReward();
         road.Rig.RunSeconds(0.5);
         Single<AchievementPopup>(_ => true).OnClick_Collect();
-        Settle(road);
+        road.Settle(1);
         road.Rig.RunSeconds(3);
         Back(road);
 
@@ -52,13 +52,13 @@ public sealed class ProfileRoadTests
         Profile_ChangeName naming = Single<Profile_ChangeName>(_ => true);
         naming.m_Input.Value = Nickname;
         naming.OnClick_OK();
-        Settle(road);
+        road.Settle(1);
 
         lobby.m_Profile.OnClick_Uniform();
         road.Rig.RunSeconds(0.5);
         Single<Uniform_Card>(card => card.m_sd_UniformInfo?.UniformIDN == Uniform).OnClick_Card();
         Single<Profile_UniformSet>(_ => true).OnClick_OK();
-        Settle(road);
+        road.Settle(1);
         Back(road);
         Assert.False(ExceptionHandler.IsException);
         string shown = Kept(ServerLobby.Login, ServerInfo.Instance.Get_MoneyGold(), ServerInfo.Instance.Get_Medal());
@@ -84,12 +84,6 @@ public sealed class ProfileRoadTests
         return found[0];
     }
 
-    private static void Settle(ServerLobby road)
-    {
-        road.Rig.RunSeconds(0.2);
-        road.Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
-        road.Rig.RunSeconds(1);
-    }
 
     private static void Back(ServerLobby road)
     {

@@ -57,6 +57,14 @@ internal sealed class ServerLobby : IDisposable
         return lobby;
     }
 
+    /// <summary>Waits, as a player would, until no request holds the screen, and then a little longer.</summary>
+    public void Settle(double seconds = 0.5)
+    {
+        Rig.RunSeconds(0.2);
+        Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
+        Rig.RunSeconds(seconds);
+    }
+
     /// <summary>Taps through a box's ceremony, if one has opened, until it has closed.</summary>
     public void TapThroughBox()
     {
