@@ -6,6 +6,10 @@ public sealed class VLPvPPlay_InPlayReady : VLStep_InPlayReady
     public override void InitialStep()
     {
         Steps.m_bPvPEndSelectBallType = false;
+
+        // The other player chooses this pitch only once the barrier opens: a pitch type held from before is from a pitch that
+        // this client never played, say while it was away, and would be thrown for his next choice.
+        VLPvPMgr.Instance.m_eSelectBallType = ePitchType.None;
         Match.m_bStealLong = false;
         Match.PvPEarlyCatch.Clear();
 

@@ -67,6 +67,25 @@ public sealed class PvPPitchCycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_pitch_type_relayed_before_the_barrier_is_not_taken_for_the_next_pitch()
+    {
+        // A client that was away still hears the other player choose for a pitch that it never played.
+        game.Start(eGameMode.PvP, isHome: false, beforeLoading: () => relay = LoopbackRelay.Join(againstComputer: false));
+        relay.HoldsBarrier = true;
+        game.PlayUntil(() => Step == eGameStep.EnterHitter, eachFrame: TapSkip);
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.Curve });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, eachFrame: TapSkip);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        game.Host.RunFrames(10);
+        Assert.Equal(eGameStep.SelectBallType, Step);
+
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
+        game.PlayTo(eGameStep.SelectBallSpeed);
+        Assert.Equal(ePitchType.FourSeam, Single.Engine.GetActionToPitcher()!.m_pPitchInfo.m_ePitchType);
+    }
+
+    [IsolatedFact]
     public void The_fielding_client_pitches_and_then_waits_to_be_told_what_became_of_the_pitch()
     {
         UpToTheBarrier(userFields: true);
@@ -186,6 +205,14 @@ public sealed class PvPPitchCycleTests : IDisposable
         game.PlayTo(eGameStep.Pitching);
         Assert.IsType<VLActorPvPSingleAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
         Assert.True(relay.Sent<C2S_InplayReady>().Skip(barriers).Single().SingleMode);
+    }
+
+    private void TapSkip()
+    {
+        if (Rosin.Dev.ScriptedPlayer.Find("Hud_Skip") is { } skip)
+        {
+            game.Host.Tap(skip);
+        }
     }
 
     private void UpToTheBarrier(bool userFields = false) => relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields);
