@@ -129,6 +129,20 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.Engine.GetCurrentBall()!.Owner.IsActive);
     }
 
+    [IsolatedFact]
+    public void A_game_against_the_computer_that_stops_hearing_the_server_tells_it_so_and_again_once_it_hears()
+    {
+        StartMatch();
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 60);
+        TcpNetworkClient line = relay.Group.Client;
+
+        // Nobody on the other side would miss this client, so without a word from it the server would never bring it back.
+        VLPvPMgr.Instance.OnServerDelay(line, true);
+        VLPvPMgr.Instance.OnServerDelay(line, false);
+
+        Assert.Equal([true, false], relay.Sent<Tcp.PVP.C2S_Delay>().Select(delay => delay.delay));
+    }
+
     private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
 
     private static bool IsPitcherSet => !State.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
