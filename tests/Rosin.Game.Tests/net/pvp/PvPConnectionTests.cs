@@ -1,6 +1,8 @@
+using Rosin.Dev;
+
 namespace Rosin.Tests;
 
-/// <summary>The match session over a real connection whose server refuses or drops what it is asked.</summary>
+/// <summary>The match session over a real connection: the order in which it speaks, and a server that refuses or drops what it is asked.</summary>
 public sealed class PvPConnectionTests
 {
     private const long Room = 42;
@@ -60,6 +62,29 @@ public sealed class PvPConnectionTests
         Assert.NotSame(client, VLPvPMgr.ServerPVP);
         Assert.Same(VLPvPMgr.ServerPVP, session.reconncetingClient);
         Assert.True(WaitingNetwork.Instance!.IsActive);
+    }
+
+    [IsolatedFact]
+    public void The_final_score_leaves_ahead_of_the_request_for_the_result()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        _ = new PracticeField(server.Host);
+        server.RunUntil(() => Single.GameStep.GetCurrentStep() == eGameStep.InPlayReady);
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr.ServerPVP = client;
+        VLPvPMgr.Instance.GroupPVP = Join(server, client, peer);
+        Single.GameInfo.GameMode = eGameMode.PvP;
+
+        Single.GameStep.ChangeStepToDirect(eGameStep.EndGame);
+
+        // Queued behind the request, the digest would leave only once the result had been answered, too late to count.
+        List<object> sent = [];
+        while (sent.LastOrDefault() is not EndGame)
+        {
+            sent.Add(LoopbackServer.Decode(server.ReceiveFrame(peer)).Packet!);
+        }
+
+        Assert.Contains(sent, message => message is C2S_PlayDebugInfo { IsEndGame: true });
     }
 
     private static TcpGroupPVP Join(LoopbackServer server, TcpNetworkClient client, RawConnection peer)

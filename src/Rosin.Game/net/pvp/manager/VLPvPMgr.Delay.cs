@@ -55,8 +55,9 @@ public partial class VLPvPMgr
         SetDelay();
 
         // With nobody on the other side to notice, the server hears of it only from here, and once it is over it brings
-        // this client out of TimeOutWait with a continuation.
-        if (Single.Hard.IsSinglePvPMode())
+        // this client out of TimeOutWait with a continuation. A match that is over waits for nothing, and one brought back
+        // would be moved from its result to the server's last state again.
+        if (Single.Hard.IsSinglePvPMode() && (!delay || Single.GameInfo.IsInGame))
         {
             GroupPVP?.Send(new Tcp.PVP.C2S_Delay { delay = delay });
         }
