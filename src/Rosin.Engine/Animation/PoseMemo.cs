@@ -5,6 +5,8 @@ namespace Rosin.Engine;
 /// <summary>
 /// The poses that time-only clips have given at the fixed steps. The players of a match play few clips and start them
 /// on a step, so nearly every pose of a step has been worked out before, by the same body or another of the same rig.
+/// The poses last as long as the scene that plays them: a new scene in place of the old starts the memo afresh, so that a
+/// long session holds no more of them than its busiest scene needs.
 /// </summary>
 internal static class PoseMemo
 {
@@ -15,6 +17,15 @@ internal static class PoseMemo
     private static readonly List<Pose> Rigs = [];
     private static readonly List<BodyClip> Remembering = [];
     private static int _count;
+
+    // A scene added beside the active one keeps the memo; the rigs stay, since bodies that outlive a scene keep their number.
+    static PoseMemo() => Scenes.Loaded += scene =>
+    {
+        if (scene == Scenes.ActiveName)
+        {
+            Forget();
+        }
+    };
 
     /// <summary>A number shared by the bodies whose rest poses are the same to the bit; 0 for one that the memo leaves alone.</summary>
     public static int RigOf(Pose rest)
@@ -52,9 +63,7 @@ internal static class PoseMemo
         clip.Sample(time, pose);
         if (_count >= MostPoses)
         {
-            Remembering.ForEach(each => each.Memo = null);
-            Remembering.Clear();
-            _count = 0;
+            Forget();
         }
 
         if (clip.Memo == null)
@@ -66,6 +75,13 @@ internal static class PoseMemo
         clip.Memo[key] = Copy(pose);
         _count++;
         return pose;
+    }
+
+    private static void Forget()
+    {
+        Remembering.ForEach(each => each.Memo = null);
+        Remembering.Clear();
+        _count = 0;
     }
 
     private static Pose Copy(Pose pose)

@@ -129,6 +129,50 @@ public class ClipPlayerTests
         Assert.Equal(2 * times.Count, poses);
     }
 
+    [IsolatedFact]
+    public void A_scene_in_place_of_the_old_works_the_poses_out_afresh_and_a_scene_added_beside_it_does_not()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        int poses = 0;
+        var wave = new BodyClip("Wave", 0.3f, ClipWrap.Once, (time, pose) => (pose.Positions[0].X, poses) = (time, poses + 1))
+        {
+            DependsOnTimeOnly = true,
+        };
+        Transform? hand = null;
+        void Enter()
+        {
+            (ClipPlayer player, hand) = Body();
+            player.Add(wave);
+            player.Play("Wave");
+        }
+
+        // The poses worked out, and the times that the body showed.
+        (int Poses, int Times) PlayAWave(Action load)
+        {
+            load();
+            (int before, HashSet<float> times) = (poses, []);
+            for (int frame = 0; frame < 25; frame++)
+            {
+                host.RunFrames(1);
+                times.Add(hand!.LocalPosition.X);
+            }
+
+            return (poses - before, times.Count);
+        }
+
+        Scenes.Register("Field", Enter);
+        Scenes.Register("Stand", Enter);
+
+        var first = PlayAWave(() => Scenes.Load("Field"));
+        Assert.InRange(first.Times, 14, 17);
+        Assert.Equal(first.Times, first.Poses);
+        Assert.Equal(0, PlayAWave(() => Scenes.LoadAsync("Stand", additive: true)).Poses);
+        var again = PlayAWave(() => Scenes.Load("Field"));
+        Assert.Equal(again.Times, again.Poses);
+        Assert.InRange(again.Times, first.Times - 1, first.Times + 1);
+        Assert.Equal(0, PlayAWave(() => Scenes.LoadAsync("Stand", additive: true)).Poses);
+    }
+
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
     private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)
