@@ -61,8 +61,8 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
     private static bool IsGlyphCache(FieldInfo field) =>
         field.DeclaringType?.Name is nameof(Fonts) or "ArtSheets" && field.Name.Contains("Glyphs", StringComparison.Ordinal);
 
-    // The engine remembers the poses its motion clips give at the fixed steps, up to a fixed number of poses, and a later match
-    // may be the first to play a clip.
+    // The engine remembers the poses its motion clips give at the fixed steps while one scene plays them, and the bodies' rigs,
+    // of which a later match may be the first to show one.
     private static bool IsPoseMemo(FieldInfo field) => field.DeclaringType?.Name == "PoseMemo";
 
     private static int HandlersIn(object? value) => value is Delegate handler ? handler.GetInvocationList().Length : 0;
