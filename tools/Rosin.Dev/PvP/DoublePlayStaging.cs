@@ -54,10 +54,9 @@ internal sealed class DoublePlayStaging(Rng choices)
     /// <summary>Sets this game's next swing: a ground ball while a double play is on, and the batter's own swing otherwise.</summary>
     public void ShapeSwing()
     {
-        VLHardSGT rules = Single.Hard;
         if (!IsOn)
         {
-            (rules.HittingPower, rules.vHittingDirection) = (0, Vector3.Zero);
+            LeaveSwing();
             return;
         }
 
@@ -66,9 +65,12 @@ internal sealed class DoublePlayStaging(Rng choices)
         Vector3 at = fielder != null ? fielder.GetPosition() : Vector3.Forward;
         float bearing = (MathF.Atan2(at.X, at.Z) * Maths.RadToDeg) + choices.Range(-3f, 3f);
         float loft = choices.Range(-6f, 0f);
-        rules.HittingPower = choices.Range(18f, 26f);
-        rules.vHittingDirection = Quaternion.Euler(-loft, bearing, 0) * Vector3.Forward;
+        Single.Hard.HittingPower = choices.Range(18f, 26f);
+        Single.Hard.vHittingDirection = Quaternion.Euler(-loft, bearing, 0) * Vector3.Forward;
     }
+
+    /// <summary>Leaves the batted ball to the swing.</summary>
+    public void LeaveSwing() => (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (0, Vector3.Zero);
 
     private void PlanThrows()
     {

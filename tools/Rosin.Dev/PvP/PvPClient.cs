@@ -287,6 +287,11 @@ internal sealed class PvPClient
         {
             rolledAtPitch = pitch;
             wantsToTry = choices.Range(0, bats ? 4 : 6) == 0;
+            if (pitches)
+            {
+                // The batted ball is the batting game's to shape; whatever bats on this one meanwhile swings as it would.
+                staging?.LeaveSwing();
+            }
         }
 
         string[] tries = bats ? ["Steal from 2", "Steal from 1"] : ["Pick off at 2", "Pick off at 1", "Pick off at 3"];
