@@ -37,7 +37,7 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
             "--matches", "4", "--seed", Seed, "--until-played", "ball in play,steal,pick-off,home run"));
 
         public Lazy<Run> Staged { get; } = new(() => new Run(
-            "--matches", "2", "--seed", Seed, "--latency", "50", "--jitter", "10", "--stage-double-plays", "--until-played", "double play"));
+            "--matches", "3", "--seed", Seed, "--latency", "50", "--jitter", "10", "--stage-double-plays", "--until-played", "double play"));
     }
 
     /// <summary>One run of the developer command.</summary>
