@@ -31,14 +31,16 @@ internal sealed class PvPClient
     private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
     private bool wantsToTry;
     private readonly int seed;
+    private readonly DoublePlayStaging? staging;
 
-    private PvPClient(HeadlessHost host, double speed, int seed)
+    private PvPClient(HeadlessHost host, double speed, int seed, bool stagesDoublePlays)
     {
         this.host = host;
         this.speed = speed;
         player = new ScriptedPlayer(host);
         choices = new Rng(seed);
         this.seed = seed;
+        staging = stagesDoublePlays ? new DoublePlayStaging(choices) : null;
         foreach ((eGameStep step, string play) in Plays)
         {
             playReports[step] = () =>
@@ -63,7 +65,7 @@ internal sealed class PvPClient
     ];
 
     /// <summary>Plays until told to quit or until its input closes.</summary>
-    public static int Serve(string https, string pin, string home, int fps, double speed, int seed)
+    public static int Serve(string https, string pin, string home, int fps, double speed, int seed, bool stagesDoublePlays)
     {
         using var host = new HeadlessHost(fps, persistentFolder: home) { ToleratesExceptions = true };
         using var log = new StreamWriter(Path.Combine(home, "client.log"), append: true) { AutoFlush = true };
@@ -82,7 +84,7 @@ internal sealed class PvPClient
         GameContent.Boot();
         ServerInfo.loadbalancer = https;
         AmazonCertificateHandler.PUB_KEY = pin;
-        var client = new PvPClient(host, speed, seed);
+        var client = new PvPClient(host, speed, seed, stagesDoublePlays);
         GameLoop.Animating += client.Pace;
         new Thread(client.ReadOrders) { IsBackground = true }.Start();
         Scenes.Load(LoginScreens.FirstScene);
@@ -235,6 +237,8 @@ internal sealed class PvPClient
                 Single.GameStep.AddEventToEnterStep(step, () => Log.Info($"[pvp client] enters {step}: {DescribeState()}"));
             }
 
+            staging?.Watch();
+
             group.OnSend += (_, message) =>
             {
                 if (message is C2S_PlayDebugInfo digest)
@@ -283,6 +287,11 @@ internal sealed class PvPClient
         {
             rolledAtPitch = pitch;
             wantsToTry = choices.Range(0, bats ? 4 : 6) == 0;
+            if (pitches)
+            {
+                // The batted ball is the batting game's to shape; whatever bats on this one meanwhile swings as it would.
+                staging?.LeaveSwing();
+            }
         }
 
         string[] tries = bats ? ["Steal from 2", "Steal from 1"] : ["Pick off at 2", "Pick off at 1", "Pick off at 3"];
@@ -293,10 +302,16 @@ internal sealed class PvPClient
             return;
         }
 
-        if (bats && Reachable("Swing") != null)
+        if (staging?.ThrowNow() is { } bag && Reachable(bag) is { } throwTo)
+        {
+            staging.Thrown();
+            host.Tap(throwTo);
+        }
+        else if (bats && Reachable("Swing") != null)
         {
             // Some pitches he takes; he swings at the others a little early or late.
             player.SwingsEarlyBy = choices.Range(0, 4) == 0 ? null : choices.Range(-2, 3);
+            staging?.ShapeSwing();
             player.Bat();
         }
         else if (pitches && Reachable("Pitch 1") != null)

@@ -18,6 +18,11 @@ internal static class PvPCommand
         Option<int> jitter = Options.Number("--jitter", "Varies that hold by up to this many milliseconds either way.", fallback: 0, min: 0, max: 2000);
         Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the second game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
         var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };
+        var stageDoublePlays = new Option<bool>("--stage-double-plays")
+        {
+            Description = "Starts every half with a runner on first; while a double play is on, the batter hits a ground ball at the "
+                + "shortstop or the second baseman, and the fielding player throws to second and then to first.",
+        };
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
         var client = new Option<bool>("--client") { Hidden = true };
         var https = new Option<string>("--https") { Hidden = true, DefaultValueFactory = _ => "" };
@@ -32,13 +37,15 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, seed, json, client, https, pin, home, speed, untilPlayed,
+            matches, computer, latency, jitter, killAt, seed, stageDoublePlays, json, client, https, pin, home, speed, untilPlayed,
         };
         command.SetAction(line =>
         {
             if (line.GetValue(client))
             {
-                return PvPClient.Serve(line.GetValue(https)!, line.GetValue(pin)!, line.GetValue(home)!, PvPRun.FramesPerSecond, line.GetValue(speed), line.GetValue(seed));
+                return PvPClient.Serve(
+                    line.GetValue(https)!, line.GetValue(pin)!, line.GetValue(home)!, PvPRun.FramesPerSecond, line.GetValue(speed),
+                    line.GetValue(seed), line.GetValue(stageDoublePlays));
             }
 
             if (line.GetValue(jitter) > line.GetValue(latency))
@@ -57,6 +64,7 @@ internal static class PvPCommand
             var order = new PvPOrder(line.GetValue(matches), line.GetValue(computer), line.GetValue(latency), line.GetValue(jitter), line.GetValue(killAt), line.GetValue(seed))
             {
                 UntilPlayed = wanted,
+                StagesDoublePlays = line.GetValue(stageDoublePlays),
             };
             // With --json, standard output holds the totals alone.
             TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
@@ -78,6 +86,9 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
 {
     /// <summary>The plays after which the run may stop early, once it has seen each of them; none plays every match.</summary>
     public IReadOnlyList<string> UntilPlayed { get; init; } = [];
+
+    /// <summary>Whether every half starts with a runner on first and the batters keep the ball on the ground while a double play is on.</summary>
+    public bool StagesDoublePlays { get; init; }
 }
 
 /// <summary>The totals of a run. A clean run finished every match with no disagreement, stall, exception or lost process.</summary>

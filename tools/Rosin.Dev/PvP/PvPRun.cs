@@ -324,6 +324,7 @@ internal sealed class PvPRun : IAsyncDisposable
             "--home", game.Home,
             "--speed", Speed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),
+            .. order.StagesDoublePlays ? ["--stage-double-plays"] : Array.Empty<string>(),
         ];
     }
 

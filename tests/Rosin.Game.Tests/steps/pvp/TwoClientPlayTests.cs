@@ -6,38 +6,51 @@ namespace Rosin.Tests;
 /// <summary>
 /// Each kind of play, made by two games in processes of their own against a real server, leaves the same score, count, outs and
 /// runners on both: the next barrier compares the two digests. The developer command plays matches until it has seen every
-/// kind, which with this seed takes one or two.
+/// kind, which with this seed takes one or two. Double plays come seldom in matches as they fall, so they have a run of their
+/// own, over a line with latency, in which every half starts with a runner on first and a batter facing a force keeps the ball
+/// on the ground: the first match holds several.
 /// </summary>
-public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Run run) : IClassFixture<TwoClientPlayTests.Run>
+public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : IClassFixture<TwoClientPlayTests.Runs>
 {
     [Theory]
     [InlineData("ball in play")]
     [InlineData("steal")]
     [InlineData("pick-off")]
     [InlineData("home run")]
+    [InlineData("double play")]
     public void A_play_leaves_both_games_agreeing(string play)
     {
+        Run run = play == "double play" ? runs.Staged.Value : runs.AsTheyFall.Value;
+
         // A clean run finished every match, and both games' digests agreed at every barrier, each play's next one included.
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Plays.GetValueOrDefault(play) > 0, $"no {play} in: {run.Output}");
     }
 
-    /// <summary>One run of the developer command, shared by the cases.</summary>
+    /// <summary>The runs of the developer command, each made once for the cases that need it.</summary>
+    public sealed class Runs
+    {
+        /// <summary>The players' choices of a seed whose first matches hold a play of every kind but the double play.</summary>
+        private const string Seed = "1";
+
+        public Lazy<Run> AsTheyFall { get; } = new(() => new Run(
+            "--matches", "4", "--seed", Seed, "--until-played", "ball in play,steal,pick-off,home run"));
+
+        public Lazy<Run> Staged { get; } = new(() => new Run(
+            "--matches", "3", "--seed", Seed, "--latency", "50", "--jitter", "10", "--stage-double-plays", "--until-played", "double play"));
+    }
+
+    /// <summary>One run of the developer command.</summary>
     public sealed partial class Run
     {
-        private const string Wanted = "ball in play,steal,pick-off,home run";
-
-        public Run()
+        public Run(params string[] arguments)
         {
             var start = new ProcessStartInfo("dotnet")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (string argument in new[]
-            {
-                Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "pvp", "--matches", "4", "--seed", Seed, "--until-played", Wanted,
-            })
+            foreach (string argument in new[] { Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "pvp" }.Concat(arguments))
             {
                 start.ArgumentList.Add(argument);
             }
@@ -53,9 +66,6 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Run run) : ICl
                 Plays[counted.Groups[2].Value] = int.Parse(counted.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
             }
         }
-
-        /// <summary>The players' choices of a seed whose first matches hold a play of every kind.</summary>
-        private static string Seed => "1";
 
         public int ExitCode { get; }
 
