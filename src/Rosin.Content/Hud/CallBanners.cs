@@ -17,8 +17,10 @@ internal static class CallBanners
     private const int SafeRow = 256;
     private const int BottomRow = -232;
     // The view from behind the pitcher frames the catcher and the plate in the middle of the screen, so the calls on the pitch
-    // stand below the plate there, over the grass between the pitcher and the catcher.
-    private const int PitcherViewRow = -112;
+    // stand below the plate there, over the grass between the pitcher and the catcher. The camera stands off the pitcher's
+    // throwing side, which puts him to the left of the middle and the plate a little to its right: the banner keeps under the
+    // plate, clear of his shoulder (the view from behind a left-hander mirrors it).
+    private static readonly Vector3 PitcherView = new(72, -112, 0);
 
     public static SceneObject Build() => Panel("Banners", depth: 30, ui =>
     {
@@ -39,7 +41,7 @@ internal static class CallBanners
             Ribbon(body, kind, color);
             if (kind is eDecisionUnit.BaseOnBall or eDecisionUnit.DeadBall)
             {
-                unit.PitcherViewPosition = new Vector3(0, PitcherViewRow, 0);
+                unit.PitcherViewPosition = PitcherView;
             }
         }
 
@@ -87,7 +89,7 @@ internal static class CallBanners
     private static void PitchCall(VLUIDecisionManager banners, eDecisionUnit kind, Color color)
     {
         (VLUIDecision_Pitch call, SceneObject body) = Unit<VLUIDecision_Pitch>(banners, kind, CallRow);
-        call.PitcherViewPosition = new Vector3(0, PitcherViewRow, 0);
+        call.PitcherViewPosition = PitcherView;
         SceneObject details = body.Image("slant", (-12, -50), (304, 32), Theme.White).Owner;
         call.m_labelPitchType = details.Label("", Anchor.Left.Inset(24), 164, Theme.Heading.Sized(17).In(Theme.Navy));
         call.m_labelPitchSpeed = details.Label("", Anchor.Right.Inset(24), 92, Theme.Heading.Sized(17).In(Theme.Steel));

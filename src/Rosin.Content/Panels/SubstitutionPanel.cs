@@ -11,6 +11,15 @@ internal static class SubstitutionPanel
     private const int TopRow = 176;
     private const int OutgoingX = -456;
     private const int BenchX = 432;
+    private const int SheetY = -8;
+    private const int SheetHeight = 432;
+    private const int IncomingX = 136;
+    private const int SheetWidth = 304;
+    private const int BenchWidth = 240;
+
+    // The notice of an empty bench spans the incoming sheet and the list, from the sheet's left edge to the list's right one.
+    private const int NoticeLeft = IncomingX - (SheetWidth / 2);
+    private const int NoticeWidth = BenchX + (BenchWidth / 2) - NoticeLeft;
 
     public static SceneObject Build() => Panel("Substitution", depth: 55, ui =>
     {
@@ -57,10 +66,24 @@ internal static class SubstitutionPanel
     {
         var side = card.Part<TSide>(name).Hidden();
         side.m_pOutPlayerInfo = Sheet<TCard>(side.Owner, -184, Theme.Red).With(addRows);
-        side.m_pInPlayerInfo = Sheet<TCard>(side.Owner, 136, Theme.Green).With(addRows);
-        side.m_pNonPlayer = side.Owner.Label(Text("Change_NoOne"), (BenchX, TopRow), 232, Theme.Body.In(Theme.Muted)).Owner;
+        side.m_pInPlayerInfo = Sheet<TCard>(side.Owner, IncomingX, Theme.Green).With(addRows);
+        side.m_pNonPlayer = EmptyBench(side.Owner);
         side.m_pInPlayers = [.. Enumerable.Range(0, BenchSeats).Select(seat => BenchSeat<TCard>(side, seat))];
         return side;
+    }
+
+    /// <summary>
+    /// With no one to send in there is nobody to pick and nothing to compare, so one notice stands over the incoming sheet and the
+    /// list together, and the card holds no empty space.
+    /// </summary>
+    private static SceneObject EmptyBench(SceneObject side)
+    {
+        SceneObject notice = side.Plate((NoticeLeft + (NoticeWidth / 2), SheetY), (NoticeWidth, SheetHeight), Theme.Midnight)
+            .Named("No one left").Owner;
+        notice.Icon("team", (0, 56), 72, Theme.Raised);
+        notice.Label(Text("Change_NoOne"), (0, -12), NoticeWidth - 64, Theme.Heading.Sized(26));
+        notice.Label(Text("Change_NoOneHint"), (0, -52), NoticeWidth - 64, Theme.Body.In(Theme.Muted));
+        return notice;
     }
 
     private static SceneObject Outgoing(Component side, string textKey, string icon, Action onClick) =>
@@ -70,7 +93,7 @@ internal static class SubstitutionPanel
         where TCard : VLUIInGameToPlayerInfo, new()
     {
         SceneObject button = side.Owner
-            .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (240, 64))
+            .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (BenchWidth, 64))
             .Named($"Seat {seat + 1}").Owner;
         return button.Add<TCard>().With(card => card.NameLabel = button.Label("", Anchor.Left.Inset(16), 176, Theme.Heading.Sized(20)));
     }
@@ -78,9 +101,9 @@ internal static class SubstitutionPanel
     private static TCard Sheet<TCard>(SceneObject side, int x, Color accent)
         where TCard : VLUIInGameToPlayerInfo, new()
     {
-        SceneObject empty = side.Plate((x, -8), (304, 432), Theme.Midnight).Owner;
-        empty.Label(Text("Change_Pick"), Anchor.Center, 272, Theme.Body.In(Theme.Muted));
-        SceneObject sheet = side.Plate((x, -8), (304, 432)).Owner;
+        SceneObject empty = side.Plate((x, SheetY), (SheetWidth, SheetHeight), Theme.Midnight).Owner;
+        empty.Label(Text("Change_Pick"), Anchor.Center, SheetWidth - 32, Theme.Body.In(Theme.Muted));
+        SceneObject sheet = side.Plate((x, SheetY), (SheetWidth, SheetHeight)).Owner;
         sheet.Pill(Anchor.TopLeft.Inset(16, 18), (6, 28), accent);
         TCard card = sheet.Add<TCard>();
         (card.m_pNonPlayer, card.NameLabel) = (empty, sheet.Label("", Anchor.TopLeft.Inset(32, 18), 256, Theme.Heading));

@@ -1,15 +1,20 @@
 namespace Rosin.Dev;
 
-/// <summary>The calls on a pitch name the catch, so their banners keep clear of the catcher and the plate.</summary>
+/// <summary>
+/// The calls on a pitch name the catch, so their banners keep clear of the catcher and the plate, and of the pitcher who threw it.
+/// </summary>
 public static partial class LayoutCheck
 {
     private static readonly eDecisionUnit[] PitchCalls =
         [eDecisionUnit.Ball, eDecisionUnit.Strike, eDecisionUnit.StrikeOut, eDecisionUnit.BaseOnBall, eDecisionUnit.DeadBall];
 
-    /// <summary>How far a player's outline stands out from his joints, in pixels of the layout.</summary>
-    private const float Flesh = 12;
+    /// <summary>
+    /// How far a player's outline stands out from his joints, in metres: the round of a limb and the cloth over it. It is a length in
+    /// the scene, not on the screen, since the pitcher stands a few metres from the camera that looks past him at the catcher.
+    /// </summary>
+    private const float Flesh = 0.1f;
 
-    /// <summary>From the top of the catcher's head to the top of his helmet, in metres.</summary>
+    /// <summary>From the top of a player's head to the top of his helmet or cap, in metres.</summary>
     private const float HelmetTop = 0.3f;
 
     /// <summary>The corners of home plate, in metres.</summary>
@@ -23,6 +28,9 @@ public static partial class LayoutCheck
             yield break;
         }
 
+        // From the box the pitcher is a small figure far behind the catch; from behind the mound he fills the foreground.
+        Box? pitcher = !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView() ? PitcherOnScreen() : null;
+
         foreach (eDecisionUnit call in PitchCalls)
         {
             VLUIDecision_Unit? unit = banners.GetUnit(call);
@@ -33,9 +41,19 @@ public static partial class LayoutCheck
 
             Box? banner = onScreen.Where(item => item.Draws && item.Alpha >= Opaque && IsWithin(item.Object.Transform, unit.Transform))
                 .Aggregate((Box?)null, (all, item) => all?.Union(item.Rect) ?? item.Rect);
-            if (banner is { } box && Overlap(box, play))
+            if (banner is not { } box)
+            {
+                continue;
+            }
+
+            if (Overlap(box, play))
             {
                 yield return $"the {call} call at {Describe(box)} covers the catcher and the plate at {Describe(play)}";
+            }
+
+            if (pitcher is { } thrower && Overlap(box, thrower))
+            {
+                yield return $"the {call} call at {Describe(box)} covers the pitcher at {Describe(thrower)}";
             }
         }
     }
@@ -43,14 +61,29 @@ public static partial class LayoutCheck
     /// <summary>The catcher, spikes to helmet, and the plate as the main camera shows them, in pixels of the layout; none without a match.</summary>
     public static Box? CatchOnScreen()
     {
-        Camera? camera = Camera.Main;
-        VLActor? catcher = camera == null || VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActorToDefender(eDefensePosition.CATCHER);
-        if (catcher == null || !catcher.Body.IsActive)
+        VLActor? catcher = VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActorToDefender(eDefensePosition.CATCHER);
+        if (Camera.Main == null || catcher == null || !catcher.Body.IsActive)
         {
             return null;
         }
 
-        Transform body = catcher.Body.Transform;
+        Box? seen = OutlineOnScreen(catcher);
+        Box? plate = Enclose(Camera.Main, Plate);
+        return seen is { } one && plate is { } other ? one.Union(other) : seen ?? plate;
+    }
+
+    /// <summary>The pitcher, spikes to cap, as the main camera shows him, in pixels of the layout; none without a match.</summary>
+    public static Box? PitcherOnScreen() => OutlineOnScreen(VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActorToPitcher());
+
+    private static Box? OutlineOnScreen(VLActor? player)
+    {
+        Camera? camera = Camera.Main;
+        if (camera == null || player == null || !player.Body.IsActive)
+        {
+            return null;
+        }
+
+        Transform body = player.Body.Transform;
         IEnumerable<Vector3> joints = Bones(body).Select(bone => bone.Position);
         Transform? head = body.FindDescendant("Bip01 Head");
         if (head != null)
@@ -58,10 +91,9 @@ public static partial class LayoutCheck
             joints = joints.Append(head.Position + (Vector3.Up * HelmetTop));
         }
 
-        Box? outline = Enclose(camera!, joints);
-        Box? plate = Enclose(camera!, Plate);
-        Box? seen = outline is { } man ? man.Inset(new Edges(-Flesh)) : null;
-        return seen is { } one && plate is { } other ? one.Union(other) : seen ?? plate;
+        Vector3 across = camera.Transform.Right * Flesh;
+        Vector3 up = camera.Transform.Up * Flesh;
+        return Enclose(camera, joints.SelectMany(joint => (Vector3[])[joint - across, joint + across, joint - up, joint + up]));
     }
 
     private static Box? Enclose(Camera camera, IEnumerable<Vector3> points)

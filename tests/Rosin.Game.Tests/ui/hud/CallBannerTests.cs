@@ -5,7 +5,7 @@ namespace Rosin.Tests;
 public class CallBannerTests
 {
     [IsolatedFact]
-    public void The_calls_on_a_pitch_leave_the_catcher_and_the_plate_in_sight_from_the_mound_of_either_hand_and_from_the_box()
+    public void The_calls_on_a_pitch_leave_the_catcher_the_plate_and_the_pitcher_in_sight_from_the_mound_of_either_hand_and_from_the_box()
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -25,6 +25,7 @@ public class CallBannerTests
                     Seat.Hud.SetDecision(call, pitch);
                     host.RunSeconds(0.4);
                     Assert.NotNull(LayoutCheck.CatchOnScreen());
+                    Assert.NotNull(LayoutCheck.PitcherOnScreen());
                     faults.AddRange(LayoutCheck.FindFaults().Select(fault => $"{call} in {view} at {width}×{height}: {fault}"));
                     Seat.Hud.SetActiveDecision(false);
                 }

@@ -7,8 +7,9 @@ public class VLUIDecision_Unit : Component
     public string m_szAniName = "";
 
     /// <summary>
-    /// Where the banner stands instead while the camera looks in from behind the pitcher, which frames the catch in the middle of
-    /// the screen; none keeps it in its own place in every view.
+    /// Where the banner stands instead while the camera looks in from behind a right-handed pitcher, which frames the catch in the
+    /// middle of the screen and the pitcher to its left; the view from behind a left-hander is the mirror of it, so there the banner
+    /// stands as far to the other side. None keeps it in its own place in every view.
     /// </summary>
     public Vector3? PitcherViewPosition;
 
@@ -34,7 +35,11 @@ public class VLUIDecision_Unit : Component
 
         _ownPosition ??= Transform.LocalPosition;
         bool isPitcherView = !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView();
-        Transform.LocalPosition = isPitcherView ? fromTheMound : _ownPosition.Value;
+        bool isLeftHanderView = isPitcherView && Single.Camera.eCurrentCameraStep
+            is eCameraStep.EnterPitcher_LeftHander or eCameraStep.Pitcher_LeftHander or eCameraStep.InPlayReady_Pitcher_LeftHander;
+        Transform.LocalPosition = !isPitcherView ? _ownPosition.Value
+            : isLeftHanderView ? fromTheMound with { X = -fromTheMound.X }
+            : fromTheMound;
     }
 
     public bool IsActive() => Owner.IsActive;
