@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 using SkiaSharp;
 using TextureWrap = Rosin.Engine.TextureWrap;
@@ -96,21 +95,52 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    // Labels repaint as the score and the count change: a borrowed buffer keeps those uploads off the large-object heap.
+    /// <summary>
+    /// Holds a picture on its way to the card. It grows to the largest picture while the scene loads and is kept, so that pictures
+    /// which come into view in play, and labels that repaint as the score changes, allocate nothing large.
+    /// </summary>
+    private static byte[] _scratch = [];
+
+    private static byte[] _row = [];
+
+    private static byte[] Scratch(int length) => _scratch.Length >= length ? _scratch : _scratch = new byte[length];
+
+    /// <summary>Turns a picture of the given size in the buffer upside down, a row at a time.</summary>
+    private static void FlipInPlace(byte[] pixels, int width, int height)
+    {
+        int rowBytes = width * 4;
+        if (_row.Length < rowBytes)
+        {
+            _row = new byte[rowBytes];
+        }
+
+        Span<byte> row = _row.AsSpan(0, rowBytes);
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            Span<byte> upper = pixels.AsSpan(top * rowBytes, rowBytes);
+            Span<byte> lower = pixels.AsSpan(bottom * rowBytes, rowBytes);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
+    }
+
     private void Upload(SKRectI region)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(region.Width * 4 * region.Height);
-        try
+        byte[] buffer = Scratch(region.Width * 4 * region.Height);
+        if (region == SKRectI.Create(_source.Width, _source.Height))
+        {
+            _source.CopyPixels(buffer);
+            FlipInPlace(buffer, region.Width, region.Height);
+        }
+        else
         {
             FlipRows(_source.Pixels, _source.Width, region, buffer);
-            fixed (byte* rows = buffer)
-            {
-                Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
-            }
         }
-        finally
+
+        fixed (byte* rows = buffer)
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
         }
 
         if (_source.HasMipmaps)

@@ -104,6 +104,28 @@ public class Texture : EngineObject
         return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
     }
 
+    /// <summary>
+    /// Writes the picture into a buffer laid out like <see cref="Pixels"/>. A picture that nobody has read yet is painted straight into
+    /// the buffer and keeps no pixels of its own, so that a host which copies it to the graphics card holds the only copy, and a
+    /// player who walks on in play costs no large allocation. A later reader has it painted afresh.
+    /// </summary>
+    public void CopyPixels(byte[] destination)
+    {
+        int length = Width * Height * 4;
+        ArgumentOutOfRangeException.ThrowIfLessThan(destination.Length, length);
+        if (_pixels != null || _repaints.Count > 0)
+        {
+            EnsurePixels().CopyTo(destination, 0);
+            return;
+        }
+
+        Array.Clear(destination, 0, length);
+        if (_paint != null)
+        {
+            PaintOn(destination, _paint);
+        }
+    }
+
     /// <summary>Paints over a region. The canvas is clipped to it and has its origin at the region's top left corner.</summary>
     public void Paint(int x, int y, int width, int height, Action<SKCanvas> paint)
     {

@@ -78,6 +78,29 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
+    public void A_copy_of_a_picture_that_nobody_read_is_painted_into_the_buffer_and_one_painted_over_keeps_its_changes()
+    {
+        int painted = 0;
+        var flag = new Texture("Flag", 2, 2, canvas =>
+        {
+            painted++;
+            canvas.Clear(Color.Red.ToSkia());
+        });
+        byte[] buffer = Enumerable.Repeat((byte)7, 20).ToArray();
+
+        flag.CopyPixels(buffer);
+        byte[] first = buffer[..16];
+        flag.Paint(1, 0, 1, 2, canvas => canvas.Clear(Color.White.ToSkia()));
+        flag.CopyPixels(buffer);
+
+        Assert.Equal([255, 0, 0, 255], first[12..16]);
+        Assert.Equal((Color.Red, Color.White), (flag.GetPixel(0, 1), flag.GetPixel(1, 1)));
+        Assert.Equal(flag.Pixels.ToArray(), buffer[..16]);
+        Assert.Equal(7, buffer[16]);
+        Assert.Equal(2, painted);
+    }
+
+    [IsolatedFact]
     public void A_repaint_waits_for_a_reader_and_one_that_nobody_saw_is_dropped_by_the_next()
     {
         var board = Texture.Solid("Board", Color.Black);
