@@ -28,6 +28,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             _texture = new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = Format };
             source.TakeChanges();
             Upload(SKRectI.Create(source.Width, source.Height));
+            GenerateMipmaps();
         }
 
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -55,9 +56,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     public bool Refresh()
     {
         bool isChanged = false;
-        if (_source.TakeChanges() is { IsEmpty: false } changed)
+        _source.TakeChanges(ChangedRegions);
+        if (ChangedRegions.Count > 0)
         {
-            Upload(changed);
+            ChangedRegions.ForEach(Upload);
+            ChangedRegions.Clear();
+            GenerateMipmaps();
             isChanged = true;
         }
 
@@ -103,6 +107,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private static byte[] _row = [];
 
+    private static readonly List<SKRectI> ChangedRegions = [];
+
     private static byte[] Scratch(int length) => _scratch.Length >= length ? _scratch : _scratch = new byte[length];
 
     /// <summary>Turns a picture of the given size in the buffer upside down, a row at a time.</summary>
@@ -142,7 +148,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
         }
+    }
 
+    private void GenerateMipmaps()
+    {
         if (_source.HasMipmaps)
         {
             Raylib.GenTextureMipmaps(ref _texture);

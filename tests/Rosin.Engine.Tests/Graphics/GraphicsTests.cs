@@ -101,6 +101,24 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
+    public void Glyphs_painted_side_by_side_are_copied_together_and_one_in_the_far_corner_apart()
+    {
+        var sheet = new Texture("Sheet", 1024, 1024);
+        _ = sheet.Pixels;
+        sheet.TakeChanges();
+        void Glyph(int x, int y) => sheet.Paint(x, y, 20, 30, canvas => canvas.Clear(SkiaSharp.SKColors.White));
+
+        Glyph(2, 2);
+        Glyph(24, 2);
+        Glyph(1000, 990);
+        List<SkiaSharp.SKRectI> regions = [];
+        sheet.TakeChanges(regions);
+
+        Assert.Equal([SkiaSharp.SKRectI.Create(2, 2, 42, 30), SkiaSharp.SKRectI.Create(1000, 990, 20, 30)], regions);
+        Assert.True(sheet.TakeChanges().IsEmpty);
+    }
+
+    [IsolatedFact]
     public void A_repaint_waits_for_a_reader_and_one_that_nobody_saw_is_dropped_by_the_next()
     {
         var board = Texture.Solid("Board", Color.Black);
