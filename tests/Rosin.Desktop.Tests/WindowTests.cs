@@ -136,6 +136,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_player_who_walks_on_after_the_load_has_his_pictures_drawn_without_a_large_allocation()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ().Clear = CameraClear.Color;
+        static void Board(Vector3 at, Color color)
+        {
+            SceneObject board = new("Board");
+            board.Transform.Position = at;
+            var picture = new Texture("Shirt", 512, 512, canvas => canvas.Clear(color.ToSkia()));
+            MeshRenderer.AddTo(board, Mesh.Quad, new Material("Board", Shading.Unlit) { MainTexture = picture });
+        }
+
+        Board(Vector3.Left, Blue);
+        host.RunFrames(2);
+
+        Board(Vector3.Right, Red);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(IsRed(host.Screenshot(), 640 + 156, 360));
+        Assert.InRange(allocated, 0, 85_000);
+    }
+
+    [IsolatedFact]
     public void Quads_of_one_material_drawn_together_keep_each_renderer_own_texture()
     {
         using var host = Open("Rosin");

@@ -40,6 +40,7 @@ internal static class BenchCommand
 
     private static Dictionary<string, double>? Measure(EdgeSmoothing? edges)
     {
+        using var watch = new CollectionWatch();
         using var host = new DesktopHost(new WindowOptions { LimitsFrameRate = false, Edges = edges });
         GameContent.Boot();
         OfflineMatch.Preload();
@@ -53,6 +54,7 @@ internal static class BenchCommand
         using var process = Process.GetCurrentProcess();
         TimeSpan startUp = Clock.Now - process.StartTime;
         int collectionsBefore = GC.CollectionCount(2);
+        watch.Watch(true);
         List<double> frames = [];
         List<double> logic = [];
         List<double> largeFrames = [];
@@ -90,6 +92,12 @@ internal static class BenchCommand
             Console.Error.WriteLine($"The display is smaller than {Large.Width}x{Large.Height}: only the smaller window was timed.");
         }
 
+        watch.Watch(false);
+        foreach (string reason in watch.FullCollections)
+        {
+            Console.Error.WriteLine($"A full collection in play, after {reason}.");
+        }
+
         process.Refresh();
         if (!IsAlive())
         {
@@ -105,6 +113,7 @@ internal static class BenchCommand
             ["start_seconds"] = Math.Round(startUp.TotalSeconds, 2),
             ["peak_mb"] = process.PeakWorkingSet64 >> 20,
             ["gen2_collections"] = GC.CollectionCount(2) - collectionsBefore,
+            ["large_alloc_mb"] = watch.LargeMegabytes,
         };
         if (largeFrames.Count > 0)
         {

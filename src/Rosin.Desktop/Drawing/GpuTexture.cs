@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 using SkiaSharp;
 using TextureWrap = Rosin.Engine.TextureWrap;
@@ -29,6 +28,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             _texture = new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = Format };
             source.TakeChanges();
             Upload(SKRectI.Create(source.Width, source.Height));
+            GenerateMipmaps();
         }
 
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -56,9 +56,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     public bool Refresh()
     {
         bool isChanged = false;
-        if (_source.TakeChanges() is { IsEmpty: false } changed)
+        _source.TakeChanges(ChangedRegions);
+        if (ChangedRegions.Count > 0)
         {
-            Upload(changed);
+            ChangedRegions.ForEach(Upload);
+            ChangedRegions.Clear();
+            GenerateMipmaps();
             isChanged = true;
         }
 
@@ -96,23 +99,59 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    // Labels repaint as the score and the count change: a borrowed buffer keeps those uploads off the large-object heap.
-    private void Upload(SKRectI region)
+    /// <summary>
+    /// Holds a picture on its way to the card. It grows to the largest picture while the scene loads and is kept, so that pictures
+    /// which come into view in play, and labels that repaint as the score changes, allocate nothing large.
+    /// </summary>
+    private static byte[] _scratch = [];
+
+    private static byte[] _row = [];
+
+    private static readonly List<SKRectI> ChangedRegions = [];
+
+    private static byte[] Scratch(int length) => _scratch.Length >= length ? _scratch : _scratch = new byte[length];
+
+    /// <summary>Turns a picture of the given size in the buffer upside down, a row at a time.</summary>
+    private static void FlipInPlace(byte[] pixels, int width, int height)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(region.Width * 4 * region.Height);
-        try
+        int rowBytes = width * 4;
+        if (_row.Length < rowBytes)
         {
-            FlipRows(_source.Pixels, _source.Width, region, buffer);
-            fixed (byte* rows = buffer)
-            {
-                Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
+            _row = new byte[rowBytes];
         }
 
+        Span<byte> row = _row.AsSpan(0, rowBytes);
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            Span<byte> upper = pixels.AsSpan(top * rowBytes, rowBytes);
+            Span<byte> lower = pixels.AsSpan(bottom * rowBytes, rowBytes);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
+    }
+
+    private void Upload(SKRectI region)
+    {
+        byte[] buffer = Scratch(region.Width * 4 * region.Height);
+        if (region == SKRectI.Create(_source.Width, _source.Height))
+        {
+            _source.CopyPixels(buffer);
+            FlipInPlace(buffer, region.Width, region.Height);
+        }
+        else
+        {
+            FlipRows(_source.Pixels, _source.Width, region, buffer);
+        }
+
+        fixed (byte* rows = buffer)
+        {
+            Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
+        }
+    }
+
+    private void GenerateMipmaps()
+    {
         if (_source.HasMipmaps)
         {
             Raylib.GenTextureMipmaps(ref _texture);

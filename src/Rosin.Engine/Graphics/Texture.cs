@@ -16,10 +16,16 @@ public enum TextureWrap
 /// </summary>
 public class Texture : EngineObject
 {
+    /// <summary>Past this many regions painted over, each new one joins the region it grows least.</summary>
+    private const int MostChangedRegions = 16;
+
+    /// <summary>Pixels that two regions may leave between them and still be copied as one, as neighbouring glyphs on a shelf do.</summary>
+    private const long JoiningSlack = 64 * 64;
+
     private readonly List<(SKRectI Region, Action<SKCanvas> Paint)> _repaints = [];
+    private readonly List<SKRectI> _changes = [];
     private Action<SKCanvas>? _paint;
     private byte[]? _pixels;
-    private SKRectI _changed;
 
     public Texture(string name, int width, int height, Action<SKCanvas>? paint = null)
     {
@@ -104,6 +110,28 @@ public class Texture : EngineObject
         return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
     }
 
+    /// <summary>
+    /// Writes the picture into a buffer laid out like <see cref="Pixels"/>. A picture that nobody has read yet is painted straight into
+    /// the buffer and keeps no pixels of its own, so that a host which copies it to the graphics card holds the only copy, and a
+    /// player who walks on in play costs no large allocation. A later reader has it painted afresh.
+    /// </summary>
+    public void CopyPixels(byte[] destination)
+    {
+        int length = Width * Height * 4;
+        ArgumentOutOfRangeException.ThrowIfLessThan(destination.Length, length);
+        if (_pixels != null || _repaints.Count > 0)
+        {
+            EnsurePixels().CopyTo(destination, 0);
+            return;
+        }
+
+        Array.Clear(destination, 0, length);
+        if (_paint != null)
+        {
+            PaintOn(destination, _paint);
+        }
+    }
+
     /// <summary>Paints over a region. The canvas is clipped to it and has its origin at the region's top left corner.</summary>
     public void Paint(int x, int y, int width, int height, Action<SKCanvas> paint)
     {
@@ -130,9 +158,20 @@ public class Texture : EngineObject
     /// <summary>The region painted over since the last call, for the host to copy to the graphics card.</summary>
     public SKRectI TakeChanges()
     {
-        SKRectI changed = _changed;
-        _changed = SKRectI.Empty;
+        SKRectI changed = SKRectI.Empty;
+        _changes.ForEach(region => changed = changed.IsEmpty ? region : SKRectI.Union(changed, region));
+        _changes.Clear();
         return changed;
+    }
+
+    /// <summary>
+    /// The regions painted over since the last call, added to a list. Regions far apart on a sheet of glyphs stay apart, so that
+    /// two new characters in opposite corners are copied as two small regions and not as the whole sheet between them.
+    /// </summary>
+    public void TakeChanges(List<SKRectI> regions)
+    {
+        regions.AddRange(_changes);
+        _changes.Clear();
     }
 
     private static Action<SKCanvas> InRegion(SKRectI region, int x, int y, Action<SKCanvas> paint) => canvas =>
@@ -145,7 +184,33 @@ public class Texture : EngineObject
     private SKRectI Region(int x, int y, int width, int height) =>
         SKRectI.Intersect(SKRectI.Create(x, y, width, height), SKRectI.Create(Width, Height));
 
-    private void MarkChanged(SKRectI region) => _changed = _changed.IsEmpty ? region : SKRectI.Union(_changed, region);
+    private static long Area(SKRectI region) => (long)region.Width * region.Height;
+
+    private void MarkChanged(SKRectI region)
+    {
+        if (region.IsEmpty)
+        {
+            return;
+        }
+
+        int closest = -1;
+        long leastGrowth = long.MaxValue;
+        for (int i = 0; i < _changes.Count; i++)
+        {
+            long growth = Area(SKRectI.Union(_changes[i], region)) - Area(_changes[i]) - Area(region);
+            (closest, leastGrowth) = growth < leastGrowth ? (i, growth) : (closest, leastGrowth);
+        }
+
+        if (closest >= 0 && (leastGrowth <= JoiningSlack || _changes.Count >= MostChangedRegions))
+        {
+            SKRectI joined = SKRectI.Union(_changes[closest], region);
+            _changes.RemoveAt(closest);
+            MarkChanged(joined);
+            return;
+        }
+
+        _changes.Add(region);
+    }
 
     private byte[] EnsurePixels()
     {

@@ -51,6 +51,19 @@ public static class GameLoop
         EngineObject.DestroyDue();
     }
 
+    /// <summary>
+    /// Collects all that loading left behind while the loading screen still hides the pause. Play then starts with the collector's
+    /// budgets set by what is really kept, so that the load's leftovers do not force a full collection in its first minutes.
+    /// Without a window no frame is spoiled, and it is skipped.
+    /// </summary>
+    public static void CollectAfterLoading()
+    {
+        if (IsDrawn)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        }
+    }
+
     public static void ReportPause(bool isPaused) => Broadcast(isPaused ? Hook.Pause : Hook.Resume);
 
     /// <summary>Runs the quit hooks and saves the preferences.</summary>

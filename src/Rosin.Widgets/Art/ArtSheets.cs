@@ -21,7 +21,8 @@ internal static class ArtSheets
 
     public static Dictionary<(Action<SKCanvas> Paint, int Width, int Height), ArtRegion> Sprites { get; } = [];
 
-    public static Dictionary<GlyphKey, (ArtRegion Region, SKRectI Ink)> Glyphs { get; } = [];
+    /// <summary>Sized for the characters of many screens at once, so that new text in play never makes it grow.</summary>
+    public static Dictionary<GlyphKey, (ArtRegion Region, SKRectI Ink)> Glyphs { get; } = new(8192);
 
     /// <summary>Rounds a scale up to one of a few steps, so that a thing that grows is not painted anew in every frame.</summary>
     public static float Step(float scale) =>

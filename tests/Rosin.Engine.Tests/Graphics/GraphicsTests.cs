@@ -78,6 +78,47 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
+    public void A_copy_of_a_picture_that_nobody_read_is_painted_into_the_buffer_and_one_painted_over_keeps_its_changes()
+    {
+        int painted = 0;
+        var flag = new Texture("Flag", 2, 2, canvas =>
+        {
+            painted++;
+            canvas.Clear(Color.Red.ToSkia());
+        });
+        byte[] buffer = Enumerable.Repeat((byte)7, 20).ToArray();
+
+        flag.CopyPixels(buffer);
+        byte[] first = buffer[..16];
+        flag.Paint(1, 0, 1, 2, canvas => canvas.Clear(Color.White.ToSkia()));
+        flag.CopyPixels(buffer);
+
+        Assert.Equal([255, 0, 0, 255], first[12..16]);
+        Assert.Equal((Color.Red, Color.White), (flag.GetPixel(0, 1), flag.GetPixel(1, 1)));
+        Assert.Equal(flag.Pixels.ToArray(), buffer[..16]);
+        Assert.Equal(7, buffer[16]);
+        Assert.Equal(2, painted);
+    }
+
+    [IsolatedFact]
+    public void Glyphs_painted_side_by_side_are_copied_together_and_one_in_the_far_corner_apart()
+    {
+        var sheet = new Texture("Sheet", 1024, 1024);
+        _ = sheet.Pixels;
+        sheet.TakeChanges();
+        void Glyph(int x, int y) => sheet.Paint(x, y, 20, 30, canvas => canvas.Clear(SkiaSharp.SKColors.White));
+
+        Glyph(2, 2);
+        Glyph(24, 2);
+        Glyph(1000, 990);
+        List<SkiaSharp.SKRectI> regions = [];
+        sheet.TakeChanges(regions);
+
+        Assert.Equal([SkiaSharp.SKRectI.Create(2, 2, 42, 30), SkiaSharp.SKRectI.Create(1000, 990, 20, 30)], regions);
+        Assert.True(sheet.TakeChanges().IsEmpty);
+    }
+
+    [IsolatedFact]
     public void A_repaint_waits_for_a_reader_and_one_that_nobody_saw_is_dropped_by_the_next()
     {
         var board = Texture.Solid("Board", Color.Black);

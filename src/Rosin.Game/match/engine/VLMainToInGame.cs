@@ -60,6 +60,7 @@ public class VLMainToInGame : Component
         }
 
         Single.Camera.InGameCameraFinalize();
+        GameLoop.CollectAfterLoading();
         Single.Engine.m_bIsStartEngin = true;
     }
 
