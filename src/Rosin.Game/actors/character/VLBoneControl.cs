@@ -70,7 +70,12 @@ public sealed class VLBoneControl : Component
         if (action != null && action.Actor != null && Single.Engine.GameStep != null)
         {
             BoneUpdate(action);
-            CalcFootCenter(action);
+
+            // Only the drawn body shows the marker between the feet; play never reads it.
+            if (GameLoop.IsDrawn)
+            {
+                CalcFootCenter(action);
+            }
         }
     }
 
