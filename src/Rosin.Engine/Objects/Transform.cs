@@ -62,7 +62,12 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        get
+        {
+            IPoseSource? asked = null;
+            return WorldRotation(ref asked);
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -154,20 +159,14 @@ public sealed class Transform : Component
         IPoseSource? asked = null;
         for (Transform? node = this; node is not null; node = node.Parent)
         {
-            if (node.PoseSource is { } source && !ReferenceEquals(source, asked))
-            {
-                source.EnsurePosed();
-                asked = source;
-            }
-
+            node.Ask(ref asked);
             point = node.position + node.rotation * Vector3.Scale(point, node.scale);
         }
 
         return point;
     }
 
-    public Vector3 InverseTransformPoint(Vector3 point) =>
-        Divide(Quaternion.Inverse(LocalRotation) * ((Parent?.InverseTransformPoint(point) ?? point) - position), scale);
+    public Vector3 InverseTransformPoint(Vector3 point) => InverseFrom(point, asked: null);
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
@@ -220,6 +219,38 @@ public sealed class Transform : Component
         {
             Scenes.AllRoots.Remove(Owner);
         }
+    }
+
+    /// <summary>Has the node's pose source write its bones, unless it is the one asked last.</summary>
+    private void Ask(ref IPoseSource? asked)
+    {
+        if (PoseSource is { } source && !ReferenceEquals(source, asked))
+        {
+            source.EnsurePosed();
+            asked = source;
+        }
+    }
+
+    // The parents' rotations from the root down, each read once its pose has been written.
+    private Quaternion WorldRotation(ref IPoseSource? asked)
+    {
+        if (Parent is null)
+        {
+            Ask(ref asked);
+            return rotation;
+        }
+
+        Quaternion above = Parent.WorldRotation(ref asked);
+        Ask(ref asked);
+        return above * rotation;
+    }
+
+    private Vector3 InverseFrom(Vector3 point, IPoseSource? asked)
+    {
+        Ask(ref asked);
+        Quaternion inverse = Quaternion.Inverse(rotation);
+        Vector3 local = Parent is null ? point : Parent.InverseFrom(point, asked);
+        return Divide(inverse * (local - position), scale);
     }
 
     /// <summary>An axis that is scaled to nothing stays as it is instead of becoming NaN.</summary>
