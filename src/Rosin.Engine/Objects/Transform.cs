@@ -120,8 +120,21 @@ public sealed class Transform : Component
     public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || (Parent?.IsChildOf(other) ?? false);
 
     /// <summary>Follows child names separated by "/", active or not.</summary>
-    public Transform? Find(string path) =>
-        path.Split('/').Aggregate((Transform?)this, (node, name) => node?.children.Find(child => child.Name == name));
+    public Transform? Find(string path)
+    {
+        // Keyed clips look their tracks up in every frame, so the path is walked without cutting it into strings.
+        Transform? node = this;
+        foreach (Range part in path.AsSpan().Split('/'))
+        {
+            node = node.ChildNamed(path.AsSpan(part));
+            if (node is null)
+            {
+                return null;
+            }
+        }
+
+        return node;
+    }
 
     /// <summary>The first descendant of that name, depth first, active or not.</summary>
     public Transform? FindDescendant(string name) =>
@@ -219,6 +232,19 @@ public sealed class Transform : Component
         {
             Scenes.AllRoots.Remove(Owner);
         }
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (Transform child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Has the node's pose source write its bones, unless it is the one asked last.</summary>
