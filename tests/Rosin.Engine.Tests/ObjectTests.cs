@@ -89,6 +89,23 @@ public sealed class ObjectTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_path_follows_child_names_to_the_first_of_each_hidden_or_not()
+    {
+        Transform body = new SceneObject("body").Transform;
+        Transform arm = new SceneObject("arm", body).Transform;
+        Transform hand = new SceneObject("hand", arm).Transform;
+        new SceneObject("hand", arm).SetActive(false);
+        new SceneObject("arm", body).SetActive(false);
+        arm.Owner.SetActive(false);
+
+        Assert.Same(hand, body.Find("arm/hand"));
+        Assert.Same(arm, body.Find("arm"));
+        Assert.Null(body.Find("arm/hand/finger"));
+        Assert.Null(body.Find("arm//hand"));
+        Assert.Null(body.Find("leg/hand"));
+    }
+
+    [IsolatedFact]
     public void A_scene_change_spares_only_surviving_roots_and_a_held_load_waits()
     {
         Scenes.Register("Park", () => _ = new SceneObject("grass"));

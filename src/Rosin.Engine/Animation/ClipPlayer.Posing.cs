@@ -46,9 +46,15 @@ public sealed partial class ClipPlayer : IPoseSource
     private void WritePose(float fraction, bool isAtStep)
     {
         float total = 0;
+        ClipState? alone = null;
+        int shown = 0;
         foreach (ClipState state in _inUse)
         {
             total += state.Clip is BodyClip ? state.PoseWeight(fraction) : 0;
+            if (state.Clip is BodyClip && state.PoseWeight(fraction) != 0)
+            {
+                (alone, shown) = (state, shown + 1);
+            }
         }
 
         if (_rest == null || _sampled == null || _blended == null || MathF.Abs(total) < 1e-4f)
@@ -56,26 +62,38 @@ public sealed partial class ClipPlayer : IPoseSource
             return;
         }
 
-        _blended.Clear();
-        foreach (ClipState state in _inUse)
-        {
-            if (state.Clip is BodyClip clip && state.PoseWeight(fraction) is not 0 and var weight)
-            {
-                _blended.Add(PoseMemo.Sample(clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest, _sampled), weight / total);
-            }
-        }
-
+        // Most of the time one clip has the body to itself, and its pose is written as it comes.
+        bool isAlone = shown == 1;
+        Pose pose = isAlone ? Sample(alone!, fraction, isAtStep) : Blend(fraction, isAtStep, total);
         for (int i = 0; i < _bones.Length; i++)
         {
+            (Vector3 position, Quaternion rotation) = isAlone ? Pose.AsBlended(pose, i) : (pose.Positions[i], pose.Rotations[i]);
             Transform bone = _bones[i];
             if (ReferenceEquals(bone.PoseSource, this))
             {
-                bone.SetPose(_blended.Positions[i], _blended.Rotations[i]);
+                bone.SetPose(position, rotation);
             }
             else
             {
-                (bone.LocalPosition, bone.LocalRotation) = (_blended.Positions[i], _blended.Rotations[i]);
+                (bone.LocalPosition, bone.LocalRotation) = (position, rotation);
             }
         }
+    }
+
+    private Pose Sample(ClipState state, float fraction, bool isAtStep) =>
+        PoseMemo.Sample((BodyClip)state.Clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest!, _sampled!);
+
+    private Pose Blend(float fraction, bool isAtStep, float total)
+    {
+        _blended!.Clear();
+        foreach (ClipState state in _inUse)
+        {
+            if (state.Clip is BodyClip && state.PoseWeight(fraction) is not 0 and var weight)
+            {
+                _blended.Add(Sample(state, fraction, isAtStep), weight / total);
+            }
+        }
+
+        return _blended;
     }
 }

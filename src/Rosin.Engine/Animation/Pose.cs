@@ -31,6 +31,16 @@ public sealed class Pose(int boneCount)
         Array.Clear(Rotations);
     }
 
+    /// <summary>
+    /// A bone of a pose as <see cref="Add"/> would leave it in a cleared pose with the whole share: the same values, with a
+    /// negative zero made positive.
+    /// </summary>
+    internal static (Vector3 Position, Quaternion Rotation) AsBlended(Pose pose, int bone)
+    {
+        (Vector3 position, Quaternion rotation) = (pose.Positions[bone], pose.Rotations[bone]);
+        return (position + Vector3.Zero, new Quaternion(rotation.X + 0f, rotation.Y + 0f, rotation.Z + 0f, rotation.W + 0f));
+    }
+
     /// <summary>Adds a share of another pose. The rotations are left to be normalised.</summary>
     internal void Add(Pose other, float share)
     {

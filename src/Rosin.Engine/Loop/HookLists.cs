@@ -55,7 +55,13 @@ internal static class HookLists
             Component component = list[i];
             if (component.IsRunning)
             {
-                list[kept++] = component;
+                // Storing into the list is checked for its type, so a component is moved only once one before it has left.
+                if (kept != i)
+                {
+                    list[kept] = component;
+                }
+
+                kept++;
                 if (component.IsStarted)
                 {
                     component.Run(hook);

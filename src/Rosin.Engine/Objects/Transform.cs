@@ -62,7 +62,12 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        get
+        {
+            IPoseSource? asked = null;
+            return WorldRotation(ref asked);
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -115,8 +120,21 @@ public sealed class Transform : Component
     public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || (Parent?.IsChildOf(other) ?? false);
 
     /// <summary>Follows child names separated by "/", active or not.</summary>
-    public Transform? Find(string path) =>
-        path.Split('/').Aggregate((Transform?)this, (node, name) => node?.children.Find(child => child.Name == name));
+    public Transform? Find(string path)
+    {
+        // Keyed clips look their tracks up in every frame, so the path is walked without cutting it into strings.
+        Transform? node = this;
+        foreach (Range part in path.AsSpan().Split('/'))
+        {
+            node = node.ChildNamed(path.AsSpan(part));
+            if (node is null)
+            {
+                return null;
+            }
+        }
+
+        return node;
+    }
 
     /// <summary>The first descendant of that name, depth first, active or not.</summary>
     public Transform? FindDescendant(string name) =>
@@ -154,20 +172,14 @@ public sealed class Transform : Component
         IPoseSource? asked = null;
         for (Transform? node = this; node is not null; node = node.Parent)
         {
-            if (node.PoseSource is { } source && !ReferenceEquals(source, asked))
-            {
-                source.EnsurePosed();
-                asked = source;
-            }
-
+            node.Ask(ref asked);
             point = node.position + node.rotation * Vector3.Scale(point, node.scale);
         }
 
         return point;
     }
 
-    public Vector3 InverseTransformPoint(Vector3 point) =>
-        Divide(Quaternion.Inverse(LocalRotation) * ((Parent?.InverseTransformPoint(point) ?? point) - position), scale);
+    public Vector3 InverseTransformPoint(Vector3 point) => InverseFrom(point, asked: null);
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
@@ -220,6 +232,51 @@ public sealed class Transform : Component
         {
             Scenes.AllRoots.Remove(Owner);
         }
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (Transform child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Has the node's pose source write its bones, unless it is the one asked last.</summary>
+    private void Ask(ref IPoseSource? asked)
+    {
+        if (PoseSource is { } source && !ReferenceEquals(source, asked))
+        {
+            source.EnsurePosed();
+            asked = source;
+        }
+    }
+
+    // The parents' rotations from the root down, each read once its pose has been written.
+    private Quaternion WorldRotation(ref IPoseSource? asked)
+    {
+        if (Parent is null)
+        {
+            Ask(ref asked);
+            return rotation;
+        }
+
+        Quaternion above = Parent.WorldRotation(ref asked);
+        Ask(ref asked);
+        return above * rotation;
+    }
+
+    private Vector3 InverseFrom(Vector3 point, IPoseSource? asked)
+    {
+        Ask(ref asked);
+        Quaternion inverse = Quaternion.Inverse(rotation);
+        Vector3 local = Parent is null ? point : Parent.InverseFrom(point, asked);
+        return Divide(inverse * (local - position), scale);
     }
 
     /// <summary>An axis that is scaled to nothing stays as it is instead of becoming NaN.</summary>

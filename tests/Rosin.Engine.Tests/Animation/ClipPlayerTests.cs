@@ -173,6 +173,22 @@ public class ClipPlayerTests
         Assert.Equal(0, PlayAWave(() => Scenes.LoadAsync("Stand", additive: true)).Poses);
     }
 
+    [IsolatedFact]
+    public void A_clip_alone_poses_the_body_to_the_bit_as_a_blend_of_one_does()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        player.Add(new BodyClip("Lean", 1, ClipWrap.Loop, (_, pose) =>
+            (pose.Positions[0], pose.Rotations[0]) = (new Vector3(-0f, 0.3f, -2), new Quaternion(-0f, 0.6f, 0, 0.8f))));
+
+        player.Play("Lean");
+        host.RunFrames(3);
+
+        // A blend starts from nothing, so a negative zero comes out positive.
+        Assert.Equal((0, 0.3f, -2f), (BitConverter.SingleToInt32Bits(hand.LocalPosition.X), hand.LocalPosition.Y, hand.LocalPosition.Z));
+        Assert.Equal(0, BitConverter.SingleToInt32Bits(hand.LocalRotation.X));
+    }
+
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
     private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)

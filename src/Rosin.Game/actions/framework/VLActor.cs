@@ -107,7 +107,12 @@ public sealed partial class VLActor
         if (Action != null)
         {
             Action.FrameMove();
-            SetEyeFlicker();
+
+            // Blinking only shows; without a window it would only keep a stopwatch for every player.
+            if (GameLoop.IsDrawn)
+            {
+                SetEyeFlicker();
+            }
         }
     }
 

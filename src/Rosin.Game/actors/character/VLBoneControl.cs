@@ -20,6 +20,10 @@ public sealed class VLBoneControl : Component
     private Vector3 m_vBeforePos;
     private Vector3 m_vBeforeHandPos;
 
+    // A body's action is looked for again only once it has gone: one added later comes after it among the components.
+    [NotCopied]
+    private VLAction? action;
+
     public static void CalcFootCenter(VLAction cAction) =>
         cAction.tCFootBone.Position = (cAction.LFootBone.Position + cAction.RFootBone.Position) * 0.5f;
 
@@ -66,11 +70,20 @@ public sealed class VLBoneControl : Component
 
     protected override void OnLateFrame()
     {
-        VLAction? action = Get<VLAction>();
+        if (action == null)
+        {
+            action = Get<VLAction>();
+        }
+
         if (action != null && action.Actor != null && Single.Engine.GameStep != null)
         {
             BoneUpdate(action);
-            CalcFootCenter(action);
+
+            // Only the drawn body shows the marker between the feet; play never reads it.
+            if (GameLoop.IsDrawn)
+            {
+                CalcFootCenter(action);
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin;
 
 /// <summary>
@@ -21,6 +23,8 @@ public abstract class MonoSingleton<T> : Component
 
     public static T Instance
     {
+        // Services are asked for thousands of times a step; inlined where the service is named, its field is read directly.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             T? current = m_Instance;

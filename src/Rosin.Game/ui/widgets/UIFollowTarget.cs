@@ -55,7 +55,7 @@ public class UIFollowTarget : Component
 
     protected override void OnFrame()
     {
-        if (target == null || gameCamera == null || uiCamera == null)
+        if (target == null || gameCamera == null || uiCamera == null || !GameLoop.IsDrawn)
         {
             return;
         }

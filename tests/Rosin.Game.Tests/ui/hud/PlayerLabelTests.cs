@@ -5,7 +5,7 @@ public class PlayerLabelTests
     [IsolatedFact]
     public void Labels_stay_on_screen_clear_of_each_other_and_only_over_players_big_enough_to_read()
     {
-        using var host = new HeadlessHost();
+        using HeadlessHost host = DrawnHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
         Camera camera = Single.Camera.CurCamera!;
@@ -45,7 +45,7 @@ public class PlayerLabelTests
     [IsolatedFact]
     public void The_crouching_catchers_label_sits_just_over_his_head()
     {
-        using var host = new HeadlessHost();
+        using HeadlessHost host = DrawnHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
         Camera camera = Single.Camera.CurCamera!;
@@ -73,7 +73,7 @@ public class PlayerLabelTests
     [IsolatedFact]
     public void A_label_goes_with_its_player_when_he_is_hidden()
     {
-        using var host = new HeadlessHost();
+        using HeadlessHost host = DrawnHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
         VLActor pitcher = Single.Engine.GetActorToPitcher()!;
@@ -90,7 +90,7 @@ public class PlayerLabelTests
     [IsolatedFact]
     public void A_label_stays_hidden_behind_the_camera_when_the_game_fills_it_in_again()
     {
-        using var host = new HeadlessHost();
+        using HeadlessHost host = DrawnHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
         Camera camera = Single.Camera.CurCamera!;
@@ -105,6 +105,9 @@ public class PlayerLabelTests
 
         Assert.False(IsShown(shortstop));
     }
+
+    // Labels are laid out only where something is drawn.
+    private static HeadlessHost DrawnHost() => new(draw: static () => { });
 
     private static VLActor Fielder(eDefensePosition position) => Single.Engine.GetActorToDefender(position)!;
 

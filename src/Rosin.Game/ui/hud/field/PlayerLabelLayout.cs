@@ -23,6 +23,12 @@ public class PlayerLabelLayout : Component
 
     protected override void OnLateFrame()
     {
+        // Without a window the labels are never seen, and the layout would only pose every body to measure it.
+        if (!GameLoop.IsDrawn)
+        {
+            return;
+        }
+
         Camera? game = Single.Camera.CurCamera;
         Camera? ui = WidgetRoot.CameraOf(Owner);
         if (game == null || ui == null)
