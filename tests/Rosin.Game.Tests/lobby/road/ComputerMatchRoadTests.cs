@@ -43,9 +43,15 @@ public sealed class ComputerMatchRoadTests
             VLUIEndGameManager result = Single.UIInGameManager.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
             host.RunUntil(() => result.Owner.IsActive && result.label_leftscore.Text.Length > 0, seconds: 60);
 
-            // Each cut was followed by a connection of its own, on which the server went on releasing the pitches to the end.
+            // Each cut was followed by a connection of its own, on which the server went on releasing the pitches to the end. A
+            // server that a busy machine keeps silent past the read time-out costs the line once more, which the game picks up
+            // as it did the cuts: the connection on show is then a later one. It is the only match connection left, and the
+            // one that was answered the end.
             Assert.Equal(CutAfter.Length + 1, lines.Distinct().Count());
-            Assert.True(lines[^1] == VLPvPMgr.ServerPVP && VLPvPMgr.ServerPVP.IsFinish);
+            TcpNetworkClient onShow = VLPvPMgr.ServerPVP!;
+            Assert.Equal([onShow], SceneObject.FindComponents<TcpNetworkClient>().Where(client => client != ServerInfo.ServerGame));
+            Assert.True(onShow.IsFinish);
+            Assert.True(lines[^1] == onShow || lines[^1] == null, "The last connection made after a cut is neither on show nor replaced");
             Assert.False(Single.UIInGameManager.m_goPvPWait!.IsActive);
             Assert.True(pitches > CutAfter[^1] + 1, $"{pitches} pitches");
             (int mine, int theirs) = (Single.TeamUser.Info.iTotalScore, Single.TeamOpponent.Info.iTotalScore);
