@@ -58,7 +58,10 @@ public partial class VLActionDefender
         int ticsLeft = candidate.m_pBallHistory.m_iTic - iBallTic;
         if (ticsLeft <= PvPCatchInfoLeadTics && IsPvPAttack() && !Match.PvPCatchInfo)
         {
+            // Whether he holds it is the other client's roll. The ball stands still while the match waits, so he tries again on
+            // this same tick of its flight once the roll is in.
             Single.Engine.Pause(true, PauseForCatchInfo);
+            return false;
         }
 
         return ticsLeft < 1;
