@@ -58,8 +58,42 @@ public sealed class PvPRelayedCatchTests : IDisposable
 
         SendRolls(muffs: true);
         Assert.False(Single.Engine.IsPause);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Mid" });
         game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
         Assert.Equal(eBallState.ErrorCatch, Ball.GetState());
+    }
+
+    // Whether a hard grounder comes off the glove turns on the catch: a low one boots it, a waist-high one holds it. The
+    // batting client, ahead in the play, once chose its own catch before the fielding client's came, and held the ball that
+    // the other dropped.
+    [IsolatedTheory]
+    [InlineData(eStateToDefender.StandingCatch_Low, eBallState.ErrorCatch)]
+    [InlineData(eStateToDefender.StandingCatch_Mid, eBallState.Attach)]
+    public void A_muff_rolled_by_the_fielding_client_waits_for_its_catch_and_turns_on_that_catch(eStateToDefender relayed, eBallState outcome)
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.Equal((true, eBallState.HitToFly), (Single.Engine.IsPause, Ball.GetState()));
+        Assert.True(Pitcher.IsStateToLowCatch());
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = relayed.ToString() });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal(outcome, Ball.GetState());
+    }
+
+    [IsolatedFact]
+    public void A_clean_catch_made_here_first_is_made_once_and_the_other_clients_word_on_it_leaves_nothing_behind()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.12f, 1));
+        SendRolls(muffs: false);
+        game.PlayUntil(() => Ball.IsAttach(), seconds: 10);
+        game.Host.RunFrames(5);
+
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.PITCHER });
+
+        Assert.Empty(Single.GameState.PvPEarlyCatch);
     }
 
     /// <summary>The user bats against the other player's pitch, and drives it back up the middle.</summary>
