@@ -31,19 +31,23 @@ public partial class VLActionDefender
             ShowThrowHint();
         }
 
-        if (Match.PvPDicCatchMotion.Remove(MyPosition, out eStateToDefender relayed))
+        bool isOutOfPlay = LiveBall.HitFlyInfo.IsDecisionToHomerun()
+            || (LiveBall.IsDecision(eDecisionToHit.Foul) && !Match.IsFlyCatchMan());
+        bool isHisBall = !isOutOfPlay && CheckExceptionToCatchBall();
+        eStateToDefender? motion = isHisBall ? ChooseCatch() : null;
+        if (Match.PvPDicCatchMotion.TryGetValue(MyPosition, out eStateToDefender relayed))
         {
+            // The other client, further on in the play, chose this catch when it fell due there. Started on its arrival it
+            // could be over before the ball comes, and with it the muff that the other client rolled for him.
+            if (isHisBall && motion == null && !IsCatchPointReached())
+            {
+                return null;
+            }
+
+            Match.PvPDicCatchMotion.Remove(MyPosition);
             return relayed;
         }
 
-        bool isOutOfPlay = LiveBall.HitFlyInfo.IsDecisionToHomerun()
-            || (LiveBall.IsDecision(eDecisionToHit.Foul) && !Match.IsFlyCatchMan());
-        if (isOutOfPlay || !CheckExceptionToCatchBall())
-        {
-            return null;
-        }
-
-        eStateToDefender? motion = ChooseCatch();
         if (motion != null && IsPvPAttack())
         {
             Match.PvPDicCatchMotion[MyPosition] = motion.Value;
@@ -262,6 +266,9 @@ public partial class VLActionDefender
     private bool IsInfielder() => Rules.IsInFieldDefender(MyPosition);
 
     private bool IsBallInReach() => GetDistToTarget(LiveBall.GetPosition()) < PickUpReach;
+
+    /// <summary>Whether the ball is at the point where he is to meet it, or there is no such point.</summary>
+    private bool IsCatchPointReached() => !GetCatchBallInfo(out _, out int tics) || tics <= 0;
 
     private eStateToDefender? ChooseCatch()
     {

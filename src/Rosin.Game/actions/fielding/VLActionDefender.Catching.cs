@@ -9,6 +9,7 @@ public partial class VLActionDefender
     private const float CatchUpClipSpeed = 1.5f;
     private const int PvPCatchInfoLeadTics = 10;
     private const int PauseForCatchInfo = 8;
+    private const int PauseForRelayedCatch = 9;
 
     private const int DiveFlightTics = 25;
     private const int LandingFrame = 10;
@@ -34,7 +35,17 @@ public partial class VLActionDefender
             return false;
         }
 
-        if (IsOnePlayer() || !CheckAIToCatchError())
+        if (IsOnePlayer())
+        {
+            return true;
+        }
+
+        if (IsMuffWaitingForRelayedCatch())
+        {
+            return false;
+        }
+
+        if (!CheckAIToCatchError())
         {
             return true;
         }
@@ -58,10 +69,38 @@ public partial class VLActionDefender
         int ticsLeft = candidate.m_pBallHistory.m_iTic - iBallTic;
         if (ticsLeft <= PvPCatchInfoLeadTics && IsPvPAttack() && !Match.PvPCatchInfo)
         {
+            // Whether he holds it is the other client's roll. The ball stands still while the match waits, so he tries again on
+            // this same tick of its flight once the roll is in.
             Single.Engine.Pause(true, PauseForCatchInfo);
+            return false;
         }
 
         return ticsLeft < 1;
+    }
+
+    /// <summary>
+    /// Whether the ball comes off his glove turns on the catch that he makes. Where the other client fields and has rolled a
+    /// muff for him, the match waits, with the ball on this tick of its flight, until that client's catch for him is in.
+    /// </summary>
+    public bool IsMuffWaitingForRelayedCatch()
+    {
+        if (Match.PvPAwaitedCatchMotion == MyPosition && !Single.Engine.IsPause)
+        {
+            // The match went on without the other client's word: it has left, and his own catch decides.
+            Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
+            Match.PvPRelayedCatchMotion.TryAdd(MyPosition, Motion);
+            return false;
+        }
+
+        if (!IsPvPAttack() || m_pCatchActionInfo.m_eNotCatch != CatchActionInfo.eNotCatch.Error
+            || Match.PvPRelayedCatchMotion.ContainsKey(MyPosition) || Match.PvPAwaitedCatchMotion != eDefensePosition.NONE)
+        {
+            return false;
+        }
+
+        Match.PvPAwaitedCatchMotion = MyPosition;
+        Single.Engine.Pause(true, PauseForRelayedCatch);
+        return true;
     }
 
     public bool IsCatchBallOfInDist(BasicBallInfo pBall) => Rules.IsCatchBallOfInDist(Here, pBall);
@@ -85,8 +124,13 @@ public partial class VLActionDefender
     public bool CheckAIToCatchError()
     {
         VLBall ball = LiveBall;
-        bool isHotGrounder = IsStateToLowCatch() && ball.GetSpeed() > HotGrounderSpeed;
-        bool isOffHisFeet = IsStateToSlidingCatch() || IsStateToDiveCatch();
+
+        // Where the other client fields, its catch is the one that he makes there, whichever he plays here.
+        eStateToDefender motion = IsPvPAttack() && Match.PvPRelayedCatchMotion.TryGetValue(MyPosition, out eStateToDefender relayed)
+            ? relayed
+            : Motion;
+        bool isHotGrounder = IsLowCatch(motion) && ball.GetSpeed() > HotGrounderSpeed;
+        bool isOffHisFeet = IsSlidingCatch(motion) || IsDiveCatch(motion);
         if (m_pCatchActionInfo.m_eNotCatch != CatchActionInfo.eNotCatch.Error || !(isHotGrounder || ball.IsFlyBall() || isOffHisFeet))
         {
             return false;

@@ -46,14 +46,20 @@ public partial class VLActionDefender
 
     public bool IsStateToRun() => Motion is >= Run_Normal and <= Defender_SideWalk_R;
 
-    public bool IsStateToLowCatch() => Motion is StandingCatch_Low
+    public static bool IsLowCatch(eStateToDefender motion) => motion is StandingCatch_Low
         or Ins_RunnigCatch_Front_Low or Ins_RunnigCatch_Forehand_Low or Ins_RunnigCatch_Backhand_Low
         or Ins_RunnigHold_Front_Low or Ins_RunnigHold_Forehand_Low or Ins_RunnigHold_Backhand_Low;
 
-    public bool IsStateToSlidingCatch() =>
-        Motion is SlidingCatch_Front or SlidingCatch_FrontStand or DiveShortCatch_Forehand or DiveShortCatch_BackHand;
+    public static bool IsSlidingCatch(eStateToDefender motion) =>
+        motion is SlidingCatch_Front or SlidingCatch_FrontStand or DiveShortCatch_Forehand or DiveShortCatch_BackHand;
 
-    public bool IsStateToDiveCatch() => Motion is >= DiveCatch_Forehand and <= DiveCatch_BackhandStandFast;
+    public static bool IsDiveCatch(eStateToDefender motion) => motion is >= DiveCatch_Forehand and <= DiveCatch_BackhandStandFast;
+
+    public bool IsStateToLowCatch() => IsLowCatch(Motion);
+
+    public bool IsStateToSlidingCatch() => IsSlidingCatch(Motion);
+
+    public bool IsStateToDiveCatch() => IsDiveCatch(Motion);
 
     public bool IsStateToJumpCatch() => Motion is >= JumpCatch_Front and <= JumpCatch_Backhand;
 

@@ -32,6 +32,12 @@ public partial class VLGameState
 
     public Dictionary<eDefensePosition, bool> PvPEarlyCatch { get; set; } = [];
 
+    /// <summary>The catch that the fielding client started for each fielder in this play, as it told this one.</summary>
+    public Dictionary<eDefensePosition, VLActionDefender.eStateToDefender> PvPRelayedCatchMotion { get; set; } = [];
+
+    /// <summary>The fielder whose muff holds the match until the fielding client's catch for him is in; NONE when none does.</summary>
+    public eDefensePosition PvPAwaitedCatchMotion { get; set; } = eDefensePosition.NONE;
+
     /// <summary>Applies the other client's calls that the local play has not reached in time.</summary>
     public void FrameMove_Defender()
     {

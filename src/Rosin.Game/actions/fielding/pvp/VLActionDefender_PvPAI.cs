@@ -92,7 +92,11 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         return NoThrow;
     }
 
-    /// <summary>The local catch and the opponent's come in either order: the first leaves a mark, the second clears it.</summary>
+    /// <summary>
+    /// The local catch and the opponent's come in either order: the first leaves a mark, the second clears it. A mark of the
+    /// opponent's (true) makes the catch now; one of the local play's (false) only waits for his word, so that the ball already
+    /// in the glove is not caught again.
+    /// </summary>
     public override bool CheckAIToCatchBall(bool bRunningCatch)
     {
         bool catches = base.CheckAIToCatchBall(bRunningCatch);
@@ -102,17 +106,23 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         }
 
         Dictionary<eDefensePosition, bool> marks = Single.GameState.PvPEarlyCatch;
-        if (marks.Remove(MyPosition, out bool opponentCaught))
+        if (!marks.TryGetValue(MyPosition, out bool opponentCaught))
         {
-            return catches || opponentCaught;
+            if (catches)
+            {
+                marks[MyPosition] = false;
+            }
+
+            return catches;
         }
 
-        if (catches)
+        if (!opponentCaught)
         {
-            marks[MyPosition] = true;
+            return catches;
         }
 
-        return catches;
+        marks.Remove(MyPosition);
+        return true;
     }
 
     public override pd_JudgeDecision SetActionDataToTargetRunStop()

@@ -104,6 +104,9 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         {
             Match.PvPDicCatchMotion[ePosition] = eMotion;
         }
+
+        Match.PvPRelayedCatchMotion[ePosition] = eMotion;
+        EndWaitForCatchMotion(ePosition);
     }
 
     public static void SetCatch(eDefensePosition ePosition)
@@ -112,6 +115,8 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         {
             Match.PvPEarlyCatch[ePosition] = true;
         }
+
+        EndWaitForCatchMotion(ePosition);
     }
 
     /// <summary>A call is made at once when the local play has asked for it already; otherwise it waits for the play to get there.</summary>
@@ -195,8 +200,35 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     {
         Match.PvPCatchInfo = false;
         Match.PvPDicCatchMotion.Clear();
+        Match.PvPRelayedCatchMotion.Clear();
+        Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
         Match.PvPDicJudgeDecision.Clear();
         Match.PvPEarlyJudgeDecision.Clear();
+    }
+
+    /// <summary>
+    /// A fielder's muff waited for the fielding client's catch for him. Whatever it sends of its fielders' catches next tells
+    /// that its play has got there: his own catch settles the muff, and any other means that it went on past him.
+    /// </summary>
+    private static void EndWaitForCatchMotion(eDefensePosition eArrived)
+    {
+        eDefensePosition awaited = Match.PvPAwaitedCatchMotion;
+        if (awaited == eDefensePosition.NONE)
+        {
+            return;
+        }
+
+        // With no word of his catch, the one that he is making here stands for it.
+        if (awaited != eArrived && Single.Engine.GetActionToDefender(awaited) is { } fielder)
+        {
+            Match.PvPRelayedCatchMotion.TryAdd(awaited, (VLActionDefender.eStateToDefender)fielder.GetCurrentState());
+        }
+
+        Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
+        if (Single.Engine.IsPause)
+        {
+            Single.Engine.Pause(false, -1);
+        }
     }
 
     private static VLActionDefender? FielderOf(long iPlayerSeq) =>

@@ -1,0 +1,120 @@
+using static Rosin.Tests.Ballgame;
+using eStateToDefender = Rosin.VLActionDefender.eStateToDefender;
+
+namespace Rosin.Tests;
+
+/// <summary>
+/// A ball hit back at the other player's pitcher, as this client replays it: whether he holds it is the other client's roll,
+/// which must reach his glove here too, however the relayed messages fall against this client's own play.
+/// </summary>
+public sealed class PvPRelayedCatchTests : IDisposable
+{
+    private readonly Ballgame game = new();
+
+    private LoopbackRelay relay = null!;
+
+    private static VLPvPMgr Hub => VLPvPMgr.Instance;
+
+    private static VLActionDefender Pitcher => Single.Engine.GetActionToDefender(eDefensePosition.PITCHER)!;
+
+    private static VLBall Ball => Single.Engine.GetCurrentBall()!;
+
+    public void Dispose() => game.Dispose();
+
+    // The fielding client, ahead in the play, had already chosen this catch when it fell due there. Started on arrival, it was
+    // over before the ball came, his muff went with it, and a step later he held the ball cleanly that the other client dropped.
+    [IsolatedFact]
+    public void A_catch_chosen_first_by_the_fielding_client_starts_when_it_is_due_here_and_the_ball_is_muffed_as_rolled_there()
+    {
+        HitBackAtThePitcher(25, new Vector3(0, 0.2f, 1));
+        int plannedTick = Single.GameState.GetCatchInfo(eDefensePosition.PITCHER)!.m_pBallHistory.m_iTic;
+        const eStateToDefender Catch = eStateToDefender.Ins_RunnigCatch_Front_Mid;
+        SendRolls(muffs: true);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = Catch.ToString() });
+
+        int startedAt = -1;
+        game.PlayUntil(
+            () => !Ball.IsState(eBallState.HitToFly),
+            seconds: 10,
+            eachFrame: () => startedAt = startedAt < 0 && Pitcher.IsState(Catch) ? Ball.HitFlyInfo.m_iFrame : startedAt);
+
+        Assert.InRange(plannedTick - startedAt, 0, Pitcher.GetFixedTicToCatchReady(Catch));
+        Assert.Equal(eBallState.ErrorCatch, Ball.GetState());
+    }
+
+    [IsolatedFact]
+    public void A_catch_that_falls_due_before_the_rolls_arrive_waits_for_them_on_the_same_tick_of_the_flight()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.12f, 1));
+        game.PlayUntil(() => Single.Engine.IsPause, seconds: 10);
+        int plannedTick = Single.GameState.GetCatchInfo(eDefensePosition.PITCHER)!.m_pBallHistory.m_iTic;
+
+        // Not even a ball that is already there is taken while the roll for it is out.
+        Assert.False(Pitcher.IsCatchBallOfTic(plannedTick));
+        Assert.True(Single.Engine.IsPause);
+        int frame = Ball.HitFlyInfo.m_iFrame;
+        game.Host.RunSeconds(2);
+        Assert.Equal((eBallState.HitToFly, frame), (Ball.GetState(), Ball.HitFlyInfo.m_iFrame));
+
+        SendRolls(muffs: true);
+        Assert.False(Single.Engine.IsPause);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Mid" });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.Equal(eBallState.ErrorCatch, Ball.GetState());
+    }
+
+    // Whether a hard grounder comes off the glove turns on the catch: a low one boots it, a waist-high one holds it. The
+    // batting client, ahead in the play, once chose its own catch before the fielding client's came, and held the ball that
+    // the other dropped.
+    [IsolatedTheory]
+    [InlineData(eStateToDefender.StandingCatch_Low, eBallState.ErrorCatch)]
+    [InlineData(eStateToDefender.StandingCatch_Mid, eBallState.Attach)]
+    public void A_muff_rolled_by_the_fielding_client_waits_for_its_catch_and_turns_on_that_catch(eStateToDefender relayed, eBallState outcome)
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.Equal((true, eBallState.HitToFly), (Single.Engine.IsPause, Ball.GetState()));
+        Assert.True(Pitcher.IsStateToLowCatch());
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = relayed.ToString() });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal(outcome, Ball.GetState());
+    }
+
+    [IsolatedFact]
+    public void A_clean_catch_made_here_first_is_made_once_and_the_other_clients_word_on_it_leaves_nothing_behind()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.12f, 1));
+        SendRolls(muffs: false);
+        game.PlayUntil(() => Ball.IsAttach(), seconds: 10);
+        game.Host.RunFrames(5);
+
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.PITCHER });
+
+        Assert.Empty(Single.GameState.PvPEarlyCatch);
+    }
+
+    /// <summary>The user bats against the other player's pitch, and drives it back up the middle.</summary>
+    private void HitBackAtThePitcher(float power, Vector3 direction)
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(power, direction);
+        game.PlayTo(eGameStep.SelectBallType);
+        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
+        game.PlayTo(eGameStep.SelectBallSpeed);
+        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_BallInfoHandler(relay.Group, new C2C_BallInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) });
+        game.PlayTo(eGameStep.HitsPlay);
+        Assert.Equal(eDefensePosition.PITCHER, Single.GameState.GetCatchBallOfFirster());
+    }
+
+    private void SendRolls(bool muffs) => Hub.C2C_HardCatchHandler(relay.Group, new C2C_HardCatch
+    {
+        vFlyError = new Vector4(1, -0.5f, 1, -1),
+        dicHardCatch = new() { [Pitcher.Info.PlayerSeq] = [false, muffs] },
+    });
+}
