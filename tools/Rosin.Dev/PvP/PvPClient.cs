@@ -25,6 +25,7 @@ internal sealed class PvPClient
     private double realBehind;
     private TimeSpan lastFrame;
     private readonly Dictionary<eGameStep, Action> playReports = [];
+    private readonly PlayTrace trace = new();
     private TcpGroupPVP? watched;
     private C2S_PlayDebugInfo? lastDigest;
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
@@ -116,7 +117,7 @@ internal sealed class PvPClient
 
         string stamp = message is Network.TcpGroupC2C relay ? $" of tick {relay.sendFiexdFrame} for {relay.account_idx}" : "";
         string step = OfflineMatch.IsUnderWay ? Step.ToString() : "-";
-        Log.Info($"[pvp client] {what} {message.GetType().Name}{stamp} in {step} at tick {(OfflineMatch.IsUnderWay ? Single.Engine.m_lFixedUpdateCount : 0)}");
+        Log.Info($"[pvp client] {what} {message.GetType().Name}{stamp} {PlayTrace.Describe(message)} in {step} at tick {(OfflineMatch.IsUnderWay ? Single.Engine.m_lFixedUpdateCount : 0)}");
     }
 
     private static string DescribeState()
@@ -162,6 +163,7 @@ internal sealed class PvPClient
             if (InMatch && Single.Hard.IsPvPMode())
             {
                 Watch();
+                trace.Watch(now);
                 try
                 {
                     PlayOnce();
