@@ -74,6 +74,23 @@ internal sealed class LoopbackRelay
         }
     }
 
+    /// <summary>The other player chooses a four-seamer with his fielders where they stand, each choice as the steps here ask for it.</summary>
+    public void ChoosesFourSeamer(Ballgame game)
+    {
+        game.PlayTo(eGameStep.SelectBallType);
+        VLPvPMgr.Instance.C2C_SelectBallTypeHandler(Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
+        game.PlayTo(eGameStep.SelectBallSpeed);
+        VLPvPMgr.Instance.C2C_EndSelectBallTypeHandler(Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
+        game.PlayTo(eGameStep.StartPitch);
+    }
+
+    /// <summary>The other player throws a four-seamer over the middle of the plate.</summary>
+    public void ThrowsFourSeamer(Ballgame game)
+    {
+        ChoosesFourSeamer(game);
+        VLPvPMgr.Instance.C2C_BallInfoHandler(Group, new C2C_BallInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) });
+    }
+
     /// <summary>The server has stopped hearing this client: it says so, and the client waits in TimeOutWait.</summary>
     public void LoseTouch() =>
         Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.Delay }));

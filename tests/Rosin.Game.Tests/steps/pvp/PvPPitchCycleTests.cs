@@ -30,12 +30,7 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Equal(eGameStep.InPlayReady, Step);
 
         relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
-        game.PlayTo(eGameStep.SelectBallSpeed);
-        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
-        game.PlayTo(eGameStep.StartPitch);
-        Hub.C2C_BallInfoHandler(relay.Group, new C2C_BallInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) });
+        relay.ThrowsFourSeamer(game);
         game.PlayUntil(() => Step is eGameStep.DecisionStrike or eGameStep.DecisionBall or eGameStep.ErrorPlay);
 
         // The catcher's catch first, then the step it leads to, then the call.
@@ -193,11 +188,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier();
         relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
-        game.PlayTo(eGameStep.SelectBallSpeed);
-        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
-        game.PlayTo(eGameStep.StartPitch);
+        relay.ChoosesFourSeamer(game);
         int barriers = relay.Sent<C2S_InplayReady>().Count();
 
         // His throw was never sent: the computer begins the pitch again at a barrier of this client's own, and throws it.

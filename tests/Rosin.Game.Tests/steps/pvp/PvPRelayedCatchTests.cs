@@ -102,12 +102,7 @@ public sealed class PvPRelayedCatchTests : IDisposable
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
         relay.ReleaseBarrier();
         ForceSwing(power, direction);
-        game.PlayTo(eGameStep.SelectBallType);
-        Hub.C2C_SelectBallTypeHandler(relay.Group, new C2C_SelectBallType { eType = ePitchType.FourSeam });
-        game.PlayTo(eGameStep.SelectBallSpeed);
-        Hub.C2C_EndSelectBallTypeHandler(relay.Group, new C2C_EndSelectBallType { eShift = eSimulCtrlShift.Base, fGaugeTime = 0.5f });
-        game.PlayTo(eGameStep.StartPitch);
-        Hub.C2C_BallInfoHandler(relay.Group, new C2C_BallInfo { m_fGaugeSpeed = 0.8f, m_fGaugeControll = 0.8f, m_vPitchPos = new Vector2(0, 0.7f) });
+        relay.ThrowsFourSeamer(game);
         game.PlayTo(eGameStep.HitsPlay);
         Assert.Equal(eDefensePosition.PITCHER, Single.GameState.GetCatchBallOfFirster());
     }
