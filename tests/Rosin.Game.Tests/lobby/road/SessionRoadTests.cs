@@ -191,14 +191,26 @@ public sealed class SessionRoadTests
             List<int> playCounts = [];
             List<string> toasts = [];
             Task reconnect = ServerInfo.Instance.Reconnect(() => playCounts.Add(ServerInfo.Instance.m_ConnectAck!.user_info.TotalPlayCount));
-            for (int frame = 0; frame < 5 * rig.Host.FramesPerSecond; frame++)
+            bool Watch()
             {
-                rig.RunSeconds(1.0 / rig.Host.FramesPerSecond);
                 if (Popup.label_Type4_Toast.Text is { Length: > 0 } toast && !toasts.Contains(toast))
                 {
                     toasts.Add(toast);
                 }
+
+                return false;
             }
+
+            // Five seconds for a toast to show, and on a busy machine as long as the answer takes, and the frame after it.
+            for (int frame = 0; frame < 5 * rig.Host.FramesPerSecond; frame++)
+            {
+                rig.RunSeconds(1.0 / rig.Host.FramesPerSecond);
+                Watch();
+            }
+
+            rig.RunUntil(() => Watch() || (reconnect.IsCompleted && !WaitingNetwork.IsNetworking));
+            rig.Host.RunFrames(1);
+            Watch();
 
             Assert.True(reconnect.IsCompletedSuccessfully, reconnect.Exception?.ToString());
             Assert.Empty(toasts);
