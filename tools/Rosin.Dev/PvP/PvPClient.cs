@@ -33,6 +33,7 @@ internal sealed class PvPClient
     private bool wantsToTry;
     private readonly int seed;
     private readonly DoublePlayStaging? staging;
+    private readonly HeldBallThrow heldBall = new();
 
     private PvPClient(HeadlessHost host, double speed, int seed, bool stagesDoublePlays)
     {
@@ -308,6 +309,11 @@ internal sealed class PvPClient
         {
             staging.Thrown();
             host.Tap(throwTo);
+        }
+        else if (heldBall.ThrowNow() is { } throwIn && Reachable(throwIn.Button) is { } inTo)
+        {
+            Log.Info($"[pvp client] throws to {throwIn.Button}: {throwIn.Why}");
+            host.Tap(inTo);
         }
         else if (bats && Reachable("Swing") != null)
         {
