@@ -2,9 +2,11 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// The fielding player's throw when one of his fielders stands with the ball while a runner stands between bases. Against another
-/// player the game leaves every throw that is not a sure out to the player who fields, and a runner who has stopped off his base
-/// after a dropped ball neither goes on nor goes back while the ball is held: a person would see him there and throw, so the
-/// player of ./dev pvp does too, after a moment's look, to the base ahead of the leading such runner.
+/// player the game leaves every throw to the player who fields: a fielder only steps on a bag, tags or gives chase by himself. A
+/// runner who has stopped off his base after a dropped ball goes on only while a ball is thrown, and does not go back, so the
+/// play stands until someone throws. A person would see him there and throw, and so, after a moment's look, does the player of
+/// ./dev pvp: to the base ahead of the leading such runner, or, when the fielder with the ball stands on that base already, to
+/// the base that the runner left.
 /// </summary>
 internal sealed class HeldBallThrow
 {
@@ -19,8 +21,8 @@ internal sealed class HeldBallThrow
         [eBASE.BASE_HOME] = "Hud_Home",
     };
 
-    /// <summary>The plays that end only once every runner is on a base and the ball is held.</summary>
-    private static readonly eGameStep[] PlaysToRest = [eGameStep.HitsPlay, eGameStep.StealPlay, eGameStep.ErrorPlay];
+    /// <summary>The plays in which the player's presses of a base throw the ball, and which end once every runner is on a base.</summary>
+    private static readonly eGameStep[] PlaysToRest = [eGameStep.HitsPlay, eGameStep.ErrorPlay];
 
     private VLActionDefender? holder;
     private eEnterOrder runner;
@@ -55,7 +57,8 @@ internal sealed class HeldBallThrow
         // One throw a look: whoever has the ball next is looked at afresh.
         holder = null;
         eBASE ahead = Single.Hard.GetNextBase(lead.Left);
-        return (Buttons[ahead], $"{holding.Info.eDefensePos} holds the ball while {lead.Order} stands off {lead.Left}");
+        eBASE target = holding.GetInBase() == ahead ? lead.Left : ahead;
+        return (Buttons[target], $"{holding.Info.eDefensePos} holds the ball while {lead.Order} stands off {lead.Left}");
     }
 
     /// <summary>The runner furthest round who stands still between bases, and the base that he left.</summary>

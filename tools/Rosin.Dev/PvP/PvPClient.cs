@@ -312,7 +312,7 @@ internal sealed class PvPClient
         }
         else if (heldBall.ThrowNow() is { } throwIn && Reachable(throwIn.Button) is { } inTo)
         {
-            Log.Info($"[pvp client] throws to {throwIn.Button}: {throwIn.Why}");
+            Log.Info($"[pvp client] presses {throwIn.Button}: {throwIn.Why}");
             host.Tap(inTo);
         }
         else if (bats && Reachable("Swing") != null)
