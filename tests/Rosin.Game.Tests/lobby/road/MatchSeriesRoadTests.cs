@@ -126,7 +126,7 @@ public sealed class MatchSeriesRoadTests
             Host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
             Server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
             {
-                DataFolder = Directory.CreateTempSubdirectory("rosin-server-").FullName,
+                DataFolder = SignInRig.NewData(),
                 Time = clock,
             })).GetAwaiter().GetResult();
             pace = new FramePace(clock, ComputerMatchRoadTests.WholeMatchPace);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Rosin.Dev;
 using Rosin.Server;
@@ -32,10 +33,10 @@ internal sealed partial class SignInRig : IDisposable
         }
     }
 
-    public static string NewHome() => Directory.CreateTempSubdirectory("rosin-home-").FullName;
+    public static string NewHome() => Made.Keep(Directory.CreateTempSubdirectory("rosin-home-").FullName);
 
     /// <summary>A fresh folder for a server's data.</summary>
-    public static string NewData() => Directory.CreateTempSubdirectory("rosin-server-").FullName;
+    public static string NewData() => Made.Keep(Directory.CreateTempSubdirectory("rosin-server-").FullName);
 
     /// <summary>A server of the test's own, on free loopback ports; with a folder, the one that it keeps its data in.</summary>
     public static RosinServer StartServer(string? folder = null, int httpsPort = 0, int lobbyPort = 0) =>
@@ -166,6 +167,38 @@ internal sealed partial class SignInRig : IDisposable
         lock (lines)
         {
             lines.Add(entry.Kind + ": " + entry.Message + (entry.StackTrace is { Length: > 0 } trace ? "\n" + trace : ""));
+        }
+    }
+
+    /// <summary>
+    /// The folders made for the tests' games and servers, removed as the test process ends: a test hands them to a game or a
+    /// server whose files may stay open until the test is over, and a later test of the same run never reads them.
+    /// </summary>
+    private static class Made
+    {
+        private static readonly ConcurrentBag<string> Folders = [];
+
+        static Made() => AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveAll();
+
+        public static string Keep(string folder)
+        {
+            Folders.Add(folder);
+            return folder;
+        }
+
+        private static void RemoveAll()
+        {
+            foreach (string folder in Folders)
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException gone)
+                {
+                    Console.Error.WriteLine($"Could not remove {folder}: {gone.Message}");
+                }
+            }
         }
     }
 }
