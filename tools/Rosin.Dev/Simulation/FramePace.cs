@@ -6,14 +6,18 @@ namespace Rosin.Dev;
 /// Keeps the frames of a game that talks to a server no faster than the server can keep up with, and fires the server's
 /// timers as the frames reach them. Virtual time runs at most <see cref="MostTimesRealTime"/> times real time, unless told
 /// otherwise: fast enough for a sitting in seconds, slow enough that a loopback answer comes within a few frames, as it
-/// would in play. While a request waits for its answer it runs no faster than real time: a server that is slow to answer
-/// on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
+/// would in play. While a request waits for its answer, or a connection has heard nothing for longer than its pings allow,
+/// it runs no faster than real time: a server that is slow to answer on a busy machine must not run into a time-out of the
+/// game's clock that a real player would not meet.
 /// </summary>
 public sealed class FramePace : IDisposable
 {
     public const double MostTimesRealTime = 25;
 
     private static readonly TimeSpan CatchUp = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Twice the pings' interval: a connection that has heard nothing for longer waits on a late server.</summary>
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(1);
 
     private readonly FrameTimeProvider clock;
     private readonly double timesRealTime;
@@ -31,14 +35,24 @@ public sealed class FramePace : IDisposable
         GameLoop.Animating += Keep;
     }
 
+    /// <summary>
+    /// A request waits for its answer, or a connection of the game has heard nothing from its server for a while: at a
+    /// multiple of real time a server held back for a fraction of a second would meet the game's read time-out.
+    /// </summary>
+    public static bool IsWaitingOnServer =>
+        WaitingNetwork.IsNetworking || WaitingNetwork.Instance is { IsBlock: true } || IsSilent(ServerInfo.ServerGame) || IsSilent(VLPvPMgr.ServerPVP);
+
     public void Dispose() => GameLoop.Animating -= Keep;
+
+    private static bool IsSilent(TcpNetworkClient? connection) =>
+        connection is { IsConnected: true, Disconnecting: false } && Clock.Now - connection.LastReceiveTime > Silence;
 
     private void Keep()
     {
         clock.FireDue();
         TimeSpan frame = Clock.Elapsed - lastFrame;
         lastFrame = Clock.Elapsed;
-        if (WaitingNetwork.IsNetworking || WaitingNetwork.Instance is { IsBlock: true })
+        if (IsWaitingOnServer)
         {
             Thread.Sleep(frame);
             (virtualStart, realStart) = (Clock.Elapsed, real.Elapsed);

@@ -115,11 +115,11 @@ internal sealed partial class SignInRig : IDisposable
     }
 
     /// <summary>
-    /// A few times real speed, but no faster than real time while a request waits for its answer: a server that is slow
-    /// to answer on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
+    /// A few times real speed, but no faster than real time while the game waits on its server: a server that is slow to
+    /// answer on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
     /// </summary>
     private void Pace() =>
-        Thread.Sleep(ServerInfo.ServerGame is { IsNetworking: true } ? (int)Math.Ceiling(1000.0 / Host.FramesPerSecond) : 3);
+        Thread.Sleep(ServerInfo.ServerGame is { IsNetworking: true } || FramePace.IsWaitingOnServer ? (int)Math.Ceiling(1000.0 / Host.FramesPerSecond) : 3);
 
     public void Launch()
     {
