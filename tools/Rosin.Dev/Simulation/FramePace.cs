@@ -16,6 +16,9 @@ public sealed class FramePace : IDisposable
 
     private static readonly TimeSpan CatchUp = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>A frame longer than this is the host letting time pass at once (a box's hours of unlocking): it is not waited out.</summary>
+    private static readonly TimeSpan Jump = TimeSpan.FromSeconds(1);
+
     /// <summary>Twice the pings' interval: a connection that has heard nothing for longer waits on a late server.</summary>
     private static readonly TimeSpan Silence = TimeSpan.FromSeconds(1);
 
@@ -52,6 +55,12 @@ public sealed class FramePace : IDisposable
         clock.FireDue();
         TimeSpan frame = Clock.Elapsed - lastFrame;
         lastFrame = Clock.Elapsed;
+        if (frame > Jump)
+        {
+            (virtualStart, realStart) = (Clock.Elapsed, real.Elapsed);
+            return;
+        }
+
         if (IsWaitingOnServer)
         {
             Thread.Sleep(frame);
