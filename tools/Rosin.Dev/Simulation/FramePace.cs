@@ -16,11 +16,17 @@ public sealed class FramePace : IDisposable
 
     private static readonly TimeSpan CatchUp = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>A frame longer than this is the host letting time pass at once (a box's hours of unlocking): it is not waited out.</summary>
-    private static readonly TimeSpan Jump = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// A frame longer than this is the host letting time pass at once (a box's hours of unlocking), not a slow frame (the
+    /// monkey's last up to 1.5 s): it is not waited out.
+    /// </summary>
+    private static readonly TimeSpan Jump = TimeSpan.FromSeconds(5);
 
-    /// <summary>Twice the pings' interval: a connection that has heard nothing for longer waits on a late server.</summary>
-    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// Twice the server's keep-alive, which also comes while the game sends no pings (when it is paused): a connection that
+    /// has heard nothing for longer waits on a late server.
+    /// </summary>
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(2);
 
     private readonly FrameTimeProvider clock;
     private readonly double timesRealTime;
@@ -40,7 +46,8 @@ public sealed class FramePace : IDisposable
 
     /// <summary>
     /// A request waits for its answer, or a connection of the game has heard nothing from its server for a while: at a
-    /// multiple of real time a server held back for a fraction of a second would meet the game's read time-out.
+    /// multiple of real time a server held back for a fraction of a second would meet the game's read time-out. Read it on
+    /// the frames' thread.
     /// </summary>
     public static bool IsWaitingOnServer =>
         WaitingNetwork.IsNetworking || WaitingNetwork.Instance is { IsBlock: true } || IsSilent(ServerInfo.ServerGame) || IsSilent(VLPvPMgr.ServerPVP);
@@ -48,14 +55,14 @@ public sealed class FramePace : IDisposable
     public void Dispose() => GameLoop.Animating -= Keep;
 
     private static bool IsSilent(TcpNetworkClient? connection) =>
-        connection is { IsConnected: true, Disconnecting: false } && Clock.Now - connection.LastReceiveTime > Silence;
+        connection is { IsConnected: true, Disconnecting: false, SimulateDelay: false } && Clock.Now - connection.LastReceiveTime > Silence;
 
     private void Keep()
     {
         clock.FireDue();
         TimeSpan frame = Clock.Elapsed - lastFrame;
         lastFrame = Clock.Elapsed;
-        if (frame > Jump)
+        if (frame > Jump || frame < TimeSpan.Zero)
         {
             (virtualStart, realStart) = (Clock.Elapsed, real.Elapsed);
             return;

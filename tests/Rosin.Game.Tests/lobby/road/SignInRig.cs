@@ -119,7 +119,7 @@ internal sealed partial class SignInRig : IDisposable
     /// answer on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
     /// </summary>
     private void Pace() =>
-        Thread.Sleep(ServerInfo.ServerGame is { IsNetworking: true } || FramePace.IsWaitingOnServer ? (int)Math.Ceiling(1000.0 / Host.FramesPerSecond) : 3);
+        Thread.Sleep(FramePace.IsWaitingOnServer ? (int)Math.Ceiling(1000.0 / Host.FramesPerSecond) : 3);
 
     public void Launch()
     {
