@@ -20,13 +20,16 @@ public static class LobbyShop
 
     private static readonly Dictionary<string, List<pd_ShopItemInfo>> Offers = [];
 
-    public static List<pd_ShopItemInfo> ShopItems(ServerContext server)
+    public static List<pd_ShopItemInfo> ShopItems(ServerContext server) => ShopItems(server.Options.ContentFolder);
+
+    /// <summary>The fixed offers of the content in a folder that holds "server".</summary>
+    public static List<pd_ShopItemInfo> ShopItems(string contentFolder)
     {
         lock (Offers)
         {
-            if (!Offers.TryGetValue(server.Options.ContentFolder, out List<pd_ShopItemInfo>? items))
+            if (!Offers.TryGetValue(contentFolder, out List<pd_ShopItemInfo>? items))
             {
-                items = [.. CsvTable.Load(Path.Combine(server.Options.ContentFolder, "server", "ShopItems.csv")).Rows.Select(row => new pd_ShopItemInfo
+                items = [.. CsvTable.Load(Path.Combine(contentFolder, "server", "ShopItems.csv")).Rows.Select(row => new pd_ShopItemInfo
                 {
                     ShopItemIDN = row.Int("ShopItemIDN"), ShopItemID = row.Text("ShopItemID"), ShopItem = row.Text("ShopItem"),
                     ShopItemType = row.Enum<pe_ItemType>("ShopItemType"), GiveItemType = row.Enum<eGoodsType>("GiveItemType"),
@@ -34,7 +37,7 @@ public static class LobbyShop
                     BonusItemCount = row.Int("BonusItemCount"), CurrencyType = row.Enum<eGoodsType>("CurrencyType"), Price = row.Int("Price"),
                     Thumb = row.Text("Thumb"),
                 })];
-                Offers[server.Options.ContentFolder] = items;
+                Offers[contentFolder] = items;
             }
 
             return items;
