@@ -17,12 +17,14 @@ public sealed class ServerContext
         Logs = logs;
         Stopping = stopping;
         Store = new AccountStore(Path.Combine(options.DataFolder, "rosin-server.db"));
+        MatchLedger.Prepare(Store);
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();
         Rooms = new MatchRooms(Store);
         Matches = new LiveMatches(this);
         Settlement = new MatchSettlement(this);
         Matchmaking = new Matchmaking(this);
+        Matches.Resume();
     }
 
     public ServerOptions Options { get; }

@@ -43,5 +43,14 @@ public sealed record ServerOptions
     /// <summary>How long a queued player waits for another before the computer takes the other side.</summary>
     public TimeSpan MatchWait { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// The shortest time between two pitches, on average, that real play reaches: a match played alone faster than this earns
+    /// no win. Tools whose games run faster than the wall clock set it lower.
+    /// </summary>
+    public TimeSpan PitchPace { get; init; } = RealPitchPace;
+
+    /// <summary>A pitch's wind-up, flight and play, and the barrier before the next, take longer than this in every real match.</summary>
+    public static readonly TimeSpan RealPitchPace = TimeSpan.FromSeconds(1.5);
+
     internal TimeProvider Clock => Time ?? Rosin.Engine.Clock.Provider;
 }

@@ -7,8 +7,10 @@ namespace Rosin.Server.Economy;
 /// <param name="Runs">The player's runs.</param>
 /// <param name="OpponentRuns">The other side's runs, the computer's included.</param>
 /// <param name="Careers">What the match adds to the careers of the player's cards, by card sequence.</param>
+/// <param name="WinEarned">Whether the server saw the match played to the end it reports; a lead that it did not see wins nothing.</param>
+/// <param name="How">How the match ended, for the ledger: played, forfeit, abandoned.</param>
 public sealed record MatchOutcome(long AccountIdx, long GroupIdx, int Runs, int OpponentRuns, int Hits = 0, int HomeRuns = 0, int StrikeOuts = 0,
-    IReadOnlyDictionary<long, pd_PlayerRecordData>? Careers = null);
+    IReadOnlyDictionary<long, pd_PlayerRecordData>? Careers = null, bool WinEarned = true, string How = "played");
 
 /// <summary>What the player got, for the match's end answer: the box won or the goods instead, and the new standing.</summary>
 public sealed record MatchReward(List<pd_RewardBox> ResultBox, pd_Goods? RewardGoods, int EloPoint, int ScoreBoxCount, int ScoreBoxPoint);
@@ -16,8 +18,8 @@ public sealed record MatchReward(List<pd_RewardBox> ResultBox, pd_Goods? RewardG
 /// <summary>
 /// Settles a finished match for one player, once, in one transaction: the counts, his cards' careers, the rating, the season
 /// points (his runs), the score box, and for a win a box into the first free slot, or gold when the slots are full. The lobby's login answers carry
-/// none of this, so the server keeps exactly what the client shows from the match's end answer. A second report of the same
-/// match gets the first one's reward and changes nothing.
+/// none of this, so the server keeps exactly what the client shows from the match's end answer. Every settlement is recorded by the
+/// match's id in the ledger: a second report of any match settled before gets the first one's reward and changes nothing.
 /// </summary>
 public sealed class MatchSettlement(ServerContext server)
 {
@@ -33,14 +35,15 @@ public sealed class MatchSettlement(ServerContext server)
         AccountState account = AccountStore.Load(transaction, outcome.AccountIdx)
                                ?? throw new InvalidOperationException($"No account {outcome.AccountIdx}.");
         AccountProfile profile = account.Profile;
-        if (profile.Settled.TryGetValue(outcome.GroupIdx, out MatchReward? earlier))
+
+        // Accounts settled before the ledger kept their last match in the profile.
+        if ((MatchLedger.Settled(transaction, outcome.GroupIdx, outcome.AccountIdx) ?? profile.Settled.GetValueOrDefault(outcome.GroupIdx)) is { } earlier)
         {
             return earlier;
         }
 
         MatchReward reward = Apply(server.Tables, account, outcome);
-        profile.Settled.Clear();
-        profile.Settled[outcome.GroupIdx] = reward;
+        MatchLedger.Settle(transaction, outcome.GroupIdx, outcome.AccountIdx, reward, outcome.How);
         if (profile.OpenMatch?.game_group_idx == outcome.GroupIdx)
         {
             profile.OpenMatch = null;
@@ -49,6 +52,15 @@ public sealed class MatchSettlement(ServerContext server)
         AccountStore.Save(transaction, account);
         return reward;
     });
+
+    /// <summary>Settles what the match door reports of a player's end: a forfeit is a loss, whatever the score stood at.</summary>
+    public Task<MatchReward> SettleAsync(MatchEnd end, long groupIdx, string how)
+    {
+        int opponentRuns = end.IsForfeit ? Math.Max(end.OpponentRuns, end.Runs + 1) : end.OpponentRuns;
+        int hits = end.Lines.TryGetValue(end.Account, out pd_ScoreInfo? line) ? line.Hits : 0;
+        return SettleAsync(new MatchOutcome(end.Account, groupIdx, end.Runs, opponentRuns, hits, end.HomeRunHits, end.StrikeOuts, end.Careers,
+            end.WinEarned, how));
+    }
 
     /// <summary>The match is over without a result for this player (abandoned, refused): a new login no longer goes back to it.</summary>
     public Task CloseAsync(long accountIdx, long groupIdx) => server.Store.WriteAsync(transaction =>
@@ -73,7 +85,7 @@ public sealed class MatchSettlement(ServerContext server)
         standing.previous_elo_point = standing.elo_point;
         List<pd_RewardBox> boxes = [];
         pd_Goods? goods = null;
-        if (outcome.Runs > outcome.OpponentRuns)
+        if (outcome.Runs > outcome.OpponentRuns && outcome.WinEarned)
         {
             user.TotalWinCount++;
             user.TotalWinStreak++;

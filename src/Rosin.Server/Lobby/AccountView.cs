@@ -94,8 +94,9 @@ public static class AccountView
     public static bool IsNewUser(AccountState account) => account.Profile.User.TotalPlayCount < NewUserMatches;
 
     /// <summary>
-    /// The match that a login goes back to: one the account was sent to, whose room is still open. A room closed meanwhile, or
-    /// lost with a restart of the server, is forgotten.
+    /// The match that a login goes back to: one the account was sent to, whose room is still open. Rooms outlive restarts, and a
+    /// room is closed only once its match is settled, which forgets it too; a room that is gone all the same (a store from before
+    /// rooms were kept) is forgotten here.
     /// </summary>
     public static ServerConnectInfo? UnfinishedMatch(ServerContext server, AccountState account)
     {

@@ -7,16 +7,16 @@ namespace Rosin.Server.Match;
 public sealed partial class LiveMatch
 {
     /// <summary>This match's counts of each account's cards, by card sequence.</summary>
-    private readonly Dictionary<long, Dictionary<long, pd_PlayerRecordData>> careers = [];
+    private Dictionary<long, Dictionary<long, pd_PlayerRecordData>> careers => kept.Careers;
 
     /// <summary>The cards of each account's line-up in this match, taken when he first joins.</summary>
-    private readonly Dictionary<long, HashSet<long>> lineups = [];
+    private Dictionary<long, HashSet<long>> lineups => kept.Lineups;
 
     private void NoteLineup(Player player)
     {
         if (!lineups.ContainsKey(player.Account))
         {
-            List<pd_PlayerInfo>? cards = teamOf(player.Account).players;
+            List<pd_PlayerInfo>? cards = TeamOf(player.Account).players;
             lineups[player.Account] = [.. (cards ?? []).Select(card => card.Data.player_seq)];
         }
     }

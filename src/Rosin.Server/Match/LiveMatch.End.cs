@@ -7,16 +7,18 @@ namespace Rosin.Server.Match;
 public sealed partial class LiveMatch
 {
     /// <summary>Each team's hits and errors, by team id, from the counts that the clients send.</summary>
-    private readonly Dictionary<long, pd_ScoreInfo> lines = [];
+    private Dictionary<long, pd_ScoreInfo> lines => kept.Lines;
 
     /// <summary>Each team's total runs at the latest digest of each inning.</summary>
-    private readonly SortedDictionary<int, (int Home, int Away)> inningTotals = [];
+    private SortedDictionary<int, (int Home, int Away)> inningTotals => kept.InningTotals;
 
     /// <summary>Each team's home runs and its pitchers' strike-outs, for the players' quests and achievements.</summary>
-    private readonly Dictionary<long, int> homeRunHits = [], strikeOuts = [];
+    private Dictionary<long, int> homeRunHits => kept.HomeRunHits;
+
+    private Dictionary<long, int> strikeOuts => kept.StrikeOuts;
 
     /// <summary>A developer's score for the sender's team, which stands in for the runs at the end.</summary>
-    private readonly Dictionary<long, int> developerScores = [];
+    private Dictionary<long, int> developerScores => kept.DeveloperScores;
 
     /// <summary>The client says the match is over: how it ended for him, to settle. Null from someone who has not joined.</summary>
     public MatchEnd? EndGame(long account)
@@ -73,10 +75,11 @@ public sealed partial class LiveMatch
 
     private MatchEnd Ending(Player player, bool isForfeit)
     {
-        // The client sends its final digest just before it asks, so the latest digest holds the final score.
-        C2S_PlayDebugInfo? final = player.Digest is { IsEndGame: true } own ? own : latest;
-        int homeRuns = developerScores.GetValueOrDefault(home.Account, final?.HomeTeamScore ?? 0);
-        int awayRuns = developerScores.GetValueOrDefault(away.Account, final?.AwayTeamScore ?? 0);
+        // The client sends its final digest just before it asks; it counts as far as the server saw it played.
+        (int finalHome, int finalAway, bool earned) = FinalScore(player);
+        int homeRuns = developerScores.GetValueOrDefault(home.Account, finalHome);
+        int awayRuns = developerScores.GetValueOrDefault(away.Account, finalAway);
+        earned |= developerScores.Count > 0;
         Dictionary<long, pd_ScoreInfo> scores = new()
         {
             [home.Account] = Line(home, homeRuns, total => total.Home),
@@ -84,7 +87,24 @@ public sealed partial class LiveMatch
         };
         log.LogInformation("Match {Group}: account {Account} ends at {Away}-{Home}{Forfeit}", GroupIdx, player.Account, awayRuns, homeRuns, isForfeit ? " by forfeit" : "");
         return new MatchEnd(player.Account, home.Account, away.Account, homeRuns, awayRuns, scores, isForfeit,
-            homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account), CareersOf(player));
+            homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account), CareersOf(player), earned);
+    }
+
+    /// <summary>The room is given up: each player who joined and never ended forfeits, as far as the match was played.</summary>
+    public List<MatchEnd> Abandon()
+    {
+        lock (gate)
+        {
+            List<MatchEnd> ends = [];
+            foreach (Player player in Humans.Where(human => human.HasJoined && !human.HasEnded))
+            {
+                player.HasEnded = true;
+                ends.Add(Ending(player, isForfeit: true));
+            }
+
+            IsFinished = true;
+            return ends;
+        }
     }
 
     private pd_ScoreInfo Line(Player team, int runs, Func<(int Home, int Away), int> side)
@@ -114,20 +134,22 @@ public sealed partial class LiveMatch
 
         foreach (Dictionary<eWriteRecordToBatter, int> events in (batting ?? []).Values)
         {
-            line.Hits += events.GetValueOrDefault(eWriteRecordToBatter.Hits) + events.GetValueOrDefault(eWriteRecordToBatter.DoubleHits)
-                + events.GetValueOrDefault(eWriteRecordToBatter.TripleHits) + events.GetValueOrDefault(eWriteRecordToBatter.HomerunHits);
-            line.Errors += events.GetValueOrDefault(eWriteRecordToBatter.DefenseError);
-            line.BaseonBalls += events.GetValueOrDefault(eWriteRecordToBatter.BasesOnBalls);
+            line.Hits = Sum(line.Hits, Count(events, eWriteRecordToBatter.Hits), Count(events, eWriteRecordToBatter.DoubleHits),
+                Count(events, eWriteRecordToBatter.TripleHits), Count(events, eWriteRecordToBatter.HomerunHits));
+            line.Errors = Sum(line.Errors, Count(events, eWriteRecordToBatter.DefenseError));
+            line.BaseonBalls = Sum(line.BaseonBalls, Count(events, eWriteRecordToBatter.BasesOnBalls));
+            homeRunHits[team] = Sum(homeRunHits.GetValueOrDefault(team), Count(events, eWriteRecordToBatter.HomerunHits));
         }
 
         foreach (Dictionary<eWriteRecordToPitcher, int> events in (pitching ?? []).Values)
         {
-            strikeOuts[team] = strikeOuts.GetValueOrDefault(team) + events.GetValueOrDefault(eWriteRecordToPitcher.StrikeOut);
-        }
-
-        foreach (Dictionary<eWriteRecordToBatter, int> events in (batting ?? []).Values)
-        {
-            homeRunHits[team] = homeRunHits.GetValueOrDefault(team) + events.GetValueOrDefault(eWriteRecordToBatter.HomerunHits);
+            strikeOuts[team] = Sum(strikeOuts.GetValueOrDefault(team), Count(events, eWriteRecordToPitcher.StrikeOut));
         }
     }
+
+    private static int Count<TFigure>(Dictionary<TFigure, int> events, TFigure figure)
+        where TFigure : notnull => Math.Max(0, events.GetValueOrDefault(figure));
+
+    /// <summary>A count's total, which stops at the largest int rather than wrap.</summary>
+    private static int Sum(int total, params int[] added) => (int)Math.Min(int.MaxValue, added.Aggregate((long)total, (sum, next) => sum + next));
 }

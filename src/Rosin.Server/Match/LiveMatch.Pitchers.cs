@@ -12,23 +12,23 @@ public sealed partial class LiveMatch
     private const int FullHealth = 100;
 
     /// <summary>Each team's latest pitcher, by team id.</summary>
-    private readonly Dictionary<long, long> pitchers = [];
+    private Dictionary<long, long> pitchers => kept.Pitchers;
 
     /// <summary>The barriers that each pitcher has stood on the mound for, by team id and pitcher.</summary>
-    private readonly Dictionary<(long Team, long Pitcher), int> barriersPitched = [];
+    private Dictionary<string, int> barriersPitched => kept.BarriersPitched;
 
-    private readonly Dictionary<long, List<long>> battingOrders = [];
+    private Dictionary<long, List<long>> battingOrders => kept.BattingOrders;
 
     /// <summary>Each team's latest batter, by team id, and the barrier at which he was last seen at the plate.</summary>
-    private readonly Dictionary<long, (long Batter, long Barrier)> batters = [];
+    private Dictionary<long, (long Batter, long Barrier)> batters => kept.Batters;
 
     /// <summary>
     /// The teams whose latest batter has finished his turn: his client booked the plate appearance, or, for the computer, whose
     /// counts are never sent, the pitcher who faced him did. One whose half ended on a runner out has not, and is still due up.
     /// </summary>
-    private readonly HashSet<long> turnsOver = [];
+    private HashSet<long> turnsOver => kept.TurnsOver;
 
-    private long lastCountedBarrier;
+    private long lastCountedBarrier { get => kept.LastCountedBarrier; set => kept.LastCountedBarrier = value; }
 
     private void NotePitcher(C2S_PlayDebugInfo digest)
     {
@@ -44,7 +44,7 @@ public sealed partial class LiveMatch
         if (digest.CheckSnapShotVersion > lastCountedBarrier)
         {
             lastCountedBarrier = digest.CheckSnapShotVersion;
-            (long, long) key = (fielding, digest.PvPNowPitcherSeq);
+            string key = PitcherKey(fielding, digest.PvPNowPitcherSeq);
             barriersPitched[key] = barriersPitched.GetValueOrDefault(key) + 1;
         }
     }
@@ -56,10 +56,12 @@ public sealed partial class LiveMatch
     private Dictionary<long, pd_PitcherInfo> PitchersOnTheMound(C2S_PlayDebugInfo digest, long fielding) =>
         pitchers.ToDictionary(entry => entry.Key, entry =>
         {
-            int barriers = barriersPitched.GetValueOrDefault((entry.Key, entry.Value));
+            int barriers = barriersPitched.GetValueOrDefault(PitcherKey(entry.Key, entry.Value));
             bool isThrowing = entry.Key == fielding && latest == digest && !digest.IsEndGame;
             return new pd_PitcherInfo { PlayerSeq = entry.Value, PitchCount = Math.Max(0, barriers - (isThrowing ? 1 : 0)), Health = FullHealth };
         });
+
+    private static string PitcherKey(long team, long pitcher) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{team}/{pitcher}");
 
     private void NoteBatter(C2S_PlayDebugInfo digest)
     {
@@ -145,7 +147,7 @@ public sealed partial class LiveMatch
     {
         if (!battingOrders.TryGetValue(team, out List<long>? order))
         {
-            battingOrders[team] = order = [.. teamOf(team).lineup?.hitter_player_seqs ?? []];
+            battingOrders[team] = order = [.. TeamOf(team).lineup?.hitter_player_seqs ?? []];
         }
 
         return order;

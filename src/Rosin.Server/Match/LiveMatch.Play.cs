@@ -10,10 +10,10 @@ public sealed partial class LiveMatch
     /// <summary>Relay frames a client may send in a burst, and how many a second it may keep sending.</summary>
     private const double RelayBurst = 2000, RelayPerSecond = 1000;
 
-    private long snapshotVersion;
+    private long snapshotVersion { get => kept.SnapshotVersion; set => kept.SnapshotVersion = value; }
 
     /// <summary>The latest digest of either client: the match state from which an interrupted match goes on.</summary>
-    private C2S_PlayDebugInfo? latest;
+    private C2S_PlayDebugInfo? latest { get => kept.Latest; set => kept.Latest = value; }
 
     /// <summary>The client waits at the barrier before a pitch.</summary>
     public void InplayReady(long account, bool singleMode)
@@ -57,6 +57,7 @@ public sealed partial class LiveMatch
             NotePitcher(digest);
             NoteInningTotals(digest);
             CompareDigests(player, digest);
+            Earn(player, digest);
             if (returning is { } returner && OpponentOf(returner) == player && digest.CheckSnapShotVersion == stayerRelease)
             {
                 FinishReturn(returner);
@@ -149,6 +150,8 @@ public sealed partial class LiveMatch
                 C2S_RecordAddDefender fielding => (fielding.record_by_hitter, fielding.record_by_pitcher),
                 _ => (null, null),
             };
+            batting = Bounded(records.account_idx, "", batting);
+            pitching = Bounded(records.account_idx, "p", pitching);
             AddToLine(records.account_idx, batting, pitching);
             NoteFinishedTurn(records.account_idx, batting);
             NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching);
@@ -183,9 +186,15 @@ public sealed partial class LiveMatch
     private long Release(List<Player> players)
     {
         long version = ++snapshotVersion;
+        if (version == 1 || kept.FirstReleaseAt == default)
+        {
+            kept.FirstReleaseAt = Now;
+        }
+
         foreach (Player player in players)
         {
             player.AtBarrier = false;
+            player.Released = version;
             player.Seat!.Push(new S2C_InplayReady { SingleMode = players.Count == 1, CheckSnapShotVersion = version });
         }
 
@@ -216,7 +225,7 @@ public sealed partial class LiveMatch
         + string.Join(",", (digest.SafePlayerOrder ?? []).Where(entry => entry.Value != eEnterOrder.NONE).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"));
 
     /// <summary>Barriers at which the two clients' digests differed.</summary>
-    public int Disagreements { get; private set; }
+    public int Disagreements { get => kept.Disagreements; private set => kept.Disagreements = value; }
 
     // Ticks only pace the replay, but a client that sends an earlier tick than before for the same side, or floods, is not to be trusted.
     private bool TakesRelay(Player player, TcpGroupC2C message)

@@ -24,20 +24,33 @@ public sealed partial class LiveMatch
     private readonly Lock gate = new();
     private readonly TimeProvider time;
     private readonly ILogger log;
-    private readonly Func<long, pd_TeamInfo> teamOf;
+    private readonly Func<long, pd_TeamInfo> readTeam;
     private readonly Player home, away;
     private readonly DateTime openedAt;
+    private readonly RoomState kept;
     private DateTime emptySince;
 
-    public LiveMatch(long groupIdx, long homeAccount, long awayAccount, Func<long, pd_TeamInfo> teamOf, TimeProvider time, ILogger log)
+    /// <param name="kept">What the room kept before a restart of the server, to go on from; none for a new match.</param>
+    /// <param name="pitchPace">The shortest time between two pitches of real play, on average.</param>
+    public LiveMatch(long groupIdx, long homeAccount, long awayAccount, Func<long, pd_TeamInfo> teamOf, TimeProvider time, ILogger log,
+        RoomState? kept = null, TimeSpan? pitchPace = null)
     {
+        this.pitchPace = pitchPace ?? ServerOptions.RealPitchPace;
         GroupIdx = groupIdx;
-        this.teamOf = teamOf;
+        readTeam = teamOf;
         this.time = time;
         this.log = log;
-        home = new Player(homeAccount, isHome: true);
-        away = new Player(awayAccount, isHome: false);
+        this.kept = kept ?? new RoomState();
+        home = new Player(homeAccount, isHome: true, Side(homeAccount));
+        away = new Player(awayAccount, isHome: false, Side(awayAccount));
         emptySince = openedAt = Now;
+        IsFinished = kept != null && Humans.All(human => human.HasEnded);
+        foreach (Player player in Humans.Where(human => kept != null && human.HasJoined && !human.HasEnded))
+        {
+            // Everyone lost his connection with the server that went down; each comes back as from any loss.
+            player.IsAway = true;
+            player.AwayReason = AwayReason.Lost;
+        }
     }
 
     public long GroupIdx { get; }
@@ -59,6 +72,33 @@ public sealed partial class LiveMatch
     private IEnumerable<Player> Present => Humans.Where(player => player.IsPresent);
 
     public bool Seats(long account) => account == home.Account || account == away.Account;
+
+    /// <summary>A copy of what the room keeps, with a version above every earlier copy's.</summary>
+    public (long Version, string Json) Snapshot()
+    {
+        lock (gate)
+        {
+            kept.Version++;
+            return (kept.Version, kept.ToJson());
+        }
+    }
+
+    private SideState Side(long account)
+    {
+        if (!kept.Sides.TryGetValue(account, out SideState? side))
+        {
+            kept.Sides[account] = side = new SideState();
+        }
+
+        return side;
+    }
+
+    /// <summary>A side's team as it was when the match first asked for it: a line-up changed meanwhile does not change the match.</summary>
+    private pd_TeamInfo TeamOf(long account)
+    {
+        SideState side = Side(account);
+        return side.Team ??= readTeam(account);
+    }
 
     /// <summary>Nobody has been in the room for <see cref="EmptyLimit"/>, or the match is over and everyone has left.</summary>
     public bool IsAbandoned()
@@ -91,7 +131,7 @@ public sealed partial class LiveMatch
             player.LastHeard = player.JoinedAt = Now;
             player.AtBarrier = false;
             player.RelayTicks.Clear();
-            seat.Answer(c2sId, new JoinAck { joinType = joinType, is_home = player.IsHome, enemy_team_info = teamOf(OpponentOf(player).Account) });
+            seat.Answer(c2sId, new JoinAck { joinType = joinType, is_home = player.IsHome, enemy_team_info = TeamOf(OpponentOf(player).Account) });
             log.LogInformation("Match {Group}: account {Account} joined ({Type})", GroupIdx, account, joinType);
             bool isFirst = !player.HasJoined;
             player.HasJoined = true;
@@ -213,7 +253,7 @@ public sealed partial class LiveMatch
     }
 
     /// <summary>What the room keeps about one side.</summary>
-    private sealed class Player(long account, bool isHome)
+    private sealed class Player(long account, bool isHome, SideState side)
     {
         public long Account { get; } = account;
 
@@ -223,7 +263,7 @@ public sealed partial class LiveMatch
 
         public IMatchSeat? Seat { get; set; }
 
-        public bool HasJoined { get; set; }
+        public bool HasJoined { get => side.HasJoined; set => side.HasJoined = value; }
 
         public bool IsReady { get; set; }
 
@@ -245,10 +285,13 @@ public sealed partial class LiveMatch
 
         public bool BarrierSingleMode { get; set; }
 
-        public C2S_PlayDebugInfo? Digest { get; set; }
+        public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
+
+        /// <summary>The latest barrier released to him.</summary>
+        public long Released { get => side.Released; set => side.Released = value; }
 
         /// <summary>Has asked for his result, or forfeited.</summary>
-        public bool HasEnded { get; set; }
+        public bool HasEnded { get => side.HasEnded; set => side.HasEnded = value; }
 
         /// <summary>The last relayed tick for each account that this client speaks for.</summary>
         public Dictionary<long, long> RelayTicks { get; } = [];

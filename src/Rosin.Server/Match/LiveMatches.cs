@@ -3,8 +3,9 @@ using Microsoft.Extensions.Logging;
 namespace Rosin.Server.Match;
 
 /// <summary>
-/// The matches being played, one for each room that a player has joined. Once a second each counts its silent players as
-/// away, and a match that everyone has left for good is let go, with its room.
+/// The matches being played, one for each open room. Once a second each counts its silent players as away, and a match that
+/// everyone has left for good is let go, with its room: whoever had not ended it is settled as far as it was played. Rooms live in
+/// the database, so a restarted server takes up every match that was open and goes on from what it kept.
 /// </summary>
 public sealed class LiveMatches(ServerContext server)
 {
@@ -13,6 +14,18 @@ public sealed class LiveMatches(ServerContext server)
     private readonly Dictionary<long, LiveMatch> matches = [];
     private readonly ILogger log = server.Logs.CreateLogger("Rosin.Server.Match");
     private int ticking;
+
+    /// <summary>Takes up the rooms that were open when the server last stopped.</summary>
+    public void Resume()
+    {
+        foreach (long group in server.Rooms.Open())
+        {
+            if (Find(group) is { } live)
+            {
+                log.LogInformation("Match {Group} taken up again after a restart", live.GroupIdx);
+            }
+        }
+    }
 
     /// <summary>The match of a room that matchmaking opened; null for a room it does not know.</summary>
     public LiveMatch? Find(long groupIdx)
@@ -34,7 +47,8 @@ public sealed class LiveMatches(ServerContext server)
                 return null;
             }
 
-            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, log);
+            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, log,
+                server.Rooms.StateOf(room.GroupIdx), server.Options.PitchPace);
             matches[room.GroupIdx] = live;
             return live;
         }
@@ -72,15 +86,32 @@ public sealed class LiveMatches(ServerContext server)
 
     private async Task LetGoAsync(LiveMatch live)
     {
+        try
+        {
+            // A match that cannot go on is settled as far as it was played: a forfeit for whoever had not ended it.
+            foreach (MatchEnd end in live.Abandon())
+            {
+                await server.Settlement.SettleAsync(end, live.GroupIdx, "abandoned");
+                log.LogInformation("Match {Group}: account {Account} never came back and is settled as a forfeit", live.GroupIdx, end.Account);
+            }
+
+            foreach (long account in new[] { live.HomeAccount, live.AwayAccount }.Where(account => account >= 0))
+            {
+                await server.Settlement.CloseAsync(account, live.GroupIdx);
+            }
+
+            await server.Rooms.CloseAsync(live.GroupIdx);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // The room stays open, and the next tick tries again.
+            log.LogError("Match {Group} could not be let go: {Reason}", live.GroupIdx, exception.Message);
+            return;
+        }
+
         lock (matches)
         {
             matches.Remove(live.GroupIdx);
-        }
-
-        server.Rooms.Close(live.GroupIdx);
-        foreach (long account in new[] { live.HomeAccount, live.AwayAccount }.Where(account => account >= 0))
-        {
-            await server.Settlement.CloseAsync(account, live.GroupIdx);
         }
 
         log.LogInformation("Match {Group} is over and let go", live.GroupIdx);

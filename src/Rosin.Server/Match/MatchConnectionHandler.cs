@@ -30,7 +30,11 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             case TcpType.Session:
                 throw new FrameRefusedException($"{message.GetType().FullName} after the handshake");
             case TcpType.Group when message is Join join:
-                JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join);
+                if (JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join) is { } joined)
+                {
+                    await KeepAsync(joined);
+                }
+
                 return;
         }
 
@@ -55,6 +59,23 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         }
 
         await ServeAsync(connection, player, match, packet.C2S_ID, message);
+        if (message is not (EnterHitter or EnterPitcher or EndInning))
+        {
+            await KeepAsync(match);
+        }
+    }
+
+    /// <summary>Keeps the room's state in the database, so that a restart goes on from here; a failure only costs the latest step.</summary>
+    private async Task KeepAsync(LiveMatch match)
+    {
+        try
+        {
+            await Server.Rooms.KeepAsync(match);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.LogError("Match {Group}: its state could not be kept: {Reason}", match.GroupIdx, exception.Message);
+        }
     }
 
     protected override void OnFrame(FrameConnection connection)
@@ -96,7 +117,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         connection.Send(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = ack });
     }
 
-    private void JoinRoom(FrameConnection connection, Player player, long groupIdx, long id, Join join)
+    private LiveMatch? JoinRoom(FrameConnection connection, Player player, long groupIdx, long id, Join join)
     {
         var seat = new Seat(connection, groupIdx);
         LiveMatch? match = Server.Matches.Find(groupIdx);
@@ -104,12 +125,13 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         {
             Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
             seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName });
-            return;
+            return null;
         }
 
         player.Match = match;
         player.Seat = seat;
         match.Join(player.Account, seat, id, join.joinType);
+        return match;
     }
 
     private async ValueTask ServeAsync(FrameConnection connection, Player player, LiveMatch match, long id, object message)
@@ -150,6 +172,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 seat.Answer(id, match.EndInning());
                 break;
             case EndGame:
+                await FinalsAsync(match, player.Account);
                 if (match.EndGame(player.Account) is { } end)
                 {
                     await SettleAsync(seat, id, end, match.GroupIdx);
@@ -192,16 +215,23 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         return null;
     }
 
+    /// <summary>Two clients end at about the same time: the first waits, a little, for the other's final digest to compare it with his.</summary>
+    private async Task FinalsAsync(LiveMatch match, long account)
+    {
+        DateTime until = Server.UtcNow + LiveMatch.FinalWait;
+        while (!match.FinalsIn(account) && Server.UtcNow < until)
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(20), Server.Time, Server.Stopping);
+        }
+    }
+
     /// <summary>Pays out the player's match, once, and answers his end request with the result.</summary>
     private async Task SettleAsync(Seat? seat, long id, MatchEnd end, long groupIdx)
     {
-        // A forfeit is a loss, whatever the score stood at.
-        int opponentRuns = end.IsForfeit ? Math.Max(end.OpponentRuns, end.Runs + 1) : end.OpponentRuns;
-        int hits = end.Lines.TryGetValue(end.Account, out pd_ScoreInfo? line) ? line.Hits : 0;
         MatchReward reward;
         try
         {
-            reward = await Server.Settlement.SettleAsync(new MatchOutcome(end.Account, groupIdx, end.Runs, opponentRuns, hits, end.HomeRunHits, end.StrikeOuts, end.Careers));
+            reward = await Server.Settlement.SettleAsync(end, groupIdx, end.IsForfeit ? "forfeit" : "played");
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

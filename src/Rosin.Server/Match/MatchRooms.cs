@@ -11,8 +11,8 @@ public sealed record MatchRoom(long GroupIdx, long HomeAccount, long AwayAccount
 }
 
 /// <summary>
-/// The rooms that matchmaking has opened, by group index. The match door looks a room up when a player joins it, and closes it
-/// once the match is settled or abandoned.
+/// The rooms that matchmaking has opened, by group index, kept in the database so that they outlive a restart of the server.
+/// The match door looks a room up when a player joins it, and closes it once the match is settled or abandoned.
 /// </summary>
 public sealed class MatchRooms(AccountStore store)
 {
@@ -21,8 +21,12 @@ public sealed class MatchRooms(AccountStore store)
     /// <summary>Opens a room. Group numbers are never used twice, across restarts too, so that a match is settled only once.</summary>
     public async Task<MatchRoom> OpenAsync(long homeAccount, long awayAccount, DateTime now)
     {
-        long group = await store.WriteAsync(transaction => AccountStore.Next(transaction, "group", 1));
-        var room = new MatchRoom(group, homeAccount, awayAccount, now);
+        MatchRoom room = await store.WriteAsync(transaction =>
+        {
+            var opened = new MatchRoom(AccountStore.Next(transaction, "group", 1), homeAccount, awayAccount, now);
+            MatchLedger.Open(transaction, opened);
+            return opened;
+        });
         lock (rooms)
         {
             rooms[room.GroupIdx] = room;
@@ -31,16 +35,53 @@ public sealed class MatchRooms(AccountStore store)
         return room;
     }
 
+    /// <summary>The room, also one opened before the server last started; null once it is closed.</summary>
     public MatchRoom? Find(long groupIdx)
     {
         lock (rooms)
         {
-            return rooms.GetValueOrDefault(groupIdx);
+            if (rooms.TryGetValue(groupIdx, out MatchRoom? known))
+            {
+                return known;
+            }
         }
+
+        MatchRoom? stored = store.Read(transaction => MatchLedger.Room(transaction, groupIdx));
+        if (stored != null)
+        {
+            lock (rooms)
+            {
+                rooms.TryAdd(groupIdx, stored);
+            }
+        }
+
+        return stored;
     }
 
-    public void Close(long groupIdx)
+    /// <summary>What the room kept of its match before the server last went down; none for a room not played yet.</summary>
+    public RoomState? StateOf(long groupIdx) => store.Read(transaction => MatchLedger.State(transaction, groupIdx));
+
+    /// <summary>The rooms still open in the database, from earlier runs too.</summary>
+    public List<long> Open() => store.Read(MatchLedger.OpenRooms);
+
+    /// <summary>Keeps the match's state with its room, unless a newer copy is there.</summary>
+    public Task KeepAsync(LiveMatch match)
     {
+        (long version, string json) = match.Snapshot();
+        return store.WriteAsync(transaction =>
+        {
+            MatchLedger.Keep(transaction, match.GroupIdx, version, json);
+            return 0;
+        });
+    }
+
+    public async Task CloseAsync(long groupIdx)
+    {
+        await store.WriteAsync(transaction =>
+        {
+            MatchLedger.Close(transaction, groupIdx);
+            return 0;
+        });
         lock (rooms)
         {
             rooms.Remove(groupIdx);

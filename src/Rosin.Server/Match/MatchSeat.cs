@@ -26,7 +26,8 @@ public sealed record MatchEnd(
     bool IsForfeit,
     int HomeRunHits,
     int StrikeOuts,
-    IReadOnlyDictionary<long, pd_PlayerRecordData> Careers)
+    IReadOnlyDictionary<long, pd_PlayerRecordData> Careers,
+    bool WinEarned = true)
 {
     public int Runs => Account == HomeAccount ? HomeRuns : AwayRuns;
 

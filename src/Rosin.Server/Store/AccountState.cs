@@ -77,6 +77,6 @@ public sealed class AccountProfile
     /// <summary>The match that this account has been sent to and not yet finished.</summary>
     public ServerConnectInfo? OpenMatch { get; set; }
 
-    /// <summary>The last match settled, so that a second report of it changes nothing.</summary>
+    /// <summary>The last match settled, as accounts kept it before the match ledger; read, never written.</summary>
     public Dictionary<long, Rosin.Server.Economy.MatchReward> Settled { get; set; } = [];
 }

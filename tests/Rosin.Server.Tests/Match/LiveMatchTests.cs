@@ -353,7 +353,8 @@ public sealed class LiveMatchTests
     public void The_result_comes_from_the_final_score_and_a_quit_before_it_is_a_forfeit_but_one_after_it_is_not()
     {
         LiveMatch match = TwoPlayersReady();
-        match.Digest(Away, Digest(9, outs: 2, homeRuns: 1, awayRuns: 1));
+        Pitch(match, 3, homeRuns: 1, awayRuns: 1, Home, Away);
+        match.Digest(Away, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
         match.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
 
         MatchEnd? won = match.EndGame(Home);
@@ -396,6 +397,7 @@ public sealed class LiveMatchTests
         Assert.Null(match.Quit(Stranger));
         Assert.Empty(home.Take());
         Assert.Empty(away.Take());
+        Pitch(match, 3, homeRuns: 2, awayRuns: 1, Home, Away);
         match.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
         Assert.Equal((2, 1), (match.EndGame(Home)!.HomeRuns, match.EndGame(Home)!.AwayRuns));
     }
@@ -415,6 +417,32 @@ public sealed class LiveMatchTests
     }
 
     private LiveMatch Open(long opponent) => new(7, Home, opponent, account => new pd_TeamInfo { account_idx = account }, clock, log);
+
+    /// <summary>The players pitch this many times at the pace of real play, agreeing at every barrier, the last at this score.</summary>
+    private long Pitch(LiveMatch match, int pitches, int homeRuns, int awayRuns, params long[] players)
+    {
+        long version = 0;
+        for (int pitch = 1; pitch <= pitches; pitch++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(2));
+            foreach (long player in players)
+            {
+                match.InplayReady(player, singleMode: players.Length == 1);
+            }
+
+            version = Released(home.Take());
+            away.Take();
+            foreach (long player in players)
+            {
+                match.Digest(player, Digest(version, outs: 0, homeRuns: homeRuns * pitch / pitches, awayRuns: awayRuns * pitch / pitches));
+            }
+        }
+
+        return version;
+    }
+
+    private static long Released(List<string> pushed) =>
+        long.Parse(pushed.Last(line => line.StartsWith("S2C_InplayReady ", StringComparison.Ordinal))["S2C_InplayReady ".Length..], System.Globalization.CultureInfo.InvariantCulture);
 
     private LiveMatch TwoPlayersReady()
     {

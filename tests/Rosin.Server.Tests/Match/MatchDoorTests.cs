@@ -44,6 +44,7 @@ public sealed class MatchDoorTests
         Assert.Equal("0.00", pitching.record[eReadRecordToPitcher.ERA]);
 
         // A developer's score stands in for the runs only where the server gave the developer options.
+        Pitches(server, match, room, account, next: 2, count: 2, homeRuns: 3, awayRuns: 1);
         match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 9 }));
         match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
         {
@@ -108,8 +109,7 @@ public sealed class MatchDoorTests
         Assert.Null(theirs.TryReceive(TimeSpan.FromMilliseconds(300)));
 
         // The owner's room knows only his own barrier, digest and end.
-        theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, new C2S_InplayReady { SingleMode = true }));
-        Assert.Equal(1, Assert.IsType<S2C_InplayReady>(Next(theirs)).CheckSnapShotVersion);
+        Pitches(server, theirs, ownerRoom, owner, next: 1, count: 3, homeRuns: 4, awayRuns: 2);
         theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, FinalDigest(owner, homeRuns: 4, awayRuns: 2)));
         EndGameAck result = Assert.IsType<EndGameAck>(Group(theirs, ownerRoom, 5, new EndGame()));
         Assert.Equal(4, result.ScoreInfo[owner].Runs);
@@ -128,6 +128,7 @@ public sealed class MatchDoorTests
         {
             first.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
             long computer = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(first)).account_idx;
+            Pitches(server, first, room, account, next: 1, count: 3, homeRuns: 2, awayRuns: 1);
             first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker
             {
                 account_idx = account,
@@ -176,6 +177,29 @@ public sealed class MatchDoorTests
             RequestPlayerRecordAck asked = await lobby.InvokeAsync<RequestPlayerRecordAck>(new RequestPlayerRecord { player_seq = batter });
             Assert.Equal(batting, asked.batter_record);
         }
+    }
+
+    /// <summary>The lone player pitches at the pace of real play, each barrier answered by a digest at this score.</summary>
+    private static void Pitches(TestServer server, RawConnection match, long room, long account, long next, int count, int homeRuns, int awayRuns)
+    {
+        for (long version = next; version < next + count; version++)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(2));
+            match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
+            Assert.Equal(version, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
+            match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
+            {
+                CheckSnapShotVersion = version,
+                SingleMode = true,
+                NowInning = 9,
+                AttackTeamUID = (int)account,
+                HomeTeamScore = homeRuns,
+                AwayTeamScore = awayRuns,
+                SafePlayerOrder = [],
+            }));
+        }
+
+        server.Clock.Advance(TimeSpan.FromSeconds(2));
     }
 
     private static RawConnection Joined(TestServer server, long account, long token, long room)

@@ -1,0 +1,86 @@
+using Newtonsoft.Json;
+using Tcp.PVP;
+
+namespace Rosin.Server.Match;
+
+/// <summary>
+/// What a room keeps in the database, so that a restart of the server goes on with the match: who has joined and ended, the
+/// teams as they were when the match began, the latest barrier and digest, and everything counted so far. Its version rises
+/// with every change, so that an older copy never overwrites a newer one.
+/// </summary>
+public sealed class RoomState
+{
+    public long Version { get; set; }
+
+    public long SnapshotVersion { get; set; }
+
+    public C2S_PlayDebugInfo? Latest { get; set; }
+
+    public Dictionary<long, SideState> Sides { get; set; } = [];
+
+    public Dictionary<long, pd_ScoreInfo> Lines { get; set; } = [];
+
+    public SortedDictionary<int, (int Home, int Away)> InningTotals { get; set; } = [];
+
+    public Dictionary<long, int> HomeRunHits { get; set; } = [];
+
+    public Dictionary<long, int> StrikeOuts { get; set; } = [];
+
+    public Dictionary<long, int> DeveloperScores { get; set; } = [];
+
+    public Dictionary<long, Dictionary<long, pd_PlayerRecordData>> Careers { get; set; } = [];
+
+    public Dictionary<long, HashSet<long>> Lineups { get; set; } = [];
+
+    public Dictionary<long, long> Pitchers { get; set; } = [];
+
+    /// <summary>By team and pitcher, written "team/pitcher".</summary>
+    public Dictionary<string, int> BarriersPitched { get; set; } = [];
+
+    public Dictionary<long, List<long>> BattingOrders { get; set; } = [];
+
+    public Dictionary<long, (long Batter, long Barrier)> Batters { get; set; } = [];
+
+    public HashSet<long> TurnsOver { get; set; } = [];
+
+    public long LastCountedBarrier { get; set; }
+
+    public int Disagreements { get; set; }
+
+    /// <summary>What has been counted of each figure for each team, against what the pitches played allow.</summary>
+    public Dictionary<long, Dictionary<string, long>> Counted { get; set; } = [];
+
+    /// <summary>The latest digest that the server saw earned: agreed by both clients, or played alone in order and at pace.</summary>
+    public C2S_PlayDebugInfo? Earned { get; set; }
+
+    /// <summary>The first digest of the match, the state that it began from.</summary>
+    public C2S_PlayDebugInfo? First { get; set; }
+
+    /// <summary>When the first barrier was released, from which the pace of play is measured.</summary>
+    public DateTime FirstReleaseAt { get; set; }
+
+    /// <summary>The two clients' final digests differed: nobody is paid a win.</summary>
+    public bool FinalsDiffer { get; set; }
+
+    private static readonly JsonSerializerSettings Settings = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    public string ToJson() => JsonConvert.SerializeObject(this, Settings);
+
+    public static RoomState? FromJson(string? json) => string.IsNullOrEmpty(json) ? null : JsonConvert.DeserializeObject<RoomState>(json, Settings);
+}
+
+/// <summary>What a room keeps of one side.</summary>
+public sealed class SideState
+{
+    public bool HasJoined { get; set; }
+
+    public bool HasEnded { get; set; }
+
+    public C2S_PlayDebugInfo? Digest { get; set; }
+
+    /// <summary>The latest barrier released to this side, which its next digest must answer.</summary>
+    public long Released { get; set; }
+
+    /// <summary>The team it brought, taken when the match first needed it and kept for the rest of the match.</summary>
+    public pd_TeamInfo? Team { get; set; }
+}
