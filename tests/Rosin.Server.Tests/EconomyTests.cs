@@ -75,6 +75,10 @@ public sealed class EconomyTests
             Assert.Equal((full.EloPoint, full.ScoreBoxPoint, full.RewardGoods!.goods_value), (repeated.EloPoint, repeated.ScoreBoxPoint, repeated.RewardGoods!.goods_value));
             MatchReward lost = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 5, 0, 4));
             Assert.Equal(4 * MatchSettlement.WinPoints - MatchSettlement.LossPoints, lost.EloPoint);
+
+            // An earlier match reported again after later ones is still the one settled first.
+            MatchReward firstAgain = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 1, 9, 0));
+            Assert.Equal(wins[0].EloPoint, firstAgain.EloPoint);
         }
 
         (RawClient again, ConnectAck after) = await server.SignInAsync("match-device-001");

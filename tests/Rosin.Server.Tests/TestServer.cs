@@ -95,6 +95,9 @@ public sealed class TestServer : IAsyncDisposable
     public long AccountCount() => Server.Context.Store.Read(transaction =>
         (long)Rosin.Server.Store.AccountStore.Scalar(transaction, "SELECT COUNT(*) FROM accounts")!);
 
+    /// <summary>Stops the server and leaves its folder, for another to start on the same data.</summary>
+    public ValueTask StopAsync() => Server.DisposeAsync();
+
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();

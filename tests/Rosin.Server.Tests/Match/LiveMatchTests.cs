@@ -368,6 +368,73 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void Two_players_whose_finals_differ_are_neither_paid_a_win_and_those_who_agree_are()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 3, homeRuns: 1, awayRuns: 1, Home, Away);
+        match.Digest(Home, Digest(0, outs: 3, homeRuns: 9, awayRuns: 0, isEnd: true));
+        match.Digest(Away, Digest(0, outs: 3, homeRuns: 0, awayRuns: 9, isEnd: true));
+
+        MatchEnd homeEnd = match.EndGame(Home)!, awayEnd = match.EndGame(Away)!;
+        Assert.Equal((1, 1, false), (homeEnd.HomeRuns, homeEnd.AwayRuns, homeEnd.WinEarned));
+        Assert.Equal((1, 1, false), (awayEnd.HomeRuns, awayEnd.AwayRuns, awayEnd.WinEarned));
+
+        LiveMatch agreed = Open(Away);
+        agreed.Join(Home, home, 1, PVPJoinType.Init);
+        agreed.Join(Away, away, 2, PVPJoinType.Init);
+        agreed.ReadyGame(Home);
+        agreed.ReadyGame(Away);
+        Pitch(agreed, 3, homeRuns: 2, awayRuns: 1, Home, Away);
+        agreed.Digest(Home, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
+        agreed.Digest(Away, Digest(0, outs: 3, homeRuns: 2, awayRuns: 1, isEnd: true));
+        Assert.Equal((2, 1, true), (agreed.EndGame(Away)!.HomeRuns, agreed.EndGame(Away)!.AwayRuns, agreed.EndGame(Away)!.WinEarned));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 13, false, 0)] // pitches far faster than real play
+    [InlineData(2, 5, 13, true, 13)]
+    [InlineData(2, 2, 4, false, 4)] // too few pitches for any match to end
+    [InlineData(2, 5, 30, false, 12)] // more runs in the last play than one play can bring in
+    public void A_match_played_alone_earns_its_win_only_at_the_pace_and_in_the_pitches_of_real_play(int secondsApart, int pitches, int finalRuns,
+        bool earned, int settledRuns)
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        for (int pitch = 1; pitch <= pitches; pitch++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(secondsApart));
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, Digest(pitch, outs: 0, homeRuns: 0, awayRuns: Math.Min(4 * (pitch - 1), 12)));
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(secondsApart));
+        match.Digest(Home, Digest(0, outs: 3, homeRuns: 0, awayRuns: finalRuns, isEnd: true));
+        MatchEnd end = match.EndGame(Home)!;
+
+        Assert.Equal((earned, settledRuns), (end.WinEarned, end.AwayRuns));
+    }
+
+    [Fact]
+    public void Counts_beyond_what_the_pitches_allow_are_dropped_and_never_wrap()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        var huge = new Dictionary<long, Dictionary<eWriteRecordToBatter, int>>
+        {
+            [1] = new() { [eWriteRecordToBatter.Hits] = int.MaxValue, [eWriteRecordToBatter.HomerunHits] = int.MaxValue },
+            [2] = new() { [eWriteRecordToBatter.Hits] = int.MaxValue, [eWriteRecordToBatter.DefenseError] = int.MinValue },
+        };
+
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Away, record_by_hitter = huge });
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Away, record_by_hitter = huge });
+
+        // Two pitches and the play after them: at most four of a figure each.
+        EndInningAck line = match.EndInning();
+        Assert.Equal((24, 0), (line.AwayTeamHits, line.AwayTeamErrors));
+    }
+
+    [Fact]
     public void Digests_that_differ_at_one_barrier_are_counted_and_logged()
     {
         LiveMatch match = TwoPlayersReady();

@@ -202,6 +202,75 @@ public sealed class MatchDoorTests
         server.Clock.Advance(TimeSpan.FromSeconds(2));
     }
 
+    [Fact]
+    public async Task A_result_sent_at_once_and_counts_beyond_the_pitches_played_earn_nothing()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0007");
+        using RawConnection match = Joined(server, account, token, room);
+        match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+        Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match));
+
+        // One frame with a million of every count, then a win at once, without a pitch.
+        Dictionary<eWriteRecordToBatter, int> everything = Enum.GetValues<eWriteRecordToBatter>().ToDictionary(figure => figure, _ => 1_000_000);
+        Store.AccountState signedUp = server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, account))!;
+        long batter = signedUp.Lineups.Find(lineup => lineup.lineup_idn == signedUp.Profile.User.SelectedLineupIDN)!.slot_player_seqs[3];
+        match.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker { account_idx = account, record_by_hitter = new() { [batter] = everything } }));
+        match.Send(Frame(RawFrames.Group, room, 0, FinalDigest(account, homeRuns: 9, awayRuns: 0)));
+        EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
+
+        Assert.Equal(0, result.elo_point);
+        Assert.Empty(result.result_box);
+        Assert.InRange(result.ScoreInfo[account].Hits, 0, 16);
+        Store.AccountState stored = server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, account))!;
+        Assert.Equal((1, 0), (stored.Profile.User.TotalPlayCount, stored.Profile.User.TotalWinCount));
+        Assert.All(stored.Profile.AchievementCounts.Values, count => Assert.InRange(count, 0, 16));
+        Assert.InRange(stored.Profile.Records[batter].HomerunHits, 0, 4);
+        Assert.True(server.Log.Any("which the server did not see played"));
+    }
+
+    [Fact]
+    public async Task A_match_goes_on_after_a_restart_of_the_server_from_the_barrier_it_kept_and_is_paid_once()
+    {
+        string folder = Directory.CreateTempSubdirectory("rosin-server-").FullName;
+        TestServer first = await TestServer.StartAsync(folder: folder);
+        (long account, long token, long room) = await EnterAgainstComputerAsync(first, "door-device-0008");
+        using (RawConnection before = Joined(first, account, token, room))
+        {
+            before.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+            Assert.IsType<Tcp.PVP.S2C_Delay>(Next(before));
+            Pitches(first, before, room, account, next: 1, count: 3, homeRuns: 2, awayRuns: 1);
+            Assert.IsType<EnterHitterAck>(Group(before, room, 3, new EnterHitter { PlayerSeq = 1 })); // every frame before it is served
+            await first.StopAsync();
+        }
+
+        await using TestServer second = await TestServer.StartAsync(folder: folder, clock: first.Clock);
+        (RawClient lobby, ConnectAck back) = await second.SignInAsync("door-device-0008");
+        await using (lobby)
+        {
+            Assert.Equal(room, back.pvp_server_connect_info?.game_group_idx);
+        }
+
+        // The game came back with a new session token; its restarted match scene joins the same room.
+        using RawConnection after = Connect(second);
+        Assert.IsType<PvPSession.ConnectAck>(Session(after, 1, new PvPSession.Connect { account_idx = account, access_token = back.access_token, room_idx = room, login_info = new LoginInfo() }));
+        JoinAck joined = Assert.IsType<JoinAck>(Group(after, room, 2, new Join { joinType = PVPJoinType.Restart }));
+        after.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+        Assert.Equal(pe_Delay.BackToNormal, Assert.IsType<Tcp.PVP.S2C_Delay>(Next(after)).delay_type);
+        S2C_GameContinueInfo goOn = Assert.IsType<S2C_GameContinueInfo>(Next(after));
+        Assert.Equal((3L, 2, 1), (goOn.SnapShopVersion, goOn.m_dicUserScoreInfo[account], goOn.m_dicUserScoreInfo[joined.enemy_team_info.account_idx]));
+        Assert.Equal((joined.enemy_team_info.account_idx, pe_Delay.Disconnected), (Assert.IsType<Tcp.PVP.S2C_Delay>(Next(after)) is var gone ? (gone.account_idx, gone.delay_type) : default));
+
+        Pitches(second, after, room, account, next: 4, count: 1, homeRuns: 2, awayRuns: 1);
+        after.Send(Frame(RawFrames.Group, room, 0, FinalDigest(account, homeRuns: 3, awayRuns: 1)));
+        EndGameAck result = Assert.IsType<EndGameAck>(Group(after, room, 4, new EndGame()));
+        Assert.Equal((3, Economy.MatchSettlement.WinPoints), (result.ScoreInfo[account].Runs, result.elo_point));
+        Assert.Equal(Economy.MatchSettlement.WinPoints, Assert.IsType<EndGameAck>(Group(after, room, 5, new EndGame())).elo_point);
+        Store.AccountState stored = second.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, account))!;
+        Assert.Equal((1, 1), (stored.Profile.User.TotalPlayCount, stored.Profile.User.TotalWinCount));
+        Assert.Null(stored.Profile.OpenMatch);
+    }
+
     private static RawConnection Joined(TestServer server, long account, long token, long room)
     {
         RawConnection connection = Connect(server);
