@@ -8,9 +8,26 @@ namespace Rosin.Dev.Load;
 
 // A match as the server sees it: the handshake and the join, a barrier before each pitch, the digests that answer it, relay
 // frames between two players, and the end with its settlement. The clients play no baseball here; both sides of a match agree
-// on its score because both draw it from the room's number.
+// on its score because both draw it from the room's number. Pitches come at the pace of real play, which the server holds a
+// match to, and a match whose server went down is joined again once it is back, and goes on from where the server kept it.
 internal sealed partial class LoadPlayer
 {
+    /// <summary>The time between two pitches, in milliseconds: real play is never faster, and the server pays no win for faster.</summary>
+    private const int PitchFrom = 1700, PitchTo = 2600;
+
+    /// <summary>How often a player tries to join his match again after its server went down, and how long he waits between tries.</summary>
+    private const int Rejoins = 6, RejoinWait = 2000;
+
+    /// <summary>Where a load player's match stands, across the connections that it takes.</summary>
+    private sealed class MatchProgress
+    {
+        public int Pitch { get; set; } = 1;
+
+        public bool HasJoined { get; set; }
+
+        public bool HasEnded { get; set; }
+    }
+
     private async Task PlayMatchAsync(bool againstComputer)
     {
         enterGame = new TaskCompletionSource<ServerConnectInfo>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -27,23 +44,33 @@ internal sealed partial class LoadPlayer
 
         // The lobby's connection closes while the match is played; the session's token brings it back afterwards.
         CloseLobby("Off to a match");
-        TcpNetworkClient match = TcpNetworkClient.CreateInstance();
-        match.IsDebugging = false;
-        try
+        var progress = new MatchProgress();
+        for (int attempt = 0; ; attempt++)
         {
-            await PlayAsync(match, info);
-        }
-        finally
-        {
-            match.IsFinish = true;
-            match.Disconnect("The match is over");
-            EngineObject.Destroy(match.Owner);
+            TcpNetworkClient match = TcpNetworkClient.CreateInstance();
+            match.IsDebugging = false;
+            try
+            {
+                await PlayAsync(match, info, progress);
+                break;
+            }
+            catch (SessionLostException) when (!progress.HasEnded && attempt < Rejoins)
+            {
+                // The server went down in the match: it kept the room, and the match goes on once it is back.
+                await Clock.Delay(RejoinWait);
+            }
+            finally
+            {
+                match.IsFinish = true;
+                match.Disconnect("The match is over");
+                EngineObject.Destroy(match.Owner);
+            }
         }
 
         await BackToLobbyAsync();
     }
 
-    private async Task PlayAsync(TcpNetworkClient match, ServerConnectInfo info)
+    private async Task PlayAsync(TcpNetworkClient match, ServerConnectInfo info, MatchProgress progress)
     {
         long group = info.game_group_idx;
         try
@@ -63,26 +90,43 @@ internal sealed partial class LoadPlayer
 
         match.SessionKey = accountIdx;
         match.OnPacketError += (_, _) => { };
-        (TcpGroupPVP room, _) = await WithPatience(match.JoinGroup<TcpGroupPVP, JoinAck>(group, new Join { joinType = PVPJoinType.Init }), "the join");
+        bool rejoining = progress.HasJoined;
+        (TcpGroupPVP room, _) = await WithPatience(match.JoinGroup<TcpGroupPVP, JoinAck>(group, new Join { joinType = rejoining ? PVPJoinType.Restart : PVPJoinType.Init }), "the join");
+        progress.HasJoined = true;
         TaskCompletionSource<long> release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        TaskCompletionSource<bool> continued = new(TaskCreationOptions.RunContinuationsAsynchronously);
         bool alone = false;
         int relayed = 0;
         room.AddHandler<S2C_InplayReady>((_, push) => release.TrySetResult(push.CheckSnapShotVersion));
-        room.AddHandler<Tcp.PVP.S2C_Delay>((_, push) => alone |= push.account_idx != accountIdx && push.delay_type == pe_Delay.Disconnected);
-        room.AddHandler<S2C_GameContinueInfo>((_, _) => { });
+        room.AddHandler<Tcp.PVP.S2C_Delay>((_, push) =>
+        {
+            if (push.account_idx != accountIdx && push.delay_type is pe_Delay.Disconnected or pe_Delay.Reconnected)
+            {
+                // Alone while the other is away; back among two once he has returned.
+                alone = push.delay_type == pe_Delay.Disconnected;
+            }
+        });
+        room.AddHandler<S2C_GameContinueInfo>((_, _) => continued.TrySetResult(true));
         room.AddHandler<S2C_Shutdown>((_, _) => release.TrySetException(new SessionLostException("The room was shut")));
         room.AddHandler<S2C_MentalNotify>((_, _) => { });
         room.AddHandler<S2C_RemoveUser>((_, _) => { });
         room.AddHandler<C2C_Talk>((_, _) => relayed++);
         room.IsHandlePaused = false;
         room.Send(new C2S_ReadyGame());
+        if (rejoining)
+        {
+            // A game that comes back waits for the state to go on from before it plays.
+            await WithPatience(continued.Task, "the continuation");
+        }
 
         // Both clients draw the same score from the room's number, so that their digests and their results agree.
         var score = new Random((int)(group * 7919 % int.MaxValue));
         int home = score.Next(0, 8), away = score.Next(0, 8);
         int pitches = 6 + score.Next(0, 12);
-        for (int pitch = 1; pitch <= pitches; pitch++)
+        for (; progress.Pitch <= pitches; progress.Pitch++)
         {
+            int pitch = progress.Pitch;
+            await Clock.Delay(random.Next(PitchFrom, PitchTo));
             release = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
             // A release waits on the other player too, so it is not an answer time of the server's.
             room.Send(new C2S_InplayReady { SingleMode = alone });
@@ -92,11 +136,12 @@ internal sealed partial class LoadPlayer
                 room.Send(accountIdx, new C2C_Talk { eTalk = ePvPTalk.Like, sendFiexdFrame = pitch * 50 });
             }
 
-            room.Send(Digest(version, alone, home * pitch / pitches, away * pitch / pitches, pitch, isEnd: false));
-            await Clock.Delay(random.Next(30, 300));
+            room.Send(Digest(version, alone, home * pitch / pitches, away * pitch / pitches, isEnd: false));
         }
 
-        room.Send(Digest(0, alone, home, away, pitches, isEnd: true));
+        await Clock.Delay(random.Next(PitchFrom, PitchTo));
+        room.Send(Digest(0, alone, home, away, isEnd: true));
+        progress.HasEnded = true;
         ledger.InDoubt = MatchDoubt;
         TimeSpan ending = Clock.Elapsed;
         EndGameAck end = await WithPatience(room.InvokeAsync(new EndGame()), "the end");
@@ -109,14 +154,15 @@ internal sealed partial class LoadPlayer
         await WithPatience(room.InvokeAsync(new Quit()), "the farewell");
     }
 
-    private static C2S_PlayDebugInfo Digest(long version, bool alone, int home, int away, int inning, bool isEnd) => new()
+    /// <summary>A digest of the ninth, whose outs the server does not hold against a score that it reached at a pitch's pace.</summary>
+    private static C2S_PlayDebugInfo Digest(long version, bool alone, int home, int away, bool isEnd) => new()
     {
         CheckSnapShotVersion = version,
         SingleMode = alone,
         IsEndGame = isEnd,
         HomeTeamScore = home,
         AwayTeamScore = away,
-        NowInning = Math.Min(9, inning),
+        NowInning = 9,
         SafePlayerOrder = [],
     };
 

@@ -115,6 +115,9 @@ internal sealed class PvPRun : IAsyncDisposable
             DataFolder = Path.Combine(root.FullName, "server"),
             DevOption = true,
 
+            // The games run faster than the wall clock, and so do their pitches.
+            PitchPace = ServerOptions.RealPitchPace / Speed,
+
             // Two games queue a moment apart, and must meet each other rather than the computer.
             MatchWait = order.AgainstComputer ? TimeSpan.FromSeconds(1) : TimeSpan.FromMinutes(10),
             ShownMatchPort = proxy?.Port,
