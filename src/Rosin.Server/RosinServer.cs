@@ -54,7 +54,7 @@ public sealed class RosinServer : IAsyncDisposable
         });
         var stopping = new CancellationTokenSource();
         var context = new ServerContext(options, logs, stopping.Token);
-        var certificate = ServerCertificate.LoadOrCreate(options.DataFolder);
+        var certificate = ServerCertificate.LoadOrCreate(options.DataFolder, logs.CreateLogger("Rosin.Server"));
 
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton(logs);

@@ -25,6 +25,12 @@ public static class DurableFile
             file.Flush(flushToDisk: true);
         }
 
+        if (mode is { } kept && !OperatingSystem.IsWindows())
+        {
+            // A file left over from an interrupted write keeps the mode it was made with.
+            File.SetUnixFileMode(temporary, kept);
+        }
+
         File.Move(temporary, path, overwrite: true);
     }
 
