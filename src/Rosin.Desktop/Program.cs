@@ -23,6 +23,7 @@ public static class Program
         // The window shows the first scene, not black, while the server starts; the login that needs it comes frames later.
         host.RunFrames(1);
         using ServerLink server = ServerLink.Open();
+        server.TellPlayer();
         host.Run();
         return ExceptionHandler.IsException ? 1 : 0;
     }

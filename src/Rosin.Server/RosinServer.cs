@@ -40,6 +40,20 @@ public sealed class RosinServer : IAsyncDisposable
 
     public static async Task<RosinServer> StartAsync(ServerOptions options, CancellationToken token = default)
     {
+        try
+        {
+            return await StartOrFailAsync(options, token);
+        }
+        catch (Exception)
+        {
+            // A start that fails half-way, on a full disk say, must not keep the store's file open behind it.
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            throw;
+        }
+    }
+
+    private static async Task<RosinServer> StartOrFailAsync(ServerOptions options, CancellationToken token)
+    {
         Directory.CreateDirectory(options.DataFolder);
         var logs = LoggerFactory.Create(logging =>
         {

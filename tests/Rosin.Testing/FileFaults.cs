@@ -64,9 +64,9 @@ public sealed class FileFaults : IDisposable
 
     public void Dispose()
     {
-        if (isMounted)
+        if (isMounted && !Mount($"\"{folder}\"", out string reason, unmount: true))
         {
-            Mount($"\"{folder}\"", out _, unmount: true);
+            throw new IOException($"{folder} could not be unmounted: {reason}");
         }
         else
         {
