@@ -16,7 +16,7 @@ public static class Program
     /// <summary>Opens the window on the first scene, which leads through the login to the tutorial or the lobby.</summary>
     public static int Start()
     {
-        using var host = new DesktopHost();
+        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
         Scenes.Load(LoginScreens.FirstScene);
 
@@ -31,7 +31,7 @@ public static class Program
     /// <summary>Opens the window straight into a match, and closes it when the match is left.</summary>
     public static int Play(OfflineMatch match)
     {
-        using var host = new DesktopHost();
+        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
         Scenes.Loaded += scene =>
         {
