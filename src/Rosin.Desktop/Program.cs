@@ -18,6 +18,11 @@ public static class Program
     {
         using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
+        if (!HasFonts())
+        {
+            return 1;
+        }
+
         Scenes.Load(LoginScreens.FirstScene);
 
         // The window shows the first scene, not black, while the server starts; the login that needs it comes frames later.
@@ -28,11 +33,29 @@ public static class Program
         return ExceptionHandler.IsException ? 1 : 0;
     }
 
+    /// <summary>Without its fonts the game would show blank labels: it says which are missing, and ends.</summary>
+    private static bool HasFonts()
+    {
+        if (Rosin.Widgets.Fonts.Missing(needsHangul: Rosin.Widgets.Localization.Language == Rosin.Widgets.Localization.Korean) is not { } lacking)
+        {
+            return true;
+        }
+
+        Log.Error(lacking);
+        Console.Error.WriteLine(lacking);
+        return false;
+    }
+
     /// <summary>Opens the window straight into a match, and closes it when the match is left.</summary>
     public static int Play(OfflineMatch match)
     {
         using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
+        if (!HasFonts())
+        {
+            return 1;
+        }
+
         Scenes.Loaded += scene =>
         {
             if (scene == nameof(eSceneType.Lobby))
