@@ -96,10 +96,24 @@ public sealed class PreferencesFileTests
         Assert.Equal("", Preferences.GetString("Id"));
         Assert.Equal([file, copy], Preferences.KeptAside.Select(Contents));
 
+        Assert.Contains(host.Problems, problem => problem.Kind == LogKind.Error && problem.Message.Contains("could not be read", StringComparison.Ordinal));
+
+        // Until the player has been told, nothing is kept that a later start would take for a first one.
+        Preferences.SetInt("Volume", 3);
+        Preferences.Save();
+        Preferences.Reload();
+        Assert.True(Preferences.IsLost);
+
+        Preferences.AcceptLoss();
         Preferences.SetString("Id", "new");
         Preferences.Save();
-        Assert.Equal([file, copy], Preferences.KeptAside.Select(Contents));
-        Assert.Contains(host.Problems, problem => problem.Kind == LogKind.Error && problem.Message.Contains("could not be read", StringComparison.Ordinal));
+        Preferences.Reload();
+        Assert.False(Preferences.IsLost);
+        Assert.Equal("new", Preferences.GetString("Id"));
+        byte[][] aside = [.. Directory.GetFiles(App.PersistentFolder, "*.damaged-*").Select(File.ReadAllBytes)];
+        Assert.Equal(2, aside.Length);
+        Assert.Contains(aside, bytes => bytes.SequenceEqual(file));
+        Assert.Contains(aside, bytes => bytes.SequenceEqual(copy));
     }
 
     [IsolatedFact]

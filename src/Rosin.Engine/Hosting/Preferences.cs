@@ -69,7 +69,8 @@ public static class Preferences
     /// <summary>Writes the file and the copy beside it, each replaced in one step.</summary>
     public static void Save()
     {
-        if (!isChanged || isHeld)
+        // While a loss is not yet known to the player, a file without what was lost would pass for a first start.
+        if (!isChanged || isHeld || lost)
         {
             return;
         }
@@ -118,8 +119,27 @@ public static class Preferences
             lost = true;
             Log.Error($"The preferences and their copy could not be read, and were kept as {string.Join(", ", keptAside)}.");
         }
+        else if (backup == null && WereKeptAsideBefore())
+        {
+            // An earlier run set them aside, and the player has not chosen yet.
+            lost = true;
+            Log.Error("The preferences were set aside as damaged in an earlier run, and no good copy is left.");
+        }
 
         return backup ?? new Store();
+    }
+
+    private static bool WereKeptAsideBefore()
+    {
+        try
+        {
+            return Directory.Exists(App.PersistentFolder)
+                && Directory.EnumerateFileSystemEntries(App.PersistentFolder, Path.GetFileName(FilePath) + "*.damaged-*").Any();
+        }
+        catch (Exception error) when (DataFolderNotice.IsFileSystemFailure(error))
+        {
+            return false;
+        }
     }
 
     /// <summary>The preferences in a file, or null when there is none or it cannot be read; then it is moved aside.</summary>
