@@ -7,6 +7,8 @@ namespace Rosin.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    // Taken first: a second game must not even start the log over.
+    private readonly FolderLock _lock = FolderLock.TakeOrExit();
     private readonly LogFile _log = new();
     private readonly Window _window;
     private readonly MouseAndKeys _input;
@@ -74,6 +76,7 @@ public sealed class DesktopHost : IDisposable
         _input.Dispose();
         _window.Dispose();
         _log.Dispose();
+        _lock.Dispose();
     }
 
     private static void OpenInBrowser(string address)

@@ -16,22 +16,46 @@ public static class Program
     /// <summary>Opens the window on the first scene, which leads through the login to the tutorial or the lobby.</summary>
     public static int Start()
     {
-        using var host = new DesktopHost();
+        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
+        if (!HasFonts())
+        {
+            return 1;
+        }
+
         Scenes.Load(LoginScreens.FirstScene);
 
         // The window shows the first scene, not black, while the server starts; the login that needs it comes frames later.
         host.RunFrames(1);
         using ServerLink server = ServerLink.Open();
+        server.TellPlayer();
         host.Run();
         return ExceptionHandler.IsException ? 1 : 0;
+    }
+
+    /// <summary>Without its fonts the game would show blank labels: it says which are missing, and ends.</summary>
+    private static bool HasFonts()
+    {
+        if (Rosin.Widgets.Fonts.Missing(needsHangul: Rosin.Widgets.Localization.Language == Rosin.Widgets.Localization.Korean) is not { } lacking)
+        {
+            return true;
+        }
+
+        Log.Error(lacking);
+        Console.Error.WriteLine(lacking);
+        return false;
     }
 
     /// <summary>Opens the window straight into a match, and closes it when the match is left.</summary>
     public static int Play(OfflineMatch match)
     {
-        using var host = new DesktopHost();
+        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
+        if (!HasFonts())
+        {
+            return 1;
+        }
+
         Scenes.Loaded += scene =>
         {
             if (scene == nameof(eSceneType.Lobby))

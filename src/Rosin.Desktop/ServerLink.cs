@@ -12,6 +12,9 @@ public sealed class ServerLink : IDisposable
 
     private ServerLink(IAsyncDisposable? own) => this.own = own;
 
+    /// <summary>True when the game's own server could not start on the player's folder; the cause is in the log.</summary>
+    public bool CannotStart { get; private init; }
+
     public static ServerLink Open() => Open(AppSettings.Current);
 
     /// <summary>A server named by the settings, by ROSIN_SERVER or the settings file, with its pinned key; else a server of our own.</summary>
@@ -29,10 +32,35 @@ public sealed class ServerLink : IDisposable
             return new ServerLink(null);
         }
 
-        (IAsyncDisposable server, Uri https, string publicKey) = OwnServer.Start(Path.Combine(App.PersistentFolder, "server"));
-        ServerInfo.loadbalancer = https.GetLeftPart(UriPartial.Authority);
-        AmazonCertificateHandler.PUB_KEY = publicKey;
-        return new ServerLink(server);
+        string folder = Path.Combine(App.PersistentFolder, "server");
+        try
+        {
+            (IAsyncDisposable server, Uri https, string publicKey) = OwnServer.Start(folder);
+            ServerInfo.loadbalancer = https.GetLeftPart(UriPartial.Authority);
+            AmazonCertificateHandler.PUB_KEY = publicKey;
+            return new ServerLink(server);
+        }
+        catch (Exception failure) when (OwnServer.IsFileFailure(failure))
+        {
+            // Nothing was written over: the player is told, and the login that needs a server does not start.
+            Log.Error($"The game's own server could not start in {folder}.");
+            Log.Exception(failure);
+            ServerInfo.loadbalancer = "";
+            return new ServerLink(null) { CannotStart = true };
+        }
+    }
+
+    /// <summary>Says on screen, in one sentence, that the game cannot go on with its files, and quits when it is read.</summary>
+    public void TellPlayer()
+    {
+        if (CannotStart)
+        {
+            PopupManager.Instance.Open_Popup(
+                PopupType.Type5_ErrorMsg,
+                Rosin.Widgets.Localization.Get("Files_CannotStart_Title"),
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, Rosin.Widgets.Localization.Get("Files_CannotStart"), App.PersistentFolder),
+                VLUtil.Quit);
+        }
     }
 
     public void Dispose()

@@ -20,6 +20,9 @@ public sealed record WindowOptions
     public EdgeSmoothing? Edges { get; init; }
 
     public bool PlaysSound { get; init; } = true;
+
+    /// <summary>Whether a window too large for the display is made smaller: on for the player's, off where a size is asked for.</summary>
+    public bool FitsDisplay { get; init; }
 }
 
 /// <summary>The native window and its OpenGL context.</summary>
@@ -37,8 +40,7 @@ internal sealed unsafe class Window : IDisposable
     {
         Raylib.SetTraceLogCallback(&OnLibraryLog);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Read apart from the game's own settings, which are kept once read and may not be due to be read yet.
-        Edges = options.Edges ?? AppSettings.Load(Path.Combine(App.PersistentFolder, AppSettings.FileName)).EdgeSmoothing;
+        Edges = options.Edges ?? AppSettings.Current.EdgeSmoothing;
         Open(options, Edges == EdgeSmoothing.Multisampling);
         string? card = GraphicsCard.Name();
         bool isSoftware = GraphicsCard.IsSoftware(card);
@@ -55,6 +57,10 @@ internal sealed unsafe class Window : IDisposable
         }
 
         Raylib.SetWindowMinSize(Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height));
+        if (options.FitsDisplay)
+        {
+            FitDisplay(options);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         GraphicsDevice.Current = Renderer = new SceneRenderer { SmoothsByPass = Edges == EdgeSmoothing.Pass, CapsScene = isSoftware };
         ReportSize();
@@ -90,6 +96,30 @@ internal sealed unsafe class Window : IDisposable
     {
         GraphicsDevice.Current = null;
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// A window larger than the display's work area would put buttons out of reach: it becomes the largest of its shape
+    /// that fits, centred, and no smaller than the smallest window the game lays out.
+    /// </summary>
+    private static void FitDisplay(WindowOptions options)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        System.Numerics.Vector2 origin = Raylib.GetMonitorPosition(monitor);
+        var screen = new WorkArea.Box((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screen.Width <= 0 || screen.Height <= 0)
+        {
+            return;
+        }
+
+        WorkArea.Box area = WorkArea.Of(screen);
+        WorkArea.Box fitted = WorkArea.Fit(area, (options.Width, options.Height), (Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height)));
+        if ((fitted.Width, fitted.Height) != (options.Width, options.Height))
+        {
+            Log.Info($"The display's work area is {area.Width}×{area.Height}: the window opens at {fitted.Width}×{fitted.Height}.");
+            Resize(fitted.Width, fitted.Height);
+            Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        }
     }
 
     private static void Open(WindowOptions options, bool multisamples)

@@ -40,6 +40,20 @@ public sealed class RosinServer : IAsyncDisposable
 
     public static async Task<RosinServer> StartAsync(ServerOptions options, CancellationToken token = default)
     {
+        try
+        {
+            return await StartOrFailAsync(options, token);
+        }
+        catch (Exception)
+        {
+            // A start that fails half-way, on a full disk say, must not keep the store's file open behind it.
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            throw;
+        }
+    }
+
+    private static async Task<RosinServer> StartOrFailAsync(ServerOptions options, CancellationToken token)
+    {
         Directory.CreateDirectory(options.DataFolder);
         var logs = LoggerFactory.Create(logging =>
         {
@@ -54,7 +68,7 @@ public sealed class RosinServer : IAsyncDisposable
         });
         var stopping = new CancellationTokenSource();
         var context = new ServerContext(options, logs, stopping.Token);
-        var certificate = ServerCertificate.LoadOrCreate(options.DataFolder);
+        var certificate = ServerCertificate.LoadOrCreate(options.DataFolder, logs.CreateLogger("Rosin.Server"));
 
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton(logs);

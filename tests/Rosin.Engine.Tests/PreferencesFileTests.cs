@@ -50,4 +50,133 @@ public sealed class PreferencesFileTests
         Assert.Equal(9, Preferences.GetInt("Innings"));
         Assert.Single(host.Problems, problem => problem.Kind == LogKind.Error);
     }
+
+    /// <summary>The ways a disk, a crash or a careless hand leave a file: cut, random bytes, emptied, a folder in its place.</summary>
+    public static TheoryData<string> Harms => ["cut", "random", "empty", "folder"];
+
+    [IsolatedTheory]
+    [MemberData(nameof(Harms))]
+    public void A_damaged_file_is_kept_aside_under_a_new_name_each_time_and_the_copy_beside_it_goes_on(string harm)
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetString("Id", "abc123");
+        Preferences.Save();
+
+        List<string> aside = [];
+        for (int time = 0; time < 2; time++)
+        {
+            byte[] before = Spoil(Preferences.FilePath, harm);
+            Preferences.Reload();
+
+            Assert.Equal("abc123", Preferences.GetString("Id"));
+            Assert.False(Preferences.IsLost);
+            string kept = Assert.Single(Preferences.KeptAside);
+            Assert.Equal(before, Contents(kept));
+            aside.Add(kept);
+
+            // The file itself is made good again at once, so that the next damage still finds a copy.
+            Assert.Contains("abc123", File.ReadAllText(Preferences.FilePath), StringComparison.Ordinal);
+        }
+
+        Assert.Equal(2, aside.Distinct().Count());
+        Assert.All(aside, path => Assert.True(File.Exists(path) || Directory.Exists(path)));
+    }
+
+    [IsolatedFact]
+    public void When_the_file_and_its_copy_are_both_damaged_the_loss_is_reported_and_neither_is_overwritten()
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetString("Id", "abc123");
+        Preferences.Save();
+        byte[] file = Spoil(Preferences.FilePath, "cut");
+        byte[] copy = Spoil(Preferences.BackupPath, "random");
+        Preferences.Reload();
+
+        Assert.True(Preferences.IsLost);
+        Assert.Equal("", Preferences.GetString("Id"));
+        Assert.Equal([file, copy], Preferences.KeptAside.Select(Contents));
+
+        Assert.Contains(host.Problems, problem => problem.Kind == LogKind.Error && problem.Message.Contains("could not be read", StringComparison.Ordinal));
+
+        // Until the player has been told, nothing is kept that a later start would take for a first one.
+        Preferences.SetInt("Volume", 3);
+        Preferences.Save();
+        Preferences.Reload();
+        Assert.True(Preferences.IsLost);
+
+        Preferences.AcceptLoss();
+        Preferences.SetString("Id", "new");
+        Preferences.Save();
+        Preferences.Reload();
+        Assert.False(Preferences.IsLost);
+        Assert.Equal("new", Preferences.GetString("Id"));
+        byte[][] aside = [.. Directory.GetFiles(App.PersistentFolder, "*.damaged-*").Select(File.ReadAllBytes)];
+        Assert.Equal(2, aside.Length);
+        Assert.Contains(aside, bytes => bytes.SequenceEqual(file));
+        Assert.Contains(aside, bytes => bytes.SequenceEqual(copy));
+    }
+
+    [IsolatedFact]
+    public void A_missing_file_is_read_from_its_copy_and_a_first_start_loses_nothing()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(Preferences.IsLost);
+        Preferences.SetString("Id", "abc123");
+        Preferences.Save();
+        File.Delete(Preferences.FilePath);
+        Preferences.Reload();
+
+        Assert.Equal("abc123", Preferences.GetString("Id"));
+        Assert.False(Preferences.IsLost);
+        Assert.Empty(Directory.GetFiles(App.PersistentFolder, "*.new"));
+    }
+
+    [IsolatedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_damaged_file_in_a_folder_that_cannot_be_written_is_left_as_it_is_and_the_loss_reported()
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetString("Id", "abc123");
+        Preferences.Save();
+        byte[] damaged = Spoil(Preferences.FilePath, "cut");
+        File.Delete(Preferences.BackupPath);
+        using FileFaults? readOnly = FileFaults.ReadOnly(App.PersistentFolder, out string reason);
+        Assert.True(readOnly != null, "no read-only folder could be made: " + reason);
+
+        Preferences.Reload();
+        Assert.True(Preferences.IsLost);
+        Preferences.SetString("Id", "new");
+        Preferences.Save();
+
+        Assert.Equal(damaged, File.ReadAllBytes(Preferences.FilePath));
+        Assert.Contains(host.Problems, problem => problem.Message.Contains("nor moved aside", StringComparison.Ordinal));
+    }
+
+    private static byte[] Spoil(string path, string harm)
+    {
+        byte[] good = File.ReadAllBytes(path);
+        switch (harm)
+        {
+            case "cut":
+                File.WriteAllBytes(path, good[..(good.Length / 2)]);
+                break;
+            case "random":
+                byte[] noise = new byte[good.Length];
+                new Random(7).NextBytes(noise);
+                File.WriteAllBytes(path, noise);
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            default:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        return Contents(path);
+    }
+
+    /// <summary>A file's bytes, or none for a folder.</summary>
+    private static byte[] Contents(string path) => Directory.Exists(path) ? [] : File.ReadAllBytes(path);
 }

@@ -11,6 +11,7 @@ internal static class GalleryCommand
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the PNG files go.", Required = true };
         var mode = new Option<eGameMode>("--mode") { DefaultValueFactory = _ => eGameMode.SeasonSimulation };
+        Options.KnownValues(mode);
         var home = new Option<bool>("--home") { Description = "Field first." };
         var panels = new Option<bool>("--panels") { Description = "Every panel of the HUD as it shows in play, at each window size." };
         var cardScreens = new Option<bool>("--card-screens") { Description = "The lobby's card, profile and league screens over a sample account." };

@@ -21,4 +21,26 @@ internal static class Options
         });
         return option;
     }
+
+    /// <summary>Refuses a number that names no value of <typeparamref name="T"/>, which the parser would let through, with the list of values.</summary>
+    public static void KnownValues<T>(Argument<T> argument)
+        where T : struct, Enum =>
+        argument.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && Enum.TryParse(token.Value, ignoreCase: true, out T value) && !Enum.IsDefined(value))
+            {
+                result.AddError($"{token.Value} is no {argument.Name}: one of {string.Join(", ", Enum.GetNames<T>())}.");
+            }
+        });
+
+    /// <summary>As <see cref="KnownValues{T}(Argument{T})"/>, for an option.</summary>
+    public static void KnownValues<T>(Option<T> option)
+        where T : struct, Enum =>
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && Enum.TryParse(token.Value, ignoreCase: true, out T value) && !Enum.IsDefined(value))
+            {
+                result.AddError($"{token.Value} is no {option.Name}: one of {string.Join(", ", Enum.GetNames<T>())}.");
+            }
+        });
 }

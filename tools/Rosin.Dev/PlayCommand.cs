@@ -9,6 +9,7 @@ internal static class PlayCommand
     {
         // Named plainly, so that the list of modes stays in this command's own help, not in every command's.
         var mode = new Argument<eGameMode>("MODE") { Description = $"A game mode: {string.Join(", ", Enum.GetNames<eGameMode>())}.", HelpName = "MODE" };
+        Options.KnownValues(mode);
         Option<int> innings = Options.Innings();
         var home = new Option<bool>("--home") { Description = "Field first." };
         var seed = new Option<int?>("--seed") { Description = "Repeats the computer's choices." };

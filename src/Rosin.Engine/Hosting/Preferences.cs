@@ -1,14 +1,44 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Rosin.Engine;
 
-/// <summary>The player's settings by key. They live in memory; only <see cref="Save"/> touches the disk.</summary>
+/// <summary>
+/// The player's settings by key. They live in memory; only <see cref="Save"/> touches the disk. Each save is flushed to
+/// the disk before it is renamed into place, and a copy of it is kept beside the file. A file that cannot be read is
+/// moved aside under a name of its own, never overwritten, and the copy beside it is read instead.
+/// </summary>
 public static class Preferences
 {
     private static Store? store;
     private static bool isChanged;
 
+    /// <summary>Set when a file that could not be read could not be moved aside either: nothing is written over it.</summary>
+    private static bool isHeld;
+
     public static string FilePath => Path.Combine(App.PersistentFolder, "preferences.json");
+
+    /// <summary>The last good copy, written beside the file at every save.</summary>
+    public static string BackupPath => FilePath + ".bak";
+
+    /// <summary>
+    /// True when preferences had been kept but neither the file nor its copy could be read: what they held is gone from
+    /// this game, and the damaged files lie beside them under the names that <see cref="KeptAside"/> gives.
+    /// </summary>
+    public static bool IsLost
+    {
+        get
+        {
+            _ = Values;
+            return lost;
+        }
+    }
+
+    /// <summary>Where the files that could not be read were moved in this run.</summary>
+    public static IReadOnlyList<string> KeptAside => keptAside;
+
+    private static bool lost;
+    private static List<string> keptAside = [];
 
     private static Store Values => store ??= Load();
 
@@ -31,21 +61,24 @@ public static class Preferences
     public static void DeleteAll() => (store, isChanged) = (new Store(), true);
 
     /// <summary>Forgets what was not saved, as a restart does.</summary>
-    public static void Reload() => (store, isChanged) = (null, false);
+    public static void Reload() => (store, isChanged, isHeld, lost, keptAside) = (null, false, false, false, []);
 
-    /// <summary>Replaces the file in one step, so that an interruption leaves the old one or the new one.</summary>
+    /// <summary>Takes the loss that <see cref="IsLost"/> reports as known, once the player has been told of it.</summary>
+    public static void AcceptLoss() => lost = false;
+
+    /// <summary>Writes the file and the copy beside it, each replaced in one step.</summary>
     public static void Save()
     {
-        if (!isChanged)
+        // While a loss is not yet known to the player, a file without what was lost would pass for a first start.
+        if (!isChanged || isHeld || lost)
         {
             return;
         }
 
+        Store values = Values;
         TryFile(() =>
         {
-            Directory.CreateDirectory(App.PersistentFolder);
-            File.WriteAllText(FilePath + ".new", JsonConvert.SerializeObject(Values, Formatting.Indented));
-            File.Move(FilePath + ".new", FilePath, overwrite: true);
+            Write(values);
             isChanged = false;
         });
     }
@@ -57,22 +90,94 @@ public static class Preferences
         isChanged = true;
     }
 
+    private static void Write(Store values)
+    {
+        Directory.CreateDirectory(App.PersistentFolder);
+        byte[] contents = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented));
+        DurableFile.Write(FilePath, contents);
+        DurableFile.Write(BackupPath, contents);
+    }
+
     private static Store Load()
     {
-        var loaded = new Store();
-        TryFile(() =>
+        (lost, keptAside) = (false, []);
+        if (Read(FilePath) is { } current)
         {
-            try
+            // A damaged copy is set aside by the read, and the next save writes a good one.
+            _ = Read(BackupPath);
+            return current;
+        }
+
+        Store? backup = Read(BackupPath);
+        if (backup != null && keptAside.Count > 0 && !isHeld)
+        {
+            Log.Warning($"The preferences were damaged and were kept as {keptAside[0]}; the game goes on from the copy beside them.");
+            TryFile(() => Write(backup));
+        }
+        else if (backup == null && keptAside.Count + (isHeld ? 1 : 0) > 0)
+        {
+            lost = true;
+            Log.Error($"The preferences and their copy could not be read, and were kept as {string.Join(", ", keptAside)}.");
+        }
+        else if (backup == null && WereKeptAsideBefore())
+        {
+            // An earlier run set them aside, and the player has not chosen yet.
+            lost = true;
+            Log.Error("The preferences were set aside as damaged in an earlier run, and no good copy is left.");
+        }
+
+        return backup ?? new Store();
+    }
+
+    private static bool WereKeptAsideBefore()
+    {
+        try
+        {
+            return Directory.Exists(App.PersistentFolder)
+                && Directory.EnumerateFileSystemEntries(App.PersistentFolder, Path.GetFileName(FilePath) + "*.damaged-*").Any();
+        }
+        catch (Exception error) when (DataFolderNotice.IsFileSystemFailure(error))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The preferences in a file, or null when there is none or it cannot be read; then it is moved aside.</summary>
+    private static Store? Read(string path)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return null;
+        }
+
+        string failure;
+        try
+        {
+            if (JsonConvert.DeserializeObject<Store>(File.ReadAllText(path)) is { } read)
             {
-                loaded = File.Exists(FilePath) ? JsonConvert.DeserializeObject<Store>(File.ReadAllText(FilePath)) ?? loaded : loaded;
+                return read;
             }
-            catch (JsonException)
-            {
-                File.Move(FilePath, FilePath + ".corrupt", overwrite: true);
-                Log.Warning($"The preferences were unreadable and were kept as {FilePath}.corrupt.");
-            }
-        });
-        return loaded;
+
+            failure = "it holds no preferences";
+        }
+        catch (Exception error) when (error is JsonException || DataFolderNotice.IsFileSystemFailure(error))
+        {
+            failure = error.Message;
+        }
+
+        try
+        {
+            keptAside.Add(DurableFile.KeepAside(path));
+            Log.Warning($"{path} could not be read ({failure}), and was kept as {keptAside[^1]}.");
+        }
+        catch (Exception error) when (DataFolderNotice.IsFileSystemFailure(error))
+        {
+            // Left where it is, so nothing may be written over it.
+            isHeld = true;
+            Log.Error($"{path} could not be read ({failure}) nor moved aside ({error.Message}); the game keeps no preferences until it can be.");
+        }
+
+        return null;
     }
 
     private static void TryFile(Action access)

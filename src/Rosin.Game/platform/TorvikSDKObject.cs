@@ -66,7 +66,11 @@ public sealed class TorvikSDKObject : Component
             PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, Localization.Get("Torvik_Logout_Title"), Localization.Get("Torvik_Logout"));
             act?.Invoke();
         },
-        msg => PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, Localization.Get("Torvik_LogoutFailed_Title"), msg, VLUtil.Quit)));
+        msg =>
+        {
+            Log.Warning("The sign-out failed: " + msg);
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Torvik_LogoutFailed_Title", "Torvik_LogoutRefused", VLUtil.Quit);
+        }));
 
     public string GetAdvertisingID() => FPPlugController.Instance.GetAdvertisingID();
 
@@ -132,6 +136,7 @@ public sealed class TorvikSDKObject : Component
             return;
         }
 
-        PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, Localization.Get("Torvik_LoginFailed_Title"), msg, VLUtil.Quit);
+        Log.Warning("The sign-in was refused: " + msg);
+        PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Torvik_LoginFailed_Title", "Torvik_LoginRefused", VLUtil.Quit);
     }
 }

@@ -1,22 +1,36 @@
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.Extensions.Logging;
+using Rosin.Engine;
 
 namespace Rosin.Server.Hosting;
 
 /// <summary>
 /// The server's own TLS certificate: made on the first start, self-signed with a 2048-bit RSA key, and kept in the data folder so
-/// that the key the clients pin stays the same across restarts.
+/// that the key the clients pin stays the same across restarts. A kept certificate that cannot be read is moved aside and
+/// made again: the game's own server hands its key to the game at every start, and an operator's clients are told in the log.
 /// </summary>
 internal static class ServerCertificate
 {
     private const string FileName = "server-certificate.pfx";
 
-    public static X509Certificate2 LoadOrCreate(string folder)
+    public static X509Certificate2 LoadOrCreate(string folder, ILogger log)
     {
         string path = Path.Combine(folder, FileName);
-        if (File.Exists(path))
+        if (File.Exists(path) || Directory.Exists(path))
         {
-            return X509CertificateLoader.LoadPkcs12FromFile(path, password: null, X509KeyStorageFlags.Exportable);
+            try
+            {
+                return X509CertificateLoader.LoadPkcs12FromFile(path, password: null, X509KeyStorageFlags.Exportable);
+            }
+            catch (Exception failure) when (failure is CryptographicException or IOException or UnauthorizedAccessException)
+            {
+                // Moving it fails where the folder cannot be written, and then so would a new one: that reaches the caller.
+                string aside = DurableFile.KeepAside(path);
+                log.LogWarning(
+                    "The certificate {Path} could not be read ({Reason}); it was kept as {Aside} and a new key made, which clients that pinned the old one must be given",
+                    path, failure.Message, aside);
+            }
         }
 
         using RSA key = RSA.Create(2048);
@@ -29,14 +43,7 @@ internal static class ServerCertificate
         DateTimeOffset start = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
         using X509Certificate2 made = request.CreateSelfSigned(start, start.AddYears(50));
         byte[] pfx = made.Export(X509ContentType.Pkcs12);
-        string temporary = path + ".new";
-        File.WriteAllBytes(temporary, pfx);
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        DurableFile.Write(path, pfx, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         return X509CertificateLoader.LoadPkcs12(pfx, password: null, X509KeyStorageFlags.Exportable);
     }
 

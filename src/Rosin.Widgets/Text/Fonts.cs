@@ -17,6 +17,32 @@ public static class Fonts
     private static readonly Lazy<SKTypeface[]> BoldFaces = new(() => FacesOf(SKFontStyleWeight.Bold));
     private static readonly Dictionary<(Rune, bool), Glyph> Glyphs = [];
 
+    /// <summary>
+    /// The sentence that says which fonts the game lacks and how to get them, or null when it has what it needs: a Latin
+    /// family always, and a Hangul one when the texts are Korean. Without them every label is blank.
+    /// </summary>
+    public static string? Missing(bool needsHangul) => Missing(IsInstalled, needsHangul);
+
+    /// <summary>As <see cref="Missing(bool)"/>, with what the system has given by <paramref name="isInstalled"/>.</summary>
+    public static string? Missing(Func<string, bool> isInstalled, bool needsHangul)
+    {
+        List<string> lacking = [];
+        if (!LatinFamilies.Any(isInstalled))
+        {
+            lacking.Add(string.Join(" or ", LatinFamilies));
+        }
+
+        if (needsHangul && !HangulFamilies.Any(isInstalled))
+        {
+            lacking.Add(string.Join(" or ", HangulFamilies));
+        }
+
+        return lacking.Count == 0
+            ? null
+            : $"Rosin needs the fonts {string.Join(", and ", lacking)}, which this system lacks: on Debian or Ubuntu install them with "
+                + "\"sudo apt-get install fonts-inter fonts-nanum\"; elsewhere install Inter and Nanum Gothic from their makers' pages.";
+    }
+
     /// <summary>The main typeface, for art that has lettering in it.</summary>
     public static SKTypeface Face(bool bold) => (bold ? BoldFaces : RegularFaces).Value[0];
 
@@ -36,6 +62,13 @@ public static class Fonts
         using SKFont font = FontOf(face, MeasuringSize);
         ushort id = font.GetGlyph(rune.Value);
         return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    /// <summary>Whether the system has the family itself, not a stand-in that the font matcher would offer.</summary>
+    private static bool IsInstalled(string family)
+    {
+        using SKTypeface? face = SKFontManager.Default.MatchFamily(family);
+        return face != null && face.FamilyName.Equals(family, StringComparison.OrdinalIgnoreCase);
     }
 
     private static bool Has(SKTypeface face, Rune rune)

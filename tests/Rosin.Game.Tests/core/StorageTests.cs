@@ -58,6 +58,28 @@ public sealed class StorageTests
         Assert.Equal(new AppSettings().PreferenceKey, AppSettings.Load(path).PreferenceKey);
     }
 
+    [IsolatedTheory]
+    [InlineData("7", null)]
+    [InlineData("-1", null)]
+    [InlineData("\"7\"", null)]
+    [InlineData("\"Bogus\"", null)]
+    [InlineData("2", EdgeSmoothing.Pass)]
+    [InlineData("\"none\"", EdgeSmoothing.None)]
+    public void A_choice_in_the_settings_that_does_not_exist_is_refused_in_one_line_and_the_rest_is_kept(string written, EdgeSmoothing? taken)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(
+            Path.Combine(App.PersistentFolder, AppSettings.FileName),
+            $$"""{ "SupportMail": "help@example.org", "EdgeSmoothing": {{written}} }""");
+
+        AppSettings settings = AppSettings.Current;
+
+        Assert.Equal("help@example.org", settings.SupportMail);
+        Assert.Equal(taken ?? new AppSettings().EdgeSmoothing, settings.EdgeSmoothing);
+        Assert.Same(settings, AppSettings.Current);
+        Assert.Equal(taken == null ? 1 : 0, host.Problems.Count(problem => problem.Message.Contains("EdgeSmoothing", StringComparison.Ordinal)));
+    }
+
     [IsolatedFact]
     public void Options_a_protected_value_and_a_stored_file_come_back_from_the_disk()
     {

@@ -67,8 +67,8 @@ public sealed class SessionStateTests
     }
 
     [IsolatedTheory]
-    [InlineData(PacketErrorType.Normal, false, "Network_ServerError", true, true)]
-    [InlineData(PacketErrorType.SyncError, false, "Network_ServerError", true, true)]
+    [InlineData(PacketErrorType.Normal, false, "Network_Refused", true, true)]
+    [InlineData(PacketErrorType.SyncError, false, "Network_Refused", true, true)]
     [InlineData(PacketErrorType.SyncError, true, "Network_SyncError", false, false)]
     [InlineData(PacketErrorType.Maintenance, false, "Network_Maintenance", false, true)]
     [InlineData(PacketErrorType.SessionExpired, false, "Network_SessionExpired", false, true)]
@@ -87,10 +87,27 @@ public sealed class SessionStateTests
         Assert.StartsWith(Localization.Get(key), PopupManager.Instance.label_msg.Text);
         Assert.Equal(stops, ExceptionHandler.IsException);
         Assert.Equal(disconnects, lobby.Disconnecting);
-        if (type == PacketErrorType.Normal)
+        Assert.DoesNotContain("why", PopupManager.Instance.label_msg.Text, StringComparison.Ordinal);
+    }
+
+    [IsolatedFact]
+    public void A_refusal_shows_the_text_of_what_was_asked_and_the_server_s_words_go_to_the_log_only()
+    {
+        using var host = new HeadlessHost { ToleratesExceptions = true };
+        GameContent.Boot();
+        TcpNetworkClient lobby = TcpNetworkClient.CreateInstance();
+        ServerInfo.ServerGame = lobby;
+
+        ServerInfo.OnPacketError(lobby, new PacketError
         {
-            Assert.EndsWith("Tcp.Session.Game.MatchAdd\nwhy\nNormal", PopupManager.Instance.label_msg.Text);
-        }
+            error_type = PacketErrorType.Normal,
+            message = "daily slot 5 is sold",
+            packet_name = typeof(PurchaseDailyItem).FullName,
+        });
+
+        Assert.Equal(Localization.Get("Refused_PurchaseDailyItem"), PopupManager.Instance.label_msg.Text);
+        Assert.StartsWith("That offer is no longer available", PopupManager.Instance.label_msg.Text, StringComparison.Ordinal);
+        Assert.Contains(host.Problems, problem => problem.Message.Contains("daily slot 5 is sold", StringComparison.Ordinal));
     }
 
     [IsolatedFact]

@@ -48,7 +48,7 @@ public sealed class GuestLoginTests
     }
 
     [IsolatedFact]
-    public void A_refused_login_shows_the_raw_answer_and_its_button_quits()
+    public void A_refused_login_shows_a_players_text_and_its_button_quits()
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
@@ -59,8 +59,8 @@ public sealed class GuestLoginTests
         Bridge.OnEvent(facade.KeyOf("loginByGamePlayIdGuest") + "|onLoginFail|" + Constants.RESPONSE_LOGIC_FAIL);
         host.Tap(PopupManager.Instance.btn_ok.Owner);
 
-        Assert.Equal(Constants.RESPONSE_LOGIC_FAIL, PopupManager.Instance.label_msg.Text);
-        Assert.Equal("{\"response_code\":300,\"result_msg\":\"LOGIC_FAIL\"}", Constants.RESPONSE_LOGIC_FAIL);
+        Assert.Equal("The account service refused to sign you in. Please start the game again later.", PopupManager.Instance.label_msg.Text);
+        Assert.Contains(host.Problems, problem => problem.Message.Contains("\"result_msg\":\"LOGIC_FAIL\"", StringComparison.Ordinal));
         Assert.Equal(1, facade.Count("loginByGamePlayIdGuest"));
         Assert.False(signedIn);
         Assert.True(App.IsQuitting);

@@ -23,6 +23,9 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
 
     public const string Lobby = "lobby";
 
+    /// <summary>In a home of its own, the member that the road signed in as, for a relaunch to compare.</summary>
+    public const string AccountFile = "road-account.txt";
+
     /// <summary>Nothing that he presses moves the game on for this long: the road is blocked.</summary>
     public const double StallSeconds = 60;
 
@@ -70,7 +73,7 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
                 AmazonCertificateHandler.PUB_KEY = own.Addresses.PublicKey;
                 player = new RoadPlayer(host, skip, hasPlayed: relaunch);
                 Scenes.Load(LoginScreens.FirstScene);
-                stalled = Walk();
+                stalled = Walk() ?? SameAccount(home);
                 exceptions = [.. host.Problems.Where(entry => entry.Kind is LogKind.Exception or LogKind.Assert)
                     .Select(entry => $"{entry.Message} {entry.StackTrace}").Distinct()];
                 lobby = Standing();
@@ -115,6 +118,12 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
                 return $"the game quit in {RoadPlayer.Where()} after {player.Diary}";
             }
 
+            // A player who had an account is asked before a new one is made: the road ends there, with what he is told.
+            if (relaunch && PopupManager.Instance.ActivePopup && PopupManager.Instance.label_msg.Text == Localization.Get("Account_Lost"))
+            {
+                return "the game says: " + PopupManager.Instance.label_msg.Text;
+            }
+
             Watch();
             if (IsStalled())
             {
@@ -131,6 +140,29 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Keeps the account that a road in a home of its own signed in to, and checks that a relaunch comes back to it: the
+    /// reason to stop when another came back, or null.
+    /// </summary>
+    private string? SameAccount(string? kept)
+    {
+        string member = TorvikSDKObject.Instance.TorvikSDKMemberID;
+        if (kept == null || member.Length == 0)
+        {
+            return null;
+        }
+
+        string path = Path.Combine(kept, AccountFile);
+        if (!relaunch)
+        {
+            File.WriteAllText(path, member);
+            return null;
+        }
+
+        string left = File.Exists(path) ? File.ReadAllText(path).Trim() : "";
+        return left.Length > 0 && left != member ? $"the account {left} left, and the account {member} came back" : null;
     }
 
     /// <summary>Notes each milestone the first time the game stands at it.</summary>

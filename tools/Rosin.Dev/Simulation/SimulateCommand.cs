@@ -32,6 +32,13 @@ internal static class SimulateCommand
                 + "and lets random touches, drags and keys loose on the login, the lobby, matchmaking and every match.",
         };
         var command = new Command("simulate", "Lets the computer play itself.") { matches, seed, innings, hitSystem, fps, json, mixed, workers, worker, monkey };
+        command.Validators.Add(result =>
+        {
+            if ((long)result.GetValue(seed) + result.GetValue(matches) - 1 > int.MaxValue)
+            {
+                result.AddError($"--seed {result.GetValue(seed)} with --matches {result.GetValue(matches)} runs past the last seed, {int.MaxValue}.");
+            }
+        });
         command.SetAction(line =>
         {
             if (line.GetValue(monkey))

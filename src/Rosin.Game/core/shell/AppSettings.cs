@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 
 namespace Rosin;
 
@@ -41,7 +42,10 @@ public sealed class AppSettings
     /// <summary>How the window smooths edges: "Automatic", "Multisampling", "Pass" or "None".</summary>
     public EdgeSmoothing EdgeSmoothing { get; init; }
 
-    /// <summary>A file that cannot be used is reported in the log and leaves the defaults.</summary>
+    /// <summary>
+    /// A file that cannot be used is reported in the log and leaves the defaults. A choice that is none of its kind's,
+    /// by name or by number, is refused in one line, and that setting alone keeps its default.
+    /// </summary>
     public static AppSettings Load(string path)
     {
         if (!File.Exists(path))
@@ -51,13 +55,38 @@ public sealed class AppSettings
 
         try
         {
-            var options = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
+            var options = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = [new KnownChoices(path)] };
             AppSettings settings = JsonConvert.DeserializeObject<AppSettings>(File.ReadAllText(path), options) ?? new();
             return settings.PreferenceSalts.Length > 0 ? settings : throw new JsonException($"{nameof(PreferenceSalts)} is empty.");
         }
         catch (Exception error) when (error is JsonException || VLFileUtil.IsFileError(error))
         {
             return VLUtil.ErrorReturn(new AppSettings(), "Ignoring {0}: {1}", path, error.Message);
+        }
+    }
+
+    /// <summary>Reads a choice by its name or its number, and only one that exists.</summary>
+    private sealed class KnownChoices(string path) : StringEnumConverter
+    {
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        {
+            Type type = Nullable.GetUnderlyingType(objectType) ?? objectType;
+            string at = reader.Path;
+            object? read = reader.TokenType switch
+            {
+                JsonToken.Integer when reader.Value is long number => Enum.ToObject(type, number),
+                JsonToken.String when Enum.TryParse(type, (string)reader.Value!, ignoreCase: true, out object? named)
+                    && !int.TryParse((string)reader.Value!, System.Globalization.CultureInfo.InvariantCulture, out _) => named,
+                _ => null,
+            };
+            if (read != null && Enum.IsDefined(type, read))
+            {
+                return read;
+            }
+
+            object fallback = existingValue ?? Activator.CreateInstance(type)!;
+            Log.Warning($"Ignoring {at} in {path}: {reader.Value} is none of {string.Join(", ", Enum.GetNames(type))}; {fallback} is used.");
+            return fallback;
         }
     }
 }

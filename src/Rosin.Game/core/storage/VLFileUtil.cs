@@ -78,7 +78,13 @@ public static class VLFileUtil
     /// <summary>Like <see cref="WriteFile"/> in a folder that exists, but errors reach the caller.</summary>
     internal static void Replace(string absolutePath, byte[] contents)
     {
-        File.WriteAllBytes(absolutePath + TemporarySuffix, contents);
+        // On the disk before the rename, or a power cut could leave an empty file in the place of a good one.
+        using (var file = new FileStream(absolutePath + TemporarySuffix, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(contents);
+            file.Flush(flushToDisk: true);
+        }
+
         Rename(absolutePath + TemporarySuffix, absolutePath);
     }
 

@@ -25,8 +25,11 @@ public sealed class FPFacade : JavaObject
     /// <summary>Makes the class known to the bridge.</summary>
     public static void Register() => JavaBridge.RegisterClass(FPPlugController.FPFACADE, () => new FPFacade());
 
-    /// <summary>The id under which this installation plays, made on first use.</summary>
-    public static string GamePlayId => KeptId(GamePlayIdKey);
+    /// <summary>
+    /// The id under which this installation plays, made on first use. Where the preferences that held it are lost, it
+    /// is empty until the player has chosen a new account (<see cref="Preferences.AcceptLoss"/>).
+    /// </summary>
+    public static string GamePlayId => Preferences.GetString(GamePlayIdKey) == "" && Preferences.IsLost ? "" : KeptId(GamePlayIdKey);
 
     protected override object? Invoke(string method, object?[] args)
     {
@@ -139,10 +142,36 @@ public sealed class FPFacade : JavaObject
         _ => Constants.RESPONSE_TIMEOUT,
     };
 
+    /// <summary>
+    /// The files that kept the id are damaged and no good copy is left, so the old account cannot be reached from here:
+    /// the player is told, and chooses between a new account and quitting with the damaged files left as they are.
+    /// </summary>
+    private void AskAboutLostAccount(string key)
+    {
+        Log.Error("The sign-in id is lost with the preferences; the damaged files are kept as " + string.Join(", ", Preferences.KeptAside));
+        PopupManager.Instance.Open_PopupLocalization(
+            PopupType.Type2_TwoBtn,
+            "Account_Lost_Title",
+            "Account_Lost",
+            () =>
+            {
+                Log.Warning("The player chose a new account.");
+                Preferences.AcceptLoss();
+                SignInAsGuest(key);
+            },
+            VLUtil.Quit);
+    }
+
     private void SignInAsGuest(string key)
     {
         string address = ServerInfo.loadbalancer;
         string gamePlayId = GamePlayId;
+        if (gamePlayId == "")
+        {
+            AskAboutLostAccount(key);
+            return;
+        }
+
         _ = Task.Run(async () =>
         {
             try

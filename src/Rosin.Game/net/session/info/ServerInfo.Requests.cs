@@ -70,6 +70,13 @@ public sealed partial class ServerInfo
         return true;
     }
 
+    /// <summary>The text key for a refusal of the request named <paramref name="packetName"/>: its own, or the general one.</summary>
+    public static string RefusalKey(string? packetName)
+    {
+        string key = "Refused_" + (packetName ?? "")[((packetName?.LastIndexOf('.') ?? -1) + 1)..];
+        return Localization.Exists(key) ? key : "Network_Refused";
+    }
+
     /// <summary>The server refused a request, or had a fault of its own.</summary>
     public static void OnPacketError(TcpNetworkClient? client, PacketError packet)
     {
@@ -105,12 +112,9 @@ public sealed partial class ServerInfo
                     PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_SyncError", () => VLPvPMgr.Instance.SetDelaySyncError(false));
                 break;
             default:
-                PopupManager.Instance.Open_Popup(
-                    PopupType.Type5_ErrorMsg,
-                    Localization.Get("Network_Alert_Title"),
-                    Localization.Get("Network_ServerError")
-                        + string.Format(CultureInfo.InvariantCulture, "{0}\n{1}\n{2}", packet.packet_name, packet.message, packet.error_type),
-                    VLUtil.Quit);
+                // The server's own words are for the log; the player reads the game's text for what was asked.
+                VLUtil.LogError("The server refused {0}: {1} ({2})", packet.packet_name, packet.message, packet.error_type);
+                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", RefusalKey(packet.packet_name), VLUtil.Quit);
                 ExceptionHandler.SetException();
                 DisconnectBoth(packet.message ?? "");
                 break;

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Rosin.Engine;
+
+/// <summary>
+/// Replaces a file in one step, with its new contents on the disk before the rename: a crash or a power cut leaves the
+/// old file or the new one, never an empty or a half-written one.
+/// </summary>
+public static class DurableFile
+{
+    /// <summary>Writes <paramref name="contents"/> beside <paramref name="path"/>, flushes them to the disk and renames them into place.</summary>
+    /// <param name="mode">The permissions of the new file where the system has them, such as owner-only for a key.</param>
+    public static void Write(string path, ReadOnlySpan<byte> contents, UnixFileMode? mode = null)
+    {
+        string temporary = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (mode is { } permissions && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = permissions;
+        }
+
+        using (var file = new FileStream(temporary, options))
+        {
+            file.Write(contents);
+            file.Flush(flushToDisk: true);
+        }
+
+        if (mode is { } kept && !OperatingSystem.IsWindows())
+        {
+            // A file left over from an interrupted write keeps the mode it was made with.
+            File.SetUnixFileMode(temporary, kept);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Moves a damaged file (or a folder in its place) out of the way under a name that no later damage reuses, and
+    /// gives that name. Errors reach the caller, and then the file is where it was.
+    /// </summary>
+    public static string KeepAside(string path)
+    {
+        string aside = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{Clock.Now:yyyyMMdd-HHmmss}-{Guid.NewGuid().ToString("N")[..8]}");
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside, overwrite: false);
+        }
+
+        return aside;
+    }
+}
