@@ -10,9 +10,12 @@ internal static class LeagueScreens
     public const string UpPath = "UI/Prefab/Pvp/PvpLeague_Up";
     private const float CardPitch = 400;
 
-    /// <summary>The part of a tier card between its band and its foot, where the tier's player cards show.</summary>
+    /// <summary>
+    /// The part of a tier card between its band and its foot, where the tier's player cards show: four whole rows of them, so that
+    /// the raised list ends on a whole row.
+    /// </summary>
     private const float WindowTop = 212;
-    private const float WindowHeight = 452;
+    private const float WindowHeight = 436;
 
     /// <summary>A player card with room round it, and the scale that fits three of them across a tier card.</summary>
     private static readonly Vector2 CardCell = new(216, 252);
@@ -35,6 +38,9 @@ internal static class LeagueScreens
         ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth();
         info.m_panel = view.Panel;
         info.m_grid = view.Owner.Group("Grid", (-440, 0)).Add<Grid>();
+
+        // The row starts at the left edge however wide the screen, so that a wider one shows more tiers.
+        info.m_grid.Owner.Add<ScreenAnchor>().Side = Pivot.Left;
         info.m_grid.CellWidth = CardPitch;
         info.m_leagueinfocard = TierCard(info.m_grid.Owner, view);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
@@ -47,12 +53,14 @@ internal static class LeagueScreens
     {
         SceneObject card = grid.Card("Tier", (0, 0), (376, 600));
         var tier = card.Add<PvPLeagueInfo_Card>();
+        tier.tf_stadiumparent = card.Group("Stadium", (0, 120)).Transform;
+
+        // The back that hides the ballpark while the cards are raised lies under the band, which names the tier all the while.
+        tier.go_backimg = card.Image("panel", Anchor.Center, (376, 600), Theme.Navy with { A = 0.96f }).Named("Back").Owner;
         SceneObject band = card.Image("panel_top", Anchor.Top, (376, 88), Theme.Raised).Named("Band").Owner;
         band.Label(Text("League_Tier"), Anchor.TopLeft.Inset(20, 12), 120, Theme.Tag.Sized(14));
         tier.label_tier = band.Label("", Anchor.BottomLeft.Inset(20, 8), 80, Theme.Banner.Sized(40).In(Theme.Amber));
         tier.label_point = band.Label("", Anchor.Right.Inset(20, 0), 180, Theme.Numeral.Sized(26));
-        tier.tf_stadiumparent = card.Group("Stadium", (0, 120)).Transform;
-        tier.go_backimg = card.Image("panel", Anchor.Center, (376, 600), Theme.Navy with { A = 0.96f }).Named("Back").Owner;
         SceneObject foot = card.Group("Foot", Anchor.Bottom.Inset(0, 16), (344, 40));
         foot.Icon("team", Anchor.Left, 24, Theme.Muted);
         tier.label_cardcount = foot.Label("", Anchor.Left.Inset(32, 0), 60, Theme.Numeral.Sized(22));

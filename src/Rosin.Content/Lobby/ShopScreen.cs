@@ -76,8 +76,9 @@ internal static class ShopScreen
         card.tf_playercardparent = player.Group("Card", (0, 18)).With(holder => holder.Transform.LocalScale = Vector3.One * 0.62f).Transform;
         card.go_getplayer = player.Group("Bought", (0, 18), (CardWidth, 168));
         card.go_getplayer.Block(Anchor.Center, (CardWidth - 8, 168), Theme.Midnight with { A = 0.72f }).MakeTouchable();
-        card.go_getplayer.Icon("check", (0, 14), 40, Theme.Green);
-        card.go_getplayer.Label(Text("Shop_Bought"), (0, -24), 130, Theme.Heading.Sized(18).In(Theme.Green));
+        // The mark lies on the portrait, so that the card's name below it stays readable through the shade.
+        card.go_getplayer.Icon("check", (0, 38), 40, Theme.Green);
+        card.go_getplayer.Label(Text("Shop_Bought"), (0, 2), 130, Theme.Heading.Sized(18).In(Theme.Green));
 
         SceneObject box = root.Group("Box", Anchor.Center, (CardWidth, CardHeight));
         card.sprite_back = box.Image("shop_slot_box_normal", (0, 18), (CardWidth - 12, 168), Theme.White with { A = 0.5f });

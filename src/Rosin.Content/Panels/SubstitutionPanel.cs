@@ -74,11 +74,12 @@ internal static class SubstitutionPanel
 
     /// <summary>
     /// With no one to send in there is nobody to pick and nothing to compare, so one notice stands over the incoming sheet and the
-    /// list together, and the card holds no empty space.
+    /// list together, and the card holds no empty space. It is a layer of its own over them.
     /// </summary>
     private static SceneObject EmptyBench(SceneObject side)
     {
-        SceneObject notice = side.Plate((NoticeLeft + (NoticeWidth / 2), SheetY), (NoticeWidth, SheetHeight), Theme.Midnight)
+        SceneObject layer = side.SubPanel("Notice layer", depth: 56).Owner;
+        SceneObject notice = layer.Plate((NoticeLeft + (NoticeWidth / 2), SheetY), (NoticeWidth, SheetHeight), Theme.Midnight)
             .Named("No one left").Owner;
         notice.Icon("team", (0, 56), 72, Theme.Raised);
         notice.Label(Text("Change_NoOne"), (0, -12), NoticeWidth - 64, Theme.Heading.Sized(26));

@@ -34,4 +34,55 @@ public class LobbyLayoutTests
         Assert.True(moments > 0);
         Assert.Empty(faults);
     }
+
+    [IsolatedFact]
+    public void The_check_names_covered_letters_a_row_cut_by_a_still_window_and_a_list_that_wastes_its_start()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Kit.ScreenRoot("Screen", ScreenOrder.Lobby, ui =>
+        {
+            // A badge put on a name after it, in the same layer, hides it; a shade over a price dims it and leaves it legible.
+            ui.Label("Mina Goldbriar", Anchor.TopLeft.Inset(40, 40), 240, Theme.Heading);
+            ui.Image("panel", Anchor.TopLeft.Inset(120, 40), (48, 32), Theme.Amber).Named("Badge");
+            ui.Label("1,200", Anchor.TopLeft.Inset(40, 120), 240, Theme.Heading);
+            ui.Block(Anchor.TopLeft.Inset(40, 120), (240, 32), Theme.Midnight with { A = 0.55f }).Named("Shade");
+
+            // A menu in a layer of its own lies over the screen by design.
+            ui.Label("Collection", Anchor.TopLeft.Inset(40, 200), 240, Theme.Heading);
+            ui.SubPanel("Menu layer", depth: 5).Owner.Card("Menu", Anchor.TopLeft.Inset(40, 190), (240, 60), Theme.Navy);
+
+            // A window that does not scroll ends on half a row.
+            SceneObject window = ui.Group("Window", Anchor.Left.Inset(400, 0), (200, 100));
+            Panel clip = window.Add<Panel>();
+            (clip.Clips, clip.ClipSize) = (true, new Vector2(200, 100));
+            window.Label("Row one", (0, 30), 180, Theme.Heading).Named("Whole");
+            window.Label("Row two", (0, -48), 180, Theme.Heading).Named("Half");
+            window.Label("Row three", (0, -160), 180, Theme.Heading).Named("Away");
+
+            // A row of cards that starts far into its window and runs out of it, and one that scrolls from its edge.
+            ScrollView row = ui.Scroller("Tiers", Anchor.Bottom.Inset(0, 120), (1000, 120), depth: 2, ScrollMovement.Horizontal);
+            SceneObject cards = row.Owner.Group("Cards", (0, 0));
+            for (int i = 0; i < 6; i++)
+            {
+                cards.Image("panel", (-200 + (i * 240), 0), (200, 100), Theme.Navy).Named($"Card {i}");
+            }
+
+            ScrollView list = ui.Scroller("Picks", Anchor.Bottom.Inset(0, 8), (1000, 100), depth: 2, ScrollMovement.Horizontal);
+            for (int i = 0; i < 6; i++)
+            {
+                list.Owner.Image("panel", (-400 + (i * 240), 0), (200, 80), Theme.Navy).Named($"Pick {i}");
+            }
+        });
+        host.RunFrames(2);
+
+        string[] faults = [.. LayoutCheck.FindFaults()];
+
+        Assert.Contains("Label \"Mina Goldbriar\" is covered by Badge", faults);
+        Assert.Contains(faults, fault => fault.StartsWith("Window/Half is cut off by the edge of Window", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.StartsWith("Tiers/View leaves", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, fault => fault.Contains("1,200", StringComparison.Ordinal) || fault.Contains("Collection", StringComparison.Ordinal)
+            || fault.Contains("Whole", StringComparison.Ordinal) || fault.Contains("Away", StringComparison.Ordinal)
+            || fault.Contains("Picks", StringComparison.Ordinal));
+    }
 }

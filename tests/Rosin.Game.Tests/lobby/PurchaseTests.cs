@@ -49,7 +49,9 @@ public sealed class PurchaseTests
         popup.OnDailyItemPurchased(new PurchaseDailyItem { slot_idn = slot.slot_idn }, BoughtCards(slot.card_idn, count: 3));
         game.Host.RunSeconds(1.5);
 
-        Assert.Equal($"3/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        // Copies past the next level read as the level's count reached, never as more than it.
+        Assert.Equal($"{Math.Min(3, popup.m_MaxCardCount)}/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        Assert.Equal(3 >= popup.m_MaxCardCount, popup.go_pcupgrade.IsActiveSelf);
         Assert.True(popup.label_confirm.Owner.IsActiveSelf);
         popup.OnClick_Buy();
         Assert.False(popup.Owner.IsActiveSelf);

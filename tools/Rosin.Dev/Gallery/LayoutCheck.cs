@@ -15,6 +15,22 @@ public static partial class LayoutCheck
     /// <summary>From this alpha on, a widget in front hides what lies under it.</summary>
     private const float Opaque = 0.5f;
 
+    /// <summary>Pictures that ring, edge, shade or light what they lie on, and leave its letters legible.</summary>
+    private static readonly HashSet<string> SeeThrough =
+    [
+        "glow", "halo", "shadow", "sheen", "blur", "frame", "ring", "ring_thin", "ring_thick", "panel_edge", "plate_edge", "diamond_edge",
+        "card_select", "card_shine", "fade_right", "fade_up", "fade_sides", "ramp_right", "ramp_up", "ramp_sides",
+    ];
+
+    /// <summary>More room than this before a list's first item is room the list could have shown its items in.</summary>
+    private const float ListRoom = 48;
+
+    /// <summary>From this alpha on, a widget hides the letters under it.</summary>
+    private const float Solid = 0.75f;
+
+    /// <summary>The share of a font size between a line's edge and the letters, above and below.</summary>
+    private const float LineGap = 0.15f;
+
     /// <summary>Edges may touch, and strokes drawn on half pixels may meet, without overlapping.</summary>
     private const float Slack = 1;
 
@@ -23,18 +39,47 @@ public static partial class LayoutCheck
     {
         Box screen = Box.Around(Vector2.Zero, WidgetRoot.LayoutSize);
         List<Shown> shown = [.. SceneObject.FindComponents<WidgetRoot>().Where(root => root.Camera != null).SelectMany(Showing)];
-        List<Shown> onScreen = [.. shown.Where(item => Overlap(item.Rect, screen) && !item.IsFloating && !Covers(item.Rect, screen))];
-        List<Shown> controls = [.. onScreen.Where(item => item.IsControl && WidgetInput.ReachablePoint(item.Object) != null)];
+        List<Shown> onScreen = [.. shown.Where(item => Overlap(item.Ink, screen) && !item.IsFloating && !Covers(item.Rect, screen))];
+        List<Shown> controls = [.. onScreen.Where(item => item.IsControl && !item.IsCut && WidgetInput.ReachablePoint(item.Object) != null)];
 
         // A backdrop that takes every touch means a card is up over the game, and the zone does not matter until it goes.
         bool isModal = shown.Any(item => item.IsControl && Covers(item.Rect, screen) && WidgetInput.ReachablePoint(item.Object) != null);
         Box? zone = isModal ? null : ZoneOnScreen();
 
-        foreach (Shown item in onScreen.Where(item => item.IsControl || item.Widget is Label))
+        foreach (Shown item in onScreen.Where(item => item.IsControl || (item.Widget is Label && item.Draws)))
         {
-            if (!Within(item.Rect, screen))
+            Box seen = item.Seen;
+            if (!Within(seen, screen))
             {
-                yield return $"{item.Path} is cut off by the edge of the screen at {Describe(item.Rect)}";
+                yield return $"{item.Path} is cut off by the edge of the screen at {Describe(seen)}";
+            }
+            else if (item.Clip is { } window && item.Draws && window.Cuts(item.Ink))
+            {
+                yield return $"{item.Path} is cut off by the edge of {window.Path} at {Describe(window.Box)}";
+            }
+        }
+
+        foreach (string fault in ListFaults())
+        {
+            yield return fault;
+        }
+
+        // Letters that something solid drawn later lies on are letters that a player cannot read. A screen opened over another hides
+        // it whole, which is what it is for; a shade dims what it lies on and a glow lights it, and both leave it legible.
+        // A popup or a menu in a layer of its own lies over the screen by design.
+        List<Shown> solid = [.. onScreen.Where(item => item.Draws && item.Alpha >= Solid && !item.IsPassing
+            && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))];
+        Shown? hiding = shown.Where(item => item.Draws && item.Alpha >= Solid && Covers(item.Rect, screen)).Cast<Shown?>()
+            .MaxBy(item => item!.Value.Order);
+        foreach (Shown text in onScreen.Where(item => item.Widget is Label && item.Draws
+            && !(hiding is { } back && back.Order.CompareTo(item.Order) > 0)))
+        {
+            List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
+                && each.Screen == text.Screen && each.PanelDepth <= text.PanelDepth && Overlap(each.Seen, text.Seen))];
+            Shown? cover = above.Any(each => IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
+            if (cover is { } first)
+            {
+                yield return $"{text.Path} \"{Markup.Strip(((Label)text.Widget).Text).Trim()}\" is covered by {first.Path}";
             }
         }
 
@@ -49,7 +94,7 @@ public static partial class LayoutCheck
         foreach (Shown control in controls)
         {
             Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.PanelDepth > control.PanelDepth
-                && each.Alpha >= Opaque && each.Draws && Overlap(each.Rect, control.Rect) && !IsKin(each, control));
+                && each.Alpha >= Opaque && each.Draws && Overlap(each.Seen, control.Rect) && !IsKin(each, control));
             if (cover is { } above)
             {
                 yield return $"{control.Path} lies under {above.Path}";
@@ -164,6 +209,14 @@ public static partial class LayoutCheck
     /// <summary>One within the other, by the hierarchy or on the screen: a toggle's knob on its track, a ring round its button.</summary>
     private static bool IsNested(Shown a, Shown b) => IsKin(a, b) || Within(a.Rect, b.Rect) || Within(b.Rect, a.Rect);
 
+    /// <summary>
+    /// A card that takes the place of another, such as a page of settings over the pause menu, hides the whole of what it covers and
+    /// belongs to none of it; whatever lies in the covered text's own card and draws over it is a fault of that card.
+    /// </summary>
+    private static bool IsLaidOver(Shown cover, Shown text) =>
+        Within(text.Seen, cover.Seen) && cover.Object.Transform.Parent is { } parent && parent != text.Object.Transform
+        && !parent.IsAncestorOf(text.Object.Transform);
+
     private static bool IsKin(Shown a, Shown b) =>
         a.Object.Transform.IsAncestorOf(b.Object.Transform) || b.Object.Transform.IsAncestorOf(a.Object.Transform);
 
@@ -182,26 +235,37 @@ public static partial class LayoutCheck
         return false;
     }
 
-    /// <summary>Walks a screen from its root, carrying what each object inherits: its placement and its alpha.</summary>
+    /// <summary>
+    /// Walks a screen from its root in the order it is drawn, carrying what each object inherits: its placement, its alpha and the
+    /// list that clips it.
+    /// </summary>
     private static IEnumerable<Shown> Showing(WidgetRoot root)
     {
-        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, int Depth, Box? Clip)> open = new();
-        open.Push((root.Transform, Frame.Identity, 1, false, 0, null));
+        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, bool IsPassing, int Depth, int PanelOrder, Window? Clip)> open = new();
+        open.Push((root.Transform, Frame.Identity, 1, false, false, 0, 0, null));
+        int order = 0;
         while (open.Count > 0)
         {
-            (Transform transform, Frame frame, float alpha, bool isFloating, int depth, Box? clip) = open.Pop();
+            (Transform transform, Frame frame, float alpha, bool isFloating, bool isPassing, int depth, int panelOrder, Window? clip) = open.Pop();
+            int place = order++;
             isFloating |= transform.Get<FloatingLayer>() != null;
+            isPassing |= transform.Get<ClipPlayer>() is { IsPlayingAny: true };
             Panel? panel = transform.Get<Panel>();
-
-            // What a scrolling list clips away is not on show, and what it cuts at its edge is meant to be cut.
-            if (panel != null && panel.Enabled && panel.Clips)
+            if (panel != null && panel.Enabled)
             {
-                Box own = frame.Enclose(Box.Around(panel.ClipCenter + panel.ClipOffset, panel.ClipSize));
-                clip = clip is { } outer ? outer.Intersect(own) : own;
+                if (panel.Clips)
+                {
+                    Box own = frame.Enclose(Box.Around(panel.ClipCenter + panel.ClipOffset, panel.ClipSize));
+                    (bool across, bool up) = Scrolls(transform);
+                    Window window = new(own, PathOf(transform, root.Transform), across, up);
+                    clip = clip is { } outer ? window.Within(outer) : window;
+                }
+
+                alpha *= panel.Alpha;
+                depth = panel.Depth;
+                panelOrder = place;
             }
 
-            alpha *= panel != null && panel.Enabled ? panel.Alpha : 1;
-            depth = panel != null && panel.Enabled ? panel.Depth : depth;
             Widget? widget = transform.Get<Widget>();
             alpha *= widget != null ? Maths.Clamp01(widget.Alpha) : 1;
             if (alpha < Unseen)
@@ -216,8 +280,10 @@ public static partial class LayoutCheck
                 Box local = isControl ? Box.Around(new Vector2(touch!.Center.X, touch.Center.Y), new Vector2(touch.Size.X, touch.Size.Y))
                     : widget.LocalBox;
                 Box rect = frame.Enclose(local);
-                bool isClipped = clip is { } region && !Within(rect, region);
-                yield return new Shown(transform.Owner, widget, rect, isControl, isFloating || isClipped, alpha, depth, PathOf(transform, root.Transform));
+                Box ink = widget is Label label ? frame.Enclose(InkOf(label)) : rect;
+                bool isClippedAway = clip is { } region && !Overlap(isControl ? rect : ink, region.Box);
+                yield return new Shown(transform.Owner, widget, rect, ink, isControl, isFloating || isClippedAway, alpha, depth,
+                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing);
             }
 
             for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -225,10 +291,85 @@ public static partial class LayoutCheck
                 Transform child = transform.GetChild(i);
                 if (child.Owner.IsActiveSelf && child.Get<WidgetRoot>() == null)
                 {
-                    open.Push((child, frame.Child(child), alpha, isFloating, depth, clip));
+                    open.Push((child, frame.Child(child), alpha, isFloating, isPassing, depth, panelOrder, clip));
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A list that leaves room in its window before its first item while it cuts its last away wastes the screen: a wider window shows
+    /// the room empty and the last item cut.
+    /// </summary>
+    private static IEnumerable<string> ListFaults()
+    {
+        foreach (WidgetRoot root in SceneObject.FindComponents<WidgetRoot>().Where(root => root.Camera != null))
+        {
+            foreach (ScrollView view in root.Owner.GetAllInChildren<ScrollView>())
+            {
+                if (!view.Enabled || !view.Panel.Enabled || !view.CanScroll || view.IsDragging)
+                {
+                    continue;
+                }
+
+                Box window = view.Panel.ClipBox;
+                Box content = view.ContentBounds;
+                Vector2 start = view.ContentPivot.Fraction();
+                bool across = view.Movement != ScrollMovement.Vertical;
+                bool up = view.Movement != ScrollMovement.Horizontal;
+                float room = across ? (start.X < 0.5f ? content.Left - window.Left : window.Right - content.Right) : 0;
+                float cut = across ? (start.X < 0.5f ? content.Right - window.Right : window.Left - content.Left) : 0;
+                float roomUp = up ? (start.Y > 0.5f ? window.Top - content.Top : content.Bottom - window.Bottom) : 0;
+                float cutUp = up ? (start.Y > 0.5f ? window.Bottom - content.Bottom : content.Top - window.Top) : 0;
+                if ((room > ListRoom && cut > Slack) || (roomUp > ListRoom && cutUp > Slack))
+                {
+                    yield return $"{PathOf(view.Transform, root.Transform)} leaves {Math.Max(room, roomUp):0} pixels empty before its first item and cuts its last";
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The ways a list's window can bring what it cuts into view: its own scrolling, or a drag that slides what it holds.
+    /// </summary>
+    private static (bool Across, bool Up) Scrolls(Transform window)
+    {
+        ScrollView? view = window.Get<ScrollView>();
+        if (view != null && view.Enabled && view.CanScroll)
+        {
+            return (view.Movement != ScrollMovement.Vertical, view.Movement != ScrollMovement.Horizontal);
+        }
+
+        (bool across, bool up) = (false, false);
+        foreach (DragObject drag in window.Owner.GetAllInChildren<DragObject>())
+        {
+            if (drag.Enabled && drag.tf_MovingObj != null && window.IsAncestorOf(drag.tf_MovingObj))
+            {
+                (across, up) = (across || !drag.vertical, up || drag.vertical);
+            }
+        }
+
+        return (across, up);
+    }
+
+    /// <summary>Where a label's letters fall within its own rectangle, as it lays them out.</summary>
+    private static Box InkOf(Label label)
+    {
+        Box box = label.LocalBox;
+        Vector2 printed = label.PrintedSize;
+        if (printed.X <= 0 || printed.Y <= 0)
+        {
+            return Box.Around(box.Center, Vector2.Zero);
+        }
+
+        Vector2 side = label.Pivot.Fraction();
+        float across = label.Alignment == TextAlignment.Automatic ? side.X : (label.Alignment - TextAlignment.Left) * 0.5f;
+        float top = box.Top - ((box.Height - printed.Y) * (1 - side.Y));
+        float left = box.Left + ((box.Width - printed.X) * across);
+
+        // A line is taller than its letters: the space above the capitals and below the baseline is nobody's.
+        float gap = label.PrintedFontSize * LineGap;
+        return new Box(left, top - printed.Y + gap, left + printed.X, top - gap);
     }
 
     private static string PathOf(Transform transform, Transform root)
@@ -243,14 +384,56 @@ public static partial class LayoutCheck
         return string.Join('/', names);
     }
 
-    /// <param name="IsFloating">It follows a player on the field, and may leave the screen with him.</param>
+    /// <param name="Ink">Where it puts something on the screen: for a label, its letters; for anything else, its rectangle.</param>
+    /// <param name="IsFloating">It follows a player on the field, and may leave the screen with him, or its list has scrolled it away.</param>
     /// <param name="Alpha">How solid it is drawn, its colour's own alpha included.</param>
     /// <param name="PanelDepth">Its panel's place in the drawing order: a higher one is drawn over a lower one.</param>
+    /// <param name="Order">Its place in the drawing order: whatever has a greater one is drawn over it.</param>
+    /// <param name="Clip">The window of the list that holds it, if any.</param>
+    /// <param name="IsPassing">A clip is carrying it across the screen: a ball that drops into its slot passes over what it must.</param>
     private readonly record struct Shown(
-        SceneObject Object, Widget Widget, Box Rect, bool IsControl, bool IsFloating, float Alpha, int PanelDepth, string Path)
+        SceneObject Object, Widget Widget, Box Rect, Box Ink, bool IsControl, bool IsFloating, float Alpha, int PanelDepth, string Path,
+        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing)
     {
-        /// <summary>A bare widget only holds others, and the root only frames the screen: neither puts anything on it.</summary>
-        public bool Draws => Widget.GetType() != typeof(Widget) && Path.Length > 0;
+        /// <summary>
+        /// A bare widget only holds others, the root only frames the screen, a picture that is not there and a label with no letters
+        /// put nothing on it.
+        /// </summary>
+        public bool Draws => Widget.GetType() != typeof(Widget) && Path.Length > 0 && Widget switch
+        {
+            Sprite sprite => sprite.Art != null,
+            Label label => Markup.Strip(label.Text).Trim().Length > 0,
+            _ => true,
+        };
+
+        /// <summary>The screen or popup that it belongs to: the first object under its root, or the root itself for what lies on it.</summary>
+        public string Screen => Path.Contains('/', StringComparison.Ordinal) ? Path.Split('/')[0] : "";
+
+        /// <summary>Its list's window cuts part of it away.</summary>
+        public bool IsCut => Clip is { } window && !Within(Ink, window.Box);
+
+        /// <summary>What of it a player sees: the part inside its list's window.</summary>
+        public Box Seen => Clip is { } window ? Ink.Intersect(window.Box) : Ink;
+    }
+
+    /// <summary>A list's window onto its content, and the ways its content can be scrolled into it.</summary>
+    private readonly record struct Window(Box Box, string Path, bool ScrollsAcross, bool ScrollsUp)
+    {
+        /// <summary>This window as it shows inside an outer one.</summary>
+        public Window Within(Window outer) => this with
+        {
+            Box = Box.Intersect(outer.Box),
+            ScrollsAcross = ScrollsAcross || (outer.ScrollsAcross && (Box.Left < outer.Box.Left || Box.Right > outer.Box.Right)),
+            ScrollsUp = ScrollsUp || (outer.ScrollsUp && (Box.Bottom < outer.Box.Bottom || Box.Top > outer.Box.Top)),
+        };
+
+        /// <summary>Whether the window cuts a thing at an edge that its list cannot scroll past.</summary>
+        public bool Cuts(Box thing)
+        {
+            bool across = thing.Left < Box.Left - Slack || thing.Right > Box.Right + Slack;
+            bool up = thing.Bottom < Box.Bottom - Slack || thing.Top > Box.Top + Slack;
+            return (across && !ScrollsAcross) || (up && !ScrollsUp);
+        }
     }
 
     /// <summary>Where an object's own plane lies in the plane of its screen.</summary>

@@ -58,7 +58,8 @@ public class AchievementCard : Component
         }
         else
         {
-            label_progress.Text = Grouped(progress) + "/" + Grouped(current.ConditionCount);
+            // A count past its target reads as the target reached, until the reward is taken.
+            label_progress.Text = Grouped(Math.Min(progress, current.ConditionCount)) + "/" + Grouped(current.ConditionCount);
             slider_progress.Value = current.ConditionCount == 0 ? 1 : progress / (float)current.ConditionCount;
             Array.ForEach(gos_CanGetReward, area => area.SetActive(slider_progress.Value >= 1));
         }

@@ -79,7 +79,7 @@ internal sealed class SeasonPassGauge(
             {
                 t += 2 * Time.Delta;
                 slider_exp.Value = t;
-                label_ladderpoint.Text = Points((int)(slider_exp.Value * score));
+                label_ladderpoint.Text = Points((int)(slider_exp.Value * Math.Min(score, threshold)));
             }
 
             if (t < 1)
@@ -93,7 +93,8 @@ internal sealed class SeasonPassGauge(
             yield break;
         }
 
-        label_ladderpoint.Text = Points(score);
+        // The gauge is full and its reward waits: the points read as the target, not past it.
+        label_ladderpoint.Text = Points(Math.Min(score, threshold));
         AnimationPlayManager.Instance.Play_Animation(anim_sliderfull, "SeasonPassSliderFull", null);
         anim_sprewardeffect.PlaysOnEnable = true;
         anim_sprewardeffect.Owner.SetActive(false);
