@@ -10,6 +10,7 @@ using Rosin.Server.Hosting;
 using Rosin.Server.Http;
 using Rosin.Server.Lobby;
 using Rosin.Server.Match;
+using Rosin.Server.Transport;
 
 namespace Rosin.Server;
 
@@ -40,7 +41,7 @@ public sealed class RosinServer : IAsyncDisposable
 
     public static async Task<RosinServer> StartAsync(ServerOptions options, CancellationToken token = default)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        ServerFiles.Secure(options.DataFolder);
         var logs = LoggerFactory.Create(logging =>
         {
             logging.SetMinimumLevel(LogLevel.Information);
@@ -62,6 +63,7 @@ public sealed class RosinServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddRoutingCore();
         builder.WebHost.UseKestrelCore();
+        var gate = new ConnectionGate(options.Doors, ThrottledLog.PerDoor(logs.CreateLogger("Rosin.Server.Doors"), context.Time));
         ListenOptions? https = null, lobby = null, match = null;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -69,17 +71,20 @@ public sealed class RosinServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = 64 * 1024;
             kestrel.Listen(options.Address, options.HttpsPort, listen =>
             {
+                listen.Use(gate.Wrap);
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
                 listen.UseHttps(certificate);
                 https = listen;
             });
             kestrel.Listen(options.Address, options.LobbyPort, listen =>
             {
+                listen.Use(gate.Wrap);
                 listen.UseConnectionHandler<LobbyConnectionHandler>();
                 lobby = listen;
             });
             kestrel.Listen(options.Address, options.MatchPort, listen =>
             {
+                listen.Use(gate.Wrap);
                 listen.UseConnectionHandler<MatchConnectionHandler>();
                 match = listen;
             });

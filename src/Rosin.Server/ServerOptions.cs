@@ -43,5 +43,14 @@ public sealed record ServerOptions
     /// <summary>How long a queued player waits for another before the computer takes the other side.</summary>
     public TimeSpan MatchWait { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>What a connection to a game door may cost, and how many there may be.</summary>
+    public Transport.DoorLimits Doors { get; init; } = new();
+
+    /// <summary>New members that one address may make at once, before it waits for its allowance to fill again.</summary>
+    public int SignUpBurst { get; init; } = 10;
+
+    /// <summary>How fast an address's allowance of new members fills again, in sign-ups an hour.</summary>
+    public int SignUpsPerHour { get; init; } = 30;
+
     internal TimeProvider Clock => Time ?? Rosin.Engine.Clock.Provider;
 }

@@ -22,9 +22,15 @@ public sealed class RawClient : IAsyncDisposable
 
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint)
+    /// <param name="receiveBuffer">The socket's receive buffer, small for a client that reads slowly or not at all.</param>
+    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint, int? receiveBuffer = null)
     {
         var tcp = new TcpClient { NoDelay = true };
+        if (receiveBuffer is int bytes)
+        {
+            tcp.ReceiveBufferSize = bytes;
+        }
+
         await tcp.ConnectAsync(endPoint);
         return new RawClient(tcp);
     }

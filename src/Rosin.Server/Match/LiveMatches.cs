@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Rosin.Server.Transport;
 
 namespace Rosin.Server.Match;
 
@@ -34,7 +35,7 @@ public sealed class LiveMatches(ServerContext server)
                 return null;
             }
 
-            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, log);
+            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, ThrottledLog.PerConnection(log, server.Time));
             matches[room.GroupIdx] = live;
             return live;
         }
