@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -79,12 +80,14 @@ public sealed class RosinServer : IAsyncDisposable
             kestrel.Listen(options.Address, options.LobbyPort, listen =>
             {
                 listen.Use(gate.Wrap);
+                listen.UseHttps(Tls(certificate, options));
                 listen.UseConnectionHandler<LobbyConnectionHandler>();
                 lobby = listen;
             });
             kestrel.Listen(options.Address, options.MatchPort, listen =>
             {
                 listen.Use(gate.Wrap);
+                listen.UseHttps(Tls(certificate, options));
                 listen.UseConnectionHandler<MatchConnectionHandler>();
                 match = listen;
             });
@@ -123,6 +126,13 @@ public sealed class RosinServer : IAsyncDisposable
         logs.Dispose();
         stopping.Dispose();
     }
+
+    /// <summary>The game doors' TLS: the server's own certificate, and a handshake bounded like the game's own.</summary>
+    private static HttpsConnectionAdapterOptions Tls(System.Security.Cryptography.X509Certificates.X509Certificate2 certificate, ServerOptions options) => new()
+    {
+        ServerCertificate = certificate,
+        HandshakeTimeout = options.Doors.HandshakeDeadline,
+    };
 
     private static string Authority(string host, int port) =>
         (IPAddress.TryParse(host, out IPAddress? address) && address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6

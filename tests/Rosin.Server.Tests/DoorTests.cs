@@ -34,6 +34,23 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public async Task The_game_doors_speak_only_tls_so_a_sign_in_in_the_clear_is_never_read()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (string member, string token) = await server.GuestLoginAsync("plain-device-001");
+        foreach (IPEndPoint door in new[] { server.Addresses.Lobby, server.Addresses.Match })
+        {
+            await using RawClient plain = await RawClient.ConnectPlainAsync(door);
+            await plain.SendAsync(TestServer.Connect(member, token), id: 1);
+            Assert.True(await plain.IsClosedByServerAsync());
+        }
+
+        Assert.False(server.Log.Any("signed in"));
+        await using RawClient secure = await RawClient.ConnectAsync(server.Addresses.Lobby);
+        Assert.True((await secure.InvokeAsync<ConnectAck>(TestServer.Connect(member, token))).account_idx > 0);
+    }
+
+    [Fact]
     public async Task Before_its_handshake_a_connection_may_send_one_small_frame_and_a_sign_in_near_the_limit_still_arrives()
     {
         await using TestServer server = await TestServer.StartAsync();
@@ -100,9 +117,9 @@ public sealed class DoorTests
             await using RawClient refused = await RawClient.ConnectAsync(server.Addresses.Match);
             Assert.True(await refused.IsClosedByServerAsync(), "a connection past the cap was kept");
         }
-        catch (System.Net.Sockets.SocketException)
+        catch (Exception closed) when (closed is System.Net.Sockets.SocketException or IOException or System.Security.Authentication.AuthenticationException)
         {
-            // Refused before the connection was even reported open.
+            // Refused before its TLS handshake was done.
         }
 
         Assert.True(server.Log.Any("holds its 3 connections"));
@@ -119,7 +136,7 @@ public sealed class DoorTests
                 await later.InvokeAsync<ReconnectAck>(new Reconnect { account_idx = signedIn.account_idx, access_token = signedIn.access_token });
                 break;
             }
-            catch (Exception refused) when (refused is Xunit.Sdk.XunitException or IOException or System.Net.Sockets.SocketException && clock.Elapsed < RawClient.Patience)
+            catch (Exception refused) when (refused is Xunit.Sdk.XunitException or IOException or System.Net.Sockets.SocketException or System.Security.Authentication.AuthenticationException && clock.Elapsed < RawClient.Patience)
             {
                 await Task.Delay(100);
             }

@@ -43,6 +43,7 @@ public sealed class TestServer : IAsyncDisposable
             MatchWait = TimeSpan.FromMilliseconds(300),
         };
         RosinServer server = await RosinServer.StartAsync(configure?.Invoke(options) ?? options);
+        Rosin.Testing.TestTls.Register(server.Addresses.PublicKey, server.Addresses.Lobby, server.Addresses.Match);
         return new TestServer(server, folder, log, clock);
     }
 

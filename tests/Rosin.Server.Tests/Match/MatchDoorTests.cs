@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Rosin.Server.Tests;
 using Rosin.Testing;
 using Tcp.PVP;
@@ -236,9 +235,7 @@ public sealed class MatchDoorTests
 
     private static RawConnection Connect(TestServer server)
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Connect(server.Addresses.Match);
-        return new RawConnection(socket, answersPings: true);
+        return TestTls.Connect(server.Addresses.Match);
     }
 
     private static object? Session(RawConnection peer, long id, object message)
