@@ -52,7 +52,7 @@ public static class TestTls
         var stream = new SslStream(new NetworkStream(connected, ownsSocket: true));
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(token);
         patience.CancelAfter(HandshakePatience);
-        await stream.AuthenticateAsClientAsync(Pinned("127.0.0.1", pin), patience.Token);
+        await stream.AuthenticateAsClientAsync(Pinned("127.0.0.1", pin), patience.Token).ConfigureAwait(false);
         return stream;
     }
 
@@ -69,7 +69,8 @@ public static class TestTls
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         socket.Connect(door);
-        return new RawConnection(socket, ClientAsync(socket, door).GetAwaiter().GetResult(), answersPings);
+        // Off the caller's thread, which may be a game's main thread that the handshake's continuation would wait for.
+        return new RawConnection(socket, Task.Run(() => ClientAsync(socket, door)).GetAwaiter().GetResult(), answersPings);
     }
 
     private static X509Certificate2 Make()
