@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -10,6 +11,7 @@ using Rosin.Server.Hosting;
 using Rosin.Server.Http;
 using Rosin.Server.Lobby;
 using Rosin.Server.Match;
+using Rosin.Server.Transport;
 
 namespace Rosin.Server;
 
@@ -54,7 +56,7 @@ public sealed class RosinServer : IAsyncDisposable
 
     private static async Task<RosinServer> StartOrFailAsync(ServerOptions options, CancellationToken token)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        ServerFiles.Secure(options.DataFolder);
         var logs = LoggerFactory.Create(logging =>
         {
             logging.SetMinimumLevel(LogLevel.Information);
@@ -76,6 +78,7 @@ public sealed class RosinServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddRoutingCore();
         builder.WebHost.UseKestrelCore();
+        var gate = new ConnectionGate(options.Doors, ThrottledLog.PerDoor(logs.CreateLogger("Rosin.Server.Doors"), context.Time));
         ListenOptions? https = null, lobby = null, match = null;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -83,17 +86,22 @@ public sealed class RosinServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = 64 * 1024;
             kestrel.Listen(options.Address, options.HttpsPort, listen =>
             {
+                listen.Use(gate.Wrap);
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
                 listen.UseHttps(certificate);
                 https = listen;
             });
             kestrel.Listen(options.Address, options.LobbyPort, listen =>
             {
+                listen.Use(gate.Wrap);
+                listen.UseHttps(Tls(certificate, options));
                 listen.UseConnectionHandler<LobbyConnectionHandler>();
                 lobby = listen;
             });
             kestrel.Listen(options.Address, options.MatchPort, listen =>
             {
+                listen.Use(gate.Wrap);
+                listen.UseHttps(Tls(certificate, options));
                 listen.UseConnectionHandler<MatchConnectionHandler>();
                 match = listen;
             });
@@ -132,6 +140,13 @@ public sealed class RosinServer : IAsyncDisposable
         logs.Dispose();
         stopping.Dispose();
     }
+
+    /// <summary>The game doors' TLS: the server's own certificate, and a handshake bounded like the game's own.</summary>
+    private static HttpsConnectionAdapterOptions Tls(System.Security.Cryptography.X509Certificates.X509Certificate2 certificate, ServerOptions options) => new()
+    {
+        ServerCertificate = certificate,
+        HandshakeTimeout = options.Doors.HandshakeDeadline,
+    };
 
     private static string Authority(string host, int port) =>
         (IPAddress.TryParse(host, out IPAddress? address) && address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6

@@ -16,7 +16,7 @@ public sealed class ServerContext
         Options = options;
         Logs = logs;
         Stopping = stopping;
-        Store = new AccountStore(Path.Combine(options.DataFolder, "rosin-server.db"));
+        Store = new AccountStore(Path.Combine(options.DataFolder, Hosting.ServerFiles.DatabaseName));
         MatchLedger.Prepare(Store);
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();
@@ -24,6 +24,7 @@ public sealed class ServerContext
         Matches = new LiveMatches(this);
         Settlement = new MatchSettlement(this);
         Matchmaking = new Matchmaking(this);
+        SignUps = new Http.SignUpLimit(options.SignUpBurst, options.SignUpsPerHour, Time);
         Matches.Resume();
     }
 
@@ -53,6 +54,9 @@ public sealed class ServerContext
     public MatchSettlement Settlement { get; }
 
     public Matchmaking Matchmaking { get; }
+
+    /// <summary>How many new members each address may still make.</summary>
+    public Http.SignUpLimit SignUps { get; }
 
     /// <summary>Set once the server listens.</summary>
     public ServerAddresses Addresses { get; internal set; } = null!;

@@ -52,5 +52,14 @@ public sealed record ServerOptions
     /// <summary>A pitch's wind-up, flight and play, and the barrier before the next, take longer than this in every real match.</summary>
     public static readonly TimeSpan RealPitchPace = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>What a connection to a game door may cost, and how many there may be.</summary>
+    public Transport.DoorLimits Doors { get; init; } = new();
+
+    /// <summary>New members that one address may make at once, before it waits for its allowance to fill again.</summary>
+    public int SignUpBurst { get; init; } = 10;
+
+    /// <summary>How fast an address's allowance of new members fills again, in sign-ups an hour.</summary>
+    public int SignUpsPerHour { get; init; } = 30;
+
     internal TimeProvider Clock => Time ?? Rosin.Engine.Clock.Provider;
 }

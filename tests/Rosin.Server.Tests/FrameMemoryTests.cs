@@ -13,26 +13,32 @@ public sealed class FrameMemoryTests
     public async Task Lengths_sent_without_their_documents_cost_little_and_a_large_document_still_arrives_whole()
     {
         await using TestServer server = await TestServer.StartAsync();
-        (string member, string token) = await server.GuestLoginAsync("memory-device-01");
         List<RawClient> hostile = [];
-        long before = GC.GetTotalAllocatedBytes(precise: true);
+        List<ConnectAck> signedIn = [];
         for (int client = 0; client < 4; client++)
         {
-            RawClient raw = await RawClient.ConnectAsync(server.Addresses.Lobby);
-            await raw.SendBytesAsync([.. RawFrames.SessionHeader(TcpFrame.MaxLength), .. new byte[16]]);
+            (RawClient raw, ConnectAck ack) = await server.SignInAsync($"memory-device-0{client}");
             hostile.Add(raw);
+            signedIn.Add(ack);
+        }
+
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        foreach (RawClient raw in hostile)
+        {
+            await raw.SendBytesAsync([.. RawFrames.SessionHeader(TcpFrame.MaxLength), .. new byte[16]]);
         }
 
         await Task.Delay(500);
         long spent = GC.GetTotalAllocatedBytes(precise: true) - before;
         Assert.True(spent < TcpFrame.MaxLength, $"{spent / (1024 * 1024)} MiB taken for four empty frames");
 
-        // A handshake of some hundreds of kilobytes, in many reads, is read whole all the same.
-        Connect large = TestServer.Connect(member, token);
-        large.device_info = new string('d', 300_000);
+        // A request of some hundreds of kilobytes, in many reads, is read whole all the same.
         await using (RawClient honest = await RawClient.ConnectAsync(server.Addresses.Lobby))
         {
-            Assert.True((await honest.InvokeAsync<ConnectAck>(large)).account_idx > 0);
+            await honest.InvokeAsync<ReconnectAck>(new Reconnect { account_idx = signedIn[0].account_idx, access_token = signedIn[0].access_token });
+            var large = new UserNicknameChange { change_nickname = new string('n', 300_000) };
+            await honest.SendAsync(large, id: 77);
+            Assert.Equal(77, (await honest.ReceiveAsync())!.C2S_ID);
         }
 
         foreach (RawClient raw in hostile)

@@ -18,9 +18,9 @@ public sealed class HostilePeerTests
                 var peers = new HostilePeers(server.Lobby, server.Match, server.Https, server.PublicKey, Samples(), seed: 3);
 
                 // A first round warms the server's pools and code, so that the second shows only what the attacks keep.
-                await peers.RunAsync(TimeSpan.FromSeconds(1), peers: 4);
+                await peers.RunAsync(TimeSpan.FromSeconds(1), peers: 8);
                 long before = server.WorkingSetMb();
-                Task attack = peers.RunAsync(TimeSpan.FromSeconds(3), peers: 4);
+                Task attack = peers.RunAsync(TimeSpan.FromSeconds(3), peers: 8);
                 int answered = 0;
                 while (!attack.IsCompleted)
                 {

@@ -5,28 +5,42 @@ using System.Net.Sockets;
 namespace Rosin.Server.Tests;
 
 /// <summary>
-/// A client that speaks the game's frames by hand, without the game's connection code: a kind byte, a little-endian length,
-/// and the envelope's BSON document. Keep-alive bytes from the server are read past.
+/// A client that speaks the game's frames by hand, without the game's connection code, inside the doors' TLS: a kind byte, a
+/// little-endian length, and the envelope's BSON document. Keep-alive bytes from the server are read past.
 /// </summary>
 public sealed class RawClient : IAsyncDisposable
 {
     private static long nextId;
     private readonly TcpClient tcp;
-    private readonly NetworkStream stream;
+    private readonly Stream stream;
 
-    private RawClient(TcpClient tcp)
+    private RawClient(TcpClient tcp, Stream stream)
     {
         this.tcp = tcp;
-        stream = tcp.GetStream();
+        this.stream = stream;
     }
 
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint)
+    /// <param name="receiveBuffer">The socket's receive buffer, small for a client that reads slowly or not at all.</param>
+    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint, int? receiveBuffer = null)
+    {
+        var tcp = new TcpClient { NoDelay = true };
+        if (receiveBuffer is int bytes)
+        {
+            tcp.ReceiveBufferSize = bytes;
+        }
+
+        await tcp.ConnectAsync(endPoint);
+        return new RawClient(tcp, await Rosin.Testing.TestTls.ClientAsync(tcp.Client, endPoint));
+    }
+
+    /// <summary>A connection that speaks no TLS, as a stranger's bytes would come.</summary>
+    public static async Task<RawClient> ConnectPlainAsync(IPEndPoint endPoint)
     {
         var tcp = new TcpClient { NoDelay = true };
         await tcp.ConnectAsync(endPoint);
-        return new RawClient(tcp);
+        return new RawClient(tcp, tcp.GetStream());
     }
 
     public Task SendAsync(object message, long id = 0) => SendBytesAsync(Frame(new TcpPacket { C2S_ID = id, Packet = message }));

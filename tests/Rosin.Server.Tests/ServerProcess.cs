@@ -15,6 +15,7 @@ internal sealed class ServerProcess : IDisposable
         Lobby = IPEndPoint.Parse(lines[1]["tcp://".Length..]);
         Match = IPEndPoint.Parse(lines[2]["tcp://".Length..]);
         PublicKey = lines[3]["key ".Length..];
+        Rosin.Testing.TestTls.Register(PublicKey, Lobby, Match);
     }
 
     public Uri Https { get; }

@@ -27,12 +27,13 @@ public sealed class TestServer : IAsyncDisposable
 
     public ServerAddresses Addresses => Server.Addresses;
 
-    public static async Task<TestServer> StartAsync(bool devOption = false, string? folder = null, TestClock? clock = null)
+    public static async Task<TestServer> StartAsync(bool devOption = false, string? folder = null, TestClock? clock = null,
+        Func<ServerOptions, ServerOptions>? configure = null)
     {
         folder ??= Directory.CreateTempSubdirectory("rosin-server-").FullName;
         var log = new LogLines();
         clock ??= new TestClock();
-        RosinServer server = await RosinServer.StartAsync(new ServerOptions
+        var options = new ServerOptions
         {
             DataFolder = folder,
             DevOption = devOption,
@@ -40,7 +41,9 @@ public sealed class TestServer : IAsyncDisposable
             Time = clock,
             EndGrace = TimeSpan.FromSeconds(2),
             MatchWait = TimeSpan.FromMilliseconds(300),
-        });
+        };
+        RosinServer server = await RosinServer.StartAsync(configure?.Invoke(options) ?? options);
+        Rosin.Testing.TestTls.Register(server.Addresses.PublicKey, server.Addresses.Lobby, server.Addresses.Match);
         return new TestServer(server, folder, log, clock);
     }
 

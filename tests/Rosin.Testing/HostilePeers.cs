@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
 
@@ -7,7 +8,8 @@ namespace Rosin.Testing;
 /// <summary>
 /// Peers that mean the server harm, for as long as they are told: on both game doors they send honest frames cut short, with
 /// bytes flipped, with lengths that lie or are huge, of unknown kinds, to rooms that are not theirs, and floods of pings; on the
-/// HTTPS door they post bodies that are cut, deep, binary or too large. Each attack is bounded in bytes and in time.
+/// HTTPS door they post bodies that are cut, deep, binary or too large. The game doors' frames go mostly inside their TLS,
+/// some in the clear. Each attack is bounded in bytes and in time.
 /// </summary>
 /// <param name="samples">Honest session documents (BSON) to mutate.</param>
 /// <param name="pin">The public key of the server's certificate, as the clients pin it.</param>
@@ -56,23 +58,38 @@ public sealed class HostilePeers(IPEndPoint lobby, IPEndPoint match, Uri https, 
                         break;
                 }
             }
-            catch (Exception failure) when (failure is SocketException or IOException or OperationCanceledException or HttpRequestException)
+            catch (Exception failure) when (failure is SocketException or IOException or OperationCanceledException or HttpRequestException
+                                                or System.Security.Authentication.AuthenticationException)
             {
                 // The server closing on a hostile peer is what it should do.
             }
         }
     }
 
+    /// <summary>
+    /// Hostile frames on a door: most inside TLS with the server's own key, as a client that signed in could send them; some
+    /// in the clear, which the door's TLS must take as the junk they are.
+    /// </summary>
     private async Task SocketAsync(IPEndPoint door, Random random, CancellationToken token)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         await socket.ConnectAsync(door, token);
-        _ = DrainAsync(socket, token);
+        Stream stream = new NetworkStream(socket, ownsSocket: false);
+        if (random.Next(8) != 0)
+        {
+            var secure = new SslStream(stream);
+            await secure.AuthenticateAsClientAsync(TestTls.Pinned("127.0.0.1", pin), token);
+            stream = secure;
+        }
+
+        await using Stream line = stream;
+        _ = DrainAsync(line, token);
         int count = random.Next(1, 6);
         for (int frame = 0; frame < count && socket.Connected; frame++)
         {
             byte[] bytes = Mutate(random);
-            await socket.SendAsync(bytes, SocketFlags.None, token);
+            await line.WriteAsync(bytes, token);
+            await line.FlushAsync(token);
             Interlocked.Increment(ref frames);
         }
 
@@ -84,16 +101,17 @@ public sealed class HostilePeers(IPEndPoint lobby, IPEndPoint match, Uri https, 
     }
 
     /// <summary>Reads and drops what the server sends, so that its writes never wait on this peer.</summary>
-    private static async Task DrainAsync(Socket socket, CancellationToken token)
+    private static async Task DrainAsync(Stream line, CancellationToken token)
     {
         byte[] buffer = new byte[4096];
         try
         {
-            while (await socket.ReceiveAsync(buffer, SocketFlags.None, token) > 0)
+            while (await line.ReadAsync(buffer, token) > 0)
             {
             }
         }
-        catch (Exception failure) when (failure is SocketException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException or OperationCanceledException or IOException
+                                            or InvalidOperationException or NotSupportedException)
         {
         }
     }

@@ -75,10 +75,16 @@ public sealed class RawListener : IDisposable
     /// It blocks its caller, and leans on no pooled thread: on a busy machine a pool slow to grow would leave a client's
     /// connection unread past the client's own time-out.
     /// </remarks>
-    public RawConnection Accept(TimeSpan timeout, bool answersPings = true) =>
-        listener.Server.Poll(timeout, SelectMode.SelectRead)
-            ? new RawConnection(listener.AcceptSocket(), answersPings)
-            : throw new TimeoutException("Nobody connected.");
+    public RawConnection Accept(TimeSpan timeout, bool answersPings = true)
+    {
+        if (!listener.Server.Poll(timeout, SelectMode.SelectRead))
+        {
+            throw new TimeoutException("Nobody connected.");
+        }
+
+        Socket accepted = listener.AcceptSocket();
+        return new RawConnection(accepted, TestTls.Server(accepted), answersPings);
+    }
 
     public void Dispose() => listener.Stop();
 }
@@ -87,13 +93,16 @@ public sealed class RawListener : IDisposable
 public sealed class RawConnection : IDisposable
 {
     private readonly Socket socket;
+    private readonly Stream stream;
     private readonly BlockingCollection<RawFrame> frames = [];
     private readonly Thread reader;
     private int pings;
 
-    public RawConnection(Socket socket, bool answersPings)
+    /// <param name="stream">What the frames travel through: the TLS stream over the socket.</param>
+    public RawConnection(Socket socket, Stream stream, bool answersPings)
     {
         this.socket = socket;
+        this.stream = stream;
         socket.NoDelay = true;
         AnswersPings = answersPings;
         reader = new Thread(Read) { IsBackground = true, Name = "RawConnection" };
@@ -113,7 +122,8 @@ public sealed class RawConnection : IDisposable
     {
         lock (socket)
         {
-            socket.Send(bytes);
+            stream.Write(bytes);
+            stream.Flush();
         }
     }
 
@@ -134,6 +144,7 @@ public sealed class RawConnection : IDisposable
     public void Dispose()
     {
         socket.Dispose();
+        stream.Dispose();
         reader.Join(TimeSpan.FromSeconds(5));
     }
 
@@ -192,7 +203,7 @@ public sealed class RawConnection : IDisposable
         byte[] bytes = new byte[count];
         for (int filled = 0; filled < count;)
         {
-            int read = socket.Receive(bytes, filled, count - filled, SocketFlags.None);
+            int read = stream.Read(bytes, filled, count - filled);
             if (read == 0)
             {
                 return null;

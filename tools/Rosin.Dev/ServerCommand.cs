@@ -20,7 +20,12 @@ internal static class ServerCommand
         Option<int> port = Options.Number("--port", "The HTTPS port; the lobby and match doors take the next two. 0 takes free ones.", fallback: 0, min: 0, max: 65533);
         var publicHost = new Option<string?>("--public-host") { Description = "The name or address that players reach this machine by." };
         var devOption = new Option<bool>("--dev-option") { Description = "Gives every account the developer options and cheats." };
-        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption };
+        var defaults = new ServerOptions { DataFolder = "" };
+        Option<int> perAddress = Options.Number("--connections-per-address", "Connections that one address may hold at once, over all doors.",
+            fallback: defaults.Doors.ConnectionsPerAddress, min: 1, max: 1_000_000);
+        Option<int> signUps = Options.Number("--sign-ups-per-hour", "New members that one address may make an hour, and at once.",
+            fallback: defaults.SignUpsPerHour, min: 0, max: 100_000_000);
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps };
         command.SetAction(line =>
         {
             if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
@@ -39,6 +44,9 @@ internal static class ServerCommand
                 MatchPort = first == 0 ? 0 : first + 2,
                 PublicHost = line.GetValue(publicHost),
                 DevOption = line.GetValue(devOption),
+                Doors = defaults.Doors with { ConnectionsPerAddress = line.GetValue(perAddress) },
+                SignUpsPerHour = line.GetValue(signUps),
+                SignUpBurst = Math.Max(defaults.SignUpBurst, line.GetValue(signUps)),
                 Log = new ConsoleLoggerProvider(new StaticMonitor()),
             });
         });

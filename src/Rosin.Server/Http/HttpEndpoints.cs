@@ -19,7 +19,7 @@ public static partial class HttpEndpoints
 
     public static void Map(IEndpointRouteBuilder routes, ServerContext server)
     {
-        ILogger log = server.Logs.CreateLogger("Rosin.Server.Http");
+        ILogger log = ThrottledLog.PerDoor(server.Logs.CreateLogger("Rosin.Server.Http"), server.Time);
         routes.MapPost("/lb", (HttpContext context) => LoadBalancer(context, server));
         routes.MapPost(GuestLoginPath, (HttpContext context) => GuestLoginAsync(context, server, log));
     }
@@ -70,6 +70,14 @@ public static partial class HttpEndpoints
         {
             log.LogWarning("Guest sign-in refused: no valid game-play id");
             await Json(context, StatusCodes.Status400BadRequest, new Dictionary<string, object> { ["error"] = "game_play_id" });
+            return;
+        }
+
+        if (!server.Store.IsGuestMember(gamePlayId) && !server.SignUps.TryTake(context.Connection.RemoteIpAddress))
+        {
+            log.LogWarning("Guest sign-in refused: {Remote} has made as many new members as it may for now", context.Connection.RemoteIpAddress);
+            context.Response.Headers.RetryAfter = "120";
+            await Json(context, StatusCodes.Status429TooManyRequests, new Dictionary<string, object> { ["error"] = "too_many_sign_ups" });
             return;
         }
 

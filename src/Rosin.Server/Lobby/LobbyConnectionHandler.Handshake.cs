@@ -30,7 +30,7 @@ public sealed partial class LobbyConnectionHandler
         }
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {
-            Log.LogError("Lobby handshake of connection {Id} failed: {Reason}", connection.Id, LogText.Clean(exception.Message));
+            connection.Log.LogError("Lobby handshake of connection {Id} failed: {Reason}", connection.Id, LogText.Clean(exception.Message));
             connection.End(Envelope(packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error")), Server.Options.EndGrace);
         }
     }
@@ -69,7 +69,7 @@ public sealed partial class LobbyConnectionHandler
         }
 
         Open(connection, done.Account, id, done.Ack);
-        Log.LogInformation("Lobby account {Account} signed in{New} from {Remote}", done.Account, signup ? " (new)" : "", connection.Remote);
+        connection.Log.LogInformation("Lobby account {Account} signed in{New} from {Remote}", done.Account, signup ? " (new)" : "", connection.Remote);
     }
 
     private async ValueTask ReconnectAsync(FrameConnection connection, long id, Game.Reconnect reconnect)
@@ -89,7 +89,7 @@ public sealed partial class LobbyConnectionHandler
             return answer;
         });
         Open(connection, reconnect.account_idx, id, ack);
-        Log.LogInformation("Lobby account {Account} came back from {Remote}", reconnect.account_idx, connection.Remote);
+        connection.Log.LogInformation("Lobby account {Account} came back from {Remote}", reconnect.account_idx, connection.Remote);
     }
 
     /// <summary>Makes the connection its account's session; an older one is told that it has been replaced.</summary>
@@ -101,7 +101,7 @@ public sealed partial class LobbyConnectionHandler
         {
             Server.Matchmaking.Leave(accountIdx, older);
             older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
-            Log.LogInformation("Lobby account {Account}: the older session {Id} was replaced", accountIdx, older.Connection.Id);
+            connection.Log.LogInformation("Lobby account {Account}: the older session {Id} was replaced", accountIdx, older.Connection.Id);
         }
 
         Answer(connection, id, ack);
@@ -109,7 +109,7 @@ public sealed partial class LobbyConnectionHandler
 
     private void RefuseHandshake(FrameConnection connection, long id, object handshake, PacketErrorType type, string reason)
     {
-        Log.LogWarning("Lobby refused connection {Id} from {Remote}: {Reason}", connection.Id, connection.Remote, LogText.Clean(reason));
+        connection.Log.LogWarning("Lobby refused connection {Id} from {Remote}: {Reason}", connection.Id, connection.Remote, LogText.Clean(reason));
         connection.End(Envelope(id, Error(handshake, type, "refused")), Server.Options.EndGrace);
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
     {
         if (!LobbyHandlers.TryGet(message.GetType(), out LobbyHandlers.Handler? handler))
         {
-            Log.LogWarning("Lobby account {Account}: {Request} is not served", session.AccountIdx, message.GetType().FullName);
+            session.Connection.Log.LogWarning("Lobby account {Account}: {Request} is not served", session.AccountIdx, message.GetType().FullName);
             Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "not served"));
             return;
         }
@@ -77,7 +77,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         }
         catch (RequestRefusedException refused)
         {
-            Log.LogWarning("Lobby account {Account}: {Request} refused: {Reason}", session.AccountIdx, message.GetType().Name,
+            session.Connection.Log.LogWarning("Lobby account {Account}: {Request} refused: {Reason}", session.AccountIdx, message.GetType().Name,
                 LogText.Clean(refused.Message));
             PacketError error = Error(message, refused.Type, refused.Message);
             if (refused.Ends)
@@ -92,7 +92,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {
             // Still exactly one answer: the client must never wait for ever on a fault of ours.
-            Log.LogError("Lobby account {Account}: {Request} failed: {Reason}", session.AccountIdx, message.GetType().Name, LogText.Clean(exception.Message));
+            session.Connection.Log.LogError("Lobby account {Account}: {Request} failed: {Reason}", session.AccountIdx, message.GetType().Name, LogText.Clean(exception.Message));
             Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error"));
         }
     }

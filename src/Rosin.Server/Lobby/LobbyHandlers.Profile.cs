@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Rosin.Server.Match;
 using Game = Tcp.Session.Game;
 
@@ -96,12 +97,17 @@ public static partial class LobbyHandlers
         return new Game.UserAppearanceUnlockAck { res_goods = request.Balances() };
     }
 
+    /// <summary>Whether the name is made only of what the game's nickname rule allows.</summary>
+    public static bool IsNicknameText(string name) =>
+        Regex.IsMatch(name, Profile_ChangeName.EnableNickRegex, RegexOptions.CultureInvariant) && !name.EndsWith('\n');
+
     private static Game.UserNicknameChangeAck ChangeNickname(LobbyRequest request, Game.UserNicknameChange change)
     {
         AccountState account = request.Account;
         string name = (change.change_nickname ?? "").Trim();
-        // The profile's name field holds up to twelve characters, and its check lets through any one or more letters or digits.
-        LobbyRequest.Require(name.Length is >= 1 and <= NicknameLength && !name.Any(char.IsControl), "a nickname of the wrong length or with control characters");
+        // The profile's name field holds up to twelve characters, and the game's own check lets through ASCII letters and digits
+        // only: nothing that turns text around, hides or stands in for another letter.
+        LobbyRequest.Require(name.Length is >= 1 and <= NicknameLength && IsNicknameText(name), "a nickname of the wrong length or with other than ASCII letters and digits");
         bool taken = AccountStore.Scalar(request.Transaction,
             "SELECT 1 FROM accounts WHERE nickname = $name COLLATE NOCASE AND account_idx <> $account",
             ("$name", name), ("$account", account.AccountIdx)) is not null;

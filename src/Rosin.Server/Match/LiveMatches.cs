@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Rosin.Server.Transport;
 
 namespace Rosin.Server.Match;
 
@@ -47,7 +48,7 @@ public sealed class LiveMatches(ServerContext server)
                 return null;
             }
 
-            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, log,
+            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, ThrottledLog.PerConnection(log, server.Time),
                 server.Rooms.StateOf(room.GroupIdx), server.Options.PitchPace);
             matches[room.GroupIdx] = live;
             return live;

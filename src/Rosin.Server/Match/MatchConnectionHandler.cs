@@ -40,7 +40,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
         if (player.Match is not { } match || GroupOf(frame) != match.GroupIdx)
         {
-            Log.LogWarning("Match account {Account} sent {Type} to room {Group}, which it has not joined", player.Account, message.GetType().Name, GroupOf(frame));
+            connection.Log.LogWarning("Match account {Account} sent {Type} to room {Group}, which it has not joined", player.Account, message.GetType().Name, GroupOf(frame));
             return;
         }
 
@@ -52,7 +52,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             }
             else
             {
-                Log.LogWarning("Match account {Account} relayed {Type}, which is no play for the other client; it is dropped", player.Account, message.GetType().Name);
+                connection.Log.LogWarning("Match account {Account} relayed {Type}, which is no play for the other client; it is dropped", player.Account, message.GetType().Name);
             }
 
             return;
@@ -107,7 +107,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
         if (account < 0 || !Server.Store.IsAccessToken(account, token))
         {
-            Log.LogWarning("Match refused connection {Id} from {Remote}: a token that is not account {Account}'s", connection.Id, connection.Remote, account);
+            connection.Log.LogWarning("Match refused connection {Id} from {Remote}: a token that is not account {Account}'s", connection.Id, connection.Remote, account);
             var refused = new PacketError { error_type = PacketErrorType.SessionExpired, message = "refused", packet_name = message.GetType().FullName };
             connection.End(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = refused }, Server.Options.EndGrace);
             return;
@@ -123,7 +123,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         LiveMatch? match = Server.Matches.Find(groupIdx);
         if (match == null || !match.Seats(player.Account))
         {
-            Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
+            connection.Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
             seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName });
             return null;
         }
@@ -160,7 +160,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 match.WinTest(player.Account, test.win_score);
                 break;
             case WinTest:
-                Log.LogWarning("Match account {Account} sent a developer score without the developer options; it is dropped", player.Account);
+                connection.Log.LogWarning("Match account {Account} sent a developer score without the developer options; it is dropped", player.Account);
                 break;
             case EnterHitter batter:
                 seat.Answer(id, new EnterHitterAck { record = PlayerRecordTexts.Batting(CareerOf(match, batter.PlayerSeq)) });
@@ -190,7 +190,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 connection.End(null, Server.Options.EndGrace);
                 break;
             default:
-                Log.LogWarning("Match account {Account}: {Type} is not served", player.Account, message.GetType().FullName);
+                connection.Log.LogWarning("Match account {Account}: {Type} is not served", player.Account, message.GetType().FullName);
                 if (message is ITcpInvoke)
                 {
                     seat.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not served", packet_name = message.GetType().FullName });

@@ -29,6 +29,10 @@ public sealed partial class AccountStore
         return (member, token);
     });
 
+    /// <summary>Whether a game-play id has signed in before, so that its sign-in makes no new member.</summary>
+    public bool IsGuestMember(string gamePlayId) => Read(transaction =>
+        Scalar(transaction, "SELECT 1 FROM members WHERE game_play_hash = $id", ("$id", Secret.Hash("game-play:" + gamePlayId))) is not null);
+
     /// <summary>Whether the platform token is the one last given to that member.</summary>
     public static bool IsMemberToken(SqliteTransaction transaction, string memberId, string token) =>
         Scalar(transaction, "SELECT token_hash FROM members WHERE member_id = $member", ("$member", memberId)) is byte[] stored

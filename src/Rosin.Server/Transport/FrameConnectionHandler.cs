@@ -1,28 +1,30 @@
 using Microsoft.AspNetCore.Connections;
-using Network;
 using Microsoft.Extensions.Logging;
+using Network;
 
 namespace Rosin.Server.Transport;
 
 /// <summary>
-/// The plumbing that every game door shares: it reads a client's frames one at a time, answers each ping that asks for it at once,
-/// sends a keep-alive every second, and closes a connection that breaks the protocol, with one log line that says why. A door
-/// says what a message means.
+/// The plumbing that every game door shares: it reads a client's frames one at a time, answers each ping that asks for it,
+/// sends a keep-alive every second, and closes a connection that breaks the protocol, with one log line that says why. Before
+/// its handshake a connection may send one small message frame, the handshake, and must have sent it within the deadline;
+/// pings meanwhile buy it no time. After it, a connection that sends nothing for the idle limit, or leaves a write waiting
+/// too long, is closed. A door says what a message means.
 /// </summary>
 public abstract class FrameConnectionHandler(ServerContext server, string door) : ConnectionHandler
 {
-    /// <summary>A client that sends nothing for this long has gone, though its socket may not say so.</summary>
-    private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(5);
-
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
 
     protected ServerContext Server { get; } = server;
 
-    protected ILogger Log { get; } = server.Logs.CreateLogger("Rosin.Server." + door);
+    /// <summary>The door's log over all its connections; a connection writes through its own, <see cref="FrameConnection.Log"/>.</summary>
+    protected ILogger Log { get; } = ThrottledLog.PerDoor(server.Logs.CreateLogger("Rosin.Server." + door), server.Time);
+
+    private DoorLimits Limits => Server.Options.Doors;
 
     public override async Task OnConnectedAsync(ConnectionContext context)
     {
-        await using var connection = new FrameConnection(context, Server.Time);
+        await using var connection = new FrameConnection(context, Server.Time, Limits, ThrottledLog.PerConnection(Log, Server.Time));
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(context.ConnectionClosed, Server.Stopping);
         Task pings = SendKeepAlivesAsync(connection, stop.Token);
         try
@@ -31,7 +33,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         }
         catch (FrameRefusedException refused)
         {
-            Log.LogWarning("{Door} refused connection {Id} from {Remote}: {Reason}", door, connection.Id, connection.Remote, refused.Message);
+            connection.Log.LogWarning("{Door} refused connection {Id} from {Remote}: {Reason}", door, connection.Id, connection.Remote, refused.Message);
             connection.Abort();
         }
         catch (Exception exception) when (exception is OperationCanceledException or IOException or ConnectionResetException
@@ -50,7 +52,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
     /// <summary>Handles one message frame. A frame that the door does not take throws <see cref="FrameRefusedException"/>.</summary>
     protected abstract ValueTask OnMessageAsync(FrameConnection connection, Frame frame);
 
-    /// <summary>Any frame arrived, pings included: the client is still there.</summary>
+    /// <summary>Any frame arrived after the handshake, pings included: the client is still there.</summary>
     protected virtual void OnFrame(FrameConnection connection)
     {
     }
@@ -60,11 +62,20 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
 
     private async Task ServeAsync(FrameConnection connection, FrameReader reader, CancellationToken token)
     {
-        using var idle = new CancellationTokenSource(IdleLimit, Server.Time);
+        await HandshakeAsync(connection, reader, token);
+        if (connection.State is null)
+        {
+            // The handshake was refused, or the peer went; the client is only given time to read why.
+            await DrainAsync(reader, token);
+            return;
+        }
+
+        reader.Limit = TcpFrame.MaxLength;
+        using var idle = new CancellationTokenSource(Limits.IdleLimit, Server.Time);
         using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, idle.Token);
         while (await reader.ReadAsync(reading.Token) is { } frame)
         {
-            idle.CancelAfter(IdleLimit);
+            idle.CancelAfter(Limits.IdleLimit);
             OnFrame(connection);
             if (connection.IsEnding)
             {
@@ -72,17 +83,63 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
                 continue;
             }
 
-            switch (frame.Kind)
+            if (!IsPing(connection, frame))
             {
-                case TcpType.PingPong:
-                    connection.SendByte(TcpType.Pong);
-                    break;
-                case TcpType.Ping or TcpType.Pong:
-                    break;
-                default:
-                    await OnMessageAsync(connection, frame);
-                    break;
+                await OnMessageAsync(connection, frame);
             }
+        }
+    }
+
+    /// <summary>Reads up to the one frame that must open the connection, within the deadline and the handshake's size.</summary>
+    private async Task HandshakeAsync(FrameConnection connection, FrameReader reader, CancellationToken token)
+    {
+        reader.Limit = Limits.HandshakeFrameLength;
+        using var deadline = new CancellationTokenSource(Limits.HandshakeDeadline, Server.Time);
+        using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, deadline.Token);
+        try
+        {
+            while (await reader.ReadAsync(reading.Token) is { } frame)
+            {
+                if (IsPing(connection, frame))
+                {
+                    continue;
+                }
+
+                await OnMessageAsync(connection, frame);
+                if (connection.State is null && !connection.IsEnding)
+                {
+                    throw new FrameRefusedException("a first frame that opened nothing");
+                }
+
+                return;
+            }
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested && !token.IsCancellationRequested)
+        {
+            throw new FrameRefusedException($"no handshake within {Limits.HandshakeDeadline.TotalSeconds:0.#} s");
+        }
+    }
+
+    /// <summary>Reads past whatever a refused client still sends until it closes, or its grace ends the connection.</summary>
+    private static async Task DrainAsync(FrameReader reader, CancellationToken token)
+    {
+        while (await reader.ReadAsync(token) is not null)
+        {
+        }
+    }
+
+    /// <summary>Answers a ping that asks for it; true for any ping or pong, which the door does not see.</summary>
+    private static bool IsPing(FrameConnection connection, Frame frame)
+    {
+        switch (frame.Kind)
+        {
+            case TcpType.PingPong:
+                connection.SendByte(TcpType.Pong);
+                return true;
+            case TcpType.Ping or TcpType.Pong:
+                return true;
+            default:
+                return false;
         }
     }
 
@@ -93,6 +150,14 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
             using var timer = new PeriodicTimer(KeepAlive, Server.Time);
             while (await timer.WaitForNextTickAsync(token))
             {
+                if (connection.WriteWaiting > Limits.WriteStall)
+                {
+                    connection.Log.LogWarning("{Door} closed connection {Id} from {Remote}: a write waited {Seconds:0} s on a peer that does not read",
+                        door, connection.Id, connection.Remote, connection.WriteWaiting.TotalSeconds);
+                    connection.Abort();
+                    return;
+                }
+
                 connection.SendByte(TcpType.Ping);
             }
         }

@@ -14,6 +14,9 @@ public sealed class FrameReader(PipeReader input)
 {
     private const int FirstDocumentBuffer = 64 * 1024;
 
+    /// <summary>The longest document taken now: the codec's cap, or less before a handshake.</summary>
+    public int Limit { get; set; } = TcpFrame.MaxLength;
+
     /// <summary>The next frame, or null once the peer has closed.</summary>
     public async ValueTask<Frame?> ReadAsync(CancellationToken token)
     {
@@ -61,6 +64,11 @@ public sealed class FrameReader(PipeReader input)
         if (length == 0)
         {
             throw new FrameRefusedException("an empty frame");
+        }
+
+        if (length > Limit)
+        {
+            throw new FrameRefusedException($"a document of {length} bytes where {Limit} is the most");
         }
 
         byte[]? document = await ReadDocumentAsync(length, token);

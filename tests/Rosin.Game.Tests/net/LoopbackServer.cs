@@ -1,7 +1,7 @@
 namespace Rosin.Tests;
 
 /// <summary>
-/// A stand-in game server on a free loopback port, speaking raw frames, and the client's side of a test: the headless host whose
+/// A stand-in game server on a free loopback port, speaking raw frames inside TLS, and the client's side of a test: the headless host whose
 /// frames drive the client, paced so that the connection's time-outs mean what they say.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
@@ -10,8 +10,13 @@ internal sealed class LoopbackServer : IDisposable
     private readonly RawListener listener = new();
     private readonly List<RawConnection> peers = [];
 
-    public LoopbackServer(bool toleratesExceptions = false) =>
+    public LoopbackServer(bool toleratesExceptions = false)
+    {
         Host = new HeadlessHost { ToleratesExceptions = toleratesExceptions };
+
+        // The client takes the stand-in for its server by the stand-in's own key, as it takes a real one by its key.
+        AmazonCertificateHandler.PUB_KEY = TestTls.PublicKey;
+    }
 
     public HeadlessHost Host { get; }
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Rosin.Tests;
 
 /// <summary>The lobby connection against a stand-in server that speaks raw frames: handshakes, requests, pushes and pings.</summary>
@@ -31,6 +33,34 @@ public sealed class TcpSessionTests
         Assert.Equal(2, select.lineup_idn);
         Assert.Equal(["select 2", "tutorial"], answers);
         Assert.False(client.IsNetworking);
+    }
+
+    [IsolatedFact]
+    public void The_session_speaks_tls_and_takes_its_server_only_by_the_pinned_key()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        (TcpNetworkClient pinned, _) = server.SignIn();
+        Assert.True(pinned.CanSend);
+
+        // Another server's key: the stand-in's certificate is refused in the handshake, and no sign-in leaves.
+        using RSA other = RSA.Create(2048);
+        AmazonCertificateHandler.PUB_KEY = Convert.ToHexString(other.ExportRSAPublicKey()).ToLowerInvariant();
+        TcpNetworkClient client = LoopbackServer.NewClient();
+        Task<ConnectAck> init = client.Init("Game", server.Address, new Connect { platform_id = "guest", torvik_access_token = "torvik-secret" });
+        RawConnection? peer = null;
+        try
+        {
+            // Under TLS 1.3 the stand-in's side may finish before the client refuses it.
+            peer = server.Accept();
+        }
+        catch (Exception refused) when (refused is AggregateException or IOException or System.Security.Authentication.AuthenticationException)
+        {
+        }
+
+        server.RunUntil(() => init.IsCompleted);
+        Assert.False(init.IsCompletedSuccessfully);
+        Assert.False(client.CanSend);
+        Assert.Null(peer?.TryReceive(Moment));
     }
 
     [IsolatedFact]

@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Rosin.Server.Tests;
 using Rosin.Testing;
 using Tcp.PVP;
@@ -271,6 +270,26 @@ public sealed class MatchDoorTests
         Assert.Null(stored.Profile.OpenMatch);
     }
 
+    [Fact]
+    public async Task A_frame_naming_a_hundred_thousand_unknown_cards_writes_a_few_log_lines_and_holds_nobody_up()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0042");
+        using RawConnection first = Joined(server, account, token, room);
+        var unknown = new Dictionary<long, Dictionary<eWriteRecordToBatter, int>>();
+        for (long card = 1; card <= 100_000; card++)
+        {
+            unknown[-card] = new() { [eWriteRecordToBatter.Hits] = 1 };
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker { account_idx = account, record_by_hitter = unknown }));
+        Assert.IsType<EnterHitterAck>(Group(first, room, 3, new EnterHitter { PlayerSeq = 1 }));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the frame held the connection {clock.Elapsed.TotalSeconds:0.0} s");
+        int lines = server.Log.Lines.Count(line => line.Contains("dropped the counts of card", StringComparison.Ordinal));
+        Assert.InRange(lines, 1, 20);
+    }
+
     private static RawConnection Joined(TestServer server, long account, long token, long room)
     {
         RawConnection connection = Connect(server);
@@ -309,9 +328,7 @@ public sealed class MatchDoorTests
 
     private static RawConnection Connect(TestServer server)
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Connect(server.Addresses.Match);
-        return new RawConnection(socket, answersPings: true);
+        return TestTls.Connect(server.Addresses.Match);
     }
 
     private static object? Session(RawConnection peer, long id, object message)

@@ -55,6 +55,9 @@ internal static class LoadCommand
         {
             using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
             using HttpClient https = PinnedHttps(server);
+
+            // The players' session connections speak TLS to the doors and take the server by the same key.
+            AmazonCertificateHandler.PUB_KEY = server.PublicKey;
             var world = new LoadWorld(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, https,
                 $"{Environment.ProcessId}");
             Play(world, clients, length, killEvery, hostile);

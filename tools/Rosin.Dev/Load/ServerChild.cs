@@ -53,7 +53,9 @@ internal sealed class ServerChild : IDisposable
     public async Task StartAsync()
     {
         string tool = typeof(ServerChild).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option"])
+        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option",
+            // Every player and hostile peer comes from loopback.
+            "--connections-per-address", "100000", "--sign-ups-per-hour", "100000000"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -31,6 +31,7 @@ public sealed class HostilePeerRoadTests
             using var pace = new FramePace(clock);
             RoundTripTests.SignInAndSkipTheTutorial(host, server.Addresses);
             long honest = ServerInfo.Instance.AccountIdx;
+            TestTls.Register(server.Addresses.PublicKey, server.Addresses.Lobby, server.Addresses.Match);
             using RawConnection lobby = Connect(server.Addresses.Lobby);
             (string member, string token) = Task.Run(() => server.Context.Store.SignInGuestAsync("hostile-peer")).GetAwaiter().GetResult();
             var signedIn = (ConnectAck)Ask(lobby, 1, Login(member, token))!;
@@ -99,12 +100,7 @@ public sealed class HostilePeerRoadTests
         login_info = new LoginInfo { advertising_id = "", bundle_identifier = "rosin", bundle_version = "0.1.0", runtime_platform = "Linux", system_language = "English", timezone = "UTC" },
     };
 
-    private static RawConnection Connect(System.Net.IPEndPoint endPoint)
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Connect(endPoint);
-        return new RawConnection(socket, answersPings: true);
-    }
+    private static RawConnection Connect(System.Net.IPEndPoint endPoint) => TestTls.Connect(endPoint);
 
     /// <summary>A request on the session, or in the room when one is given, and its answer.</summary>
     private static object? Ask(RawConnection peer, long id, object message, long room = 0)

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Rosin.Server;
 
 namespace Rosin.Tests;
 
@@ -16,7 +19,9 @@ internal sealed class RecordingRelay : IDisposable
     private readonly List<Socket> sockets = [];
     private readonly Task running;
 
-    public RecordingRelay(IPEndPoint server, TimeSpan holdAnswers)
+    /// <param name="server">The server's door, which the relay reaches through TLS, taking only the key <paramref name="pin"/>.</param>
+    /// <param name="certificate">The server's own certificate, which the relay shows the client, so that the client's pin holds.</param>
+    public RecordingRelay(IPEndPoint server, X509Certificate2 certificate, string pin, TimeSpan holdAnswers)
     {
         listener.Start();
         running = Task.Run(async () =>
@@ -30,11 +35,19 @@ internal sealed class RecordingRelay : IDisposable
                 sockets.AddRange([client, upstream]);
             }
 
+            var toClient = new SslStream(new NetworkStream(client, ownsSocket: false));
+            await toClient.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = certificate });
+            var toServer = new SslStream(new NetworkStream(upstream, ownsSocket: false));
+            await toServer.AuthenticateAsClientAsync(TestTls.Pinned("127.0.0.1", pin));
             await Task.WhenAll(
-                Task.Run(() => Pump(client, upstream, "→ ", TimeSpan.Zero)),
-                Task.Run(() => Pump(upstream, client, "← ", holdAnswers)));
+                Task.Run(() => Pump(toClient, toServer, upstream, "→ ", TimeSpan.Zero)),
+                Task.Run(() => Pump(toServer, toClient, client, "← ", holdAnswers)));
         });
     }
+
+    /// <summary>The certificate that a server of this process keeps in its data folder.</summary>
+    public static X509Certificate2 CertificateOf(RosinServer server) =>
+        X509CertificateLoader.LoadPkcs12FromFile(Path.Combine(server.Context.Options.DataFolder, "server-certificate.pfx"), password: null);
 
     /// <summary>"127.0.0.1:port", where the client is to connect.</summary>
     public string Address => "127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -53,11 +66,10 @@ internal sealed class RecordingRelay : IDisposable
         running.Wait(TimeSpan.FromSeconds(5));
     }
 
-    private void Pump(Socket from, Socket to, string direction, TimeSpan hold)
+    private void Pump(Stream input, Stream output, Socket to, string direction, TimeSpan hold)
     {
         try
         {
-            using var input = new NetworkStream(from, ownsSocket: false);
             byte[] type = new byte[1];
             while (input.Read(type) == 1)
             {
@@ -76,10 +88,11 @@ internal sealed class RecordingRelay : IDisposable
                     Thread.Sleep(hold);
                 }
 
-                to.Send([.. type, .. head, .. document]);
+                output.Write([.. type, .. head, .. document]);
+                output.Flush();
             }
         }
-        catch (Exception failure) when (failure is IOException or SocketException or ObjectDisposedException)
+        catch (Exception failure) when (failure is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
         {
         }
         finally

@@ -110,7 +110,8 @@ public sealed class SessionRoadTests
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        Task<TcpClient> accepted = listener.AcceptTcpClientAsync();
+        Task<System.Net.Security.SslStream> accepted = Task.Run(() => TestTls.Server(listener.AcceptSocket()));
+        AmazonCertificateHandler.PUB_KEY = TestTls.PublicKey;
         using var host = new HeadlessHost();
         GameContent.Boot();
         ServerInfo.ServerURL = "127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -162,7 +163,7 @@ public sealed class SessionRoadTests
         AgainstServer(server =>
         {
             using var rig = new SignInRig(SignInRig.NewHome(), server.Addresses);
-            using var relay = new RecordingRelay(server.Addresses.Lobby, holdAnswers: TimeSpan.FromMilliseconds(300));
+            using var relay = new RecordingRelay(server.Addresses.Lobby, RecordingRelay.CertificateOf(server), server.Addresses.PublicKey, holdAnswers: TimeSpan.FromMilliseconds(300));
             rig.SignIn(lobby: relay.Address);
             List<string> answers = [];
             ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) => answers.Add("tutorial"));
@@ -269,6 +270,8 @@ public sealed class SessionRoadTests
             }).GetAwaiter().GetResult();
             using var elsewhere = new TcpClient();
             elsewhere.Connect(server.Addresses.Lobby);
+            using var secure = new System.Net.Security.SslStream(elsewhere.GetStream());
+            secure.AuthenticateAsClient(TestTls.Pinned("127.0.0.1", server.Addresses.PublicKey));
             var connect = new Connect
             {
                 platform = LoginPlatform.Torvik,
@@ -277,7 +280,7 @@ public sealed class SessionRoadTests
                 login_info = ServerInfo.GetLoginInfo(),
                 device_info = "{}",
             };
-            elsewhere.GetStream().Write(LoopbackServer.Session(1, connect));
+            secure.Write(LoopbackServer.Session(1, connect));
             rig.RunUntil(() => Popup.ActivePopup);
 
             Assert.Equal(Localization.Get("Network_SessionExpired"), Popup.label_msg.Text);

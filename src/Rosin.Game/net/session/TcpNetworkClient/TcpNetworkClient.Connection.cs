@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 
 namespace Rosin;
@@ -28,6 +29,7 @@ public partial class TcpNetworkClient
         SetOptions(connecting);
         Interlocked.Exchange(ref socket, connecting)?.Dispose();
         await connecting.ConnectAsync(address, Port);
+        Link link = await SecureAsync(connecting);
 
         // Whatever waited on the last connection cannot be answered on this one. What was queued meanwhile (a group message
         // does not look at the connection) is dropped with the old queue, and its awaiting caller hears so rather than waiting
@@ -49,8 +51,8 @@ public partial class TcpNetworkClient
         WriteTime(ref m_NextPingTime, Clock.Now + options.PingInterval);
         m_Tasks =
         [
-            Task.Factory.StartNew(() => ProcessRead(connecting, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
-            Task.Factory.StartNew(() => ProcessWrite(connecting, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
+            Task.Factory.StartNew(() => ProcessRead(link, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
+            Task.Factory.StartNew(() => ProcessWrite(link, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
         ];
     }
 
@@ -97,6 +99,7 @@ public partial class TcpNetworkClient
         }
 
         closing.Dispose();
+        Interlocked.Exchange(ref secured, null)?.Dispose();
         IsHandshake = false;
         VLUtil.LogError("{0}", "[" + GetIdentifier("{0}-") + "TcpNetworkClient] " + disconnectReason);
 
@@ -134,6 +137,37 @@ public partial class TcpNetworkClient
             return;
         }
     }
+
+    /// <summary>
+    /// Speaks TLS over the new socket, and takes the server only when its certificate carries the key that the game pins, as
+    /// the HTTPS check does. A server that does not finish the handshake within the time-out is a failure to connect.
+    /// </summary>
+    private async Task<Link> SecureAsync(Socket connecting)
+    {
+        var stream = new SslStream(new NetworkStream(connecting, ownsSocket: false), leaveInnerStreamOpen: false);
+        Interlocked.Exchange(ref secured, stream)?.Dispose();
+        var pin = new AmazonCertificateHandler();
+        var authentication = new SslClientAuthenticationOptions
+        {
+            TargetHost = IP,
+            RemoteCertificateValidationCallback = (_, certificate, _, _) => certificate != null && pin.ValidateCertificate(certificate.GetRawCertData()),
+        };
+        using var patience = new CancellationTokenSource();
+        Task handshake = stream.AuthenticateAsClientAsync(authentication, patience.Token);
+        if (!isDebugging && await Task.WhenAny(handshake, Clock.Delay((int)options.ServerTimeout.TotalMilliseconds, patience.Token)) != handshake)
+        {
+            await patience.CancelAsync();
+            Observe(handshake);
+            throw new SocketException((int)SocketError.TimedOut);
+        }
+
+        await patience.CancelAsync();
+        await handshake;
+        return new Link(connecting, stream);
+    }
+
+    /// <summary>One connection's socket, and the TLS stream over it that the reader and the writer speak through.</summary>
+    private sealed record Link(Socket Socket, SslStream Stream);
 
     /// <summary>An address literal as it is; a host name through a blocking lookup, of which only an IPv4 address serves.</summary>
     private IPAddress ResolveAddress()

@@ -6,10 +6,10 @@ namespace Rosin;
 // The background reader: frames from the socket into the receive queue.
 public partial class TcpNetworkClient
 {
-    private void ProcessRead(Socket connection, CancellationToken token)
+    private void ProcessRead(Link link, CancellationToken token)
     {
         VLUtil.Log("[{0}] ProcessRead Start", Identifier);
-        var frame = new FrameReader(this, connection, token);
+        var frame = new FrameReader(this, link, token);
         while (!token.IsCancellationRequested)
         {
             if (simulateDelay)
@@ -109,7 +109,7 @@ public partial class TcpNetworkClient
         {
             return operation().AsTask();
         }
-        catch (Exception failure) when (failure is ObjectDisposedException or SocketException or InvalidOperationException)
+        catch (Exception failure) when (failure is ObjectDisposedException or SocketException or InvalidOperationException or IOException)
         {
             return Task.FromException<int>(failure);
         }
@@ -118,7 +118,7 @@ public partial class TcpNetworkClient
     private static void Observe(Task operation) => operation.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
 
     /// <summary>The reader's one state, the part of a frame it expects next, and its header buffers.</summary>
-    private sealed class FrameReader(TcpNetworkClient client, Socket connection, CancellationToken token)
+    private sealed class FrameReader(TcpNetworkClient client, Link link, CancellationToken token)
     {
         private readonly byte[] type = new byte[1];
         private readonly byte[] length = new byte[sizeof(int)];
@@ -193,12 +193,13 @@ public partial class TcpNetworkClient
         {
             for (int filled = 0; filled < range.Length;)
             {
-                if (!connection.Connected || Volatile.Read(ref client.socket) != connection)
+                if (!link.Socket.Connected || Volatile.Read(ref client.socket) != link.Socket)
                 {
                     return false;
                 }
 
-                Task<int> receive = Start(() => connection.ReceiveAsync(range[filled..], SocketFlags.None, token));
+                int offset = filled;
+                Task<int> receive = Start(() => link.Stream.ReadAsync(range[offset..], token));
                 if (!client.AwaitSocket(receive, token, "Read Timedout", out int count))
                 {
                     return false;

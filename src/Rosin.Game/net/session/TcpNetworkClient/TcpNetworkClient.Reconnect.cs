@@ -107,7 +107,7 @@ public partial class TcpNetworkClient
     }
 
     /// <summary>Writer side: a ping asks for an answer unless one is awaited; without answers, a plain ping fills a silence.</summary>
-    private void SendPing(Socket connection, CancellationToken token)
+    private void SendPing(Link connection, CancellationToken token)
     {
         if (isApplicationPaused || simulateDelay)
         {

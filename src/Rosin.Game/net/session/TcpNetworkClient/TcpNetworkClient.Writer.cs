@@ -6,10 +6,10 @@ namespace Rosin;
 // The background writer: requests from the send queue onto the socket, one waiting request at a time, and the pings.
 public partial class TcpNetworkClient
 {
-    private void ProcessWrite(Socket connection, CancellationToken token)
+    private void ProcessWrite(Link connection, CancellationToken token)
     {
         VLUtil.Log("[{0}] ProcessWrite Start", Identifier);
-        while (connection.Connected && Volatile.Read(ref socket) == connection && !token.IsCancellationRequested)
+        while (connection.Socket.Connected && Volatile.Read(ref socket) == connection.Socket && !token.IsCancellationRequested)
         {
             if (simulateDelay || (isApplicationPaused && UseApplicationPause && !sendDelay))
             {
@@ -37,7 +37,7 @@ public partial class TcpNetworkClient
     }
 
     /// <summary>Pings when due, then writes the first queued request unless one waits for its answer. False when idle.</summary>
-    private bool WriteNext(Socket connection, CancellationToken token)
+    private bool WriteNext(Link connection, CancellationToken token)
     {
         if (Clock.Now >= ReadTime(ref m_NextPingTime))
         {
@@ -82,16 +82,22 @@ public partial class TcpNetworkClient
     }
 
     /// <summary>Writes all the bytes, continuing after a partial send. False when the connection ended first.</summary>
-    private bool WriteExactly(Socket connection, ReadOnlyMemory<byte> range, CancellationToken token)
+    private bool WriteExactly(Link connection, ReadOnlyMemory<byte> range, CancellationToken token)
     {
         for (int written = 0; written < range.Length;)
         {
-            if (!connection.Connected || Volatile.Read(ref socket) != connection)
+            if (!connection.Socket.Connected || Volatile.Read(ref socket) != connection.Socket)
             {
                 return false;
             }
 
-            Task<int> send = Start(() => connection.SendAsync(range[written..], SocketFlags.None, token));
+            // The TLS stream writes a range whole, or fails.
+            ReadOnlyMemory<byte> rest = range[written..];
+            Task<int> send = Start(async () =>
+            {
+                await connection.Stream.WriteAsync(rest, token);
+                return rest.Length;
+            });
             if (!AwaitSocket(send, token, $"[{Identifier}] Write Timedout", out int count))
             {
                 return false;

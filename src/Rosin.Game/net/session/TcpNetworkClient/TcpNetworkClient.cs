@@ -28,6 +28,7 @@ public partial class TcpNetworkClient : Component
     private volatile bool isHandlePaused = true;
     private volatile bool m_InvokeDisconnected;
     private Socket? socket;
+    private System.Net.Security.SslStream? secured;
     private Task[]? m_Tasks;
     private volatile ConcurrentQueue<TcpPacketContainer> receives = new();
     private volatile ConcurrentQueue<ITcpInvokeAwaiter> sends = new();

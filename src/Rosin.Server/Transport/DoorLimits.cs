@@ -1,0 +1,32 @@
+namespace Rosin.Server.Transport;
+
+/// <summary>
+/// What one connection to a game door may cost the server, and how many there may be. The defaults hold for a server on the
+/// internet; a test stand or the load tool, with thousands of clients on one address, raises the count per address.
+/// </summary>
+public sealed record DoorLimits
+{
+    /// <summary>The longest document of the one frame that a connection may send before its handshake; a handshake is far shorter.</summary>
+    public int HandshakeFrameLength { get; init; } = 16 * 1024;
+
+    /// <summary>How long a new connection has, after its TLS handshake, to have sent its own handshake whole.</summary>
+    public TimeSpan HandshakeDeadline { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>A client that sends nothing for this long after its handshake has gone, though its socket may not say so.</summary>
+    public TimeSpan IdleLimit { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>Bytes waiting to be written to one connection, beyond the frame being written; past it the peer is closed.</summary>
+    public int QueuedBytes { get; init; } = 1 << 20;
+
+    /// <summary>Frames waiting to be written to one connection; past it the peer is closed.</summary>
+    public int QueuedFrames { get; init; } = 2048;
+
+    /// <summary>How long one write may wait on a peer that does not read before the peer is closed.</summary>
+    public TimeSpan WriteStall { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Connections over all doors at once, kept below what the process's file handles and memory allow.</summary>
+    public int Connections { get; init; } = 8192;
+
+    /// <summary>Connections from one address (an IPv6 /64 network) at once, over all doors.</summary>
+    public int ConnectionsPerAddress { get; init; } = 32;
+}

@@ -1,0 +1,127 @@
+using System.Net;
+using System.Net.Http.Json;
+using Microsoft.Extensions.Logging;
+using Rosin.Server.Transport;
+
+namespace Rosin.Server.Tests;
+
+/// <summary>The server's smaller guards: sign-ups per address, the nickname rule, private files and a log that a peer cannot flood.</summary>
+public sealed class GuardTests
+{
+    [Fact]
+    public async Task An_address_makes_only_so_many_new_members_while_known_ones_still_sign_in_and_the_allowance_fills_again()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { SignUpBurst = 3, SignUpsPerHour = 60 });
+        for (int member = 0; member < 3; member++)
+        {
+            await server.GuestLoginAsync($"signup-device-{member:00}");
+        }
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, await GuestLoginStatusAsync(server, "signup-device-99"));
+        Assert.Equal(HttpStatusCode.OK, await GuestLoginStatusAsync(server, "signup-device-00"));
+        server.Clock.Advance(TimeSpan.FromMinutes(1.5));
+        Assert.Equal(HttpStatusCode.OK, await GuestLoginStatusAsync(server, "signup-device-99"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await GuestLoginStatusAsync(server, "signup-device-98"));
+    }
+
+    [Theory]
+    [InlineData("Slugger9", true)]
+    [InlineData("evil\u202Egnp", false)]
+    [InlineData("zero\u200Bwidth", false)]
+    [InlineData("\uFF33lugger", false)]
+    [InlineData("Caf\u00E9", false)]
+    [InlineData("two words", false)]
+    [InlineData("tab\tname", false)]
+    public async Task A_new_nickname_is_held_to_the_games_own_rule_of_ascii_letters_and_digits(string name, bool taken)
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, _) = await server.SignInAsync("nick-device-001");
+        await using (client)
+        {
+            var change = new UserNicknameChange { change_nickname = name };
+            if (taken)
+            {
+                Assert.Equal(0, (await client.InvokeAsync<UserNicknameChangeAck>(change)).error_code);
+            }
+            else
+            {
+                await client.RefusedAsync(change);
+            }
+        }
+
+        (RawClient again, ConnectAck ack) = await server.SignInAsync("nick-device-001");
+        await using (again)
+        {
+            Assert.Equal(taken, ack.nickname == name);
+        }
+    }
+
+    [Fact]
+    public async Task The_folder_the_database_and_the_certificate_are_their_owners_only_even_when_an_older_start_left_them_open()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode Others = (UnixFileMode)0b000_111_111;
+        string folder = Directory.CreateTempSubdirectory("rosin-files-").FullName;
+        try
+        {
+            foreach (bool older in new[] { false, true })
+            {
+                File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+                foreach (string file in older ? Directory.GetFiles(folder) : [])
+                {
+                    File.SetUnixFileMode(file, (UnixFileMode)0b110_100_100);
+                }
+
+                await using RosinServer server = await RosinServer.StartAsync(new ServerOptions { DataFolder = folder });
+                await server.Context.Store.SignInGuestAsync("files-device-01");
+                string[] files = Directory.GetFiles(folder);
+                Assert.Contains(files, file => file.EndsWith(".pfx", StringComparison.Ordinal));
+                Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(folder) & Others);
+                foreach (string file in files)
+                {
+                    Assert.True((File.GetUnixFileMode(file) & Others) == UnixFileMode.None, $"{Path.GetFileName(file)} is open to others");
+                }
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_log_writes_a_few_lines_of_a_kind_a_window_and_then_says_how_many_it_dropped()
+    {
+        var clock = new TestClock();
+        var lines = new LogLines();
+        var log = new ThrottledLog(lines.CreateLogger("test"), clock, linesPerKind: 3, TimeSpan.FromMinutes(1));
+        for (int card = 0; card < 100_000; card++)
+        {
+            log.LogWarning("dropped card {Card}", card);
+        }
+
+        log.LogWarning("another kind {Value}", 1);
+        Assert.Equal(4, lines.Lines.Count);
+        clock.Advance(TimeSpan.FromMinutes(1));
+        log.LogWarning("dropped card {Card}", -1);
+        Assert.Contains("99997 more lines like \"dropped card {Card}\" were dropped", lines.Lines.ElementAt(4), StringComparison.Ordinal);
+        Assert.EndsWith("dropped card -1", lines.Lines.ElementAt(5), StringComparison.Ordinal);
+        log.LogWarning("another kind {Value}", 2);
+        log.LogWarning("another kind {Value}", 3);
+        log.LogWarning("another kind {Value}", 4);
+        log.LogWarning("another kind {Value}", 5);
+        log.Flush();
+        Assert.Contains("1 more lines like \"another kind {Value}\"", lines.Lines.Last(), StringComparison.Ordinal);
+    }
+
+    private static async Task<HttpStatusCode> GuestLoginStatusAsync(TestServer server, string gamePlayId)
+    {
+        using HttpClient http = server.Https();
+        using HttpResponseMessage answer = await http.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = gamePlayId });
+        return answer.StatusCode;
+    }
+}
