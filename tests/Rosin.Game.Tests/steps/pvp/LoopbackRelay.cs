@@ -96,10 +96,10 @@ internal sealed class LoopbackRelay
         Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.Delay }));
 
     /// <summary>
-    /// Brings this client back as the server does against the computer: back to normal, the match as the last digest had it,
-    /// and last the news that the opponent is still away.
+    /// Brings this client back as the server does: back to normal, the match as the last digest had it, and against the
+    /// computer last the news that the opponent is still away.
     /// </summary>
-    public void BringBack()
+    public void BringBack(bool opponentStillAway = true)
     {
         C2S_PlayDebugInfo digest = Sent<C2S_PlayDebugInfo>().Last();
         long home = Single.Engine.GetTeamToHome().Info.TeamUID, away = Single.Engine.GetTeamToAway().Info.TeamUID;
@@ -130,7 +130,10 @@ internal sealed class LoopbackRelay
         {
             pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });
             pvp.S2C_GameContinueInfoHandler(Group, continuation);
-            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
+            if (opponentStillAway)
+            {
+                pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
+            }
         });
     }
 
