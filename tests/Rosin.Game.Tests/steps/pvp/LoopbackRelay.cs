@@ -101,8 +101,11 @@ internal sealed class LoopbackRelay
     /// </summary>
     public void BringBack(bool opponentStillAway = true)
     {
-        C2S_PlayDebugInfo digest = Sent<C2S_PlayDebugInfo>().Last();
         long home = Single.Engine.GetTeamToHome().Info.TeamUID, away = Single.Engine.GetTeamToAway().Info.TeamUID;
+
+        // Before any digest, the server goes on from the top of the ninth.
+        C2S_PlayDebugInfo digest = Sent<C2S_PlayDebugInfo>().LastOrDefault()
+            ?? new C2S_PlayDebugInfo { NowInning = 9, AttackTeamUID = (int)away, SafePlayerOrder = [] };
         Dictionary<eBASE, eEnterOrder> runners = new[] { eBASE.BASE_HOME, eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3 }.ToDictionary(
             bag => bag,
             bag => bag != eBASE.BASE_HOME && digest.SafePlayerOrder!.TryGetValue(bag, out eEnterOrder order) ? order : eEnterOrder.NONE);

@@ -53,6 +53,12 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
         Assert.Single(relay.Sent<C2S_ReadyGame>());
         Assert.Empty(relay.Sent<C2S_InplayReady>());
+
+        // Told, it goes on to the next barrier; that no batter had come up yet in this launch is no fault.
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(), seconds: 30);
+        Assert.Equal(eOrderHitters.Hitter_1, Single.Engine.GetTeamToAttack().NowHitterOrderID);
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
     }
 
     [IsolatedFact]
