@@ -10,7 +10,13 @@ internal sealed partial class PvPRun
     /// <summary>The kill comes at most this long after the match was asked for: most matches at the wall's pace last longer.</summary>
     private const int LatestKillSeconds = 240;
 
+    /// <summary>Killed games waiting out their pause.</summary>
+    private readonly HashSet<PvPGame> relaunching = [];
+
     private double GameSpeed => order.RealTime ? 1 : Speed;
+
+    /// <summary>A game that is not running and that the run is not about to launch again.</summary>
+    private bool IsGone(PvPGame game) => !game.IsRunning && !relaunching.Contains(game);
 
     private void ScheduleKill(int match)
     {
@@ -34,6 +40,7 @@ internal sealed partial class PvPRun
         output.WriteLine($"  killed game {game.Name} at pitch {game.Pitch}; it comes back in {pause.TotalSeconds:0} s");
         output.Flush();
         watch.NoteKilled(game);
+        relaunching.Add(game);
         game.Kill();
         int generation = game.Generation;
         _ = Task.Delay(pause).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("relaunch"))), TaskScheduler.Default);

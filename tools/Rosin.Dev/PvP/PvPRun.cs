@@ -193,7 +193,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             ScheduleKill(match);
         }
 
-        bool over = await PumpUntilAsync(() => games.All(game => HasEnded(game) && game.InLobby) || games.Any(game => !game.IsRunning));
+        bool over = await PumpUntilAsync(() => games.All(game => HasEnded(game) && game.InLobby) || games.Any(IsGone));
         totals.Disagreements += watch.Disagreements;
         if (!over)
         {
@@ -205,7 +205,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             return;
         }
 
-        if (games.Any(game => !game.IsRunning))
+        if (games.Any(IsGone))
         {
             Fail(match, "a game ended without being told to");
             return;
@@ -304,6 +304,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 Kill(game);
                 break;
             case "relaunch" when !game.IsRunning:
+                relaunching.Remove(game);
                 game.Start();
                 break;
             case "exit":
