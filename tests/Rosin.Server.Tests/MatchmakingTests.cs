@@ -3,6 +3,15 @@ namespace Rosin.Server.Tests;
 public sealed class MatchmakingTests
 {
     [Fact]
+    public void No_computer_team_fields_a_card_that_a_new_player_starts_with()
+    {
+        var tables = new Rosin.Server.Tables.ServerTables(Path.Combine(AppContext.BaseDirectory, "content"));
+        HashSet<int> own = [.. tables.Starting.Players.Select(player => player.Card)];
+
+        Assert.All(tables.ComputerTeams.Values, team => Assert.DoesNotContain(team.Cards, own.Contains));
+    }
+
+    [Fact]
     public async Task Two_queued_players_meet_and_a_lone_one_plays_the_computer_after_the_answer()
     {
         await using TestServer server = await TestServer.StartAsync();

@@ -30,10 +30,10 @@ public sealed class OpponentPlayTests : IDisposable
     {
         int problems = host.Problems.Count;
 
-        bool kept = VLActionDefender_PvPAI.ReceiveThrowInfo(Throw(isUnknownThrower ? NobodysSeq : Shortstop.Info.PlayerSeq, receiver, 30));
+        Receive(Throw(isUnknownThrower ? NobodysSeq : Shortstop.Info.PlayerSeq, receiver, 30));
 
-        Assert.Equal(isKept, kept);
         Assert.Equal(isKept, Stored != null);
+        Assert.Equal(isKept ? VLActionDefender.eStateToDefender.Throw_Catcher : null, Stored?.eDefender);
         Assert.Equal(isKept ? 0 : 1, host.Problems.Skip(problems).Count(entry => entry.Kind == LogKind.Error));
         Assert.DoesNotContain(host.Problems, entry => entry.Kind == LogKind.Exception);
     }
@@ -43,7 +43,7 @@ public sealed class OpponentPlayTests : IDisposable
     {
         Single.Engine.Pause(true, 7);
 
-        Assert.True(VLActionDefender_PvPAI.ReceiveThrowInfo(Throw(Shortstop.Info.PlayerSeq, BASE1, -30, isWild: true)));
+        Receive(Throw(Shortstop.Info.PlayerSeq, BASE1, -30, isWild: true));
 
         Assert.False(Single.Engine.IsPause);
         Assert.Null(Stored);
@@ -83,9 +83,17 @@ public sealed class OpponentPlayTests : IDisposable
         Assert.Contains(true, wild);
     }
 
+    /// <summary>Hands the throw to the match session as it comes off the line, to the handler that the opponent's fielders register.</summary>
+    private static void Receive(C2C_ThrowInfo thrown)
+    {
+        VLPvPMgr.Instance.SetActionThrowInfo(VLActorPvPAICtrl_Defender.SetPvPThrow);
+        VLPvPMgr.Instance.C2C_ThrowInfoHandler(new Relay().Group, thrown);
+    }
+
+    // The sender's motion names may carry blanks.
     private static C2C_ThrowInfo Throw(long thrower, eDefensePosition receiver, int waitTics, bool isWild = false) => new()
     {
-        ThrowMotion = nameof(VLActionDefender.eStateToDefender.Throw_Catcher),
+        ThrowMotion = "Throw_ Catcher",
         iWaitTic = waitTics,
         bError = isWild,
         m_iPlayerSeq = thrower,

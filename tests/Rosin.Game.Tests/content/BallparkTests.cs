@@ -24,6 +24,68 @@ public class BallparkTests
         }
     }
 
+    [IsolatedFact]
+    public void The_three_ballparks_play_alike_to_the_last_wall()
+    {
+        // Each game of a match may stand in a ballpark of its own, so a ball must meet the same surface at the same point in all.
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        List<string>[] parks = [.. BallparkStyle.All.Select(style =>
+        {
+            SceneObject park = Ballparks.Build(style);
+            List<string> found = Survey(park);
+            EngineObject.DestroyNow(park);
+            return found;
+        })];
+
+        Assert.All(["collision_fence", "collision_homerun", "collision_people", "collision_hits", "collision_foul"], surface =>
+            Assert.True(parks[0].Count(line => line.Contains(surface, StringComparison.Ordinal)) > 20, surface));
+        foreach (List<string> other in parks.Skip(1))
+        {
+            Assert.Equal(parks[0], other);
+        }
+    }
+
+    /// <summary>Where balls from home and from the field meet the park, on every layer, and where its bases stand.</summary>
+    private static List<string> Survey(SceneObject park)
+    {
+        VLStadiumObject stadium = park.Get<VLStadiumObject>()!;
+        List<string> found = [.. new[] { stadium.m_pBaseHome, stadium.m_pBase1, stadium.m_pBase2, stadium.m_pBase3 }
+            .Select(bag => $"{bag!.Name} {Rounded(bag.Transform.Position)}")];
+        Vector3[] origins = [Vector3.Up, Diamond.Second + Vector3.Up, new(0, 20, 60)];
+        for (float bearing = -180; bearing < 180; bearing += 1.5f)
+        {
+            foreach (Vector3 origin in origins)
+            {
+                foreach (float rise in (float[])[-0.3f, 0, 0.08f, 0.25f, 0.6f, 1.2f])
+                {
+                    Vector3 direction = (Diamond.Toward(bearing, 1) + (Vector3.Up * rise)).Normalized;
+                    found.Add(Collision.SphereCast(origin, 0.04f, direction, 400, ~0, out CastHit hit)
+                        ? $"{bearing} {rise} from {Rounded(origin)}: {hit.Collider.Name} at {Rounded(hit.Point)} facing {Rounded(hit.Normal)}"
+                        : $"{bearing} {rise} from {Rounded(origin)}: nothing");
+                }
+            }
+        }
+
+        for (float x = -150; x <= 150; x += 7.5f)
+        {
+            for (float z = -30; z <= 160; z += 7.5f)
+            {
+                foreach (float height in (float[])[1, 60])
+                {
+                    var origin = new Vector3(x, height, z);
+                    found.Add(Collision.SphereCast(origin, 0.04f, Vector3.Down, 400, ~0, out CastHit hit)
+                        ? $"down from {Rounded(origin)}: {hit.Collider.Name} at {Rounded(hit.Point)}"
+                        : $"down from {Rounded(origin)}: nothing");
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static string Rounded(Vector3 v) => FormattableString.Invariant($"({v.X:0.000}, {v.Y:0.000}, {v.Z:0.000})");
+
     private static string Below(Vector3 point) => Cast(point, Vector3.Down).Collider.Name;
 
     private static CastHit Cast(Vector3 from, Vector3 direction)

@@ -41,6 +41,22 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedFact]
+    public void The_tutorials_last_step_opens_matchmaking_over_a_panel_built_while_hidden()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen);
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+
+        // Its last step presses Play for the player and then closes, which builds the panel that Play has just hidden.
+        LobbyTutorial.act_Play!();
+        tutorial.Close_Object();
+        game.Host.RunSeconds(3);
+
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
+        Assert.False(game.Lobby.m_LobbyUISet.Owner.IsActive);
+        Assert.Equal("240", game.Lobby.m_LobbyUISet.label_centerelopoint.Text);
+    }
+
+    [IsolatedFact]
     public void A_new_level_reaches_the_team_and_the_label_even_before_the_session_holds_it()
     {
         using var game = new LobbyFixture();

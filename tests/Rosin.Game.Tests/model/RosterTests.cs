@@ -104,6 +104,10 @@ public sealed class RosterTests
         Assert.Equal(2, Teams.GetOpponentTeamData()!.AI.Main);
         Assert.Same(Teams.GetOpponentTeamData(), Players.GetPlayerInfoData(900).m_pTeamInfo);
 
+        // Both clubs chose the same uniform: the opponent is shown in another, so that the two can be told apart.
+        Assert.Equal("Basic", Teams.GetUserTeamData()!.strUniformInfo);
+        Assert.NotEqual("Basic", Teams.GetOpponentTeamData()!.strUniformInfo);
+
         Teams.ReadServerDataToCommon_RunOnlyOnce();
 
         Assert.Equal([Account], Teams.GameMode_TeamUID);

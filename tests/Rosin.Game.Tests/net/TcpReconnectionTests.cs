@@ -44,6 +44,9 @@ public sealed class TcpReconnectionTests
         client.IsHandshake = true;
         server.RunUntil(() => delays.Count > 0);
         Assert.Equal([false], delays);
+
+        // A connection lost and found again is the network's doing, not a fault: the log holds no error for it.
+        Assert.DoesNotContain(server.Host.Problems, entry => entry.Kind >= LogKind.Error);
     }
 
     [IsolatedFact]
@@ -138,6 +141,7 @@ public sealed class TcpReconnectionTests
 
         Assert.Single(events);
         Assert.StartsWith(why == "asked" ? "True Disconnect : QuitGroup" : "False Disconnected : ", events[0]);
+        Assert.DoesNotContain(server.Host.Problems, entry => entry.Kind >= LogKind.Error);
         Assert.True(client.IsDelay);
     }
 

@@ -30,7 +30,7 @@ internal sealed class PvPClient
     private C2S_PlayDebugInfo? lastDigest;
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
     private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
-    private bool wantsToTry;
+    private bool wantsToTry, queuedByLobby;
     private readonly int seed;
     private readonly DoublePlayStaging? staging;
     private readonly HeldBallThrow heldBall = new();
@@ -200,10 +200,15 @@ internal sealed class PvPClient
 
     private void Queue(string order)
     {
-        (inLobbyReported, endReported, awaitingMatch, pitch, rolledAtPitch, homeRunAtPitch, lastDigest) = (false, false, true, 0, -1, -1, null);
+        if (queuedByLobby)
+        {
+            // Another match asked for on the result screen: the lobby queued for it as it came up.
+            queuedByLobby = false;
+            Log.Info("[pvp client] queued by the lobby for another match");
+            return;
+        }
 
-        // Each match of a run follows from the seed, the computer's choices included.
-        Rng.Play.Seed((seed * 1000) + ++matchesOrdered);
+        BeginNext();
         if (order == "match computer")
         {
             ServerInfo.Instance.C2S_Send<MatchWithAI, MatchWithAIAck>(new MatchWithAI(), null);
@@ -212,6 +217,14 @@ internal sealed class PvPClient
         {
             ServerInfo.Instance.C2S_Send<MatchAdd, MatchAddAck>(new MatchAdd(), null);
         }
+    }
+
+    private void BeginNext()
+    {
+        (inLobbyReported, endReported, awaitingMatch, pitch, rolledAtPitch, homeRunAtPitch, lastDigest) = (false, false, true, 0, -1, -1, null);
+
+        // Each match of a run follows from the seed, the computer's choices included.
+        Rng.Play.Seed((seed * 1000) + ++matchesOrdered);
     }
 
     /// <summary>A new account starts with the tutorial match; once it is marked done, the next launch goes to the lobby.</summary>
@@ -227,8 +240,9 @@ internal sealed class PvPClient
     {
         if (VLPvPMgr.Instance.GroupPVP is { } group && group != watched)
         {
+            // A new match: the next arrival in the lobby is news again, also when the lobby queued for it by itself.
             watched = group;
-            awaitingMatch = false;
+            (awaitingMatch, inLobbyReported) = (false, false);
             foreach ((eGameStep step, Action report) in playReports)
             {
                 Single.GameStep.AddEventToEnterStep(step, report);
@@ -326,8 +340,15 @@ internal sealed class PvPClient
         {
             Pitch();
         }
-        else if (Reachable("Hud_Skip", "Ready", "Final_Continue", "Result_Exit") is { } control)
+        else if (Reachable("Hud_Skip", "Ready", "Final_Continue", ResultButton) is { } control)
         {
+            if (control.Name == "Result_PlayAgain")
+            {
+                // The lobby queues by itself; the next order only says that the run is ready for the match.
+                BeginNext();
+                (queuedByLobby, awaitingMatch) = (true, false);
+            }
+
             host.Tap(control);
         }
         else
@@ -335,6 +356,9 @@ internal sealed class PvPClient
             host.RunFrames(1);
         }
     }
+
+    /// <summary>The result screen's button that this game presses: by turns the way to the lobby and another match.</summary>
+    private string ResultButton => (matchesOrdered + seed) % 2 == 0 ? "Result_Exit" : "Result_PlayAgain";
 
     private void Pitch()
     {

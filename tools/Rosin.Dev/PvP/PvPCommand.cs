@@ -23,6 +23,11 @@ internal static class PvPCommand
             Description = "Starts every half with a runner on first; while a double play is on, the batter hits a ground ball at the "
                 + "shortstop or the second baseman, and the fielding player throws to second and then to first.",
         };
+        var realTime = new Option<bool>("--real-time")
+        {
+            Description = "Plays at the wall clock's pace, and in each match kills the last game at a random moment and launches it "
+                + "again after a pause of up to a minute.",
+        };
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
         var client = new Option<bool>("--client") { Hidden = true };
         var https = new Option<string>("--https") { Hidden = true, DefaultValueFactory = _ => "" };
@@ -37,7 +42,7 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, seed, stageDoublePlays, json, client, https, pin, home, speed, untilPlayed,
+            matches, computer, latency, jitter, killAt, seed, stageDoublePlays, realTime, json, client, https, pin, home, speed, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -65,6 +70,7 @@ internal static class PvPCommand
             {
                 UntilPlayed = wanted,
                 StagesDoublePlays = line.GetValue(stageDoublePlays),
+                RealTime = line.GetValue(realTime),
             };
             // With --json, standard output holds the totals alone.
             TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
@@ -86,6 +92,9 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
 {
     /// <summary>The plays after which the run may stop early, once it has seen each of them; none plays every match.</summary>
     public IReadOnlyList<string> UntilPlayed { get; init; } = [];
+
+    /// <summary>Whether the games keep the wall clock's pace, and each match has a game killed at a random moment and launched again.</summary>
+    public bool RealTime { get; init; }
 
     /// <summary>Whether every half starts with a runner on first and the batters keep the ball on the ground while a double play is on.</summary>
     public bool StagesDoublePlays { get; init; }

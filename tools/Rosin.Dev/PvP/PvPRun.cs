@@ -12,7 +12,7 @@ namespace Rosin.Dev;
 /// One run of ./dev pvp: a server of its own, the games that play through it, and the watch over their digests. Every wait is
 /// bounded: a game that reports nothing for <see cref="StallAfter"/> has stalled, and the run goes on with fresh games.
 /// </summary>
-internal sealed class PvPRun : IAsyncDisposable
+internal sealed partial class PvPRun : IAsyncDisposable
 {
     /// <summary>Frames a second of the headless games: few, since they draw nothing and the fixed step does not depend on it.</summary>
     public const int FramesPerSecond = 30;
@@ -30,6 +30,7 @@ internal sealed class PvPRun : IAsyncDisposable
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("rosin-pvp-");
     private readonly Channel<(PvPGame Game, int Generation, ClientEvent Event)> events = Channel.CreateUnbounded<(PvPGame, int, ClientEvent)>();
     private readonly List<PvPGame> games = [];
+    private readonly Dictionary<PvPGame, TimeSpan> pauses = [];
     private readonly PvPTotals totals;
     private readonly FileLogs serverLog;
     private DelayingProxy? proxy;
@@ -107,7 +108,7 @@ internal sealed class PvPRun : IAsyncDisposable
     {
         if (order.LatencyMs + order.JitterMs > 0)
         {
-            proxy = new DelayingProxy(TimeSpan.FromMilliseconds(order.LatencyMs / Speed), TimeSpan.FromMilliseconds(order.JitterMs / Speed), order.Seed);
+            proxy = new DelayingProxy(TimeSpan.FromMilliseconds(order.LatencyMs / GameSpeed), TimeSpan.FromMilliseconds(order.JitterMs / GameSpeed), order.Seed);
         }
 
         server = await RosinServer.StartAsync(new ServerOptions
@@ -190,7 +191,12 @@ internal sealed class PvPRun : IAsyncDisposable
             game.Order(order.AgainstComputer ? "match computer" : "match player");
         }
 
-        bool over = await PumpUntilAsync(() => games.All(game => HasEnded(game) && game.InLobby) || games.Any(game => !game.IsRunning));
+        if (order.RealTime)
+        {
+            ScheduleKill(match);
+        }
+
+        bool over = await PumpUntilAsync(() => games.All(game => HasEnded(game) && game.InLobby) || games.Any(IsGone));
         totals.Disagreements += watch.Disagreements;
         if (!over)
         {
@@ -202,7 +208,7 @@ internal sealed class PvPRun : IAsyncDisposable
             return;
         }
 
-        if (games.Any(game => !game.IsRunning))
+        if (games.Any(IsGone))
         {
             Fail(match, "a game ended without being told to");
             return;
@@ -297,6 +303,13 @@ internal sealed class PvPRun : IAsyncDisposable
                 totals.Exceptions++;
                 Console.Error.WriteLine($"game {game.Name}: exception: {happened.Text}");
                 break;
+            case "kill":
+                Kill(game);
+                break;
+            case "relaunch" when !game.IsRunning:
+                relaunching.Remove(game);
+                game.Start();
+                break;
             case "exit":
                 if (!game.IsExpectedToEnd)
                 {
@@ -325,7 +338,7 @@ internal sealed class PvPRun : IAsyncDisposable
             "--https", server!.Addresses.Https.GetLeftPart(UriPartial.Authority),
             "--pin", server.Addresses.PublicKey,
             "--home", game.Home,
-            "--speed", Speed.ToString(CultureInfo.InvariantCulture),
+            "--speed", GameSpeed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),
             .. order.StagesDoublePlays ? ["--stage-double-plays"] : Array.Empty<string>(),
         ];
@@ -357,197 +370,5 @@ internal sealed class PvPRun : IAsyncDisposable
                 file.Dispose();
             }
         }
-    }
-}
-
-/// <summary>One headless game for ./dev pvp, and what it has reported; a new process after each kill or relaunch.</summary>
-internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IEnumerable<string>> arguments, Action<PvPGame, int, ClientEvent> report)
-{
-    private Process? process;
-
-    public char Name { get; } = name;
-
-    public string Home { get; private set; } = home;
-
-    public int Seed { get; } = seed;
-
-    /// <summary>Counts the processes; a report from an earlier one is stale.</summary>
-    public int Generation { get; private set; }
-
-    public bool IsRunning => process != null;
-
-    public bool IsExpectedToEnd { get; private set; }
-
-    public bool InLobby { get; set; }
-
-    public bool NeedsRelaunch { get; set; }
-
-    public int Pitch { get; set; }
-
-    public string? EndText { get; set; }
-
-    public int AwayRuns { get; set; }
-
-    public int HomeRuns { get; set; }
-
-    public void Start()
-    {
-        Directory.CreateDirectory(Home);
-        (InLobby, NeedsRelaunch, IsExpectedToEnd) = (false, false, false);
-        int generation = ++Generation;
-        var start = new ProcessStartInfo("dotnet", arguments(this))
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["ROSIN_HOME"] = Home;
-        Process started = Process.Start(start)!;
-        process = started;
-        new Thread(() => Read(started, generation)) { IsBackground = true, Name = $"game {Name}" }.Start();
-        started.ErrorDataReceived += (_, _) => { };
-        started.BeginErrorReadLine();
-    }
-
-    public void BeginMatch() => (EndText, Pitch, InLobby) = (null, 0, false);
-
-    public void Order(string line)
-    {
-        try
-        {
-            process?.StandardInput.WriteLine(line);
-            process?.StandardInput.Flush();
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    /// <summary>Ends the game and leaves its player behind: the next launch signs in as a new one.</summary>
-    public void StartOver()
-    {
-        Kill();
-        Home += "+";
-    }
-
-    /// <summary>Ends the process at once, as a crash would.</summary>
-    public void Kill()
-    {
-        if (process is { } running)
-        {
-            IsExpectedToEnd = true;
-            try
-            {
-                running.Kill(entireProcessTree: true);
-                running.WaitForExit();
-            }
-            catch (InvalidOperationException)
-            {
-            }
-
-            running.Dispose();
-            process = null;
-        }
-    }
-
-    public async Task QuitAsync()
-    {
-        if (process is { } running)
-        {
-            IsExpectedToEnd = true;
-            Order("quit");
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
-            try
-            {
-                await running.WaitForExitAsync(patience.Token);
-            }
-            catch (OperationCanceledException)
-            {
-            }
-
-            Kill();
-        }
-    }
-
-    public void OnExited()
-    {
-        process?.Dispose();
-        process = null;
-    }
-
-    private void Read(Process from, int generation)
-    {
-        while (from.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith(PvPClient.Mark, StringComparison.Ordinal)
-                && JsonSerializer.Deserialize<ClientEvent>(line[PvPClient.Mark.Length..]) is { } happened)
-            {
-                report(this, generation, happened);
-            }
-        }
-
-        report(this, generation, new ClientEvent("exit"));
-    }
-}
-
-/// <summary>The digests of one match, by barrier: two games that both answered a barrier must have answered it alike.</summary>
-internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
-{
-    private readonly Dictionary<long, Dictionary<PvPGame, string>> answers = [];
-    private bool killed;
-    private PvPGame? returner;
-
-    public int Compared { get; private set; }
-
-    public int Disagreements { get; private set; }
-
-    /// <summary>The game killed in this match, once it has been.</summary>
-    public PvPGame? Killed => returner;
-
-    /// <summary>The killed game is back in the match and agrees with the other.</summary>
-    public bool Rejoined { get; private set; }
-
-    /// <summary>Set once when <see cref="Rejoined"/> becomes true.</summary>
-    public bool RejoinCounted { get; set; }
-
-    private readonly SortedDictionary<string, int> plays = new(StringComparer.Ordinal);
-
-    public void NotePlay(string play) => plays[play] = plays.GetValueOrDefault(play) + 1;
-
-    public string DescribePlays() => PvPTotals.Describe(plays);
-
-    /// <summary>Notes a digest. True when this game is the one to kill now.</summary>
-    public bool Record(PvPGame game, ClientEvent digest)
-    {
-        if (!answers.TryGetValue(digest.Version, out Dictionary<PvPGame, string>? byGame))
-        {
-            answers[digest.Version] = byGame = [];
-        }
-
-        byGame[game] = digest.Text;
-        if (byGame.Count == games.Count && games.Count > 1)
-        {
-            Compared++;
-            bool agree = byGame.Values.Distinct().Count() == 1;
-            if (!agree)
-            {
-                Disagreements++;
-                Console.Error.WriteLine($"barrier {digest.Version}: " + string.Join("; ", byGame.Select(entry => $"{entry.Key.Name} has {entry.Value}")));
-            }
-
-            if (returner != null && byGame.ContainsKey(returner) && !Rejoined)
-            {
-                Rejoined = RejoinCounted = agree;
-            }
-        }
-
-        if (!killed && killAtPitch > 0 && games.Count > 1 && game == games[^1] && digest.Pitch == killAtPitch)
-        {
-            killed = true;
-            returner = game;
-            return true;
-        }
-
-        return false;
     }
 }

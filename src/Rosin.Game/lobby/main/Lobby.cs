@@ -27,6 +27,9 @@ public partial class Lobby : Component
     public Shop? m_Shop;
     public QuestUI? m_QuestUI;
 
+    /// <summary>The player asked for another match on the result screen: the next lobby to come up queues for it at once.</summary>
+    public static bool QueuesOnArrival;
+
     private static Lobby? _instance;
 
     /// <summary>The lobby on screen, or none.</summary>
@@ -111,6 +114,15 @@ public partial class Lobby : Component
     private IEnumerator StartSteps()
     {
         Check_Tutorial_And_UIProduce();
+        if (QueuesOnArrival)
+        {
+            QueuesOnArrival = false;
+            if (!LobbyTutorial.IsActive)
+            {
+                OnClick_PvP();
+            }
+        }
+
         yield return Wait.Seconds(1);
         Destroy(MainToLobby.m_Title);
     }

@@ -13,7 +13,17 @@ public partial class LobbyUISet
     public void UI_Produce()
     {
         Session.Check_EndGameMoney();
-        StartRoutine(LadderPointSteps());
+
+        // The lobby tutorial's last step opens matchmaking before it builds the panel: hidden, it shows the figure without the count.
+        if (Owner.IsActive)
+        {
+            StartRoutine(LadderPointSteps());
+        }
+        else
+        {
+            label_centerelopoint.Text = Login.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture);
+        }
+
         Check_LeaguePromotion();
     }
 

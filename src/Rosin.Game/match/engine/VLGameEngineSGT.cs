@@ -285,6 +285,7 @@ public partial class VLGameEngineSGT : MonoSingleton<VLGameEngineSGT>
 
     private void StartFirstStep()
     {
+        VLActorPvPAICtrl_Hitter.ForgetHeldSwing();
         GameStep.Initialize(Single.GameInfo.GameMode);
         GameStep.StartGameStep(Single.GameInfo.GameMode);
     }

@@ -96,13 +96,16 @@ internal sealed class LoopbackRelay
         Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.Delay }));
 
     /// <summary>
-    /// Brings this client back as the server does against the computer: back to normal, the match as the last digest had it,
-    /// and last the news that the opponent is still away.
+    /// Brings this client back as the server does: back to normal, the match as the last digest had it, and against the
+    /// computer last the news that the opponent is still away.
     /// </summary>
-    public void BringBack()
+    public void BringBack(bool opponentStillAway = true)
     {
-        C2S_PlayDebugInfo digest = Sent<C2S_PlayDebugInfo>().Last();
         long home = Single.Engine.GetTeamToHome().Info.TeamUID, away = Single.Engine.GetTeamToAway().Info.TeamUID;
+
+        // Before any digest, the server goes on from the top of the ninth.
+        C2S_PlayDebugInfo digest = Sent<C2S_PlayDebugInfo>().LastOrDefault()
+            ?? new C2S_PlayDebugInfo { NowInning = 9, AttackTeamUID = (int)away, SafePlayerOrder = [] };
         Dictionary<eBASE, eEnterOrder> runners = new[] { eBASE.BASE_HOME, eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3 }.ToDictionary(
             bag => bag,
             bag => bag != eBASE.BASE_HOME && digest.SafePlayerOrder!.TryGetValue(bag, out eEnterOrder order) ? order : eEnterOrder.NONE);
@@ -130,7 +133,10 @@ internal sealed class LoopbackRelay
         {
             pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });
             pvp.S2C_GameContinueInfoHandler(Group, continuation);
-            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
+            if (opponentStillAway)
+            {
+                pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
+            }
         });
     }
 

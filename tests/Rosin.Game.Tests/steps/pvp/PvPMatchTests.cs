@@ -53,6 +53,12 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
         Assert.Single(relay.Sent<C2S_ReadyGame>());
         Assert.Empty(relay.Sent<C2S_InplayReady>());
+
+        // Told, it goes on to the next barrier; that no batter had come up yet in this launch is no fault.
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(), seconds: 30);
+        Assert.Equal(eOrderHitters.Hitter_1, Single.Engine.GetTeamToAttack().NowHitterOrderID);
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
     }
 
     [IsolatedFact]
@@ -145,6 +151,34 @@ public sealed class PvPMatchTests : IDisposable
         Single.GameStep.ChangeStepToDirect(eGameStep.EndGame);
         VLPvPMgr.Instance.OnServerDelay(line, true);
         Assert.Single(relay.Sent<Tcp.PVP.C2S_Delay>(), delay => delay.delay);
+    }
+
+    [IsolatedFact]
+    public void A_game_against_a_player_that_stops_hearing_the_server_tells_it_so_and_goes_on_from_its_continuation()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        TcpNetworkClient line = relay.Group.Client;
+
+        // The game notices the silence itself: it waits, and the server, which may hear it well, must learn of it from here.
+        line.IsDelay = true;
+        VLPvPMgr.Instance.OnServerDelay(line, true);
+        game.Host.RunSeconds(1);
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+        relay.LoseTouch();
+        line.IsDelay = false;
+        VLPvPMgr.Instance.OnServerDelay(line, false);
+        Assert.Equal([true, false], relay.Sent<Tcp.PVP.C2S_Delay>().Select(delay => delay.delay));
+
+        // Nothing but the server's word moves it on; that word, once it comes, brings it to the next barrier.
+        game.Host.RunSeconds(10);
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 30);
+        Assert.False(Single.UIInGameManager.m_goPvPWait!.IsActive);
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
     }
 
     private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;

@@ -123,18 +123,31 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.True(Single.Engine.GetCurrentBall()!.IsAttach());
 
         // The batting client was quicker through the windup and has already hit the ball.
-        Hub.C2C_SwingHandler(relay.Group, new C2C_Swing
-        {
-            SwingData = new pd_SwingData
-            {
-                m_eDecision = eDecisionToHit.Hits,
-                m_fPower = 30,
-                m_vDirection = new Vector3(0.3f, 0.15f, 1).Normalized,
-                vBallPos = Single.Hard.vPitchPos,
-            },
-        });
+        Hub.C2C_SwingHandler(relay.Group, HardSwing());
         game.PlayTo(eGameStep.HitsPlay);
         Assert.Empty(relay.Sent<C2C_PitchDecision>());
+    }
+
+    [IsolatedFact]
+    public void A_swing_held_when_a_match_is_left_is_not_played_by_the_users_batter_in_the_next()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_SwingHandler(relay.Group, HardSwing());
+        Single.Scene.GoTo(eSceneType.Lobby);
+        game.Host.RunUntil(() => Single.Scene.IsCurrentScene(eSceneType.Lobby));
+
+        // In the next match the user bats first, and takes the other player's first pitch without a swing.
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        relay.ThrowsFourSeamer(game);
+        game.PlayUntil(() => Step is eGameStep.CatcherCatch or eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.ErrorPlay);
+        Assert.Equal(eGameStep.CatcherCatch, Step);
+        Assert.False(Single.Engine.GetActionToNowHitter(true)!.m_pHitterInfo.m_bIsDoHit);
     }
 
     [IsolatedFact]
@@ -197,6 +210,17 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.IsType<VLActorPvPSingleAICtrl_Pitcher>(Single.ActorCtrl.GetController(eActorType.Pitcher));
         Assert.True(relay.Sent<C2S_InplayReady>().Skip(barriers).Single().SingleMode);
     }
+
+    private static C2C_Swing HardSwing() => new()
+    {
+        SwingData = new pd_SwingData
+        {
+            m_eDecision = eDecisionToHit.Hits,
+            m_fPower = 30,
+            m_vDirection = new Vector3(0.3f, 0.15f, 1).Normalized,
+            vBallPos = Single.Hard.vPitchPos,
+        },
+    };
 
     private void TapSkip()
     {

@@ -27,6 +27,16 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
         Assert.True(run.Plays.GetValueOrDefault(play) > 0, $"no {play} in: {run.Output}");
     }
 
+    [Fact]
+    public void Each_button_of_the_result_screen_leads_on_to_the_next_match()
+    {
+        // Each game presses the way to the lobby and "Play again" by turns, the two in opposite turns.
+        Run run = runs.Again.Value;
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("3 of 3 matches finished", run.Output, StringComparison.Ordinal);
+    }
+
     /// <summary>The runs of the developer command, each made once for the cases that need it.</summary>
     public sealed class Runs
     {
@@ -35,6 +45,8 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
 
         public Lazy<Run> AsTheyFall { get; } = new(() => new Run(
             "--matches", "4", "--seed", Seed, "--until-played", "ball in play,steal,pick-off,home run"));
+
+        public Lazy<Run> Again { get; } = new(() => new Run("--matches", "3", "--seed", "2"));
 
         public Lazy<Run> Staged { get; } = new(() => new Run(
             "--matches", "3", "--seed", Seed, "--latency", "50", "--jitter", "10", "--stage-double-plays", "--until-played", "double play"));

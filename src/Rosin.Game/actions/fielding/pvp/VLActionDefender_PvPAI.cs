@@ -156,38 +156,6 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         }
     }
 
-    /// <summary>
-    /// The opponent's throw has arrived. It is stored for its thrower, and made at once if the match stands waiting for it.
-    /// A throw by nobody on the field, or to nobody, is dropped: playing it would leave the ball with no one to take it.
-    /// </summary>
-    /// <returns>Whether the throw was kept.</returns>
-    public static bool ReceiveThrowInfo(C2C_ThrowInfo pThrow)
-    {
-        if (Single.Engine.GetActorToDefender(pThrow.m_iPlayerSeq, true)?.Action is not VLActionDefender_PvPAI thrower)
-        {
-            VLUtil.LogError("The opponent's throw comes from no fielder on the field ({0}).", pThrow.m_iPlayerSeq);
-            return false;
-        }
-
-        eDefensePosition receiver = pThrow.ThrowInfo.m_eThrowCatchDefPos;
-        if (Single.Engine.GetActionToDefender(receiver) == null)
-        {
-            VLUtil.LogError("The opponent's throw goes to no fielder on the field ({0}).", receiver);
-            return false;
-        }
-
-        VLPvPMgr.Instance.m_cVlThrowInfo = new()
-        {
-            iPlayerSeqID = pThrow.m_iPlayerSeq,
-            eDefender = VLUtil.StringToEnum<eStateToDefender>(pThrow.ThrowMotion),
-            iDelayTic = pThrow.iWaitTic,
-            bError = pThrow.bError,
-            pThrowInfo = pThrow.ThrowInfo.ToData(),
-        };
-        thrower.SetPvPThrow();
-        return true;
-    }
-
     /// <summary>The opponent's throw has been stored. It is made now if the match stands waiting for it.</summary>
     public void SetPvPThrow()
     {

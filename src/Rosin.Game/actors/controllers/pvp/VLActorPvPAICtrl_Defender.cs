@@ -88,13 +88,27 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         }
     }
 
+    /// <summary>
+    /// The other client's throw has arrived. It is stored for its thrower, and made at once if the match stands waiting for it.
+    /// A throw by nobody on the field, or to nobody, is dropped: playing it would leave the ball with no one to take it.
+    /// </summary>
     public static void SetPvPThrow(VLPvPMgr.VlThrowInfo pThrow)
     {
-        if (FielderOf(pThrow.iPlayerSeqID) is VLActionDefender_PvPAI thrower)
+        if (FielderOf(pThrow.iPlayerSeqID) is not VLActionDefender_PvPAI thrower)
         {
-            VLPvPMgr.Instance.SetThrowInfo(pThrow);
-            thrower.SetPvPThrow();
+            VLUtil.LogError("The opponent's throw comes from no fielder on the field ({0}).", pThrow.iPlayerSeqID);
+            return;
         }
+
+        eDefensePosition receiver = pThrow.pThrowInfo.m_eThrowCatchDefPos;
+        if (Single.Engine.GetActionToDefender(receiver) == null)
+        {
+            VLUtil.LogError("The opponent's throw goes to no fielder on the field ({0}).", receiver);
+            return;
+        }
+
+        VLPvPMgr.Instance.SetThrowInfo(pThrow);
+        thrower.SetPvPThrow();
     }
 
     /// <summary>Whichever client chooses a catch first stores it; the other's word on it clears it.</summary>

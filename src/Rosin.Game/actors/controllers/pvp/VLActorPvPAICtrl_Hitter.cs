@@ -103,6 +103,9 @@ public sealed class VLActorPvPAICtrl_Hitter : VLActorCtrl_Hitter
         batter.SetAnimToSwing(pHitInfo);
     }
 
+    /// <summary>Drops a swing kept from an earlier match, whose pitch never came: a new match starts with none.</summary>
+    public static void ForgetHeldSwing() => s_heldSwing = null;
+
     /// <summary>Plays the swing that came before the pitch, now that the pitch is on its way.</summary>
     public static void PlayHeldSwing()
     {

@@ -36,7 +36,13 @@ public partial class VLPvPMgr
         RestoreInning(match, packet);
         bool userBats = RestoreSideAtBat(engine, match, packet);
         MarkPitchersOnTheMound(engine, match);
-        VLActionHitter? batter = engine.GetActionToNowHitter(true);
+        // A game launched again has had no batter up yet: that is expected here, and only noted.
+        VLActionHitter? batter = engine.GetActionToNowHitter(false);
+        if (batter == null)
+        {
+            VLUtil.Log("NowHitter eOrderHitters.None == m_eNowHitter");
+        }
+
         RestorePitcher(opponent, packet);
         RestorePitcher(user, packet);
         RemoveUsedPitchers(opponent, packet);
@@ -44,6 +50,12 @@ public partial class VLPvPMgr
         bool batterOnBase = RestoreRunners(engine, match, packet, batter);
         RestoreBatter(opponent, packet, batter, batterOnBase, isUser: false, fielding: userBats);
         RestoreBatter(user, packet, batter, batterOnBase, isUser: true, fielding: !userBats);
+        if (!engine.GetTeamToAttack().IsNowHitter())
+        {
+            // Nobody up, and the record names nobody, as before the match's first barrier: the next batter comes up.
+            Single.ActorCtrl.CtrlToHitter(eCtrlToHitter.EnterToNewHitter);
+        }
+
         match.m_iStrikeCount = packet.m_iStrikeCount;
         match.m_iBallCount = packet.m_iBallCount;
         match.m_iOutCount = packet.m_iOutCount;

@@ -54,10 +54,11 @@ public partial class VLPvPMgr
         VLUtil.LogWarning("[PVP] OnServerDelay : {0}", delay);
         SetDelay();
 
-        // With nobody on the other side to notice, the server hears of it only from here, and once it is over it brings
-        // this client out of TimeOutWait with a continuation. A match that is over waits for nothing, and one brought back
+        // The server may still hear this client well: it learns of the silence only from here, in either family, and once
+        // the silence is over it brings this client out of TimeOutWait with a continuation (while the opponent, if any,
+        // plays this side against the computer meanwhile). A match that is over waits for nothing, and one brought back
         // would be moved from its result to the server's last state again.
-        if (Single.Hard.IsSinglePvPMode() && (!delay || Single.GameInfo.IsInGame))
+        if (!delay || Single.GameInfo.IsInGame)
         {
             GroupPVP?.Send(new Tcp.PVP.C2S_Delay { delay = delay });
         }

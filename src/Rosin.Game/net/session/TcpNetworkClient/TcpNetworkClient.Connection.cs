@@ -101,7 +101,16 @@ public partial class TcpNetworkClient
         closing.Dispose();
         Interlocked.Exchange(ref secured, null)?.Dispose();
         IsHandshake = false;
-        VLUtil.LogError("{0}", "[" + GetIdentifier("{0}-") + "TcpNetworkClient] " + disconnectReason);
+        // A close the game asked for is routine; a lost connection is retried or reported, and is the network's, not a fault here.
+        string line = "[" + GetIdentifier("{0}-") + "TcpNetworkClient] " + disconnectReason;
+        if (disconnecting)
+        {
+            VLUtil.Log("{0}", line);
+        }
+        else
+        {
+            VLUtil.LogWarning("{0}", line);
+        }
 
         if (IsFinish)
         {
@@ -132,7 +141,16 @@ public partial class TcpNetworkClient
                 continue;
             }
 
-            VLUtil.LogError("{0}", exception.Message + " " + exception.StackTrace);
+            // The line failing is the network's doing; anything else that ends a connection is a fault of ours.
+            if (exception is SocketException or IOException)
+            {
+                VLUtil.LogWarning("{0}", exception.Message + " " + exception.StackTrace);
+            }
+            else
+            {
+                VLUtil.LogError("{0}", exception.Message + " " + exception.StackTrace);
+            }
+
             DisconnectInternal(exception is SocketException failure ? $"[{failure.SocketErrorCode}] {failure.Message}" : exception.Message);
             return;
         }

@@ -186,7 +186,7 @@ public partial class TcpNetworkClient : Component
         UpdateNetworking();
         if (m_InvokeReconnecting)
         {
-            VLUtil.LogError("[{0}TcpNetworkClient] Invoke Reconnecting", GetIdentifier("{0}-"));
+            VLUtil.LogWarning("[{0}TcpNetworkClient] Invoke Reconnecting", GetIdentifier("{0}-"));
             m_InvokeReconnecting = false;
             OnReconnecting?.Invoke(this);
             _ = Reconnect();
@@ -195,7 +195,7 @@ public partial class TcpNetworkClient : Component
 
         if (m_InvokeReconnected)
         {
-            VLUtil.LogError("Invoke Reconnceted");
+            VLUtil.LogWarning("Invoke Reconnceted");
             m_InvokeReconnected = false;
             OnReconnected?.Invoke(this);
             isHandlePaused = false;

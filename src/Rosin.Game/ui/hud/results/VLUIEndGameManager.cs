@@ -79,7 +79,28 @@ public class VLUIEndGameManager : CommonUIControl
         VLPvPMgr.Instance.GoOutGame();
     }
 
-    public async void OnClick_Play() => await Session.Reconnect(() => Single.Engine.ReStartEngine(true));
+    /// <summary>
+    /// Another match. One that the server holds cannot start again in place: its room is over, and neither game would move. So
+    /// the way out is the one of the exit, and the lobby queues for the next match as soon as it is up. Only a match with no
+    /// lobby session behind it starts again in place.
+    /// </summary>
+    public async void OnClick_Play()
+    {
+        if (send_end_game)
+        {
+            return;
+        }
+
+        if (ServerInfo.ServerGame == null)
+        {
+            await Session.Reconnect(() => Single.Engine.ReStartEngine(true));
+            return;
+        }
+
+        send_end_game = true;
+        Lobby.QueuesOnArrival = true;
+        VLPvPMgr.Instance.GoOutGame();
+    }
 
     /// <summary>The line-up is only shown here.</summary>
     public override void OnClick_LineUp123(SceneObject tab)

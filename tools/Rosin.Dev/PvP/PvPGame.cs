@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Rosin.Dev;
+
+/// <summary>One headless game for ./dev pvp, and what it has reported; a new process after each kill or relaunch.</summary>
+internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IEnumerable<string>> arguments, Action<PvPGame, int, ClientEvent> report)
+{
+    private Process? process;
+
+    public char Name { get; } = name;
+
+    public string Home { get; private set; } = home;
+
+    public int Seed { get; } = seed;
+
+    /// <summary>Counts the processes; a report from an earlier one is stale.</summary>
+    public int Generation { get; private set; }
+
+    public bool IsRunning => process != null;
+
+    public bool IsExpectedToEnd { get; private set; }
+
+    public bool InLobby { get; set; }
+
+    public bool NeedsRelaunch { get; set; }
+
+    public int Pitch { get; set; }
+
+    public string? EndText { get; set; }
+
+    public int AwayRuns { get; set; }
+
+    public int HomeRuns { get; set; }
+
+    public void Start()
+    {
+        Directory.CreateDirectory(Home);
+        (InLobby, NeedsRelaunch, IsExpectedToEnd) = (false, false, false);
+        int generation = ++Generation;
+        var start = new ProcessStartInfo("dotnet", arguments(this))
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["ROSIN_HOME"] = Home;
+        Process started = Process.Start(start)!;
+        process = started;
+        new Thread(() => Read(started, generation)) { IsBackground = true, Name = $"game {Name}" }.Start();
+        started.ErrorDataReceived += (_, _) => { };
+        started.BeginErrorReadLine();
+    }
+
+    public void BeginMatch() => (EndText, Pitch, InLobby) = (null, 0, false);
+
+    public void Order(string line)
+    {
+        try
+        {
+            process?.StandardInput.WriteLine(line);
+            process?.StandardInput.Flush();
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Ends the game and leaves its player behind: the next launch signs in as a new one.</summary>
+    public void StartOver()
+    {
+        Kill();
+        Home += "+";
+    }
+
+    /// <summary>Ends the process at once, as a crash would.</summary>
+    public void Kill()
+    {
+        if (process is { } running)
+        {
+            IsExpectedToEnd = true;
+            try
+            {
+                running.Kill(entireProcessTree: true);
+                running.WaitForExit();
+            }
+            catch (InvalidOperationException)
+            {
+            }
+
+            running.Dispose();
+            process = null;
+        }
+    }
+
+    public async Task QuitAsync()
+    {
+        if (process is { } running)
+        {
+            IsExpectedToEnd = true;
+            Order("quit");
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            try
+            {
+                await running.WaitForExitAsync(patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+
+            Kill();
+        }
+    }
+
+    public void OnExited()
+    {
+        process?.Dispose();
+        process = null;
+    }
+
+    private void Read(Process from, int generation)
+    {
+        while (from.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(PvPClient.Mark, StringComparison.Ordinal)
+                && JsonSerializer.Deserialize<ClientEvent>(line[PvPClient.Mark.Length..]) is { } happened)
+            {
+                report(this, generation, happened);
+            }
+        }
+
+        report(this, generation, new ClientEvent("exit"));
+    }
+}
