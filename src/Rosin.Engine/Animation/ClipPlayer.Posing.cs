@@ -1,6 +1,9 @@
 namespace Rosin.Engine;
 
-/// <summary>Moving the bones, which is put off until one of them is read or drawn.</summary>
+/// <summary>
+/// Moving the bones, which is put off until one of them is read or drawn, and then done for that bone alone: play reads
+/// a hand or a foot far more often than the whole body.
+/// </summary>
 public sealed partial class ClipPlayer : IPoseSource
 {
     private const int AtStep = -1;
@@ -9,9 +12,16 @@ public sealed partial class ClipPlayer : IPoseSource
     private Pose? _rest;
     private Pose? _sampled;
     private Pose? _blended;
-    private bool _isPoseStale;
     private int _posedFrame = AtStep;
     private int _rig;
+
+    // Each change of the clips' state gives a new pose, numbered; a bone remembers the number of the pose it was last
+    // given. The pose worked out for that number is kept until the next one is asked for.
+    private int _stamp = 1;
+    private int _workedOutStamp;
+    private int[] _bonePosedStamp = [];
+    private Pose? _workedOut;
+    private bool _isWorkedOutAlone;
 
     /// <summary>The bones that body clips move. Their pose when they are set is the rest pose.</summary>
     public IReadOnlyList<Transform> Bones
@@ -22,29 +32,77 @@ public sealed partial class ClipPlayer : IPoseSource
             _bones = [.. value];
             (_rest, _sampled, _blended) = (Pose.Of(value), new Pose(value.Count), new Pose(value.Count));
             _rig = PoseMemo.RigOf(_rest);
+            (_bonePosedStamp, _workedOut, _workedOutStamp) = (new int[value.Count], null, 0);
+            MarkPoseStale();
             ClaimBones();
         }
     }
 
+    /// <summary>Poses every bone.</summary>
     public void EnsurePosed()
     {
-        // Play reads the pose of the last step; late hooks and drawing get one between steps, written anew in each frame.
-        int frame = DrawnFrame.IsOpen ? Time.FrameCount : AtStep;
-        if (_isPoseStale || frame != _posedFrame)
+        for (int i = 0; i < _bones.Length; i++)
         {
-            (_isPoseStale, _posedFrame) = (false, frame);
-            WritePose(frame == AtStep ? 1 : Time.StepFraction, frame == AtStep);
+            EnsurePosed(i);
+        }
+    }
+
+    public void EnsurePosed(Transform bone)
+    {
+        if (bone.PoseIndex < _bones.Length && ReferenceEquals(_bones[bone.PoseIndex], bone))
+        {
+            EnsurePosed(bone.PoseIndex);
+        }
+        else
+        {
+            EnsurePosed();
         }
     }
 
     // The bones of a copied body do not know their player yet.
     protected override void OnCreate() => ClaimBones();
 
-    private void ClaimBones() => Array.ForEach(_bones, bone => bone.PoseSource = this);
+    private void ClaimBones()
+    {
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            (_bones[i].PoseSource, _bones[i].PoseIndex) = (this, i);
+        }
+    }
+
+    private void MarkPoseStale() => _stamp++;
+
+    private void EnsurePosed(int bone)
+    {
+        // Play reads the pose of the last step; late hooks and drawing get one between steps, written anew in each frame.
+        int frame = DrawnFrame.IsOpen ? Time.FrameCount : AtStep;
+        if (frame != _posedFrame)
+        {
+            _posedFrame = frame;
+            MarkPoseStale();
+        }
+
+        if (_bonePosedStamp[bone] == _stamp)
+        {
+            return;
+        }
+
+        WorkOutPose(frame == AtStep ? 1 : Time.StepFraction, frame == AtStep);
+        _bonePosedStamp[bone] = _stamp;
+        if (_workedOut != null)
+        {
+            WriteBone(bone);
+        }
+    }
 
     // Poses between steps fall at any time, so only those of the steps are worth remembering.
-    private void WritePose(float fraction, bool isAtStep)
+    private void WorkOutPose(float fraction, bool isAtStep)
     {
+        if (_workedOutStamp == _stamp)
+        {
+            return;
+        }
+
         float total = 0;
         ClipState? alone = null;
         int shown = 0;
@@ -59,24 +117,57 @@ public sealed partial class ClipPlayer : IPoseSource
 
         if (_rest == null || _sampled == null || _blended == null || MathF.Abs(total) < 1e-4f)
         {
+            // With no clip to show the bones keep the pose written last, which the bones that nobody read since have yet
+            // to be given.
+            FinishWorkedOutPose();
+            (_workedOut, _workedOutStamp) = (null, _stamp);
             return;
         }
 
         // Most of the time one clip has the body to itself, and its pose is written as it comes.
-        bool isAlone = shown == 1;
-        Pose pose = isAlone ? Sample(alone!, fraction, isAtStep) : Blend(fraction, isAtStep, total);
+        _isWorkedOutAlone = shown == 1;
+        _workedOut = _isWorkedOutAlone ? Sample(alone!, fraction, isAtStep) : Blend(fraction, isAtStep, total);
+        _workedOutStamp = _stamp;
+
+        // Bones that another body's player owns are not asked of this one, so they are given the pose at once.
         for (int i = 0; i < _bones.Length; i++)
         {
-            (Vector3 position, Quaternion rotation) = isAlone ? Pose.AsBlended(pose, i) : (pose.Positions[i], pose.Rotations[i]);
-            Transform bone = _bones[i];
-            if (ReferenceEquals(bone.PoseSource, this))
+            if (!ReferenceEquals(_bones[i].PoseSource, this))
             {
-                bone.SetPose(position, rotation);
+                WriteBone(i);
             }
-            else
+        }
+    }
+
+    private void FinishWorkedOutPose()
+    {
+        if (_workedOut == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            if (_bonePosedStamp[i] != _workedOutStamp)
             {
-                (bone.LocalPosition, bone.LocalRotation) = (position, rotation);
+                _bonePosedStamp[i] = _workedOutStamp;
+                WriteBone(i);
             }
+        }
+    }
+
+    private void WriteBone(int i)
+    {
+        Pose pose = _workedOut!;
+        (Vector3 position, Quaternion rotation) = _isWorkedOutAlone ? Pose.AsBlended(pose, i) : (pose.Positions[i], pose.Rotations[i]);
+        Transform bone = _bones[i];
+        if (ReferenceEquals(bone.PoseSource, this))
+        {
+            bone.SetPose(position, rotation);
+        }
+        else
+        {
+            (bone.LocalPosition, bone.LocalRotation) = (position, rotation);
         }
     }
 

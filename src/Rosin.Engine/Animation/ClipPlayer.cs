@@ -91,7 +91,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>Shows the clips as they stand now, over whatever else has moved their objects.</summary>
     public void Sample()
     {
-        _isPoseStale = true;
+        MarkPoseStale();
         foreach (ClipState state in _inUse.ToArray())
         {
             if (state is { Clip: KeyedClip clip, IsInUse: true })
@@ -103,7 +103,7 @@ public sealed partial class ClipPlayer : Component
 
     internal void Touch(ClipState state)
     {
-        _isPoseStale = true;
+        MarkPoseStale();
         if (state.IsInUse && !_inUse.Contains(state))
         {
             _inUse.Add(state);
@@ -178,7 +178,10 @@ public sealed partial class ClipPlayer : Component
         {
             if (_inUse[i].Clip is BodyClip)
             {
-                _isPoseStale |= _inUse[i].Advance(Time.FixedStep);
+                if (_inUse[i].Advance(Time.FixedStep))
+                {
+                    MarkPoseStale();
+                }
             }
         }
     }

@@ -5,7 +5,8 @@ namespace Rosin.Engine;
 /// <summary>Writes a skeleton's bones on demand, so that nobody pays for a pose that is never read.</summary>
 public interface IPoseSource
 {
-    void EnsurePosed();
+    /// <summary>Writes the pose of one of the source's bones, and of others only if it must.</summary>
+    void EnsurePosed(Transform bone);
 }
 
 /// <summary>An object's pose and its place in the tree. World values are worked out on reading, so they are always current.</summary>
@@ -21,6 +22,9 @@ public sealed class Transform : Component
     }
 
     public IPoseSource? PoseSource { get; set; }
+
+    /// <summary>The bone's place among its pose source's bones.</summary>
+    public int PoseIndex { get; set; }
 
     public Transform? Parent { get; private set; }
 
@@ -42,10 +46,11 @@ public sealed class Transform : Component
         set => Posed.rotation = value.Normalized;
     }
 
+    // Poses move and turn bones but never scale them, so a scale needs no pose written first.
     public Vector3 LocalScale
     {
-        get => Posed.scale;
-        set => Posed.scale = value;
+        get => scale;
+        set => scale = value;
     }
 
     public Vector3 LocalEulerAngles
@@ -62,11 +67,7 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get
-        {
-            IPoseSource? asked = null;
-            return WorldRotation(ref asked);
-        }
+        get => WorldRotation();
 
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
@@ -106,7 +107,7 @@ public sealed class Transform : Component
     {
         get
         {
-            PoseSource?.EnsurePosed();
+            PoseSource?.EnsurePosed(this);
             return this;
         }
     }
@@ -168,18 +169,16 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 point)
     {
-        // The bones of a skeleton share one pose source, which needs asking only once on the way up.
-        IPoseSource? asked = null;
         for (Transform? node = this; node is not null; node = node.Parent)
         {
-            node.Ask(ref asked);
+            node.Ask();
             point = node.position + node.rotation * Vector3.Scale(point, node.scale);
         }
 
         return point;
     }
 
-    public Vector3 InverseTransformPoint(Vector3 point) => InverseFrom(point, asked: null);
+    public Vector3 InverseTransformPoint(Vector3 point) => InverseFrom(point);
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
@@ -247,35 +246,28 @@ public sealed class Transform : Component
         return null;
     }
 
-    /// <summary>Has the node's pose source write its bones, unless it is the one asked last.</summary>
-    private void Ask(ref IPoseSource? asked)
-    {
-        if (PoseSource is { } source && !ReferenceEquals(source, asked))
-        {
-            source.EnsurePosed();
-            asked = source;
-        }
-    }
+    /// <summary>Has the node's pose source write the node's pose.</summary>
+    private void Ask() => PoseSource?.EnsurePosed(this);
 
     // The parents' rotations from the root down, each read once its pose has been written.
-    private Quaternion WorldRotation(ref IPoseSource? asked)
+    private Quaternion WorldRotation()
     {
         if (Parent is null)
         {
-            Ask(ref asked);
+            Ask();
             return rotation;
         }
 
-        Quaternion above = Parent.WorldRotation(ref asked);
-        Ask(ref asked);
+        Quaternion above = Parent.WorldRotation();
+        Ask();
         return above * rotation;
     }
 
-    private Vector3 InverseFrom(Vector3 point, IPoseSource? asked)
+    private Vector3 InverseFrom(Vector3 point)
     {
-        Ask(ref asked);
+        Ask();
         Quaternion inverse = Quaternion.Inverse(rotation);
-        Vector3 local = Parent is null ? point : Parent.InverseFrom(point, asked);
+        Vector3 local = Parent is null ? point : Parent.InverseFrom(point);
         return Divide(inverse * (local - position), scale);
     }
 

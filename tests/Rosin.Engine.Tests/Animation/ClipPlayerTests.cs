@@ -189,6 +189,33 @@ public class ClipPlayerTests
         Assert.Equal(0, BitConverter.SingleToInt32Bits(hand.LocalRotation.X));
     }
 
+    [IsolatedFact]
+    public void A_bone_is_posed_when_it_is_read_and_one_left_unread_keeps_the_last_pose_when_no_clip_shows_any()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        Transform foot = new SceneObject("Foot", player.Transform).Transform;
+        player.Bones = [hand, foot];
+        int samples = 0;
+        player.Add(new BodyClip("Wave", 1, ClipWrap.Loop, (time, pose) =>
+            (pose.Positions[0].X, pose.Positions[1].X, samples) = (time, -time, samples + 1)));
+        player.Add(new KeyedClip("Blink", 1));
+
+        player.Play("Wave");
+        host.RunFrames(10);
+        float handAt = hand.LocalPosition.X;
+        Assert.Equal(handAt, -foot.LocalPosition.X);
+
+        // Only the hand is read at the next pose; then the body's clip goes at once for a keyed one, and no clip shows the body.
+        host.RunFrames(10);
+        float handLast = hand.LocalPosition.X;
+        Assert.True(handLast > handAt);
+        player.CrossFade("Blink");
+        host.RunFrames(3);
+        Assert.Equal((handLast, -handLast), (hand.LocalPosition.X, foot.LocalPosition.X));
+        Assert.Equal(2, samples);
+    }
+
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
     private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)
