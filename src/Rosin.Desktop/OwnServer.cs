@@ -5,7 +5,7 @@ using Rosin.Server;
 namespace Rosin.Desktop;
 
 /// <summary>Starts the game's own server in this process, on free loopback ports.</summary>
-internal static class OwnServer
+public static class OwnServer
 {
     public static (IAsyncDisposable Server, Uri Https, string PublicKey) Start(string dataFolder)
     {

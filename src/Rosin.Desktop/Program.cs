@@ -46,10 +46,15 @@ public static class Program
         return false;
     }
 
-    /// <summary>Opens the window straight into a match, and closes it when the match is left.</summary>
-    public static int Play(OfflineMatch match)
+    /// <summary>
+    /// Opens the window straight into a match, and closes it when the match is left: as the player's window, or at
+    /// <paramref name="size"/> where one is asked for.
+    /// </summary>
+    public static int Play(OfflineMatch match, (int Width, int Height)? size = null)
     {
-        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
+        using var host = new DesktopHost(size is var (width, height)
+            ? new WindowOptions { Width = width, Height = height }
+            : new WindowOptions { FitsDisplay = true });
         GameContent.Boot();
         if (!HasFonts())
         {

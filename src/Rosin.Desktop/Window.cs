@@ -21,7 +21,10 @@ public sealed record WindowOptions
 
     public bool PlaysSound { get; init; } = true;
 
-    /// <summary>Whether a window too large for the display is made smaller: on for the player's, off where a size is asked for.</summary>
+    /// <summary>
+    /// Whether the window takes the largest size of its shape that the display's work area holds, in place of
+    /// <see cref="Width"/> and <see cref="Height"/>: on for the player's, off where a size is asked for.
+    /// </summary>
     public bool FitsDisplay { get; init; }
 }
 
@@ -99,8 +102,9 @@ internal sealed unsafe class Window : IDisposable
     }
 
     /// <summary>
-    /// A window larger than the display's work area would put buttons out of reach: it becomes the largest of its shape
-    /// that fits, centred, and no smaller than the smallest window the game lays out.
+    /// The player's window is the largest of its shape that the display's work area holds, centred: larger than the size
+    /// the layouts are made for on a large display, smaller on a small one, where it would put buttons out of reach, and
+    /// never smaller than the smallest window the game lays out.
     /// </summary>
     private static void FitDisplay(WindowOptions options)
     {
@@ -114,12 +118,13 @@ internal sealed unsafe class Window : IDisposable
 
         WorkArea.Box area = WorkArea.Of(screen);
         WorkArea.Box fitted = WorkArea.Fit(area, (options.Width, options.Height), (Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height)));
+        Log.Info($"The display's work area is {area.Width}×{area.Height}: the window opens at {fitted.Width}×{fitted.Height}.");
         if ((fitted.Width, fitted.Height) != (options.Width, options.Height))
         {
-            Log.Info($"The display's work area is {area.Width}×{area.Height}: the window opens at {fitted.Width}×{fitted.Height}.");
             Resize(fitted.Width, fitted.Height);
-            Raylib.SetWindowPosition(fitted.X, fitted.Y);
         }
+
+        Raylib.SetWindowPosition(fitted.X, fitted.Y);
     }
 
     private static void Open(WindowOptions options, bool multisamples)

@@ -14,17 +14,17 @@ public static partial class WorkArea
     public readonly record struct Box(int X, int Y, int Width, int Height);
 
     /// <summary>
-    /// Where a window of the wanted size stands: that size if it fits, else the largest of the same shape that fits, never
-    /// smaller than <paramref name="smallest"/>; centred on the work area.
+    /// Where a window of the shape of <paramref name="shape"/> stands: the largest of that shape that the work area holds,
+    /// never smaller than <paramref name="smallest"/>; centred on the work area.
     /// </summary>
-    public static Box Fit(Box area, (int Width, int Height) wanted, (int Width, int Height) smallest)
+    public static Box Fit(Box area, (int Width, int Height) shape, (int Width, int Height) smallest)
     {
-        int height = Math.Min(area.Height, wanted.Height);
-        int width = (int)((long)height * wanted.Width / wanted.Height);
+        int height = area.Height;
+        int width = (int)((long)height * shape.Width / shape.Height);
         if (width > area.Width)
         {
             width = area.Width;
-            height = (int)((long)width * wanted.Height / wanted.Width);
+            height = (int)((long)width * shape.Height / shape.Width);
         }
 
         (width, height) = width < smallest.Width || height < smallest.Height ? smallest : (width, height);

@@ -56,6 +56,12 @@ public sealed class RosinServer : IAsyncDisposable
 
     private static async Task<RosinServer> StartOrFailAsync(ServerOptions options, CancellationToken token)
     {
+        if (options.PublicHost is { } named && Uri.CheckHostName(named) == UriHostNameType.Unknown)
+        {
+            // Found only once the doors were open, it would leave them open behind the failure.
+            throw new ArgumentException($"The public host '{named}' is neither a host name nor an IP address.", nameof(options));
+        }
+
         ServerFiles.Secure(options.DataFolder);
         var logs = LoggerFactory.Create(logging =>
         {

@@ -12,9 +12,17 @@ public sealed class DevCommandTests : IDisposable
     [InlineData("play 999", "999 is no MODE: one of None, SeasonPlay")]
     [InlineData("simulate --seed 2147483647 --matches 2", "--seed 2147483647 with --matches 2 runs past the last seed")]
     [InlineData("road --home /dev/null", "dev: ")]
+    [InlineData("server --listen 8.8.8.8", "dev: ")]
+    [InlineData("server --port BUSY", "dev: ")]
+    [InlineData("server --public-host bad|host/x", "--public-host takes a host name or an IP address, not 'bad host/x'.")]
     public async Task A_users_mistake_gets_one_line_and_a_failing_exit_never_a_trace(string arguments, string first)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), .. arguments.Split(' ')])
+        // A port that another program holds; and a host name with a space in it.
+        using var holder = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        holder.Start();
+        string busy = $"{((System.Net.IPEndPoint)holder.LocalEndpoint).Port}";
+        string[] words = [.. arguments.Split(' ').Select(word => word.Replace("BUSY", busy, StringComparison.Ordinal).Replace('|', ' '))];
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), .. words])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -28,6 +36,7 @@ public sealed class DevCommandTests : IDisposable
 
         Assert.NotEqual(0, dev.ExitCode);
         Assert.StartsWith(first, errors, StringComparison.Ordinal);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", said, StringComparison.Ordinal);
     }

@@ -18,7 +18,7 @@ public sealed class RunScriptTests : IDisposable
     [Fact]
     public void An_offline_match_gets_through_the_introduction_and_a_swing_changes_the_count_or_the_bases()
     {
-        using Process game = StartScript("dev", "play", "SeasonPlay", "--innings", "3");
+        using Process game = StartScript("dev", "play", "SeasonPlay", "--innings", "3", "--size", "1280x720");
         try
         {
             string window = WaitForWindow(game);

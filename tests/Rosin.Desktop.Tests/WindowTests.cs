@@ -252,6 +252,26 @@ public sealed class WindowTests : IDisposable
         Assert.False(ExceptionHandler.IsException);
     }
 
+    [IsolatedFact]
+    public void The_players_window_grows_to_the_largest_of_its_shape_that_the_display_holds_and_a_tools_keeps_its_size()
+    {
+        App.PersistentFolder = _home.FullName;
+        using (new DesktopHost(new WindowOptions { Title = $"Rosin {Guid.NewGuid():N}", FitsDisplay = true }))
+        {
+            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            (int screenWidth, int screenHeight) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+            Assert.True(screenWidth >= 1600 && screenHeight >= 1000, $"The display of {screenWidth}×{screenHeight} is too small to show the window grow.");
+            (int width, int height) = (Screen.Width, Screen.Height);
+            Assert.True(width > 1280 && width <= screenWidth && height <= screenHeight, $"The player's window is {width}×{height} on {screenWidth}×{screenHeight}.");
+            Assert.InRange((width * 9) - (height * 16), -16, 16);
+        }
+
+        using (new DesktopHost(new WindowOptions { Title = $"Rosin {Guid.NewGuid():N}" }))
+        {
+            Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {

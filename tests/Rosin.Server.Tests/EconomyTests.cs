@@ -90,11 +90,20 @@ public sealed class EconomyTests
         }
     }
 
-    public static TheoryData<string> Unearned => ["golden box", "level-up", "season reward", "achievement", "quest", "foreign line-up", "shop refresh"];
+    public static TheoryData<string, Refusal> Unearned => new()
+    {
+        { "golden box", Refusal.NotEnoughGems },
+        { "level-up", Refusal.CardCopiesShort },
+        { "season reward", Refusal.SeasonPointsShort },
+        { "achievement", Refusal.AchievementNotDue },
+        { "quest", Refusal.QuestNotDone },
+        { "foreign line-up", Refusal.LineupPlayerNotOwned },
+        { "shop refresh", Refusal.NoSuchDailySlot },
+    };
 
     [Theory]
     [MemberData(nameof(Unearned))]
-    public async Task What_the_account_cannot_afford_or_has_not_earned_is_refused_and_nothing_changes(string what)
+    public async Task What_the_account_cannot_afford_or_has_not_earned_is_refused_for_its_reason_and_nothing_changes(string what, Refusal reason)
     {
         await using TestServer server = await TestServer.StartAsync();
         (RawClient client, ConnectAck ack) = await server.SignInAsync("refused-device-1");
@@ -119,7 +128,8 @@ public sealed class EconomyTests
                 await client.InvokeAsync<PurchaseShopRefreshAck>(new PurchaseShopRefresh { slot_refresh = true });
             }
 
-            Assert.Equal(PacketErrorType.Normal, (await client.RefusedAsync(request)).error_type);
+            PacketError refused = await client.RefusedAsync(request);
+            Assert.Equal((PacketErrorType.Normal, reason), (refused.error_type, refused.Reason));
         }
 
         (RawClient again, ConnectAck after) = await server.SignInAsync("refused-device-1");

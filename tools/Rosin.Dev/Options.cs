@@ -22,6 +22,32 @@ internal static class Options
         return option;
     }
 
+    /// <summary>
+    /// A window's size as WIDTHxHEIGHT, for a tool that clicks or looks at known places in it; none for the player's
+    /// window, which the display decides.
+    /// </summary>
+    public static Option<(int Width, int Height)?> WindowSize() =>
+        new("--size")
+        {
+            Description = "Opens the window at WIDTHxHEIGHT, from 640x360 to 7680x4320, in place of the largest that the display holds.",
+            HelpName = "WIDTHxHEIGHT",
+            CustomParser = result =>
+            {
+                string text = result.Tokens is [var token] ? token.Value : "";
+                string[] parts = text.Split('x', 'X');
+                if (parts is [var w, var h]
+                    && int.TryParse(w, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int width)
+                    && int.TryParse(h, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int height)
+                    && width is >= 640 and <= 7680 && height is >= 360 and <= 4320)
+                {
+                    return (width, height);
+                }
+
+                result.AddError($"--size takes WIDTHxHEIGHT, from 640x360 to 7680x4320, not {text}.");
+                return null;
+            },
+        };
+
     /// <summary>Refuses a number that names no value of <typeparamref name="T"/>, which the parser would let through, with the list of values.</summary>
     public static void KnownValues<T>(Argument<T> argument)
         where T : struct, Enum =>

@@ -15,14 +15,15 @@ internal static class PlayCommand
         var seed = new Option<int?>("--seed") { Description = "Repeats the computer's choices." };
         Option<int> stadium = Options.Number("--stadium", "The ballpark; 0 draws one.", fallback: 0, min: 0, max: 3);
         var dev = new Option<bool>("--dev") { Description = "Turns the developer tools on: the cheat menu and the debug console." };
-        var command = new Command("play", "Plays an offline match in the window.") { mode, innings, home, seed, stadium, dev };
+        Option<(int Width, int Height)?> size = Options.WindowSize();
+        var command = new Command("play", "Plays an offline match in the window.") { mode, innings, home, seed, stadium, dev, size };
         command.SetAction(line => Desktop.Program.Play(new OfflineMatch(line.GetValue(mode), line.GetValue(innings))
         {
             IsHome = line.GetValue(home) ? true : null,
             Seed = line.GetValue(seed),
             Stadium = Options.Stadium(line.GetValue(stadium)),
             DevTools = line.GetValue(dev),
-        }));
+        }, line.GetValue(size)));
         return command;
     }
 }

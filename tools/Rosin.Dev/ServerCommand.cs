@@ -34,6 +34,12 @@ internal static class ServerCommand
                 return 2;
             }
 
+            if (line.GetValue(publicHost) is { } host && Uri.CheckHostName(host) == UriHostNameType.Unknown)
+            {
+                Console.Error.WriteLine($"--public-host takes a host name or an IP address, not '{host}'.");
+                return 2;
+            }
+
             int first = line.GetValue(port);
             return Run(new ServerOptions
             {
@@ -47,7 +53,7 @@ internal static class ServerCommand
                 Doors = defaults.Doors with { ConnectionsPerAddress = line.GetValue(perAddress) },
                 SignUpsPerHour = line.GetValue(signUps),
                 SignUpBurst = Math.Max(defaults.SignUpBurst, line.GetValue(signUps)),
-                Log = new ConsoleLoggerProvider(new StaticMonitor()),
+                Log = new WithoutHostStart(new ConsoleLoggerProvider(new StaticMonitor())),
             });
         });
         return command;
@@ -80,6 +86,19 @@ internal static class ServerCommand
         stop.Token.WaitHandle.WaitOne();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
+    }
+
+    /// <summary>
+    /// Leaves out the web host's own account of a start that failed, with its trace: the failure reaches the caller, who says
+    /// in one line which address or port could not be had.
+    /// </summary>
+    private sealed class WithoutHostStart(ILoggerProvider inner) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => categoryName.StartsWith("Microsoft.Extensions.Hosting", StringComparison.Ordinal)
+            ? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance
+            : inner.CreateLogger(categoryName);
+
+        public void Dispose() => inner.Dispose();
     }
 
     /// <summary>Log lines go to standard error, so that standard output holds only the addresses.</summary>

@@ -108,7 +108,7 @@ public sealed class Rewards(LobbyRequest request)
 
     public static BoxRow BoxOf(ServerTables tables, eBoxType type, int league) =>
         tables.Boxes.Values.Where(box => box.Type == type && !box.Fixed).OrderBy(box => Math.Abs(box.League - league)).FirstOrDefault()
-        ?? throw new RequestRefusedException($"no {type} in the tables");
+        ?? throw new RequestRefusedException(Refusal.TablesIncomplete, $"no {type} in the tables");
 
     /// <summary>The tables name goods by word or by number; another word counts as gold.</summary>
     private static eGoodsType GoodsOf(string id, int idn) =>

@@ -18,7 +18,7 @@ public sealed partial class LobbyConnectionHandler
 
         if (Server.Settings.IsMaintenance)
         {
-            RefuseHandshake(connection, packet.C2S_ID, message, PacketErrorType.Maintenance, "a handshake during maintenance");
+            RefuseHandshake(connection, packet.C2S_ID, message, PacketErrorType.Maintenance, Refusal.Maintenance, "a handshake during maintenance");
             return;
         }
 
@@ -31,7 +31,7 @@ public sealed partial class LobbyConnectionHandler
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {
             connection.Log.LogError("Lobby handshake of connection {Id} failed: {Reason}", connection.Id, LogText.Clean(exception.Message));
-            connection.End(Envelope(packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error")), Server.Options.EndGrace);
+            connection.End(Envelope(packet.C2S_ID, Error(message, PacketErrorType.Normal, Refusal.ServerFault, "server error")), Server.Options.EndGrace);
         }
     }
 
@@ -40,7 +40,7 @@ public sealed partial class LobbyConnectionHandler
         if (connect.platform != LoginPlatform.Torvik || string.IsNullOrEmpty(connect.platform_id) || connect.platform_id.Length > 64
             || string.IsNullOrEmpty(connect.torvik_access_token))
         {
-            RefuseHandshake(connection, id, connect, PacketErrorType.Normal, $"a sign-in by {connect.platform} without a member or token");
+            RefuseHandshake(connection, id, connect, PacketErrorType.Normal, Refusal.SignInIncomplete, $"a sign-in by {connect.platform} without a member or token");
             return;
         }
 
@@ -64,7 +64,7 @@ public sealed partial class LobbyConnectionHandler
 
         if (signedIn is not { } done)
         {
-            RefuseHandshake(connection, id, connect, PacketErrorType.Normal, "a platform token that is not the member's");
+            RefuseHandshake(connection, id, connect, PacketErrorType.Normal, Refusal.TokenRefused, "a platform token that is not the member's");
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed partial class LobbyConnectionHandler
     {
         if (!Server.Store.IsAccessToken(reconnect.account_idx, reconnect.access_token))
         {
-            RefuseHandshake(connection, id, reconnect, PacketErrorType.SessionExpired, $"a session token that is not account {reconnect.account_idx}'s");
+            RefuseHandshake(connection, id, reconnect, PacketErrorType.SessionExpired, Refusal.TokenRefused, $"a session token that is not account {reconnect.account_idx}'s");
             return;
         }
 
@@ -107,9 +107,9 @@ public sealed partial class LobbyConnectionHandler
         Answer(connection, id, ack);
     }
 
-    private void RefuseHandshake(FrameConnection connection, long id, object handshake, PacketErrorType type, string reason)
+    private void RefuseHandshake(FrameConnection connection, long id, object handshake, PacketErrorType type, Refusal reason, string detail)
     {
-        connection.Log.LogWarning("Lobby refused connection {Id} from {Remote}: {Reason}", connection.Id, connection.Remote, LogText.Clean(reason));
-        connection.End(Envelope(id, Error(handshake, type, "refused")), Server.Options.EndGrace);
+        connection.Log.LogWarning("Lobby refused connection {Id} from {Remote}: {Reason}", connection.Id, connection.Remote, LogText.Clean(detail));
+        connection.End(Envelope(id, Error(handshake, type, reason, "refused")), Server.Options.EndGrace);
     }
 }

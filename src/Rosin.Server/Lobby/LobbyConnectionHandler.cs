@@ -57,7 +57,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         if (!LobbyHandlers.TryGet(message.GetType(), out LobbyHandlers.Handler? handler))
         {
             session.Connection.Log.LogWarning("Lobby account {Account}: {Request} is not served", session.AccountIdx, message.GetType().FullName);
-            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "not served"));
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, Refusal.NotServed, "not served"));
             return;
         }
 
@@ -66,7 +66,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             (TcpAck ack, List<Action> after) = await Server.Store.WriteAsync(transaction =>
             {
                 AccountState account = AccountStore.Load(transaction, session.AccountIdx)
-                                       ?? throw new RequestRefusedException("the account is gone", PacketErrorType.SessionExpired, ends: true);
+                                       ?? throw new RequestRefusedException(Refusal.AccountGone, "the account is gone", PacketErrorType.SessionExpired, ends: true);
                 var request = new LobbyRequest(Server, transaction, account, session);
                 TcpAck ack = handler(request, message);
                 AccountStore.Save(transaction, account);
@@ -79,7 +79,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         {
             session.Connection.Log.LogWarning("Lobby account {Account}: {Request} refused: {Reason}", session.AccountIdx, message.GetType().Name,
                 LogText.Clean(refused.Message));
-            PacketError error = Error(message, refused.Type, refused.Message);
+            PacketError error = Error(message, refused.Type, refused.Reason, refused.Message);
             if (refused.Ends)
             {
                 session.Connection.End(Envelope(packet.C2S_ID, error), Server.Options.EndGrace);
@@ -93,7 +93,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         {
             // Still exactly one answer: the client must never wait for ever on a fault of ours.
             session.Connection.Log.LogError("Lobby account {Account}: {Request} failed: {Reason}", session.AccountIdx, message.GetType().Name, LogText.Clean(exception.Message));
-            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, "server error"));
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, Refusal.ServerFault, "server error"));
         }
     }
 
@@ -101,6 +101,6 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
 
     private static TcpPacket Envelope(long id, object answer) => new() { C2S_ID = id, Packet = answer };
 
-    private static PacketError Error(object request, PacketErrorType type, string message) =>
-        new() { error_type = type, message = message, packet_name = request.GetType().FullName };
+    private static PacketError Error(object request, PacketErrorType type, Refusal reason, string message) =>
+        new() { error_type = type, message = message, packet_name = request.GetType().FullName, reason = reason.ToString() };
 }

@@ -22,8 +22,8 @@ public static partial class LobbyHandlers
         On<Game.AchievementComplete>((request, complete) =>
         {
             AchievementRow tier = request.Tables.Achievements.GetValueOrDefault(complete.achievement_idn)
-                                  ?? throw new RequestRefusedException($"no achievement {complete.achievement_idn}");
-            LobbyRequest.Require(LobbyAchievements.IsDue(request.Server, request.Account, tier), $"achievement {tier.Idn} is not due");
+                                  ?? throw new RequestRefusedException(Refusal.NoSuchAchievement, $"no achievement {complete.achievement_idn}");
+            LobbyRequest.Require(LobbyAchievements.IsDue(request.Server, request.Account, tier), Refusal.AchievementNotDue, $"achievement {tier.Idn} is not due");
             var rewards = new Rewards(request);
             rewards.Item(tier.RewardType, tier.RewardId, tier.RewardInt, tier.RewardCount);
             request.Account.Profile.RewardedAchievements.Add(tier.Idn);

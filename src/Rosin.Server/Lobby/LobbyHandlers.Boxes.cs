@@ -18,10 +18,10 @@ public static partial class LobbyHandlers
         On<Game.RewardBoxStart>((request, start) =>
         {
             AccountProfile profile = request.Account.Profile;
-            LobbyRequest.Require(start.slot_idn is >= 1 and <= AccountState.SlotCount, $"slot {start.slot_idn}");
+            LobbyRequest.Require(start.slot_idn is >= 1 and <= AccountState.SlotCount, Refusal.NoSuchBoxSlot, $"slot {start.slot_idn}");
             pd_RewardBox slot = request.Account.Slots[start.slot_idn - 1];
-            LobbyRequest.Require(slot.idn > 0, $"slot {start.slot_idn} is empty");
-            LobbyRequest.Require(profile.ProgressSlot == 0, $"slot {profile.ProgressSlot} is unlocking already");
+            LobbyRequest.Require(slot.idn > 0, Refusal.BoxSlotEmpty, $"slot {start.slot_idn} is empty");
+            LobbyRequest.Require(profile.ProgressSlot == 0, Refusal.BoxUnlockingAlready, $"slot {profile.ProgressSlot} is unlocking already");
             profile.ProgressSlot = start.slot_idn;
             profile.CompleteAt = request.Now.AddSeconds(slot.coolTime);
             return new Game.RewardBoxStartAck { progress_slot_idn = profile.ProgressSlot, complete_at = profile.CompleteAt };
@@ -29,7 +29,7 @@ public static partial class LobbyHandlers
         On<Game.RewardBoxComplete>((request, complete) =>
         {
             AccountProfile profile = request.Account.Profile;
-            LobbyRequest.Require(profile.ProgressSlot >= 1, "no box is unlocking");
+            LobbyRequest.Require(profile.ProgressSlot >= 1, Refusal.NoBoxUnlocking, "no box is unlocking");
             var spent = new pd_Goods { goods_idn = eGoodsType.GEM };
             if (complete.use_goods)
             {
@@ -38,7 +38,7 @@ public static partial class LobbyHandlers
             }
             else
             {
-                LobbyRequest.Require(request.Now + ClockSlack >= profile.CompleteAt, "the box is still locked");
+                LobbyRequest.Require(request.Now + ClockSlack >= profile.CompleteAt, Refusal.BoxStillLocked, "the box is still locked");
             }
 
             pd_RewardBox slot = request.Account.Slots[profile.ProgressSlot - 1];
@@ -52,7 +52,7 @@ public static partial class LobbyHandlers
         On<Game.ScoreBoxUse>((request, _) =>
         {
             pd_UserInfo user = request.Account.Profile.User;
-            LobbyRequest.Require(user.ScoreBoxPoint >= ScoreBoxBalls && user.ScoreBoxCount > 0, "the score box is not full");
+            LobbyRequest.Require(user.ScoreBoxPoint >= ScoreBoxBalls && user.ScoreBoxCount > 0, Refusal.ScoreBoxNotFull, "the score box is not full");
             var rewards = new Rewards(request);
             rewards.Box(rewards.BoxOf(eBoxType.Score_Box));
             user.ScoreBoxPoint = 0;
@@ -72,7 +72,7 @@ public static partial class LobbyHandlers
     public static long BoxCost(LobbyRequest request, DateTime completeAt)
     {
         string rate = request.Tables.Starting.Config.Find(entry => entry.name == "BoxCostPerMin")?.value
-                      ?? throw new RequestRefusedException("no BoxCostPerMin");
+                      ?? throw new RequestRefusedException(Refusal.TablesIncomplete, "no BoxCostPerMin");
         long minutes = (long)Math.Floor((completeAt - request.Now).TotalMinutes);
         return long.Parse(rate, CultureInfo.InvariantCulture) * Math.Max(0, minutes) / 10000 + 1;
     }

@@ -14,14 +14,14 @@ public static partial class LobbyHandlers
     private static void RegisterCards() => On<Game.PlayerLevelUp>((request, up) =>
     {
         AccountState account = request.Account;
-        pd_PlayerData player = account.Player(up.player_seq) ?? throw new RequestRefusedException($"player {up.player_seq} is not the account's");
-        LobbyRequest.Require(player.player_idn == up.player_idn && player.player_level == up.player_now_level, "a player that differs from the server's");
-        LobbyRequest.Require(player.player_level < TopCardLevel, "the card is at its top level");
+        pd_PlayerData player = account.Player(up.player_seq) ?? throw new RequestRefusedException(Refusal.PlayerNotOwned, $"player {up.player_seq} is not the account's");
+        LobbyRequest.Require(player.player_idn == up.player_idn && player.player_level == up.player_now_level, Refusal.PlayerDiffers, "a player that differs from the server's");
+        LobbyRequest.Require(player.player_level < TopCardLevel, Refusal.CardAtTopLevel, "the card is at its top level");
         ServerTables.CardRow card = request.Tables.Cards[player.player_idn];
         UpgradeRow row = Upgrade(request.Tables, card.Grade, player.player_level)
-                         ?? throw new RequestRefusedException($"no upgrade of {card.Grade} level {player.player_level}");
-        LobbyRequest.Require(row.Condition > 0, "the card is at its top level");
-        LobbyRequest.Require(player.player_exp >= row.Condition, $"{player.player_exp} copies of {row.Condition}");
+                         ?? throw new RequestRefusedException(Refusal.TablesIncomplete, $"no upgrade of {card.Grade} level {player.player_level}");
+        LobbyRequest.Require(row.Condition > 0, Refusal.CardAtTopLevel, "the card is at its top level");
+        LobbyRequest.Require(player.player_exp >= row.Condition, Refusal.CardCopiesShort, $"{player.player_exp} copies of {row.Condition}");
         request.Spend(eGoodsType.GOLD, row.Price);
         player.player_exp -= row.Condition;
         player.player_level++;

@@ -55,7 +55,7 @@ public static partial class LobbyHandlers
                     LobbyShop.Renew(request.Server, request.Account, forceSlots: true);
                     break;
                 default:
-                    throw new RequestRefusedException("an unknown command");
+                    throw new RequestRefusedException(Refusal.UnknownCommand, "an unknown command");
             }
 
             return new Game.CheatAck { success = true, error = "" };
@@ -66,11 +66,11 @@ public static partial class LobbyHandlers
     public static bool IsDeveloper(ServerContext server) => server.Options.DevOption;
 
     private static void RequireDeveloper(LobbyRequest request) =>
-        LobbyRequest.Require(IsDeveloper(request.Server), "a developer command from an account without the developer options");
+        LobbyRequest.Require(IsDeveloper(request.Server), Refusal.NotDeveloper, "a developer command from an account without the developer options");
 
     private static pd_CheatInfoBase Find(List<string>? path)
     {
-        LobbyRequest.Require(path is { Count: > 0 }, "a command without a name");
+        LobbyRequest.Require(path is { Count: > 0 }, Refusal.CommandWithoutName, "a command without a name");
         pd_CheatInfoBase? entry = CheatCatalogue().Find(category => category.name == path![0]);
         foreach (string name in path!.Skip(1))
         {
@@ -83,7 +83,7 @@ public static partial class LobbyHandlers
             };
         }
 
-        return entry ?? throw new RequestRefusedException("an unknown command");
+        return entry ?? throw new RequestRefusedException(Refusal.UnknownCommand, "an unknown command");
     }
 
     private static List<pd_CheatCategoryInfo> CheatCatalogue() =>

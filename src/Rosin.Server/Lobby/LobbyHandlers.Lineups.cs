@@ -11,7 +11,7 @@ public static partial class LobbyHandlers
     {
         On<Game.LineupSet>((request, set) =>
         {
-            pd_Lineup lineup = set.lineup ?? throw new RequestRefusedException("no line-up");
+            pd_Lineup lineup = set.lineup ?? throw new RequestRefusedException(Refusal.NoLineup, "no line-up");
             CheckLineup(request.Account, lineup);
             request.Account.Lineups.RemoveAll(kept => kept.lineup_idn == lineup.lineup_idn);
             request.Account.Lineups.Add(new pd_Lineup
@@ -26,7 +26,7 @@ public static partial class LobbyHandlers
         On<Game.LineupSelect>((request, select) =>
         {
             AccountState account = request.Account;
-            LobbyRequest.Require(select.lineup_idn is >= 1 and <= LineupCount, $"line-up {select.lineup_idn}");
+            LobbyRequest.Require(select.lineup_idn is >= 1 and <= LineupCount, Refusal.NoSuchLineup, $"line-up {select.lineup_idn}");
             if (!account.Lineups.Exists(lineup => lineup.lineup_idn == select.lineup_idn))
             {
                 // A line-up tab not yet filled starts as a copy of the one in use.
@@ -46,11 +46,11 @@ public static partial class LobbyHandlers
 
     private static void CheckLineup(AccountState account, pd_Lineup lineup)
     {
-        LobbyRequest.Require(lineup.lineup_idn is >= 1 and <= LineupCount, $"line-up {lineup.lineup_idn}");
+        LobbyRequest.Require(lineup.lineup_idn is >= 1 and <= LineupCount, Refusal.NoSuchLineup, $"line-up {lineup.lineup_idn}");
         List<long> slots = lineup.slot_player_seqs ?? [];
         List<long> hitters = lineup.hitter_player_seqs ?? [];
-        LobbyRequest.Require(slots.Count == 9 && slots.Distinct().Count() == 9, "a line-up without nine different players");
-        LobbyRequest.Require(slots.TrueForAll(seq => account.Player(seq) is not null), "a line-up with a player the account does not own");
-        LobbyRequest.Require(hitters.Count == 9 && hitters.ToHashSet().SetEquals(slots), "a batting order that differs from the line-up's nine");
+        LobbyRequest.Require(slots.Count == 9 && slots.Distinct().Count() == 9, Refusal.LineupNotNine, "a line-up without nine different players");
+        LobbyRequest.Require(slots.TrueForAll(seq => account.Player(seq) is not null), Refusal.LineupPlayerNotOwned, "a line-up with a player the account does not own");
+        LobbyRequest.Require(hitters.Count == 9 && hitters.ToHashSet().SetEquals(slots), Refusal.BattingOrderDiffers, "a batting order that differs from the line-up's nine");
     }
 }

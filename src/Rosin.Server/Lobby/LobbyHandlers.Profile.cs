@@ -18,7 +18,7 @@ public static partial class LobbyHandlers
     {
         On<Game.TutorialProgressUpdate>((request, update) =>
         {
-            LobbyRequest.Require(update.tutorial_progress is >= 0 and <= 99, $"tutorial progress {update.tutorial_progress}");
+            LobbyRequest.Require(update.tutorial_progress is >= 0 and <= 99, Refusal.TutorialProgressInvalid, $"tutorial progress {update.tutorial_progress}");
             request.Account.Profile.User.TutorialProgress = update.tutorial_progress;
             return new Game.TutorialProgressUpdateAck();
         });
@@ -41,7 +41,7 @@ public static partial class LobbyHandlers
         On<Game.UserNicknameChange>(ChangeNickname);
         On<Game.RequestPlayerRecord>((request, ask) =>
         {
-            LobbyRequest.Require(request.Account.Player(ask.player_seq) is not null, $"the record of player {ask.player_seq}, not the account's");
+            LobbyRequest.Require(request.Account.Player(ask.player_seq) is not null, Refusal.RecordNotOwned, $"the record of player {ask.player_seq}, not the account's");
             pd_PlayerRecordData? career = request.Account.Profile.Records.GetValueOrDefault(ask.player_seq);
             return new Game.RequestPlayerRecordAck { batter_record = PlayerRecordTexts.Batting(career), pitcher_record = PlayerRecordTexts.Pitching(career) };
         });
@@ -76,8 +76,8 @@ public static partial class LobbyHandlers
     /// <summary>The look, when the account owns it and it is of the kind asked for.</summary>
     private static int Owned(LobbyRequest request, int idn, pe_ItemType type)
     {
-        LobbyRequest.Require(request.Tables.Looks.TryGetValue(idn, out LookRow? look) && look.Type == type, $"{type} {idn} does not exist");
-        LobbyRequest.Require(request.Account.Profile.Appearances.Exists(owned => owned.appearance_idn == idn), $"{type} {idn} is not owned");
+        LobbyRequest.Require(request.Tables.Looks.TryGetValue(idn, out LookRow? look) && look.Type == type, Refusal.NoSuchLook, $"{type} {idn} does not exist");
+        LobbyRequest.Require(request.Account.Profile.Appearances.Exists(owned => owned.appearance_idn == idn), Refusal.LookNotOwned, $"{type} {idn} is not owned");
         return idn;
     }
 
@@ -85,9 +85,9 @@ public static partial class LobbyHandlers
     {
         AccountState account = request.Account;
         LobbyRequest.Require(request.Tables.Looks.TryGetValue(unlock.appearance_idn, out LookRow? look) && look.Type == unlock.appearance_type,
-            $"{unlock.appearance_type} {unlock.appearance_idn} does not exist");
-        LobbyRequest.Require(!account.Profile.Appearances.Exists(owned => owned.appearance_idn == look!.Idn), $"{look!.Idn} is owned already");
-        LobbyRequest.Require(!look.EarnedElsewhere, $"{look.Idn} is earned, not sold");
+            Refusal.NoSuchLook, $"{unlock.appearance_type} {unlock.appearance_idn} does not exist");
+        LobbyRequest.Require(!account.Profile.Appearances.Exists(owned => owned.appearance_idn == look!.Idn), Refusal.LookOwnedAlready, $"{look!.Idn} is owned already");
+        LobbyRequest.Require(!look.EarnedElsewhere, Refusal.LookNotSold, $"{look.Idn} is earned, not sold");
         if (look.Currency != Rosin.eGoodsType.None)
         {
             request.Spend(look.Currency, look.Price);
@@ -107,7 +107,7 @@ public static partial class LobbyHandlers
         string name = (change.change_nickname ?? "").Trim();
         // The profile's name field holds up to twelve characters, and the game's own check lets through ASCII letters and digits
         // only: nothing that turns text around, hides or stands in for another letter.
-        LobbyRequest.Require(name.Length is >= 1 and <= NicknameLength && IsNicknameText(name), "a nickname of the wrong length or with other than ASCII letters and digits");
+        LobbyRequest.Require(name.Length is >= 1 and <= NicknameLength && IsNicknameText(name), Refusal.NicknameInvalid, "a nickname of the wrong length or with other than ASCII letters and digits");
         bool taken = AccountStore.Scalar(request.Transaction,
             "SELECT 1 FROM accounts WHERE nickname = $name COLLATE NOCASE AND account_idx <> $account",
             ("$name", name), ("$account", account.AccountIdx)) is not null;

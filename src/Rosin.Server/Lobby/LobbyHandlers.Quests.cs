@@ -16,9 +16,9 @@ public static partial class LobbyHandlers
         On<Game.QuestSlotComplete>((request, complete) =>
         {
             pd_QuestData board = request.Account.Profile.Quests;
-            pd_QuestSlot slot = board.slots.Find(quest => quest.quest_seq == complete.quest_seq) ?? throw new RequestRefusedException($"no quest {complete.quest_seq}");
-            QuestRow row = request.Tables.Quests.FirstOrDefault(quest => quest.Idn == slot.quest_idn) ?? throw new RequestRefusedException("an unknown quest");
-            LobbyRequest.Require(slot.now_progress >= row.Count, $"quest {slot.quest_seq} is at {slot.now_progress} of {row.Count}");
+            pd_QuestSlot slot = board.slots.Find(quest => quest.quest_seq == complete.quest_seq) ?? throw new RequestRefusedException(Refusal.NoSuchQuest, $"no quest {complete.quest_seq}");
+            QuestRow row = request.Tables.Quests.FirstOrDefault(quest => quest.Idn == slot.quest_idn) ?? throw new RequestRefusedException(Refusal.TablesIncomplete, "an unknown quest");
+            LobbyRequest.Require(slot.now_progress >= row.Count, Refusal.QuestNotDone, $"quest {slot.quest_seq} is at {slot.now_progress} of {row.Count}");
             var rewards = new Rewards(request);
             rewards.Item(slot.reward_type, "", slot.reward_idn, slot.reward_value);
             rewards.Goods(eGoodsType.QUEST, slot.quest_medal_reward?.goods_value ?? 0);
@@ -35,9 +35,9 @@ public static partial class LobbyHandlers
             AccountState account = request.Account;
             pd_QuestData board = account.Profile.Quests;
             int index = board.slots.FindIndex(quest => quest.quest_seq == change.quest_seq);
-            LobbyRequest.Require(index >= 0, $"no quest {change.quest_seq}");
+            LobbyRequest.Require(index >= 0, Refusal.NoSuchQuest, $"no quest {change.quest_seq}");
             LobbyRequest.Require(request.Tables.Quests.FirstOrDefault(quest => quest.Idn == board.slots[index].quest_idn)?.Replace == true,
-                $"quest {change.quest_seq} cannot be swapped");
+                Refusal.QuestNotReplaceable, $"quest {change.quest_seq} cannot be swapped");
             int free = request.Tables.QuestReplace.Sum(row => row.FreeCount);
             if (board.refresh_count >= free && request.Tables.QuestReplace.FirstOrDefault(row => row.Currency != eGoodsType.None) is { } paid)
             {
@@ -45,7 +45,7 @@ public static partial class LobbyHandlers
             }
 
             QuestRow quest = LobbyQuests.Pick(request.Tables, account, request.Tables.LeagueOf(account.Profile.Match.elo_point), board.slots[index].quest_idn)
-                             ?? throw new RequestRefusedException("no other quest");
+                             ?? throw new RequestRefusedException(Refusal.NoOtherQuest, "no other quest");
             board.slots[index] = LobbyQuests.Slot(quest, change.quest_seq);
             board.refresh_count++;
             board.last_changed_at = request.Now;
@@ -69,9 +69,9 @@ public static partial class LobbyHandlers
         On<Game.SeasonpassRewardRequest>((request, ask) =>
         {
             pd_UserInfo user = request.Account.Profile.User;
-            LobbyRequest.Require(ask.request_idn == user.SPRewardIDN + 1, $"season reward {ask.request_idn} after {user.SPRewardIDN}");
-            SeasonRow row = request.Tables.SeasonPass.FirstOrDefault(tier => tier.Idn == ask.request_idn) ?? throw new RequestRefusedException("no such tier");
-            LobbyRequest.Require(user.ScoreProgress >= row.Points, $"{user.ScoreProgress} season points of {row.Points}");
+            LobbyRequest.Require(ask.request_idn == user.SPRewardIDN + 1, Refusal.SeasonRewardOutOfOrder, $"season reward {ask.request_idn} after {user.SPRewardIDN}");
+            SeasonRow row = request.Tables.SeasonPass.FirstOrDefault(tier => tier.Idn == ask.request_idn) ?? throw new RequestRefusedException(Refusal.NoSuchSeasonTier, "no such tier");
+            LobbyRequest.Require(user.ScoreProgress >= row.Points, Refusal.SeasonPointsShort, $"{user.ScoreProgress} season points of {row.Points}");
             var rewards = new Rewards(request);
             rewards.Item(row.Type, row.RewardId, row.RewardInt, row.Count);
             user.SPRewardIDN = row.Idn;

@@ -11,7 +11,7 @@ public static partial class LobbyHandlers
         On<Game.PurchaseDailyFreeBox>((request, _) =>
         {
             pd_DailyFreeBoxInfo free = request.Account.Profile.DailyShop.free_boxes;
-            LobbyRequest.Require(free.box_list.Count > 0, "no free box is waiting");
+            LobbyRequest.Require(free.box_list.Count > 0, Refusal.NoFreeBox, "no free box is waiting");
             eBoxType type = free.box_list[0];
             free.box_list.RemoveAt(0);
             var rewards = new Rewards(request);
@@ -21,9 +21,9 @@ public static partial class LobbyHandlers
         On<Game.PurchaseDailyItem>((request, buy) =>
         {
             pd_DailySlotInfo slot = request.Account.Profile.DailyShop.slot_info.Find(offer => offer.slot_idn == buy.slot_idn)
-                                    ?? throw new RequestRefusedException($"no daily slot {buy.slot_idn}");
-            LobbyRequest.Require(!slot.is_purchased, $"daily slot {buy.slot_idn} is sold");
-            LobbyRequest.Require(request.Tables.LeagueOf(request.Account.Profile.Match.elo_point) >= slot.need_league, "the slot needs a higher league");
+                                    ?? throw new RequestRefusedException(Refusal.NoSuchDailySlot, $"no daily slot {buy.slot_idn}");
+            LobbyRequest.Require(!slot.is_purchased, Refusal.DailySlotSold, $"daily slot {buy.slot_idn} is sold");
+            LobbyRequest.Require(request.Tables.LeagueOf(request.Account.Profile.Match.elo_point) >= slot.need_league, Refusal.DailySlotNeedsLeague, "the slot needs a higher league");
             request.Spend(slot.price_type, slot.price_value);
             var rewards = new Rewards(request);
             rewards.Card(slot.card_idn, slot.card_count);
@@ -33,8 +33,8 @@ public static partial class LobbyHandlers
         On<Game.PurchaseShopItem>((request, buy) =>
         {
             pd_ShopItemInfo item = LobbyShop.ShopItems(request.Server).Find(offer => offer.ShopItemID == buy.item_id)
-                                   ?? throw new RequestRefusedException("no such offer");
-            LobbyRequest.Require(item.CurrencyType is eGoodsType.GEM or eGoodsType.GOLD, $"{item.ShopItemID} is not sold for goods");
+                                   ?? throw new RequestRefusedException(Refusal.NoSuchOffer, "no such offer");
+            LobbyRequest.Require(item.CurrencyType is eGoodsType.GEM or eGoodsType.GOLD, Refusal.OfferNotForGoods, $"{item.ShopItemID} is not sold for goods");
             request.Spend(item.CurrencyType, item.Price);
             var rewards = new Rewards(request);
             if (item.ShopItemType == pe_ItemType.Box)

@@ -23,25 +23,31 @@ public sealed class LobbyRequest(ServerContext server, SqliteTransaction transac
     /// <summary>Pushes and other work that must follow the answer, never precede it.</summary>
     public List<Action> AfterAnswer { get; } = [];
 
-    public static void Require(bool condition, string reason)
+    /// <summary>Refuses the request for <paramref name="reason"/> unless <paramref name="condition"/> holds; <paramref name="detail"/> is for the logs.</summary>
+    public static void Require(bool condition, Refusal reason, string detail)
     {
         if (!condition)
         {
-            throw new RequestRefusedException(reason);
+            throw new RequestRefusedException(reason, detail);
         }
     }
 
     /// <summary>Takes a price from the account, or refuses the request when the account cannot pay it.</summary>
     public void Spend(eGoodsType type, long amount)
     {
-        Require(amount >= 0, "a negative price");
+        Require(amount >= 0, Refusal.NegativePrice, "a negative price");
         if (amount == 0)
         {
             return;
         }
 
-        Require(type is eGoodsType.GEM or eGoodsType.GOLD or eGoodsType.QUEST, $"a price in {type}");
-        Require(Account.GoodsOf(type) >= amount, $"{amount} {type} asked, {Account.GoodsOf(type)} held");
+        Require(type is eGoodsType.GEM or eGoodsType.GOLD or eGoodsType.QUEST, Refusal.UnknownCurrency, $"a price in {type}");
+        Require(Account.GoodsOf(type) >= amount, type switch
+        {
+            eGoodsType.GEM => Refusal.NotEnoughGems,
+            eGoodsType.GOLD => Refusal.NotEnoughGold,
+            _ => Refusal.NotEnoughQuestPoints,
+        }, $"{amount} {type} asked, {Account.GoodsOf(type)} held");
         Account.Goods[type] = Account.GoodsOf(type) - amount;
     }
 

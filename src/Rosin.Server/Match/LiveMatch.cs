@@ -121,7 +121,7 @@ public sealed partial class LiveMatch
             if (player == null || player.IsComputer)
             {
                 log.LogWarning("Match {Group}: account {Account} joined a room that is not his", GroupIdx, account);
-                seat.Refuse(c2sId, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName });
+                seat.Refuse(c2sId, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = nameof(Refusal.NoSuchMatch) });
                 return;
             }
 

@@ -108,7 +108,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         if (account < 0 || !Server.Store.IsAccessToken(account, token))
         {
             connection.Log.LogWarning("Match refused connection {Id} from {Remote}: a token that is not account {Account}'s", connection.Id, connection.Remote, account);
-            var refused = new PacketError { error_type = PacketErrorType.SessionExpired, message = "refused", packet_name = message.GetType().FullName };
+            var refused = new PacketError { error_type = PacketErrorType.SessionExpired, message = "refused", packet_name = message.GetType().FullName, reason = nameof(Refusal.TokenRefused) };
             connection.End(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = refused }, Server.Options.EndGrace);
             return;
         }
@@ -124,7 +124,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         if (match == null || !match.Seats(player.Account))
         {
             connection.Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
-            seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName });
+            seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = nameof(Refusal.NoSuchMatch) });
             return null;
         }
 
@@ -193,7 +193,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 connection.Log.LogWarning("Match account {Account}: {Type} is not served", player.Account, message.GetType().FullName);
                 if (message is ITcpInvoke)
                 {
-                    seat.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not served", packet_name = message.GetType().FullName });
+                    seat.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not served", packet_name = message.GetType().FullName, reason = nameof(Refusal.NotServed) });
                 }
 
                 break;
@@ -236,7 +236,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             Log.LogError("Match {Group}: account {Account} could not be settled: {Reason}", groupIdx, end.Account, exception.Message);
-            seat?.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not settled", packet_name = typeof(EndGame).FullName });
+            seat?.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not settled", packet_name = typeof(EndGame).FullName, reason = nameof(Refusal.MatchNotSettled) });
             return;
         }
 

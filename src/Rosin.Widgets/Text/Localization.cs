@@ -14,6 +14,9 @@ public static class Localization
 
     public static bool Exists(string? key) => Find(key) != null;
 
+    /// <summary>Whether <paramref name="language"/> has a text of its own for <paramref name="key"/>, not taken from English.</summary>
+    public static bool ExistsIn(string language, string key) => Texts.ContainsKey((language, key));
+
     /// <summary>The text of a key, or the key itself when there is none.</summary>
     public static string Get(string? key) => Find(key) ?? key ?? "";
 

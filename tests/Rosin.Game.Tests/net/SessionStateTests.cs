@@ -90,8 +90,13 @@ public sealed class SessionStateTests
         Assert.DoesNotContain("why", PopupManager.Instance.label_msg.Text, StringComparison.Ordinal);
     }
 
-    [IsolatedFact]
-    public void A_refusal_shows_the_text_of_what_was_asked_and_the_server_s_words_go_to_the_log_only()
+    [IsolatedTheory]
+    [InlineData(nameof(Refusal.DailySlotSold), "That offer is no longer available")]
+    [InlineData(nameof(Refusal.NotEnoughGems), "You do not have enough gems")]
+    [InlineData("ReasonOfALaterServer", "The server could not do that.")]
+    [InlineData("7", "The server could not do that.")]
+    [InlineData(null, "The server could not do that.")]
+    public void A_refusal_shows_the_text_of_its_reason_and_the_server_s_words_go_to_the_log_only(string? reason, string shown)
     {
         using var host = new HeadlessHost { ToleratesExceptions = true };
         GameContent.Boot();
@@ -103,10 +108,13 @@ public sealed class SessionStateTests
             error_type = PacketErrorType.Normal,
             message = "daily slot 5 is sold",
             packet_name = typeof(PurchaseDailyItem).FullName,
+            reason = reason,
         });
 
-        Assert.Equal(Localization.Get("Refused_PurchaseDailyItem"), PopupManager.Instance.label_msg.Text);
-        Assert.StartsWith("That offer is no longer available", PopupManager.Instance.label_msg.Text, StringComparison.Ordinal);
+        string text = PopupManager.Instance.label_msg.Text;
+        Assert.StartsWith(shown, text, StringComparison.Ordinal);
+        Assert.EndsWith("please start it again.", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("daily slot", text, StringComparison.Ordinal);
         Assert.Contains(host.Problems, problem => problem.Message.Contains("daily slot 5 is sold", StringComparison.Ordinal));
     }
 

@@ -11,6 +11,7 @@ public static class ContentChecks
         .. TemplateCheck.FindFaults(),
         .. PlayerAssetCheck.FindFaults(),
         .. SkillIconCheck.FindFaults(),
+        .. RefusalTextCheck.FindFaults(),
         .. ShopCheck.FindFaults(Path.GetDirectoryName(TableSourceCheck.ShippedFolder)!),
         .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}"),
     ];

@@ -58,12 +58,24 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
         (int SecondBase, int Boxes, int Trophies, int SeasonPoints) lobby = default;
         using (host = new HeadlessHost(persistentFolder: folder) { ToleratesExceptions = true })
         {
-            RosinServer own = Task.Run(() => RosinServer.StartAsync(new ServerOptions
+            RosinServer own;
+            try
             {
-                DataFolder = serverFolder ?? Path.Combine(folder, "server"),
-                Time = clock,
-                Log = serverNotes,
-            })).GetAwaiter().GetResult();
+                own = Task.Run(() => RosinServer.StartAsync(new ServerOptions
+                {
+                    DataFolder = serverFolder ?? Path.Combine(folder, "server"),
+                    Time = clock,
+                    Log = serverNotes,
+                })).GetAwaiter().GetResult();
+            }
+            catch (Exception failure) when (Desktop.OwnServer.IsFileFailure(failure))
+            {
+                // As in the game: nothing was written over, and the road ends with the sentence that the player reads.
+                GameContent.Boot();
+                string said = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get("Files_CannotStart"), folder);
+                return new RoadReport([], $"the game says: {said} ({failure.Message})", []);
+            }
+
             using var pace = new FramePace(clock, TimesRealTime);
             try
             {
@@ -125,6 +137,13 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
             }
 
             Watch();
+
+            // A player who comes back is never shown the tutorial match: that is a new account, whatever its number.
+            if (relaunch && Has("tutorial match"))
+            {
+                return "a new player came back: the tutorial match started again";
+            }
+
             if (IsStalled())
             {
                 return $"nothing moved the game on for {StallSeconds:0} s in {RoadPlayer.Where()}, showing {RoadPlayer.Showing()}, "

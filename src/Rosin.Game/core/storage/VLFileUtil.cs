@@ -86,6 +86,7 @@ public static class VLFileUtil
         }
 
         Rename(absolutePath + TemporarySuffix, absolutePath);
+        DurableFile.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(absolutePath))!);
     }
 
     internal static bool IsFileError(Exception error) =>

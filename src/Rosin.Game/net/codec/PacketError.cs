@@ -17,5 +17,13 @@ public class PacketError
     public string? message;
     public string? packet_name;
 
-    public PacketHandleException GetException() => new(message, null, packet_name, error_type);
+    /// <summary>A <see cref="Refusal"/> by name, or none from a server that gives no reason.</summary>
+    public string? reason;
+
+    public PacketHandleException GetException() => new(message, null, packet_name, error_type) { reason = reason };
+
+    /// <summary>The reason the server gave, or <see cref="Refusal.None"/> for none or one this game does not know.</summary>
+    public Refusal Reason => Enum.TryParse(reason, ignoreCase: false, out Refusal known) && Enum.IsDefined(known) && !int.TryParse(reason, out _)
+        ? known
+        : Refusal.None;
 }

@@ -9,7 +9,10 @@ public class PacketHandleException(string? message, Exception? cause, string? pa
     public readonly PacketErrorType error_type = error_type;
     public readonly string? packet_name = packet_name;
 
-    public PacketError GetPacketError() => new() { error_type = error_type, message = GetMessage(this), packet_name = packet_name };
+    /// <summary>The <see cref="PacketError.reason"/> of the refusal.</summary>
+    public string? reason { get; init; }
+
+    public PacketError GetPacketError() => new() { error_type = error_type, message = GetMessage(this), packet_name = packet_name, reason = reason };
 
     /// <summary>Joins the messages of an exception and its causes, leaving out those of mere wrappers.</summary>
     public static string GetMessage(Exception exception)

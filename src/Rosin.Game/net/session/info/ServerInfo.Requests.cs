@@ -70,12 +70,18 @@ public sealed partial class ServerInfo
         return true;
     }
 
-    /// <summary>The text key for a refusal of the request named <paramref name="packetName"/>: its own, or the general one.</summary>
-    public static string RefusalKey(string? packetName)
+    /// <summary>
+    /// The player's sentence for a refusal: the text of the reason the server gave, followed by the game's closing; the
+    /// general text where the server gave none that this game knows.
+    /// </summary>
+    public static string RefusalText(PacketError packet)
     {
-        string key = "Refused_" + (packetName ?? "")[((packetName?.LastIndexOf('.') ?? -1) + 1)..];
-        return Localization.Exists(key) ? key : "Network_Refused";
+        string key = RefusalKey(packet.Reason);
+        return Localization.Exists(key) ? $"{Localization.Get(key)}\n{Localization.Get("Network_RefusedCloses")}" : Localization.Get("Network_Refused");
     }
+
+    /// <summary>The text key of a refusal's reason.</summary>
+    public static string RefusalKey(Refusal reason) => "Refused_" + reason;
 
     /// <summary>The server refused a request, or had a fault of its own.</summary>
     public static void OnPacketError(TcpNetworkClient? client, PacketError packet)
@@ -112,9 +118,9 @@ public sealed partial class ServerInfo
                     PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_SyncError", () => VLPvPMgr.Instance.SetDelaySyncError(false));
                 break;
             default:
-                // The server's own words are for the log; the player reads the game's text for what was asked.
-                VLUtil.LogError("The server refused {0}: {1} ({2})", packet.packet_name, packet.message, packet.error_type);
-                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", RefusalKey(packet.packet_name), VLUtil.Quit);
+                // The server's own words are for the log; the player reads the game's text for the reason it gave.
+                VLUtil.LogError("The server refused {0} for {1}: {2} ({3})", packet.packet_name, packet.reason ?? "no reason", packet.message, packet.error_type);
+                PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"), RefusalText(packet), VLUtil.Quit);
                 ExceptionHandler.SetException();
                 DisconnectBoth(packet.message ?? "");
                 break;

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Rosin.Desktop.Tests;
+
+/// <summary>
+/// A player's folder damaged between two sittings, on real files made by a real user: root reads through the permission
+/// bits, so under root the games run as nobody, in folders that nobody owns.
+/// </summary>
+public sealed class DamagedHomeTests : IDisposable
+{
+    private const int Nobody = 65534;
+
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rosin-damaged-");
+
+    public void Dispose()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Run("chmod", "-R", "u+rwX", _root.FullName);
+        }
+
+        _root.Delete(recursive: true);
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void After_each_damage_the_same_account_comes_back_or_the_road_ends_with_the_players_sentence()
+    {
+        string first = Home("first");
+        (int code, string said) = Road(first);
+        Assert.True(code == 0, said);
+
+        // The relaunch itself fails when the account that comes back is not the one that left.
+        string unreadable = Copy(first, "unreadable");
+        File.SetUnixFileMode(Path.Combine(unreadable, "preferences.json"), UnixFileMode.None);
+        (code, said) = Road(unreadable, "--relaunch");
+        Assert.True(code == 0, said);
+        string aside = Assert.Single(Directory.GetFiles(unreadable, "preferences.json.damaged-*"));
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(aside));
+        Assert.Equal(File.ReadAllText(Path.Combine(unreadable, "preferences.json")), File.ReadAllText(Path.Combine(unreadable, "preferences.json.bak")));
+
+        string cut = Copy(first, "cut");
+        string database = Path.Combine(cut, "server", "rosin-server.db");
+        byte[] whole = File.ReadAllBytes(database);
+        File.WriteAllBytes(database, whole[..(whole.Length / 2)]);
+        (code, said) = Road(cut, "--relaunch");
+        Assert.NotEqual(0, code);
+        Assert.Contains("the game says: Rosin cannot open your game's files", said, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);
+        Assert.Equal(whole.Length / 2, new FileInfo(database).Length);
+
+        // A server that remembers nothing gives the same number to the new account that it makes.
+        string removed = Copy(first, "removed");
+        File.Delete(Path.Combine(removed, "server", "rosin-server.db"));
+        (code, said) = Road(removed, "--relaunch");
+        Assert.NotEqual(0, code);
+        Assert.Contains("a new player came back", said, StringComparison.Ordinal);
+    }
+
+    private static bool IsRoot => Environment.UserName == "root";
+
+    private string Home(string name)
+    {
+        string home = Directory.CreateDirectory(Path.Combine(_root.FullName, name)).FullName;
+        if (IsRoot)
+        {
+            Run("chown", $"{Nobody}:{Nobody}", _root.FullName, home);
+        }
+
+        return home;
+    }
+
+    private string Copy(string from, string name)
+    {
+        string home = Path.Combine(_root.FullName, name);
+        Run("cp", "-a", from, home);
+        return home;
+    }
+
+    private static (int Code, string Said) Road(string home, params string[] more)
+    {
+        string[] road = ["dotnet", Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "road", "--skip", "match", "--home", home, .. more];
+        string[] command = IsRoot ? ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", .. road] : road;
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["HOME"] = home;
+        start.Environment["DOTNET_CLI_HOME"] = home;
+        using Process child = Process.Start(start)!;
+        Task<string> output = child.StandardOutput.ReadToEndAsync();
+        Task<string> errors = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(4)))
+        {
+            child.Kill(entireProcessTree: true);
+        }
+
+        child.WaitForExit();
+        return (child.ExitCode, $"road {string.Join(' ', more)} ended with {child.ExitCode}: {output.Result}{errors.Result}");
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using Process process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+    }
+}
