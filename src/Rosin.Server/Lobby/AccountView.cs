@@ -119,7 +119,8 @@ public static class AccountView
             account.Profile.MatchNotice = Game.MatchNoticeFlag.Voided;
         }
 
-        return account.Profile.OpenMatch;
+        // The room outlives the server that opened it, whose match door may have listened on another port.
+        return account.Profile.OpenMatch is { } kept ? new ServerConnectInfo { url = Matchmaking.MatchDoor(server), game_group_idx = kept.game_group_idx } : null;
     }
 
     /// <summary>The game settings: the content's, and "DevOption" as the server decides it.</summary>
