@@ -27,6 +27,9 @@ public sealed class MatchSettlement(ServerContext server)
     public const int LossPoints = 10;
     public const int FullSlotsGold = 50;
 
+    /// <summary>How the ledger names a match given up because nobody came back to it.</summary>
+    public const string Abandoned = "abandoned";
+
     /// <summary>Every third win brings a better box.</summary>
     private const int BronzeEvery = 3;
 
@@ -49,6 +52,12 @@ public sealed class MatchSettlement(ServerContext server)
             profile.OpenMatch = null;
         }
 
+        if (outcome.How == Abandoned)
+        {
+            // He was not there to see it end: his next sign-in tells him.
+            profile.MatchNotice = Tcp.Session.Game.MatchNoticeFlag.Forfeit;
+        }
+
         AccountStore.Save(transaction, account);
         return reward;
     });
@@ -67,7 +76,9 @@ public sealed class MatchSettlement(ServerContext server)
     {
         if (AccountStore.Load(transaction, accountIdx) is { } account && account.Profile.OpenMatch?.game_group_idx == groupIdx)
         {
+            // Sent to it and never settled in it: the match is void for him, and his next sign-in says so.
             account.Profile.OpenMatch = null;
+            account.Profile.MatchNotice = Tcp.Session.Game.MatchNoticeFlag.Voided;
             AccountStore.Save(transaction, account);
         }
 

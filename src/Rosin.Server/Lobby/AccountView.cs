@@ -43,8 +43,21 @@ public static class AccountView
             is_new_user = IsNewUser(account),
             favorite_player_seq = Favourite(account),
             is_achievement_notify = LobbyAchievements.HasReward(server, account),
-            system_flag = [],
+            system_flag = Flags(account),
         };
+    }
+
+    /// <summary>The server switches of a sign-in: the notice of a match that ended without the player, told once.</summary>
+    private static Dictionary<string, string> Flags(AccountState account)
+    {
+        Dictionary<string, string> flags = [];
+        if (account.Profile.MatchNotice is { } notice)
+        {
+            flags[Game.MatchNoticeFlag.Key] = notice;
+            account.Profile.MatchNotice = null;
+        }
+
+        return flags;
     }
 
     public static Game.ReconnectAck ReconnectAck(ServerContext server, AccountState account)
@@ -96,16 +109,18 @@ public static class AccountView
     /// <summary>
     /// The match that a login goes back to: one the account was sent to, whose room is still open. Rooms outlive restarts, and a
     /// room is closed only once its match is settled, which forgets it too; a room that is gone all the same (a store from before
-    /// rooms were kept) is forgotten here.
+    /// rooms were kept) is forgotten here, and the player told that it was voided.
     /// </summary>
     public static ServerConnectInfo? UnfinishedMatch(ServerContext server, AccountState account)
     {
         if (account.Profile.OpenMatch is { } open && server.Rooms.Find(open.game_group_idx)?.Seats(account.AccountIdx) != true)
         {
             account.Profile.OpenMatch = null;
+            account.Profile.MatchNotice = Game.MatchNoticeFlag.Voided;
         }
 
-        return account.Profile.OpenMatch;
+        // The room outlives the server that opened it, whose match door may have listened on another port.
+        return account.Profile.OpenMatch is { } kept ? new ServerConnectInfo { url = Matchmaking.MatchDoor(server), game_group_idx = kept.game_group_idx } : null;
     }
 
     /// <summary>The game settings: the content's, and "DevOption" as the server decides it.</summary>

@@ -47,6 +47,19 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            if (digest.AttackTeamUID != home.Account && digest.AttackTeamUID != away.Account)
+            {
+                // No match goes on from a state in which a team that is not in it bats.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogWarning("Match {Group}: dropped a digest from account {Account} in which team {Team}, not in the match, bats",
+                        GroupIdx, account, digest.AttackTeamUID);
+                }
+
+                return;
+            }
+
             player.Digest = digest;
             if (digest.IsEndGame || latest == null || !latest.IsEndGame)
             {

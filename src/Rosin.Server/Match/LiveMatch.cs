@@ -302,6 +302,8 @@ public sealed partial class LiveMatch
 
         public DateTime FloodLoggedAt { get; set; }
 
+        public DateTime DroppedLoggedAt { get; set; }
+
         /// <summary>On a live connection and playing.</summary>
         public bool IsPresent => Seat != null && HasJoined && !IsAway && !IsReturning;
     }

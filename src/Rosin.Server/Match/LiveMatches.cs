@@ -92,7 +92,7 @@ public sealed class LiveMatches(ServerContext server)
             // A match that cannot go on is settled as far as it was played: a forfeit for whoever had not ended it.
             foreach (MatchEnd end in live.Abandon())
             {
-                await server.Settlement.SettleAsync(end, live.GroupIdx, "abandoned");
+                await server.Settlement.SettleAsync(end, live.GroupIdx, Economy.MatchSettlement.Abandoned);
                 log.LogInformation("Match {Group}: account {Account} never came back and is settled as a forfeit", live.GroupIdx, end.Account);
             }
 

@@ -77,6 +77,12 @@ public sealed class AccountProfile
     /// <summary>The match that this account has been sent to and not yet finished.</summary>
     public ServerConnectInfo? OpenMatch { get; set; }
 
+    /// <summary>
+    /// How a match that he left unfinished ended without him (<see cref="Lobby.MatchNotices"/>), for his next sign-in to tell
+    /// him; none once told.
+    /// </summary>
+    public string? MatchNotice { get; set; }
+
     /// <summary>The last match settled, as accounts kept it before the match ledger; read, never written.</summary>
     public Dictionary<long, Rosin.Server.Economy.MatchReward> Settled { get; set; } = [];
 }

@@ -279,6 +279,29 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_digest_in_which_a_team_not_in_the_match_bats_is_dropped_and_a_restart_still_goes_on_from_the_last_sound_one()
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 1));
+        match.InplayReady(Home, singleMode: true);
+        C2S_PlayDebugInfo stranger = Digest(2, outs: 2);
+        stranger.AttackTeamUID = 0;
+        match.Digest(Home, stranger);
+        match.Lost(Home, home);
+
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+
+        Assert.Equal(["answer 9 JoinAck home", "S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 1", "S2C_Delay -2 Disconnected"], again.Take());
+        Assert.Equal(Home, again.Continues.Single().m_iAttackTeamUID);
+        Assert.Equal(1, log.Warnings);
+    }
+
+    [Fact]
     public void Two_players_go_on_from_the_digest_of_the_one_who_stayed_once_he_is_back_among_two()
     {
         LiveMatch match = TwoPlayersReady();
@@ -533,7 +556,7 @@ public sealed class LiveMatchTests
         {
             CheckSnapShotVersion = version,
             NowInning = 9,
-            AttackTeamUID = (int)Away,
+            AttackTeamUID = (int)Home,
             OutCount = outs,
             HomeTeamScore = homeRuns,
             AwayTeamScore = awayRuns,

@@ -290,6 +290,63 @@ public sealed class MatchDoorTests
         Assert.InRange(lines, 1, 20);
     }
 
+    [Fact]
+    public async Task A_match_that_nobody_came_back_to_is_settled_as_a_forfeit_and_the_next_sign_in_alone_says_so()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0009");
+        using (RawConnection gone = Joined(server, account, token, room))
+        {
+            gone.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+            Assert.IsType<Tcp.PVP.S2C_Delay>(Next(gone));
+            Pitches(server, gone, room, account, next: 1, count: 2, homeRuns: 3, awayRuns: 0);
+            Assert.IsType<EnterHitterAck>(Group(gone, room, 3, new EnterHitter { PlayerSeq = 1 }));
+        }
+
+        for (DateTime until = DateTime.UtcNow + Patience; DateTime.UtcNow < until && !server.Log.Any($"account {account} is away (Lost)");)
+        {
+            await Task.Delay(20);
+        }
+
+        server.Clock.Advance(LiveMatch.EmptyLimit + TimeSpan.FromSeconds(5));
+        Store.AccountState? settled = null;
+        for (DateTime until = DateTime.UtcNow + Patience; DateTime.UtcNow < until && settled?.Profile.User.TotalPlayCount != 1;)
+        {
+            await Task.Delay(100);
+            settled = server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, account));
+        }
+
+        Assert.Equal((1, 0), (settled!.Profile.User.TotalPlayCount, settled.Profile.User.TotalWinCount));
+        Assert.Null(settled.Profile.OpenMatch);
+        foreach (string? told in new[] { Tcp.Session.Game.MatchNoticeFlag.Forfeit, null })
+        {
+            (RawClient lobby, ConnectAck back) = await server.SignInAsync("door-device-0009");
+            await using (lobby)
+            {
+                Assert.Null(back.pvp_server_connect_info);
+                Assert.Equal(told, back.system_flag!.GetValueOrDefault(Tcp.Session.Game.MatchNoticeFlag.Key));
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_match_whose_room_is_gone_is_voided_with_a_notice_at_the_next_sign_in()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, _, long room) = await EnterAgainstComputerAsync(server, "door-device-0010");
+        await server.Server.Context.Rooms.CloseAsync(room);
+
+        (RawClient lobby, ConnectAck back) = await server.SignInAsync("door-device-0010");
+        await using (lobby)
+        {
+            Assert.Null(back.pvp_server_connect_info);
+            Assert.Equal(Tcp.Session.Game.MatchNoticeFlag.Voided, back.system_flag![Tcp.Session.Game.MatchNoticeFlag.Key]);
+        }
+
+        Store.AccountState stored = server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, account))!;
+        Assert.Equal((0, null), (stored.Profile.User.TotalPlayCount, stored.Profile.MatchNotice));
+    }
+
     private static RawConnection Joined(TestServer server, long account, long token, long room)
     {
         RawConnection connection = Connect(server);

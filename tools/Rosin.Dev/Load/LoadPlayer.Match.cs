@@ -18,6 +18,9 @@ internal sealed partial class LoadPlayer
     /// <summary>How often a player tries to join his match again after its server went down, and how long he waits between tries.</summary>
     private const int Rejoins = 6, RejoinWait = 2000;
 
+    /// <summary>How many times in a row a sign-in goes back to an unfinished match before it lets the match be.</summary>
+    private const int Resumes = 10;
+
     /// <summary>Where a load player's match stands, across the connections that it takes.</summary>
     private sealed class MatchProgress
     {
@@ -26,7 +29,13 @@ internal sealed partial class LoadPlayer
         public bool HasJoined { get; set; }
 
         public bool HasEnded { get; set; }
+
+        /// <summary>The end was answered and its result booked.</summary>
+        public bool IsBooked { get; set; }
     }
+
+    /// <summary>The match that the player was last sent to, until its end is booked.</summary>
+    private (long Group, MatchProgress Progress)? open;
 
     private async Task PlayMatchAsync(bool againstComputer)
     {
@@ -41,10 +50,52 @@ internal sealed partial class LoadPlayer
         }
 
         ServerConnectInfo info = await WithPatience(enterGame.Task, "the match");
+        await GoToMatchAsync(info, new MatchProgress());
+    }
 
+    /// <summary>
+    /// Signs in again after a lost session and checks the book; while the sign-in's answer names a match that the server still
+    /// holds open, the player goes back to it, as the game does, and plays it to its end before he checks again.
+    /// </summary>
+    private async Task SignInAgainAsync()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            await SignInAsync(CancellationToken.None, check: true);
+            if (login.pvp_server_connect_info is not { } info || attempt >= Resumes)
+            {
+                return;
+            }
+
+            if (open is { Progress.IsBooked: true } booked && booked.Group == info.game_group_idx)
+            {
+                Figures.Discrepancy(twice: false, $"{Name}: the sign-in goes back to match {info.game_group_idx}, whose end was answered");
+                return;
+            }
+
+            MatchProgress progress = open is { } known && known.Group == info.game_group_idx
+                ? known.Progress
+                : new MatchProgress { HasJoined = true };
+            try
+            {
+                await GoToMatchAsync(info, progress);
+            }
+            catch (SessionLostException)
+            {
+                Figures.ConnectionLost();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Plays the match, joining it again while its server comes back. A match left before its end was answered is in doubt: the
+    /// server settles it when it ends, or gives it up as a forfeit, and the next sign-in says which.
+    /// </summary>
+    private async Task GoToMatchAsync(ServerConnectInfo info, MatchProgress progress)
+    {
         // The lobby's connection closes while the match is played; the session's token brings it back afterwards.
         CloseLobby("Off to a match");
-        var progress = new MatchProgress();
+        open = (info.game_group_idx, progress);
         for (int attempt = 0; ; attempt++)
         {
             TcpNetworkClient match = TcpNetworkClient.CreateInstance();
@@ -59,6 +110,11 @@ internal sealed partial class LoadPlayer
                 // The server went down in the match: it kept the room, and the match goes on once it is back.
                 await Clock.Delay(RejoinWait);
             }
+            catch (SessionLostException) when (progress.HasJoined && !progress.IsBooked)
+            {
+                ledger.InDoubt = MatchDoubt;
+                throw;
+            }
             finally
             {
                 match.IsFinish = true;
@@ -67,6 +123,7 @@ internal sealed partial class LoadPlayer
             }
         }
 
+        open = null;
         await BackToLobbyAsync();
     }
 
@@ -91,8 +148,11 @@ internal sealed partial class LoadPlayer
         match.SessionKey = accountIdx;
         match.OnPacketError += (_, _) => { };
         bool rejoining = progress.HasJoined;
-        (TcpGroupPVP room, _) = await WithPatience(match.JoinGroup<TcpGroupPVP, JoinAck>(group, new Join { joinType = rejoining ? PVPJoinType.Restart : PVPJoinType.Init }), "the join");
+        (TcpGroupPVP room, JoinAck joined) = await WithPatience(match.JoinGroup<TcpGroupPVP, JoinAck>(group, new Join { joinType = rejoining ? PVPJoinType.Restart : PVPJoinType.Init }), "the join");
         progress.HasJoined = true;
+
+        // The ninth is played as its top: the away side bats.
+        long batting = joined.is_home ? joined.enemy_team_info.account_idx : accountIdx;
         TaskCompletionSource<long> release = new(TaskCreationOptions.RunContinuationsAsynchronously);
         TaskCompletionSource<bool> continued = new(TaskCreationOptions.RunContinuationsAsynchronously);
         bool alone = false;
@@ -136,11 +196,13 @@ internal sealed partial class LoadPlayer
                 room.Send(accountIdx, new C2C_Talk { eTalk = ePvPTalk.Like, sendFiexdFrame = pitch * 50 });
             }
 
-            room.Send(Digest(version, alone, home * pitch / pitches, away * pitch / pitches, isEnd: false));
+            // The score follows the barrier, which both players were released at, so that one who missed a pitch still agrees.
+            long reached = Math.Min(version, pitches);
+            room.Send(Digest(version, alone, batting, (int)(home * reached / pitches), (int)(away * reached / pitches), isEnd: false));
         }
 
         await Clock.Delay(random.Next(PitchFrom, PitchTo));
-        room.Send(Digest(0, alone, home, away, isEnd: true));
+        room.Send(Digest(0, alone, batting, home, away, isEnd: true));
         progress.HasEnded = true;
         ledger.InDoubt = MatchDoubt;
         TimeSpan ending = Clock.Elapsed;
@@ -150,14 +212,16 @@ internal sealed partial class LoadPlayer
         int mine = end.ScoreInfo.TryGetValue(accountIdx, out pd_ScoreInfo? own) ? own.Runs : 0;
         int theirs = end.ScoreInfo.Where(line => line.Key != accountIdx).Select(line => line.Value.Runs).FirstOrDefault();
         BookMatch(mine, theirs, end.result_box, end.reward_goods);
+        progress.IsBooked = true;
         Figures.MatchPlayed(betweenPlayers: !alone);
         await WithPatience(room.InvokeAsync(new Quit()), "the farewell");
     }
 
     /// <summary>A digest of the ninth, whose outs the server does not hold against a score that it reached at a pitch's pace.</summary>
-    private static C2S_PlayDebugInfo Digest(long version, bool alone, int home, int away, bool isEnd) => new()
+    private static C2S_PlayDebugInfo Digest(long version, bool alone, long batting, int home, int away, bool isEnd) => new()
     {
         CheckSnapShotVersion = version,
+        AttackTeamUID = (int)batting,
         SingleMode = alone,
         IsEndGame = isEnd,
         HomeTeamScore = home,

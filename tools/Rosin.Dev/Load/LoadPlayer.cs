@@ -74,12 +74,12 @@ internal sealed partial class LoadPlayer(LoadWorld world, int number)
             catch (SessionLostException)
             {
                 Figures.ConnectionLost();
-                await SignInAsync(CancellationToken.None, check: true);
+                await SignInAgainAsync();
             }
         }
 
         CloseLobby("The load is over");
-        await SignInAsync(CancellationToken.None, check: true);
+        await SignInAgainAsync();
         CloseLobby("The check is over");
     }
 

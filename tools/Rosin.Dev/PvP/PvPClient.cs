@@ -84,14 +84,35 @@ internal sealed class PvPClient
             }
         };
         GameContent.Boot();
-        ServerInfo.loadbalancer = https;
-        AmazonCertificateHandler.PUB_KEY = pin;
-        var client = new PvPClient(host, speed, seed, stagesDoublePlays);
-        GameLoop.Animating += client.Pace;
-        new Thread(client.ReadOrders) { IsBackground = true }.Start();
-        Scenes.Load(LoginScreens.FirstScene);
-        return client.Run();
+
+        // Without a server named, the game starts its own in this process, as a plain launch does, with its data in the player's folder.
+        Rosin.Server.RosinServer? own = https.Length == 0 ? OwnServer(home, speed) : null;
+        try
+        {
+            ServerInfo.loadbalancer = own != null ? own.Addresses.Https.GetLeftPart(UriPartial.Authority) : https;
+            AmazonCertificateHandler.PUB_KEY = own != null ? own.Addresses.PublicKey : pin;
+            var client = new PvPClient(host, speed, seed, stagesDoublePlays);
+            GameLoop.Animating += client.Pace;
+            new Thread(client.ReadOrders) { IsBackground = true }.Start();
+            Scenes.Load(LoginScreens.FirstScene);
+            return client.Run();
+        }
+        finally
+        {
+            if (own != null)
+            {
+                Task.Run(() => own.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            }
+        }
     }
+
+    private static Rosin.Server.RosinServer OwnServer(string home, double speed) => Task.Run(() => Rosin.Server.RosinServer.StartAsync(new Rosin.Server.ServerOptions
+    {
+        DataFolder = Path.Combine(home, "server"),
+
+        // The game runs faster than the wall clock, and so do its pitches.
+        PitchPace = Rosin.Server.ServerOptions.RealPitchPace / speed,
+    })).GetAwaiter().GetResult();
 
     public static void Emit(ClientEvent happened)
     {

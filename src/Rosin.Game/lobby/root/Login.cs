@@ -86,6 +86,7 @@ public sealed class Login : Component
         else
         {
             MainToLobby.Make_Lobby();
+            MatchNotice.Tell(ack);
         }
     }
 
