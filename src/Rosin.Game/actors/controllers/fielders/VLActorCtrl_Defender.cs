@@ -24,10 +24,8 @@ public abstract partial class VLActorCtrl_Defender : VLActorCtrl
 
     public virtual void StartHitsDefense(VLActorCtrlArgs? pArgs)
     {
-        Match.InitToStartInPlay_Defender();
-        if (Single.Hard.IsNoDefendding)
+        if (!OpenHitsDefense())
         {
-            StopDefense(null);
             return;
         }
 
@@ -48,11 +46,7 @@ public abstract partial class VLActorCtrl_Defender : VLActorCtrl
 
     public virtual void StartCheckDefense(VLActorCtrlArgs? pArgs) => StartDefense(fielder => fielder.SetCheckPlay());
 
-    public virtual void StartErrorDefense(VLActorCtrlArgs? pArgs)
-    {
-        StartDefense(fielder => fielder.SetPitchErrorPlay());
-        Match.ExceptionFakeCatch();
-    }
+    public virtual void StartErrorDefense(VLActorCtrlArgs? pArgs) => StartPitchErrorDefense();
 
     public virtual void StopDefense(VLActorCtrlArgs? pArgs)
     {
@@ -102,6 +96,26 @@ public abstract partial class VLActorCtrl_Defender : VLActorCtrl
         {
             Match.m_eBookingThrowBase = target;
         }
+    }
+
+    /// <summary>Readies the fielders for a ball in play; false when the developer's switch leaves every ball unfielded.</summary>
+    protected bool OpenHitsDefense()
+    {
+        Match.InitToStartInPlay_Defender();
+        if (Single.Hard.IsNoDefendding)
+        {
+            StopDefense(null);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>On a loose pitch the fielders go after the ball afresh.</summary>
+    protected static void StartPitchErrorDefense()
+    {
+        StartDefense(fielder => fielder.SetPitchErrorPlay());
+        Match.ExceptionFakeCatch();
     }
 
     private static eDefensePosition PositionOf(VLActionDefender fielder) => fielder.Info.eDefensePos;

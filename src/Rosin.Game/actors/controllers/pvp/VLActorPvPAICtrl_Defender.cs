@@ -41,10 +41,8 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     /// <summary>The fielders go after the ball, but the rolls for it come from the other client.</summary>
     public override void StartHitsDefense(VLActorCtrlArgs? pArgs)
     {
-        Match.InitToStartInPlay_Defender();
-        if (Single.Hard.IsNoDefendding)
+        if (!OpenHitsDefense())
         {
-            StopDefense(null);
             return;
         }
 

@@ -8,10 +8,8 @@ public sealed class VLActorPvPMNCtrl_Defender(eCtrlMode eMode) : VLActorMNCtrl_D
 {
     public override void StartHitsDefense(VLActorCtrlArgs? pArgs)
     {
-        Match.InitToStartInPlay_Defender();
-        if (Single.Hard.IsNoDefendding)
+        if (!OpenHitsDefense())
         {
-            StopDefense(null);
             return;
         }
 
@@ -22,10 +20,7 @@ public sealed class VLActorPvPMNCtrl_Defender(eCtrlMode eMode) : VLActorMNCtrl_D
     /// <summary>On a loose pitch the fielders go after the ball afresh, with rolls that the other client is sent.</summary>
     public override void StartErrorDefense(VLActorCtrlArgs? pArgs)
     {
-        Match.InitToStartInPlay_Defender();
-        VLUtil.ForEachToDefender(fielder => fielder.SetPitchErrorPlay());
-        Match.ExceptionFakeCatch();
-        Match.m_bIsDefensive = true;
+        StartPitchErrorDefense();
         PvPFieldingDice.PvPError(logsCatchers: true);
         RegeditEventToUI();
     }

@@ -5,10 +5,8 @@ public sealed class VLActorPvPSingleAICtrl_Defender(eCtrlMode eMode) : VLActorAI
 {
     public override void StartHitsDefense(VLActorCtrlArgs? pArgs)
     {
-        Match.InitToStartInPlay_Defender();
-        if (Single.Hard.IsNoDefendding)
+        if (!OpenHitsDefense())
         {
-            StopDefense(null);
             return;
         }
 
