@@ -97,7 +97,9 @@ internal static class CardInfoScreen
             stats.sliders_lvupstat[i] = bars.Meter("Preview", Anchor.Center, (240, 14), Theme.Green);
             stats.sliders_stat[i] = bars.Group("Bar", Anchor.Center, (240, 14)).With(bar =>
             {
+                // The fill runs along the group's own box, so that it shows the value and not the whole length.
                 ProgressBar meter = bar.Add<ProgressBar>();
+                meter.Track = bar.Get<Widget>();
                 meter.Fill = bar.Pill(Anchor.Center, (240, 14), Theme.White).Named("Fill");
                 meter.Refresh();
                 bar.Animate(new KeyedClip("StatUp", 0.5f).Fade("Fill", (0, 1), (0.15f, 0.3f), (0.3f, 1)));

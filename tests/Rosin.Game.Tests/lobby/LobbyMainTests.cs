@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public sealed class LobbyMainTests
@@ -97,6 +99,47 @@ public sealed class LobbyMainTests
         PvPLeagueInfo_Card tier = game.Lobby.m_PvPLeagueInfo!.list_PvPLeagueInfo_Card[0];
         StadiumShape badge = tier.tf_stadiumparent.GetChild(0).Get<StadiumShape>()!;
         Assert.Equal((false, true), (badge.Backdrop.IsActiveSelf, badge.Badge.IsActiveSelf));
+    }
+
+    [IsolatedFact]
+    public void The_lobby_shows_both_bars_and_counts_a_match_payout_up_in_its_own_currency_bar()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        long before = ServerInfo.Instance.Get_MoneyGold();
+        ServerInfo.Instance.Scheduled_Money(new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 50 });
+
+        Lobby lobby = Rosin.Dev.ScreenStates.OpenLobby();
+        LobbyUISet set = lobby.m_LobbyUISet;
+        Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+        Assert.Equal(set.TF_PlayerLvInfoUIParent, PlayerLvInfoUI.Instance.Transform.Parent);
+        Assert.True(MoneyUI.Instance.Owner.IsActive && PlayerLvInfoUI.Instance.Owner.IsActive);
+        Assert.Equal(LobbyFixture.Login.user_info.UserLevel.ToString(CultureInfo.InvariantCulture), PlayerLvInfoUI.Instance.label_lv.Text);
+
+        Label gold = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!;
+        List<string> shown = [];
+        game.Host.RunUntil(() =>
+        {
+            shown.Add(gold.Text);
+            return gold.Text == (before + 50).ToString("n0", CultureInfo.InvariantCulture);
+        }, 10);
+        Assert.Contains(before.ToString("n0", CultureInfo.InvariantCulture), shown);
+        Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+    }
+
+    [IsolatedFact]
+    public void The_currency_bar_leads_from_the_lobby_into_the_shop_and_back()
+    {
+        using var game = new LobbyFixture();
+        LobbyUISet set = game.Lobby.m_LobbyUISet;
+
+        game.Host.Tap(MoneyUI.Instance.Transform.FindDescendant("Shop")!.Owner);
+        game.Host.RunFrames(2);
+
+        Shop shop = game.Lobby.m_Shop!;
+        Assert.True(shop.Owner.IsActive);
+        shop.OnClick_Back();
+        game.Host.RunFrames(2);
+        Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
     }
 
     private static void ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();
