@@ -137,9 +137,38 @@ public sealed class LobbyMainTests
 
         Shop shop = game.Lobby.m_Shop!;
         Assert.True(shop.Owner.IsActive);
+        game.Host.RunSeconds(0.2);
+        Vector2 landed = shop.m_ScrollView.Panel.ClipOffset;
+        Assert.Equal(Ends(shop).Far, landed);
         shop.OnClick_Back();
         game.Host.RunFrames(2);
         Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+    }
+
+    [IsolatedTheory]
+    [InlineData("PriceShop", 1)]
+    [InlineData(null, 0)]
+    public void The_shop_lands_on_the_currency_packs_when_a_price_sent_the_player_there_and_at_its_start_from_the_menu(string? marker, int share)
+    {
+        using var game = new LobbyFixture();
+
+        game.Lobby.OnClick_Shop(marker == null ? null : new SceneObject(marker));
+        game.Host.RunSeconds(0.2);
+
+        Shop shop = game.Lobby.m_Shop!;
+        Vector2 landed = shop.m_ScrollView.Panel.ClipOffset;
+        (Vector2 start, Vector2 far) = Ends(shop);
+        Assert.NotEqual(start, far);
+        Assert.Equal(share == 1 ? far : start, landed);
+    }
+
+    /// <summary>Where the shop's row stands at its start and at its far end; the view is left at its start.</summary>
+    private static (Vector2 Start, Vector2 Far) Ends(Shop shop)
+    {
+        shop.m_ScrollView.SetScrollAmount(1, 0);
+        Vector2 far = shop.m_ScrollView.Panel.ClipOffset;
+        shop.m_ScrollView.ResetPosition();
+        return (shop.m_ScrollView.Panel.ClipOffset, far);
     }
 
     private static void ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();
