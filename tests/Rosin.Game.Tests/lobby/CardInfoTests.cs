@@ -113,6 +113,11 @@ public class CardInfoTests
         Assert.False(info.go_Button.IsActiveSelf);
         Assert.False(info.go_top.IsActiveSelf);
         Assert.False(info.m_PlayerCardInfo_RecordnPitching.gobtn_recordrefresh.IsActiveSelf);
+
+        // No empty boxes where the figures would be: a line says that there are none yet.
+        PlayerCardInfo_RecordnPitching record = info.m_PlayerCardInfo_RecordnPitching;
+        Assert.Equal((true, false), (record.label_norecord.Owner.IsActive, record.tf_hitterrecord.Owner.IsActive));
+        Assert.Equal(Localization.Get("CardInfo_NoRecord"), record.label_norecord.Text);
     }
 
     [IsolatedFact]
