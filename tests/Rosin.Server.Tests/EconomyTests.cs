@@ -90,6 +90,23 @@ public sealed class EconomyTests
         }
     }
 
+    [Fact]
+    public async Task The_score_box_fills_with_the_runs_of_every_match_as_the_result_screen_shows_them_and_stops_at_seven()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("score-device-001");
+        await using (client)
+        {
+            MatchSettlement settlement = server.Server.Context.Settlement;
+            int start = ack.user_info.ScoreBoxPoint;
+            MatchReward lost = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 1, Runs: 2, OpponentRuns: 5));
+            MatchReward won = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 2, Runs: 3, OpponentRuns: 1));
+            MatchReward many = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 3, Runs: 6, OpponentRuns: 0));
+
+            Assert.Equal((start + 2, start + 5, 7), (lost.ScoreBoxPoint, won.ScoreBoxPoint, many.ScoreBoxPoint));
+        }
+    }
+
     public static TheoryData<string, Refusal> Unearned => new()
     {
         { "golden box", Refusal.NotEnoughGems },

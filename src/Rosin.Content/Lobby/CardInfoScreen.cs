@@ -97,7 +97,9 @@ internal static class CardInfoScreen
             stats.sliders_lvupstat[i] = bars.Meter("Preview", Anchor.Center, (240, 14), Theme.Green);
             stats.sliders_stat[i] = bars.Group("Bar", Anchor.Center, (240, 14)).With(bar =>
             {
+                // The fill runs along the group's own box, so that it shows the value and not the whole length.
                 ProgressBar meter = bar.Add<ProgressBar>();
+                meter.Track = bar.Get<Widget>();
                 meter.Fill = bar.Pill(Anchor.Center, (240, 14), Theme.White).Named("Fill");
                 meter.Refresh();
                 bar.Animate(new KeyedClip("StatUp", 0.5f).Fade("Fill", (0, 1), (0.15f, 0.3f), (0.3f, 1)));
@@ -137,6 +139,7 @@ internal static class CardInfoScreen
         SceneObject hitter = flip.go_Record.Group("Hitter frame", (157.5f, 40f)).Group("Hitter", (0, 0), (480, 72));
         flip.tf_hitterrecord = hitter.Transform;
         flip.labels_hitter = Figures(hitter, ["CardInfo_AVG", "CardInfo_OBP", "CardInfo_SLG", "CardInfo_OPS"]);
+        flip.label_norecord = flip.go_Record.Paragraph(Text("CardInfo_NoRecord"), (0, 16), (440, 72), Theme.Body.In(Theme.Muted)).Named("No record");
         flip.gobtn_recordrefresh = flip.go_Record.Button(Text("CardInfo_Fetch"), Anchor.Bottom.Inset(0, 16), Theme.Primary, flip.OnClick_RecordRefresh, "replay", (208, 44)).Owner;
         flip.gobtn_change = card.Button(Text("CardInfo_Flip"), Anchor.TopRight.Inset(16, 14), Theme.Secondary, flip.OnClick_Change, "swap", (120, 40)).Owner;
         KeyedClip toPitches = new KeyedClip("Info_turn_01", FlipSeconds)

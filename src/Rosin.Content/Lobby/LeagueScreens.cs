@@ -93,7 +93,8 @@ internal static class LeagueScreens
         up.tf_stadiumparent = card.Group("Stadium", (0, 40)).Transform;
         up.label_league = card.Label("", (0, -110), 440, Theme.Banner.Sized(36).In(Theme.Amber));
         card.Label(Text("League_Up_Tap"), Anchor.Bottom.Inset(0, 24), 400, Theme.Small);
-        ui.TouchArea("Touch", (0, 0), (1280, 720), up.OnClick_Touch);
+        // The tap that closes it lies over the tier's badge, which the popup puts just above its own card.
+        ui.SubPanel("Tap layer", depth: 92).Owner.TouchArea("Touch", (0, 0), (1280, 720), up.OnClick_Touch);
         up.m_Animator = card.Animate(new KeyedClip("Arrive", 0.4f).Fade("", (0, 0), (0.3f, 1)), new KeyedClip("AfterClick", 0.5f).Fade("", (0, 1), (0.5f, 0)));
         up.m_Animator.PlaysOnEnable = true;
     });

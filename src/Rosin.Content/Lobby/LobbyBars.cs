@@ -8,14 +8,22 @@ internal static class LobbyBars
     /// <summary>Coins in the flight template; no band sends more.</summary>
     private const int CoinCount = 12;
 
+    /// <summary>How far the currency bar reaches right of its origin, to the edge of its shop button.</summary>
+    public const int MoneyRightReach = ShopButtonX + (ShopButtonSize / 2);
+
+    private const int BalanceX = 104;
+    private const int BalanceWidth = 176;
+    private const int ShopButtonX = 204;
+    private const int ShopButtonSize = 40;
+
     public static SceneObject Money() => Panel("MoneyUI", depth: 60, ui =>
     {
         var bar = ui.Add<MoneyUI>();
-        (Label gem, SceneObject gemIcon) = Balance(ui, "Gem", (-112, 0), "cash");
-        (Label gold, SceneObject goldIcon) = Balance(ui, "Gold", (112, 0), "gold");
+        (Label gem, SceneObject gemIcon) = Balance(ui, "Gem", (-BalanceX, 0), "cash");
+        (Label gold, SceneObject goldIcon) = Balance(ui, "Gold", (BalanceX, 0), "gold");
         bar.labels_goods = [null, null, gem, gold];
         bar.gos_animTarget = [null, null, gemIcon, goldIcon];
-        ui.Button("", (212, 0), Theme.Primary, bar.OnClick_Shop, "plus", (40, 40)).Named("Shop");
+        ui.Button("", (ShopButtonX, 0), Theme.Primary, bar.OnClick_Shop, "plus", (ShopButtonSize, ShopButtonSize)).Named("Shop");
         bar.arr_SO_MoneyEffect =
         [
             Flight(3), Flight(5), Flight(8), Flight(10), // gems: up to 9, 10..99, 100..999, 1,000 and more
@@ -70,9 +78,9 @@ internal static class LobbyBars
 
     private static (Label Value, SceneObject Icon) Balance(SceneObject ui, string name, Anchor at, string icon)
     {
-        SceneObject pill = ui.Pill(at, (184, 44), Theme.Glass).Named(name).Owner;
+        SceneObject pill = ui.Pill(at, (BalanceWidth, 44), Theme.Glass).Named(name).Owner;
         SceneObject target = pill.Icon(icon, Anchor.Left.Inset(8), 32).Owner;
-        Label value = pill.Label("0", Anchor.Right.Inset(20), 120, Theme.Numeral.Sized(22));
+        Label value = pill.Label("0", Anchor.Right.Inset(24), 108, Theme.Numeral.Sized(22));
         return (value, target);
     }
 

@@ -31,15 +31,17 @@ internal static class LobbyScreen
 
     private static void Player(SceneObject main, Lobby lobby, LobbyUISet set)
     {
-        SceneObject card = main.Card("Player", Anchor.TopLeft.Inset(24, 16), (360, 88), Theme.Glass);
+        SceneObject card = main.Card("Player", Anchor.TopLeft.Inset(24, 16), (392, 104), Theme.Glass);
         (set.sprite_playerimage, set.sprite_playerframe) = card.Profile(Anchor.Left.Inset(12), 72);
         card.TouchArea("Picture", Anchor.Left.Inset(12), (72, 72), lobby.OnClick_PlayerImage);
         set.alarm_player = card.Alarm(Anchor.Left.Inset(72, -28));
-        set.label_nickname = card.Label("", Anchor.TopLeft.Inset(100, 14), 240, Theme.Heading, TextAlignment.Left);
-        SceneObject level = card.Pill(Anchor.BottomLeft.Inset(100, 12), (88, 28), Theme.Amber).Owner;
+        set.label_nickname = card.Label("", Anchor.TopLeft.Inset(100, 12), 188, Theme.Heading, TextAlignment.Left);
+        SceneObject level = card.Pill(Anchor.TopRight.Inset(12, 12), (80, 28), Theme.Amber).Owner;
         level.Label(Text("Lobby_Level"), Anchor.Left.Inset(10), 30, Theme.Tag.In(Theme.Navy), TextAlignment.Left);
-        set.label_level = level.Label("1", Anchor.Right.Inset(12), 40, Theme.Heading.Sized(18).In(Theme.Navy), TextAlignment.Right);
-        SceneObject clan = card.Group("Clan", Anchor.BottomLeft.Inset(200, 12), (140, 28));
+        set.label_level = level.Label("1", Anchor.Right.Inset(10), 36, Theme.Heading.Sized(18).In(Theme.Navy), TextAlignment.Right);
+        // The level bar, with its experience towards the next level, sits under the name while the lobby is open.
+        set.TF_PlayerLvInfoUIParent = card.Group("Level bar", Anchor.BottomLeft.Inset(108 + 136, 32)).Transform;
+        SceneObject clan = card.Group("Clan", Anchor.TopLeft.Inset(100, 40), (140, 0)).Hidden();
         set.sprite_clanimage = clan.Icon("shield", Anchor.Left, 24, Theme.Muted);
         set.label_clan = clan.Label("", Anchor.Left.Inset(28), 108, Theme.Small, TextAlignment.Left);
     }
@@ -59,7 +61,7 @@ internal static class LobbyScreen
 
     private static void SeasonPass(SceneObject main, Lobby lobby, LobbyUISet set)
     {
-        SceneObject card = main.Card("Season pass", Anchor.TopLeft.Inset(24, 120), (380, 112), Theme.Glass);
+        SceneObject card = main.Card("Season pass", Anchor.TopLeft.Inset(24, 136), (380, 112), Theme.Glass);
         set.anim_boldseasonpass = card.Animate(new KeyedClip("SeasonPass_view", 0.8f).Pop("panel", 1.04f));
         card.Label(Text("Lobby_SeasonPass"), Anchor.TopLeft.Inset(20, 14), 200, Theme.Heading.Sized(20), TextAlignment.Left);
         SceneObject score = card.Group("Score", Anchor.TopRight.Inset(104, 14), (150, 26));
@@ -88,7 +90,7 @@ internal static class LobbyScreen
 
     private static void Quests(SceneObject main, Lobby lobby, LobbyUISet set)
     {
-        SceneObject card = main.Group("Quests", Anchor.TopLeft.Inset(24, 248), (380, 96));
+        SceneObject card = main.Group("Quests", Anchor.TopLeft.Inset(24, 264), (380, 96));
         set.gos_QuestBG =
         [
             card.Card("Normal", Anchor.Center, (380, 96), Theme.Glass),
@@ -106,7 +108,7 @@ internal static class LobbyScreen
 
     private static LobbyWinningBox ScoreBox(SceneObject main, LobbyUISet set)
     {
-        SceneObject card = main.Card("Score box", Anchor.TopLeft.Inset(24, 360), (380, 124), Theme.Glass);
+        SceneObject card = main.Card("Score box", Anchor.TopLeft.Inset(24, 376), (380, 124), Theme.Glass);
         LobbyWinningBox box = card.Add<LobbyWinningBox>();
         card.Label(Text("Lobby_ScoreBox"), Anchor.TopLeft.Inset(20, 12), 160, Theme.Heading.Sized(20), TextAlignment.Left);
         box.label_score = card.Label("0/7", Anchor.TopRight.Inset(20, 12), 64, Theme.Heading.Sized(20).In(Theme.Amber), TextAlignment.Right);
@@ -159,6 +161,9 @@ internal static class LobbyScreen
         SceneObject mail = Entry(5, "Lobby_Mail", "mail", lobby.OnClick_Mail);
         set.label_mailcount = mail.Label("", Anchor.Right.Inset(12, 0), 40, Theme.Small).Hidden();
         main.Button("", Anchor.TopRight.Inset(24, 24), Theme.Quiet, lobby.OnClick_Option, "gear", (56, 56)).Named("Options");
+
+        // The currency bar stands left of the options, its shop button 8 px clear of them.
+        set.TF_MoneyUIParent = main.Group("Money bar", Anchor.TopRight.Inset(24 + 56 + 8 + LobbyBars.MoneyRightReach, 52)).Transform;
     }
 
     private static LobbyRewardBoxes RewardRow(SceneObject main)

@@ -191,8 +191,8 @@ internal static class ProfileScreens
         pic.go_Used = holder.Image("card_select", Anchor.Center, (128, 128), Theme.Amber).Named("Used").Owner;
         pic.go_LockRoot = holder.Image("panel", Anchor.Center, (112, 112), Theme.Midnight with { A = 0.7f }).Named("Lock").Owner;
         SceneObject sale = pic.go_LockRoot.Group("ForSale", Anchor.Center, (112, 112));
-        pic.sprite_priceimg = sale.Image("icon_gold", Anchor.Bottom.Inset(-28, 14), (20, 20)).Named("PriceIcon");
-        pic.label_lockcondition = sale.Label("", Anchor.Bottom.Inset(12, 12), 72, Theme.Numeral.Sized(16));
+        pic.sprite_priceimg = sale.Image("icon_gold", Anchor.Bottom.Inset(0, 14).Move(-28, 0), (20, 20)).Named("PriceIcon");
+        pic.label_lockcondition = sale.Label("", Anchor.Bottom.Inset(0, 12).Move(12, 0), 64, Theme.Numeral.Sized(16));
         sale.Icon("lock", (0, 16), 28, Theme.White);
         SceneObject won = pic.go_LockRoot.Group("Won", Anchor.Center, (112, 112));
         won.Icon("trophy", (0, 8), 32, Theme.Muted);
@@ -205,7 +205,7 @@ internal static class ProfileScreens
     private static SceneObject SetUniform() => Panel("Set_Uniform", depth: 30, ui =>
     {
         var chooser = ui.Add<Profile_UniformSet>();
-        ui.Backdrop(Theme.Midnight);
+        ui.Backdrop();
         SceneObject card = ui.TitledCard(Text("SetUniform_Title"), Anchor.Center, (1100, 560), out _);
         card.CloseButton(chooser.OnClick_Back);
         chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (1040, 360), depth: 31, ScrollMovement.Horizontal);
@@ -227,7 +227,7 @@ internal static class ProfileScreens
         uniform.go_Lock = holder.Group("Lock", (0, -110), (160, 40));
         uniform.sprite_condition = uniform.go_Lock.Icon("lock", Anchor.Left.Inset(8, 0), 22, Theme.Muted);
         uniform.sprite_priceicon = uniform.go_Lock.Image("icon_gold", Anchor.Left.Inset(40, 0), (22, 22)).Named("PriceIcon");
-        uniform.label_condition = uniform.go_Lock.Label("", Anchor.Right.Inset(12, 0), 80, Theme.Numeral.Sized(18));
+        uniform.label_condition = uniform.go_Lock.Label("", Anchor.Right.Inset(12, 0), 104, Theme.Numeral.Sized(18), TextAlignment.Right);
         holder.TouchArea("Touch", Anchor.Center, (184, 320), uniform.OnClick_Card);
         return holder.Hidden();
     }

@@ -17,7 +17,7 @@ public sealed record MatchReward(List<pd_RewardBox> ResultBox, pd_Goods? RewardG
 
 /// <summary>
 /// Settles a finished match for one player, once, in one transaction: the counts, his cards' careers, the rating, the season
-/// points (his runs), the score box, and for a win a box into the first free slot, or gold when the slots are full. The lobby's login answers carry
+/// points and the score box (both his runs), and for a win a box into the first free slot, or gold when the slots are full. The lobby's login answers carry
 /// none of this, so the server keeps exactly what the client shows from the match's end answer. Every settlement is recorded by the
 /// match's id in the ledger: a second report of any match settled before gets the first one's reward and changes nothing.
 /// </summary>
@@ -93,6 +93,9 @@ public sealed class MatchSettlement(ServerContext server)
         user.TotalPlayCount++;
         user.IsPlayStarted = true;
         user.ScoreProgress += Math.Max(0, outcome.Runs);
+
+        // The score box fills with the runs that the result screen shows as its progress, won or lost, up to its seven trophies.
+        user.ScoreBoxPoint = Math.Min(LobbyHandlers.ScoreBoxBalls, user.ScoreBoxPoint + Math.Max(0, outcome.Runs));
         standing.previous_elo_point = standing.elo_point;
         List<pd_RewardBox> boxes = [];
         pd_Goods? goods = null;
@@ -101,7 +104,6 @@ public sealed class MatchSettlement(ServerContext server)
             user.TotalWinCount++;
             user.TotalWinStreak++;
             standing.elo_point += WinPoints;
-            user.ScoreBoxPoint = Math.Min(LobbyHandlers.ScoreBoxBalls, user.ScoreBoxPoint + 1);
             int free = Array.FindIndex(account.Slots, slot => slot.idn == 0);
             if (free >= 0)
             {

@@ -42,9 +42,9 @@ public class AppearanceTests
     }
 
     [IsolatedTheory]
-    [InlineData("SeasonPass", 0)]
-    [InlineData("Shop", 1)]
-    public void Only_a_uniform_the_shop_sells_offers_itself_for_sale_when_locked(string kind, int popupsOpened)
+    [InlineData("SeasonPass", 0, "SetUniform_SeasonPass", false)]
+    [InlineData("Shop", 1, null, true)]
+    public void Only_a_uniform_the_shop_sells_offers_itself_for_sale_when_locked(string kind, int popupsOpened, string? saysKey, bool showsCoin)
     {
         using var host = new HeadlessHost();
         LobbyStage.SignIn(host);
@@ -54,9 +54,26 @@ public class AppearanceTests
 
         Uniform_Card locked = chooser.m_Grid.Transform.Children.Select(child => child.Get<Uniform_Card>()!)
             .First(card => card.m_sd_UniformInfo!.UniformType == kind && card.go_Lock.IsActiveSelf);
+        // A uniform won elsewhere says where, never a price of "0"; one for sale shows its price and currency.
+        string price = locked.m_sd_UniformInfo!.GoodsValue.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal((saysKey == null ? price : Localization.Get(saysKey), showsCoin), (locked.label_condition.Text, locked.sprite_priceicon.Owner.IsActiveSelf));
         locked.OnClick_Card();
 
         Assert.Equal(popupsOpened, BackKeyManager.Instance.Get_BackeyActionCount() - before);
+    }
+
+    [IsolatedTheory]
+    [InlineData(20001, "Shop_Free", false)]
+    [InlineData(20007, null, true)]
+    public void A_look_for_sale_shows_its_price_and_a_free_one_says_so(int frame, string? saysKey, bool showsCoin)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile_SetInfoPhoto chooser = VLUtil.Get_GameObjectCloneFromResources<Profile_SetInfoPhoto>(Profile_Common.SetPhotoPath, LobbyStage.Root.Transform);
+
+        PicBase card = CardOf(chooser, 0, frame);
+
+        Assert.Equal((saysKey == null ? "50" : Localization.Get(saysKey), showsCoin), (card.label_lockcondition.Text, card.sprite_priceimg.Owner.IsActiveSelf));
     }
 
     private static PicBase CardOf(Profile_SetInfoPhoto chooser, int list, int id) =>

@@ -51,9 +51,10 @@ public class BarTests
     {
         using var host = new HeadlessHost();
         LobbyStage.Open(host);
-        CommonUIControl lobby = LobbyStage.Panel("Main");
+        // The lobby's own panel holds both bars from the start.
+        CommonUIControl lobby = Lobby.Instance!.m_LobbyUISet;
         CommonUIControl cards = LobbyStage.Panel("Cards");
-        lobby.Set_CommonUI("Lobby");
+        Assert.Equal(lobby.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
         cards.Set_CommonUI("CardMenu");
         MoneyUI first = MoneyUI.Instance;
         Assert.Equal(cards.TF_MoneyUIParent, first.Transform.Parent);

@@ -85,6 +85,26 @@ public sealed class BoxCeremonyTests
     }
 
     [IsolatedFact]
+    public void A_card_already_owned_comes_out_of_a_box_under_its_name_like_a_new_one()
+    {
+        using var game = new LobbyFixture();
+        pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Normal_Box, new pd_GetItemResult
+        {
+            add_players = [new pd_PlayerReward { player_seq = owned.player_seq, player_idn = owned.player_idn, player_exp = 1, over_reward = new pd_Goods() }],
+        }, null);
+        game.Host.RunSeconds(1);
+        boxes.OnClick_Open();
+        game.Host.RunUntil(() => boxes.gos_step2child[0].IsActive, 5);
+
+        PlayerCard card = boxes.tf_playercardparent.GetInChildren<PlayerCard>()!;
+        string name = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(owned.player_idn)!.PlayerName;
+        Assert.Equal((name, true), (card.label_name.Text, card.label_name.Owner.IsActive));
+        Assert.False(card.slider_cardcount.Owner.IsActive);
+    }
+
+    [IsolatedFact]
     public void A_queue_of_boxes_goes_on_without_the_screen_that_started_it()
     {
         using var game = new LobbyFixture();

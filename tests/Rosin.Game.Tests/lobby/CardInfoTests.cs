@@ -113,6 +113,11 @@ public class CardInfoTests
         Assert.False(info.go_Button.IsActiveSelf);
         Assert.False(info.go_top.IsActiveSelf);
         Assert.False(info.m_PlayerCardInfo_RecordnPitching.gobtn_recordrefresh.IsActiveSelf);
+
+        // No empty boxes where the figures would be: a line says that there are none yet.
+        PlayerCardInfo_RecordnPitching record = info.m_PlayerCardInfo_RecordnPitching;
+        Assert.Equal((true, false), (record.label_norecord.Owner.IsActive, record.tf_hitterrecord.Owner.IsActive));
+        Assert.Equal(Localization.Get("CardInfo_NoRecord"), record.label_norecord.Text);
     }
 
     [IsolatedFact]
@@ -170,6 +175,30 @@ public class CardInfoTests
         {
             Assert.Equal("+3", ability.m_labelInc.Text);
         }
+    }
+
+    [IsolatedFact]
+    public void A_stat_bar_is_drawn_as_long_as_its_value_and_no_longer()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 0);
+        PlayerCardInfo_StatInfo stats = info.m_PlayerCardInfo_StatInfo;
+        ProgressBar bar = stats.sliders_stat[1];
+        float Drawn(int value)
+        {
+            stats.Set_StatValue(bar, stats.sprites_stat[1], stats.sliders_lvupstat[1], stats.labels_statvalue[1], value);
+            return bar.Fill!.Width;
+        }
+
+        float track = bar.Track!.Width;
+        float at59 = Drawn(59);
+        float at69 = Drawn(69);
+
+        // The share of the track is (value - 49) x 2 / MaxStat, to the pixel.
+        Assert.InRange(at59, ((59 - 49) * 2 / stats.MaxStat * track) - 1, ((59 - 49) * 2 / stats.MaxStat * track) + 1);
+        Assert.InRange(at69, ((69 - 49) * 2 / stats.MaxStat * track) - 1, ((69 - 49) * 2 / stats.MaxStat * track) + 1);
+        Assert.True(at69 > at59 + 20);
+        Assert.Equal(at69, stats.sliders_lvupstat[1].Fill!.Width);
     }
 
     private static PlayerCardInfo OpenInfo(HeadlessHost host, long gold, int level, int exp)

@@ -72,6 +72,12 @@ public class LeagueTests
         Assert.Equal(Localization.Get("League").Replace("{0}", "3", StringComparison.Ordinal), up.label_league.Text);
         Assert.Equal(3, ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay);
         Assert.True(league.list_PvPLeagueInfo_Card[2].IsAnimation);
+
+        // The new tier's badge and name stand on the popup's card, in front of it.
+        StadiumShape badge = up.tf_stadiumparent.GetInChildren<StadiumShape>()!;
+        Assert.True(badge.Badge.IsActive);
+        Assert.True(badge.Get<Panel>()!.Depth > up.Get<Panel>()!.Depth);
+        Assert.Contains(badge.Badge.GetAllInChildren<Label>(), label => label.Text == Localization.Get("League_Name_3"));
         up.OnClick_Touch();
         host.RunSeconds(1.5);
         Assert.True(up == null);

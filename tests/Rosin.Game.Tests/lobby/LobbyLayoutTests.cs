@@ -32,7 +32,7 @@ public class LobbyLayoutTests
         }
 
         Assert.True(moments > 0);
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     [IsolatedFact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public sealed class LobbyMainTests
@@ -113,6 +115,76 @@ public sealed class LobbyMainTests
         PvPLeagueInfo_Card tier = game.Lobby.m_PvPLeagueInfo!.list_PvPLeagueInfo_Card[0];
         StadiumShape badge = tier.tf_stadiumparent.GetChild(0).Get<StadiumShape>()!;
         Assert.Equal((false, true), (badge.Backdrop.IsActiveSelf, badge.Badge.IsActiveSelf));
+    }
+
+    [IsolatedFact]
+    public void The_lobby_shows_both_bars_and_counts_a_match_payout_up_in_its_own_currency_bar()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        long before = ServerInfo.Instance.Get_MoneyGold();
+        ServerInfo.Instance.Scheduled_Money(new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 50 });
+
+        Lobby lobby = Rosin.Dev.ScreenStates.OpenLobby();
+        LobbyUISet set = lobby.m_LobbyUISet;
+        Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+        Assert.Equal(set.TF_PlayerLvInfoUIParent, PlayerLvInfoUI.Instance.Transform.Parent);
+        Assert.True(MoneyUI.Instance.Owner.IsActive && PlayerLvInfoUI.Instance.Owner.IsActive);
+        Assert.Equal(LobbyFixture.Login.user_info.UserLevel.ToString(CultureInfo.InvariantCulture), PlayerLvInfoUI.Instance.label_lv.Text);
+
+        Label gold = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!;
+        List<string> shown = [];
+        game.Host.RunUntil(() =>
+        {
+            shown.Add(gold.Text);
+            return gold.Text == (before + 50).ToString("n0", CultureInfo.InvariantCulture);
+        }, 10);
+        Assert.Contains(before.ToString("n0", CultureInfo.InvariantCulture), shown);
+        Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+    }
+
+    [IsolatedFact]
+    public void The_currency_bar_leads_from_the_lobby_into_the_shop_and_back()
+    {
+        using var game = new LobbyFixture();
+        LobbyUISet set = game.Lobby.m_LobbyUISet;
+
+        game.Host.Tap(MoneyUI.Instance.Transform.FindDescendant("Shop")!.Owner);
+        game.Host.RunFrames(2);
+
+        Shop shop = game.Lobby.m_Shop!;
+        Assert.True(shop.Owner.IsActive);
+        game.Host.RunSeconds(0.2);
+        Vector2 landed = shop.m_ScrollView.Panel.ClipOffset;
+        Assert.Equal(Ends(shop).Far, landed);
+        shop.OnClick_Back();
+        game.Host.RunFrames(2);
+        Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+    }
+
+    [IsolatedTheory]
+    [InlineData("PriceShop", 1)]
+    [InlineData(null, 0)]
+    public void The_shop_lands_on_the_currency_packs_when_a_price_sent_the_player_there_and_at_its_start_from_the_menu(string? marker, int share)
+    {
+        using var game = new LobbyFixture();
+
+        game.Lobby.OnClick_Shop(marker == null ? null : new SceneObject(marker));
+        game.Host.RunSeconds(0.2);
+
+        Shop shop = game.Lobby.m_Shop!;
+        Vector2 landed = shop.m_ScrollView.Panel.ClipOffset;
+        (Vector2 start, Vector2 far) = Ends(shop);
+        Assert.NotEqual(start, far);
+        Assert.Equal(share == 1 ? far : start, landed);
+    }
+
+    /// <summary>Where the shop's row stands at its start and at its far end; the view is left at its start.</summary>
+    private static (Vector2 Start, Vector2 Far) Ends(Shop shop)
+    {
+        shop.m_ScrollView.SetScrollAmount(1, 0);
+        Vector2 far = shop.m_ScrollView.Panel.ClipOffset;
+        shop.m_ScrollView.ResetPosition();
+        return (shop.m_ScrollView.Panel.ClipOffset, far);
     }
 
     private static void ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();

@@ -29,8 +29,16 @@ public class PicBase : Component
             gos_Lock[1].SetActive(elsewhere);
         }
 
-        sprite_priceimg.SpriteName = VLUtil.Get_MoneySpriteName(_info.GoodsType);
-        label_lockcondition.Text = _info.GoodsValue.ToString("n0", CultureInfo.InvariantCulture);
+        ShowPrice(sprite_priceimg, label_lockcondition, _info.GoodsType, _info.GoodsValue);
+    }
+
+    /// <summary>A price with its currency; a look that costs nothing says so, with no coin beside a "0".</summary>
+    public static void ShowPrice(Sprite icon, Label label, eGoodsType currency, long value)
+    {
+        bool free = currency == eGoodsType.None || value <= 0;
+        icon.Owner.SetActive(!free);
+        icon.SpriteName = VLUtil.Get_MoneySpriteName(currency);
+        label.Text = free ? Localization.Get("Shop_Free") : value.ToString("n0", CultureInfo.InvariantCulture);
     }
 
     public void Set_Self() => Set(m_sd_Profile!, m_TouchAct, m_refresh);

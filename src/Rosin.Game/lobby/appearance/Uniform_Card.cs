@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rosin;
 
 /// <summary>A uniform of the chooser: locked until owned, marked while worn.</summary>
@@ -30,8 +28,16 @@ public class Uniform_Card : Component
         label_name.Text = row.UniformName;
         go_Lock.SetActive(!PicBase.IsOwned(row.UniformIDN));
         go_Used.SetActive(ServerInfo.Instance.m_ConnectAck!.user_info.UseUniformIDN == row.UniformIDN);
-        sprite_priceicon.SpriteName = VLUtil.Get_MoneySpriteName(row.GoodsType);
-        label_condition.Text = row.GoodsValue.ToString("n0", CultureInfo.InvariantCulture);
+        if (IsSold(row))
+        {
+            PicBase.ShowPrice(sprite_priceicon, label_condition, row.GoodsType, row.GoodsValue);
+        }
+        else
+        {
+            // A season's uniform has no price: the lock says where it is won.
+            sprite_priceicon.Owner.SetActive(false);
+            label_condition.Text = Localization.Get("SetUniform_SeasonPass");
+        }
     }
 
     /// <summary>Only the basic uniform and the shop's are bought; the others come with the season pass.</summary>

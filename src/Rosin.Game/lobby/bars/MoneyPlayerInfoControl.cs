@@ -16,6 +16,12 @@ public class MoneyPlayerInfoControl : Component
     /// <summary>Counts the ticks of the running count-up, so that only the first one sounds.</summary>
     public byte SoundEffect;
 
+    /// <summary>
+    /// How far above the panel it joins a bar draws: over that screen's own lists and menus, and under every screen that opens on
+    /// top of it, whose panels start at least ten above.
+    /// </summary>
+    private const int AboveItsPanel = 5;
+
     private bool _hasStart;
 
     public virtual void Refresh_Immediate()
@@ -57,6 +63,11 @@ public class MoneyPlayerInfoControl : Component
         Transform.SetParent(parent, keepWorldPose: false);
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalScale = Vector3.One;
+        if (Owner.Get<Panel>() is { } own && own != null && parent.Owner.GetInParent<Panel>() is { } joined && joined != null)
+        {
+            own.Depth = joined.Depth + AboveItsPanel;
+        }
+
         Owner.SetActive(false);
         Owner.SetActive(true);
     }

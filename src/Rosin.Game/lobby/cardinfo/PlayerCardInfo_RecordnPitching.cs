@@ -15,6 +15,9 @@ public class PlayerCardInfo_RecordnPitching : Component
     public Transform tf_hitterrecord = null!;
     public Label[] labels_pitcher = new Label[4];
     public Label[] labels_hitter = new Label[4];
+
+    /// <summary>Stands in for the figures until the season's record has come: four empty boxes would say nothing.</summary>
+    public Label label_norecord = null!;
     public bool IsPitch;
     public bool animtype;
     public bool CallRecord;
@@ -42,7 +45,16 @@ public class PlayerCardInfo_RecordnPitching : Component
             tf_hitterrecord.LocalPosition = RecordAlone;
         }
 
+        ShowFigures(false);
         Set_RefeshButton();
+    }
+
+    /// <summary>The figures once the record has come, or the line that there is no record yet.</summary>
+    private void ShowFigures(bool shown)
+    {
+        label_norecord.Owner.SetActive(!shown);
+        tf_hitterrecord.Owner.SetActive(shown);
+        go_Record_Pitcher.SetActive(shown && IsPitch);
     }
 
     public void OnClick_Change()
@@ -92,6 +104,7 @@ public class PlayerCardInfo_RecordnPitching : Component
 
             CallRecord = true;
             gobtn_recordrefresh.SetActive(false);
+            ShowFigures(true);
             if (IsPitch)
             {
                 Show(labels_pitcher, answer.pitcher_record, eReadRecordToPitcher.ERA, eReadRecordToPitcher.HitsRatio, eReadRecordToPitcher.WHIP, eReadRecordToPitcher.WinRates);

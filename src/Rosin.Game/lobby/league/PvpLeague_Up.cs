@@ -15,6 +15,12 @@ public class PvpLeague_Up : Component
         label_league.Text = Localization.Get("League").Replace("{0}", _tier.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         _stadium.SetParent(tf_stadiumparent, keepWorldPose: false);
         (_stadium.LocalPosition, _stadium.LocalScale) = (Vector3.Zero, Vector3.One);
+
+        // The badge, with the tier's name on its banner, now belongs to the popup: it draws over the popup's card, not under it.
+        if (_stadium.Owner.GetInChildren<Panel>(includeInactive: true) is { } badge && badge != null && Get<Panel>() is { } popup && popup != null)
+        {
+            badge.Depth = popup.Depth + 1;
+        }
     }
 
     /// <summary>The popup plays its closing, then ends a second later.</summary>

@@ -175,14 +175,9 @@ public partial class Reward_Boxes
         eCardGrade grade = row.CardGrade;
         int ownedCount = owned?.m_ServerPlayerInfo?.Data.player_exp ?? 0;
         int level = owned?.m_ServerPlayerInfo?.Data.player_level ?? 0;
-        if (owned != null)
-        {
-            card.Set(PlayerCard.PlayerCardKind.a08_RewardBoxes, owned, -99, null);
-        }
-        else
-        {
-            card.Set(PlayerCard.PlayerCardKind.a08_RewardBoxes, row, -99, null);
-        }
+
+        // The card face shows the card by its row, with its name, owned or not: the level and count are the screen's own to show.
+        card.Set(PlayerCard.PlayerCardKind.a08_RewardBoxes, row, -99, null);
 
         sd_CardUpgrade? upgrade = upgrades.Get_CardUpgradeInfo(grade, level);
         label_lv.Text = (upgrade?.CardLv ?? level).ToString(CultureInfo.InvariantCulture);

@@ -37,6 +37,12 @@ public partial class Shop : CommonUIControl
     public List<Shop_TimeSale> list_TimeSale = [];
     public bool RefreshShop;
 
+    /// <summary>
+    /// The fill was asked to land on the currency packs. The placement that follows the fill puts the scroll back to its start, so
+    /// it lands there again once the sections have taken their places.
+    /// </summary>
+    private bool _landOnPacks;
+
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     public void Set(bool clickatmoneyui)
@@ -63,6 +69,7 @@ public partial class Shop : CommonUIControl
 
         Fill(GoldPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GOLD));
         Fill(GemPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GEM));
+        _landOnPacks = clickatmoneyui;
         if (clickatmoneyui)
         {
             m_ScrollView.SetScrollAmount(1, 0);
@@ -145,6 +152,11 @@ public partial class Shop : CommonUIControl
         m_GridPackage.SortsByName = true;
         m_GridPackage.Reposition();
         m_ScrollView.ResetPosition();
+        if (_landOnPacks)
+        {
+            _landOnPacks = false;
+            m_ScrollView.SetScrollAmount(1, 0);
+        }
     }
 
     public void Set_Daily()
