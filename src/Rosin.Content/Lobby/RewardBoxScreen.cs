@@ -120,7 +120,8 @@ internal static class RewardBoxScreen
 
     private static void Remaining(SceneObject every, Reward_Boxes boxes)
     {
-        SceneObject remain = every.Group("Remaining", Anchor.BottomLeft.Inset(48, 48), (200, 96));
+        // Clear above the lobby tutorial's Skip, which stands in the corner while its box opens.
+        SceneObject remain = every.Group("Remaining", Anchor.BottomLeft.Inset(48, 112), (200, 96));
         SceneObject counter = remain.Group("Counter", Anchor.Center, (200, 96));
         counter.Animate(new KeyedClip("Pop", 0.3f).Pop("Count", 1.3f));
         SceneObject grade = counter.Group("Grade", Anchor.Left, (72, 96));
