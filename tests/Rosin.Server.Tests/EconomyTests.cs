@@ -33,6 +33,10 @@ public sealed class EconomyTests
             Assert.Equal((10029, true), (card.player_idn, card.is_new));
             Assert.Equal(Balance(ack.goods_info, eGoodsType.GOLD) + 100, Balance(opened.result.result_goods, eGoodsType.GOLD));
 
+            // Each box tells the game where its quest stands; the game has no other word of it until the next login.
+            long openBoxes = ack.quest_info.slots.Single(slot => slot.quest_idn == 2).quest_seq;
+            Assert.Contains(opened.result.update_quests, update => (update.quest_seq, update.progress_count) == (openBoxes, 1));
+
             // A win puts its box into the first free slot; gems open it at once.
             MatchReward reward = await server.Server.Context.Settlement.SettleAsync(new MatchOutcome(ack.account_idx, 7, Runs: 5, OpponentRuns: 2));
             pd_RewardBox won = Assert.Single(reward.ResultBox);
@@ -43,6 +47,7 @@ public sealed class EconomyTests
             long price = 1000 * 14 / 10000 + 1;
             Assert.Equal(price, paid.use_goods.goods_value);
             Assert.Equal(Balance(ack.goods_info, eGoodsType.GEM) - price, Balance(paid.result.result_goods, eGoodsType.GEM));
+            Assert.Contains(paid.result.update_quests, update => (update.quest_seq, update.progress_count) == (openBoxes, 2));
 
             (RawClient later, ConnectAck after) = await server.SignInAsync("box-device-0001");
             await using (later)

@@ -14,14 +14,16 @@ public static class LoadingScreen
         root.Backdrop(Theme.Midnight);
         SceneObject screen = root.Group("Screen");
         LoadingUI loading = screen.Add<LoadingUI>();
-        screen.Label(Text("Loading_Versus"), Anchor.Top.Inset(40), 960, Theme.Tag);
-        loading.label_AdversaryTeamName = screen.Label("", Anchor.Top.Inset(72), 960, Theme.Title);
+        SceneObject versus = screen.Group("Versus");
+        loading.go_Versus = versus;
+        versus.Label(Text("Loading_Versus"), Anchor.Top.Inset(40), 960, Theme.Tag);
+        loading.label_AdversaryTeamName = versus.Label("", Anchor.Top.Inset(72), 960, Theme.Title);
 
-        SceneObject order = screen.Card("Order", (-220, -8), (560, 480));
+        SceneObject order = versus.Card("Order", (-220, -8), (560, 480));
         order.Label(Text("Loading_Order"), Anchor.Top.Inset(16), 520, Theme.Heading);
         loading.arr_StartingLineupItem = [.. Enumerable.Range(0, 9).Select(place => Row(order, place))];
 
-        SceneObject best = screen.Card("BestHitter", (330, -8), (400, 480));
+        SceneObject best = versus.Card("BestHitter", (330, -8), (400, 480));
         best.Label(Text("Loading_BestHitter"), Anchor.Top.Inset(16), 360, Theme.Heading);
         loading.PlayerCardPos = best.Group("PlayerCardPos", (0, 60)).Transform;
         loading.texture_skillicon = best.Element<Picture>("SkillIcon", (-140, -120), (64, 64));

@@ -38,8 +38,9 @@ public static class LoginScreens
         (anthem.Clip, anthem.PlaysOnEnable) = (Resources.Load<AudioClip>("Sounds/Anthem"), false);
         Login login = screen.Add<Login>();
         login.m_AudioSource = anthem;
-        screen.Label(Text("Login_Title"), (0, 120), 960, Theme.Banner);
-        screen.Label(Text("Login_Subtitle"), (0, 40), 960, Theme.Heading);
+        // Above the middle, where the wait for the server turns its arc.
+        screen.Label(Text("Login_Title"), (0, 200), 960, Theme.Banner);
+        screen.Label(Text("Login_Subtitle"), (0, 120), 960, Theme.Heading);
 
         // Signing in starts by itself; after a failure this starts it again.
         screen.Button(Text("Login_SignIn"), (0, -96), Theme.Primary, login.LoginStep, "play", (280, 64));

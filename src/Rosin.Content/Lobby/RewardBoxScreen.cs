@@ -109,8 +109,9 @@ internal static class RewardBoxScreen
         step.Label(Text("Box_Overview"), (0, 280), 600, Theme.Title);
         boxes.sprite_step3_boxline = step.Image("Box_line", (0, 40), (900, 900), Theme.White with { A = 0.3f });
         boxes.sprite_step3_boxeffect = step.Image("Box_effect", (0, 40), (700, 500), Theme.White with { A = 0.4f });
-        Grid few = step.Row("Four or fewer", (-330, 40), 220);
-        Grid many = step.Row("More", (-440, 40), 176).With(grid => grid.MaxPerLine = 6);
+        // Both rows stand on the screen's middle, whatever the number of rewards on them.
+        Grid few = step.Row("Four or fewer", (0, 40), 220).With(grid => grid.Pivot = Pivot.Top);
+        Grid many = step.Row("More", (0, 40), 176).With(grid => (grid.MaxPerLine, grid.Pivot) = (6, Pivot.Top));
         many.CellHeight = 250;
         many.Transform.LocalScale = Vector3.One * 0.8f;
         boxes.grid_total = [few, many];
@@ -119,7 +120,8 @@ internal static class RewardBoxScreen
 
     private static void Remaining(SceneObject every, Reward_Boxes boxes)
     {
-        SceneObject remain = every.Group("Remaining", Anchor.BottomLeft.Inset(48, 48), (200, 96));
+        // Clear above the lobby tutorial's Skip, which stands in the corner while its box opens.
+        SceneObject remain = every.Group("Remaining", Anchor.BottomLeft.Inset(48, 112), (200, 96));
         SceneObject counter = remain.Group("Counter", Anchor.Center, (200, 96));
         counter.Animate(new KeyedClip("Pop", 0.3f).Pop("Count", 1.3f));
         SceneObject grade = counter.Group("Grade", Anchor.Left, (72, 96));

@@ -107,7 +107,9 @@ internal static class TutorialScreen
 
         if (step.Words.Length > 0)
         {
-            Anchor place = step.Pointer is { At.Y: < 0 } ? (0, 140) : (0, -150);
+            // Above the box slots while the player waits on the unlock, so that its count-down shows.
+            bool waitsOnTheBox = number == 3;
+            Anchor place = waitsOnTheBox || step.Pointer is { At.Y: < 0 } ? (0, 140) : (0, -150);
             SceneObject bubble = shown.Card("Coach", place, (760, 136), Theme.Navy);
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
             bubble.Icon("cap", Anchor.Left.Inset(36), 56, Theme.Navy);

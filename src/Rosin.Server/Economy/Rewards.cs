@@ -22,6 +22,28 @@ public sealed class Rewards(LobbyRequest request)
         return result;
     }
 
+    /// <summary>Counts for the quests of a kind, and tells the game where they stand, so that its quest list need not wait for the next login.</summary>
+    private void Progress(eQuestCondition condition, int amount)
+    {
+        LobbyQuests.Progress(request, condition, amount);
+        foreach (pd_QuestSlot slot in Account.Profile.Quests.slots)
+        {
+            if (Tables.Quests.FirstOrDefault(quest => quest.Idn == slot.quest_idn) is not { } row || row.Condition != condition)
+            {
+                continue;
+            }
+
+            if (result.update_quests.Find(update => update.quest_seq == slot.quest_seq) is { } update)
+            {
+                update.progress_count = slot.now_progress;
+            }
+            else
+            {
+                result.update_quests.Add(new pd_QuestResultData { quest_seq = slot.quest_seq, progress_count = slot.now_progress });
+            }
+        }
+    }
+
     public void Goods(eGoodsType type, long amount)
     {
         if (type == eGoodsType.None || amount <= 0)
@@ -64,7 +86,7 @@ public sealed class Rewards(LobbyRequest request)
         }
 
         owned.player_exp += copies;
-        LobbyQuests.Progress(request, eQuestCondition.Get_Card, copies);
+        Progress(eQuestCondition.Get_Card, copies);
         result.add_players.Add(new pd_PlayerReward
         {
             player_seq = owned.player_seq,
@@ -80,7 +102,7 @@ public sealed class Rewards(LobbyRequest request)
     public void Box(BoxRow box)
     {
         LobbyAchievements.Add(Account, "BoxesOpen", 1);
-        LobbyQuests.Progress(request, eQuestCondition.Open_Box, 1);
+        Progress(eQuestCondition.Open_Box, 1);
         Goods(eGoodsType.GOLD, box.GoldMax > box.GoldMin ? RandomNumberGenerator.GetInt32(box.GoldMin, box.GoldMax + 1) : box.GoldMin);
         if (box.FixedCard > 0)
         {

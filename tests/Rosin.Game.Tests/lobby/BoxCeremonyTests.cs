@@ -30,6 +30,31 @@ public sealed class BoxCeremonyTests
         Assert.Equal(5640, ServerInfo.Instance.Get_MoneyGold());
     }
 
+    [IsolatedTheory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_overview_of_what_the_box_gave_stands_on_the_middle_of_the_screen(int rewards)
+    {
+        using var game = new LobbyFixture();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        var result = new pd_GetItemResult { add_goods = [.. Enumerable.Range(1, rewards).Select(n => new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = n })] };
+        boxes.Set(eBoxType.Normal_Box, result, null);
+        game.Host.RunSeconds(1);
+        for (int tap = 0; tap < 20 && !boxes.gos_child[2].IsActive; tap++)
+        {
+            boxes.OnClick_Open();
+            game.Host.RunSeconds(1.5);
+        }
+
+        game.Host.RunSeconds(1);
+        Assert.Equal(rewards, boxes.list_rewardgo.Count);
+        float[] xs = [.. boxes.list_rewardgo.Select(reward => reward.Transform.Position.X)];
+        float middle = boxes.Owner.Transform.Root.Position.X;
+        Assert.Equal(middle, (xs.Min() + xs.Max()) / 2, 0.01f);
+    }
+
     [IsolatedFact]
     public void A_tap_while_the_box_opens_or_the_overview_settles_does_nothing()
     {

@@ -19,6 +19,21 @@ public sealed class LoadingScreenTests
         string best = loading.arr_StartingLineupItem.MaxBy(row => row.Average)!.label_name.Text;
         Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal(row.label_name.Text == best, row.label_avg.Color != Color.White));
         Assert.Equal(0f, loading.Progress);
+        Assert.True(loading.go_Versus.IsActive);
+    }
+
+    [IsolatedFact]
+    public void The_launch_loads_the_lobby_behind_the_bar_alone_with_no_opponent_named()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+
+        Single.Scene.GoTo(eSceneType.Lobby);
+        host.RunFrames(1);
+        LoadingUI loading = LoadingUI.Instance;
+
+        Assert.False(loading.go_Versus.IsActive);
+        Assert.True(loading.slider_progress.Owner.IsActive);
     }
 
     [IsolatedFact]
@@ -28,6 +43,7 @@ public sealed class LoadingScreenTests
         GameContent.Boot();
         Single.TableData.GetTable<TeamTable>().CheckLoadTable();
         ServerInfo.Instance.OpponentTeamID = 4242;
+        Single.Scene.m_eCurrentScene = eSceneType.InGame;
 
         LoadingUI loading = LoadingUI.Instance;
 

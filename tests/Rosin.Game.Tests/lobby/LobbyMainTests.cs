@@ -31,6 +31,30 @@ public sealed class LobbyMainTests
         Assert.True(ServerInfo.Instance.Show_MEvent);
     }
 
+    [IsolatedTheory]
+    [InlineData(eGameMode.SeasonPlay)]
+    [InlineData(eGameMode.ExerciseMode)]
+    public void A_match_against_the_offline_club_names_the_player_s_club_as_it_is_called_now(eGameMode mode)
+    {
+        using var game = new LobbyFixture();
+        ServerInfo session = ServerInfo.Instance;
+        (session.HomeTeamName, session.AwayTeamName, session.OpponentTeamName) = ("HomeTeam", "AwayTeam", "Old rival");
+        session.MyTeamName = "Renamed Gulls";
+
+        if (mode == eGameMode.SeasonPlay)
+        {
+            game.Lobby.OnClick_Test();
+        }
+        else
+        {
+            game.Lobby.OnClick_GoExerciesMode();
+        }
+
+        string tigers = Localization.Get("OfflineClub_Opponent");
+        Assert.Equal((tigers, "Renamed Gulls"), (session.HomeTeamName, session.AwayTeamName));
+        Assert.Equal(tigers, session.OpponentTeamName);
+    }
+
     [IsolatedFact]
     public void Progress_neither_fresh_nor_done_is_taken_as_done_and_the_panel_is_built()
     {

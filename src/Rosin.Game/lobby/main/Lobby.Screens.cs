@@ -211,7 +211,20 @@ public partial class Lobby
         Single.GameInfo.InningMode = eInningMode.Inning_9;
         teams.LoadDummyTeamQRTTable();
         Single.TableData.GetTable<PlayerInfoTable>().LoadQRTTable();
+        NameTheClubs();
         Single.Scene.GoTo(eSceneType.InGame);
+    }
+
+    /// <summary>
+    /// The player's club by the name he goes by now, against the offline club: the names that the last match left, or none
+    /// since the launch, are not this match's.
+    /// </summary>
+    private static void NameTheClubs()
+    {
+        ServerInfo session = ServerInfo.Instance;
+        (string user, string opponent) = (session.MyTeamName, Localization.Get("OfflineClub_Opponent"));
+        session.OpponentTeamName = opponent;
+        (session.HomeTeamName, session.AwayTeamName) = Single.GameInfo.IsHomeToUser ? (user, opponent) : (opponent, user);
     }
 
     private static void Toast(string text) => PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", text);

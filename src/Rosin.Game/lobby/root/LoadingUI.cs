@@ -17,6 +17,9 @@ public sealed class LoadingUI : Component
     private static LoadingUI? _instance;
 
     public ProgressBar slider_progress = null!;
+
+    /// <summary>The opponent, his order and his best hitter: shown only while a match loads.</summary>
+    public SceneObject go_Versus = null!;
     public Label label_AdversaryTeamName = null!;
     public StartingLineupItem[] arr_StartingLineupItem = [];
     public Transform PlayerCardPos = null!;
@@ -55,6 +58,14 @@ public sealed class LoadingUI : Component
 
     protected override void OnEnable()
     {
+        // The same screen covers the launch and the way back to the lobby, where there is no opponent to show.
+        bool match = Single.Scene.m_eCurrentScene == eSceneType.InGame;
+        go_Versus.SetActive(match);
+        if (!match)
+        {
+            return;
+        }
+
         ServerInfo session = ServerInfo.Instance;
         label_AdversaryTeamName.Text = Single.GameInfo.GameMode == eGameMode.ExerciseMode ? "" : session.OpponentTeamName;
         Single.TableData.GetTable<PlayerInfoTable>().CheckLoadTable();
