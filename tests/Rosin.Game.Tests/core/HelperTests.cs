@@ -17,6 +17,21 @@ public sealed class HelperTests
     }
 
     [IsolatedFact]
+    public void A_warning_reaches_the_log_whatever_its_braces()
+    {
+        using var host = new HeadlessHost();
+
+        VLUtil.LogWarning("Reconnecting ({0}/{1})", 1, 3);
+        VLUtil.LogWarning("a {brace} without its argument", 2);
+        VLUtil.LogWarning("{0}", "bad {packet");
+        VLUtil.LogWarningObject(7);
+
+        Assert.Equal(
+            ["Reconnecting (1/3)", "a {brace} without its argument (2)", "bad {packet", "7"],
+            host.Problems.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message));
+    }
+
+    [IsolatedFact]
     public void Weighted_choices_follow_their_weights_and_integer_ranges_include_the_top()
     {
         using var host = new HeadlessHost();

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Rosin;
 
-/// <summary>Helpers that the whole game uses. This file has the texts, logs and assertions; of the logs only errors are written.</summary>
+/// <summary>Helpers that the whole game uses. This file has the texts, logs and assertions; of the logs, warnings and errors are written.</summary>
 public static partial class VLUtil
 {
     private const int TimeOutErrorCode = 5;
@@ -23,17 +23,38 @@ public static partial class VLUtil
     {
     }
 
+    /// <summary>
+    /// A warning goes to the log in every build, since a line that was once an error and is now a warning must still be read.
+    /// Any thread may warn, so the shared builder is not used; text whose braces do not fit its arguments is written as it is.
+    /// </summary>
     public static void LogWarning(string? message, params ReadOnlySpan<object?> args)
     {
+        if (message == null)
+        {
+            return;
+        }
+
+        string line = message;
+        if (args.Length > 0)
+        {
+            try
+            {
+                line = string.Format(CultureInfo.InvariantCulture, message, args);
+            }
+            catch (FormatException)
+            {
+                line = $"{message} ({string.Join(", ", args.ToArray())})";
+            }
+        }
+
+        Engine.Log.Warning(line);
     }
 
     public static void LogObject(object? value)
     {
     }
 
-    public static void LogWarningObject(object? value)
-    {
-    }
+    public static void LogWarningObject(object? value) => Engine.Log.Warning(value?.ToString() ?? "null");
 
     /// <summary>The message is always formatted: pass text that may hold braces as an argument.</summary>
     public static void LogError(string message, params ReadOnlySpan<object?> args) => Verify(false, message, args);

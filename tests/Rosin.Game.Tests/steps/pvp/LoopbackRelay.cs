@@ -101,6 +101,32 @@ internal sealed class LoopbackRelay
     /// </summary>
     public void BringBack(bool opponentStillAway = true)
     {
+        S2C_GameContinueInfo continuation = Continuation();
+        Push(pvp =>
+        {
+            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });
+            pvp.S2C_GameContinueInfoHandler(Group, continuation);
+            if (opponentStillAway)
+            {
+                pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
+            }
+        });
+    }
+
+    /// <summary>The opponent's state as the server reports it: away, back, or on his way back.</summary>
+    public void OpponentIs(pe_Delay delay) =>
+        Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = delay }));
+
+    /// <summary>The continuation that the server gives the one who stayed, once the other has come back.</summary>
+    public void ContinueTogether()
+    {
+        S2C_GameContinueInfo continuation = Continuation();
+        Push(pvp => pvp.S2C_GameContinueInfoHandler(Group, continuation));
+    }
+
+    /// <summary>The match as the last digest had it.</summary>
+    private S2C_GameContinueInfo Continuation()
+    {
         long home = Single.Engine.GetTeamToHome().Info.TeamUID, away = Single.Engine.GetTeamToAway().Info.TeamUID;
 
         // Before any digest, the server goes on from the top of the ninth.
@@ -109,7 +135,7 @@ internal sealed class LoopbackRelay
         Dictionary<eBASE, eEnterOrder> runners = new[] { eBASE.BASE_HOME, eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3 }.ToDictionary(
             bag => bag,
             bag => bag != eBASE.BASE_HOME && digest.SafePlayerOrder!.TryGetValue(bag, out eEnterOrder order) ? order : eEnterOrder.NONE);
-        var continuation = new S2C_GameContinueInfo
+        return new S2C_GameContinueInfo
         {
             SnapShopVersion = digest.CheckSnapShotVersion,
             Continue = true,
@@ -129,15 +155,6 @@ internal sealed class LoopbackRelay
             m_dicMainSafeInfo = runners,
             m_dicSafeInfo = new(runners),
         };
-        Push(pvp =>
-        {
-            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });
-            pvp.S2C_GameContinueInfoHandler(Group, continuation);
-            if (opponentStillAway)
-            {
-                pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected });
-            }
-        });
     }
 
     private void OnSend(ITcpC2S message)

@@ -181,6 +181,26 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
     }
 
+    [IsolatedFact]
+    public void A_game_that_played_the_opponents_side_while_he_came_back_gives_it_back_with_the_continuation()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // The opponent drops and is back at once, as when both games hiccup together: this one plays his side meanwhile.
+        relay.OpponentIs(pe_Delay.Disconnected);
+        relay.OpponentIs(pe_Delay.Reconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+
+        // Both are handed the server's continuation; from it each plays his own side again.
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        relay.ContinueTogether();
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 30);
+        Assert.False(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
+    }
+
     private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
 
     private static bool IsPitcherSet => !State.m_bIsUserAttacker && Step == eGameStep.SelectBallType;

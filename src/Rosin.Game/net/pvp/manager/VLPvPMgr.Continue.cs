@@ -60,6 +60,7 @@ public partial class VLPvPMgr
         match.m_iBallCount = packet.m_iBallCount;
         match.m_iOutCount = packet.m_iOutCount;
         Single.UIInGameManager.CheckSetClose();
+        TakeBackTheOpponentsSide();
         RebuildControllersAndField(userBats);
         if (match.m_iInningCount > 9 && match.m_bInningStart)
         {
@@ -268,6 +269,25 @@ public partial class VLPvPMgr
         team.NowHitterOrderID = team.BeforeHitter(wanted);
         VLUtil.LogWarning(isUser ? "내 현재 타자 변경 {0} -> {1}" : "상대 현재 타자 변경 {0} -> {1}", slot, team.NowHitterOrderID);
         Single.ActorCtrl.CtrlToHitter(eCtrlToHitter.EnterToNewHitter);
+    }
+
+    /// <summary>
+    /// A continuation that finds the opponent present ends the computer's stand-in play. The one who stayed while the other came
+    /// back is given the same continuation as the returner, who plays his own side from it: left in the single-PvP family, this
+    /// client would decide the opponent's pitches and plays as well, and the two games would part at once.
+    /// </summary>
+    private void TakeBackTheOpponentsSide()
+    {
+        VLGameStepManager steps = Single.GameStep;
+        if (m_bOtherDelay || !steps.IsStepType(eGameStepType.SinglePvP))
+        {
+            return;
+        }
+
+        Log.Info("[PVP] the opponent is back: the match goes on in the family of two players");
+        steps.CreateGameStep(eGameStepType.PvP);
+        Single.Engine.GetTeamToDefense().SetSingPvPActionDefender();
+        Single.Engine.GetTeamToAttack().SetSingPvPActionAttack();
     }
 
     private void RebuildControllersAndField(bool userBats)
