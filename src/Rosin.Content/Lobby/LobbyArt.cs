@@ -3,7 +3,7 @@ using static Rosin.Content.Paints;
 
 namespace Rosin.Content;
 
-/// <summary>The lobby's sprites that come in families by grade: boxes and their parts, card backs, shop slots and the ballparks.</summary>
+/// <summary>The lobby's sprites that come in families by grade: boxes and their parts, card backs and shop slots.</summary>
 internal static class LobbyArt
 {
     private const int Size = 128;
@@ -18,7 +18,7 @@ internal static class LobbyArt
         ("_03", "normal", 0xFF4D86D6, 0xFFC9DDF6),
     ];
 
-    /// <summary>The jerseys of the uniforms a player can wear, by the name of their picture.</summary>
+    /// <summary>The jerseys of the uniforms a player can wear, by the name of their picture, drawn flat should a model fail.</summary>
     private static readonly (string Name, uint Body, uint Trim, bool Striped)[] Uniforms =
     [
         ("basic", 0xFFF4F6FA, 0xFF1E4FA0, false), ("dolphin", 0xFF4DB5FF, 0xFFF4F6FA, false), ("tiger", 0xFFFF8A1F, 0xFF1B1F2A, true),
@@ -63,13 +63,12 @@ internal static class LobbyArt
             atlas.Add($"icon_item_{grade + 30}", 96, 96, canvas => DrawCardBack(canvas, color, 0xFFFFFFFF));
         }
 
-        // A uniform as a reward, at the size of the other reward icons: the home jersey, and the striped one of the clubs that wear
-        // stripes.
-        atlas.Add("icon_uniform_01", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
-        atlas.Add("icon_uniform_02", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true));
+        // A uniform as a reward, at the size of the other reward icons: the home whites, and the pinstripes of the clubs that wear them.
+        UniformPictures.Register(atlas, "icon_uniform_01", 64, "Basic", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
+        UniformPictures.Register(atlas, "icon_uniform_02", 64, "Revadez", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true));
         foreach ((string name, uint body, uint trim, bool striped) in Uniforms)
         {
-            atlas.Add($"uniform_{name}", 96, 96, canvas => DrawJersey(canvas, body, trim, striped));
+            UniformPictures.Register(atlas, $"uniform_{name}", 96, char.ToUpperInvariant(name[0]) + name[1..], canvas => DrawJersey(canvas, body, trim, striped));
         }
 
         // The badges of the achievements, by what they count: the lobby, batting, pitching and fielding.
@@ -93,10 +92,6 @@ internal static class LobbyArt
             atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFF4DB5FF, 64, 64, 16), new Edges(22));
         }
 
-        foreach (int tier in Enumerable.Range(0, 9))
-        {
-            atlas.Add($"lobby_ballpark_{tier:00}", 640, 360, canvas => DrawBallpark(canvas, tier));
-        }
     }
 
     private static void DrawBox(SKCanvas canvas, SKColor color)
@@ -251,56 +246,6 @@ internal static class LobbyArt
         Fill(0xFF4DB5FF, brush => canvas.DrawRect(50, 8, 10, 36, brush));
         Fill(0xFFFFB524, brush => canvas.DrawCircle(48, 60, 28, brush));
         Line(0xFFC9820A, 3, pen => canvas.DrawCircle(48, 60, 19, pen));
-    }
-
-    /// <summary>The ballpark behind the lobby: a summer sky, the stands, and the field, greener in the higher leagues.</summary>
-    private static void DrawBallpark(SKCanvas canvas, int tier)
-    {
-        using (SKPaint sky = new() { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 220), [0xFF3E8EE0, 0xFFA8D8FF], SKShaderTileMode.Clamp) })
-        {
-            canvas.DrawRect(0, 0, 640, 360, sky);
-        }
-
-        Fill(0xFFFFFFFF, brush =>
-        {
-            brush.Color = brush.Color.WithAlpha(0xC8);
-            canvas.DrawOval(120, 60, 60, 16, brush);
-            canvas.DrawOval(160, 52, 40, 14, brush);
-            canvas.DrawOval(480, 80, 70, 14, brush);
-        });
-        Fill(0xFF1B3560, brush => canvas.DrawRect(0, 150, 640, 70, brush));
-        // The crowd is the same at every drawing: each seat's shirt and place come from its number.
-        uint[] shirts = [0xFFE5484D, 0xFFFFB524, 0xFFFFFFFF, 0xFF4DB5FF, 0xFF35C46A];
-        uint seed = (uint)(tier + 7);
-        uint Next(uint below) => (seed = (seed * 1664525) + 1013904223) % below;
-        for (int seat = 0; seat < 260; seat++)
-        {
-            SKColor shirt = shirts[Next((uint)shirts.Length)];
-            (float x, float y) = (Next(640), 158 + Next(56));
-            Fill(shirt, brush => canvas.DrawCircle(x, y, 2.2f, brush));
-        }
-
-        Fill(0xFF2C5E3A, brush => canvas.DrawRect(0, 214, 640, 10, brush));
-        SKColor grass = SKColor.FromHsl(118 + (tier * 2), 48, 38);
-        Fill(grass, brush => canvas.DrawRect(0, 224, 640, 136, brush));
-        for (int stripe = 0; stripe < 8; stripe += 2)
-        {
-            Fill(Shade(grass, 1.12f), brush => canvas.DrawRect(stripe * 80, 224, 80, 136, brush));
-        }
-
-        Fill(0xFFC98B5B, brush => canvas.DrawOval(320, 330, 200, 70, brush));
-        Fill(grass, brush => canvas.DrawOval(320, 336, 120, 40, brush));
-        Fill(0xFFFFFFFF, brush =>
-        {
-            canvas.DrawRect(316, 292, 8, 8, brush);
-            canvas.DrawRect(196, 318, 8, 8, brush);
-            canvas.DrawRect(436, 318, 8, 8, brush);
-        });
-        foreach (float x in new[] { 40f, 600f })
-        {
-            Fill(0xFF9FB3D4, brush => canvas.DrawRect(x - 3, 40, 6, 120, brush));
-            Fill(0xFFFFF6C8, brush => canvas.DrawRoundRect(x - 22, 30, 44, 18, 4, 4, brush));
-        }
     }
 
     private static SKColor Shade(SKColor color, float factor) => new(

@@ -1,0 +1,48 @@
+using SkiaSharp;
+using StaticData;
+
+namespace Rosin.Content;
+
+/// <summary>
+/// The pictures of the uniforms in the chooser and among the rewards: a player of an everyday build wearing the uniform's 3D
+/// shirt, cap and trousers, from the cap to the thigh, as he stands on the field.
+/// </summary>
+internal static class UniformPictures
+{
+    private const int Pixels = 256;
+    private const float FieldOfView = 20;
+
+    /// <summary>Metres of him from top to bottom of the picture.</summary>
+    private const float FrameHeight = 1.18f;
+
+    /// <summary>The picture is centred on his chest, this far under the head bone at his jaw.</summary>
+    private const float AimBelowHead = 0.42f;
+
+    /// <summary>Turned so that the lettering still reads and the sleeve shows.</summary>
+    private const float Turn = 24;
+
+    private static sd_PlayerCard? _model;
+
+    public static void Register(Atlas atlas, string spriteName, int size, string uniform, Action<SKCanvas> standIn) =>
+        atlas.Add(ModelPictures.Sprite(new ModelShot(spriteName, size, size, Pixels, Pixels, camera => Stage(camera, uniform), standIn)));
+
+    private static IDisposable? Stage(Camera camera, string uniform)
+    {
+        _model ??= Single.TableData.GetTable<PlayerCardTable>().m_Data.Values
+            .Where(card => Single.TableData.GetTable<VLBodyTypeTable>().Item(card.BodyType)?.BodyType == eBodyType.Normal_M)
+            .OrderBy(card => card.CardUID)
+            .FirstOrDefault();
+        StudioPlayer? player = _model == null ? null : StudioPlayer.Dress(_model, uniform, Turn);
+        if (player == null)
+        {
+            return null;
+        }
+
+        Vector3 aim = player.Head + (Vector3.Down * AimBelowHead);
+        float distance = FrameHeight / 2 / MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+        (camera.FieldOfView, camera.Near, camera.Far) = (FieldOfView, 0.1f, 40);
+        camera.Transform.Position = aim + new Vector3(0, 0.1f, -distance);
+        camera.Transform.LookAt(aim);
+        return player;
+    }
+}
