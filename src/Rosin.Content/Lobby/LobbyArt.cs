@@ -33,10 +33,11 @@ internal static class LobbyArt
     public static void Register()
     {
         Atlas atlas = Art.Shared;
-        foreach ((string suffix, string name, uint color, uint trim) in Grades)
+        foreach (((string suffix, string name, uint color, uint trim), int index) in Grades.Select((grade, index) => (grade, index)))
         {
-            atlas.Add($"Box_top{suffix}", Size, Size / 2, canvas => DrawLid(canvas, color, trim));
-            atlas.Add($"Box_down{suffix}", Size, Size / 2, canvas => DrawBase(canvas, color));
+            BoxArt.Style chest = BoxArt.Of(color, Grades.Length - 1 - index);
+            atlas.Add($"Box_top{suffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Lid(canvas, chest));
+            atlas.Add($"Box_down{suffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Base(canvas, chest));
             atlas.Add($"card_back{(suffix.Length == 0 ? "_00" : suffix)}", 96, 128, canvas => DrawCardBack(canvas, color, trim));
             atlas.Add($"card_mini_{name}", 48, 64, canvas => DrawCardBack(canvas, color, trim));
             atlas.Add($"shop_slot_box_{name}", 64, 64, canvas => Rounded(canvas, color, 64, 64, 14), new Edges(20));
@@ -52,7 +53,8 @@ internal static class LobbyArt
 
         foreach ((int index, uint color) in BoxIcons.Index())
         {
-            atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => DrawBox(canvas, color));
+            BoxArt.Style chest = BoxArt.Of(color, index);
+            atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => BoxArt.Icon(canvas, chest, 96));
         }
 
         atlas.Add("icon_item_10", 96, 96, canvas => DrawCoins(canvas, 0xFFFFB524, 0xFFC9820A));
@@ -70,6 +72,8 @@ internal static class LobbyArt
         {
             UniformPictures.Register(atlas, $"uniform_{name}", 96, char.ToUpperInvariant(name[0]) + name[1..], canvas => DrawJersey(canvas, body, trim, striped));
         }
+
+        PitchIcons.Register(atlas);
 
         // The badges of the achievements, by what they count: the lobby, batting, pitching and fielding.
         atlas.Add("icon_achievement_outgame", 96, 96, canvas => DrawBadge(canvas, 0xFFFFB524, Star));
@@ -92,30 +96,6 @@ internal static class LobbyArt
             atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFF4DB5FF, 64, 64, 16), new Edges(22));
         }
 
-    }
-
-    private static void DrawBox(SKCanvas canvas, SKColor color)
-    {
-        Fill(0x330F2140, brush => canvas.DrawOval(48, 86, 36, 7, brush));
-        Fill(color, brush => canvas.DrawRoundRect(10, 34, 76, 48, 10, 10, brush));
-        Fill(Shade(color, 0.82f), brush => canvas.DrawRoundRect(6, 22, 84, 22, 8, 8, brush));
-        Fill(Ink, brush => canvas.DrawRect(42, 22, 12, 60, brush));
-        Fill(SKColors.White.WithAlpha(0x50), brush => canvas.DrawRoundRect(14, 26, 24, 6, 3, 3, brush));
-        Fill(0xFFFFFFFF, brush => canvas.DrawCircle(48, 50, 9, brush));
-        Fill(Ink, brush => canvas.DrawCircle(48, 50, 3.5f, brush));
-    }
-
-    private static void DrawLid(SKCanvas canvas, SKColor color, SKColor trim)
-    {
-        Fill(color, brush => canvas.DrawRoundRect(6, 10, 116, 48, 12, 12, brush));
-        Fill(trim.WithAlpha(0x90), brush => canvas.DrawRoundRect(14, 16, 40, 8, 4, 4, brush));
-        Fill(Ink, brush => canvas.DrawRect(56, 10, 16, 48, brush));
-    }
-
-    private static void DrawBase(SKCanvas canvas, SKColor color)
-    {
-        Fill(Shade(color, 0.8f), brush => canvas.DrawRoundRect(12, 4, 104, 54, 10, 10, brush));
-        Fill(Ink, brush => canvas.DrawRect(56, 4, 16, 54, brush));
     }
 
     private static void DrawCardBack(SKCanvas canvas, SKColor color, SKColor trim)

@@ -12,11 +12,11 @@ internal static class UniformPictures
     private const int Pixels = 256;
     private const float FieldOfView = 20;
 
-    /// <summary>Metres of him from top to bottom of the picture.</summary>
-    private const float FrameHeight = 1.18f;
+    /// <summary>Metres of him from top to bottom of the picture: from over his cap to his thighs.</summary>
+    private const float FrameHeight = 1.16f;
 
     /// <summary>The picture is centred on his chest, this far under the head bone at his jaw.</summary>
-    private const float AimBelowHead = 0.42f;
+    private const float AimBelowHead = 0.25f;
 
     /// <summary>Turned so that the lettering still reads and the sleeve shows.</summary>
     private const float Turn = 24;
@@ -29,7 +29,7 @@ internal static class UniformPictures
     private static IDisposable? Stage(Camera camera, string uniform)
     {
         _model ??= Single.TableData.GetTable<PlayerCardTable>().m_Data.Values
-            .Where(card => Single.TableData.GetTable<VLBodyTypeTable>().Item(card.BodyType)?.BodyType == eBodyType.Normal_M)
+            .Where(card => Single.TableData.GetTable<VLBodyTypeTable>().Item(card.BodyType)?.BodyType is null or eBodyType.Normal_M)
             .OrderBy(card => card.CardUID)
             .FirstOrDefault();
         StudioPlayer? player = _model == null ? null : StudioPlayer.Dress(_model, uniform, Turn);

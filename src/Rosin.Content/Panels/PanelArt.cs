@@ -29,9 +29,10 @@ internal static class PanelArt
             Art.Shared.Add($"profile_frame_{index + 1:00}", Size, Size, canvas => DrawFrame(canvas, color));
         }
 
-        foreach ((string suffix, uint color) in Boxes)
+        foreach (((string suffix, uint color), int index) in Boxes.Select((box, index) => (box, index)))
         {
-            Art.Shared.Add($"Box_close{suffix}", Size, Size, canvas => DrawBox(canvas, color));
+            BoxArt.Style chest = BoxArt.Of(color, Boxes.Length - 1 - index);
+            Art.Shared.Add($"Box_close{suffix}", Size, Size, canvas => BoxArt.Icon(canvas, chest, Size));
         }
     }
 
@@ -61,13 +62,4 @@ internal static class PanelArt
     }
 
     private static void DrawFrame(SKCanvas canvas, SKColor color) => Line(color, 4, pen => canvas.DrawCircle(48, 48, 45.5f, pen));
-
-    private static void DrawBox(SKCanvas canvas, SKColor color)
-    {
-        Fill(color, brush => canvas.DrawRoundRect(8, 20, 80, 62, 12, 12, brush));
-        Fill(0x400F2140, brush => canvas.DrawRoundRect(8, 46, 80, 36, 4, 4, brush));
-        Fill(0xFF0F2140, brush => canvas.DrawRect(8, 43, 80, 5, brush));
-        Fill(SKColors.White, brush => canvas.DrawCircle(48, 46, 11, brush));
-        Fill(0xFF0F2140, brush => canvas.DrawCircle(48, 46, 4, brush));
-    }
 }
