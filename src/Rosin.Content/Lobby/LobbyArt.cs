@@ -58,7 +58,7 @@ internal static class LobbyArt
         }
 
         atlas.Add("icon_item_10", 96, 96, canvas => DrawCoins(canvas, 0xFFFFB524, 0xFFC9820A));
-        atlas.Add("icon_item_20", 96, 96, canvas => DrawCoins(canvas, 0xFF4DB5FF, 0xFF1E6FB5));
+        atlas.Add("icon_item_20", 96, 96, DrawGems);
         atlas.Add("icon_item_30", 96, 96, canvas => DrawMedal(canvas));
         foreach ((int grade, uint color) in new[] { (1, 0xFF4D86D6u), (2, 0xFFC98B5Bu), (3, 0xFFB4C3D6u), (4, 0xFFFFB524u) })
         {
@@ -98,12 +98,43 @@ internal static class LobbyArt
 
     }
 
+    /// <summary>A card face down: the grade's colour with pinstripes, a double rim, and a ball on a diamond in the middle.</summary>
     private static void DrawCardBack(SKCanvas canvas, SKColor color, SKColor trim)
     {
-        SKRect card = new(4, 4, canvas.LocalClipBounds.Width - 4, canvas.LocalClipBounds.Height - 4);
-        Fill(color, brush => canvas.DrawRoundRect(card, 10, 10, brush));
-        Line(trim, 3, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -6, -6), 6, 6, pen));
-        Line(trim, 3, pen => canvas.DrawCircle(card.MidX, card.MidY, card.Width / 5, pen));
+        SKRect card = new(3, 3, canvas.LocalClipBounds.Width - 3, canvas.LocalClipBounds.Height - 3);
+        float unit = card.Width / 90;
+        using (SKPaint face = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, card.Top), new SKPoint(0, card.Bottom), [Shade(color, 1.15f), Shade(color, 0.8f)], SKShaderTileMode.Clamp),
+        })
+        {
+            canvas.DrawRoundRect(card, 8 * unit, 8 * unit, face);
+        }
+
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRoundRect(new SKRoundRect(card, 8 * unit), antialias: true);
+            for (float x = card.Left + (6 * unit); x < card.Right; x += 9 * unit)
+            {
+                Fill(trim.WithAlpha(0x30), brush => canvas.DrawRect(x, card.Top, 1.6f * unit, card.Height, brush));
+            }
+        }
+
+        Line(trim, 2.5f * unit, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -5 * unit, -5 * unit), 5 * unit, 5 * unit, pen));
+        Line(trim.WithAlpha(0x80), 1.2f * unit, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -9 * unit, -9 * unit), 3 * unit, 3 * unit, pen));
+        (float x0, float y0, float reach) = (card.MidX, card.MidY, 22 * unit);
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([new SKPoint(x0, y0 - reach), new SKPoint(x0 + reach, y0), new SKPoint(x0, y0 + reach), new SKPoint(x0 - reach, y0)]);
+        using SKPath diamond = outline.Detach();
+        Fill(Shade(color, 0.62f), brush => canvas.DrawPath(diamond, brush));
+        Line(trim, 2 * unit, pen => canvas.DrawPath(diamond, pen));
+        Fill(0xFFF4F6FA, brush => canvas.DrawCircle(x0, y0, 11 * unit, brush));
+        Line(0xFFE5484D, 1.6f * unit, pen =>
+        {
+            canvas.DrawArc(new SKRect(x0 - (17 * unit), y0 - (11 * unit), x0 - (5 * unit), y0 + (11 * unit)), -55, 110, false, pen);
+            canvas.DrawArc(new SKRect(x0 + (5 * unit), y0 - (11 * unit), x0 + (17 * unit), y0 + (11 * unit)), 125, 110, false, pen);
+        });
     }
 
     private static void DrawJersey(SKCanvas canvas, SKColor body, SKColor trim, bool striped)
@@ -211,13 +242,69 @@ internal static class LobbyArt
         canvas.DrawCircle(64, 64, 64, brush);
     }
 
+    /// <summary>A stack of coins leaning on a pile, each with a rim, a stamped ring and a shine.</summary>
     private static void DrawCoins(SKCanvas canvas, SKColor face, SKColor rim)
     {
-        foreach ((float x, float y) in new[] { (34f, 58f), (60f, 60f), (46f, 38f) })
+        Fill(0x330F2140, brush => canvas.DrawOval(48, 84, 36, 7, brush));
+        for (int coin = 0; coin < 4; coin++)
         {
-            Fill(face, brush => canvas.DrawCircle(x, y, 22, brush));
-            Line(rim, 3, pen => canvas.DrawCircle(x, y, 15, pen));
+            float y = 76 - (coin * 7);
+            Fill(rim, brush => canvas.DrawOval(30, y + 3, 20, 7, brush));
+            Fill(face, brush => canvas.DrawOval(30, y, 20, 7, brush));
         }
+
+        foreach ((float x, float y) in new[] { (60f, 62f), (50f, 40f) })
+        {
+            Fill(rim, brush => canvas.DrawCircle(x, y + 3, 21, brush));
+            Fill(face, brush => canvas.DrawCircle(x, y, 21, brush));
+            Line(rim, 2.5f, pen => canvas.DrawCircle(x, y, 14, pen));
+            Fill(SKColors.White.WithAlpha(0x70), brush => canvas.DrawOval(x - 8, y - 10, 6, 3, brush));
+            Fill(rim, brush => canvas.DrawRoundRect(x - 2.5f, y - 8, 5, 16, 2.5f, 2.5f, brush));
+        }
+    }
+
+    /// <summary>Three cut gems: a table on top, facets below, and a glint.</summary>
+    private static void DrawGems(SKCanvas canvas)
+    {
+        Fill(0x330F2140, brush => canvas.DrawOval(48, 86, 34, 6, brush));
+        foreach ((float x, float y, float size) in new[] { (30f, 58f, 0.8f), (66f, 58f, 0.8f), (48f, 40f, 1f) })
+        {
+            Gem(canvas, x, y, 26 * size);
+        }
+    }
+
+    private static void Gem(SKCanvas canvas, float x, float y, float half)
+    {
+        SKPoint[] crown = [new(x - half, y - (half * 0.2f)), new(x - (half * 0.55f), y - (half * 0.7f)), new(x + (half * 0.55f), y - (half * 0.7f)), new(x + half, y - (half * 0.2f))];
+        SKPoint tip = new(x, y + (half * 0.95f));
+        using (var outline = new SKPathBuilder())
+        {
+            outline.AddPoly([.. crown, tip]);
+            using SKPath gem = outline.Detach();
+            Fill(0xFF2E8FE0, brush => canvas.DrawPath(gem, brush));
+        }
+
+        using (var outline = new SKPathBuilder())
+        {
+            outline.AddPoly([crown[0], crown[1], crown[2], crown[3], new SKPoint(x + (half * 0.5f), y - (half * 0.2f)), new SKPoint(x - (half * 0.5f), y - (half * 0.2f))]);
+            using SKPath table = outline.Detach();
+            Fill(0xFF9FDCFF, brush => canvas.DrawPath(table, brush));
+        }
+
+        using (var outline = new SKPathBuilder())
+        {
+            outline.AddPoly([new SKPoint(x - (half * 0.5f), y - (half * 0.2f)), new SKPoint(x + (half * 0.5f), y - (half * 0.2f)), tip]);
+            using SKPath facet = outline.Detach();
+            Fill(0xFF5CB8FF, brush => canvas.DrawPath(facet, brush));
+        }
+
+        Line(0xFF1A5FA8, 1.6f, pen =>
+        {
+            canvas.DrawLine(crown[0], tip, pen);
+            canvas.DrawLine(crown[3], tip, pen);
+            canvas.DrawLine(crown[0], crown[3], pen);
+        });
+        Fill(SKColors.White.WithAlpha(0xC0), brush => canvas.DrawCircle(x - (half * 0.3f), y - (half * 0.45f), half * 0.1f, brush));
     }
 
     private static void DrawMedal(SKCanvas canvas)
