@@ -28,10 +28,7 @@ internal static class UniformPictures
 
     private static IDisposable? Stage(Camera camera, string uniform)
     {
-        _model ??= Single.TableData.GetTable<PlayerCardTable>().m_Data.Values
-            .Where(card => Single.TableData.GetTable<VLBodyTypeTable>().Item(card.BodyType)?.BodyType is null or eBodyType.Normal_M)
-            .OrderBy(card => card.CardUID)
-            .FirstOrDefault();
+        _model ??= EverydayBuild();
         StudioPlayer? player = _model == null ? null : StudioPlayer.Dress(_model, uniform, Turn);
         if (player == null)
         {
@@ -44,5 +41,17 @@ internal static class UniformPictures
         camera.Transform.Position = aim + new Vector3(0, 0.1f, -distance);
         camera.Transform.LookAt(aim);
         return player;
+    }
+
+    /// <summary>The first card of the most common build, read from the tables themselves, since the lobby may not have them yet.</summary>
+    private static sd_PlayerCard? EverydayBuild()
+    {
+        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
+        cards.LoadQRTTable();
+        builds.LoadQRTTable();
+        return cards.m_Data.Values
+            .Where(card => builds.Item(card.BodyType)?.BodyType is null or eBodyType.Normal_M)
+            .OrderBy(card => card.CardUID)
+            .FirstOrDefault();
     }
 }
