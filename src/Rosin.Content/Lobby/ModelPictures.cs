@@ -122,9 +122,8 @@ internal sealed class ModelPictures : Component
             Log.Exception(exception);
         }
 
-        Action<SKCanvas> paint = picture == null
-            ? shot.StandIn
-            : canvas => canvas.DrawImage(picture, new SKRect(0, 0, shot.Width, shot.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        Action<SKCanvas> paint = picture == null ? shot.StandIn : canvas => shot.Frame(canvas, () =>
+            canvas.DrawImage(picture, new SKRect(0, 0, shot.Width, shot.Height), new SKSamplingOptions(SKCubicResampler.Mitchell)));
         Art.Shared.Add(new AtlasSprite(shot.SpriteName, shot.Width, shot.Height, paint));
     }
 
@@ -188,4 +187,8 @@ internal sealed class ModelPictures : Component
 /// the stand-in is painted instead when there is no subject.
 /// </summary>
 internal sealed record ModelShot(
-    string SpriteName, int Width, int Height, int PixelWidth, int PixelHeight, Func<Camera, IDisposable?> Stage, Action<SKCanvas> StandIn);
+    string SpriteName, int Width, int Height, int PixelWidth, int PixelHeight, Func<Camera, IDisposable?> Stage, Action<SKCanvas> StandIn)
+{
+    /// <summary>Paints what goes around the picture, and the picture, with the action it is given; by itself, just the picture.</summary>
+    public Action<SKCanvas, Action> Frame { get; init; } = (_, picture) => picture();
+}

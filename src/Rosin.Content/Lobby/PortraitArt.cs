@@ -32,11 +32,12 @@ internal static class PortraitArt
     private static readonly List<ModelShot> Shots = [];
     private static string _uniformTaken = "";
 
+    /// <summary>The cards and the builds, read from the tables themselves, since the lobby may not have them yet.</summary>
+    public static (PlayerCardTable Cards, VLBodyTypeTable Builds) Tables => field.Cards != null ? field : field = Load();
+
     public static void Register()
     {
-        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
-        cards.LoadQRTTable();
-        builds.LoadQRTTable();
+        (PlayerCardTable cards, VLBodyTypeTable builds) = Tables;
         foreach (StaticData.sd_PlayerCard card in cards.m_Data.Values.Where(card => card.PhotoName.Length > 0))
         {
             bool isWoman = builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W;
@@ -49,17 +50,39 @@ internal static class PortraitArt
         ModelPictures.Watch += RetakeAfterUniformChange;
     }
 
+    /// <summary>
+    /// A manager's picture: a player of the cards in a club's uniform, from the shoulders up, with room above his cap for the round
+    /// picture's edge, on a disc of a colour of its own. The stand-in is painted should the model fail.
+    /// </summary>
+    public static ModelShot Manager(string spriteName, int size, StaticData.sd_PlayerCard card, string uniform, SKColor disc, Action<SKCanvas> standIn) =>
+        new(spriteName, size, size, Pixels, Pixels, camera => Stage(camera, card, uniform, widerBy: 1.05f, raisedBy: 0.03f), standIn)
+        {
+            Frame = (canvas, picture) =>
+            {
+                using var restore = new SKAutoCanvasRestore(canvas);
+                canvas.ClipRoundRect(new SKRoundRect(new SKRect(2, 2, size - 2, size - 2), (size / 2f) - 2), antialias: true);
+                canvas.DrawColor(disc);
+                picture();
+            },
+        };
+
     private static IDisposable? Stage(Camera camera, StaticData.sd_PlayerCard card)
     {
         _uniformTaken = ClubUniform();
-        StudioPlayer? player = StudioPlayer.Dress(card, _uniformTaken, Turn);
+        return Stage(camera, card, _uniformTaken, widerBy: 1, raisedBy: 0);
+    }
+
+    /// <summary>Frames his head and shoulders, the picture wider and its middle higher by what is given, in shares and metres.</summary>
+    private static IDisposable? Stage(Camera camera, StaticData.sd_PlayerCard card, string uniform, float widerBy, float raisedBy)
+    {
+        StudioPlayer? player = StudioPlayer.Dress(card, uniform, Turn);
         if (player == null)
         {
             return null;
         }
 
-        Vector3 aim = player.Head + (Vector3.Up * AimAboveHead);
-        float distance = FrameHeight / 2 / MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+        Vector3 aim = player.Head + (Vector3.Up * (AimAboveHead + raisedBy));
+        float distance = FrameHeight * widerBy / 2 / MathF.Tan(FieldOfView * Maths.DegToRad / 2);
         (camera.FieldOfView, camera.Near, camera.Far) = (FieldOfView, 0.1f, 40);
         camera.Transform.Position = aim + new Vector3(0, 0.08f, -distance);
         camera.Transform.LookAt(aim);
@@ -73,6 +96,14 @@ internal static class PortraitArt
             _uniformTaken = "";
             Shots.ForEach(ModelPictures.Retake);
         }
+    }
+
+    private static (PlayerCardTable Cards, VLBodyTypeTable Builds) Load()
+    {
+        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
+        cards.LoadQRTTable();
+        builds.LoadQRTTable();
+        return (cards, builds);
     }
 
     /// <summary>The uniform the player's club wears now; the home whites before he has a club.</summary>

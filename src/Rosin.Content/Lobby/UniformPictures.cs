@@ -43,12 +43,10 @@ internal static class UniformPictures
         return player;
     }
 
-    /// <summary>The first card of the most common build, read from the tables themselves, since the lobby may not have them yet.</summary>
+    /// <summary>The first card of the most common build.</summary>
     private static sd_PlayerCard? EverydayBuild()
     {
-        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
-        cards.LoadQRTTable();
-        builds.LoadQRTTable();
+        (PlayerCardTable cards, VLBodyTypeTable builds) = PortraitArt.Tables;
         return cards.m_Data.Values
             .Where(card => builds.Item(card.BodyType)?.BodyType is null or eBodyType.Normal_M)
             .OrderBy(card => card.CardUID)

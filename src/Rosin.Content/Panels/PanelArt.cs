@@ -3,7 +3,7 @@ using static Rosin.Content.Paints;
 
 namespace Rosin.Content;
 
-/// <summary>The sprites that come in numbered families: managers' pictures, their frames, and reward boxes.</summary>
+/// <summary>The sprites that come in numbered families: managers' pictures, drawn from the match's own models, their frames, and reward boxes.</summary>
 internal static class PanelArt
 {
     private const int Size = 96;
@@ -17,11 +17,26 @@ internal static class PanelArt
     private static readonly (string Suffix, uint Color)[] Boxes =
         [("", 0xFFFFB524), ("_01", 0xFFB4C3D6), ("_02", 0xFFC98B5B), ("_03", 0xFF4D86D6)];
 
+    private static readonly string[] ManagerClubs =
+        ["Basic", "Tiger", "Dolphin", "Cobra", "Eagle", "Spider", "Scorpion", "Flamingo", "Unicorn", "Revadez"];
+
     public static void Register()
     {
+        // Each manager is a player of the cards in a club's uniform, on a disc of his own colour.
+        StaticData.sd_PlayerCard[] cards = [.. PortraitArt.Tables.Cards.m_Data.Values.OrderBy(card => card.CardUID)];
         foreach (int index in Enumerable.Range(0, Pictures))
         {
-            Art.Shared.Add($"profile_pic_{index + 1:00}", Size, Size, canvas => DrawManager(canvas, index));
+            Action<SKCanvas> flat = canvas => DrawManager(canvas, index);
+            string name = $"profile_pic_{index + 1:00}";
+            if (cards.Length == 0)
+            {
+                Art.Shared.Add(name, Size, Size, flat);
+                continue;
+            }
+
+            SKColor disc = SKColor.FromHsl((212 + (index * 150)) % 360, 70, 84);
+            StaticData.sd_PlayerCard card = cards[index * 7 % cards.Length];
+            Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, ManagerClubs[index % ManagerClubs.Length], disc, flat)));
         }
 
         foreach ((int index, uint color) in Frames.Index())
