@@ -45,12 +45,7 @@ public sealed class LobbyPictureTests : IDisposable
     public void The_lobby_backdrop_is_the_league_ballpark_with_its_sky_above_and_its_grass_below()
     {
         using DesktopHost host = Open();
-        SceneObject place = new("Behind the lobby");
-        WidgetRoot.OnScreen(place, 0);
-        place.Add<StadiumBackdropPlace>();
-        SceneObject park = VLUtil.Get_GameObjectCloneFromResources(LobbyUISet.StadiumPathPrefix + "03", place.Transform)!;
-        Picture view = park.GetInChildren<BallparkBackdrop>(true)!.Picture;
-
+        Picture view = Backdrop("03");
         RunUntil(host, () => view.Enabled && view.Texture != null);
         host.RunFrames(30);
         Texture picture = host.Screenshot();
@@ -59,6 +54,35 @@ public sealed class LobbyPictureTests : IDisposable
         Color field = Average(Band(picture, 0.6f, 0.7f));
         Assert.True(sky.B > sky.R && sky.B > 0.5f, $"sky {sky}");
         Assert.True(field.G > field.R && field.G > field.B, $"field {field}");
+    }
+
+    [IsolatedFact]
+    public void A_window_dragged_to_a_wider_shape_keeps_the_old_ballpark_stretched_until_it_settles_and_then_lets_it_go()
+    {
+        using DesktopHost host = Open();
+        Picture view = Backdrop("00");
+        RunUntil(host, () => view.Enabled && view.Texture != null);
+        Texture first = view.Texture!;
+
+        foreach (int width in new[] { 1360, 1440, 1520, 1600, 1680 })
+        {
+            host.Resize(width, 720);
+            host.RunFrames(1);
+            Assert.Same(first, view.Texture);
+        }
+
+        RunUntil(host, () => view.Texture != first);
+        Assert.Equal((1680, 720), (view.Texture!.Width, view.Texture.Height));
+        Assert.True(first == null, "the picture of the old shape is kept");
+    }
+
+    private static Picture Backdrop(string tier)
+    {
+        SceneObject place = new("Behind the lobby");
+        WidgetRoot.OnScreen(place, 0);
+        place.Add<StadiumBackdropPlace>();
+        SceneObject park = VLUtil.Get_GameObjectCloneFromResources(LobbyUISet.StadiumPathPrefix + tier, place.Transform)!;
+        return park.GetInChildren<BallparkBackdrop>(true)!.Picture;
     }
 
     private DesktopHost Open()

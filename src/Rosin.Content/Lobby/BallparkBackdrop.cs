@@ -2,8 +2,9 @@ namespace Rosin.Content;
 
 /// <summary>
 /// The ballpark behind the lobby: the league's own park, as the match builds it, seen from the upper deck behind home plate on a
-/// summer afternoon. It is drawn once for the window's shape and kept; a window of another shape has it drawn again, so that an
-/// ultrawide one sees more of the stands instead of a stretched picture.
+/// summer afternoon. It is drawn once for the window's shape and kept; once a window of another shape has kept its size for a few
+/// frames the park is drawn again, so that an ultrawide one sees more of the stands instead of a stretched picture, and a window
+/// being dragged to a new size shows the old picture stretched until it is let go.
 /// </summary>
 public sealed class BallparkBackdrop : Component
 {
@@ -12,11 +13,15 @@ public sealed class BallparkBackdrop : Component
 
     private const int WidestPicture = 2048;
 
-    private static readonly Dictionary<(int Park, int Width, int Height), (RenderTarget Picture, bool IsDrawn)> Drawn = [];
+    /// <summary>Frames that a new window shape must last before the park is drawn for it.</summary>
+    private const int SettleFrames = 2;
+
+    private const float FieldOfView = 50;
+
+    private static readonly Dictionary<BallparkStyle, ParkPicture> Pictures = [];
 
     private static readonly Vector3 Eye = new(0, 15, -34);
     private static readonly Vector3 LooksAt = new(0, 5, 62);
-    private const float FieldOfView = 50;
 
     public Picture Picture = null!;
 
@@ -37,18 +42,68 @@ public sealed class BallparkBackdrop : Component
     private void Follow()
     {
         int height = Math.Min(Lines, Math.Max(1, Screen.Height));
-        int width = Math.Clamp((int)MathF.Round(height * (float)Screen.Width / Math.Max(1, Screen.Height)), 1, WidestPicture);
-        var key = (BallparkStyle.All.ToList().IndexOf(ParkOf(Tier)), width, height);
-        if (!Drawn.TryGetValue(key, out var picture) || picture.Picture == null)
+        (int, int) shape = (Math.Clamp((int)MathF.Round(height * (float)Screen.Width / Math.Max(1, Screen.Height)), 1, WidestPicture), height);
+        BallparkStyle park = ParkOf(Tier);
+        if (!Pictures.TryGetValue(park, out ParkPicture? picture))
         {
-            picture = (new RenderTarget($"Lobby ballpark {key}", width, height), false);
-            Drawn[key] = picture;
-            BallparkStyle style = ParkOf(Tier);
-            ModelPictures.DrawInto(picture.Picture, camera => Stage(camera, style), () => Drawn[key] = (Drawn[key].Picture, true));
+            Pictures[park] = picture = new ParkPicture(park);
         }
 
-        Picture.Texture = picture.Picture;
-        Picture.Enabled = picture.IsDrawn;
+        picture.Follow(shape);
+        Picture.Texture = picture.Shown;
+        Picture.Enabled = picture.Shown != null;
+    }
+
+    /// <summary>A park's picture as shown, and the one being drawn for a new window shape.</summary>
+    private sealed class ParkPicture(BallparkStyle park)
+    {
+        private (int Width, int Height) _shownShape;
+        private (int Width, int Height) _wantedShape;
+        private long _wantedSince;
+        private RenderTarget? _drawing;
+        private (int Width, int Height) _failedShape;
+
+        public RenderTarget? Shown { get; private set; }
+
+        public void Follow((int Width, int Height) shape)
+        {
+            if ((Shown != null && shape == _shownShape) || shape == _failedShape)
+            {
+                return;
+            }
+
+            if (shape != _wantedShape)
+            {
+                (_wantedShape, _wantedSince) = (shape, Time.FrameCount);
+            }
+
+            bool isFirst = Shown == null && _drawing == null;
+            if (_drawing == null && (isFirst || Time.FrameCount - _wantedSince >= SettleFrames))
+            {
+                Draw(shape);
+            }
+        }
+
+        private void Draw((int Width, int Height) shape)
+        {
+            var target = new RenderTarget($"Lobby ballpark {park.Scene}", shape.Width, shape.Height);
+            _drawing = target;
+            ModelPictures.DrawInto(target, camera => Stage(camera, park), isDrawn =>
+            {
+                _drawing = null;
+                if (isDrawn)
+                {
+                    EngineObject.Destroy(Shown);
+                    (Shown, _shownShape) = (target, shape);
+                }
+                else
+                {
+                    // The failure is logged; the lobby stays over its plain background rather than trying again every frame.
+                    EngineObject.Destroy(target);
+                    _failedShape = shape;
+                }
+            });
+        }
     }
 
     private static IDisposable Stage(Camera camera, BallparkStyle style)

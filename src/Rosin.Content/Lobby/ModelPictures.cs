@@ -49,17 +49,25 @@ internal sealed class ModelPictures : Component
         }
     }
 
-    /// <summary>Draws a picture into a target right after this frame; the target keeps it until it is drawn again.</summary>
-    public static void DrawInto(RenderTarget target, Func<Camera, IDisposable?> stage, Action drawn)
+    /// <summary>
+    /// Draws a picture into a target right after this frame; the target keeps it until it is drawn again. Then it says whether the
+    /// picture was drawn: it is not when the subject could not be put up.
+    /// </summary>
+    public static void DrawInto(RenderTarget target, Func<Camera, IDisposable?> stage, Action<bool> finished)
     {
         if (GraphicsDevice.Current != null)
         {
             Waiting.Enqueue(studio =>
             {
-                using IDisposable? subject = studio.Draw(target, stage);
-                if (subject != null)
+                bool isDrawn = false;
+                try
                 {
-                    drawn();
+                    using IDisposable? subject = studio.Draw(target, stage);
+                    isDrawn = subject != null;
+                }
+                finally
+                {
+                    finished(isDrawn);
                 }
             });
             EnsureStudio();
