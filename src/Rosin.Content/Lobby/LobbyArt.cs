@@ -66,8 +66,8 @@ internal static class LobbyArt
         }
 
         // A uniform as a reward, at the size of the other reward icons: the home whites, and the pinstripes of the clubs that wear them.
-        UniformPictures.Register(atlas, "icon_uniform_01", 64, "Basic", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
-        UniformPictures.Register(atlas, "icon_uniform_02", 64, "Revadez", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true));
+        UniformPictures.Register(atlas, "icon_uniform_01", 64, "Basic", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false), isCloseUp: true);
+        UniformPictures.Register(atlas, "icon_uniform_02", 64, "Revadez", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true), isCloseUp: true);
         foreach ((string name, uint body, uint trim, bool striped) in Uniforms)
         {
             UniformPictures.Register(atlas, $"uniform_{name}", 96, char.ToUpperInvariant(name[0]) + name[1..], canvas => DrawJersey(canvas, body, trim, striped));

@@ -18,15 +18,20 @@ internal static class UniformPictures
     /// <summary>The picture is centred on his chest, this far under the head bone at his jaw.</summary>
     private const float AimBelowHead = 0.25f;
 
+    /// <summary>A close-up's metres, from over his cap to his belt, and its middle under his head bone.</summary>
+    private const float CloseUpHeight = 0.8f;
+    private const float CloseUpBelowHead = 0.04f;
+
     /// <summary>Turned so that the lettering still reads and the sleeve shows.</summary>
     private const float Turn = 24;
 
     private static sd_PlayerCard? _model;
 
-    public static void Register(Atlas atlas, string spriteName, int size, string uniform, Action<SKCanvas> standIn) =>
-        atlas.Add(ModelPictures.Sprite(new ModelShot(spriteName, size, size, Pixels, Pixels, camera => Stage(camera, uniform), standIn)));
+    /// <summary>A close-up, for a small icon, shows the cap and the chest's lettering, which read at any size.</summary>
+    public static void Register(Atlas atlas, string spriteName, int size, string uniform, Action<SKCanvas> standIn, bool isCloseUp = false) =>
+        atlas.Add(ModelPictures.Sprite(new ModelShot(spriteName, size, size, Pixels, Pixels, camera => Stage(camera, uniform, isCloseUp), standIn)));
 
-    private static IDisposable? Stage(Camera camera, string uniform)
+    private static IDisposable? Stage(Camera camera, string uniform, bool isCloseUp)
     {
         _model ??= EverydayBuild();
         StudioPlayer? player = _model == null ? null : StudioPlayer.Dress(_model, uniform, Turn);
@@ -35,8 +40,9 @@ internal static class UniformPictures
             return null;
         }
 
-        Vector3 aim = player.Head + (Vector3.Down * AimBelowHead);
-        float distance = FrameHeight / 2 / MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+        (float frame, float below) = isCloseUp ? (CloseUpHeight, CloseUpBelowHead) : (FrameHeight, AimBelowHead);
+        Vector3 aim = player.Head + (Vector3.Down * below);
+        float distance = frame / 2 / MathF.Tan(FieldOfView * Maths.DegToRad / 2);
         (camera.FieldOfView, camera.Near, camera.Far) = (FieldOfView, 0.1f, 40);
         camera.Transform.Position = aim + new Vector3(0, 0.1f, -distance);
         camera.Transform.LookAt(aim);
