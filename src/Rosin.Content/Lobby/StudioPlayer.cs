@@ -10,9 +10,25 @@ internal sealed class StudioPlayer : IDisposable
     /// <summary>The game stands a player this far above the ground.</summary>
     private const float Lift = 0.06f;
 
-    private readonly VLPlayerModel _model;
+    /// <summary>
+    /// A photographer's afternoon sun, whatever the time of day of a match behind: from high on the camera's left and more from the
+    /// front than on the field, with softer shade and a brighter rim, so that the face under the cap's brim is lit.
+    /// </summary>
+    private static readonly Lighting Studio = new()
+    {
+        ToSun = new Vector3(-0.45f, 0.62f, -0.64f).Normalized,
+        Shaded = new Color(0.84f, 0.86f, 0.93f, 1),
+        Rim = new Color(0.34f, 0.33f, 0.3f, 1),
+    };
 
-    private StudioPlayer(VLPlayerModel model, SceneObject body) => (_model, Body) = (model, body);
+    private readonly VLPlayerModel _model;
+    private readonly Lighting _before = Lighting.Current;
+
+    private StudioPlayer(VLPlayerModel model, SceneObject body)
+    {
+        (_model, Body) = (model, body);
+        Lighting.Current = Studio;
+    }
 
     public SceneObject Body { get; }
 
@@ -49,6 +65,7 @@ internal sealed class StudioPlayer : IDisposable
 
     public void Dispose()
     {
+        Lighting.Current = _before;
         Body.SetActive(false);
         _model.DeletePlayer();
     }
