@@ -3,7 +3,7 @@ using static Rosin.Content.Paints;
 
 namespace Rosin.Content;
 
-/// <summary>The lobby's sprites that come in families by grade: boxes and their parts, card backs, shop slots and the ballparks.</summary>
+/// <summary>The lobby's sprites that come in families by grade: boxes and their parts, card backs and shop slots.</summary>
 internal static class LobbyArt
 {
     private const int Size = 128;
@@ -18,7 +18,7 @@ internal static class LobbyArt
         ("_03", "normal", 0xFF4D86D6, 0xFFC9DDF6),
     ];
 
-    /// <summary>The jerseys of the uniforms a player can wear, by the name of their picture.</summary>
+    /// <summary>The jerseys of the uniforms a player can wear, by the name of their picture, drawn flat should a model fail.</summary>
     private static readonly (string Name, uint Body, uint Trim, bool Striped)[] Uniforms =
     [
         ("basic", 0xFFF4F6FA, 0xFF1E4FA0, false), ("dolphin", 0xFF4DB5FF, 0xFFF4F6FA, false), ("tiger", 0xFFFF8A1F, 0xFF1B1F2A, true),
@@ -33,10 +33,11 @@ internal static class LobbyArt
     public static void Register()
     {
         Atlas atlas = Art.Shared;
-        foreach ((string suffix, string name, uint color, uint trim) in Grades)
+        foreach (((string suffix, string name, uint color, uint trim), int index) in Grades.Select((grade, index) => (grade, index)))
         {
-            atlas.Add($"Box_top{suffix}", Size, Size / 2, canvas => DrawLid(canvas, color, trim));
-            atlas.Add($"Box_down{suffix}", Size, Size / 2, canvas => DrawBase(canvas, color));
+            BoxArt.Style chest = BoxArt.Of(color, Grades.Length - 1 - index);
+            atlas.Add($"Box_top{suffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Lid(canvas, chest));
+            atlas.Add($"Box_down{suffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Base(canvas, chest));
             atlas.Add($"card_back{(suffix.Length == 0 ? "_00" : suffix)}", 96, 128, canvas => DrawCardBack(canvas, color, trim));
             atlas.Add($"card_mini_{name}", 48, 64, canvas => DrawCardBack(canvas, color, trim));
             atlas.Add($"shop_slot_box_{name}", 64, 64, canvas => Rounded(canvas, color, 64, 64, 14), new Edges(20));
@@ -52,25 +53,27 @@ internal static class LobbyArt
 
         foreach ((int index, uint color) in BoxIcons.Index())
         {
-            atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => DrawBox(canvas, color));
+            BoxArt.Style chest = BoxArt.Of(color, index);
+            atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => BoxArt.Icon(canvas, chest, 96));
         }
 
         atlas.Add("icon_item_10", 96, 96, canvas => DrawCoins(canvas, 0xFFFFB524, 0xFFC9820A));
-        atlas.Add("icon_item_20", 96, 96, canvas => DrawCoins(canvas, 0xFF4DB5FF, 0xFF1E6FB5));
+        atlas.Add("icon_item_20", 96, 96, DrawGems);
         atlas.Add("icon_item_30", 96, 96, canvas => DrawMedal(canvas));
         foreach ((int grade, uint color) in new[] { (1, 0xFF4D86D6u), (2, 0xFFC98B5Bu), (3, 0xFFB4C3D6u), (4, 0xFFFFB524u) })
         {
             atlas.Add($"icon_item_{grade + 30}", 96, 96, canvas => DrawCardBack(canvas, color, 0xFFFFFFFF));
         }
 
-        // A uniform as a reward, at the size of the other reward icons: the home jersey, and the striped one of the clubs that wear
-        // stripes.
-        atlas.Add("icon_uniform_01", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false));
-        atlas.Add("icon_uniform_02", 64, 64, canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true));
+        // A uniform as a reward, at the size of the other reward icons: the home whites, and the pinstripes of the clubs that wear them.
+        UniformPictures.Register(atlas, "icon_uniform_01", 64, "Basic", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFF1E4FA0, striped: false), isCloseUp: true);
+        UniformPictures.Register(atlas, "icon_uniform_02", 64, "Revadez", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true), isCloseUp: true);
         foreach ((string name, uint body, uint trim, bool striped) in Uniforms)
         {
-            atlas.Add($"uniform_{name}", 96, 96, canvas => DrawJersey(canvas, body, trim, striped));
+            UniformPictures.Register(atlas, $"uniform_{name}", 96, char.ToUpperInvariant(name[0]) + name[1..], canvas => DrawJersey(canvas, body, trim, striped));
         }
+
+        PitchIcons.Register(atlas);
 
         // The badges of the achievements, by what they count: the lobby, batting, pitching and fielding.
         atlas.Add("icon_achievement_outgame", 96, 96, canvas => DrawBadge(canvas, 0xFFFFB524, Star));
@@ -93,42 +96,45 @@ internal static class LobbyArt
             atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFF4DB5FF, 64, 64, 16), new Edges(22));
         }
 
-        foreach (int tier in Enumerable.Range(0, 9))
-        {
-            atlas.Add($"lobby_ballpark_{tier:00}", 640, 360, canvas => DrawBallpark(canvas, tier));
-        }
     }
 
-    private static void DrawBox(SKCanvas canvas, SKColor color)
-    {
-        Fill(0x330F2140, brush => canvas.DrawOval(48, 86, 36, 7, brush));
-        Fill(color, brush => canvas.DrawRoundRect(10, 34, 76, 48, 10, 10, brush));
-        Fill(Shade(color, 0.82f), brush => canvas.DrawRoundRect(6, 22, 84, 22, 8, 8, brush));
-        Fill(Ink, brush => canvas.DrawRect(42, 22, 12, 60, brush));
-        Fill(SKColors.White.WithAlpha(0x50), brush => canvas.DrawRoundRect(14, 26, 24, 6, 3, 3, brush));
-        Fill(0xFFFFFFFF, brush => canvas.DrawCircle(48, 50, 9, brush));
-        Fill(Ink, brush => canvas.DrawCircle(48, 50, 3.5f, brush));
-    }
-
-    private static void DrawLid(SKCanvas canvas, SKColor color, SKColor trim)
-    {
-        Fill(color, brush => canvas.DrawRoundRect(6, 10, 116, 48, 12, 12, brush));
-        Fill(trim.WithAlpha(0x90), brush => canvas.DrawRoundRect(14, 16, 40, 8, 4, 4, brush));
-        Fill(Ink, brush => canvas.DrawRect(56, 10, 16, 48, brush));
-    }
-
-    private static void DrawBase(SKCanvas canvas, SKColor color)
-    {
-        Fill(Shade(color, 0.8f), brush => canvas.DrawRoundRect(12, 4, 104, 54, 10, 10, brush));
-        Fill(Ink, brush => canvas.DrawRect(56, 4, 16, 54, brush));
-    }
-
+    /// <summary>A card face down: the grade's colour with pinstripes, a double rim, and a ball on a diamond in the middle.</summary>
     private static void DrawCardBack(SKCanvas canvas, SKColor color, SKColor trim)
     {
-        SKRect card = new(4, 4, canvas.LocalClipBounds.Width - 4, canvas.LocalClipBounds.Height - 4);
-        Fill(color, brush => canvas.DrawRoundRect(card, 10, 10, brush));
-        Line(trim, 3, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -6, -6), 6, 6, pen));
-        Line(trim, 3, pen => canvas.DrawCircle(card.MidX, card.MidY, card.Width / 5, pen));
+        SKRect card = new(3, 3, canvas.LocalClipBounds.Width - 3, canvas.LocalClipBounds.Height - 3);
+        float unit = card.Width / 90;
+        using (SKPaint face = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, card.Top), new SKPoint(0, card.Bottom), [Shade(color, 1.15f), Shade(color, 0.8f)], SKShaderTileMode.Clamp),
+        })
+        {
+            canvas.DrawRoundRect(card, 8 * unit, 8 * unit, face);
+        }
+
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRoundRect(new SKRoundRect(card, 8 * unit), antialias: true);
+            for (float x = card.Left + (6 * unit); x < card.Right; x += 9 * unit)
+            {
+                Fill(trim.WithAlpha(0x30), brush => canvas.DrawRect(x, card.Top, 1.6f * unit, card.Height, brush));
+            }
+        }
+
+        Line(trim, 2.5f * unit, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -5 * unit, -5 * unit), 5 * unit, 5 * unit, pen));
+        Line(trim.WithAlpha(0x80), 1.2f * unit, pen => canvas.DrawRoundRect(SKRect.Inflate(card, -9 * unit, -9 * unit), 3 * unit, 3 * unit, pen));
+        (float x0, float y0, float reach) = (card.MidX, card.MidY, 22 * unit);
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([new SKPoint(x0, y0 - reach), new SKPoint(x0 + reach, y0), new SKPoint(x0, y0 + reach), new SKPoint(x0 - reach, y0)]);
+        using SKPath diamond = outline.Detach();
+        Fill(Shade(color, 0.62f), brush => canvas.DrawPath(diamond, brush));
+        Line(trim, 2 * unit, pen => canvas.DrawPath(diamond, pen));
+        Fill(0xFFF4F6FA, brush => canvas.DrawCircle(x0, y0, 11 * unit, brush));
+        Line(0xFFE5484D, 1.6f * unit, pen =>
+        {
+            canvas.DrawArc(new SKRect(x0 - (17 * unit), y0 - (11 * unit), x0 - (5 * unit), y0 + (11 * unit)), -55, 110, false, pen);
+            canvas.DrawArc(new SKRect(x0 + (5 * unit), y0 - (11 * unit), x0 + (17 * unit), y0 + (11 * unit)), 125, 110, false, pen);
+        });
     }
 
     private static void DrawJersey(SKCanvas canvas, SKColor body, SKColor trim, bool striped)
@@ -236,13 +242,69 @@ internal static class LobbyArt
         canvas.DrawCircle(64, 64, 64, brush);
     }
 
+    /// <summary>A stack of coins leaning on a pile, each with a rim, a stamped ring and a shine.</summary>
     private static void DrawCoins(SKCanvas canvas, SKColor face, SKColor rim)
     {
-        foreach ((float x, float y) in new[] { (34f, 58f), (60f, 60f), (46f, 38f) })
+        Fill(0x330F2140, brush => canvas.DrawOval(48, 84, 36, 7, brush));
+        for (int coin = 0; coin < 4; coin++)
         {
-            Fill(face, brush => canvas.DrawCircle(x, y, 22, brush));
-            Line(rim, 3, pen => canvas.DrawCircle(x, y, 15, pen));
+            float y = 76 - (coin * 7);
+            Fill(rim, brush => canvas.DrawOval(30, y + 3, 20, 7, brush));
+            Fill(face, brush => canvas.DrawOval(30, y, 20, 7, brush));
         }
+
+        foreach ((float x, float y) in new[] { (60f, 62f), (50f, 40f) })
+        {
+            Fill(rim, brush => canvas.DrawCircle(x, y + 3, 21, brush));
+            Fill(face, brush => canvas.DrawCircle(x, y, 21, brush));
+            Line(rim, 2.5f, pen => canvas.DrawCircle(x, y, 14, pen));
+            Fill(SKColors.White.WithAlpha(0x70), brush => canvas.DrawOval(x - 8, y - 10, 6, 3, brush));
+            Fill(rim, brush => canvas.DrawRoundRect(x - 2.5f, y - 8, 5, 16, 2.5f, 2.5f, brush));
+        }
+    }
+
+    /// <summary>Three cut gems: a table on top, facets below, and a glint.</summary>
+    private static void DrawGems(SKCanvas canvas)
+    {
+        Fill(0x330F2140, brush => canvas.DrawOval(48, 86, 34, 6, brush));
+        foreach ((float x, float y, float size) in new[] { (30f, 58f, 0.8f), (66f, 58f, 0.8f), (48f, 40f, 1f) })
+        {
+            Gem(canvas, x, y, 26 * size);
+        }
+    }
+
+    private static void Gem(SKCanvas canvas, float x, float y, float half)
+    {
+        SKPoint[] crown = [new(x - half, y - (half * 0.2f)), new(x - (half * 0.55f), y - (half * 0.7f)), new(x + (half * 0.55f), y - (half * 0.7f)), new(x + half, y - (half * 0.2f))];
+        SKPoint tip = new(x, y + (half * 0.95f));
+        using (var outline = new SKPathBuilder())
+        {
+            outline.AddPoly([.. crown, tip]);
+            using SKPath gem = outline.Detach();
+            Fill(0xFF2E8FE0, brush => canvas.DrawPath(gem, brush));
+        }
+
+        using (var outline = new SKPathBuilder())
+        {
+            outline.AddPoly([crown[0], crown[1], crown[2], crown[3], new SKPoint(x + (half * 0.5f), y - (half * 0.2f)), new SKPoint(x - (half * 0.5f), y - (half * 0.2f))]);
+            using SKPath table = outline.Detach();
+            Fill(0xFF9FDCFF, brush => canvas.DrawPath(table, brush));
+        }
+
+        using (var outline = new SKPathBuilder())
+        {
+            outline.AddPoly([new SKPoint(x - (half * 0.5f), y - (half * 0.2f)), new SKPoint(x + (half * 0.5f), y - (half * 0.2f)), tip]);
+            using SKPath facet = outline.Detach();
+            Fill(0xFF5CB8FF, brush => canvas.DrawPath(facet, brush));
+        }
+
+        Line(0xFF1A5FA8, 1.6f, pen =>
+        {
+            canvas.DrawLine(crown[0], tip, pen);
+            canvas.DrawLine(crown[3], tip, pen);
+            canvas.DrawLine(crown[0], crown[3], pen);
+        });
+        Fill(SKColors.White.WithAlpha(0xC0), brush => canvas.DrawCircle(x - (half * 0.3f), y - (half * 0.45f), half * 0.1f, brush));
     }
 
     private static void DrawMedal(SKCanvas canvas)
@@ -251,56 +313,6 @@ internal static class LobbyArt
         Fill(0xFF4DB5FF, brush => canvas.DrawRect(50, 8, 10, 36, brush));
         Fill(0xFFFFB524, brush => canvas.DrawCircle(48, 60, 28, brush));
         Line(0xFFC9820A, 3, pen => canvas.DrawCircle(48, 60, 19, pen));
-    }
-
-    /// <summary>The ballpark behind the lobby: a summer sky, the stands, and the field, greener in the higher leagues.</summary>
-    private static void DrawBallpark(SKCanvas canvas, int tier)
-    {
-        using (SKPaint sky = new() { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 220), [0xFF3E8EE0, 0xFFA8D8FF], SKShaderTileMode.Clamp) })
-        {
-            canvas.DrawRect(0, 0, 640, 360, sky);
-        }
-
-        Fill(0xFFFFFFFF, brush =>
-        {
-            brush.Color = brush.Color.WithAlpha(0xC8);
-            canvas.DrawOval(120, 60, 60, 16, brush);
-            canvas.DrawOval(160, 52, 40, 14, brush);
-            canvas.DrawOval(480, 80, 70, 14, brush);
-        });
-        Fill(0xFF1B3560, brush => canvas.DrawRect(0, 150, 640, 70, brush));
-        // The crowd is the same at every drawing: each seat's shirt and place come from its number.
-        uint[] shirts = [0xFFE5484D, 0xFFFFB524, 0xFFFFFFFF, 0xFF4DB5FF, 0xFF35C46A];
-        uint seed = (uint)(tier + 7);
-        uint Next(uint below) => (seed = (seed * 1664525) + 1013904223) % below;
-        for (int seat = 0; seat < 260; seat++)
-        {
-            SKColor shirt = shirts[Next((uint)shirts.Length)];
-            (float x, float y) = (Next(640), 158 + Next(56));
-            Fill(shirt, brush => canvas.DrawCircle(x, y, 2.2f, brush));
-        }
-
-        Fill(0xFF2C5E3A, brush => canvas.DrawRect(0, 214, 640, 10, brush));
-        SKColor grass = SKColor.FromHsl(118 + (tier * 2), 48, 38);
-        Fill(grass, brush => canvas.DrawRect(0, 224, 640, 136, brush));
-        for (int stripe = 0; stripe < 8; stripe += 2)
-        {
-            Fill(Shade(grass, 1.12f), brush => canvas.DrawRect(stripe * 80, 224, 80, 136, brush));
-        }
-
-        Fill(0xFFC98B5B, brush => canvas.DrawOval(320, 330, 200, 70, brush));
-        Fill(grass, brush => canvas.DrawOval(320, 336, 120, 40, brush));
-        Fill(0xFFFFFFFF, brush =>
-        {
-            canvas.DrawRect(316, 292, 8, 8, brush);
-            canvas.DrawRect(196, 318, 8, 8, brush);
-            canvas.DrawRect(436, 318, 8, 8, brush);
-        });
-        foreach (float x in new[] { 40f, 600f })
-        {
-            Fill(0xFF9FB3D4, brush => canvas.DrawRect(x - 3, 40, 6, 120, brush));
-            Fill(0xFFFFF6C8, brush => canvas.DrawRoundRect(x - 22, 30, 44, 18, 4, 4, brush));
-        }
     }
 
     private static SKColor Shade(SKColor color, float factor) => new(

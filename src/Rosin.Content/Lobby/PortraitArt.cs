@@ -3,75 +3,157 @@ using SkiaSharp;
 namespace Rosin.Content;
 
 /// <summary>
-/// The picture on each player card: the player's head and shoulders in the home whites and cap, with the very face that his model
-/// wears on the field.
+/// The picture on each player card: his own model from the chest up, with his face and build, in the cap and home uniform of the
+/// player's club, as the window's renderer draws him on the field. Each is taken once, when first shown, and again after the club
+/// changes its uniform. Should a model fail, a flat drawing of the same face in the home whites stands in.
 /// </summary>
 internal static class PortraitArt
 {
     private const int Size = 128;
 
-    /// <summary>Pixels to a millimetre of face.</summary>
-    private const float FaceScale = 0.3f;
+    /// <summary>Drawn at twice the sprite's size, so that a card shown large at 1080 lines is still sharp.</summary>
+    private const int Pixels = 256;
 
-    private const float EyeLevel = 54;
-    private const float Middle = Size / 2f;
+    /// <summary>The lens of a portrait photographer, in degrees from top to bottom.</summary>
+    private const float FieldOfView = 17;
 
-    private static readonly Color Jersey = Color.FromHex(0xF4F6FA);
-    private static readonly Color Trim = Color.FromHex(0x1F4E9A);
-    private static readonly Color Cap = Color.FromHex(0x1F4E9A);
-    private static readonly Color Brim = Color.FromHex(0x163A74);
+    /// <summary>Metres of him from top to bottom of the picture: from over his cap to his chest.</summary>
+    private const float FrameHeight = 0.6f;
+
+    /// <summary>
+    /// How far above his head bone, which sits at the jaw, the picture is centred: his cap clears the card's tags along the top and
+    /// his shoulders stand above its level plate.
+    /// </summary>
+    private const float AimAboveHead = 0.06f;
+
+    /// <summary>Turned a little from the camera, toward his glove side, as on a baseball card.</summary>
+    private const float Turn = 18;
+
+    private static readonly List<ModelShot> Shots = [];
+    private static string _uniformTaken = "";
+
+    /// <summary>The cards and the builds, read from the tables themselves, since the lobby may not have them yet.</summary>
+    public static (PlayerCardTable Cards, VLBodyTypeTable Builds) Tables => field.Cards != null ? field : field = Load();
 
     public static void Register()
     {
-        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
-        cards.LoadQRTTable();
-        builds.LoadQRTTable();
+        (PlayerCardTable cards, VLBodyTypeTable builds) = Tables;
         foreach (StaticData.sd_PlayerCard card in cards.m_Data.Values.Where(card => card.PhotoName.Length > 0))
         {
             bool isWoman = builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W;
             FaceLook look = FaceLook.Of($"Face_{card.PlayerName}", isWoman);
-            Art.Shared.Add(card.PhotoName, Size, Size, canvas => Paint(canvas, look, card.BackNumber));
+            ModelShot shot = new(card.PhotoName, Size, Size, Pixels, Pixels, camera => Stage(camera, card), canvas => FlatPortrait.Paint(canvas, look));
+            Shots.Add(shot);
+            Art.Shared.Add(ModelPictures.Sprite(shot));
+        }
+
+        ModelPictures.Watch += RetakeAfterUniformChange;
+    }
+
+    /// <summary>
+    /// A manager's picture: a player of the cards in a club's uniform, from the shoulders up, with room above his cap for the round
+    /// picture's edge, on a disc of a colour of its own. The stand-in is painted should the model fail.
+    /// </summary>
+    public static ModelShot Manager(string spriteName, int size, StaticData.sd_PlayerCard card, string uniform, SKColor disc, Action<SKCanvas> standIn) =>
+        new(spriteName, size, size, Pixels, Pixels, camera => Stage(camera, card, uniform, widerBy: 1.05f, raisedBy: 0.03f), standIn)
+        {
+            Frame = (canvas, picture) =>
+            {
+                using var restore = new SKAutoCanvasRestore(canvas);
+                canvas.ClipRoundRect(new SKRoundRect(new SKRect(2, 2, size - 2, size - 2), (size / 2f) - 2), antialias: true);
+                canvas.DrawColor(disc);
+                picture();
+            },
+        };
+
+    private static IDisposable? Stage(Camera camera, StaticData.sd_PlayerCard card)
+    {
+        _uniformTaken = ClubUniform();
+        return Stage(camera, card, _uniformTaken, widerBy: 1, raisedBy: 0);
+    }
+
+    /// <summary>Frames his head and shoulders, the picture wider and its middle higher by what is given, in shares and metres.</summary>
+    private static IDisposable? Stage(Camera camera, StaticData.sd_PlayerCard card, string uniform, float widerBy, float raisedBy)
+    {
+        StudioPlayer? player = StudioPlayer.Dress(card, uniform, Turn);
+        if (player == null)
+        {
+            return null;
+        }
+
+        Vector3 aim = player.Head + (Vector3.Up * (AimAboveHead + raisedBy));
+        float distance = FrameHeight * widerBy / 2 / MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+        (camera.FieldOfView, camera.Near, camera.Far) = (FieldOfView, 0.1f, 40);
+        camera.Transform.Position = aim + new Vector3(0, 0.08f, -distance);
+        camera.Transform.LookAt(aim);
+        return player;
+    }
+
+    private static void RetakeAfterUniformChange()
+    {
+        if (_uniformTaken.Length > 0 && _uniformTaken != ClubUniform())
+        {
+            _uniformTaken = "";
+            Shots.ForEach(ModelPictures.Retake);
         }
     }
 
-    private static void Paint(SKCanvas canvas, FaceLook look, int number)
+    private static (PlayerCardTable Cards, VLBodyTypeTable Builds) Load()
     {
-        Shoulders(canvas, look, number);
-        Head(canvas, look);
-        CapOn(canvas);
+        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
+        cards.LoadQRTTable();
+        builds.LoadQRTTable();
+        return (cards, builds);
     }
 
-    private static void Shoulders(SKCanvas canvas, FaceLook look, int number)
+    /// <summary>The uniform the player's club wears now; the home whites before he has a club.</summary>
+    private static string ClubUniform()
+    {
+        TeamData? team = Single.TableData.GetTable<TeamTable>()?.GetUserTeamData();
+        return team == null || string.IsNullOrEmpty(team.strUniformInfo) ? "Basic" : team.strUniformInfo;
+    }
+}
+
+/// <summary>A flat drawing of a player's face in the home whites and cap, for a card whose model could not be put together.</summary>
+internal static class FlatPortrait
+{
+    private const float Middle = 64;
+    private const float EyeLevel = 54;
+
+    /// <summary>Pixels to a millimetre of face.</summary>
+    private const float FaceScale = 0.3f;
+
+    private static readonly Color Jersey = Color.FromHex(0xF4F6FA);
+    private static readonly Color Trim = Color.FromHex(0x1F4E9A);
+    private static readonly Color Brim = Color.FromHex(0x163A74);
+
+    public static void Paint(SKCanvas canvas, FaceLook look)
     {
         canvas.Fill(look.Skin, new SKRect(Middle - 12, 84, Middle + 12, 110), 6);
-        using SKPaint brush = new() { IsAntialias = true, Color = Jersey.ToSkia() };
-        canvas.DrawOval(Middle, 138, 58, 36, brush);
-        canvas.Stroke(Trim, 4, $"M{Middle - 16} 103Q{Middle} 116 {Middle + 16} 103");
-        using SKPaint figures = new() { IsAntialias = true, Color = Trim.ToSkia() };
-        using SKFont font = new(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 16);
-        canvas.DrawText(number.ToString(System.Globalization.CultureInfo.InvariantCulture), Middle + 30, 124, SKTextAlign.Center, font, figures);
-    }
+        using (SKPaint brush = new() { IsAntialias = true, Color = Jersey.ToSkia() })
+        {
+            canvas.DrawOval(Middle, 138, 58, 36, brush);
+        }
 
-    /// <summary>The head in skin, with the face of the model painted into it at the model's own proportions.</summary>
-    private static void Head(SKCanvas canvas, FaceLook look)
-    {
+        canvas.Stroke(Trim, 4, $"M{Middle - 16} 103Q{Middle} 116 {Middle + 16} 103");
         canvas.Disc(look.Skin, Middle - 30, EyeLevel + 6, 7);
         canvas.Disc(look.Skin, Middle + 30, EyeLevel + 6, 7);
         SKRect head = new(Middle - 30, EyeLevel - 42, Middle + 30, EyeLevel + 44);
-        using SKPaint skin = new() { IsAntialias = true, Color = look.Skin.ToSkia() };
-        canvas.DrawOval(head, skin);
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRoundRect(new SKRoundRect(head, head.Width / 2, head.Height / 2), antialias: true);
-        canvas.Translate(Middle, EyeLevel);
-        canvas.Scale(FaceScale);
-        FaceArt.PaintFeatures(canvas, look);
-    }
+        using (SKPaint skin = new() { IsAntialias = true, Color = look.Skin.ToSkia() })
+        {
+            canvas.DrawOval(head, skin);
+        }
 
-    private static void CapOn(SKCanvas canvas)
-    {
-        using SKPaint crown = new() { IsAntialias = true, Color = Cap.ToSkia() };
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRoundRect(new SKRoundRect(head, head.Width / 2, head.Height / 2), antialias: true);
+            canvas.Translate(Middle, EyeLevel);
+            canvas.Scale(FaceScale);
+            FaceArt.PaintFeatures(canvas, look);
+        }
+
+        using SKPaint crown = new() { IsAntialias = true, Color = Trim.ToSkia() };
         canvas.DrawArc(new SKRect(Middle - 33, 10, Middle + 33, 82), 180, 180, true, crown);
         canvas.Fill(Brim, new SKRect(Middle - 36, 42, Middle + 36, 50), 4);
-        canvas.Disc(Color.White, Middle, 26, 5);
     }
 }

@@ -21,6 +21,7 @@ internal static class StadiumTemplate
 
     public static void Register()
     {
+        LeagueBadges.Register(Art.Shared, TierColors);
         foreach (int tier in Enumerable.Range(0, Tiers))
         {
             Resources.RegisterTemplate(LobbyUISet.StadiumPathPrefix + tier.ToString("00", CultureInfo.InvariantCulture), () => Build(tier));
@@ -44,8 +45,7 @@ internal static class StadiumTemplate
         SceneObject art = ui.Group("Park", Anchor.Center, (300, 200));
         Color colour = TierColors[tier - 1];
         art.Image("glow", (0, 0), (320, 240), colour with { A = 0.35f });
-        art.Image("diamond", (0, -10), (150, 150), Theme.Green);
-        art.Image("diamond", (0, -22), (96, 96), new Color(0.78f, 0.55f, 0.34f));
+        art.Image(LeagueBadges.SpriteName(tier), (0, -32), (150, 150));
         art.Pill((0, 70), (220, 36), colour).Named("Banner");
         art.Label(Text($"League_Name_{tier}"), (0, 70), 200, Theme.Heading.Sized(18).In(Theme.Navy));
         float length = 1.2f;
@@ -56,9 +56,15 @@ internal static class StadiumTemplate
     private static SceneObject Backdrop(SceneObject ui, int tier)
     {
         SceneObject park = ui.Group("Backdrop");
-        ScreenAnchor fill = park.Image($"lobby_ballpark_{tier:00}", Anchor.Center, (1280, 720)).Owner.Add<ScreenAnchor>();
+        var view = park.Element<Picture>("Ballpark", Anchor.Center, (1280, 720));
+        BallparkBackdrop backdrop = view.Owner.Add<BallparkBackdrop>();
+        (backdrop.Picture, backdrop.Tier) = (view, tier);
+        ScreenAnchor fill = view.Owner.Add<ScreenAnchor>();
         fill.StretchesWidth = fill.StretchesHeight = true;
-        park.Image("fade_up", Anchor.Bottom, (1280, 360), Theme.Midnight with { A = 0.75f });
+
+        // Darker toward the bottom, where the boxes and the play button stand, across the whole width of a wide window.
+        ScreenAnchor fade = park.Image("fade_up", Anchor.Bottom, (1280, 360), Theme.Midnight with { A = 0.75f }).Owner.Add<ScreenAnchor>();
+        (fade.Side, fade.StretchesWidth) = (Pivot.Bottom, true);
         park.Animate(new KeyedClip("Stadium", 0.5f).Fade("", (0, 0), (0.5f, 1))).PlaysOnEnable = true;
         return park.Hidden();
     }

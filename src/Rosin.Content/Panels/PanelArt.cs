@@ -3,7 +3,7 @@ using static Rosin.Content.Paints;
 
 namespace Rosin.Content;
 
-/// <summary>The sprites that come in numbered families: managers' pictures, their frames, and reward boxes.</summary>
+/// <summary>The sprites that come in numbered families: managers' pictures, drawn from the match's own models, their frames, and reward boxes.</summary>
 internal static class PanelArt
 {
     private const int Size = 96;
@@ -17,11 +17,26 @@ internal static class PanelArt
     private static readonly (string Suffix, uint Color)[] Boxes =
         [("", 0xFFFFB524), ("_01", 0xFFB4C3D6), ("_02", 0xFFC98B5B), ("_03", 0xFF4D86D6)];
 
+    private static readonly string[] ManagerClubs =
+        ["Basic", "Tiger", "Dolphin", "Cobra", "Eagle", "Spider", "Scorpion", "Flamingo", "Unicorn", "Revadez"];
+
     public static void Register()
     {
+        // Each manager is a player of the cards in a club's uniform, on a disc of his own colour.
+        StaticData.sd_PlayerCard[] cards = [.. PortraitArt.Tables.Cards.m_Data.Values.OrderBy(card => card.CardUID)];
         foreach (int index in Enumerable.Range(0, Pictures))
         {
-            Art.Shared.Add($"profile_pic_{index + 1:00}", Size, Size, canvas => DrawManager(canvas, index));
+            Action<SKCanvas> flat = canvas => DrawManager(canvas, index);
+            string name = $"profile_pic_{index + 1:00}";
+            if (cards.Length == 0)
+            {
+                Art.Shared.Add(name, Size, Size, flat);
+                continue;
+            }
+
+            SKColor disc = SKColor.FromHsl((212 + (index * 150)) % 360, 70, 84);
+            StaticData.sd_PlayerCard card = cards[index * 7 % cards.Length];
+            Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, ManagerClubs[index % ManagerClubs.Length], disc, flat)));
         }
 
         foreach ((int index, uint color) in Frames.Index())
@@ -29,9 +44,10 @@ internal static class PanelArt
             Art.Shared.Add($"profile_frame_{index + 1:00}", Size, Size, canvas => DrawFrame(canvas, color));
         }
 
-        foreach ((string suffix, uint color) in Boxes)
+        foreach (((string suffix, uint color), int index) in Boxes.Select((box, index) => (box, index)))
         {
-            Art.Shared.Add($"Box_close{suffix}", Size, Size, canvas => DrawBox(canvas, color));
+            BoxArt.Style chest = BoxArt.Of(color, Boxes.Length - 1 - index);
+            Art.Shared.Add($"Box_close{suffix}", Size, Size, canvas => BoxArt.Icon(canvas, chest, Size));
         }
     }
 
@@ -61,13 +77,4 @@ internal static class PanelArt
     }
 
     private static void DrawFrame(SKCanvas canvas, SKColor color) => Line(color, 4, pen => canvas.DrawCircle(48, 48, 45.5f, pen));
-
-    private static void DrawBox(SKCanvas canvas, SKColor color)
-    {
-        Fill(color, brush => canvas.DrawRoundRect(8, 20, 80, 62, 12, 12, brush));
-        Fill(0x400F2140, brush => canvas.DrawRoundRect(8, 46, 80, 36, 4, 4, brush));
-        Fill(0xFF0F2140, brush => canvas.DrawRect(8, 43, 80, 5, brush));
-        Fill(SKColors.White, brush => canvas.DrawCircle(48, 46, 11, brush));
-        Fill(0xFF0F2140, brush => canvas.DrawCircle(48, 46, 4, brush));
-    }
 }

@@ -126,8 +126,23 @@ public sealed partial class VLPlayerModel
         }
         else
         {
-            letterer.DrawTextToTexture(NameWhiteSpace(name), body, (shirt, lettering) => SetTexture(shirt, "_TexName", lettering), color);
+            letterer.DrawTextToTexture(NameWhiteSpace(name), body, (shirt, lettering) => Letter(shirt, lettering), color);
         }
+    }
+
+    /// <summary>
+    /// Puts the printed name on the shirt. A player taken down before his name was printed, as one that stood for a picture, leaves
+    /// the printed name to nobody, so it goes too.
+    /// </summary>
+    private static void Letter(SceneObject? shirt, Texture? lettering)
+    {
+        if (shirt == null)
+        {
+            EngineObject.Destroy(lettering);
+            return;
+        }
+
+        SetTexture(shirt, "_TexName", lettering);
     }
 
     private SceneObject? MountOf(ePlayerMesh part, VLPlayerInfo player)

@@ -1,0 +1,161 @@
+using Rosin.Content;
+using Rosin.Widgets;
+
+namespace Rosin.Desktop.Tests;
+
+/// <summary>The lobby's pictures that the window's renderer takes of the match's own models. These open the real window.</summary>
+[Collection("Window")]
+public sealed class LobbyPictureTests : IDisposable
+{
+    private const string Portrait = "face_10001";
+    private const int Side = 256;
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("rosin-");
+
+    public void Dispose() => _home.Delete(recursive: true);
+
+    [IsolatedFact]
+    public void A_card_portrait_is_taken_once_in_the_club_cap_and_taken_again_when_the_club_changes_its_uniform()
+    {
+        using DesktopHost host = Open();
+        TeamTable teams = Single.TableData.GetTable<TeamTable>();
+        teams.LoadQRTTable();
+        TeamData club = teams.GetUserTeamData()!;
+        club.strUniformInfo = "Basic";
+        AtlasSprite standIn = Art.Shared.Find(Portrait)!;
+        Show(Portrait, Side);
+
+        RunUntil(host, () => Art.Shared.Find(Portrait) != standIn);
+        AtlasSprite taken = Art.Shared.Find(Portrait)!;
+        host.RunFrames(30);
+        Texture green = host.Screenshot();
+
+        club.strUniformInfo = "Dolphin";
+        RunUntil(host, () => Art.Shared.Find(Portrait) is { } sprite && sprite != taken && IsTaken(sprite));
+        host.RunFrames(2);
+        Texture blue = host.Screenshot();
+
+        Assert.InRange(Covered(green), 0.35f, 0.95f);
+        Assert.True(Covered(green, band: (0.35f, 0.6f), isWanted: IsSkin) > 0.15f, "no face in the middle of the portrait");
+        (Color basicCap, Color dolphinCap) = (Average(PortraitPixels(green, 0.1f, 0.3f)), Average(PortraitPixels(blue, 0.1f, 0.3f)));
+        Assert.True(basicCap.G > basicCap.B && dolphinCap.B > dolphinCap.G, $"caps {basicCap} and {dolphinCap}");
+    }
+
+    [IsolatedFact]
+    public void The_lobby_backdrop_is_the_league_ballpark_with_its_sky_above_and_its_grass_below()
+    {
+        using DesktopHost host = Open();
+        Picture view = Backdrop("03");
+        RunUntil(host, () => view.Enabled && view.Texture != null);
+        host.RunFrames(30);
+        Texture picture = host.Screenshot();
+
+        Color sky = Average(Band(picture, 0.02f, 0.12f));
+        Color field = Average(Band(picture, 0.6f, 0.7f));
+        Assert.True(sky.B > sky.R && sky.B > 0.5f, $"sky {sky}");
+        Assert.True(field.G > field.R && field.G > field.B, $"field {field}");
+    }
+
+    [IsolatedFact]
+    public void A_window_dragged_to_a_wider_shape_keeps_the_old_ballpark_stretched_until_it_settles_and_then_lets_it_go()
+    {
+        using DesktopHost host = Open();
+        Picture view = Backdrop("00");
+        RunUntil(host, () => view.Enabled && view.Texture != null);
+        Texture first = view.Texture!;
+
+        foreach (int width in new[] { 1360, 1440, 1520, 1600, 1680 })
+        {
+            host.Resize(width, 720);
+            host.RunFrames(1);
+            Assert.Same(first, view.Texture);
+        }
+
+        RunUntil(host, () => view.Texture != first);
+        Assert.Equal((1680, 720), (view.Texture!.Width, view.Texture.Height));
+        Assert.True(first == null, "the picture of the old shape is kept");
+    }
+
+    private static Picture Backdrop(string tier)
+    {
+        SceneObject place = new("Behind the lobby");
+        WidgetRoot.OnScreen(place, 0);
+        place.Add<StadiumBackdropPlace>();
+        SceneObject park = VLUtil.Get_GameObjectCloneFromResources(LobbyUISet.StadiumPathPrefix + tier, place.Transform)!;
+        return park.GetInChildren<BallparkBackdrop>(true)!.Picture;
+    }
+
+    private DesktopHost Open()
+    {
+        App.PersistentFolder = _home.FullName;
+        var host = new DesktopHost(new WindowOptions { Title = "Rosin" });
+        GameContent.Boot();
+        return host;
+    }
+
+    private static void Show(string spriteName, int side)
+    {
+        SceneObject root = new("Card");
+        root.Transform.Position = Vector3.Up * 1000;
+        WidgetRoot.OnScreen(root, 10);
+        Sprite sprite = root.AddChild("Portrait").Add<Sprite>();
+        (sprite.Atlas, sprite.SpriteName) = (Art.Shared, spriteName);
+        sprite.SetSize(side, side);
+    }
+
+    /// <summary>Whether a sprite has its picture: one that is still waiting paints nothing.</summary>
+    private static bool IsTaken(AtlasSprite sprite)
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(sprite.Width, sprite.Height));
+        sprite.Paint(surface.Canvas);
+        using SkiaSharp.SKImage image = surface.Snapshot();
+        using SkiaSharp.SKBitmap pixels = SkiaSharp.SKBitmap.FromImage(image);
+        return pixels.Pixels.Any(pixel => pixel.Alpha > 0);
+    }
+
+    /// <summary>The share of the portrait's pixels in a band, from its top, that are drawn, or that are what is wanted.</summary>
+    private static float Covered(Texture screen, (float Top, float Bottom) band = default, Func<Color, bool>? isWanted = null)
+    {
+        (float top, float bottom) = band == default ? (0, 1) : band;
+        IEnumerable<Color> pixels = PortraitPixels(screen, top, bottom);
+        isWanted ??= color => color.R + color.G + color.B > 0.08f;
+        return pixels.Count(isWanted) / (float)pixels.Count();
+    }
+
+    private static bool IsSkin(Color color) => color.R > 0.35f && color.R > color.G && color.G > color.B;
+
+    private static Color Average(IEnumerable<Color> pixels)
+    {
+        Color[] all = [.. pixels];
+        return new Color(all.Average(pixel => pixel.R), all.Average(pixel => pixel.G), all.Average(pixel => pixel.B), 1);
+    }
+
+    /// <summary>A band of the portrait, which stands in the middle of the window, as shares of its height from the top.</summary>
+    private static IEnumerable<Color> PortraitPixels(Texture screen, float top, float bottom) =>
+        Pixels(screen, ((screen.Width - Side) / 2, Side), ((screen.Height - Side) / 2, Side), top, bottom);
+
+    /// <summary>A band of the whole window.</summary>
+    private static IEnumerable<Color> Band(Texture screen, float top, float bottom) =>
+        Pixels(screen, (0, screen.Width), (0, screen.Height), top, bottom);
+
+    private static IEnumerable<Color> Pixels(Texture screen, (int Left, int Width) across, (int Top, int Height) down, float top, float bottom)
+    {
+        for (int y = down.Top + (int)(top * down.Height); y < down.Top + (int)(bottom * down.Height); y += 2)
+        {
+            for (int x = across.Left; x < across.Left + across.Width; x += 2)
+            {
+                yield return screen.GetPixel(x, y);
+            }
+        }
+    }
+
+    private static void RunUntil(DesktopHost host, Func<bool> isDone)
+    {
+        for (int frame = 0; frame < 600 && !isDone(); frame++)
+        {
+            host.RunFrames(1);
+        }
+
+        Assert.True(isDone());
+    }
+}
