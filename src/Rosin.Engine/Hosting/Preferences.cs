@@ -93,18 +93,24 @@ public static class Preferences
     private static void Write(Store values)
     {
         Directory.CreateDirectory(App.PersistentFolder);
-        byte[] contents = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented));
+        byte[] contents = Serialize(values);
         DurableFile.Write(FilePath, contents);
         DurableFile.Write(BackupPath, contents);
     }
+
+    private static byte[] Serialize(Store values) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented));
 
     private static Store Load()
     {
         (lost, keptAside) = (false, []);
         if (Read(FilePath) is { } current)
         {
-            // A damaged copy is set aside by the read, and the next save writes a good one.
-            _ = Read(BackupPath);
+            // A damaged copy is set aside by the read; a good one is written at once, not at the next change.
+            if (Read(BackupPath) is null && !isHeld)
+            {
+                TryFile(() => DurableFile.Write(BackupPath, Serialize(current)));
+            }
+
             return current;
         }
 
