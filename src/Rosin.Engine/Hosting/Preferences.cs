@@ -34,6 +34,9 @@ public static class Preferences
         }
     }
 
+    /// <summary>True when every change has reached the file, false while one waits for a save or could not be saved.</summary>
+    public static bool IsSaved => !isChanged;
+
     /// <summary>Where the files that could not be read were moved in this run.</summary>
     public static IReadOnlyList<string> KeptAside => keptAside;
 
