@@ -24,6 +24,7 @@ public sealed class RosinServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly CancellationTokenSource stopping;
     private readonly ILoggerFactory logs;
+    private Task copying = Task.CompletedTask;
 
     private RosinServer(WebApplication app, ServerContext context, CancellationTokenSource stopping, ILoggerFactory logs)
     {
@@ -62,7 +63,6 @@ public sealed class RosinServer : IAsyncDisposable
             throw new ArgumentException($"The public host '{named}' is neither a host name nor an IP address.", nameof(options));
         }
 
-        ServerFiles.Secure(options.DataFolder);
         var logs = LoggerFactory.Create(logging =>
         {
             logging.SetMinimumLevel(LogLevel.Information);
@@ -74,8 +74,16 @@ public sealed class RosinServer : IAsyncDisposable
                 logging.AddProvider(options.Log);
             }
         });
+        ILogger files = logs.CreateLogger("Rosin.Server.Files");
+        if (Directory.Exists(options.DataFolder))
+        {
+            DatabaseCopy.RestoreIfNeeded(options.DataFolder, files);
+        }
+
+        ServerFiles.Secure(options.DataFolder);
         var stopping = new CancellationTokenSource();
         var context = new ServerContext(options, logs, stopping.Token);
+        DatabaseCopy.Take(options.DataFolder, files);
         var certificate = ServerCertificate.LoadOrCreate(options.DataFolder, logs.CreateLogger("Rosin.Server"));
 
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -124,7 +132,23 @@ public sealed class RosinServer : IAsyncDisposable
             new Uri($"https://{Authority(host, Bound(https).Port)}"),
             Bound(lobby), Bound(match), ServerCertificate.PublicKey(certificate));
         logs.CreateLogger("Rosin.Server").LogInformation("Listening on {Addresses}", string.Join(", ", context.Addresses.Lines));
-        return new RosinServer(app, context, stopping, logs);
+        return new RosinServer(app, context, stopping, logs) { copying = CopyEveryInterval(options.DataFolder, files, context.Time, stopping.Token) };
+    }
+
+    /// <summary>Copies the database every few minutes while the server runs.</summary>
+    private static async Task CopyEveryInterval(string folder, ILogger files, TimeProvider time, CancellationToken stopping)
+    {
+        using var timer = new PeriodicTimer(DatabaseCopy.Interval, time);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stopping).ConfigureAwait(false))
+            {
+                await Task.Run(() => DatabaseCopy.Take(folder, files), CancellationToken.None).ConfigureAwait(false);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
     }
 
     public async Task StopAsync()
@@ -142,6 +166,10 @@ public sealed class RosinServer : IAsyncDisposable
         }
 
         await app.DisposeAsync();
+        await copying;
+
+        // The doors are closed, so the copy holds all that was answered.
+        DatabaseCopy.Take(Context.Options.DataFolder, logs.CreateLogger("Rosin.Server.Files"));
         Context.Store.Dispose();
         logs.Dispose();
         stopping.Dispose();

@@ -16,6 +16,7 @@ public sealed class ServerContext
         Options = options;
         Logs = logs;
         Stopping = stopping;
+        AccountStore.UnreadableRows = logs.CreateLogger("Rosin.Server.Store");
         Store = new AccountStore(Path.Combine(options.DataFolder, Hosting.ServerFiles.DatabaseName));
         MatchLedger.Prepare(Store);
         Tables = new ServerTables(options.ContentFolder);

@@ -39,22 +39,36 @@ public sealed class DamagedHomeTests : IDisposable
         Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(aside));
         Assert.Equal(File.ReadAllText(Path.Combine(unreadable, "preferences.json")), File.ReadAllText(Path.Combine(unreadable, "preferences.json.bak")));
 
-        string cut = Copy(first, "cut");
-        string database = Path.Combine(cut, "server", "rosin-server.db");
-        byte[] whole = File.ReadAllBytes(database);
-        File.WriteAllBytes(database, whole[..(whole.Length / 2)]);
-        (code, said) = Road(cut, "--relaunch");
+        // A cut or removed database is put back from the copy beside it.
+        foreach (string harm in new[] { "cut", "removed" })
+        {
+            string home = Copy(first, harm);
+            string database = Path.Combine(home, "server", "rosin-server.db");
+            if (harm == "cut")
+            {
+                byte[] good = File.ReadAllBytes(database);
+                File.WriteAllBytes(database, good[..(good.Length / 2)]);
+            }
+            else
+            {
+                File.Delete(database);
+            }
+
+            (code, said) = Road(home, "--relaunch");
+            Assert.True(code == 0, said);
+        }
+
+        // With its copy damaged too, the road ends with the player's sentence, and the database is left as it was.
+        string lost = Copy(first, "lost");
+        string cutDatabase = Path.Combine(lost, "server", "rosin-server.db");
+        byte[] whole = File.ReadAllBytes(cutDatabase);
+        File.WriteAllBytes(cutDatabase, whole[..(whole.Length / 2)]);
+        File.WriteAllBytes(cutDatabase + ".bak", whole[..(whole.Length / 3)]);
+        (code, said) = Road(lost, "--relaunch");
         Assert.NotEqual(0, code);
         Assert.Contains("the game says: Rosin cannot open your game's files", said, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);
-        Assert.Equal(whole.Length / 2, new FileInfo(database).Length);
-
-        // A server that remembers nothing gives the same number to the new account that it makes.
-        string removed = Copy(first, "removed");
-        File.Delete(Path.Combine(removed, "server", "rosin-server.db"));
-        (code, said) = Road(removed, "--relaunch");
-        Assert.NotEqual(0, code);
-        Assert.Contains("a new player came back", said, StringComparison.Ordinal);
+        Assert.Equal(whole.Length / 2, new FileInfo(cutDatabase).Length);
     }
 
     private static bool IsRoot => Environment.UserName == "root";

@@ -82,6 +82,23 @@ public sealed class PreferencesFileTests
         Assert.All(aside, path => Assert.True(File.Exists(path) || Directory.Exists(path)));
     }
 
+    [IsolatedTheory]
+    [MemberData(nameof(Harms))]
+    public void A_damaged_copy_is_made_good_at_the_next_start_so_that_a_later_damage_to_the_file_still_finds_one(string harm)
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetString("Id", "abc123");
+        Preferences.Save();
+        Spoil(Preferences.BackupPath, harm);
+        Preferences.Reload();
+        Assert.Equal("abc123", Preferences.GetString("Id"));
+
+        Spoil(Preferences.FilePath, "cut");
+        Preferences.Reload();
+        Assert.Equal("abc123", Preferences.GetString("Id"));
+        Assert.False(Preferences.IsLost);
+    }
+
     [IsolatedFact]
     public void When_the_file_and_its_copy_are_both_damaged_the_loss_is_reported_and_neither_is_overwritten()
     {

@@ -59,7 +59,7 @@ public sealed class CertificateFileTests
     }
 
     /// <summary>Starts a server on the folder, signs the same player in, and stops it again.</summary>
-    private static async Task<(string Member, string Key, LogLines Log)> StartAndSignIn(string folder)
+    internal static async Task<(string Member, string Key, LogLines Log)> StartAndSignIn(string folder)
     {
         var log = new LogLines();
         await using RosinServer server = await RosinServer.StartAsync(new ServerOptions { DataFolder = folder, Log = log });

@@ -34,6 +34,9 @@ public static class Preferences
         }
     }
 
+    /// <summary>True when every change has reached the file, false while one waits for a save or could not be saved.</summary>
+    public static bool IsSaved => !isChanged;
+
     /// <summary>Where the files that could not be read were moved in this run.</summary>
     public static IReadOnlyList<string> KeptAside => keptAside;
 
@@ -93,18 +96,24 @@ public static class Preferences
     private static void Write(Store values)
     {
         Directory.CreateDirectory(App.PersistentFolder);
-        byte[] contents = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented));
+        byte[] contents = Serialize(values);
         DurableFile.Write(FilePath, contents);
         DurableFile.Write(BackupPath, contents);
     }
+
+    private static byte[] Serialize(Store values) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented));
 
     private static Store Load()
     {
         (lost, keptAside) = (false, []);
         if (Read(FilePath) is { } current)
         {
-            // A damaged copy is set aside by the read, and the next save writes a good one.
-            _ = Read(BackupPath);
+            // A damaged copy is set aside by the read; a good one is written at once, not at the next change.
+            if (Read(BackupPath) is null && !isHeld)
+            {
+                TryFile(() => DurableFile.Write(BackupPath, Serialize(current)));
+            }
+
             return current;
         }
 

@@ -11,9 +11,9 @@ internal static class ServerFiles
     private const UnixFileMode OwnerFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>The database with its journals, and the certificate with a copy that was being written.</summary>
+    /// <summary>The database with its journals and its copy, and the certificate with a copy that was being written.</summary>
     private static readonly string[] Private =
-        [DatabaseName, DatabaseName + "-wal", DatabaseName + "-shm", DatabaseName + "-journal", "server-certificate.pfx", "server-certificate.pfx.new"];
+        [DatabaseName, DatabaseName + "-wal", DatabaseName + "-shm", DatabaseName + "-journal", DatabaseCopy.CopyName, "server-certificate.pfx", "server-certificate.pfx.new"];
 
     /// <summary>Makes the folder and the database file if they are missing, and gives them and the other private files to their owner only.</summary>
     public static void Secure(string folder)

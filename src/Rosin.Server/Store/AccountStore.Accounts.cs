@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Newtonsoft.Json;
 
 namespace Rosin.Server.Store;
@@ -6,6 +8,9 @@ namespace Rosin.Server.Store;
 /// <summary>Loading and saving an account whole.</summary>
 public sealed partial class AccountStore
 {
+    /// <summary>Where rows that cannot be read are reported: the log of the server that opened the store last.</summary>
+    internal static ILogger UnreadableRows { get; set; } = NullLogger.Instance;
+
     private static readonly JsonSerializerSettings Documents = new()
     {
         TypeNameHandling = TypeNameHandling.None,
@@ -37,14 +42,11 @@ public sealed partial class AccountStore
         {
             if (row.Read())
             {
-                account = new AccountState
-                {
-                    AccountIdx = accountIdx,
-                    MemberId = row.GetString(0),
-                    Nickname = row.GetString(1),
-                    NicknameType = (NicknameType)row.GetInt32(2),
-                    Profile = JsonConvert.DeserializeObject<AccountProfile>(row.GetString(3), Documents) ?? new(),
-                };
+                account = new AccountState { AccountIdx = accountIdx, MemberId = row.GetString(0) };
+                AccountState loaded = account;
+                Readable(accountIdx, "accounts.nickname", () => loaded.Nickname = row.GetString(1));
+                Readable(accountIdx, "accounts.nickname_type", () => loaded.NicknameType = (NicknameType)row.GetInt32(2));
+                Readable(accountIdx, "accounts.profile", () => loaded.Profile = JsonConvert.DeserializeObject<AccountProfile>(row.GetString(3), Documents) ?? new());
             }
         }
 
@@ -146,13 +148,28 @@ public sealed partial class AccountStore
         }
     }
 
+    /// <summary>Reads each row; one that cannot be read is reported and left out, and the rest of the account loads.</summary>
     private static void Rows(SqliteTransaction transaction, string sql, long accountIdx, Action<SqliteDataReader> each)
     {
         using SqliteCommand command = Command(transaction, sql, ("$account", accountIdx));
         using SqliteDataReader row = command.ExecuteReader();
+        string table = sql[(sql.IndexOf(" FROM ", StringComparison.Ordinal) + 6)..].Split(' ')[0];
         while (row.Read())
         {
-            each(row);
+            Readable(accountIdx, $"{table}.{row.GetName(0)} {row.GetValue(0)}", () => each(row));
+        }
+    }
+
+    /// <summary>Runs one field's read; a value that cannot be read is reported with its account and field, and left at its default.</summary>
+    private static void Readable(long accountIdx, string field, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException or ArgumentException or JsonException)
+        {
+            UnreadableRows.LogError("Account {Account}: {Field} cannot be read ({Reason}), and is left out of the account", accountIdx, field, failure.Message);
         }
     }
 }

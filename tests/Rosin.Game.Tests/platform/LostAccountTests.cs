@@ -34,4 +34,24 @@ public sealed class LostAccountTests
         Assert.NotEqual(before, after);
         Assert.Equal(2, Directory.GetFileSystemEntries(App.PersistentFolder, "preferences.json*.damaged-*").Length);
     }
+
+    [IsolatedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_new_id_that_the_folder_cannot_keep_signs_in_to_no_account_and_the_player_is_told()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using FileFaults? readOnly = FileFaults.ReadOnly(App.PersistentFolder, out string reason);
+        Assert.True(readOnly != null, "no read-only folder could be made: " + reason);
+
+        Sdk.InitTorvikSDK();
+        Sdk.LoginByGamePlayIdGuest(null);
+        host.RunFrames(2);
+
+        Assert.True(PopupManager.Instance.ActivePopup);
+        Assert.StartsWith("Rosin cannot open your game's files", PopupManager.Instance.label_msg.Text, StringComparison.Ordinal);
+        Assert.Equal("", Preferences.GetString(FPFacade.GamePlayIdKey));
+        host.Tap(PopupManager.Instance.btn_ok.Owner);
+        Assert.True(App.IsQuitting);
+    }
 }

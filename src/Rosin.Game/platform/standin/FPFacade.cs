@@ -165,10 +165,24 @@ public sealed class FPFacade : JavaObject
     private void SignInAsGuest(string key)
     {
         string address = ServerInfo.loadbalancer;
+        bool isNew = Preferences.GetString(GamePlayIdKey) == "";
         string gamePlayId = GamePlayId;
         if (gamePlayId == "")
         {
             AskAboutLostAccount(key);
+            return;
+        }
+
+        if (isNew && !Preferences.IsSaved)
+        {
+            // An account made under an id that the folder did not keep could never be reached again.
+            Log.Error("The new sign-in id could not be kept in " + App.PersistentFolder + "; no account is made under it.");
+            Preferences.Delete(GamePlayIdKey);
+            PopupManager.Instance.Open_Popup(
+                PopupType.Type5_ErrorMsg,
+                Rosin.Widgets.Localization.Get("Files_CannotStart_Title"),
+                string.Format(CultureInfo.InvariantCulture, Rosin.Widgets.Localization.Get("Files_CannotStart"), App.PersistentFolder),
+                VLUtil.Quit);
             return;
         }
 
