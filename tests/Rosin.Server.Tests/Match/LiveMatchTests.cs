@@ -464,6 +464,26 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void Digests_with_ever_new_innings_pitchers_and_barriers_do_not_grow_what_the_room_keeps()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        int before = match.Snapshot().Json.Length;
+
+        for (int sent = 1; sent <= 5000; sent++)
+        {
+            C2S_PlayDebugInfo digest = Digest(sent, outs: 0);
+            digest.NowInning = sent;
+            digest.PvPNowPitcherSeq = sent;
+            match.Digest(Home, digest);
+        }
+
+        Assert.InRange(match.Snapshot().Json.Length, 0, before + 8000);
+    }
+
+    [Fact]
     public void Counts_beyond_what_the_pitches_allow_are_dropped_and_never_wrap()
     {
         LiveMatch match = TwoPlayersReady();
