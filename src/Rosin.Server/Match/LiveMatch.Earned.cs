@@ -141,6 +141,14 @@ public sealed partial class LiveMatch
             return (0, 0, false);
         }
 
+        if (theirs == null && !opponent.IsComputer && opponent.IsPresent && !opponent.HasEnded && opponent.Released == snapshotVersion)
+        {
+            // The other client shared the last barrier and is still playing: an end he has not reached is not agreed.
+            log.LogWarning("Match {Group}: account {Account} ends at {Away}-{Home} while account {Other} plays on; settled at the last agreed state",
+                GroupIdx, player.Account, final.AwayTeamScore, final.HomeTeamScore, opponent.Account);
+            return (earned?.HomeTeamScore ?? 0, earned?.AwayTeamScore ?? 0, false);
+        }
+
         // The end comes with the play after the last barrier.
         bool played = final.IsEndGame && snapshotVersion >= MinimumPitches && Follows(earned, final, snapshotVersion + 1);
         if (!played)

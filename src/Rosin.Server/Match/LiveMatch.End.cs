@@ -123,7 +123,16 @@ public sealed partial class LiveMatch
 
     private pd_ScoreInfo LineOf(Player team) => lines.TryGetValue(team.Account, out pd_ScoreInfo? line) ? line : new pd_ScoreInfo { InningScore = [] };
 
-    private void NoteInningTotals(C2S_PlayDebugInfo digest) => inningTotals[digest.NowInning] = (digest.HomeTeamScore, digest.AwayTeamScore);
+    /// <summary>Past any inning that a match with extra innings reaches; a digest of a later one is no inning of the line score.</summary>
+    private const int LastInningCounted = 99;
+
+    private void NoteInningTotals(C2S_PlayDebugInfo digest)
+    {
+        if (digest.NowInning is >= 1 and <= LastInningCounted && digest.CheckSnapShotVersion <= snapshotVersion)
+        {
+            inningTotals[digest.NowInning] = (digest.HomeTeamScore, digest.AwayTeamScore);
+        }
+    }
 
     private void AddToLine(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
     {

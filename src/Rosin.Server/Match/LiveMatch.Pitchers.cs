@@ -30,6 +30,9 @@ public sealed partial class LiveMatch
 
     private long lastCountedBarrier { get => kept.LastCountedBarrier; set => kept.LastCountedBarrier = value; }
 
+    /// <summary>More pitchers than both sides' rosters hold: a client that names ever new ones grows nothing past it.</summary>
+    private const int MaxPitchersCounted = 64;
+
     private void NotePitcher(C2S_PlayDebugInfo digest)
     {
         if (digest.IsEndGame)
@@ -40,11 +43,12 @@ public sealed partial class LiveMatch
         long fielding = digest.AttackTeamUID == home.Account ? away.Account : home.Account;
         pitchers[fielding] = digest.PvPNowPitcherSeq;
 
-        // Both clients answer one barrier; it counts once.
-        if (digest.CheckSnapShotVersion > lastCountedBarrier)
+        // Both clients answer one barrier; it counts once, and only a barrier that was released.
+        string key = PitcherKey(fielding, digest.PvPNowPitcherSeq);
+        if (digest.CheckSnapShotVersion > lastCountedBarrier && digest.CheckSnapShotVersion <= snapshotVersion
+            && (barriersPitched.ContainsKey(key) || barriersPitched.Count < MaxPitchersCounted))
         {
             lastCountedBarrier = digest.CheckSnapShotVersion;
-            string key = PitcherKey(fielding, digest.PvPNowPitcherSeq);
             barriersPitched[key] = barriersPitched.GetValueOrDefault(key) + 1;
         }
     }

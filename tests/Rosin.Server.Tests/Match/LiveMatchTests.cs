@@ -413,6 +413,31 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 1, true), (agreed.EndGame(Away)!.HomeRuns, agreed.EndGame(Away)!.AwayRuns, agreed.EndGame(Away)!.WinEarned));
     }
 
+    [Fact]
+    public void A_final_that_the_other_player_still_in_the_match_never_agreed_to_wins_nothing_and_a_later_differing_one_stops_both()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 3, homeRuns: 1, awayRuns: 1, Home, Away);
+
+        // Home ends on his own one play past the last agreed barrier while away plays on.
+        clock.Advance(TimeSpan.FromSeconds(2));
+        match.Digest(Home, Digest(0, outs: 0, homeRuns: 2, awayRuns: 1, isEnd: true));
+        MatchEnd claimed = match.EndGame(Home)!;
+        Assert.Equal((1, 1, false), (claimed.HomeRuns, claimed.AwayRuns, claimed.WinEarned));
+
+        match.Digest(Away, Digest(0, outs: 3, homeRuns: 1, awayRuns: 3, isEnd: true));
+        MatchEnd other = match.EndGame(Away)!;
+        Assert.False(other.WinEarned);
+
+        // One whose opponent has gone ends alone, as far as the server saw it played.
+        LiveMatch left = TwoPlayersReady();
+        Pitch(left, 3, homeRuns: 1, awayRuns: 1, Home, Away);
+        left.Quit(Away);
+        clock.Advance(TimeSpan.FromSeconds(2));
+        left.Digest(Home, Digest(0, outs: 0, homeRuns: 2, awayRuns: 1, isEnd: true));
+        Assert.True(left.EndGame(Home)!.WinEarned);
+    }
+
     [Theory]
     [InlineData(0, 5, 13, false, 0)] // pitches far faster than real play
     [InlineData(2, 5, 13, true, 13)]
@@ -436,6 +461,26 @@ public sealed class LiveMatchTests
         MatchEnd end = match.EndGame(Home)!;
 
         Assert.Equal((earned, settledRuns), (end.WinEarned, end.AwayRuns));
+    }
+
+    [Fact]
+    public void Digests_with_ever_new_innings_pitchers_and_barriers_do_not_grow_what_the_room_keeps()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        int before = match.Snapshot().Json.Length;
+
+        for (int sent = 1; sent <= 5000; sent++)
+        {
+            C2S_PlayDebugInfo digest = Digest(sent, outs: 0);
+            digest.NowInning = sent;
+            digest.PvPNowPitcherSeq = sent;
+            match.Digest(Home, digest);
+        }
+
+        Assert.InRange(match.Snapshot().Json.Length, 0, before + 8000);
     }
 
     [Fact]
