@@ -111,6 +111,58 @@ public sealed class RosterTests
         Assert.NotNull(Players.Get_PlayerInfoData_bySeq(Shortstop));
     }
 
+    [IsolatedFact]
+    public void Each_offline_club_brings_a_bullpen_of_its_own_pitchers()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Teams.LoadQRTTable();
+        Players.LoadQRTTable();
+
+        foreach (long club in Teams.GameMode_TeamUID)
+        {
+            TeamData team = Teams.GetTeamData(club)!;
+            long[] bullpen = [.. Enum.GetValues<eBullpenPitchers>().Select(slot => team.dicEnterPlayer[(eEnterOrder)slot])];
+            Assert.Equal(3, bullpen.Distinct().Count());
+            Assert.All(bullpen, reliever =>
+            {
+                int card = Players.GetPlayerInfoData(reliever).CardUID;
+                Assert.Equal(eGroupPosition.Pitcher, Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(card)!.GroupPosition);
+                Assert.Equal(eDefensePosition.NONE, team.GetDefensePosition(team.GetOrder(reliever)));
+                Assert.Single(team.dicEnterPlayer.Values, reliever);
+            });
+        }
+    }
+
+    [IsolatedFact]
+    public void A_bullpen_closes_its_gaps_and_takes_nobody_twice()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        var row = new TeamDataType
+        {
+            TeamUID = 5,
+            Uniform = "Dolphin",
+            HotZoneData = Teams.Get_DefaultHotZone(),
+            StartingPitcherSlotID = 1,
+            PlayerIDToStartingPitcher1 = 110,
+            PlayerIDToBullpenPitcher1 = 0,
+            PlayerIDToBullpenPitcher2 = 110,
+            PlayerIDToBullpenPitcher3 = 111,
+        };
+        foreach (int place in Enumerable.Range(1, 9))
+        {
+            typeof(TeamDataType).GetField($"PlayerIDToHitter{place}")!.SetValue(row, 100 + place);
+            typeof(TeamDataType).GetField($"PositionToHitter{place}")!.SetValue(row, place + 1);
+        }
+
+        Teams.ReadTableDataToCommon(new() { [5] = row });
+
+        TeamData team = Teams.GetTeamData(5)!;
+        Assert.Equal(111, team.dicEnterPlayer[eEnterOrder.BULLPEN_PITCHER_1]);
+        Assert.False(team.dicEnterPlayer.ContainsKey(eEnterOrder.BULLPEN_PITCHER_2));
+    }
+
     private static HeadlessHost SignIn()
     {
         var host = new HeadlessHost();

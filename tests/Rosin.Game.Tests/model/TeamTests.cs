@@ -45,7 +45,7 @@ public sealed class TeamTests
         {
             Single.TableData.GetTable<PlayerInfoTable>()
                 .AddPlayerInfoData(Reliever, new() { PlayerSeq = Reliever, CardUID = 10001, Health = 100 });
-            teams.GetOpponentTeamData()!.dicEnterPlayer.Add(eEnterOrder.BULLPEN_PITCHER_1, Reliever);
+            CoachTests.OnlyReliever(teams.GetOpponentTeamData()!, Reliever);
         });
         VLActor starter = Pitcher;
         VLActor reliever = Fielding.GetBullpen().First();

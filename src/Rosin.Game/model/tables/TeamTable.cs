@@ -278,6 +278,17 @@ public class TeamTable : VLBaseTable
             batters.Select(batter => (batter.Player, Single.Hard.GetEnumToDefPosition(batter.Position))),
             row.PlayerIDToStartingPitcher1,
             Single.Hard.GetOrderIDToPitcherSlotID(row.StartingPitcherSlotID));
+        ReadBullpen(team, [row.PlayerIDToBullpenPitcher1, row.PlayerIDToBullpenPitcher2, row.PlayerIDToBullpenPitcher3]);
+    }
+
+    /// <summary>Relievers take the bullpen slots in row order, without a position; an empty cell or a repeated player is skipped.</summary>
+    private static void ReadBullpen(TeamData team, int[] relievers)
+    {
+        eEnterOrder slot = eEnterOrder.BULLPEN_PITCHER_1;
+        foreach (int reliever in relievers.Where(reliever => reliever != 0 && !team.dicEnterPlayer.ContainsValue(reliever)).Distinct())
+        {
+            team.dicEnterPlayer.Add(slot++, reliever);
+        }
     }
 
     private static void FillLineUp(TeamData team, IEnumerable<(long, eDefensePosition)> batters, long pitcher, eEnterOrder starter)
