@@ -28,8 +28,9 @@ public static partial class LayoutCheck
             yield break;
         }
 
-        // From the box the pitcher is a small figure far behind the catch; from behind the mound he fills the foreground.
-        Box? pitcher = !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView() ? PitcherOnScreen() : null;
+        // From behind the mound he fills the foreground; from the box he stands small beyond the catch, and a call over him
+        // hides the delivery the batter watches.
+        Box? pitcher = PitcherOnScreen();
 
         foreach (eDecisionUnit call in PitchCalls)
         {

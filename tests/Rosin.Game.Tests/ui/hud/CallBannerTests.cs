@@ -10,9 +10,13 @@ public class CallBannerTests
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
-        var pitch = new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146Km/h" };
+        var pitch = new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146km/h" };
         List<string> faults = [];
-        eCameraStep[] views = [eCameraStep.Pitcher_RightHander, eCameraStep.Pitcher_LeftHander, eCameraStep.InPlayReady_Hitter_Down];
+        eCameraStep[] views =
+        [
+            eCameraStep.Pitcher_RightHander, eCameraStep.Pitcher_LeftHander, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.Pitcher_FromHitter,
+            eCameraStep.InPlayReady_Pitcher_FromHitter,
+        ];
 
         foreach ((int width, int height) in PanelStates.Sizes)
         {
