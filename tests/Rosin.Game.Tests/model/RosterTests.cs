@@ -111,8 +111,10 @@ public sealed class RosterTests
         Assert.NotNull(Players.Get_PlayerInfoData_bySeq(Shortstop));
     }
 
-    [IsolatedFact]
-    public void Each_offline_club_brings_a_bullpen_of_its_own_pitchers()
+    [IsolatedTheory]
+    [InlineData(eEnterOrder.BULLPEN_PITCHER_1, 3, true)]
+    [InlineData(eEnterOrder.BENCH_HITTER_1, 4, false)]
+    public void Each_offline_club_brings_a_bullpen_of_pitchers_and_a_bench_of_batters_of_its_own(eEnterOrder first, int count, bool arePitchers)
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
@@ -122,14 +124,15 @@ public sealed class RosterTests
         foreach (long club in Teams.GameMode_TeamUID)
         {
             TeamData team = Teams.GetTeamData(club)!;
-            long[] bullpen = [.. Enum.GetValues<eBullpenPitchers>().Select(slot => team.dicEnterPlayer[(eEnterOrder)slot])];
-            Assert.Equal(3, bullpen.Distinct().Count());
-            Assert.All(bullpen, reliever =>
+            long[] reserves = [.. Enumerable.Range((int)first, count).Select(slot => team.dicEnterPlayer[(eEnterOrder)slot])];
+            Assert.Equal(count, reserves.Distinct().Count());
+            Assert.All(reserves, reserve =>
             {
-                int card = Players.GetPlayerInfoData(reliever).CardUID;
-                Assert.Equal(eGroupPosition.Pitcher, Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(card)!.GroupPosition);
-                Assert.Equal(eDefensePosition.NONE, team.GetDefensePosition(team.GetOrder(reliever)));
-                Assert.Single(team.dicEnterPlayer.Values, reliever);
+                int card = Players.GetPlayerInfoData(reserve).CardUID;
+                eGroupPosition group = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(card)!.GroupPosition;
+                Assert.Equal(arePitchers, group == eGroupPosition.Pitcher);
+                Assert.Equal(eDefensePosition.NONE, team.GetDefensePosition(team.GetOrder(reserve)));
+                Assert.Single(team.dicEnterPlayer.Values, reserve);
             });
         }
     }
