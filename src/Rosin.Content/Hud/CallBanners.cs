@@ -16,6 +16,7 @@ internal static class CallBanners
     private const int OutRow = -304;
     private const int SafeRow = 256;
     private const int HomeRunRow = 212;
+    private const int HomeRunColumn = -384;
     private const int BottomRow = -232;
     // The view from behind the pitcher frames the catcher and the plate in the middle of the screen, so the calls on the pitch
     // stand below the plate there, over the grass between the pitcher and the catcher. The camera stands off the pitcher's
@@ -62,10 +63,10 @@ internal static class CallBanners
     });
 
     /// <summary>A banner that pops in whenever it is shown, and the group that holds its pictures.</summary>
-    private static (T Unit, SceneObject Body) Unit<T>(VLUIDecisionManager banners, eDecisionUnit kind, int row)
+    private static (T Unit, SceneObject Body) Unit<T>(VLUIDecisionManager banners, eDecisionUnit kind, int row, int x = 0)
         where T : VLUIDecision_Unit, new()
     {
-        T unit = banners.Owner.Part<T>($"{kind}", (0, row)).Hidden();
+        T unit = banners.Owner.Part<T>($"{kind}", (x, row)).Hidden();
         unit.Extent = RibbonExtent(344);
         SceneObject body = unit.Owner.Group("Body", Anchor.Center, (400, 72));
         unit.m_szAniName = Entrance;
@@ -107,8 +108,10 @@ internal static class CallBanners
 
     private static void AddHomeRun(VLUIDecisionManager banners)
     {
-        // High, over the stands: the cameras of a home run frame the diamond, with the runners going round it, below the middle.
-        (VLUIDecision_HomeRun homeRun, SceneObject body) = Unit<VLUIDecision_HomeRun>(banners, eDecisionUnit.Homerun, HomeRunRow);
+        // High and to the left, over the stands beside the big board: the cameras of a home run frame the diamond, with the
+        // runners going round it, below the middle, and the board above it.
+        (VLUIDecision_HomeRun homeRun, SceneObject body) =
+            Unit<VLUIDecision_HomeRun>(banners, eDecisionUnit.Homerun, HomeRunRow, HomeRunColumn);
         Ribbon(body, eDecisionUnit.Homerun, Theme.Amber, 440, 88);
         homeRun.m_labelHitterInfo = body.Image("slant", (-70, -64), (320, 36), Theme.White).Owner
             .Label("", Anchor.Center, 280, Theme.Heading.In(Theme.Navy));
