@@ -15,7 +15,7 @@ internal static class CallBanners
     // below the middle of the screen.
     private const int OutRow = -304;
     private const int SafeRow = 256;
-    private const int HomeRunRow = 212;
+    private const int HomeRunRow = 200;
     private const int HomeRunColumn = -384;
     private const int BottomRow = -232;
     // The view from behind the pitcher frames the catcher and the plate in the middle of the screen, so the calls on the pitch
