@@ -15,6 +15,8 @@ internal static class CallBanners
     // below the middle of the screen.
     private const int OutRow = -304;
     private const int SafeRow = 256;
+    private const int HomeRunRow = 200;
+    private const int HomeRunColumn = -384;
     private const int BottomRow = -232;
     // The view from behind the pitcher frames the catcher and the plate in the middle of the screen, so the calls on the pitch
     // stand below the plate there, over the grass between the pitcher and the catcher. The camera stands off the pitcher's
@@ -41,12 +43,14 @@ internal static class CallBanners
             Ribbon(body, kind, color);
             if (kind is eDecisionUnit.BaseOnBall or eDecisionUnit.DeadBall)
             {
-                unit.PitcherViewPosition = PitcherView;
+                (unit.PitcherViewPosition, unit.ClearsPitcher) = (PitcherView, true);
             }
         }
 
         // Narrower, to keep clear of the score bar in the top left corner.
-        Ribbon(Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Safe, SafeRow).Body, eDecisionUnit.Safe, Theme.Green, width: 280);
+        (VLUIDecision_Unit safe, SceneObject safeBody) = Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Safe, SafeRow);
+        Ribbon(safeBody, eDecisionUnit.Safe, Theme.Green, width: 280);
+        safe.Extent = RibbonExtent(280);
 
         // A grounder needs no word, only its distance.
         Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Bound, CallRow);
@@ -59,10 +63,11 @@ internal static class CallBanners
     });
 
     /// <summary>A banner that pops in whenever it is shown, and the group that holds its pictures.</summary>
-    private static (T Unit, SceneObject Body) Unit<T>(VLUIDecisionManager banners, eDecisionUnit kind, int row)
+    private static (T Unit, SceneObject Body) Unit<T>(VLUIDecisionManager banners, eDecisionUnit kind, int row, int x = 0)
         where T : VLUIDecision_Unit, new()
     {
-        T unit = banners.Owner.Part<T>($"{kind}", (0, row)).Hidden();
+        T unit = banners.Owner.Part<T>($"{kind}", (x, row)).Hidden();
+        unit.Extent = RibbonExtent(344);
         SceneObject body = unit.Owner.Group("Body", Anchor.Center, (400, 72));
         unit.m_szAniName = Entrance;
         unit.m_animation = unit.Owner.Animate(
@@ -71,6 +76,9 @@ internal static class CallBanners
         banners.Units[kind] = unit;
         return (unit, body);
     }
+
+    /// <summary>The box that a ribbon of this width covers, with its coloured edges.</summary>
+    private static Box RibbonExtent(int width, int height = 68) => new(-(width / 2) - 16, -(height / 2), (width / 2) + 16, height / 2);
 
     private static void Ribbon(SceneObject ui, eDecisionUnit kind, Color color, int width = 344, int height = 68)
     {
@@ -89,7 +97,9 @@ internal static class CallBanners
     private static void PitchCall(VLUIDecisionManager banners, eDecisionUnit kind, Color color)
     {
         (VLUIDecision_Pitch call, SceneObject body) = Unit<VLUIDecision_Pitch>(banners, kind, CallRow);
-        call.PitcherViewPosition = PitcherView;
+        (call.PitcherViewPosition, call.ClearsPitcher) = (PitcherView, true);
+        // The strip with the pitch hangs below the ribbon.
+        call.Extent = RibbonExtent(344) with { Bottom = -66 };
         SceneObject details = body.Image("slant", (-12, -50), (304, 32), Theme.White).Owner;
         call.m_labelPitchType = details.Label("", Anchor.Left.Inset(24), 164, Theme.Heading.Sized(17).In(Theme.Navy));
         call.m_labelPitchSpeed = details.Label("", Anchor.Right.Inset(24), 92, Theme.Heading.Sized(17).In(Theme.Steel));
@@ -98,11 +108,15 @@ internal static class CallBanners
 
     private static void AddHomeRun(VLUIDecisionManager banners)
     {
-        (VLUIDecision_HomeRun homeRun, SceneObject body) = Unit<VLUIDecision_HomeRun>(banners, eDecisionUnit.Homerun, CallRow);
-        Ribbon(body, eDecisionUnit.Homerun, Theme.Amber, 560, 112);
-        homeRun.m_labelHitterInfo = body.Image("slant", (-84, -80), (352, 40), Theme.White).Owner
-            .Label("", Anchor.Center, 304, Theme.Heading.In(Theme.Navy));
-        homeRun.m_labelDist = Distance(body, (168, -80));
+        // High and to the left, over the stands beside the big board: the cameras of a home run frame the diamond, with the
+        // runners going round it, below the middle, and the board above it.
+        (VLUIDecision_HomeRun homeRun, SceneObject body) =
+            Unit<VLUIDecision_HomeRun>(banners, eDecisionUnit.Homerun, HomeRunRow, HomeRunColumn);
+        Ribbon(body, eDecisionUnit.Homerun, Theme.Amber, 440, 88);
+        homeRun.m_labelHitterInfo = body.Image("slant", (-70, -64), (320, 36), Theme.White).Owner
+            .Label("", Anchor.Center, 280, Theme.Heading.In(Theme.Navy));
+        homeRun.m_labelDist = Distance(body, (150, -64));
+        homeRun.Extent = RibbonExtent(440, 88) with { Bottom = -84 };
     }
 
     private static void AddTiming(VLUIDecisionManager banners)

@@ -5,13 +5,19 @@ namespace Rosin.Content;
 /// <summary>The cards of the batter and the pitcher, and the label by a player on the field.</summary>
 internal static class PlayerCards
 {
+    /// <summary>The cards' width, and how far below the top of the screen they end: a skill stands at the foot of each.</summary>
+    public const int Width = 304;
+    public const int Bottom = Top + Height;
+
     private const int Abilities = 5;
+    private const int Top = 116;
+    private const int Height = 84;
 
     public static SceneObject Build() => Panel("Player cards", depth: 8, ui =>
     {
         var cards = ui.Add<VLUISimplePlayerInfoManager>();
-        cards.m_pAwayInfo = PlayerCard(ui, "Away", Anchor.TopLeft.Inset(24, 116));
-        cards.m_pHomeInfo = PlayerCard(ui, "Home", Anchor.TopRight.Inset(24, 116));
+        cards.m_pAwayInfo = PlayerCard(ui, "Away", Anchor.TopLeft.Inset(24, Top));
+        cards.m_pHomeInfo = PlayerCard(ui, "Home", Anchor.TopRight.Inset(24, Top));
     });
 
     public static SceneObject FloatingLabel()
@@ -27,7 +33,7 @@ internal static class PlayerCards
 
     private static VLUISimplePlayerInfo PlayerCard(SceneObject ui, string name, Anchor at)
     {
-        SceneObject card = ui.Card(name, at, (304, 84), Theme.Glass);
+        SceneObject card = ui.Card(name, at, (Width, Height), Theme.Glass);
         var info = card.Add<VLUISimplePlayerInfo>();
         SceneObject place = card.Plate(Anchor.TopLeft.Inset(12, 10), (72, 24), Theme.Steel).Owner;
         info.m_pOrderName = place.Label("", Anchor.Center, 64, Theme.Tag.Sized(13).In(Theme.White));

@@ -2,26 +2,30 @@ using static Rosin.Content.Kit;
 
 namespace Rosin.Content;
 
-/// <summary>The skills of the batter and the pitcher, each under his card: the visitors' on the left and the home club's on the right.</summary>
+/// <summary>
+/// The skills of the batter and the pitcher, each as the foot of his card, so that the top of the screen holds three panels
+/// rather than five: the visitors' on the left and the home club's on the right.
+/// </summary>
 internal static class SkillPanel
 {
     public static SceneObject Build() => Panel("Skills", depth: 8, ui =>
     {
         ui.Add<InGamePlayerSkillInfo>();
         UsersSkillSide sides = ui.Add<UsersSkillSide>();
-        sides.Away = Slot(ui, "Away", Anchor.TopLeft.Inset(24, 208));
-        sides.Home = Slot(ui, "Home", Anchor.TopRight.Inset(24, 208));
+        sides.Away = Slot(ui, "Away", Anchor.TopLeft.Inset(24, PlayerCards.Bottom));
+        sides.Home = Slot(ui, "Home", Anchor.TopRight.Inset(24, PlayerCards.Bottom));
     });
 
     /// <summary>A skill's own picture covers the bolt once it has arrived.</summary>
     private static (Picture, Label) Slot(SceneObject ui, string name, Anchor at)
     {
         // Two lines, so that a long skill is read at the size of a short one.
-        SceneObject card = ui.Card(name, at, (304, 56), Theme.Glass);
-        card.Plate(Anchor.Left.Inset(8, 0), (36, 36), Theme.Steel);
-        card.Icon("bolt", Anchor.Left.Inset(14, 0), 24, Theme.Amber);
-        var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(8, 0), (36, 36));
-        Label text = card.Paragraph("", Anchor.Left.Inset(56, 0), (236, 44), Theme.Small.In(Theme.White), TextAlignment.Left);
+        SceneObject card = ui.Card(name, at, (PlayerCards.Width, 50), Theme.Glass);
+        card.Block(Anchor.Top, (PlayerCards.Width - 24, 1), Theme.White with { A = 0.14f });
+        card.Plate(Anchor.Left.Inset(10, 0), (32, 32), Theme.Steel);
+        card.Icon("bolt", Anchor.Left.Inset(15, 0), 22, Theme.Amber);
+        var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(10, 0), (32, 32));
+        Label text = card.Paragraph("", Anchor.Left.Inset(52, 0), (240, 42), Theme.Small.Sized(13).In(Theme.White), TextAlignment.Left);
         text.MaxLines = 2;
         return (icon, text);
     }

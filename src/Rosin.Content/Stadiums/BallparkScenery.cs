@@ -19,8 +19,9 @@ public sealed class BallparkScenery
         Add(new Mesh("Field", mesh => new FieldModel(mesh, style).Build()), FieldModel.Grain, FieldQueue).Lightmap = 0;
         Add(Scenery.Sunlit("Bases", FieldModel.Bases));
         Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh.SharingCorners(), style)), queue: Material.OpaqueQueue + 1);
-        Add(new Mesh("Boards", Signs.WallBoards), Signs.SponsorSheet);
-        Add(new Mesh("Distances", Signs.Distances), Signs.DistanceSheet, Material.TransparentQueue - 200, blending: Blending.Alpha);
+        Add(new Mesh("Boards", mesh => Signs.WallBoards(mesh, style)), Signs.SponsorSheet);
+        Add(Scenery.Sunlit("DistancePlates", mesh => Signs.DistancePlates(mesh, style)), queue: Material.OpaqueQueue + 2);
+        Add(new Mesh("Distances", mesh => Signs.Distances(mesh, style)), Signs.DistanceSheet, Material.TransparentQueue - 200, blending: Blending.Alpha);
         Scoreboard = Add(new Mesh("Scoreboard", Signs.ScoreboardFace), Signs.ScoreboardArt(style), shading: Shading.Unlit);
         Add(Scenery.Sunlit("Towers", mesh => Landscapes.Towers(mesh, style)), Landscapes.Windows(Daylight.Day), OutskirtsQueue);
         Backstop = Add(new Mesh("BackstopBoards", Signs.BackstopBoards), Signs.SponsorSheet);
@@ -40,7 +41,7 @@ public sealed class BallparkScenery
             Crowd,
             Add(Scenery.Sunlit("Stands", mesh => StandsModel.Bowl(mesh.SharingCorners(), style)), queue: StandsQueue),
             Add(Scenery.Sunlit("ScoreboardFrame", mesh => Signs.ScoreboardFrame(mesh, style)), queue: StandsQueue),
-            Add(Scenery.Sunlit("Floodlights", Floodlights.Towers), queue: StandsQueue),
+            Add(Scenery.Sunlit("Floodlights", mesh => Floodlights.Towers(mesh, style)), queue: StandsQueue),
         ];
     }
 

@@ -23,6 +23,10 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Zenith = Color.FromHex(0x2B7FE0),
         TowerCount = 70,
         TowerHeight = 80,
+        Roof = Color.FromHex(0x8C9DB2),
+        Steelwork = Color.FromHex(0x5F7088),
+        Numbers = Color.FromHex(0xFFFFFF),
+        NumberPlate = Color.FromHex(0x16386E),
     };
 
     public static BallparkStyle Pinecrest { get; } = new("ST_002", "PINECREST FIELD", Landscapes.Highlands)
@@ -37,6 +41,11 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Zenith = Color.FromHex(0x2F8BE8),
         TowerCount = 12,
         TowerHeight = 40,
+        Roof = Color.FromHex(0x8A5A3A),
+        Steelwork = Color.FromHex(0x2E4A3A),
+        Numbers = Color.FromHex(0xFFE9A8),
+        NumberPlate = Color.FromHex(0x0F4A35),
+        Ivy = true,
     };
 
     public static BallparkStyle Mesa { get; } = new("ST_003", "SUNDIAL MESA STADIUM", Landscapes.Desert)
@@ -51,6 +60,11 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Zenith = Color.FromHex(0x1E9BDD),
         TowerCount = 8,
         TowerHeight = 34,
+        Roof = Color.FromHex(0xD9743A),
+        Steelwork = Color.FromHex(0x7B5648),
+        Numbers = Color.FromHex(0xFFB45C),
+        NumberPlate = Color.FromHex(0x3F2766),
+        KickPlate = true,
     };
 
     public static IReadOnlyList<BallparkStyle> All { get; } = [Harbor, Pinecrest, Mesa];
@@ -72,6 +86,23 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
 
     /// <summary>The top of the afternoon sky.</summary>
     public Color Zenith { get; init; }
+
+    /// <summary>The roofs over the upper deck and the dugouts.</summary>
+    public Color Roof { get; init; }
+
+    /// <summary>The light towers and the roofs' girders.</summary>
+    public Color Steelwork { get; init; }
+
+    /// <summary>The distances on the wall, and the plates they are painted on.</summary>
+    public Color Numbers { get; init; }
+
+    public Color NumberPlate { get; init; }
+
+    /// <summary>Ivy grows up the outfield wall.</summary>
+    public bool Ivy { get; init; }
+
+    /// <summary>A band of the trim colour runs along the foot of the wall.</summary>
+    public bool KickPlate { get; init; }
 
     public int TowerCount { get; init; }
 

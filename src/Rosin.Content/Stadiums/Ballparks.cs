@@ -40,6 +40,7 @@ public static class Ballparks
         stadium.m_pSpectatorCtrl.m_AnimationTerm = 0.22f;
         stadium.m_goBoard = scenery.Portrait.Owner.Add<DownloadMeshRendererTexture>().Owner;
         scenery.Sky.Owner.Add<VLSkyController>().m_rotateSpeed = 0.002f;
+        stadium.m_pVideoBoard = scenery.Scoreboard;
         VideoBoard board = scenery.Scoreboard.Owner.Add<VideoBoard>();
         (board.Face, board.Style) = (scenery.Scoreboard.Material.MainTexture!, style);
 

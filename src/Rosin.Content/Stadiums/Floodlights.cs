@@ -20,24 +20,36 @@ internal static class Floodlights
         return new Color(1, 0.97f, 0.88f, nearness * nearness * 1.6f);
     });
 
-    public static void Towers(MeshBuilder mesh)
+    /// <summary>
+    /// Each tower carries a frame of lamps on a catwalk. Unlit, a lamp is a dark reflector round a pale glass; lit, the glow
+    /// laid over it takes over.
+    /// </summary>
+    public static void Towers(MeshBuilder mesh, BallparkStyle style)
     {
         foreach (Vector3 foot in Feet)
         {
             Aim(mesh, foot);
-            mesh.Box(
-                Color.FromHex(0x56627A), new Vector3(0, 0, 0.4f), new Vector3((Columns * Spacing) + 0.6f, (Rows * Spacing) + 0.6f, 0.6f));
-            mesh.Color = Color.White.Times(1.3f);
+            var frame = new Vector3((Columns * Spacing) + 0.6f, (Rows * Spacing) + 0.6f, 0.6f);
+            mesh.Box(style.Steelwork.Times(0.7f), new Vector3(0, 0, 0.4f), frame);
+            mesh.Box(style.Trim, new Vector3(0, -(frame.Y / 2) - 0.25f, -0.4f), new Vector3(frame.X + 0.4f, 0.2f, 1.6f));
             foreach (Vector3 lamp in Lamps())
             {
-                mesh.Polygon([.. Enumerable.Range(0, 8).Select(i => lamp + (Quaternion.Euler(0, 0, -45 * i) * Vector3.Up * 0.62f))]);
+                mesh.Color = Color.FromHex(0x2B3240);
+                mesh.Polygon([.. Octagon(lamp + (Vector3.Back * 0.02f), 0.7f)]);
+                mesh.Color = Color.FromHex(0xC9D6E4);
+                mesh.Polygon([.. Octagon(lamp + (Vector3.Back * 0.04f), 0.46f)]);
+                mesh.Color = Color.FromHex(0xF4F8FC);
+                mesh.Polygon([.. Octagon(lamp + new Vector3(-0.14f, 0.14f, -0.06f), 0.14f)]);
             }
 
             mesh.StandAt(foot);
-            mesh.Color = Scenery.Steel;
+            mesh.Color = style.Steelwork;
             mesh.Tube(new Vector3(0, 0, 1.4f), new Vector3(0, Height, 1.4f), 0.85f, 0.45f, 8);
         }
     }
+
+    private static IEnumerable<Vector3> Octagon(Vector3 centre, float radius) =>
+        Enumerable.Range(0, 8).Select(i => centre + (Quaternion.Euler(0, 0, -45 * i) * Vector3.Up * radius));
 
     public static void LampGlows(MeshBuilder mesh)
     {

@@ -50,11 +50,12 @@ internal static class Signs
         }
     });
 
-    public static void WallBoards(MeshBuilder mesh)
+    /// <summary>Sponsors along the wall and under the upper deck; an ivied outfield wall keeps its boards to foul ground.</summary>
+    public static void WallBoards(MeshBuilder mesh, BallparkStyle style)
     {
         foreach (WallBay bay in Diamond.Wall.Where(bay => MathF.Abs(bay.Bearing) is > 8 and < 140 && bay.Length > 6.5f))
         {
-            if (!StandsModel.IsDugout(bay) && MarkOf(bay) < 0 && (bay.IsFair || bay.Index % 2 == 0))
+            if (!StandsModel.IsDugout(bay) && MarkOf(bay) < 0 && (bay.IsFair ? !style.Ivy : bay.Index % 2 == 0))
             {
                 Board(mesh, bay, -0.06f, 1.45f, 1.4f, bay.Index * 3 / (bay.IsFair ? 1 : 2));
             }
@@ -75,13 +76,24 @@ internal static class Signs
         }
     }
 
-    public static void Distances(MeshBuilder mesh)
+    public static void Distances(MeshBuilder mesh, BallparkStyle style)
     {
         foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay) >= 0))
         {
             float half = 1.9f / bay.Length;
             var uv = new Rect(0, (float)MarkOf(bay) / MarkedBearings.Length, 1, 1f / MarkedBearings.Length);
-            mesh.Band(bay, Color.White, new(-0.06f, 0.5f), new(-0.06f, 2.4f), 0.5f - half, 0.5f + half, uv);
+            mesh.Band(bay, style.Numbers, new(-0.08f, 0.5f), new(-0.08f, 2.4f), 0.5f - half, 0.5f + half, uv);
+        }
+    }
+
+    /// <summary>The painted plate behind each distance, in the ballpark's colours, with a rim of its trim.</summary>
+    public static void DistancePlates(MeshBuilder mesh, BallparkStyle style)
+    {
+        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay) >= 0))
+        {
+            float half = 2.3f / bay.Length, rim = 2.5f / bay.Length;
+            mesh.Band(bay, style.Trim, new(-0.04f, 0.3f), new(-0.04f, 2.6f), 0.5f - rim, 0.5f + rim);
+            mesh.Band(bay, style.NumberPlate, new(-0.06f, 0.42f), new(-0.06f, 2.48f), 0.5f - half, 0.5f + half);
         }
     }
 
@@ -133,6 +145,9 @@ internal static class Signs
             }
         }
     });
+
+    /// <summary>Whether the bay carries a distance.</summary>
+    public static bool IsMarked(WallBay bay) => MarkOf(bay) >= 0;
 
     private static int MarkOf(WallBay bay) => Array.FindIndex(MarkedBearings, bearing => MathF.Abs(MathF.Abs(bay.Bearing) - bearing) < 1);
 

@@ -53,10 +53,39 @@ internal static class StandsModel
             mesh.Band(bay, style.Trim.Times(1.1f), new(0, Top - 0.16f), new(0, Top));
             mesh.Band(bay, style.Trim, new(0, Top), new(0.35f, Top));
             mesh.Band(bay, style.Wall, new(0.35f, Top), new(0.35f, 2));
+            Dress(mesh, bay, style);
         }
 
         FoulPole(mesh, -Diamond.FoulBearing);
         FoulPole(mesh, Diamond.FoulBearing);
+    }
+
+    /// <summary>What a ballpark adds to the face of its wall, standing just off it: ivy in the outfield, or a kick plate.</summary>
+    private static void Dress(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    {
+        const float Off = -0.03f;
+        if (style.KickPlate)
+        {
+            mesh.Band(bay, style.Trim.Times(0.95f), new(Off, 0), new(Off, 0.32f));
+        }
+
+        if (style.Ivy && bay.IsFair && !Signs.IsMarked(bay))
+        {
+            var rng = new Rng(bay.Index + 17);
+            int tufts = Maths.RoundToInt(bay.Length * 2.4f);
+            for (int i = 0; i < tufts; i++)
+            {
+                float along = (i + rng.Range(0.1f, 0.9f)) / tufts, height = rng.Range(0.5f, Diamond.WallHeight - 0.45f);
+                float half = rng.Range(0.35f, 0.6f) / bay.Length;
+                mesh.Band(
+                    bay,
+                    Color.FromHex(0x2F7A3A).Times(rng.Range(0.75f, 1.15f)),
+                    new(Off, height - 0.45f),
+                    new(Off, height + 0.45f),
+                    Math.Max(0, along - half),
+                    Math.Min(1, along + half));
+            }
+        }
     }
 
     public static void Bowl(MeshBuilder mesh, BallparkStyle style)
@@ -146,7 +175,7 @@ internal static class StandsModel
             mesh.Band(bay, Scenery.Steel, sill, lintel, (float)i / Windows, (i + 0.08f) / Windows);
             mesh.Band(
                 bay,
-                Color.FromHex(0x35527A).Times(1 + (0.14f * ((i + bay.Index) % 3))),
+                style.Wall.Times(0.62f + (0.1f * ((i + bay.Index) % 3))),
                 sill,
                 lintel,
                 (i + 0.08f) / Windows,
@@ -163,10 +192,10 @@ internal static class StandsModel
         Vector2 back = Upper.Back + new Vector2(0.5f, 4.4f);
         Vector2 lip = back + new Vector2(-8, 1.6f);
         var thickness = new Vector2(0, 0.7f);
-        mesh.Band(bay, Scenery.Steel.Times(1.1f), back, lip);
-        mesh.Band(bay, style.Seats.Times(1.1f), lip, lip + thickness);
-        mesh.Band(bay, bay.Index % 2 == 0 ? Scenery.Steel : style.Seats, lip + thickness, back);
-        mesh.Color = Scenery.Steel;
+        mesh.Band(bay, style.Roof.Times(0.8f), back, lip);
+        mesh.Band(bay, style.Trim, lip, lip + thickness);
+        mesh.Band(bay, bay.Index % 2 == 0 ? style.Roof : style.Roof.Times(0.9f), lip + thickness, back);
+        mesh.Color = style.Steelwork;
         mesh.Tube(bay.At(0, Upper.Back.X, Upper.Back.Y), bay.At(0, back.X, back.Y), 0.25f, 0.25f, 4);
         mesh.Tube(bay.At(0, Upper.Back.X, Upper.Back.Y + 1.4f), bay.At(0, lip.X + 1, lip.Y - 0.3f), 0.16f, 0.12f, 4);
         Pennant(mesh, bay.At(0, lip.X, lip.Y), bay.Index % 2 == 0 ? style.Trim : style.Seats);
@@ -207,7 +236,8 @@ internal static class StandsModel
         mesh.Band(bay, style.Dirt.Times(0.6f), new(0.7f, 0.35f), new(0.7f, 0.5f));
         mesh.Band(bay, style.Dirt.Times(0.7f), new(0.7f, 0.5f), new(Depth, 0.5f));
         mesh.Band(bay, style.Seats.Times(1.1f), new(-0.3f, Ceiling), new(-0.3f, Top));
-        mesh.Band(bay, Scenery.Steel, new(-0.3f, Top), new(Depth, Top));
+        mesh.Band(bay, style.Trim, new(-0.3f, Top), new(-0.1f, Top));
+        mesh.Band(bay, style.Roof, new(-0.1f, Top), new(Depth, Top));
         mesh.Band(bay, style.Wall.Times(1.1f), new(-0.05f, 0.85f), new(-0.05f, 1.02f), 0.15f, 0.85f);
         foreach (float along in (float[])[0.15f, 0.5f, 0.85f])
         {

@@ -140,7 +140,18 @@ public class CoachTests
         VLPlayerInfo reliever = players.GetPlayerInfoData(team.dicEnterPlayer[eEnterOrder.STARTTING_PITCHER_1]).DeepCopy();
         reliever.PlayerSeq = RelieverSeq;
         players.AddPlayerInfoData(RelieverSeq, reliever);
-        team.dicEnterPlayer.Add(eEnterOrder.BULLPEN_PITCHER_1, RelieverSeq);
+        OnlyReliever(team, RelieverSeq);
+    }
+
+    /// <summary>Leaves the club one reliever in place of its bullpen.</summary>
+    internal static void OnlyReliever(TeamData team, long reliever)
+    {
+        foreach (eBullpenPitchers slot in Enum.GetValues<eBullpenPitchers>())
+        {
+            team.dicEnterPlayer.Remove((eEnterOrder)slot);
+        }
+
+        team.dicEnterPlayer.Add(eEnterOrder.BULLPEN_PITCHER_1, reliever);
     }
 
     private static byte[] Write(ThriftRecord record)

@@ -115,6 +115,61 @@ public sealed class RosterTests
         Assert.NotNull(Players.Get_PlayerInfoData_bySeq(Shortstop));
     }
 
+    [IsolatedTheory]
+    [InlineData(eEnterOrder.BULLPEN_PITCHER_1, 3, true)]
+    [InlineData(eEnterOrder.BENCH_HITTER_1, 4, false)]
+    public void Each_offline_club_brings_a_bullpen_of_pitchers_and_a_bench_of_batters_of_its_own(eEnterOrder first, int count, bool arePitchers)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Teams.LoadQRTTable();
+        Players.LoadQRTTable();
+
+        foreach (long club in Teams.GameMode_TeamUID)
+        {
+            TeamData team = Teams.GetTeamData(club)!;
+            long[] reserves = [.. Enumerable.Range((int)first, count).Select(slot => team.dicEnterPlayer[(eEnterOrder)slot])];
+            Assert.Equal(count, reserves.Distinct().Count());
+            Assert.All(reserves, reserve =>
+            {
+                int card = Players.GetPlayerInfoData(reserve).CardUID;
+                eGroupPosition group = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(card)!.GroupPosition;
+                Assert.Equal(arePitchers, group == eGroupPosition.Pitcher);
+                Assert.Equal(eDefensePosition.NONE, team.GetDefensePosition(team.GetOrder(reserve)));
+                Assert.Single(team.dicEnterPlayer.Values, reserve);
+            });
+        }
+    }
+
+    [IsolatedFact]
+    public void A_bullpen_closes_its_gaps_and_takes_nobody_twice()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        var row = new TeamDataType
+        {
+            TeamUID = 5,
+            Uniform = "Dolphin",
+            HotZoneData = Teams.Get_DefaultHotZone(),
+            StartingPitcherSlotID = 1,
+            PlayerIDToStartingPitcher1 = 110,
+            PlayerIDToBullpenPitcher1 = 0,
+            PlayerIDToBullpenPitcher2 = 110,
+            PlayerIDToBullpenPitcher3 = 111,
+        };
+        foreach (int place in Enumerable.Range(1, 9))
+        {
+            typeof(TeamDataType).GetField($"PlayerIDToHitter{place}")!.SetValue(row, 100 + place);
+            typeof(TeamDataType).GetField($"PositionToHitter{place}")!.SetValue(row, place + 1);
+        }
+
+        Teams.ReadTableDataToCommon(new() { [5] = row });
+
+        TeamData team = Teams.GetTeamData(5)!;
+        Assert.Equal(111, team.dicEnterPlayer[eEnterOrder.BULLPEN_PITCHER_1]);
+        Assert.False(team.dicEnterPlayer.ContainsKey(eEnterOrder.BULLPEN_PITCHER_2));
+    }
+
     private static HeadlessHost SignIn()
     {
         var host = new HeadlessHost();

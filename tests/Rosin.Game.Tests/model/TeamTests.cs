@@ -45,7 +45,7 @@ public sealed class TeamTests
         {
             Single.TableData.GetTable<PlayerInfoTable>()
                 .AddPlayerInfoData(Reliever, new() { PlayerSeq = Reliever, CardUID = 10001, Health = 100 });
-            teams.GetOpponentTeamData()!.dicEnterPlayer.Add(eEnterOrder.BULLPEN_PITCHER_1, Reliever);
+            CoachTests.OnlyReliever(teams.GetOpponentTeamData()!, Reliever);
         });
         VLActor starter = Pitcher;
         VLActor reliever = Fielding.GetBullpen().First();
@@ -71,5 +71,26 @@ public sealed class TeamTests
 
         Assert.False(new VLTeam().CreateTeam(lineUp));
         Assert.Contains(reason, host.Problems[^1].Message, StringComparison.Ordinal);
+    }
+
+    [IsolatedFact]
+    public void A_pinch_hitter_from_the_bench_takes_the_batters_place_and_position_once()
+    {
+        using HeadlessHost host = PlayBall();
+        VLActor[] bench = [.. Batting.GetBench()];
+        Assert.Equal(4, bench.Length);
+        Assert.All(bench, substitute => Assert.Equal(eDefensePosition.NONE, substitute.Info.eDefensePos));
+        Assert.Equal(bench, Batting.ChangeToHitter.Values);
+        Batting.CreateHitter(eOrderHitters.Hitter_1);
+        VLActor starter = Leadoff;
+        eDefensePosition position = starter.Info.eDefensePos;
+
+        Assert.True(Batting.ChangeHitter(bench[0]));
+
+        Assert.Same(bench[0], Leadoff);
+        Assert.Equal((eOrderHitters.Hitter_1, position), (bench[0].Info.eHitterOrderID, bench[0].Info.eDefensePos));
+        Assert.Equal(eDefensePosition.NONE, starter.Info.eDefensePos);
+        Assert.Equal(3, Batting.ChangeToHitter.Count);
+        Assert.False(Batting.ChangeHitter(bench[0]));
     }
 }

@@ -2,6 +2,7 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// The calls on a pitch name the catch, so their banners keep clear of the catcher and the plate, and of the pitcher who threw it.
+/// No call covers the big board, which repeats it.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -23,13 +24,30 @@ public static partial class LayoutCheck
     private static IEnumerable<string> CallFaults(List<Shown> onScreen)
     {
         VLUIDecisionManager? banners = SceneObject.FindComponent<VLUIDecisionManager>();
-        if (banners == null || CatchOnScreen() is not { } play)
+        if (banners == null)
         {
             yield break;
         }
 
-        // From the box the pitcher is a small figure far behind the catch; from behind the mound he fills the foreground.
-        Box? pitcher = !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView() ? PitcherOnScreen() : null;
+        if (BoardOnScreen() is { } board)
+        {
+            foreach ((eDecisionUnit call, VLUIDecision_Unit unit) in banners.Units.Where(entry => entry.Value.IsActive()))
+            {
+                if (BannerOnScreen(onScreen, unit) is { } box && Overlap(box, board))
+                {
+                    yield return $"the {call} call at {Describe(box)} covers the big board at {Describe(board)}";
+                }
+            }
+        }
+
+        if (CatchOnScreen() is not { } play)
+        {
+            yield break;
+        }
+
+        // From behind the mound he fills the foreground; from the box he stands small beyond the catch, and a call over him
+        // hides the delivery the batter watches.
+        Box? pitcher = PitcherOnScreen();
 
         foreach (eDecisionUnit call in PitchCalls)
         {
@@ -39,9 +57,7 @@ public static partial class LayoutCheck
                 continue;
             }
 
-            Box? banner = onScreen.Where(item => item.Draws && item.Alpha >= Opaque && IsWithin(item.Object.Transform, unit.Transform))
-                .Aggregate((Box?)null, (all, item) => all?.Union(item.Rect) ?? item.Rect);
-            if (banner is not { } box)
+            if (BannerOnScreen(onScreen, unit) is not { } box)
             {
                 continue;
             }
@@ -73,6 +89,15 @@ public static partial class LayoutCheck
     }
 
     /// <summary>The pitcher, spikes to cap, as the main camera shows him, in pixels of the layout; none without a match.</summary>
+    /// <summary>The face of the big board in centre field, when the camera sees it.</summary>
+    public static Box? BoardOnScreen() => Camera.Main == null || VLDataManagerSGT.IsNull() || Single.GameData?.Stadium is not { } stadium
+        ? null
+        : Enclose(Camera.Main, stadium.GetVideoBoardCorners());
+
+    private static Box? BannerOnScreen(List<Shown> onScreen, VLUIDecision_Unit unit) => onScreen
+        .Where(item => item.Draws && item.Alpha >= Opaque && IsWithin(item.Object.Transform, unit.Transform))
+        .Aggregate((Box?)null, (all, item) => all?.Union(item.Rect) ?? item.Rect);
+
     public static Box? PitcherOnScreen() => OutlineOnScreen(VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActorToPitcher());
 
     private static Box? OutlineOnScreen(VLActor? player)

@@ -91,14 +91,17 @@ public static class PanelStates
             eDecisionUnit.BaseOnBall, eDecisionUnit.Out, eDecisionUnit.Safe, eDecisionUnit.Hits, eDecisionUnit.Foul,
             eDecisionUnit.Homerun, eDecisionUnit.Score])
         {
-            // Only the count is called while the pitcher waits; the rest come while the ball is live and his controls are put away.
+            // Only the count is called while the pitcher waits; the rest come while the ball is live and his controls and the
+            // players' cards are put away.
             bool isLive = call is not (eDecisionUnit.Strike or eDecisionUnit.Ball or eDecisionUnit.StrikeOut or eDecisionUnit.BaseOnBall);
             ShowPitchControls(!isLive);
+            ShowCards(!isLive);
             Hud.SetDecision(call, SampleCall());
             host.RunSeconds(0.5);
             yield return $"call {call}";
             Hud.SetActiveDecision(false);
             ShowPitchControls(true);
+            ShowCards(true);
         }
 
         host.RunSeconds(0.5);
@@ -376,6 +379,12 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.EnterPitcher, true);
         host.RunSeconds(0.6);
         yield return "pitcher";
+    }
+
+    private static void ShowCards(bool isShown)
+    {
+        Hud.ActivatePanel(ePanel.SimplePlayerInfo, isShown);
+        Hud.ActivatePanel(ePanel.Skill, isShown);
     }
 
     private static void ShowPitchControls(bool isShown)

@@ -44,6 +44,10 @@ public enum eEnterOrder
     STARTTING_HITTER_7,
     STARTTING_HITTER_8,
     STARTTING_HITTER_9,
+    BENCH_HITTER_1,
+    BENCH_HITTER_2,
+    BENCH_HITTER_3,
+    BENCH_HITTER_4,
 }
 
 /// <summary>A place in the batting order.</summary>

@@ -295,6 +295,24 @@ public class TeamTable : VLBaseTable
             batters.Select(batter => (batter.Player, Single.Hard.GetEnumToDefPosition(batter.Position))),
             row.PlayerIDToStartingPitcher1,
             Single.Hard.GetOrderIDToPitcherSlotID(row.StartingPitcherSlotID));
+        ReadReserves(team, eEnterOrder.BULLPEN_PITCHER_1, [row.PlayerIDToBullpenPitcher1, row.PlayerIDToBullpenPitcher2, row.PlayerIDToBullpenPitcher3]);
+        ReadReserves(
+            team,
+            eEnterOrder.BENCH_HITTER_1,
+            [row.PlayerIDToSubHitter1, row.PlayerIDToSubHitter2, row.PlayerIDToSubHitter3, row.PlayerIDToSubHitter4]);
+    }
+
+    /// <summary>
+    /// Relievers and bench players take their slots in row order, without a position; an empty cell or a player already on the
+    /// team sheet is skipped.
+    /// </summary>
+    private static void ReadReserves(TeamData team, eEnterOrder first, int[] players)
+    {
+        eEnterOrder slot = first;
+        foreach (int player in players.Where(player => player != 0 && !team.dicEnterPlayer.ContainsValue(player)).Distinct())
+        {
+            team.dicEnterPlayer.Add(slot++, player);
+        }
     }
 
     private static void FillLineUp(TeamData team, IEnumerable<(long, eDefensePosition)> batters, long pitcher, eEnterOrder starter)

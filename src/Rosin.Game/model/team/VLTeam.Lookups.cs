@@ -42,6 +42,9 @@ public partial class VLTeam
     public List<VLActor> GetActorToHoldPitchers() => [.. ActorsAt(Info.HoldPitchers)];
 
     /// <summary>The relievers in team-sheet order, used or not.</summary>
+    /// <summary>The bench's pinch hitters and runners in team-sheet order, used or not.</summary>
+    public IEnumerable<VLActor> GetBench() => ActorsAt(Enum.GetValues<eEnterOrder>().Where(order => order >= eEnterOrder.BENCH_HITTER_1));
+
     public IEnumerable<VLActor> GetBullpen() => ActorsAt(Enum.GetValues<eBullpenPitchers>().Select(slot => (eEnterOrder)slot));
 
     public VLActor? GetActorToPlayerSeq(long iPlayerSeq) =>

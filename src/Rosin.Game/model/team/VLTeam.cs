@@ -114,6 +114,12 @@ public partial class VLTeam
             m_dicChangeToPitcher.Add(reliever.Info.eOrderID, reliever);
         }
 
+        m_dicChangeToHitter.Clear();
+        foreach (VLActor substitute in GetBench())
+        {
+            m_dicChangeToHitter.Add(substitute.Info.eOrderID, substitute);
+        }
+
         return true;
     }
 

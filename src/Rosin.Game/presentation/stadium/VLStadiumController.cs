@@ -93,6 +93,22 @@ public sealed class VLStadiumController
 
     public void SetActiveToShadow(bool bActive) => VLUtil.Activate(m_pObjects != null ? m_pObjects.m_pShadow : null, bActive);
 
+    /// <summary>The corners of the big board's face in the world; none in a ballpark without one.</summary>
+    public IEnumerable<Vector3> GetVideoBoardCorners()
+    {
+        MeshRenderer? board = m_pObjects != null ? m_pObjects.m_pVideoBoard : null;
+        if (board == null || board.Mesh == null || !board.Owner.IsActive)
+        {
+            return [];
+        }
+
+        Bounds box = board.Mesh.Bounds;
+        Vector3 low = box.Center - (box.Size / 2), size = box.Size;
+        Transform at = board.Transform;
+        return Enumerable.Range(0, 8).Select(corner =>
+            at.TransformPoint(low + new Vector3((corner & 1) * size.X, ((corner >> 1) & 1) * size.Y, ((corner >> 2) & 1) * size.Z)));
+    }
+
     public void SetBoardPlayerImage(string strName)
     {
         DownloadMeshRendererTexture? board =

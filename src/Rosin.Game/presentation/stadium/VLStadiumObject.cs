@@ -13,5 +13,8 @@ public sealed class VLStadiumObject : Component
     /// <summary>The board that shows a player's picture.</summary>
     public SceneObject? m_goBoard;
 
+    /// <summary>The big board in centre field, which the call banners keep clear of.</summary>
+    public MeshRenderer? m_pVideoBoard;
+
     protected override void OnStart() => Lighting.Lightmaps = m_arrTex;
 }

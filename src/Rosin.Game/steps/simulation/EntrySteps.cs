@@ -31,9 +31,8 @@ public sealed class VLSimul_EnterHitter : VLStep_EnterHitter
 
     protected override void MoveNextStep() => MoveTo(eGameStep.Simulation);
 
-    protected override void InitUI()
-    {
-    }
+    /// <summary>The score bar stays in view, so it takes the new batter's count and the runners he finds.</summary>
+    protected override void InitUI() => Hud.UpdateGameStateBarToEnter();
 }
 
 /// <summary>A change of pitcher, told by its banner alone.</summary>

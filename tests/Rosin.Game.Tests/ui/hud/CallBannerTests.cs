@@ -10,9 +10,13 @@ public class CallBannerTests
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
-        var pitch = new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146Km/h" };
+        var pitch = new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146km/h" };
         List<string> faults = [];
-        eCameraStep[] views = [eCameraStep.Pitcher_RightHander, eCameraStep.Pitcher_LeftHander, eCameraStep.InPlayReady_Hitter_Down];
+        eCameraStep[] views =
+        [
+            eCameraStep.Pitcher_RightHander, eCameraStep.Pitcher_LeftHander, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.Pitcher_FromHitter,
+            eCameraStep.InPlayReady_Pitcher_FromHitter,
+        ];
 
         foreach ((int width, int height) in PanelStates.Sizes)
         {
@@ -32,6 +36,38 @@ public class CallBannerTests
             }
         }
 
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [IsolatedFact]
+    public void No_call_covers_the_big_board_that_repeats_it()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        List<string> faults = [];
+        int boardsSeen = 0;
+
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            foreach (eCameraStep view in (eCameraStep[])[eCameraStep.InPlayReady_Hitter_Up, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.SimulationView])
+            {
+                Single.Camera.SetCamera(view);
+                host.RunFrames(2);
+                boardsSeen += LayoutCheck.BoardOnScreen() != null ? 1 : 0;
+                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Strike])
+                {
+                    Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_strPitchType = "Cutter", m_strPitchSpeed = "141km/h" });
+                    host.RunSeconds(0.4);
+                    faults.AddRange(LayoutCheck.FindFaults().Where(fault => fault.Contains("big board", StringComparison.Ordinal))
+                        .Select(fault => $"{call} in {view} at {width}×{height}: {fault}"));
+                    Seat.Hud.SetActiveDecision(false);
+                }
+            }
+        }
+
+        Assert.True(boardsSeen > 0);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 }

@@ -21,7 +21,7 @@ public class LayoutTests
         });
 
         Assert.True(moments > 0);
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     [IsolatedFact]

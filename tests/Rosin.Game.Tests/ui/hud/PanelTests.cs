@@ -206,6 +206,7 @@ public class PanelTests
     {
         using var host = new HeadlessHost();
         var seat = Seat.At(host, pitching: true);
+        Single.Engine.GetTeamToDefense().ChangeToPitcher.Clear();
         VLUIChangePlayerManager panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
 
         panel.Init();

@@ -28,4 +28,22 @@ public sealed class ScoreBarTests : IDisposable
 
         Assert.Equal(Math.Min(outs, OutLamps.Length), OutLamps.Count(lamp => lamp.IsActiveSelf));
     }
+
+    /// <summary>A watched match keeps the bar in view while the new batter walks up.</summary>
+    [IsolatedFact]
+    public void A_new_batter_finds_the_bar_with_a_fresh_count_and_the_walked_runner_on_first()
+    {
+        game.Start(eGameMode.SeasonSimulation).SetUp(balls: 3, strikes: 1);
+        Single.Hard.AINonSwing = true;
+        Single.Hard.vPitchPos = Ballgame.HighOverThePlate;
+
+        game.PlayThrough(eGameStep.FourBallPlay);
+        Assert.Equal((eGameStep.EnterHitter, "1"), (Ballgame.Step, Ballgame.Runners));
+        game.Host.RunFrames(1);
+
+        var count = SceneObject.FindComponent<VLUIGameStateBar_BallCountCtrl>()!;
+        SceneObject[] bases = SceneObject.FindComponent<VLUIGameStateBar_BaseCtrl>()!.m_pBaseOn;
+        Assert.DoesNotContain(count.m_arrBall.Concat(count.m_arrStrike), lamp => lamp.IsActiveSelf);
+        Assert.Equal([true, false, false], bases.Select(lamp => lamp.IsActiveSelf));
+    }
 }

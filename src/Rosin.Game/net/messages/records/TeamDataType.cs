@@ -57,10 +57,10 @@ public class TeamDataType
     public int PlayerIDToBullpenPitcher3;
     [QRTIgnore] public int PlayerIDToBullpenPitcher4;
     [QRTIgnore] public int PlayerIDToBullpenPitcher5;
-    [QRTIgnore] public int PlayerIDToSubHitter1;
-    [QRTIgnore] public int PlayerIDToSubHitter2;
-    [QRTIgnore] public int PlayerIDToSubHitter3;
-    [QRTIgnore] public int PlayerIDToSubHitter4;
+    public int PlayerIDToSubHitter1;
+    public int PlayerIDToSubHitter2;
+    public int PlayerIDToSubHitter3;
+    public int PlayerIDToSubHitter4;
     [QRTIgnore] public int PlayerIDToSubHitter5;
     [QRTIgnore] public int PlayerIDToSubHitter6;
     [QRTIgnore] public int StaffId1;

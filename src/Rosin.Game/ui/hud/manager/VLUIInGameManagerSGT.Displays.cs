@@ -53,6 +53,9 @@ public partial class VLUIInGameManagerSGT
 
     public void UpdateGameStateBar() => ScoreBar(bar => bar.SetInformation());
 
+    /// <summary>Refreshes what the score bar shows of the match for a new batter, leaving its buttons alone.</summary>
+    public void UpdateGameStateBarToEnter() => ScoreBar(bar => bar.SetEntryInfo());
+
     public void UpdateBallCount() => ScoreBar(bar => bar.SetBallCountInfo());
 
     public void SetEnableGameStateBarButton(bool bIsEnable) => ScoreBar(bar => bar.SetEnableButton(bIsEnable));

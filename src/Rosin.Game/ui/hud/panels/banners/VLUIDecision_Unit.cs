@@ -13,6 +13,12 @@ public class VLUIDecision_Unit : Component
     /// </summary>
     public Vector3? PitcherViewPosition;
 
+    /// <summary>The banner's box around its position, in its parent's pixels, which keeps clear of the big board.</summary>
+    public Box Extent = new(-200, -36, 200, 36);
+
+    /// <summary>Whether the banner keeps clear of the pitcher too: the calls on a pitch.</summary>
+    public bool ClearsPitcher;
+
     private Vector3? _ownPosition;
 
     public void SetActive(bool bIsActive)
@@ -20,6 +26,8 @@ public class VLUIDecision_Unit : Component
         if (bIsActive)
         {
             StandForTheView();
+            // Behind the mound the pitcher fills the foreground, and the view's own place keeps the call clear of him.
+            CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView());
         }
 
         Owner.SetActive(bIsActive);
@@ -28,13 +36,14 @@ public class VLUIDecision_Unit : Component
 
     private void StandForTheView()
     {
+        _ownPosition ??= Transform.LocalPosition;
         if (PitcherViewPosition is not { } fromTheMound)
         {
+            Transform.LocalPosition = _ownPosition.Value;
             return;
         }
 
-        _ownPosition ??= Transform.LocalPosition;
-        bool isPitcherView = !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView();
+        bool isPitcherView = IsPitcherView();
         bool isLeftHanderView = isPitcherView && Single.Camera.eCurrentCameraStep
             is eCameraStep.EnterPitcher_LeftHander or eCameraStep.Pitcher_LeftHander or eCameraStep.InPlayReady_Pitcher_LeftHander;
         Transform.LocalPosition = !isPitcherView ? _ownPosition.Value
@@ -43,6 +52,8 @@ public class VLUIDecision_Unit : Component
     }
 
     public bool IsActive() => Owner.IsActive;
+
+    private static bool IsPitcherView() => !VLCameraManagerSGT.IsNull() && Single.Camera.IsPitcherView();
 
     public virtual void SetValue(VLUIDecisionEvent? pArgs)
     {

@@ -51,6 +51,18 @@ public partial class VLUIGameStateBarManager : Component
         SetButtonCtrl();
     }
 
+    /// <summary>
+    /// Inning, score, count and bases for a new batter; the buttons stay as they are. Each runner shows on the base he
+    /// has been given, also while he is still walking there.
+    /// </summary>
+    public void SetEntryInfo()
+    {
+        SetInningInfo();
+        SetTeamInfo();
+        SetBallCountInfo();
+        Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, Single.GameState.IsMainSafeRunner(bag)));
+    }
+
     public void SetInningInfo() => m_pInningCtrl.SetInning(Single.GameState.m_iInningCount, Single.GameState.m_eInning);
 
     public void SetTeamInfo()
