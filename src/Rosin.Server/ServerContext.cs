@@ -16,8 +16,9 @@ public sealed class ServerContext
         Options = options;
         Logs = logs;
         Stopping = stopping;
-        AccountStore.UnreadableRows = logs.CreateLogger("Rosin.Server.Store");
-        Store = new AccountStore(Path.Combine(options.DataFolder, Hosting.ServerFiles.DatabaseName));
+        string database = Path.Combine(options.DataFolder, Hosting.ServerFiles.DatabaseName);
+        AccountStore.ReportUnreadableRows(database, logs.CreateLogger("Rosin.Server.Store"));
+        Store = new AccountStore(database);
         MatchLedger.Prepare(Store);
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();

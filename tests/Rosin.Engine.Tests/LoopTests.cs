@@ -101,7 +101,7 @@ public class LoopTests
     }
 
     [IsolatedFact]
-    public void Preferences_survive_a_restart_and_a_corrupt_file_is_kept_aside()
+    public void Preferences_survive_a_restart_and_a_corrupt_file_is_kept_aside_while_the_copy_carries_on()
     {
         using var host = new HeadlessHost();
         Preferences.SetFloat("Volume", 0.25f);
@@ -112,7 +112,7 @@ public class LoopTests
 
         File.WriteAllText(Preferences.FilePath, "{\"Floats\": {\"Volume\": 0.");
         Preferences.Reload();
-        Assert.Equal(1, Preferences.GetFloat("Volume", 1));
-        Assert.True(File.Exists(Preferences.FilePath + ".corrupt"));
+        Assert.Equal(0.25f, Preferences.GetFloat("Volume", 1));
+        Assert.Single(Directory.GetFiles(App.PersistentFolder, Path.GetFileName(Preferences.FilePath) + ".damaged-*"));
     }
 }

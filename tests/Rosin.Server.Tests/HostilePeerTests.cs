@@ -20,15 +20,24 @@ public sealed class HostilePeerTests
                 // A first round warms the server's pools and code, so that the second shows only what the attacks keep.
                 await peers.RunAsync(TimeSpan.FromSeconds(1), peers: 8);
                 long before = server.WorkingSetMb();
-                Task attack = peers.RunAsync(TimeSpan.FromSeconds(3), peers: 8);
                 int answered = 0;
-                while (!attack.IsCompleted)
-                {
-                    await honest.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = answered % 99 });
-                    answered++;
-                }
 
-                await attack;
+                // Each hostile connection pays for its TLS handshake, which a busy machine makes slow: the attack goes on, a few
+                // seconds at a time, until it has sent its thousand frames.
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                do
+                {
+                    Task attack = peers.RunAsync(TimeSpan.FromSeconds(3), peers: 8);
+                    while (!attack.IsCompleted)
+                    {
+                        await honest.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = answered % 99 });
+                        answered++;
+                    }
+
+                    await attack;
+                }
+                while (peers.Frames <= 1000 && clock.Elapsed < TimeSpan.FromSeconds(60));
+
                 long after = server.WorkingSetMb();
                 Assert.False(server.HasExited);
                 Assert.True(answered > 10, $"only {answered} answers under attack");

@@ -8,8 +8,12 @@ namespace Rosin.Server.Store;
 /// <summary>Loading and saving an account whole.</summary>
 public sealed partial class AccountStore
 {
-    /// <summary>Where rows that cannot be read are reported: the log of the server that opened the store last.</summary>
-    internal static ILogger UnreadableRows { get; set; } = NullLogger.Instance;
+    // Where the rows of each database that cannot be read are reported: the log of the server that opened it. Tests run several
+    // servers in one process, each on a database of its own.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ILogger> UnreadableRows = new(StringComparer.Ordinal);
+
+    /// <summary>Has the rows of the database at <paramref name="path"/> that cannot be read reported to <paramref name="log"/>.</summary>
+    internal static void ReportUnreadableRows(string path, ILogger log) => UnreadableRows[Path.GetFullPath(path)] = log;
 
     private static readonly JsonSerializerSettings Documents = new()
     {
@@ -44,9 +48,9 @@ public sealed partial class AccountStore
             {
                 account = new AccountState { AccountIdx = accountIdx, MemberId = row.GetString(0) };
                 AccountState loaded = account;
-                Readable(accountIdx, "accounts.nickname", () => loaded.Nickname = row.GetString(1));
-                Readable(accountIdx, "accounts.nickname_type", () => loaded.NicknameType = (NicknameType)row.GetInt32(2));
-                Readable(accountIdx, "accounts.profile", () => loaded.Profile = JsonConvert.DeserializeObject<AccountProfile>(row.GetString(3), Documents) ?? new());
+                Readable(transaction, accountIdx, "accounts.nickname", () => loaded.Nickname = row.GetString(1));
+                Readable(transaction, accountIdx, "accounts.nickname_type", () => loaded.NicknameType = (NicknameType)row.GetInt32(2));
+                Readable(transaction, accountIdx, "accounts.profile", () => loaded.Profile = JsonConvert.DeserializeObject<AccountProfile>(row.GetString(3), Documents) ?? new());
             }
         }
 
@@ -156,12 +160,12 @@ public sealed partial class AccountStore
         string table = sql[(sql.IndexOf(" FROM ", StringComparison.Ordinal) + 6)..].Split(' ')[0];
         while (row.Read())
         {
-            Readable(accountIdx, $"{table}.{row.GetName(0)} {row.GetValue(0)}", () => each(row));
+            Readable(transaction, accountIdx, $"{table}.{row.GetName(0)} {row.GetValue(0)}", () => each(row));
         }
     }
 
     /// <summary>Runs one field's read; a value that cannot be read is reported with its account and field, and left at its default.</summary>
-    private static void Readable(long accountIdx, string field, Action read)
+    private static void Readable(SqliteTransaction transaction, long accountIdx, string field, Action read)
     {
         try
         {
@@ -169,7 +173,8 @@ public sealed partial class AccountStore
         }
         catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException or ArgumentException or JsonException)
         {
-            UnreadableRows.LogError("Account {Account}: {Field} cannot be read ({Reason}), and is left out of the account", accountIdx, field, failure.Message);
+            ILogger log = UnreadableRows.GetValueOrDefault(Path.GetFullPath(transaction.Connection!.DataSource), NullLogger.Instance);
+            log.LogError("Account {Account}: {Field} cannot be read ({Reason}), and is left out of the account", accountIdx, field, failure.Message);
         }
     }
 }

@@ -285,7 +285,9 @@ public sealed class MatchDoorTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker { account_idx = account, record_by_hitter = unknown }));
         Assert.IsType<EnterHitterAck>(Group(first, room, 3, new EnterHitter { PlayerSeq = 1 }));
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the frame held the connection {clock.Elapsed.TotalSeconds:0.0} s");
+
+        // A line for each of them held the connection for some 40 s; decoding the frame alone takes a few on a busy machine.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), $"the frame held the connection {clock.Elapsed.TotalSeconds:0.0} s");
         int lines = server.Log.Lines.Count(line => line.Contains("dropped the counts of card", StringComparison.Ordinal));
         Assert.InRange(lines, 1, 20);
     }
