@@ -83,6 +83,26 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedFact]
+    public void A_lobby_that_queues_on_arrival_opens_matchmaking_over_the_new_rating()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        ServerInfo.Instance.BeforeLadderPoint = 200;
+        Lobby.QueuesOnArrival = true;
+
+        Lobby lobby = ScreenStates_OpenLobby();
+        game.Host.RunSeconds(3);
+
+        // The queue hides the panel while the rating counts in; the way back from the queue must not show the old one.
+        Assert.False(Lobby.QueuesOnArrival);
+        Assert.True(lobby.m_MatchUI!.Owner.IsActive);
+        Assert.False(lobby.m_LobbyUISet.Owner.IsActive);
+        lobby.m_MatchUI.OnBack();
+        game.Host.RunSeconds(0.5);
+        Assert.Equal("240", lobby.m_LobbyUISet.label_centerelopoint.Text);
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
+    }
+
+    [IsolatedFact]
     public void A_new_level_reaches_the_team_and_the_label_even_before_the_session_holds_it()
     {
         using var game = new LobbyFixture();
@@ -211,5 +231,5 @@ public sealed class LobbyMainTests
         return (shop.m_ScrollView.Panel.ClipOffset, far);
     }
 
-    private static void ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();
+    private static Lobby ScreenStates_OpenLobby() => Rosin.Dev.ScreenStates.OpenLobby();
 }

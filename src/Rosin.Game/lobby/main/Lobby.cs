@@ -119,7 +119,9 @@ public partial class Lobby : Component
             QueuesOnArrival = false;
             if (!LobbyTutorial.IsActive)
             {
+                // The queue hides the panel, which ends the rating's count: the panel shows the new rating when it comes back.
                 OnClick_PvP();
+                m_LobbyUISet.ShowLadderPoint();
             }
         }
 

@@ -21,11 +21,15 @@ public partial class LobbyUISet
         }
         else
         {
-            label_centerelopoint.Text = Login.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture);
+            ShowLadderPoint();
         }
 
         Check_LeaguePromotion();
     }
+
+    /// <summary>The rating as it stands, without the count: for a panel hidden before its count could end.</summary>
+    public void ShowLadderPoint() =>
+        label_centerelopoint.Text = Login.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture);
 
     private IEnumerator LadderPointSteps()
     {
@@ -44,7 +48,7 @@ public partial class LobbyUISet
             yield return Wait.Seconds(LadderBeat);
         }
 
-        label_centerelopoint.Text = Login.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture);
+        ShowLadderPoint();
     }
 
     private void Check_LeaguePromotion()

@@ -110,6 +110,23 @@ public class PanelTests
     }
 
     [IsolatedFact]
+    public void Play_again_without_a_lobby_session_starts_the_match_again_in_place()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Assert.Null(ServerInfo.ServerGame);
+        int first = Single.GameState.m_iInningCount;
+        (Single.GameState.m_iInningCount, Single.GameState.m_iOutCount) = (first + 1, 2);
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.OnClick_Play();
+        host.RunSeconds(2);
+
+        Assert.DoesNotContain(host.Problems, entry => entry.Kind >= LogKind.Error);
+        Assert.Equal((first, 0), (Single.GameState.m_iInningCount, Single.GameState.m_iOutCount));
+    }
+
+    [IsolatedFact]
     public void A_win_with_every_slot_full_gives_goods_in_place_of_the_box()
     {
         using var host = new HeadlessHost();

@@ -82,9 +82,9 @@ public class VLUIEndGameManager : CommonUIControl
     /// <summary>
     /// Another match. One that the server holds cannot start again in place: its room is over, and neither game would move. So
     /// the way out is the one of the exit, and the lobby queues for the next match as soon as it is up. Only a match with no
-    /// lobby session behind it starts again in place.
+    /// lobby session behind it starts again in place, at once: there is no session to pick up again first.
     /// </summary>
-    public async void OnClick_Play()
+    public void OnClick_Play()
     {
         if (send_end_game)
         {
@@ -93,7 +93,7 @@ public class VLUIEndGameManager : CommonUIControl
 
         if (ServerInfo.ServerGame == null)
         {
-            await Session.Reconnect(() => Single.Engine.ReStartEngine(true));
+            Single.Engine.ReStartEngine(true);
             return;
         }
 
