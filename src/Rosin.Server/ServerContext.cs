@@ -16,7 +16,7 @@ public sealed class ServerContext
         Options = options;
         Logs = logs;
         Stopping = stopping;
-        Store = new AccountStore(Path.Combine(options.DataFolder, "rosin-server.db"));
+        Store = new AccountStore(Path.Combine(options.DataFolder, "rosin-server.db"), options.Clock, logs.CreateLogger("Rosin.Server.Store"));
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();
         Rooms = new MatchRooms(Store);
