@@ -35,6 +35,9 @@ public sealed class RosinServer : IAsyncDisposable
 
     public ServerAddresses Addresses => Context.Addresses;
 
+    /// <summary>What the store found of its database at the start: sound, new, or restored from its copy.</summary>
+    public Store.StoreOpening StoreOpened => Context.Store.Opened;
+
     /// <summary>What the load balancer answers; tests and operators may change it while the server runs.</summary>
     public ServerSettings Settings => Context.Settings;
 

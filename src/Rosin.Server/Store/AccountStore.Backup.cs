@@ -53,8 +53,9 @@ public sealed partial class AccountStore
         }
     }
 
+    /// <summary>Renews the copy every few minutes; a store that has none yet makes one at once.</summary>
     private void StartBackups(TimeProvider time) =>
-        backupTimer = time.CreateTimer(_ => Backup(), null, BackupInterval, BackupInterval);
+        backupTimer = time.CreateTimer(_ => Backup(), null, File.Exists(BackupPath) ? BackupInterval : TimeSpan.Zero, BackupInterval);
 
     private void StopBackups()
     {

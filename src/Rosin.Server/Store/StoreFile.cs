@@ -238,4 +238,8 @@ public sealed record StoreOpening(StoreOpeningKind Kind, string? Damage, string?
 }
 
 /// <summary>The database cannot be used at all (an unreadable file, a folder that cannot be written, a full disk); nothing was changed.</summary>
-public sealed class StoreUnavailableException(string message, Exception? inner = null) : Exception(message, inner);
+public sealed class StoreUnavailableException(string message, Exception? inner = null) : Exception(message, inner)
+{
+    /// <summary>The key of the sentence that tells the player; the message, for the log, names the file and the cause.</summary>
+    public static string TextKey => "Server_Store_Unavailable";
+}

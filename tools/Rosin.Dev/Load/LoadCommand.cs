@@ -28,14 +28,26 @@ internal static class LoadCommand
         var json = new Option<bool>("--json") { Description = "Prints the figures as one JSON object." };
         Option<int> killEvery = Options.Number("--kill-every", "Kills the server about every that many seconds, and starts it again.", fallback: 0, min: 0, max: 3600);
         Option<int> hostile = Options.Number("--hostile", "Hostile peers that attack both game doors and the HTTPS door meanwhile.", fallback: 0, min: 0, max: 64);
+        var burst = new Option<bool>("--burst")
+        {
+            Description = "Instead, clients that send changes as fast as they are answered, held against single-row commits of a bare database on the same disk.",
+        };
         var seconds = new Option<int>("--seconds") { Description = "A length in seconds instead, for a quick look.", Hidden = true };
         var command = new Command("load", "Puts the server under the load of many players, and checks that it kept every change.")
         {
-            clients, minutes, json, killEvery, hostile, seconds,
+            clients, minutes, json, killEvery, hostile, burst, seconds,
         };
         command.SetAction(line =>
         {
-            LoadFigures figures = Run(line.GetValue(clients), line.GetValue(seconds) > 0 ? TimeSpan.FromSeconds(line.GetValue(seconds)) : TimeSpan.FromMinutes(line.GetValue(minutes)), line.GetValue(killEvery), line.GetValue(hostile));
+            TimeSpan length = line.GetValue(seconds) > 0 ? TimeSpan.FromSeconds(line.GetValue(seconds)) : TimeSpan.FromMinutes(line.GetValue(minutes));
+            if (line.GetValue(burst))
+            {
+                BurstFigures burstFigures = Burst(line.GetResult(clients) is null or { Implicit: true } ? BurstClients : line.GetValue(clients), length);
+                Console.WriteLine(line.GetValue(json) ? burstFigures.ToJson() : burstFigures.ToText());
+                return burstFigures.IsSound ? 0 : 1;
+            }
+
+            LoadFigures figures = Run(line.GetValue(clients), length, line.GetValue(killEvery), line.GetValue(hostile));
             foreach (string note in figures.Notes)
             {
                 Console.Error.WriteLine(note);
@@ -45,6 +57,30 @@ internal static class LoadCommand
             return figures is { Lost: 0, Doubled: 0, HalfAppliedChanges: 0, Exceptions: 0 } ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>Enough burst clients that a commit always finds others waiting behind it.</summary>
+    private const int BurstClients = 64;
+
+    private static BurstFigures Burst(int clients, TimeSpan length)
+    {
+        string home = Directory.CreateTempSubdirectory("rosin-burst-").FullName;
+        try
+        {
+            using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
+            using HttpClient https = PinnedHttps(server);
+            return BurstRun.Run(server, https, clients, length);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(home, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 
     private static LoadFigures Run(int clients, TimeSpan length, int killEvery, int hostile)
