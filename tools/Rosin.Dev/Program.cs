@@ -10,5 +10,6 @@ internal static class Program
         {
             PlayCommand.Create(), SimulateCommand.Create(), GalleryCommand.Create(), BenchCommand.Create(), CheckContentCommand.Create(),
             SweepCommand.Create(), ServerCommand.Create(), Load.LoadCommand.Create(), PvPCommand.Create(), RoadCommand.Create(),
+            Load.LoadWorkers.Command(),
         }.Parse(args).Invoke();
 }

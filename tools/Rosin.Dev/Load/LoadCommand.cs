@@ -18,6 +18,9 @@ internal static class LoadCommand
     /// <summary>How long the players take to arrive, so that two hundred sign-ins do not come in one instant.</summary>
     private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(10);
 
+    /// <summary>The players' frame: the game's fixed step.</summary>
+    private static readonly TimeSpan FramePeriod = TimeSpan.FromMilliseconds(20);
+
     /// <summary>After this much load the server's memory counts as warm.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(20);
 
@@ -90,10 +93,10 @@ internal static class LoadCommand
         try
         {
             using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
-            using HttpClient https = PinnedHttps(server);
-            var world = new LoadWorld(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, https,
-                $"{Environment.ProcessId}");
-            Play(world, clients, length, killEvery, hostile);
+            string run = $"{Environment.ProcessId}";
+            bool shared = clients > LoadWorkers.PlayersPerProcess;
+            Task workers = shared ? LoadWorkers.RunAsync(server, run, clients, length, figures) : Task.CompletedTask;
+            Play(World(server, run, figures), shared ? 0 : clients, clients, length, killEvery, hostile, workers);
         }
         finally
         {
@@ -109,7 +112,18 @@ internal static class LoadCommand
         return figures;
     }
 
-    private static void Play(LoadWorld world, int clients, TimeSpan length, int killEvery, int hostile)
+    /// <summary>A worker's share of the players, numbered from <paramref name="first"/>, against a server that another process looks after.</summary>
+    public static LoadFigures Share(ServerChild server, string run, int first, int count, int of, TimeSpan length)
+    {
+        var figures = new LoadFigures { Clients = count };
+        Play(World(server, run, figures), count, of, length, killEvery: 0, hostile: 0, Task.CompletedTask, first);
+        return figures;
+    }
+
+    private static LoadWorld World(ServerChild server, string run, LoadFigures figures) =>
+        new(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, PinnedHttps(server), run);
+
+    private static void Play(LoadWorld world, int count, int of, TimeSpan length, int killEvery, int hostile, Task workers, int first = 0)
     {
         LoadFigures figures = world.Figures;
         App.Language = "en";
@@ -124,17 +138,22 @@ internal static class LoadCommand
         GameLoop.Begin(isDrawn: false);
         using var stop = new CancellationTokenSource(length);
         var began = Stopwatch.StartNew();
-        Task players = Task.WhenAll(Enumerable.Range(0, clients).Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, clients), stop.Token)));
+        Task players = Task.WhenAll(Enumerable.Range(first, count)
+            .Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, of), stop.Token)));
         Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
         HostilePeers? peers = hostile > 0 ? Peers(world) : null;
         Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
         bool warm = false, over = false;
         long frames = 0;
-        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted))
+        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && workers.IsCompleted))
         {
+            TimeSpan frameStart = began.Elapsed;
             GameLoop.RunFrame();
             frames++;
-            Thread.Sleep(1);
+
+            // One fixed step a frame: a faster loop hands nothing out sooner, and wakes every connection's threads for nothing.
+            int rest = (int)(FramePeriod - (began.Elapsed - frameStart)).TotalMilliseconds;
+            Thread.Sleep(Math.Max(1, rest));
             if (!warm && began.Elapsed >= WarmUp)
             {
                 warm = true;
@@ -145,7 +164,11 @@ internal static class LoadCommand
             {
                 over = true;
                 figures.Seconds = began.Elapsed.TotalSeconds;
-                figures.FramesPerSecond = frames / figures.Seconds;
+                if (count > 0)
+                {
+                    figures.Frames(frames / figures.Seconds);
+                }
+
                 figures.ServerMemoryAfterMb = world.Server.WorkingSetMb();
             }
         }
@@ -157,12 +180,13 @@ internal static class LoadCommand
             Console.Error.WriteLine("The server's last error: " + error);
         }
 
-        foreach (Task failed in new[] { players, killing, attacking }.Where(task => task.IsFaulted))
+        foreach (Task failed in new[] { players, killing, attacking, workers }.Where(task => task.IsFaulted))
         {
             figures.Exception(failed.Exception!.GetBaseException().ToString());
         }
 
         GameLoop.End();
+        world.Https.Dispose();
     }
 
     private static async Task ArriveAsync(LoadPlayer player, TimeSpan after, CancellationToken stop)

@@ -48,8 +48,10 @@ internal sealed class LoadFigures
 
     public double Seconds { get; set; }
 
-    /// <summary>The players' loop, whose fixed step hands out every answer.</summary>
-    public double FramesPerSecond { get; set; }
+    /// <summary>The players' loop, whose fixed step hands out every answer: the slowest of the processes that played.</summary>
+    public double FramesPerSecond { get; private set; }
+
+    private bool framesKnown;
 
     public IReadOnlyList<string> Notes
     {
@@ -141,6 +143,66 @@ internal sealed class LoadFigures
             Exceptions++;
             Note(note);
         }
+    }
+
+    public void Frames(double perSecond)
+    {
+        lock (gate)
+        {
+            FramesPerSecond = framesKnown ? Math.Min(FramesPerSecond, perSecond) : perSecond;
+            framesKnown = true;
+        }
+    }
+
+    /// <summary>Everything a worker process counted, for the first process to add up.</summary>
+    public string ToWorkerJson()
+    {
+        lock (gate)
+        {
+            return JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["requests"] = Requests,
+                ["refused"] = Refused,
+                ["lost"] = Lost,
+                ["doubled"] = Doubled,
+                ["half_applied"] = HalfAppliedChanges,
+                ["exceptions"] = Exceptions,
+                ["matches"] = Matches,
+                ["matches_between_players"] = MatchesBetweenPlayers,
+                ["losses"] = Losses,
+                ["in_doubt"] = InDoubt,
+                ["in_doubt_applied"] = InDoubtApplied,
+                ["frames_per_second"] = FramesPerSecond,
+                ["answers"] = answerMilliseconds,
+                ["notes"] = notes,
+            });
+        }
+    }
+
+    public void Add(JsonElement worker)
+    {
+        long Count(string name) => worker.GetProperty(name).GetInt64();
+        lock (gate)
+        {
+            Requests += Count("requests");
+            Refused += Count("refused");
+            Lost += Count("lost");
+            Doubled += Count("doubled");
+            HalfAppliedChanges += Count("half_applied");
+            Exceptions += Count("exceptions");
+            Matches += Count("matches");
+            MatchesBetweenPlayers += Count("matches_between_players");
+            Losses += Count("losses");
+            InDoubt += Count("in_doubt");
+            InDoubtApplied += Count("in_doubt_applied");
+            answerMilliseconds.AddRange(worker.GetProperty("answers").EnumerateArray().Select(answer => answer.GetDouble()));
+            foreach (JsonElement note in worker.GetProperty("notes").EnumerateArray())
+            {
+                Note(note.GetString() ?? "");
+            }
+        }
+
+        Frames(worker.GetProperty("frames_per_second").GetDouble());
     }
 
     public Dictionary<string, object> ToDictionary()
