@@ -94,7 +94,17 @@ public sealed partial class AccountStore
                 }
             }
 
-            Commit(group);
+            try
+            {
+                Commit(group);
+            }
+            catch (Exception failure)
+            {
+                // Whatever went wrong outside a request, the writer lives on; nobody of this group was acknowledged.
+                Log?.Failed(failure);
+                Fail(group, failure);
+            }
+
             group.Clear();
         }
     }
@@ -135,11 +145,11 @@ public sealed partial class AccountStore
                 {
                     if (!RollBackRequest(transaction))
                     {
-                        // The database itself gave up on the transaction (a full disk, a lost file): nothing of the group stands.
+                        // The transaction went with the request that broke it, and nothing of the group was written. The
+                        // others go again, once, in the next group; a second loss is the database's fault, not theirs.
                         Log?.Failed(failure);
                         pending.Fail(failure);
-                        Fail(done, failure);
-                        Fail(group.Skip(index + 1), failure);
+                        Again([.. done, .. group.Skip(index + 1)], failure);
                         return;
                     }
 
@@ -187,6 +197,28 @@ public sealed partial class AccountStore
         }
     }
 
+    private void Again(List<PendingWrite> requests, Exception failure)
+    {
+        Fail(requests.Where(pending => pending.Retried), failure);
+        List<PendingWrite> again = [.. requests.Where(pending => !pending.Retried)];
+        if (again.Count == 0)
+        {
+            return;
+        }
+
+        foreach (PendingWrite pending in again)
+        {
+            pending.Retried = true;
+        }
+
+        lock (queueGate)
+        {
+            waiting.InsertRange(0, again);
+        }
+
+        queued.Release();
+    }
+
     private static void Fail(IEnumerable<PendingWrite> requests, Exception failure)
     {
         var why = new StoreWriteException("The change was not written: " + failure.Message, failure);
@@ -199,6 +231,9 @@ public sealed partial class AccountStore
     private abstract class PendingWrite(CancellationToken token)
     {
         public bool IsCancelled => token.IsCancellationRequested;
+
+        /// <summary>Whether it was run once already, in a group that a request of another's lost.</summary>
+        public bool Retried { get; set; }
 
         public abstract void Run(SqliteTransaction transaction);
 

@@ -155,5 +155,36 @@ public sealed class GroupCommitTests
         Assert.True(store.Commits < store.CommittedWrites, $"{store.Commits} commits for {store.CommittedWrites} writes");
     }
 
+    [Fact]
+    public async Task A_request_that_ends_the_whole_transaction_fails_alone_and_the_rest_of_its_group_goes_again()
+    {
+        using var fixture = new StoreFixture();
+        using AccountStore store = fixture.Open();
+        long account = await StoreFixture.AddAccountAsync(store);
+        (Task holding, ManualResetEventSlim release) = HoldWriter(store, account);
+        Task<int> Gift(int gold) => store.WriteAsync(transaction =>
+        {
+            AccountState state = AccountStore.Load(transaction, account)!;
+            state.Goods[eGoodsType.GOLD] += gold;
+            AccountStore.Save(transaction, state);
+            return gold;
+        });
+
+        Task<int> first = Gift(10);
+        Task<int> breaking = store.WriteAsync<int>(transaction =>
+        {
+            AccountStore.Execute(transaction, "ROLLBACK");
+            throw new InvalidOperationException("took the transaction with it");
+        });
+        Task<int> last = Gift(100);
+        release.Set();
+        await holding.WaitAsync(Patience);
+
+        await Assert.ThrowsAnyAsync<Exception>(() => breaking.WaitAsync(Patience));
+        int[] gifts = await Task.WhenAll(first, last).WaitAsync(Patience);
+        Assert.Equal([10, 100], gifts);
+        Assert.Equal(1501 + 110, Gold(store, account));
+    }
+
     private static long Changes(SqliteTransaction transaction) => (long)AccountStore.Scalar(transaction, "SELECT total_changes()")!;
 }
