@@ -20,7 +20,8 @@ internal static class ServerCommand
         Option<int> port = Options.Number("--port", "The HTTPS port; the lobby and match doors take the next two. 0 takes free ones.", fallback: 0, min: 0, max: 65533);
         var publicHost = new Option<string?>("--public-host") { Description = "The name or address that players reach this machine by." };
         var devOption = new Option<bool>("--dev-option") { Description = "Gives every account the developer options and cheats." };
-        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption };
+        var quiet = new Option<bool>("--quiet") { Description = "Logs only warnings and errors." };
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, quiet };
         command.SetAction(line =>
         {
             if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
@@ -39,7 +40,7 @@ internal static class ServerCommand
                 MatchPort = first == 0 ? 0 : first + 2,
                 PublicHost = line.GetValue(publicHost),
                 DevOption = line.GetValue(devOption),
-                Log = new ConsoleLoggerProvider(new StaticMonitor()),
+                Log = line.GetValue(quiet) ? new WarningsOnly(new ConsoleLoggerProvider(new StaticMonitor())) : new ConsoleLoggerProvider(new StaticMonitor()),
             });
         });
         return command;
@@ -72,6 +73,33 @@ internal static class ServerCommand
         stop.Token.WaitHandle.WaitOne();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
+    }
+
+    /// <summary>
+    /// Passes on warnings and errors only: under the load of a thousand players the lines of every sign-in and match come faster
+    /// than a console takes them, and the console's queue then holds up whoever logs.
+    /// </summary>
+    private sealed class WarningsOnly(ILoggerProvider inner) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => new Filtered(inner.CreateLogger(categoryName));
+
+        public void Dispose() => inner.Dispose();
+
+        private sealed class Filtered(ILogger inner) : ILogger
+        {
+            public IDisposable? BeginScope<TState>(TState state)
+                where TState : notnull => inner.BeginScope(state);
+
+            public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning && inner.IsEnabled(logLevel);
+
+            public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+            {
+                if (IsEnabled(logLevel))
+                {
+                    inner.Log(logLevel, eventId, state, exception, formatter);
+                }
+            }
+        }
     }
 
     /// <summary>Log lines go to standard error, so that standard output holds only the addresses.</summary>

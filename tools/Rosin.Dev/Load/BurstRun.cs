@@ -126,6 +126,52 @@ internal sealed class BurstClient(ServerChild server, HttpClient https, string d
         }
     }
 
+    /// <summary>
+    /// One change every <paramref name="interval"/>, timed on the socket: the server's own answer time, apart from the
+    /// frames of the game's session code that the load players go through.
+    /// </summary>
+    public async Task ProbeAsync(TimeSpan interval, Action<TimeSpan> answered, CancellationToken stop)
+    {
+        var request = new Cheat { executes = ["Goods", "AddGem", Gift.ToString(System.Globalization.CultureInfo.InvariantCulture)] };
+        while (!stop.IsCancellationRequested)
+        {
+            long sent = Stopwatch.GetTimestamp();
+            try
+            {
+                if (await InvokeAsync(request) is CheatAck { success: true })
+                {
+                    answered(Stopwatch.GetElapsedTime(sent));
+                }
+            }
+            catch (Exception failure) when (failure is IOException or OperationCanceledException or SocketException or InvalidOperationException)
+            {
+                // The server was killed: sign in again once it is back.
+                await Task.Delay(1000, CancellationToken.None);
+                await TrySignInAsync();
+            }
+
+            try
+            {
+                await Task.Delay(interval, stop);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+    }
+
+    private async Task TrySignInAsync()
+    {
+        try
+        {
+            Dispose();
+            await SignInAsync();
+        }
+        catch (Exception failure) when (failure is IOException or SocketException or HttpRequestException or InvalidOperationException or OperationCanceledException)
+        {
+        }
+    }
+
     /// <summary>A fresh sign-in shows each acknowledged gem, once.</summary>
     public async Task CheckAsync(BurstFigures figures)
     {

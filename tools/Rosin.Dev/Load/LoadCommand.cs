@@ -96,7 +96,9 @@ internal static class LoadCommand
             string run = $"{Environment.ProcessId}";
             bool shared = clients > LoadWorkers.PlayersPerProcess;
             Task workers = shared ? LoadWorkers.RunAsync(server, run, clients, length, figures) : Task.CompletedTask;
-            Play(World(server, run, figures), shared ? 0 : clients, clients, length, killEvery, hostile, workers);
+            LoadWorld world = World(server, run, figures);
+            Task probing = clients > 0 ? ProbeAsync(world, length) : Task.CompletedTask;
+            Play(world, shared ? 0 : clients, clients, length, killEvery, hostile, Task.WhenAll(workers, probing));
         }
         finally
         {
@@ -119,6 +121,23 @@ internal static class LoadCommand
         Play(World(server, run, figures), count, of, length, killEvery: 0, hostile: 0, Task.CompletedTask, first);
         return figures;
     }
+
+    /// <summary>A few clients on plain sockets, apart from the players' loop, that time the server's own answers.</summary>
+    private static Task ProbeAsync(LoadWorld world, TimeSpan length) => Task.Run(async () =>
+    {
+        using var stop = new CancellationTokenSource(length);
+        BurstClient[] probes = [.. Enumerable.Range(0, Probes).Select(number => new BurstClient(world.Server, world.Https, $"probe-{world.Run}-{number}"))];
+        await Task.WhenAll(probes.Select(probe => probe.SignInAsync()));
+        await Task.WhenAll(probes.Select(probe => probe.ProbeAsync(ProbeInterval, world.Figures.Probed, stop.Token)));
+        foreach (BurstClient probe in probes)
+        {
+            probe.Dispose();
+        }
+    });
+
+    private const int Probes = 4;
+
+    private static readonly TimeSpan ProbeInterval = TimeSpan.FromMilliseconds(250);
 
     private static LoadWorld World(ServerChild server, string run, LoadFigures figures) =>
         new(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, PinnedHttps(server), run);

@@ -9,6 +9,7 @@ internal sealed class LoadFigures
 
     private readonly Lock gate = new();
     private readonly List<double> answerMilliseconds = [];
+    private readonly List<double> probeMilliseconds = [];
     private readonly List<string> notes = [];
 
     public int Clients { get; init; }
@@ -145,6 +146,15 @@ internal sealed class LoadFigures
         }
     }
 
+    /// <summary>An answer to a probe, timed on its socket.</summary>
+    public void Probed(TimeSpan took)
+    {
+        lock (gate)
+        {
+            probeMilliseconds.Add(took.TotalMilliseconds);
+        }
+    }
+
     public void Frames(double perSecond)
     {
         lock (gate)
@@ -210,6 +220,7 @@ internal sealed class LoadFigures
         lock (gate)
         {
             double[] sorted = [.. answerMilliseconds.Order()];
+            double[] probes = [.. probeMilliseconds.Order()];
             return new()
             {
                 ["clients"] = Clients,
@@ -217,6 +228,8 @@ internal sealed class LoadFigures
                 ["answers_per_second"] = Math.Round(answerMilliseconds.Count / Math.Max(1, Seconds), 1),
                 ["p50_ms"] = Percentile(sorted, 50),
                 ["p99_ms"] = Percentile(sorted, 99),
+                ["server_p50_ms"] = Percentile(probes, 50),
+                ["server_p99_ms"] = Percentile(probes, 99),
                 ["lost"] = Lost,
                 ["doubled"] = Doubled,
                 ["half_applied"] = HalfAppliedChanges,

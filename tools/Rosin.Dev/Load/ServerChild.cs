@@ -60,7 +60,7 @@ internal sealed class ServerChild : IDisposable
     public async Task StartAsync()
     {
         string tool = typeof(ServerChild).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option"])
+        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option", "--quiet"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
