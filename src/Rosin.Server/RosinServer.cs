@@ -56,7 +56,20 @@ public sealed class RosinServer : IAsyncDisposable
             }
         });
         var stopping = new CancellationTokenSource();
-        var context = new ServerContext(options, logs, stopping.Token);
+        ServerContext context;
+        try
+        {
+            context = new ServerContext(options, logs, stopping.Token);
+        }
+        catch (Store.StoreUnavailableException failure)
+        {
+            // The log has the cause; the caller, the plain sentence of the exception's text key.
+            logs.CreateLogger("Rosin.Server").LogError("{Reason}", failure.Message);
+            logs.Dispose();
+            stopping.Dispose();
+            throw;
+        }
+
         var certificate = ServerCertificate.LoadOrCreate(options.DataFolder);
 
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());

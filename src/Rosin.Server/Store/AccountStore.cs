@@ -16,7 +16,7 @@ public sealed partial class AccountStore : IDisposable
     private const long FirstPlayerSeq = 1_000_001;
 
     /// <summary>Read connections kept open between reads; more may be open at once under a burst of readers.</summary>
-    private const int IdleReaders = 16;
+    private const int IdleReaders = 32;
 
     /// <summary>Which store a connection belongs to, so that what a request reads in a bad row is reported by its own store.</summary>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, AccountStore> Owners = [];
@@ -34,7 +34,15 @@ public sealed partial class AccountStore : IDisposable
         Path = path;
         TimeProvider clock = time ?? Rosin.Engine.Clock.Provider;
         Log = log is null ? null : new StoreLog(log, clock);
-        Opened = StoreFile.Prepare(path, BackupPath, clock, Log);
+        try
+        {
+            Opened = StoreFile.Prepare(path, BackupPath, clock, Log);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreUnavailableException($"The database {path} cannot be used: {failure.Message}", failure);
+        }
+
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
         try
         {

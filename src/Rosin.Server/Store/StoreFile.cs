@@ -115,11 +115,18 @@ internal static class StoreFile
 
         foreach (string each in Companions.Select(suffix => file + suffix).Prepend(file).Where(File.Exists))
         {
-            UnixFileMode mode = File.GetUnixFileMode(each);
-            UnixFileMode owners = mode & (UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            if (mode != owners)
+            try
             {
-                File.SetUnixFileMode(each, owners);
+                UnixFileMode mode = File.GetUnixFileMode(each);
+                UnixFileMode owners = mode & (UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                if (mode != owners)
+                {
+                    File.SetUnixFileMode(each, owners);
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // A file of another user's keeps his modes; whether it can be used at all is for SQLite to say.
             }
         }
     }
