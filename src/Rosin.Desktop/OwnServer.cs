@@ -7,7 +7,8 @@ namespace Rosin.Desktop;
 /// <summary>Starts the game's own server in this process, on free loopback ports.</summary>
 public static class OwnServer
 {
-    public static (IAsyncDisposable Server, Uri Https, string PublicKey) Start(string dataFolder)
+    /// <summary>The server, its address and key, and the text key of what the player is to be told of its records, if anything.</summary>
+    public static (IAsyncDisposable Server, Uri Https, string PublicKey, string? Notice) Start(string dataFolder)
     {
         // Off the frame's thread, whose awaits wait for frames that cannot come while it blocks here.
         RosinServer server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
@@ -15,7 +16,7 @@ public static class OwnServer
             DataFolder = dataFolder,
             Log = new ServerLog(Clock.Provider),
         })).GetAwaiter().GetResult();
-        return (server, server.Addresses.Https, server.Addresses.PublicKey);
+        return (server, server.Addresses.Https, server.Addresses.PublicKey, server.StoreOpened.TextKey);
     }
 
     /// <summary>
@@ -23,5 +24,5 @@ public static class OwnServer
     /// written, a full disk, a store or a key that cannot be opened. Anything else is a fault of the game's own.
     /// </summary>
     public static bool IsFileFailure(Exception failure) =>
-        failure is IOException or UnauthorizedAccessException or DbException or CryptographicException;
+        failure is IOException or UnauthorizedAccessException or DbException or CryptographicException or Rosin.Server.Store.StoreUnavailableException;
 }

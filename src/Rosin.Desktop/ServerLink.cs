@@ -15,6 +15,12 @@ public sealed class ServerLink : IDisposable
     /// <summary>True when the game's own server could not start on the player's folder; the cause is in the log.</summary>
     public bool CannotStart { get; private init; }
 
+    /// <summary>The key of the sentence that says why the server could not start, when the default one does not.</summary>
+    private string? Refusal { get; init; }
+
+    /// <summary>The key of what the player is told of his records at the start, if anything.</summary>
+    private string? Notice { get; init; }
+
     public static ServerLink Open() => Open(AppSettings.Current);
 
     /// <summary>A server named by the settings, by ROSIN_SERVER or the settings file, with its pinned key; else a server of our own.</summary>
@@ -35,10 +41,10 @@ public sealed class ServerLink : IDisposable
         string folder = Path.Combine(App.PersistentFolder, "server");
         try
         {
-            (IAsyncDisposable server, Uri https, string publicKey) = OwnServer.Start(folder);
+            (IAsyncDisposable server, Uri https, string publicKey, string? notice) = OwnServer.Start(folder);
             ServerInfo.loadbalancer = https.GetLeftPart(UriPartial.Authority);
             AmazonCertificateHandler.PUB_KEY = publicKey;
-            return new ServerLink(server);
+            return new ServerLink(server) { Notice = notice };
         }
         catch (Exception failure) when (OwnServer.IsFileFailure(failure))
         {
@@ -46,7 +52,7 @@ public sealed class ServerLink : IDisposable
             Log.Error($"The game's own server could not start in {folder}.");
             Log.Exception(failure);
             ServerInfo.loadbalancer = "";
-            return new ServerLink(null) { CannotStart = true };
+            return new ServerLink(null) { CannotStart = true, Refusal = failure is Rosin.Server.Store.StoreUnavailableException ? Rosin.Server.Store.StoreUnavailableException.TextKey : null };
         }
     }
 
@@ -58,8 +64,13 @@ public sealed class ServerLink : IDisposable
             PopupManager.Instance.Open_Popup(
                 PopupType.Type5_ErrorMsg,
                 Rosin.Widgets.Localization.Get("Files_CannotStart_Title"),
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, Rosin.Widgets.Localization.Get("Files_CannotStart"), App.PersistentFolder),
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, Rosin.Widgets.Localization.Get(Refusal ?? "Files_CannotStart"), App.PersistentFolder),
                 VLUtil.Quit);
+        }
+        else if (Notice != null)
+        {
+            // The records were restored from their copy: the game goes on, and the player knows why a little may be missing.
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Server_Store_Title", Notice);
         }
     }
 

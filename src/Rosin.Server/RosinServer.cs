@@ -24,7 +24,6 @@ public sealed class RosinServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly CancellationTokenSource stopping;
     private readonly ILoggerFactory logs;
-    private Task copying = Task.CompletedTask;
 
     private RosinServer(WebApplication app, ServerContext context, CancellationTokenSource stopping, ILoggerFactory logs)
     {
@@ -37,6 +36,9 @@ public sealed class RosinServer : IAsyncDisposable
     public ServerContext Context { get; }
 
     public ServerAddresses Addresses => Context.Addresses;
+
+    /// <summary>What the store found of its database at the start: sound, new, or restored from its copy.</summary>
+    public Store.StoreOpening StoreOpened => Context.Store.Opened;
 
     /// <summary>What the load balancer answers; tests and operators may change it while the server runs.</summary>
     public ServerSettings Settings => Context.Settings;
@@ -74,16 +76,22 @@ public sealed class RosinServer : IAsyncDisposable
                 logging.AddProvider(options.Log);
             }
         });
-        ILogger files = logs.CreateLogger("Rosin.Server.Files");
-        if (Directory.Exists(options.DataFolder))
-        {
-            DatabaseCopy.RestoreIfNeeded(options.DataFolder, files);
-        }
-
         ServerFiles.Secure(options.DataFolder);
         var stopping = new CancellationTokenSource();
-        var context = new ServerContext(options, logs, stopping.Token);
-        DatabaseCopy.Take(options.DataFolder, files);
+        ServerContext context;
+        try
+        {
+            context = new ServerContext(options, logs, stopping.Token);
+        }
+        catch (Store.StoreUnavailableException failure)
+        {
+            // The log has the cause; the caller, the plain sentence of the exception's text key.
+            logs.CreateLogger("Rosin.Server").LogError("{Reason}", failure.Message);
+            logs.Dispose();
+            stopping.Dispose();
+            throw;
+        }
+
         var certificate = ServerCertificate.LoadOrCreate(options.DataFolder, logs.CreateLogger("Rosin.Server"));
 
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -132,23 +140,7 @@ public sealed class RosinServer : IAsyncDisposable
             new Uri($"https://{Authority(host, Bound(https).Port)}"),
             Bound(lobby), Bound(match), ServerCertificate.PublicKey(certificate));
         logs.CreateLogger("Rosin.Server").LogInformation("Listening on {Addresses}", string.Join(", ", context.Addresses.Lines));
-        return new RosinServer(app, context, stopping, logs) { copying = CopyEveryInterval(options.DataFolder, files, context.Time, stopping.Token) };
-    }
-
-    /// <summary>Copies the database every few minutes while the server runs.</summary>
-    private static async Task CopyEveryInterval(string folder, ILogger files, TimeProvider time, CancellationToken stopping)
-    {
-        using var timer = new PeriodicTimer(DatabaseCopy.Interval, time);
-        try
-        {
-            while (await timer.WaitForNextTickAsync(stopping).ConfigureAwait(false))
-            {
-                await Task.Run(() => DatabaseCopy.Take(folder, files), CancellationToken.None).ConfigureAwait(false);
-            }
-        }
-        catch (OperationCanceledException)
-        {
-        }
+        return new RosinServer(app, context, stopping, logs);
     }
 
     public async Task StopAsync()
@@ -166,10 +158,6 @@ public sealed class RosinServer : IAsyncDisposable
         }
 
         await app.DisposeAsync();
-        await copying;
-
-        // The doors are closed, so the copy holds all that was answered.
-        DatabaseCopy.Take(Context.Options.DataFolder, logs.CreateLogger("Rosin.Server.Files"));
         Context.Store.Dispose();
         logs.Dispose();
         stopping.Dispose();

@@ -16,9 +16,7 @@ public sealed class ServerContext
         Options = options;
         Logs = logs;
         Stopping = stopping;
-        string database = Path.Combine(options.DataFolder, Hosting.ServerFiles.DatabaseName);
-        AccountStore.ReportUnreadableRows(database, logs.CreateLogger("Rosin.Server.Store"));
-        Store = new AccountStore(database);
+        Store = new AccountStore(Path.Combine(options.DataFolder, Hosting.ServerFiles.DatabaseName), options.Clock, logs.CreateLogger("Rosin.Server.Store"));
         MatchLedger.Prepare(Store);
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();

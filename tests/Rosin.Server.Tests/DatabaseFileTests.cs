@@ -14,38 +14,38 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("cut", true)]
     [InlineData("random", true)]
     [InlineData("folder", true)]
-    [InlineData("empty", false)]
+    [InlineData("empty", true)]
     [InlineData("removed", false)]
     public async Task A_damaged_or_missing_database_is_put_back_from_its_copy_and_the_account_stays(string harm, bool isKeptAside)
     {
         (string member, _, _) = await CertificateFileTests.StartAndSignIn(folder);
-        Assert.True(File.Exists(Database + ".bak"));
+        Assert.True(File.Exists(Database + ".backup"));
 
         Harm(harm);
         (string again, _, LogLines log) = await CertificateFileTests.StartAndSignIn(folder);
 
         Assert.Equal(member, again);
-        Assert.True(log.Any("was put back from its copy"), string.Join('\n', log.Lines));
+        Assert.True(log.Any("it was restored from its last copy"), string.Join('\n', log.Lines));
         Assert.Equal(isKeptAside ? 1 : 0, Directory.GetFileSystemEntries(folder, FileName + ".damaged-*").Length);
 
         (string third, _, log) = await CertificateFileTests.StartAndSignIn(folder);
         Assert.Equal(member, third);
-        Assert.False(log.Any("put back"));
+        Assert.False(log.Any("restored"));
     }
 
     [Fact]
     public async Task Without_a_good_copy_a_damaged_database_stops_the_start_and_is_left_as_it_is()
     {
         _ = await CertificateFileTests.StartAndSignIn(folder);
-        File.WriteAllBytes(Database + ".bak", [1, 2, 3, 4]);
+        File.WriteAllBytes(Database + ".backup", [1, 2, 3, 4]);
         Harm("cut");
         byte[] cut = File.ReadAllBytes(Database);
 
         var log = new LogLines();
-        await Assert.ThrowsAnyAsync<Microsoft.Data.Sqlite.SqliteException>(async () =>
+        await Assert.ThrowsAsync<Rosin.Server.Store.StoreUnavailableException>(async () =>
             await RosinServer.StartAsync(new ServerOptions { DataFolder = folder, Log = log }));
 
-        Assert.True(log.Any("the database is left as it is"));
+        Assert.True(log.Any("no good copy of it is kept beside it"));
         Assert.Equal(cut, File.ReadAllBytes(Database));
         Assert.Empty(Directory.GetFileSystemEntries(folder, "*.damaged-*"));
     }

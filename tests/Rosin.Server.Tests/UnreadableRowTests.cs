@@ -26,7 +26,7 @@ public sealed class UnreadableRowTests
         Assert.Equal(before.account_idx, after.account_idx);
         Assert.Equal(before.players.Count, after.players.Count);
         Assert.Equal(before.goods_info.Count, after.goods_info.Count);
-        foreach (string field in new[] { "goods.goods_type NoSuchGoods", "accounts.profile", "lineups.lineup_idn" })
+        foreach (string field in new[] { "its goods NoSuchGoods", "its profile", "its line-up" })
         {
             Assert.True(server.Log.Any($"Account {before.account_idx}: {field}"), field + "\n" + string.Join('\n', server.Log.Lines));
         }

@@ -25,7 +25,8 @@ internal static class ServerCommand
             fallback: defaults.Doors.ConnectionsPerAddress, min: 1, max: 1_000_000);
         Option<int> signUps = Options.Number("--sign-ups-per-hour", "New members that one address may make an hour, and at once.",
             fallback: defaults.SignUpsPerHour, min: 0, max: 100_000_000);
-        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps };
+        var quiet = new Option<bool>("--quiet") { Description = "Logs only warnings and errors." };
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, quiet };
         command.SetAction(line =>
         {
             if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
@@ -53,7 +54,7 @@ internal static class ServerCommand
                 Doors = defaults.Doors with { ConnectionsPerAddress = line.GetValue(perAddress) },
                 SignUpsPerHour = line.GetValue(signUps),
                 SignUpBurst = Math.Max(defaults.SignUpBurst, line.GetValue(signUps)),
-                Log = new WithoutHostStart(new ConsoleLoggerProvider(new StaticMonitor())),
+                Log = new WithoutHostStart(line.GetValue(quiet) ? new WarningsOnly(new ConsoleLoggerProvider(new StaticMonitor())) : new ConsoleLoggerProvider(new StaticMonitor())),
             });
         });
         return command;
@@ -99,6 +100,33 @@ internal static class ServerCommand
             : inner.CreateLogger(categoryName);
 
         public void Dispose() => inner.Dispose();
+    }
+
+    /// <summary>
+    /// Passes on warnings and errors only: under the load of a thousand players the lines of every sign-in and match come faster
+    /// than a console takes them, and the console's queue then holds up whoever logs.
+    /// </summary>
+    private sealed class WarningsOnly(ILoggerProvider inner) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => new Filtered(inner.CreateLogger(categoryName));
+
+        public void Dispose() => inner.Dispose();
+
+        private sealed class Filtered(ILogger inner) : ILogger
+        {
+            public IDisposable? BeginScope<TState>(TState state)
+                where TState : notnull => inner.BeginScope(state);
+
+            public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning && inner.IsEnabled(logLevel);
+
+            public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+            {
+                if (IsEnabled(logLevel))
+                {
+                    inner.Log(logLevel, eventId, state, exception, formatter);
+                }
+            }
+        }
     }
 
     /// <summary>Log lines go to standard error, so that standard output holds only the addresses.</summary>

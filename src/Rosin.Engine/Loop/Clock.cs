@@ -36,17 +36,31 @@ public static class Clock
 
     internal static void CompleteDueDelays()
     {
-        while (TakeDue() is { } delay)
+        // Taken a batch at a time, so that a thousand waiters cost one turn of the lock, not one each; a delay that a
+        // continuation starts and that is already due is taken in the next batch, as before.
+        List<TaskCompletionSource> due = [];
+        while (TakeDue(due))
         {
-            delay.SetResult();
+            foreach (TaskCompletionSource delay in due)
+            {
+                delay.SetResult();
+            }
+
+            due.Clear();
         }
     }
 
-    private static TaskCompletionSource? TakeDue()
+    private static bool TakeDue(List<TaskCompletionSource> due)
     {
         lock (Delays)
         {
-            return Delays.TryPeek(out _, out var next) && next.Due < Elapsed ? Delays.Dequeue() : null;
+            TimeSpan now = Elapsed;
+            while (Delays.TryPeek(out _, out var next) && next.Due < now)
+            {
+                due.Add(Delays.Dequeue());
+            }
         }
+
+        return due.Count > 0;
     }
 }

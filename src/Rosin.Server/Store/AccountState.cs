@@ -1,8 +1,8 @@
 namespace Rosin.Server.Store;
 
 /// <summary>
-/// Everything the server keeps about one account, loaded whole at the start of a request and saved whole before its answer
-/// leaves. Times are in UTC.
+/// Everything the server keeps about one account, loaded at the start of a request; what the request changed of it is saved
+/// before its answer leaves. Times are in UTC.
 /// </summary>
 public sealed class AccountState
 {
@@ -26,6 +26,9 @@ public sealed class AccountState
     public pd_RewardBox[] Slots { get; init; } = [.. Enumerable.Range(0, SlotCount).Select(_ => new pd_RewardBox())];
 
     public AccountProfile Profile { get; set; } = new();
+
+    /// <summary>The rows as they were loaded, against which a save finds what changed.</summary>
+    internal StoredRows? Stored { get; set; }
 
     public long GoodsOf(eGoodsType type) => Goods.GetValueOrDefault(type);
 

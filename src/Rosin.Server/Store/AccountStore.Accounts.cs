@@ -1,26 +1,31 @@
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
 using Newtonsoft.Json;
 
 namespace Rosin.Server.Store;
 
-/// <summary>Loading and saving an account whole.</summary>
-public sealed partial class AccountStore
+/// <summary>How the account's document is written.</summary>
+internal static class AccountStoreDocuments
 {
-    // Where the rows of each database that cannot be read are reported: the log of the server that opened it. Tests run several
-    // servers in one process, each on a database of its own.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ILogger> UnreadableRows = new(StringComparer.Ordinal);
-
-    /// <summary>Has the rows of the database at <paramref name="path"/> that cannot be read reported to <paramref name="log"/>.</summary>
-    internal static void ReportUnreadableRows(string path, ILogger log) => UnreadableRows[Path.GetFullPath(path)] = log;
-
-    private static readonly JsonSerializerSettings Documents = new()
+    public static readonly JsonSerializerSettings Settings = new()
     {
         TypeNameHandling = TypeNameHandling.None,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
         Converters = { new Newtonsoft.Json.Converters.StringEnumConverter() },
     };
+}
+
+/// <summary>
+/// Loading an account, and saving what a request changed of it. Loading remembers each row as it was read, and saving writes only
+/// the rows that differ from that, so that a request that changes one card writes one row. A row that cannot be read is named in
+/// the log with its account and field, and the account loads without it; once the account writes that row again, the bad text is
+/// kept in <c>damaged_rows</c> first.
+/// </summary>
+public sealed partial class AccountStore
+{
+    private static JsonSerializerSettings Documents => AccountStoreDocuments.Settings;
+
+    /// <summary>How many faults of one document are named; the rest of them are counted.</summary>
+    private const int NamedFaults = 4;
 
     /// <summary>Stores a new account for a member; its number comes from the store.</summary>
     public static AccountState Create(SqliteTransaction transaction, string memberId, Func<long, AccountState> starting)
@@ -33,12 +38,14 @@ public sealed partial class AccountStore
 
         Execute(transaction, "INSERT INTO accounts (account_idx, member_id, nickname, nickname_type, profile) VALUES ($account, $member, '', 0, '{}')",
             ("$account", account.AccountIdx), ("$member", memberId));
+        account.Stored = new StoredRows { Profile = "{}" };
         Save(transaction, account);
         return account;
     }
 
     public static AccountState? Load(SqliteTransaction transaction, long accountIdx)
     {
+        var stored = new StoredRows();
         AccountState? account = null;
         using (SqliteCommand command = Command(transaction,
                    "SELECT member_id, nickname, nickname_type, profile FROM accounts WHERE account_idx = $account", ("$account", accountIdx)))
@@ -46,11 +53,20 @@ public sealed partial class AccountStore
         {
             if (row.Read())
             {
-                account = new AccountState { AccountIdx = accountIdx, MemberId = row.GetString(0) };
-                AccountState loaded = account;
-                Readable(transaction, accountIdx, "accounts.nickname", () => loaded.Nickname = row.GetString(1));
-                Readable(transaction, accountIdx, "accounts.nickname_type", () => loaded.NicknameType = (NicknameType)row.GetInt32(2));
-                Readable(transaction, accountIdx, "accounts.profile", () => loaded.Profile = JsonConvert.DeserializeObject<AccountProfile>(row.GetString(3), Documents) ?? new());
+                stored.Nickname = Convert.ToString(row.GetValue(1), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+                stored.NicknameType = row.GetFieldType(2) == typeof(long) ? row.GetInt32(2) : 0;
+
+                // A document that is not text at all reads as an empty one, and is reported as damaged.
+                stored.Profile = row.GetFieldType(3) == typeof(string) ? row.GetString(3) : "";
+                account = new AccountState
+                {
+                    AccountIdx = accountIdx,
+                    MemberId = Text(row, 0),
+                    Nickname = stored.Nickname,
+                    NicknameType = (NicknameType)stored.NicknameType,
+                    Profile = ReadProfile(transaction, accountIdx, stored),
+                    Stored = stored,
+                };
             }
         }
 
@@ -59,122 +75,204 @@ public sealed partial class AccountStore
             return null;
         }
 
-        Rows(transaction, "SELECT goods_type, value FROM goods WHERE account_idx = $account", accountIdx,
-            row => account.Goods[Enum.Parse<eGoodsType>(row.GetString(0))] = row.GetInt64(1));
-        Rows(transaction, "SELECT player_seq, player_idn, player_level, player_exp FROM players WHERE account_idx = $account ORDER BY player_seq",
-            accountIdx, row => account.Players.Add(new pd_PlayerData
-            {
-                player_seq = row.GetInt64(0),
-                player_idn = row.GetInt32(1),
-                player_level = row.GetInt16(2),
-                player_exp = row.GetInt32(3),
-            }));
-        Rows(transaction, "SELECT lineup_idn, slots, hitters FROM lineups WHERE account_idx = $account ORDER BY lineup_idn", accountIdx,
-            row => account.Lineups.Add(new pd_Lineup
-            {
-                lineup_idn = row.GetInt32(0),
-                slot_player_seqs = JsonConvert.DeserializeObject<List<long>>(row.GetString(1)) ?? [],
-                hitter_player_seqs = JsonConvert.DeserializeObject<List<long>>(row.GetString(2)) ?? [],
-            }));
-        Rows(transaction, "SELECT slot, box_idn, box_type, cool_time FROM boxes WHERE account_idx = $account", accountIdx, row =>
+        Rows(transaction, "SELECT goods_type, value FROM goods WHERE account_idx = $account", account, row => $"goods {row.GetValue(0)}", row =>
         {
-            int slot = row.GetInt32(0);
-            if (slot is >= 1 and <= AccountState.SlotCount)
-            {
-                account.Slots[slot - 1] = new pd_RewardBox
-                {
-                    idn = row.GetInt32(1),
-                    boxType = Enum.Parse<eBoxType>(row.GetString(2)),
-                    coolTime = row.GetInt32(3),
-                };
-            }
+            string type = Text(row, 0);
+            long value = Integer(row, 1);
+            account.Goods[Enum.Parse<eGoodsType>(type)] = value;
+            stored.Goods[type] = value;
         });
+        Rows(transaction, "SELECT player_seq, player_idn, player_level, player_exp FROM players WHERE account_idx = $account ORDER BY player_seq",
+            account, row => $"card {row.GetValue(0)}", row =>
+            {
+                var player = new pd_PlayerData
+                {
+                    player_seq = Integer(row, 0),
+                    player_idn = checked((int)Integer(row, 1)),
+                    player_level = checked((short)Integer(row, 2)),
+                    player_exp = checked((int)Integer(row, 3)),
+                };
+                account.Players.Add(player);
+                stored.Players[player.player_seq] = StoredRows.Of(player);
+            });
+        Rows(transaction, "SELECT lineup_idn, slots, hitters FROM lineups WHERE account_idx = $account ORDER BY lineup_idn", account,
+            row => $"line-up {row.GetValue(0)}", row =>
+            {
+                var lineup = new pd_Lineup
+                {
+                    lineup_idn = checked((int)Integer(row, 0)),
+                    slot_player_seqs = JsonConvert.DeserializeObject<List<long>>(Text(row, 1)) ?? throw new FormatException("no slots"),
+                    hitter_player_seqs = JsonConvert.DeserializeObject<List<long>>(Text(row, 2)) ?? throw new FormatException("no hitters"),
+                };
+                account.Lineups.Add(lineup);
+                stored.Lineups[lineup.lineup_idn] = (Text(row, 1), Text(row, 2));
+            });
+        Rows(transaction, "SELECT slot, box_idn, box_type, cool_time FROM boxes WHERE account_idx = $account", account,
+            row => $"box slot {row.GetValue(0)}", row =>
+            {
+                long slot = Integer(row, 0);
+                if (slot is >= 1 and <= AccountState.SlotCount)
+                {
+                    var box = new pd_RewardBox
+                    {
+                        idn = checked((int)Integer(row, 1)),
+                        boxType = Enum.Parse<eBoxType>(Text(row, 2)),
+                        coolTime = checked((int)Integer(row, 3)),
+                    };
+                    account.Slots[slot - 1] = box;
+                    stored.Boxes[(int)slot] = StoredRows.Of(box);
+                }
+            });
         return account;
     }
 
-    /// <summary>Writes the whole account back.</summary>
+    /// <summary>
+    /// Writes what the request changed of the account since it was loaded or last saved. Rows are written with an upsert, so that a
+    /// row which could not be read is replaced rather than standing in the way.
+    /// </summary>
     public static void Save(SqliteTransaction transaction, AccountState account)
     {
+        StoredRows before = account.Stored ?? throw new InvalidOperationException("An account is saved only after it was loaded or created.");
+        var after = StoredRows.Of(account);
         (string, object?) key = ("$account", account.AccountIdx);
-        Execute(transaction, "UPDATE accounts SET nickname = $nickname, nickname_type = $type, profile = $profile WHERE account_idx = $account",
-            key, ("$nickname", account.Nickname), ("$type", (int)account.NicknameType),
-            ("$profile", JsonConvert.SerializeObject(account.Profile, Documents)));
 
-        Execute(transaction, "DELETE FROM goods WHERE account_idx = $account", key);
-        ExecuteEach(transaction, "INSERT INTO goods (account_idx, goods_type, value) VALUES ($account, $type, $value)", account.Goods,
-            goods => [key, ("$type", goods.Key.ToString()), ("$value", goods.Value)]);
+        if (after.Nickname != before.Nickname || after.NicknameType != before.NicknameType || after.Profile != before.Profile)
+        {
+            KeepDamaged(transaction, account, "profile", before);
+            Execute(transaction, "UPDATE accounts SET nickname = $nickname, nickname_type = $type, profile = $profile WHERE account_idx = $account",
+                key, ("$nickname", after.Nickname), ("$type", after.NicknameType), ("$profile", after.Profile));
+        }
 
-        Execute(transaction, "DELETE FROM players WHERE account_idx = $account", key);
-        ExecuteEach(transaction, "INSERT INTO players (player_seq, account_idx, player_idn, player_level, player_exp) VALUES ($seq, $account, $idn, $level, $exp)",
-            account.Players,
-            player => [key, ("$seq", player.player_seq), ("$idn", player.player_idn), ("$level", (int)player.player_level), ("$exp", player.player_exp)]);
+        Write(transaction, account, before.Goods, after.Goods, "goods",
+            "INSERT INTO goods (account_idx, goods_type, value) VALUES ($account, $key, $value) ON CONFLICT (account_idx, goods_type) DO UPDATE SET value = $value",
+            "DELETE FROM goods WHERE account_idx = $account AND goods_type = $key",
+            (type, value) => [key, ("$key", type), ("$value", value)]);
+        Write(transaction, account, before.Players, after.Players, "card",
+            """
+            INSERT INTO players (player_seq, account_idx, player_idn, player_level, player_exp) VALUES ($key, $account, $idn, $level, $exp)
+            ON CONFLICT (player_seq) DO UPDATE SET player_idn = $idn, player_level = $level, player_exp = $exp WHERE account_idx = $account
+            """,
+            "DELETE FROM players WHERE account_idx = $account AND player_seq = $key",
+            (seq, player) => [key, ("$key", seq), ("$idn", player.Idn), ("$level", player.Level), ("$exp", player.Exp)]);
+        Write(transaction, account, before.Lineups, after.Lineups, "line-up",
+            "INSERT INTO lineups (account_idx, lineup_idn, slots, hitters) VALUES ($account, $key, $slots, $hitters) ON CONFLICT (account_idx, lineup_idn) DO UPDATE SET slots = $slots, hitters = $hitters",
+            "DELETE FROM lineups WHERE account_idx = $account AND lineup_idn = $key",
+            (idn, lineup) => [key, ("$key", idn), ("$slots", lineup.Slots), ("$hitters", lineup.Hitters)]);
+        Write(transaction, account, before.Boxes, after.Boxes, "box slot",
+            "INSERT INTO boxes (account_idx, slot, box_idn, box_type, cool_time) VALUES ($account, $key, $idn, $type, $cool) ON CONFLICT (account_idx, slot) DO UPDATE SET box_idn = $idn, box_type = $type, cool_time = $cool",
+            "DELETE FROM boxes WHERE account_idx = $account AND slot = $key",
+            (slot, box) => [key, ("$key", slot), ("$idn", box.Idn), ("$type", box.Type), ("$cool", box.CoolTime)]);
 
-        Execute(transaction, "DELETE FROM lineups WHERE account_idx = $account", key);
-        ExecuteEach(transaction, "INSERT INTO lineups (account_idx, lineup_idn, slots, hitters) VALUES ($account, $idn, $slots, $hitters)", account.Lineups,
-            lineup => [key, ("$idn", lineup.lineup_idn), ("$slots", JsonConvert.SerializeObject(lineup.slot_player_seqs)),
-                ("$hitters", JsonConvert.SerializeObject(lineup.hitter_player_seqs))]);
-
-        Execute(transaction, "DELETE FROM boxes WHERE account_idx = $account", key);
-        ExecuteEach(transaction, "INSERT INTO boxes (account_idx, slot, box_idn, box_type, cool_time) VALUES ($account, $slot, $idn, $type, $cool)",
-            Enumerable.Range(0, AccountState.SlotCount),
-            slot => [key, ("$slot", slot + 1), ("$idn", account.Slots[slot].idn), ("$type", account.Slots[slot].boxType.ToString()),
-                ("$cool", account.Slots[slot].coolTime)]);
+        after.Damaged = before.Damaged;
+        account.Stored = after;
     }
 
-    /// <summary>One statement for each row, prepared once: every request writes its account's rows back.</summary>
-    private static void ExecuteEach<T>(SqliteTransaction transaction, string sql, IEnumerable<T> rows, Func<T, (string Name, object? Value)[]> values)
+    /// <summary>Writes the rows of one table that were added or changed, and deletes those that went.</summary>
+    private static void Write<TKey, TRow>(SqliteTransaction transaction, AccountState account, Dictionary<TKey, TRow> before, Dictionary<TKey, TRow> after,
+        string field, string upsert, string delete, Func<TKey, TRow, (string Name, object? Value)[]> values)
+        where TKey : notnull
     {
-        SqliteCommand? command = null;
-        try
+        foreach ((TKey rowKey, TRow row) in after)
         {
-            foreach (T row in rows)
+            if (!before.TryGetValue(rowKey, out TRow? was) || !EqualityComparer<TRow>.Default.Equals(was, row))
             {
-                (string Name, object? Value)[] named = values(row);
-                if (command is null)
-                {
-                    command = Command(transaction, sql, named);
-                    command.Prepare();
-                }
-                else
-                {
-                    foreach ((string name, object? value) in named)
-                    {
-                        command.Parameters[name].Value = value ?? DBNull.Value;
-                    }
-                }
-
-                command.ExecuteNonQuery();
+                KeepDamaged(transaction, account, $"{field} {rowKey}", account.Stored!);
+                Execute(transaction, upsert, values(rowKey, row));
             }
         }
-        finally
+
+        foreach (TKey gone in before.Keys.Where(rowKey => !after.ContainsKey(rowKey)))
         {
-            command?.Dispose();
+            Execute(transaction, delete, ("$account", account.AccountIdx), ("$key", gone));
         }
     }
 
-    /// <summary>Reads each row; one that cannot be read is reported and left out, and the rest of the account loads.</summary>
-    private static void Rows(SqliteTransaction transaction, string sql, long accountIdx, Action<SqliteDataReader> each)
+    /// <summary>Before a row that could not be read is written over, its text is kept, so that it can still be looked into.</summary>
+    private static void KeepDamaged(SqliteTransaction transaction, AccountState account, string field, StoredRows stored)
     {
-        using SqliteCommand command = Command(transaction, sql, ("$account", accountIdx));
-        using SqliteDataReader row = command.ExecuteReader();
-        string table = sql[(sql.IndexOf(" FROM ", StringComparison.Ordinal) + 6)..].Split(' ')[0];
-        while (row.Read())
+        if (stored.Damaged.Remove(field, out string? raw))
         {
-            Readable(transaction, accountIdx, $"{table}.{row.GetName(0)} {row.GetValue(0)}", () => each(row));
+            Execute(transaction, "INSERT INTO damaged_rows (found_at, account_idx, field, raw) VALUES (datetime('now'), $account, $field, $raw)",
+                ("$account", account.AccountIdx), ("$field", field), ("$raw", raw));
         }
     }
 
-    /// <summary>Runs one field's read; a value that cannot be read is reported with its account and field, and left at its default.</summary>
-    private static void Readable(SqliteTransaction transaction, long accountIdx, string field, Action read)
+    /// <summary>Reads the account's document; a field that does not read keeps its starting value, and is reported.</summary>
+    private static AccountProfile ReadProfile(SqliteTransaction transaction, long accountIdx, StoredRows stored)
     {
+        var faults = new List<string>();
+        var settings = new JsonSerializerSettings
+        {
+            TypeNameHandling = Documents.TypeNameHandling,
+            DateTimeZoneHandling = Documents.DateTimeZoneHandling,
+            Converters = Documents.Converters,
+            MaxDepth = 64,
+            Error = (_, fault) =>
+            {
+                faults.Add(fault.ErrorContext.Path is { Length: > 0 } path ? path : "(document)");
+                fault.ErrorContext.Handled = true;
+            },
+        };
+
+        AccountProfile? profile;
         try
         {
-            read();
+            profile = JsonConvert.DeserializeObject<AccountProfile>(stored.Profile, settings);
         }
-        catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException or ArgumentException or JsonException)
+        catch (Exception failure) when (failure is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
         {
-            ILogger log = UnreadableRows.GetValueOrDefault(Path.GetFullPath(transaction.Connection!.DataSource), NullLogger.Instance);
-            log.LogError("Account {Account}: {Field} cannot be read ({Reason}), and is left out of the account", accountIdx, field, failure.Message);
+            faults.Add("(document)");
+            profile = null;
+        }
+
+        if (profile is null && faults.Count == 0)
+        {
+            faults.Add("(document)");
+        }
+
+        if (faults.Count > 0)
+        {
+            stored.Damaged["profile"] = stored.Profile;
+            string named = string.Join(", ", faults.Distinct().Take(NamedFaults)) + (faults.Count > NamedFaults ? $" and {faults.Count - NamedFaults} more" : "");
+            Damaged(transaction, accountIdx, "profile", "the document's " + named);
+        }
+
+        return profile ?? new AccountProfile();
+    }
+
+    /// <summary>Reads an account's rows of one table; a row that throws is reported, kept aside in the snapshot, and skipped.</summary>
+    private static void Rows(SqliteTransaction transaction, string sql, AccountState account, Func<SqliteDataReader, string> field, Action<SqliteDataReader> each)
+    {
+        using SqliteCommand command = Command(transaction, sql, ("$account", account.AccountIdx));
+        using SqliteDataReader row = command.ExecuteReader();
+        while (row.Read())
+        {
+            try
+            {
+                each(row);
+            }
+            catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException or ArgumentException or JsonException)
+            {
+                string name = field(row);
+                account.Stored!.Damaged[name] = string.Join("|", Enumerable.Range(0, row.FieldCount).Select(column => Convert.ToString(row.GetValue(column),
+                    System.Globalization.CultureInfo.InvariantCulture)));
+                Damaged(transaction, account.AccountIdx, name, failure.Message);
+            }
         }
     }
+
+    private static void Damaged(SqliteTransaction transaction, long accountIdx, string field, string detail)
+    {
+        if (transaction.Connection is { } connection && Owners.TryGetValue(connection, out AccountStore? store))
+        {
+            store.Log?.Damaged(accountIdx, field, detail);
+        }
+    }
+
+    /// <summary>An integer column, refused when the row holds something else there: SQLite would read text as 0.</summary>
+    private static long Integer(SqliteDataReader row, int column) =>
+        row.GetFieldType(column) == typeof(long) ? row.GetInt64(column) : throw new FormatException($"column {row.GetName(column)} holds no whole number");
+
+    private static string Text(SqliteDataReader row, int column) =>
+        row.GetFieldType(column) == typeof(string) ? row.GetString(column) : throw new FormatException($"column {row.GetName(column)} holds no text");
 }

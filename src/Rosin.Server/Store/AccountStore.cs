@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Rosin.Server.Store;
 
 /// <summary>
-/// The server's state in one SQLite file. Every change is one transaction, and writers take turns, so that a request's change is
-/// whole and on disk before its answer is written. Every statement is parameterised.
+/// The server's state in one SQLite file. Every request's change is whole and on disk before its answer is written: one
+/// long-lived connection writes, committing together the requests that queue up while a commit runs, and reads go through
+/// connections of their own, which the write-ahead log lets read while the writer writes. Every statement is parameterised.
 /// </summary>
 public sealed partial class AccountStore : IDisposable
 {
@@ -14,48 +15,105 @@ public sealed partial class AccountStore : IDisposable
     /// <summary>Player sequences start clear of those of the game's own demonstration teams.</summary>
     private const long FirstPlayerSeq = 1_000_001;
 
+    /// <summary>Read connections kept open between reads; more may be open at once under a burst of readers.</summary>
+    private const int IdleReaders = 32;
+
+    /// <summary>Which store a connection belongs to, so that what a request reads in a bad row is reported by its own store.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, AccountStore> Owners = [];
+
     private readonly string connectionString;
-    private readonly SemaphoreSlim writer = new(1, 1);
+    private readonly SqliteConnection writing;
+    private readonly System.Collections.Concurrent.ConcurrentBag<SqliteConnection> readers = [];
+    private int disposed;
 
-    public AccountStore(string path)
+    /// <param name="path">The database file; it is made, or restored from its copy, when missing or damaged.</param>
+    /// <param name="time">The clock of the periodic copies; the host's unless given.</param>
+    /// <param name="log">Where damage, restores and failed commits are reported.</param>
+    public AccountStore(string path, TimeProvider? time = null, Microsoft.Extensions.Logging.ILogger? log = null)
     {
-        // Every request opens a connection; under load, opening the file afresh each time took most of a request's turn.
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true }.ToString();
-        using SqliteConnection connection = Open();
-        Execute(connection, null, "PRAGMA journal_mode = WAL;");
-        Execute(connection, null, Schema);
-    }
-
-    /// <summary>Runs <paramref name="work"/> in one write transaction, committed before this returns; a throw rolls it all back.</summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work, CancellationToken token = default)
-    {
-        await writer.WaitAsync(token);
+        Path = path;
+        TimeProvider clock = time ?? Rosin.Engine.Clock.Provider;
+        Log = log is null ? null : new StoreLog(log, clock);
         try
         {
-            using SqliteConnection connection = Open();
-            using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+            Opened = StoreFile.Prepare(path, BackupPath, clock, Log);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreUnavailableException($"The database {path} cannot be used: {failure.Message}", failure);
+        }
+
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        try
+        {
+            writing = Connect(readOnly: false);
+            Execute(writing, null, "PRAGMA journal_mode = WAL;");
+            Execute(writing, null, Schema);
+        }
+        catch (SqliteException failure)
+        {
+            writing?.Dispose();
+            throw StoreFile.Unavailable(path, failure);
+        }
+
+        StoreFile.KeepPrivate(path);
+        StartWriter();
+        StartBackups(clock);
+    }
+
+    /// <summary>The database file.</summary>
+    public string Path { get; }
+
+    /// <summary>What the store found when it opened its file: whether it was new, sound, or restored from its copy.</summary>
+    public StoreOpening Opened { get; }
+
+    private StoreLog? Log { get; }
+
+    /// <summary>Reads in a transaction of its own, seeing only committed changes; it never waits for the writer.</summary>
+    public T Read<T>(Func<SqliteTransaction, T> work)
+    {
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref disposed) != 0, this);
+        SqliteConnection connection = readers.TryTake(out SqliteConnection? idle) ? idle : Connect(readOnly: true);
+        bool keep = false;
+        try
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction(deferred: true);
             T result = work(transaction);
             transaction.Commit();
+            keep = true;
             return result;
         }
         finally
         {
-            writer.Release();
+            if (keep && readers.Count < IdleReaders && Volatile.Read(ref disposed) == 0)
+            {
+                readers.Add(connection);
+            }
+            else
+            {
+                connection.Dispose();
+            }
         }
     }
 
-    /// <summary>Reads in a transaction of its own, seeing only committed changes.</summary>
-    public T Read<T>(Func<SqliteTransaction, T> work)
-    {
-        using SqliteConnection connection = Open();
-        using SqliteTransaction transaction = connection.BeginTransaction(deferred: true);
-        return work(transaction);
-    }
-
+    /// <summary>Lets the queued changes commit, keeps a copy of the database beside it, and closes it.</summary>
     public void Dispose()
     {
-        writer.Dispose();
-        SqliteConnection.ClearAllPools();
+        if (Interlocked.Exchange(ref disposed, 1) != 0)
+        {
+            return;
+        }
+
+        StopWriter();
+        StopBackups();
+        Backup();
+        while (readers.TryTake(out SqliteConnection? idle))
+        {
+            idle.Dispose();
+        }
+
+        writing.Dispose();
+        queued.Dispose();
     }
 
     internal static SqliteCommand Command(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
@@ -105,11 +163,24 @@ public sealed partial class AccountStore : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private SqliteConnection Open()
+    private SqliteConnection Connect(bool readOnly)
     {
         var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        Execute(connection, null, "PRAGMA foreign_keys = ON; PRAGMA synchronous = FULL; PRAGMA busy_timeout = 5000;");
+        try
+        {
+            connection.Open();
+
+            // A commit is on disk when it returns; a group commit makes that one flush for many requests.
+            Execute(connection, null, "PRAGMA foreign_keys = ON; PRAGMA synchronous = FULL; PRAGMA busy_timeout = 5000;"
+                + (readOnly ? " PRAGMA query_only = ON;" : ""));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
+        Owners.AddOrUpdate(connection, this);
         return connection;
     }
 
@@ -151,5 +222,10 @@ public sealed partial class AccountStore : IDisposable
             box_type TEXT NOT NULL,
             cool_time INTEGER NOT NULL,
             PRIMARY KEY (account_idx, slot));
+        CREATE TABLE IF NOT EXISTS damaged_rows (
+            found_at TEXT NOT NULL,
+            account_idx INTEGER NOT NULL,
+            field TEXT NOT NULL,
+            raw TEXT);
         """;
 }

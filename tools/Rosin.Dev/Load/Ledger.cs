@@ -102,7 +102,7 @@ internal sealed class Ledger(Holdings start, LoadFigures figures, string owner)
         {
             ProgressSlot = doubt.Touches.Contains("progress slot") ? server.ProgressSlot : Expected.ProgressSlot,
             SelectedLineup = Expected.SelectedLineup,
-            Tutorial = Expected.Tutorial,
+            Tutorial = doubt.Touches.Contains("tutorial") ? server.Tutorial : Expected.Tutorial,
             Plays = doubt.Touches.Contains("plays") ? server.Plays : Expected.Plays,
             Elo = doubt.Touches.Contains("elo") ? server.Elo : Expected.Elo,
         };

@@ -18,6 +18,9 @@ internal static class LoadCommand
     /// <summary>How long the players take to arrive, so that two hundred sign-ins do not come in one instant.</summary>
     private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(10);
 
+    /// <summary>The players' frame: the game's fixed step.</summary>
+    private static readonly TimeSpan FramePeriod = TimeSpan.FromMilliseconds(20);
+
     /// <summary>After this much load the server's memory counts as warm.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(20);
 
@@ -28,14 +31,26 @@ internal static class LoadCommand
         var json = new Option<bool>("--json") { Description = "Prints the figures as one JSON object." };
         Option<int> killEvery = Options.Number("--kill-every", "Kills the server about every that many seconds, and starts it again.", fallback: 0, min: 0, max: 3600);
         Option<int> hostile = Options.Number("--hostile", "Hostile peers that attack both game doors and the HTTPS door meanwhile.", fallback: 0, min: 0, max: 64);
+        var burst = new Option<bool>("--burst")
+        {
+            Description = "Instead, clients that send changes as fast as they are answered, held against single-row commits of a bare database on the same disk.",
+        };
         var seconds = new Option<int>("--seconds") { Description = "A length in seconds instead, for a quick look.", Hidden = true };
         var command = new Command("load", "Puts the server under the load of many players, and checks that it kept every change.")
         {
-            clients, minutes, json, killEvery, hostile, seconds,
+            clients, minutes, json, killEvery, hostile, burst, seconds,
         };
         command.SetAction(line =>
         {
-            LoadFigures figures = Run(line.GetValue(clients), line.GetValue(seconds) > 0 ? TimeSpan.FromSeconds(line.GetValue(seconds)) : TimeSpan.FromMinutes(line.GetValue(minutes)), line.GetValue(killEvery), line.GetValue(hostile));
+            TimeSpan length = line.GetValue(seconds) > 0 ? TimeSpan.FromSeconds(line.GetValue(seconds)) : TimeSpan.FromMinutes(line.GetValue(minutes));
+            if (line.GetValue(burst))
+            {
+                BurstFigures burstFigures = Burst(line.GetResult(clients) is null or { Implicit: true } ? BurstClients : line.GetValue(clients), length);
+                Console.WriteLine(line.GetValue(json) ? burstFigures.ToJson() : burstFigures.ToText());
+                return burstFigures.IsSound ? 0 : 1;
+            }
+
+            LoadFigures figures = Run(line.GetValue(clients), length, line.GetValue(killEvery), line.GetValue(hostile));
             foreach (string note in figures.Notes)
             {
                 Console.Error.WriteLine(note);
@@ -47,6 +62,30 @@ internal static class LoadCommand
         return command;
     }
 
+    /// <summary>Enough burst clients that a commit always finds others waiting behind it.</summary>
+    private const int BurstClients = 64;
+
+    private static BurstFigures Burst(int clients, TimeSpan length)
+    {
+        string home = Directory.CreateTempSubdirectory("rosin-burst-").FullName;
+        try
+        {
+            using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
+            using HttpClient https = PinnedHttps(server);
+            return BurstRun.Run(server, https, clients, length);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(home, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
     private static LoadFigures Run(int clients, TimeSpan length, int killEvery, int hostile)
     {
         string home = Directory.CreateTempSubdirectory("rosin-load-").FullName;
@@ -54,13 +93,12 @@ internal static class LoadCommand
         try
         {
             using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
-            using HttpClient https = PinnedHttps(server);
-
-            // The players' session connections speak TLS to the doors and take the server by the same key.
-            AmazonCertificateHandler.PUB_KEY = server.PublicKey;
-            var world = new LoadWorld(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, https,
-                $"{Environment.ProcessId}");
-            Play(world, clients, length, killEvery, hostile);
+            string run = $"{Environment.ProcessId}";
+            bool shared = clients > LoadWorkers.PlayersPerProcess;
+            Task workers = shared ? LoadWorkers.RunAsync(server, run, clients, length, figures) : Task.CompletedTask;
+            LoadWorld world = World(server, run, figures);
+            Task probing = clients > 0 ? ProbeAsync(world, length) : Task.CompletedTask;
+            Play(world, shared ? 0 : clients, clients, length, killEvery, hostile, Task.WhenAll(workers, probing));
         }
         finally
         {
@@ -76,7 +114,39 @@ internal static class LoadCommand
         return figures;
     }
 
-    private static void Play(LoadWorld world, int clients, TimeSpan length, int killEvery, int hostile)
+    /// <summary>A worker's share of the players, numbered from <paramref name="first"/>, against a server that another process looks after.</summary>
+    public static LoadFigures Share(ServerChild server, string run, int first, int count, int of, TimeSpan length)
+    {
+        var figures = new LoadFigures { Clients = count };
+        Play(World(server, run, figures), count, of, length, killEvery: 0, hostile: 0, Task.CompletedTask, first);
+        return figures;
+    }
+
+    /// <summary>A few clients on plain sockets, apart from the players' loop, that time the server's own answers.</summary>
+    private static Task ProbeAsync(LoadWorld world, TimeSpan length) => Task.Run(async () =>
+    {
+        using var stop = new CancellationTokenSource(length);
+        BurstClient[] probes = [.. Enumerable.Range(0, Probes).Select(number => new BurstClient(world.Server, world.Https, $"probe-{world.Run}-{number}"))];
+        await Task.WhenAll(probes.Select(probe => probe.SignInAsync()));
+        await Task.WhenAll(probes.Select(probe => probe.ProbeAsync(ProbeInterval, world.Figures.Probed, stop.Token)));
+        foreach (BurstClient probe in probes)
+        {
+            probe.Dispose();
+        }
+    });
+
+    private const int Probes = 4;
+
+    private static readonly TimeSpan ProbeInterval = TimeSpan.FromMilliseconds(250);
+
+    private static LoadWorld World(ServerChild server, string run, LoadFigures figures)
+    {
+        // The players' session connections speak TLS to the doors and take the server by the same key.
+        AmazonCertificateHandler.PUB_KEY = server.PublicKey;
+        return new(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, PinnedHttps(server), run);
+    }
+
+    private static void Play(LoadWorld world, int count, int of, TimeSpan length, int killEvery, int hostile, Task workers, int first = 0)
     {
         LoadFigures figures = world.Figures;
         App.Language = "en";
@@ -91,17 +161,22 @@ internal static class LoadCommand
         GameLoop.Begin(isDrawn: false);
         using var stop = new CancellationTokenSource(length);
         var began = Stopwatch.StartNew();
-        Task players = Task.WhenAll(Enumerable.Range(0, clients).Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, clients), stop.Token)));
+        Task players = Task.WhenAll(Enumerable.Range(first, count)
+            .Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, of), stop.Token)));
         Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
         HostilePeers? peers = hostile > 0 ? Peers(world) : null;
         Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
         bool warm = false, over = false;
         long frames = 0;
-        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted))
+        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && workers.IsCompleted))
         {
+            TimeSpan frameStart = began.Elapsed;
             GameLoop.RunFrame();
             frames++;
-            Thread.Sleep(1);
+
+            // One fixed step a frame: a faster loop hands nothing out sooner, and wakes every connection's threads for nothing.
+            int rest = (int)(FramePeriod - (began.Elapsed - frameStart)).TotalMilliseconds;
+            Thread.Sleep(Math.Max(1, rest));
             if (!warm && began.Elapsed >= WarmUp)
             {
                 warm = true;
@@ -112,7 +187,11 @@ internal static class LoadCommand
             {
                 over = true;
                 figures.Seconds = began.Elapsed.TotalSeconds;
-                figures.FramesPerSecond = frames / figures.Seconds;
+                if (count > 0)
+                {
+                    figures.Frames(frames / figures.Seconds);
+                }
+
                 figures.ServerMemoryAfterMb = world.Server.WorkingSetMb();
             }
         }
@@ -124,12 +203,13 @@ internal static class LoadCommand
             Console.Error.WriteLine("The server's last error: " + error);
         }
 
-        foreach (Task failed in new[] { players, killing, attacking }.Where(task => task.IsFaulted))
+        foreach (Task failed in new[] { players, killing, attacking, workers }.Where(task => task.IsFaulted))
         {
             figures.Exception(failed.Exception!.GetBaseException().ToString());
         }
 
         GameLoop.End();
+        world.Https.Dispose();
     }
 
     private static async Task ArriveAsync(LoadPlayer player, TimeSpan after, CancellationToken stop)

@@ -9,6 +9,7 @@ internal sealed class LoadFigures
 
     private readonly Lock gate = new();
     private readonly List<double> answerMilliseconds = [];
+    private readonly List<double> probeMilliseconds = [];
     private readonly List<string> notes = [];
 
     public int Clients { get; init; }
@@ -48,8 +49,10 @@ internal sealed class LoadFigures
 
     public double Seconds { get; set; }
 
-    /// <summary>The players' loop, whose fixed step hands out every answer.</summary>
-    public double FramesPerSecond { get; set; }
+    /// <summary>The players' loop, whose fixed step hands out every answer: the slowest of the processes that played.</summary>
+    public double FramesPerSecond { get; private set; }
+
+    private bool framesKnown;
 
     public IReadOnlyList<string> Notes
     {
@@ -143,11 +146,81 @@ internal sealed class LoadFigures
         }
     }
 
+    /// <summary>An answer to a probe, timed on its socket.</summary>
+    public void Probed(TimeSpan took)
+    {
+        lock (gate)
+        {
+            probeMilliseconds.Add(took.TotalMilliseconds);
+        }
+    }
+
+    public void Frames(double perSecond)
+    {
+        lock (gate)
+        {
+            FramesPerSecond = framesKnown ? Math.Min(FramesPerSecond, perSecond) : perSecond;
+            framesKnown = true;
+        }
+    }
+
+    /// <summary>Everything a worker process counted, for the first process to add up.</summary>
+    public string ToWorkerJson()
+    {
+        lock (gate)
+        {
+            return JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["requests"] = Requests,
+                ["refused"] = Refused,
+                ["lost"] = Lost,
+                ["doubled"] = Doubled,
+                ["half_applied"] = HalfAppliedChanges,
+                ["exceptions"] = Exceptions,
+                ["matches"] = Matches,
+                ["matches_between_players"] = MatchesBetweenPlayers,
+                ["losses"] = Losses,
+                ["in_doubt"] = InDoubt,
+                ["in_doubt_applied"] = InDoubtApplied,
+                ["frames_per_second"] = FramesPerSecond,
+                ["answers"] = answerMilliseconds,
+                ["notes"] = notes,
+            });
+        }
+    }
+
+    public void Add(JsonElement worker)
+    {
+        long Count(string name) => worker.GetProperty(name).GetInt64();
+        lock (gate)
+        {
+            Requests += Count("requests");
+            Refused += Count("refused");
+            Lost += Count("lost");
+            Doubled += Count("doubled");
+            HalfAppliedChanges += Count("half_applied");
+            Exceptions += Count("exceptions");
+            Matches += Count("matches");
+            MatchesBetweenPlayers += Count("matches_between_players");
+            Losses += Count("losses");
+            InDoubt += Count("in_doubt");
+            InDoubtApplied += Count("in_doubt_applied");
+            answerMilliseconds.AddRange(worker.GetProperty("answers").EnumerateArray().Select(answer => answer.GetDouble()));
+            foreach (JsonElement note in worker.GetProperty("notes").EnumerateArray())
+            {
+                Note(note.GetString() ?? "");
+            }
+        }
+
+        Frames(worker.GetProperty("frames_per_second").GetDouble());
+    }
+
     public Dictionary<string, object> ToDictionary()
     {
         lock (gate)
         {
             double[] sorted = [.. answerMilliseconds.Order()];
+            double[] probes = [.. probeMilliseconds.Order()];
             return new()
             {
                 ["clients"] = Clients,
@@ -155,6 +228,8 @@ internal sealed class LoadFigures
                 ["answers_per_second"] = Math.Round(answerMilliseconds.Count / Math.Max(1, Seconds), 1),
                 ["p50_ms"] = Percentile(sorted, 50),
                 ["p99_ms"] = Percentile(sorted, 99),
+                ["server_p50_ms"] = Percentile(probes, 50),
+                ["server_p99_ms"] = Percentile(probes, 99),
                 ["lost"] = Lost,
                 ["doubled"] = Doubled,
                 ["half_applied"] = HalfAppliedChanges,

@@ -49,11 +49,18 @@ internal sealed class ServerChild : IDisposable
         return child;
     }
 
+    /// <summary>A server that another process started and looks after: this one only plays against it.</summary>
+    public static ServerChild Attach(string home, Uri https, IPEndPoint lobby, IPEndPoint match, string publicKey) =>
+        new(home, 0) { Https = https, Lobby = lobby, Match = match, PublicKey = publicKey };
+
+    /// <summary>The arguments that let a worker process attach to this server.</summary>
+    public string[] AttachArguments => ["--home", home, "--https", Https.ToString(), "--lobby", Lobby.ToString(), "--match", Match.ToString(), "--key", PublicKey];
+
     /// <summary>Starts the server again on the same data and ports, after a kill.</summary>
     public async Task StartAsync()
     {
         string tool = typeof(ServerChild).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option",
+        var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option", "--quiet",
             // Every player and hostile peer comes from loopback.
             "--connections-per-address", "100000", "--sign-ups-per-hour", "100000000"])
         {

@@ -180,6 +180,7 @@ public partial class TcpNetworkClient
     private void Release(ITcpInvokeAwaiter waiting)
     {
         Interlocked.CompareExchange(ref m_CurrentInvoke, null, waiting);
+        WakeWriter();
         networkingChange = true;
     }
 }

@@ -109,6 +109,7 @@ public partial class TcpNetworkClient
         }
 
         sends.Enqueue(request);
+        WakeWriter();
         networkingChange = true;
         UpdateNetworking();
     }

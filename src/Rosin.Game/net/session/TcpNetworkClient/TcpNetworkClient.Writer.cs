@@ -19,9 +19,11 @@ public partial class TcpNetworkClient
 
             try
             {
+                // Reset before looking, so that a request queued after the look still wakes the wait below.
+                writeWanted.Reset();
                 if (!WriteNext(connection, token))
                 {
-                    Idle(token);
+                    AwaitWork(token);
                 }
             }
             catch (ThreadInterruptedException)
@@ -34,6 +36,32 @@ public partial class TcpNetworkClient
         }
 
         VLUtil.Log("[{0}] ProcessWrite End", Identifier);
+    }
+
+    /// <summary>Longest wait of an idle writer between looks at the connection, on the game's clock.</summary>
+    private const int LongestWriterWait = 1000;
+
+    /// <summary>Set whenever there may be something to write: a request queued, or the one in flight answered.</summary>
+    private readonly ManualResetEventSlim writeWanted = new(false);
+
+    private void WakeWriter() => writeWanted.Set();
+
+    /// <summary>
+    /// Waits until there is something to write or the next ping is due, rather than looking every frame: with many
+    /// connections in one process, a writer that woke each frame for nothing kept the cores busy waking threads.
+    /// </summary>
+    private void AwaitWork(CancellationToken token)
+    {
+        double untilPing = (ReadTime(ref m_NextPingTime) - Clock.Now).TotalMilliseconds;
+        int wait = (int)Math.Clamp(untilPing, 10, LongestWriterWait);
+        Task due = Clock.Delay(wait, token);
+        try
+        {
+            WaitHandle.WaitAny([writeWanted.WaitHandle, ((IAsyncResult)due).AsyncWaitHandle]);
+        }
+        catch (ObjectDisposedException)
+        {
+        }
     }
 
     /// <summary>Pings when due, then writes the first queued request unless one waits for its answer. False when idle.</summary>
