@@ -53,23 +53,14 @@ internal static class PitchingPanel
         slot.m_pPitchStat = slot.Owner.Pill(Anchor.Right.Inset(8), (44, 24), Theme.Steel)
             .Owner.Label("", Anchor.Center, 40, Theme.Tag.In(Theme.White));
 
-        // The pitcher is seen from behind, so a right-hander's glove side is on the left.
-        SceneObject badge = slot.Owner.Disc(Anchor.Left.Inset(8), 30, Theme.Steel).Owner;
-        badge.Icon("ball", Anchor.Center, 20);
-        slot.m_arrRighitPitchArrow = Arrows(-1);
-        slot.m_arrLeftPitchArrow = Arrows(1);
+        // Each pitch shows its own icon on a white ball: its seams, grip and the way it breaks.
+        SceneObject ball = slot.Owner.Disc(Anchor.Left.Inset(4), 40, Theme.White).Named("Ball").Owner;
+        slot.m_spritePitchIcon = ball.Image("pitching_FourSeam", Anchor.Center, (40, 40)).Named("Icon");
         slot.Owner.Pressable(resting).OnPressed.Add(slot.OnEventPress);
         return slot;
 
         Sprite Look(ButtonStyle style) => slot.Owner.Image("button", Anchor.Center, SlotSize, style.Face)
             .With(face => face.Owner.Label("", Anchor.Left.Inset(46), 98, Theme.Heading.Sized(18).In(style.Ink)));
-
-        SceneObject[] Arrows(int gloveSide) =>
-        [
-            .. VLUISelectPitchTypeButton.ArrowOrder.Select(type =>
-                badge.Disc(Anchor.Center, 28, Theme.Steel).Turned((StrikeZonePanel.BreakAngle(type) * gloveSide) - 90).Owner
-                    .With(arrow => arrow.Icon("next", Anchor.Center, 20)).Hidden()),
-        ];
     }
 
     private static VLUICheckBaseManager PickOffs(SceneObject ui)

@@ -62,6 +62,30 @@ public class HudTests
         Assert.Equal(repertoire[1], Single.Engine.GetActionToPitcher()!.m_pPitchInfo.m_ePitchType);
     }
 
+    /// <summary>Every pitch of the list wears its own icon, the ones without a break arrow too, turned for the view from behind.</summary>
+    [IsolatedFact]
+    public void Each_pitch_of_the_list_shows_its_own_icon()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        var selector = Seat.Hud.m_goControllerPitcher!.Get<VLUIPitcherControllerManager>()!.m_pSelPitchType2;
+        VLUISelectPitchTypeButton button = selector.m_pButtons[0];
+        eDirection hand = Single.Engine.GetActorToPitcher()!.Info.eThrowingHand;
+
+        foreach (ePitchType type in new[] { ePitchType.Splitter, ePitchType.CutFast, ePitchType.Slider })
+        {
+            button.SetButton(null, 50, false, type);
+            Assert.Equal("pitching_" + type, button.m_spritePitchIcon!.SpriteName);
+            bool mirrored = button.m_spritePitchIcon.Transform.LocalEulerAngles.Y > 90;
+            Assert.Equal(VLUISelectPitchTypeButton.IsIconMirrored(type, hand), mirrored);
+        }
+
+        // A right-hander's icons are all turned; a left-hander's only where his pitch breaks the same way as seen from behind.
+        Assert.True(VLUISelectPitchTypeButton.IsIconMirrored(ePitchType.Slider, eDirection.Right));
+        Assert.True(VLUISelectPitchTypeButton.IsIconMirrored(ePitchType.Splitter, eDirection.Left));
+        Assert.False(VLUISelectPitchTypeButton.IsIconMirrored(ePitchType.Slider, eDirection.Left));
+    }
+
     [IsolatedFact]
     public void A_release_after_the_ring_has_run_out_is_ignored()
     {

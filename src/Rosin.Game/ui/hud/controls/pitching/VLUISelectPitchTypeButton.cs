@@ -15,6 +15,9 @@ public class VLUISelectPitchTypeButton : Component
     public SceneObject m_goSpecialOn = null!;
     public SceneObject m_goOff = null!;
 
+    /// <summary>The pitch's icon, as the lobby draws it; null on a button that shows arrows only.</summary>
+    public Sprite? m_spritePitchIcon;
+
     private Action<ePitchType>? m_pEventToToggle;
     private bool m_bSpecialPitch;
 
@@ -44,7 +47,19 @@ public class VLUISelectPitchTypeButton : Component
         m_arrPitchArrow.ShowWhere(arrow => ArrowOrder[arrow] == eType);
         m_arrRighitPitchArrow.ShowWhere(arrow => ArrowOrder[arrow] == eType && hand == eDirection.Right);
         m_arrLeftPitchArrow.ShowWhere(arrow => ArrowOrder[arrow] == eType && hand == eDirection.Left);
+        if (m_spritePitchIcon != null)
+        {
+            m_spritePitchIcon.SpriteName = "pitching_" + eType;
+            m_spritePitchIcon.Transform.LocalEulerAngles = IsIconMirrored(eType, hand) ? new Vector3(0, 180, 0) : Vector3.Zero;
+        }
     }
+
+    /// <summary>
+    /// The icons are drawn as the catcher sees a right-hander's pitch, and the pitcher is seen here from behind, which turns left and
+    /// right about; a left-hander turns about those pitches that break the other way for him, as on his card.
+    /// </summary>
+    public static bool IsIconMirrored(ePitchType eType, eDirection? hand) =>
+        !(hand == eDirection.Left && PlayerCardInfo_PitchInfo.Invert(eType));
 
     public void SetState(bool bChosen)
     {
