@@ -18,6 +18,8 @@ public sealed class LoginRoadTests
             Assert.True(ack.players.Count >= 9 && ack.players.TrueForAll(player => player.Data is not null && player.Stats.Power > 0));
             pd_Lineup lineup = Assert.Single(ack.lineup);
             Assert.Equal(9, lineup.slot_player_seqs.Count);
+            // The fielders bat in their order from the catcher, and the pitcher last.
+            Assert.Equal([.. lineup.slot_player_seqs.Skip(1), lineup.slot_player_seqs[0]], lineup.hitter_player_seqs);
             Assert.Equal(10034, ack.players.Single(player => player.Data.player_seq == lineup.slot_player_seqs[3]).Data.player_idn);
             Assert.DoesNotContain(ack.players, player => player.Data.player_idn == 10029);
             Assert.Contains(ack.players, player => player.Data.player_seq == ack.favorite_player_seq);

@@ -39,12 +39,7 @@ public static class SampleLogin
         ],
         lineup =
         [
-            new pd_Lineup
-            {
-                lineup_idn = 1,
-                slot_player_seqs = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)],
-                hitter_player_seqs = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)],
-            },
+            pd_Lineup.InFieldOrder(1, [.. Enumerable.Range(101, 9).Select(seq => (long)seq)]),
         ],
         user_info = new pd_UserInfo
         {

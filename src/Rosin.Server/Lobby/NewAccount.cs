@@ -28,7 +28,7 @@ public static class NewAccount
             }
 
             List<long> nine = [.. account.Players.Take(9).Select(player => player.player_seq)];
-            account.Lineups.Add(new pd_Lineup { lineup_idn = 1, slot_player_seqs = [.. nine], hitter_player_seqs = [.. nine] });
+            account.Lineups.Add(pd_Lineup.InFieldOrder(1, nine));
             foreach ((int slot, int box) in start.Boxes)
             {
                 BoxRow row = server.Tables.Boxes[box];

@@ -53,7 +53,7 @@ public static class MatchTeams
             SameBallTypeMissSwingUp = level,
         };
         return Team(team.AccountIdx, team.Nickname, team.Tier, ai, team.Uniform, team.Thumb, team.Frame,
-            new pd_Lineup { lineup_idn = 1, slot_player_seqs = [.. nine], hitter_player_seqs = [.. nine] }, players);
+            pd_Lineup.InFieldOrder(1, nine), players);
     }
 
     private static pd_TeamInfo Team(long account, string nickname, int level, pd_AIDifficulty ai, int uniform, int thumb, int frame, pd_Lineup lineup, List<pd_PlayerInfo> players) => new()

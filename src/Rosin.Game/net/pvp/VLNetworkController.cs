@@ -101,8 +101,9 @@ public class VLNetworkController(long account_idx)
             return;
         }
 
-        // Pitching sums wait until the team is in the field again.
-        if (!Team.m_bIsAttacker)
+        // Pitching sums wait until the team is in the field again; once the game is over they go at once, since a side that
+        // batted last never fields again and the decisions of its pitchers are counted only at the end.
+        if (!Team.m_bIsAttacker || Single.GameStep.GetCurrentStep() is >= eGameStep.EndGame and <= eGameStep.EndGameReward)
         {
             Send(new C2S_RecordAddDefender
             {

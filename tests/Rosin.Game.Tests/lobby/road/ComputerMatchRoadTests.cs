@@ -67,6 +67,10 @@ public sealed class ComputerMatchRoadTests
             pd_PlayerRecordData[] careers = [.. settled.Profile.Records.Values];
             Assert.Equal(9, careers.Count(career => career.play_count == 1));
             Assert.Equal(Single.TeamUser.Info.iTotalHits, careers.Sum(career => career.Hits + career.DoubleHits + career.TripleHits + career.HomerunHits));
+            // So did his pitchers' decisions, which are made at the end, when the side that batted last will never field again.
+            PitcherPlayerRecordInfo[] staff = [.. Single.TeamUser.GetBullpen().Prepend(Single.TeamUser.GetActorToStartPitcher()!).Select(pitcher => pitcher.Info.ServerPitcherRecord)];
+            Assert.Equal((staff.Sum(line => line.iWins), staff.Sum(line => line.iLoses)), (careers.Sum(career => career.pWins), careers.Sum(career => career.pLoses)));
+            Assert.Equal(mine == theirs ? 0 : 1, careers.Sum(career => career.pWins + career.pLoses));
 
             player.Tap("Result_Exit");
             host.RunUntil(() => RoundTripTests.IsLobbyUp, seconds: 120);

@@ -6,6 +6,14 @@ public class pd_Lineup
     public int lineup_idn;
     public List<long> slot_player_seqs = null!;
     public List<long> hitter_player_seqs = null!;
+
+    /// <summary>Nine players in fielding order, the pitcher first; the eight fielders bat in that order and the pitcher ninth.</summary>
+    public static pd_Lineup InFieldOrder(int lineupIdn, IReadOnlyList<long> nine) => new()
+    {
+        lineup_idn = lineupIdn,
+        slot_player_seqs = [.. nine],
+        hitter_player_seqs = [.. nine.Skip(1), .. nine.Take(1)],
+    };
 }
 
 /// <summary>A team as the server sends it for a match.</summary>

@@ -108,8 +108,9 @@ public partial class VLUISimplePlayerInfo : Component
         }
     }
 
+    // A pitcher who bats answers to his batting slot while his team is up, and is shown by his place in the order.
     private static string RoleKey(VLPlayerInfo player) =>
-        player.eDefensePos != eDefensePosition.PITCHER ? player.eHitterOrderID.ToString()
+        player.eDefensePos != eDefensePosition.PITCHER || !Single.Hard.IsPitcher(player.eOrderID) ? player.eHitterOrderID.ToString()
         : Single.Hard.IsStartingPitcher(player.eOrderID) ? "Starting"
         : "Middle Relief Pitcher";
 
