@@ -66,7 +66,9 @@ public static partial class LayoutCheck
 
         // Letters that something solid drawn later lies on are letters that a player cannot read. A screen opened over another hides
         // it whole, which is what it is for; a shade dims what it lies on and a glow lights it, and both leave it legible.
-        // A popup or a menu in a layer of its own lies over the screen by design.
+        // A popup or a menu in a layer of its own lies over the screen by design when its layer shades what lies under it first; a layer
+        // that puts its pictures on another screen's letters with no shade between hides them as anything else would.
+        List<Shown> shades = [.. shown.Where(item => item.Draws && Covers(item.Rect, screen))];
         List<Shown> solid = [.. onScreen.Where(item => item.Draws && item.Alpha >= Solid && !item.IsPassing
             && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))];
         Shown? hiding = shown.Where(item => item.Draws && item.Alpha >= Solid && Covers(item.Rect, screen)).Cast<Shown?>()
@@ -75,7 +77,7 @@ public static partial class LayoutCheck
             && !(hiding is { } back && back.Order.CompareTo(item.Order) > 0)))
         {
             List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
-                && each.Screen == text.Screen && each.PanelDepth <= text.PanelDepth && Overlap(each.Seen, text.Seen))];
+                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades)) && Overlap(each.Seen, text.Seen))];
             Shown? cover = above.Any(each => IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
             if (cover is { } first)
             {
@@ -93,7 +95,7 @@ public static partial class LayoutCheck
 
         foreach (Shown control in controls)
         {
-            Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.PanelDepth > control.PanelDepth
+            Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && Layer(each).CompareTo(Layer(control)) > 0
                 && each.Alpha >= Opaque && each.Draws && Overlap(each.Seen, control.Rect) && !IsKin(each, control) && !IsDroppedOver(each, control));
             if (cover is { } above)
             {
@@ -217,6 +219,14 @@ public static partial class LayoutCheck
     private static bool IsLaidOver(Shown cover, Shown text) =>
         Within(text.Seen, cover.Seen) && cover.Object.Transform.Parent is { } parent && parent != text.Object.Transform
         && !parent.IsAncestorOf(text.Object.Transform);
+
+    /// <summary>Where a thing's panel comes in the drawing order: by its screen's root first, then by the panel's depth.</summary>
+    private static (float Root, int Panel) Layer(Shown item) => (item.Order.Root, item.PanelDepth);
+
+    /// <summary>A thing of one screen that lies on the letters of another with no shade drawn between them.</summary>
+    private static bool IsUnshaded(Shown cover, Shown text, List<Shown> shades) =>
+        cover.Screen.Length > 0 && text.Screen.Length > 0
+        && !shades.Any(shade => shade.Order.CompareTo(text.Order) > 0 && shade.Order.CompareTo(cover.Order) <= 0);
 
     /// <summary>A menu dropped over a list covers the list's items while it is open, which is what it is for.</summary>
     private static bool IsDroppedOver(Shown menu, Shown item) =>
