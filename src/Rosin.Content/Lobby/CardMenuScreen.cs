@@ -115,10 +115,13 @@ internal static class CardMenuScreen
         return collection;
     }
 
-    /// <summary>The sort menu drops under the sort button; the top bar is its grandparent.</summary>
+    /// <summary>
+    /// The sort menu drops under the sort button, flush with its right edge, so that it opens towards the collection and stands whole
+    /// wherever the button does; the top bar is its grandparent.
+    /// </summary>
     private static SceneObject SortMenu(SceneObject top, CardMenu_Collection collection)
     {
-        SceneObject menu = top.SubPanel("SortPanel", 12, Anchor.Right.Inset(100, 0)).Owner.Card("SortMenu", (0, -150), (216, 240));
+        SceneObject menu = top.SubPanel("SortPanel", 12, Anchor.Right.Inset(100, 0)).Owner.Card("SortMenu", (-108, -150), (216, 240));
         menu.TouchArea("Close", (0, 0), (216, 240), collection.OnClick_SortClose);
         string[] families = ["Rare Sort", "Level Sort", "Position Sort", "League Sort"];
         for (int i = 0; i < 4; i++)

@@ -62,6 +62,9 @@ internal static class TutorialScreen
         LobbyTutorial tutorial = ui.Add<LobbyTutorial>();
         // The demonstration cards stand beneath the steps, so that a tap on the card a pointer shows reaches the step's touch area.
         SceneObject cards = ui.Group("Cards");
+
+        // On a shade of their own, which sets them apart from the real cards of the menu under them.
+        cards.Backdrop(Theme.Midnight with { A = 0.6f });
         SceneObject steps = ui.Group("Steps");
         tutorial.tf_Cards_01_select_PlayerCardPos = cards.Group("Collection", (CollectionCard.X, CollectionCard.Y)).Transform;
         tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Transform;
@@ -94,10 +97,10 @@ internal static class TutorialScreen
 
         if (step.Pointer is { } pointer)
         {
-            // Beside a button in the bottom corner, whose neighbours stand above it; below a target at the top of the screen; above
-            // any other.
+            // Beside a button in a corner or a column of the lobby, whose neighbours stand above and below it; below a target at the top
+            // of the screen; above any other.
             bool isHigh = pointer.At.Y + (step.Area.Height / 2) + 88 > WidgetRoot.ReferenceSize.Y / 2;
-            bool isCornered = pointer.Side == Pivot.BottomRight;
+            bool isCornered = pointer.Side is Pivot.BottomRight or Pivot.TopRight || pointer.At == FirstSlot.At;
             float reach = (step.Area.Height / 2) + 40;
             (float x, float y, string icon) = isCornered ? (-((step.Area.Width / 2) + 40), 0, "right") : isHigh ? (0, -reach, "up") : (0, reach, "down");
             SceneObject arrow = mark.Group("Pointer", (x, y), (64, 64));
@@ -109,11 +112,12 @@ internal static class TutorialScreen
         {
             // Above the box slots while the player waits on the unlock, so that its count-down shows.
             bool waitsOnTheBox = number == 3;
-            Anchor place = waitsOnTheBox || step.Pointer is { At.Y: < 0 } ? (0, 140) : (0, -150);
-            SceneObject bubble = shown.Card("Coach", place, (760, 136), Theme.Navy);
+            // High up, it stands between the lobby's panels at the left and its menu at the right.
+            bool isHigh = waitsOnTheBox || step.Pointer is { At.Y: < 0 };
+            SceneObject bubble = shown.Card("Coach", isHigh ? (80, 140) : (0, -150), isHigh ? (600, 136) : (760, 136), Theme.Navy);
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
             bubble.Icon("cap", Anchor.Left.Inset(36), 56, Theme.Navy);
-            bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (600, 104), Theme.Body.Sized(22), TextAlignment.Left);
+            bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (isHigh ? 448 : 600, 112), Theme.Body.Sized(22), TextAlignment.Left);
         }
 
         return shown;

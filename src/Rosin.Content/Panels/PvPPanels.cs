@@ -34,8 +34,10 @@ internal static class PvPPanels
     private static void AddTray(VLUIInGame_PvPTalkMgr talk, SceneObject tray)
     {
         PositionTween slide = talk.m_tweenPosition = tray.Add<PositionTween>();
-        (slide.From, slide.To, slide.Duration, slide.Enabled) = (new Vector3(-197, 0, 0), Vector3.Zero, 0.15f, false);
-        SceneObject card = tray.Card("Card", (96, -72), (144, 200));
+        (slide.From, slide.To, slide.Duration, slide.Enabled) = (new Vector3(-232, 0, 0), Vector3.Zero, 0.15f, false);
+
+        // Beside the chat button and below the skills of the batter and the pitcher, whose words it must leave readable.
+        SceneObject card = tray.Card("Card", (152, -116), (144, 200));
         foreach ((int index, ePvPTalk emote) in Sendable.Index())
         {
             Sprite face = card.Icon(IconOf(emote), (((index % 2) - 0.5f) * 64, 60 - (index / 2 * 64)), 56);

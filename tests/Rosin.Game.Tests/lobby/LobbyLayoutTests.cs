@@ -36,7 +36,7 @@ public class LobbyLayoutTests
     }
 
     [IsolatedFact]
-    public void The_check_names_covered_letters_a_row_cut_by_a_still_window_and_a_list_that_wastes_its_start()
+    public void The_check_names_covered_letters_a_row_cut_by_a_still_window_a_dropped_menu_cut_by_a_sliding_one_and_a_list_that_wastes_its_start()
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
@@ -60,6 +60,17 @@ public class LobbyLayoutTests
             window.Label("Row two", (0, -48), 180, Theme.Heading).Named("Half");
             window.Label("Row three", (0, -160), 180, Theme.Heading).Named("Away");
 
+            // A strip that a drag slides through its window may run past the window's edges, but a menu dropped from one of its
+            // items stands over the strip, and the window must not cut it.
+            SceneObject slide = ui.Group("Slide", Anchor.Right.Inset(40, 0), (300, 160));
+            Panel slideClip = slide.Add<Panel>();
+            (slideClip.Clips, slideClip.ClipSize) = (true, new Vector2(300, 160));
+            SceneObject strip = slide.Group("Strip", (0, 0));
+            DragObject drag = slide.Group("Drag", (0, -70), (300, 16)).With(area => area.Get<Widget>()!.MakeTouchable()).Add<DragObject>();
+            (drag.tf_MovingObj, drag.Min, drag.Max) = (strip.Transform, -600, 0);
+            strip.SubPanel("Far card", depth: 3).Owner.Label("Far card", (160, 40), 180, Theme.Heading);
+            strip.Group("Sort", (0, 0)).SubPanel("Drop", depth: 4).Owner.Label("Dropped", (160, -40), 180, Theme.Heading);
+
             // A row of cards that starts far into its window and runs out of it, and one that scrolls from its edge.
             ScrollView row = ui.Scroller("Tiers", Anchor.Bottom.Inset(0, 120), (1000, 120), depth: 2, ScrollMovement.Horizontal);
             SceneObject cards = row.Owner.Group("Cards", (0, 0));
@@ -81,8 +92,9 @@ public class LobbyLayoutTests
         Assert.Contains("Label \"Mina Goldbriar\" is covered by Badge", faults);
         Assert.Contains(faults, fault => fault.StartsWith("Window/Half is cut off by the edge of Window", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.StartsWith("Tiers/View leaves", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.StartsWith("Slide/Strip/Sort/Drop/Label is cut off by the edge of Slide", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, fault => fault.Contains("1,200", StringComparison.Ordinal) || fault.Contains("Collection", StringComparison.Ordinal)
             || fault.Contains("Whole", StringComparison.Ordinal) || fault.Contains("Away", StringComparison.Ordinal)
-            || fault.Contains("Picks", StringComparison.Ordinal));
+            || fault.Contains("Picks", StringComparison.Ordinal) || fault.Contains("Far card", StringComparison.Ordinal));
     }
 }

@@ -82,6 +82,14 @@ public static class CardScreenShots
         host.RunSeconds(1);
         yield return "replace";
         menu.m_CardMenu_Replace.OnClick_Back();
+
+        // Dragged just far enough that the sort button stands whole at the right edge of the narrowest screen.
+        menu.m_DragObject.tf_MovingObj.LocalPosition = new Vector3(-160, 0, 0);
+        host.RunFrames(3);
+        menu.m_CardMenu_Collection.OnClick_Sort();
+        host.RunFrames(2);
+        yield return "sort at the edge";
+        menu.m_CardMenu_Collection.OnClick_SortClose();
         menu.m_DragObject.tf_MovingObj.LocalPosition = new Vector3(-760, 0, 0);
         host.RunFrames(3);
         yield return "collection";

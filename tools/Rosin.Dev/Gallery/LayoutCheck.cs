@@ -53,7 +53,7 @@ public static partial class LayoutCheck
             {
                 yield return $"{item.Path} is cut off by the edge of the screen at {Describe(seen)}";
             }
-            else if (item.Clip is { } window && item.Draws && window.Cuts(item.Ink))
+            else if (item.Clip is { } window && item.Draws && (item.IsRaised ? !Within(item.Ink, window.Box) : window.Cuts(item.Ink)))
             {
                 yield return $"{item.Path} is cut off by the edge of {window.Path} at {Describe(window.Box)}";
             }
@@ -66,7 +66,9 @@ public static partial class LayoutCheck
 
         // Letters that something solid drawn later lies on are letters that a player cannot read. A screen opened over another hides
         // it whole, which is what it is for; a shade dims what it lies on and a glow lights it, and both leave it legible.
-        // A popup or a menu in a layer of its own lies over the screen by design.
+        // A popup or a menu in a layer of its own lies over the screen by design when its layer shades what lies under it first; a layer
+        // that puts its pictures on another screen's letters with no shade between hides them as anything else would.
+        List<Shown> shades = [.. shown.Where(item => item.Draws && Covers(item.Rect, screen))];
         List<Shown> solid = [.. onScreen.Where(item => item.Draws && item.Alpha >= Solid && !item.IsPassing
             && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))];
         Shown? hiding = shown.Where(item => item.Draws && item.Alpha >= Solid && Covers(item.Rect, screen)).Cast<Shown?>()
@@ -75,7 +77,7 @@ public static partial class LayoutCheck
             && !(hiding is { } back && back.Order.CompareTo(item.Order) > 0)))
         {
             List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
-                && each.Screen == text.Screen && each.PanelDepth <= text.PanelDepth && Overlap(each.Seen, text.Seen))];
+                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades)) && Overlap(each.Seen, text.Seen))];
             Shown? cover = above.Any(each => IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
             if (cover is { } first)
             {
@@ -93,8 +95,8 @@ public static partial class LayoutCheck
 
         foreach (Shown control in controls)
         {
-            Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.PanelDepth > control.PanelDepth
-                && each.Alpha >= Opaque && each.Draws && Overlap(each.Seen, control.Rect) && !IsKin(each, control));
+            Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && Layer(each).CompareTo(Layer(control)) > 0
+                && each.Alpha >= Opaque && each.Draws && Overlap(each.Seen, control.Rect) && !IsKin(each, control) && !IsDroppedOver(each, control));
             if (cover is { } above)
             {
                 yield return $"{control.Path} lies under {above.Path}";
@@ -105,7 +107,8 @@ public static partial class LayoutCheck
         {
             for (int j = i + 1; j < controls.Count; j++)
             {
-                if (Overlap(controls[i].Rect, controls[j].Rect) && !IsNested(controls[i], controls[j]))
+                if (Overlap(controls[i].Rect, controls[j].Rect) && !IsNested(controls[i], controls[j])
+                    && !IsDroppedOver(controls[i], controls[j]) && !IsDroppedOver(controls[j], controls[i]))
                 {
                     yield return $"{controls[i].Path} overlaps {controls[j].Path}";
                 }
@@ -217,6 +220,18 @@ public static partial class LayoutCheck
         Within(text.Seen, cover.Seen) && cover.Object.Transform.Parent is { } parent && parent != text.Object.Transform
         && !parent.IsAncestorOf(text.Object.Transform);
 
+    /// <summary>Where a thing's panel comes in the drawing order: by its screen's root first, then by the panel's depth.</summary>
+    private static (float Root, int Panel) Layer(Shown item) => (item.Order.Root, item.PanelDepth);
+
+    /// <summary>A thing of one screen that lies on the letters of another with no shade drawn between them.</summary>
+    private static bool IsUnshaded(Shown cover, Shown text, List<Shown> shades) =>
+        cover.Screen.Length > 0 && text.Screen.Length > 0
+        && !shades.Any(shade => shade.Order.CompareTo(text.Order) > 0 && shade.Order.CompareTo(cover.Order) <= 0);
+
+    /// <summary>A menu dropped over a list covers the list's items while it is open, which is what it is for.</summary>
+    private static bool IsDroppedOver(Shown menu, Shown item) =>
+        menu.IsRaised && !item.IsRaised && item.Clip is { } list && menu.Clip is { } window && list.Path == window.Path;
+
     private static bool IsKin(Shown a, Shown b) =>
         a.Object.Transform.IsAncestorOf(b.Object.Transform) || b.Object.Transform.IsAncestorOf(a.Object.Transform);
 
@@ -241,12 +256,14 @@ public static partial class LayoutCheck
     /// </summary>
     private static IEnumerable<Shown> Showing(WidgetRoot root)
     {
-        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, bool IsPassing, int Depth, int PanelOrder, Window? Clip)> open = new();
-        open.Push((root.Transform, Frame.Identity, 1, false, false, 0, 0, null));
+        Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, bool IsPassing, int Depth, int PanelOrder, Window? Clip,
+            Transform? List, bool IsRaised)> open = new();
+        open.Push((root.Transform, Frame.Identity, 1, false, false, 0, 0, null, null, false));
         int order = 0;
         while (open.Count > 0)
         {
-            (Transform transform, Frame frame, float alpha, bool isFloating, bool isPassing, int depth, int panelOrder, Window? clip) = open.Pop();
+            (Transform transform, Frame frame, float alpha, bool isFloating, bool isPassing, int depth, int panelOrder, Window? clip,
+                Transform? list, bool isRaised) = open.Pop();
             int place = order++;
             isFloating |= transform.Get<FloatingLayer>() != null;
             isPassing |= transform.Get<ClipPlayer>() is { IsPlayingAny: true };
@@ -259,6 +276,13 @@ public static partial class LayoutCheck
                     (bool across, bool up) = Scrolls(transform);
                     Window window = new(own, PathOf(transform, root.Transform), across, up);
                     clip = clip is { } outer ? window.Within(outer) : window;
+                    (isRaised, list) = (false, transform);
+                }
+                else if (list != null && !IsItemOf(transform, list))
+                {
+                    // A layer of its own inside one of a list's items, such as a menu dropped from a button in the list, stands over the
+                    // list rather than in it: the window cuts it whether or not the list could scroll it back.
+                    isRaised = true;
                 }
 
                 alpha *= panel.Alpha;
@@ -283,7 +307,7 @@ public static partial class LayoutCheck
                 Box ink = widget is Label label ? frame.Enclose(InkOf(label)) : rect;
                 bool isClippedAway = clip is { } region && !Overlap(isControl ? rect : ink, region.Box);
                 yield return new Shown(transform.Owner, widget, rect, ink, isControl, isFloating || isClippedAway, alpha, depth,
-                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing);
+                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing, isRaised);
             }
 
             for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -291,7 +315,7 @@ public static partial class LayoutCheck
                 Transform child = transform.GetChild(i);
                 if (child.Owner.IsActiveSelf && child.Get<WidgetRoot>() == null)
                 {
-                    open.Push((child, frame.Child(child), alpha, isFloating, isPassing, depth, panelOrder, clip));
+                    open.Push((child, frame.Child(child), alpha, isFloating, isPassing, depth, panelOrder, clip, list, isRaised));
                 }
             }
         }
@@ -328,6 +352,10 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    /// <summary>An item of a list stands in its window itself or on what the window's drag slides.</summary>
+    private static bool IsItemOf(Transform item, Transform window) => item.Parent is { } parent && (parent == window
+        || window.Owner.GetAllInChildren<DragObject>().Any(drag => drag.Enabled && drag.tf_MovingObj == parent));
 
     /// <summary>
     /// The ways a list's window can bring what it cuts into view: its own scrolling, or a drag that slides what it holds.
@@ -391,9 +419,10 @@ public static partial class LayoutCheck
     /// <param name="Order">Its place in the drawing order: whatever has a greater one is drawn over it.</param>
     /// <param name="Clip">The window of the list that holds it, if any.</param>
     /// <param name="IsPassing">A clip is carrying it across the screen: a ball that drops into its slot passes over what it must.</param>
+    /// <param name="IsRaised">It lies in a panel of its own over the content of its list's window, not in the content.</param>
     private readonly record struct Shown(
         SceneObject Object, Widget Widget, Box Rect, Box Ink, bool IsControl, bool IsFloating, float Alpha, int PanelDepth, string Path,
-        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing)
+        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing, bool IsRaised)
     {
         /// <summary>
         /// A bare widget only holds others, the root only frames the screen, a picture that is not there and a label with no letters

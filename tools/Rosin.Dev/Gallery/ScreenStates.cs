@@ -113,16 +113,31 @@ public static class ScreenStates
         host.RunSeconds(1);
         LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
         yield return "step 01";
-        foreach (int step in new[] { 2, 9, 11, 13, 18 })
+        foreach (int step in new[] { 2, 9, 11 })
+        {
+            yield return Pose(step);
+        }
+
+        // From the cards button on, the steps drive the card menu itself, and show over it.
+        foreach (int step in new[] { 12, 13 })
+        {
+            tutorial.Set_TutorialStep(step);
+            host.RunSeconds(1);
+            yield return $"step {step:00}";
+        }
+
+        LobbyTutorial.act_CloseCardMenu?.Invoke();
+        yield return Pose(18);
+        tutorial.Close_Object();
+        host.RunSeconds(0.5);
+
+        string Pose(int step)
         {
             tutorial.gos_tutorialstep.ToList().ForEach(each => each.SetActive(false));
             tutorial.gos_tutorialstep[step - 1].SetActive(true);
             host.RunSeconds(0.5);
-            yield return $"step {step:00}";
+            return $"step {step:00}";
         }
-
-        tutorial.Close_Object();
-        host.RunSeconds(0.5);
     }
 
     private static IEnumerable<string> ShopScreens(HeadlessHost host)
