@@ -30,6 +30,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("rosin-pvp-");
     private readonly Channel<(PvPGame Game, int Generation, ClientEvent Event)> events = Channel.CreateUnbounded<(PvPGame, int, ClientEvent)>();
     private readonly List<PvPGame> games = [];
+    private readonly List<VirtualDisplay> displays = [];
     private readonly Dictionary<PvPGame, TimeSpan> pauses = [];
     private readonly PvPTotals totals;
     private readonly FileLogs serverLog;
@@ -101,6 +102,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             await proxy.DisposeAsync();
         }
 
+        displays.ForEach(display => display.Dispose());
         serverLog.Dispose();
     }
 
@@ -129,7 +131,23 @@ internal sealed partial class PvPRun : IAsyncDisposable
         int players = order.AgainstComputer ? 1 : 2;
         for (int each = 0; each < players; each++)
         {
-            games.Add(new PvPGame((char)('A' + each), Path.Combine(root.FullName, $"game-{(char)('a' + each)}"), order.Seed + each, ClientArguments, Forward));
+            // At the wall's pace each game plays in a window, on a display of its own as on a player's own screen.
+            VirtualDisplay? display = order.RealTime ? VirtualDisplay.Start(PvPClient.WindowWidth, PvPClient.WindowHeight) : null;
+            if (display != null)
+            {
+                displays.Add(display);
+            }
+
+            var game = new PvPGame((char)('A' + each), Path.Combine(root.FullName, $"game-{(char)('a' + each)}"), order.Seed + each, ClientArguments, Forward)
+            {
+                Display = display?.Name,
+            };
+            games.Add(game);
+            if (display != null)
+            {
+                output.WriteLine($"game {game.Name} plays in a window on display {display.Name}");
+                output.Flush();
+            }
         }
 
         for (int match = 1; match <= order.Matches; match++)
@@ -341,6 +359,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             "--speed", GameSpeed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),
             .. order.StagesDoublePlays ? ["--stage-double-plays"] : Array.Empty<string>(),
+            .. game.Display != null ? ["--window"] : Array.Empty<string>(),
         ];
     }
 
