@@ -54,14 +54,14 @@ internal sealed partial class PvPRun : IAsyncDisposable
         {
             // The games are ours to end: none is left behind.
             press.Cancel = true;
-            run.games.ForEach(game => game.Kill());
+            run.EndProcesses();
             Environment.Exit(130);
         };
         Console.CancelKeyPress += stop;
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
             signal.Cancel = true;
-            run.games.ForEach(game => game.Kill());
+            run.EndProcesses();
             Environment.Exit(143);
         });
         try
@@ -83,6 +83,13 @@ internal sealed partial class PvPRun : IAsyncDisposable
         }
 
         return run.totals;
+    }
+
+    /// <summary>Ends the games and their displays at once, when the run is stopped from outside.</summary>
+    private void EndProcesses()
+    {
+        games.ForEach(game => game.Kill());
+        displays.ForEach(display => display.Dispose());
     }
 
     public async ValueTask DisposeAsync()
