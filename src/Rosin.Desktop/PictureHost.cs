@@ -1,15 +1,22 @@
 namespace Rosin.Desktop;
 
-/// <summary>Runs the game on virtual time, as fast as it can, and draws only the frames that are asked for. For tools.</summary>
+/// <summary>
+/// Runs the game on virtual time, as fast as it can, and draws only the frames that are asked for, or shows every one in its
+/// window as a played game does. For tools.
+/// </summary>
 public sealed class PictureHost : IDisposable
 {
     private readonly Window _window;
+    private readonly bool _showsEveryFrame;
     private Action? _afterDrawing;
 
-    public PictureHost(int width = 1280, int height = 720, int framesPerSecond = 60)
+    /// <param name="persistentFolder">The player's folder, as for <see cref="HeadlessHost"/>.</param>
+    /// <param name="showsEveryFrame">Whether each frame is drawn and shown in the window, where anyone watching the display sees it.</param>
+    public PictureHost(int width = 1280, int height = 720, int framesPerSecond = 60, string? persistentFolder = null, bool showsEveryFrame = false)
     {
+        _showsEveryFrame = showsEveryFrame;
         _window = new Window(new WindowOptions { Width = width, Height = height, LimitsFrameRate = false });
-        Game = new HeadlessHost(framesPerSecond, draw: Draw);
+        Game = new HeadlessHost(framesPerSecond, persistentFolder, Draw);
     }
 
     /// <summary>Runs frames and works the pointer.</summary>
@@ -51,10 +58,15 @@ public sealed class PictureHost : IDisposable
 
     private void Draw() => DrawnFrame.Draw(() =>
     {
-        if (_afterDrawing != null)
+        if (_afterDrawing != null || _showsEveryFrame)
         {
             _window.Renderer.DrawFrame();
-            _afterDrawing();
+            _afterDrawing?.Invoke();
+        }
+
+        if (_showsEveryFrame)
+        {
+            Raylib_cs.Raylib.EndDrawing();
         }
     });
 }

@@ -114,6 +114,10 @@ public sealed partial class LiveMatch
         returner.AtBarrier = stayer.AtBarrier = false;
         S2C_GameContinueInfo info = ContinueInfo();
         returner.Seat!.Push(new S2C_Delay { account_idx = returner.Account, delay_type = pe_Delay.BackToNormal });
+
+        // Gone quiet while the other was away too, the returner last heard that his opponent had gone: told nothing more, he
+        // would take the continuation for one against the computer and play the other's side as well.
+        returner.Seat.Push(new S2C_Delay { account_idx = stayer.Account, delay_type = pe_Delay.Reconnected });
         returner.Seat.Push(info);
         stayer.Seat!.Push(info);
     }

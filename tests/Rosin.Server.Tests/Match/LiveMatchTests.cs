@@ -323,7 +323,7 @@ public sealed class LiveMatchTests
 
         match.Digest(Home, Digest(2, outs: 1));
 
-        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_GameContinueInfo inning 9 outs 1"], back.Take());
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_Delay 11 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], back.Take());
         Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1"], home.Take());
         match.InplayReady(Home, singleMode: false);
         Assert.Empty(home.Take());
@@ -359,6 +359,29 @@ public sealed class LiveMatchTests
 
         match.Heard(Away);
         Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
+    }
+
+    [Fact]
+    public void Two_players_silent_at_once_go_on_as_two_and_the_later_one_back_hears_that_the_other_is_there()
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Heard(Home);
+        match.Tick();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Tick();
+        Assert.Equal(["S2C_Delay 22 Delay", "S2C_Delay 11 Delay"], home.Take());
+
+        // The away game is heard first and goes on alone; then the home game, which last heard that the away one had gone.
+        match.Heard(Away);
+        away.Take();
+        match.Heard(Home);
+        Assert.Equal(["S2C_Delay 11 Reconnected"], away.Take());
+        match.InplayReady(Away, singleMode: true);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(2, outs: 1));
+
+        Assert.Equal(["S2C_Delay 11 BackToNormal", "S2C_Delay 22 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], home.Take());
     }
 
     [Fact]

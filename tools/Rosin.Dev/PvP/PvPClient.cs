@@ -16,6 +16,9 @@ internal sealed class PvPClient
     /// <summary>What marks our lines on standard output among anything else that may be written there.</summary>
     public const string Mark = "@pvp ";
 
+    /// <summary>The size of a game's window, and of the virtual display that holds it.</summary>
+    public const int WindowWidth = 1280, WindowHeight = 720;
+
     private readonly HeadlessHost host;
     private readonly ScriptedPlayer player;
     private readonly Rng choices;
@@ -67,9 +70,15 @@ internal sealed class PvPClient
     ];
 
     /// <summary>Plays until told to quit or until its input closes.</summary>
-    public static int Serve(string https, string pin, string home, int fps, double speed, int seed, bool stagesDoublePlays)
+    /// <param name="inWindow">Whether every frame is drawn and shown in a window on the display that DISPLAY names.</param>
+    public static int Serve(string https, string pin, string home, int fps, double speed, int seed, bool stagesDoublePlays, bool inWindow)
     {
-        using var host = new HeadlessHost(fps, persistentFolder: home) { ToleratesExceptions = true };
+        Rosin.Desktop.PictureHost? window = inWindow
+            ? new Rosin.Desktop.PictureHost(WindowWidth, WindowHeight, fps, persistentFolder: home, showsEveryFrame: true)
+            : null;
+        HeadlessHost host = window?.Game ?? new HeadlessHost(fps, persistentFolder: home);
+        using IDisposable owner = (IDisposable?)window ?? host;
+        host.ToleratesExceptions = true;
         using var log = new StreamWriter(Path.Combine(home, "client.log"), append: true) { AutoFlush = true };
         Log.Received += entry =>
         {

@@ -25,8 +25,8 @@ internal static class PvPCommand
         };
         var realTime = new Option<bool>("--real-time")
         {
-            Description = "Plays at the wall clock's pace, and in each match kills the last game at a random moment and launches it "
-                + "again after a pause of up to a minute.",
+            Description = "Plays at the wall clock's pace, each game in a window on a virtual display of its own, and in each match "
+                + "kills the last game at a random moment and launches it again after a pause of up to a minute.",
         };
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
         var client = new Option<bool>("--client") { Hidden = true };
@@ -34,6 +34,7 @@ internal static class PvPCommand
         var pin = new Option<string>("--pin") { Hidden = true, DefaultValueFactory = _ => "" };
         var home = new Option<string>("--home") { Hidden = true, DefaultValueFactory = _ => "" };
         var speed = new Option<double>("--speed") { Hidden = true, DefaultValueFactory = _ => 1 };
+        var window = new Option<bool>("--window") { Hidden = true };
         var untilPlayed = new Option<string>("--until-played")
         {
             Hidden = true,
@@ -42,7 +43,7 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, seed, stageDoublePlays, realTime, json, client, https, pin, home, speed, untilPlayed,
+            matches, computer, latency, jitter, killAt, seed, stageDoublePlays, realTime, json, client, https, pin, home, speed, window, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -50,7 +51,7 @@ internal static class PvPCommand
             {
                 return PvPClient.Serve(
                     line.GetValue(https)!, line.GetValue(pin)!, line.GetValue(home)!, PvPRun.FramesPerSecond, line.GetValue(speed),
-                    line.GetValue(seed), line.GetValue(stageDoublePlays));
+                    line.GetValue(seed), line.GetValue(stageDoublePlays), line.GetValue(window));
             }
 
             if (line.GetValue(jitter) > line.GetValue(latency))

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Rosin.Dev;
 
-/// <summary>One headless game for ./dev pvp, and what it has reported; a new process after each kill or relaunch.</summary>
+/// <summary>One game for ./dev pvp, headless or in a window, and what it has reported; a new process after each kill or relaunch.</summary>
 internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IEnumerable<string>> arguments, Action<PvPGame, int, ClientEvent> report)
 {
     private Process? process;
@@ -13,6 +13,9 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
     public string Home { get; private set; } = home;
 
     public int Seed { get; } = seed;
+
+    /// <summary>The X display on which the game opens its window; none for a headless game.</summary>
+    public string? Display { get; init; }
 
     /// <summary>Counts the processes; a report from an earlier one is stale.</summary>
     public int Generation { get; private set; }
@@ -45,6 +48,10 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
             RedirectStandardError = true,
         };
         start.Environment["ROSIN_HOME"] = Home;
+        if (Display != null)
+        {
+            start.Environment["DISPLAY"] = Display;
+        }
         Process started = Process.Start(start)!;
         process = started;
         new Thread(() => Read(started, generation)) { IsBackground = true, Name = $"game {Name}" }.Start();

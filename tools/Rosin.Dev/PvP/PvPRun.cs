@@ -30,6 +30,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("rosin-pvp-");
     private readonly Channel<(PvPGame Game, int Generation, ClientEvent Event)> events = Channel.CreateUnbounded<(PvPGame, int, ClientEvent)>();
     private readonly List<PvPGame> games = [];
+    private readonly List<VirtualDisplay> displays = [];
     private readonly Dictionary<PvPGame, TimeSpan> pauses = [];
     private readonly PvPTotals totals;
     private readonly FileLogs serverLog;
@@ -53,14 +54,14 @@ internal sealed partial class PvPRun : IAsyncDisposable
         {
             // The games are ours to end: none is left behind.
             press.Cancel = true;
-            run.games.ForEach(game => game.Kill());
+            run.EndProcesses();
             Environment.Exit(130);
         };
         Console.CancelKeyPress += stop;
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
             signal.Cancel = true;
-            run.games.ForEach(game => game.Kill());
+            run.EndProcesses();
             Environment.Exit(143);
         });
         try
@@ -84,6 +85,13 @@ internal sealed partial class PvPRun : IAsyncDisposable
         return run.totals;
     }
 
+    /// <summary>Ends the games and their displays at once, when the run is stopped from outside.</summary>
+    private void EndProcesses()
+    {
+        games.ForEach(game => game.Kill());
+        displays.ForEach(display => display.Dispose());
+    }
+
     public async ValueTask DisposeAsync()
     {
         foreach (PvPGame game in games)
@@ -101,6 +109,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             await proxy.DisposeAsync();
         }
 
+        displays.ForEach(display => display.Dispose());
         serverLog.Dispose();
     }
 
@@ -129,7 +138,23 @@ internal sealed partial class PvPRun : IAsyncDisposable
         int players = order.AgainstComputer ? 1 : 2;
         for (int each = 0; each < players; each++)
         {
-            games.Add(new PvPGame((char)('A' + each), Path.Combine(root.FullName, $"game-{(char)('a' + each)}"), order.Seed + each, ClientArguments, Forward));
+            // At the wall's pace each game plays in a window, on a display of its own as on a player's own screen.
+            VirtualDisplay? display = order.RealTime ? VirtualDisplay.Start(PvPClient.WindowWidth, PvPClient.WindowHeight) : null;
+            if (display != null)
+            {
+                displays.Add(display);
+            }
+
+            var game = new PvPGame((char)('A' + each), Path.Combine(root.FullName, $"game-{(char)('a' + each)}"), order.Seed + each, ClientArguments, Forward)
+            {
+                Display = display?.Name,
+            };
+            games.Add(game);
+            if (display != null)
+            {
+                output.WriteLine($"game {game.Name} plays in a window on display {display.Name}");
+                output.Flush();
+            }
         }
 
         for (int match = 1; match <= order.Matches; match++)
@@ -341,6 +366,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             "--speed", GameSpeed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),
             .. order.StagesDoublePlays ? ["--stage-double-plays"] : Array.Empty<string>(),
+            .. game.Display != null ? ["--window"] : Array.Empty<string>(),
         ];
     }
 

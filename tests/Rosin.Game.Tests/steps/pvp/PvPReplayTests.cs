@@ -95,6 +95,42 @@ public sealed class PvPReplayTests : IDisposable
         Assert.False(State.IsRunningRunner());
     }
 
+    // The pitcher throws over to second as the runner there sets off to steal. The batting client has the runner on first
+    // back on his bag, stopped and safe, before the throw leaves the pitcher's hand here: the return that this client
+    // would order for him as the pitcher turns must not send him off his bag again, where no word would ever stop him.
+    [IsolatedFact]
+    public void A_pick_off_meeting_a_steal_leaves_the_runners_as_the_batting_client_settled_them()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        PlaceRunners("12");
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!, second = State.GetActionToMainSafeBase(eBASE.BASE_2)!;
+        Hub.C2C_StealHandler(relay.Group, new C2C_Steal { eOrder = second.Info.eOrderID, vPos = second.Actor.GetPosition(), bSteal = true });
+        game.PlayUntil(() => Rosin.Dev.ScriptedPlayer.Find("Pick off at 2") != null, seconds: 10);
+        game.Host.Tap(Rosin.Dev.ScriptedPlayer.Find("Pick off at 2")!);
+        Assert.Equal(eBASE.BASE_2, relay.Sent<C2C_CheckBase>().Single().eCheckBase);
+        game.PlayTo(eGameStep.CheckPlay);
+
+        Vector3 firstBag = first.GetPosToBase(eBASE.BASE_1), thirdBag = second.GetPosToBase(eBASE.BASE_3);
+        Hub.C2C_RunHandler(relay.Group, RunOf(second, eRunnerAimToRun.AdvanceToNormal, eBASE.BASE_3, eDirectionToDepth.Front, eRunnerTypeToStop.None));
+        Hub.C2C_RunHandler(relay.Group, RunOf(first, eRunnerAimToRun.TurnToComback, eBASE.BASE_1, eDirectionToDepth.Back, eRunnerTypeToStop.Slow));
+        game.Host.RunFrames(1);
+        Hub.C2C_RunStopHandler(relay.Group, new C2C_RunStop { iSeqId = first.Info.PlayerSeq, eRun = "Normal", eStop = "Slow", vPos = firstBag });
+        Hub.C2C_RunPosHandler(relay.Group, new C2C_RunPos { listPos = new() { [first.Info.PlayerSeq] = firstBag } });
+        Hub.C2C_RenewDestHandler(relay.Group, new C2C_RenewDest { iPass = -1, eNext = eBASE.BASE_1, eOrder = first.Info.eOrderID });
+        Assert.Equal(first.Info.eOrderID, State.GetPlayerToSafeBase(eBASE.BASE_1));
+
+        game.PlayUntil(() => second.GetDistToBase(eBASE.BASE_3) < 3, seconds: 10);
+        Hub.C2C_RunStopHandler(relay.Group, new C2C_RunStop { iSeqId = second.Info.PlayerSeq, eRun = "Normal", eStop = "SlidingFeet", vPos = second.Actor.GetPosition() });
+        game.Host.RunSeconds(1);
+        Hub.C2C_RunPosHandler(relay.Group, new C2C_RunPos { listPos = new() { [second.Info.PlayerSeq] = thirdBag } });
+        Hub.C2C_RenewDestHandler(relay.Group, new C2C_RenewDest { iPass = -1, eNext = eBASE.BASE_3, eOrder = second.Info.eOrderID });
+
+        game.PlayUntil(() => Step != eGameStep.CheckPlay, seconds: 20);
+        Assert.Equal((first.Info.eOrderID, second.Info.eOrderID), (State.GetPlayerToSafeBase(eBASE.BASE_1), State.GetPlayerToSafeBase(eBASE.BASE_3)));
+    }
+
     [IsolatedFact]
     public void A_runner_who_runs_through_the_plate_on_the_batting_client_is_told_home_to_the_other()
     {
@@ -179,6 +215,22 @@ public sealed class PvPReplayTests : IDisposable
         Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
         Assert.Equal(now, Step);
     }
+
+    private static C2C_Run RunOf(VLActionHitter runner, eRunnerAimToRun aim, eBASE bag, eDirectionToDepth way, eRunnerTypeToStop stop) => new()
+    {
+        iSeqId = runner.Info.PlayerSeq,
+        vPos = runner.Actor.GetPosition(),
+        RunParam = new RunParam
+        {
+            eAimRun = aim,
+            eRunType = eRunnerTypeToRun.Normal,
+            eStopType = stop,
+            eDest = bag,
+            eDir = way,
+            fFadeValue = 0.2f,
+            bSendEventToLeave = true,
+        }.ToPacketData(),
+    };
 
     private static C2C_JudgeDecision Call(ePvPJudgeDecision decision, eEnterOrder runner) =>
         new() { pDecision = new pd_JudgeDecision { eDecision = decision, eOrder = runner, eDefender = eDefensePosition.BASE1 } };

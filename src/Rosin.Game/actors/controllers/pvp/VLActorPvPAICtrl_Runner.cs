@@ -34,6 +34,19 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public override void SetSelfAction(VLActionHitter pRunner) => pRunner.SetAIChecker(eRunnerTypeToAI.All);
 
+    /// <summary>
+    /// A throw over. Where these runners are decided, each one's return or run on is ordered and relayed, and may well be over
+    /// before the pitcher here has turned: ordered here too, a runner already back and safe on his bag would set off again, and
+    /// no word from the other client would ever stop him. Only the view follows a runner who goes.
+    /// </summary>
+    public override void CheckPlay(VLActorCtrlArgs? pArgs) => EveryRunner(runner =>
+    {
+        if (runner.IsStealBase())
+        {
+            Single.Camera.SetCamera(eCameraStep.CheckPlay);
+        }
+    });
+
     public static void Run(long iSeqId, RunParam pParam, Vector3 vPos)
     {
         if (IsRunningInStep && PlaceRunner(iSeqId, vPos) is { } runner && runner.m_eBaseOfMainSafe != eBASE.BASE_NONE)
