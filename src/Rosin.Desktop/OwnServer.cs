@@ -25,4 +25,8 @@ public static class OwnServer
     /// </summary>
     public static bool IsFileFailure(Exception failure) =>
         failure is IOException or UnauthorizedAccessException or DbException or CryptographicException or Rosin.Server.Store.StoreUnavailableException;
+
+    /// <summary>The key of the sentence that tells the player why the server could not start: its records, or its files.</summary>
+    public static string SentenceKeyOf(Exception failure) =>
+        failure is Rosin.Server.Store.StoreUnavailableException ? Rosin.Server.Store.StoreUnavailableException.TextKey : "Files_CannotStart";
 }

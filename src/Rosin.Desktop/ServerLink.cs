@@ -15,8 +15,8 @@ public sealed class ServerLink : IDisposable
     /// <summary>True when the game's own server could not start on the player's folder; the cause is in the log.</summary>
     public bool CannotStart { get; private init; }
 
-    /// <summary>The key of the sentence that says why the server could not start, when the default one does not.</summary>
-    private string? Refusal { get; init; }
+    /// <summary>The key of the sentence that says why the server could not start.</summary>
+    private string Sentence { get; init; } = "Files_CannotStart";
 
     /// <summary>The key of what the player is told of his records at the start, if anything.</summary>
     private string? Notice { get; init; }
@@ -52,7 +52,7 @@ public sealed class ServerLink : IDisposable
             Log.Error($"The game's own server could not start in {folder}.");
             Log.Exception(failure);
             ServerInfo.loadbalancer = "";
-            return new ServerLink(null) { CannotStart = true, Refusal = failure is Rosin.Server.Store.StoreUnavailableException ? Rosin.Server.Store.StoreUnavailableException.TextKey : null };
+            return new ServerLink(null) { CannotStart = true, Sentence = OwnServer.SentenceKeyOf(failure) };
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class ServerLink : IDisposable
             PopupManager.Instance.Open_Popup(
                 PopupType.Type5_ErrorMsg,
                 Rosin.Widgets.Localization.Get("Files_CannotStart_Title"),
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, Rosin.Widgets.Localization.Get(Refusal ?? "Files_CannotStart"), App.PersistentFolder),
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, Rosin.Widgets.Localization.Get(Sentence), App.PersistentFolder),
                 VLUtil.Quit);
         }
         else if (Notice != null)

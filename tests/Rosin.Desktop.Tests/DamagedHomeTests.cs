@@ -63,10 +63,10 @@ public sealed class DamagedHomeTests : IDisposable
         string cutDatabase = Path.Combine(lost, "server", "rosin-server.db");
         byte[] whole = File.ReadAllBytes(cutDatabase);
         File.WriteAllBytes(cutDatabase, whole[..(whole.Length / 2)]);
-        File.WriteAllBytes(cutDatabase + ".bak", whole[..(whole.Length / 3)]);
+        File.WriteAllBytes(cutDatabase + ".backup", whole[..(whole.Length / 3)]);
         (code, said) = Road(lost, "--relaunch");
         Assert.NotEqual(0, code);
-        Assert.Contains("the game says: Rosin cannot open your game's files", said, StringComparison.Ordinal);
+        Assert.Contains("the game says: Your game's records cannot be opened", said, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);
         Assert.Equal(whole.Length / 2, new FileInfo(cutDatabase).Length);
     }

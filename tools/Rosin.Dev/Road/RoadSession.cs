@@ -72,7 +72,7 @@ public sealed class RoadSession(RoadSkip skip = RoadSkip.None, string? home = nu
             {
                 // As in the game: nothing was written over, and the road ends with the sentence that the player reads.
                 GameContent.Boot();
-                string said = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get("Files_CannotStart"), folder);
+                string said = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(Desktop.OwnServer.SentenceKeyOf(failure)), folder);
                 return new RoadReport([], $"the game says: {said} ({failure.Message})", []);
             }
 
