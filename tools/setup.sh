@@ -11,9 +11,11 @@ need() {
         return 0
     fi
 
-    local package missing=() sudo=
+    # One query for them all: one a package took a quarter of a second of the game's start.
+    local package installed missing=() sudo=
+    installed=" $(dpkg-query -W -f='${db:Status-Status}:${Package} ' "$@" 2>/dev/null || true) "
     for package in "$@"; do
-        dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+        [[ $installed == *" installed:$package "* ]] || missing+=("$package")
     done
     [ ${#missing[@]} -gt 0 ] || return 0
 
