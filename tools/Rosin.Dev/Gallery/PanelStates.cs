@@ -34,7 +34,7 @@ public static class PanelStates
     private static VLUIDecisionEvent SampleCall() => new()
     {
         m_strPitchType = Single.Hard.GetStrToFullPitchType(Single.Engine.GetActorToPitcher()!.Info.GetPitchType().First()),
-        m_strPitchSpeed = VLUtil.Format("{0}Km/h", 146),
+        m_strPitchSpeed = VLUtil.Format("{0}km/h", 146),
         m_fFlyDistance = 121,
         m_pActor = Single.Engine.GetActorToNowHitter(false),
     };

@@ -147,7 +147,7 @@ public partial class PlayerCardInfo : CommonUIControl
         label_textgrade.Color = VLUtil.Get_GradeGradientTop(card.CardGrade);
         label_textgrade.OutlineColor = VLUtil.Get_GradeGradientBottom(card.CardGrade);
         sprite_grade.SpriteName = VLUtil.Get_GradeSmallCardSpriteName(card.CardGrade);
-        label_position.Text = card.GroupPosition.ToString();
+        label_position.Text = Localization.Get($"Pos_{card.GroupPosition}");
         label_name.Text = card.PlayerName;
         label_battype.Text = Localization.Get("Batting_" + card.BattingHand);
         label_throw.Text = Localization.Get("Pitching_" + card.FormPitch) + "/" + Localization.Get("Throw_" + card.ThrowingHand);
