@@ -61,6 +61,7 @@ public sealed class StorageTests
     [IsolatedTheory]
     [InlineData("7", null)]
     [InlineData("-1", null)]
+    [InlineData("4294967298", null)]
     [InlineData("\"7\"", null)]
     [InlineData("\"Bogus\"", null)]
     [InlineData("2", EdgeSmoothing.Pass)]

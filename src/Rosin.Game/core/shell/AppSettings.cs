@@ -74,7 +74,9 @@ public sealed class AppSettings
             string at = reader.Path;
             object? read = reader.TokenType switch
             {
-                JsonToken.Integer when reader.Value is long number => Enum.ToObject(type, number),
+                // A number beyond the enumeration's own size would wrap round onto a choice that exists.
+                JsonToken.Integer when reader.Value is long number && Enum.ToObject(type, number) is { } value
+                    && Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) == number => value,
                 JsonToken.String when Enum.TryParse(type, (string)reader.Value!, ignoreCase: true, out object? named)
                     && !int.TryParse((string)reader.Value!, System.Globalization.CultureInfo.InvariantCulture, out _) => named,
                 _ => null,
