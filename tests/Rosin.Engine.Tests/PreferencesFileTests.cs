@@ -52,7 +52,7 @@ public sealed class PreferencesFileTests
     }
 
     /// <summary>The ways a disk, a crash or a careless hand leave a file: cut, random bytes, emptied, a folder in its place.</summary>
-    public static TheoryData<string> Harms => ["cut", "random", "empty", "folder"];
+    public static TheoryData<string> Harms => ["cut", "random", "empty", "huge", "folder"];
 
     [IsolatedTheory]
     [MemberData(nameof(Harms))]
@@ -184,6 +184,10 @@ public sealed class PreferencesFileTests
                 break;
             case "empty":
                 File.WriteAllBytes(path, []);
+                break;
+            case "huge":
+                // Whitespace after the document: it would read, were it read whole.
+                File.WriteAllBytes(path, [.. good, .. Enumerable.Repeat((byte)' ', 2 << 20)]);
                 break;
             default:
                 File.Delete(path);

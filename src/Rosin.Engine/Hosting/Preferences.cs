@@ -152,6 +152,9 @@ public static class Preferences
     }
 
     /// <summary>The preferences in a file, or null when there is none or it cannot be read; then it is moved aside.</summary>
+    // A few dozen keys take a few kilobytes; a file far beyond that is damage, and is not read into memory whole.
+    private const long LargestFile = 1 << 20;
+
     private static Store? Read(string path)
     {
         if (!File.Exists(path) && !Directory.Exists(path))
@@ -162,12 +165,18 @@ public static class Preferences
         string failure;
         try
         {
-            if (JsonConvert.DeserializeObject<Store>(File.ReadAllText(path)) is { } read)
+            if (File.Exists(path) && new FileInfo(path).Length > LargestFile)
+            {
+                failure = $"it is larger than the {LargestFile} bytes that preferences ever take";
+            }
+            else if (JsonConvert.DeserializeObject<Store>(File.ReadAllText(path)) is { } read)
             {
                 return read;
             }
-
-            failure = "it holds no preferences";
+            else
+            {
+                failure = "it holds no preferences";
+            }
         }
         catch (Exception error) when (error is JsonException || DataFolderNotice.IsFileSystemFailure(error))
         {
