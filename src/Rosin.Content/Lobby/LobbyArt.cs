@@ -86,14 +86,22 @@ internal static class LobbyArt
 
         // Dark of itself, so that the pack's name stays readable on it under the white tint the shop gives it.
         atlas.Add("shop_slot_name", 64, 32, canvas => Rounded(canvas, 0x990F2140, 64, 32, 12), new Edges(14));
-        foreach (string face in new[] { "btn_Yellow_N", "btn_Yellow_C", "btn_mini_y_n", "btn_mini_y_c" })
+        foreach (string face in new[] { "btn_mini_y_n", "btn_mini_y_c" })
         {
             atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFFFFB524, 64, 64, 16), new Edges(22));
         }
 
-        foreach (string face in new[] { "btn_bluehigh_N", "btn_bluehigh_C", "btn_mini_p_n", "btn_mini_p_c" })
+        foreach (string face in new[] { "btn_mini_p_n", "btn_mini_p_c" })
         {
             atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFF4DB5FF, 64, 64, 16), new Edges(22));
+        }
+
+        // The purchase popup names its buy button's face by the currency, but a purchase is the one thing to press there
+        // whatever it costs: every one of those faces is the kit's own button, which takes the button's amber.
+        AtlasSprite button = atlas.Find("button")!;
+        foreach (string face in new[] { "btn_Yellow_N", "btn_Yellow_C", "btn_bluehigh_N", "btn_bluehigh_C" })
+        {
+            atlas.Add(button with { Name = face });
         }
 
     }

@@ -40,6 +40,9 @@ internal static class ShopScreen
         corner.Button("", Anchor.Left.Inset(24), Theme.Secondary, shop.OnClick_Back, "back", (56, 56)).Named("Back");
         corner.Label(Text("Shop_Title"), Anchor.Left.Inset(104), 240, Theme.Title, TextAlignment.Left);
 
+        // The gem and gold balances stand at the bar's right end, their shop button 24 px in from the screen's edge.
+        shop.TF_MoneyUIParent = ui.Group("Money bar", Anchor.TopRight.Inset(24 + LobbyBars.MoneyRightReach, 44)).Transform;
+
         // The window onto the offers follows the screen's width while the shop is open, as the fill sets it at the start.
         ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal).SpanningTheWidth();
         shop.m_ScrollView = view;

@@ -96,6 +96,44 @@ public sealed class PurchaseTests
     }
 
     [IsolatedTheory]
+    [InlineData(eGoodsType.GOLD)]
+    [InlineData(eGoodsType.GEM)]
+    public void The_buy_button_is_the_one_amber_button_whatever_the_price_is_paid_in(eGoodsType currency)
+    {
+        using var game = new LobbyFixture();
+        pd_ShopItemInfo offer = LobbyFixture.Login.shop_infos[1];
+        offer.CurrencyType = currency;
+        game.Lobby.Open_Shop_BuyPopup(offer);
+        Shop_BuyPopup popup = game.Lobby.m_Shop_BuyPopup!;
+        game.Host.RunFrames(1);
+
+        foreach (bool held in new[] { false, true })
+        {
+            popup.btn_Button.SetState(held ? ButtonState.Pressed : ButtonState.Normal);
+            Sprite face = (Sprite)popup.btn_Button.Target!;
+            Assert.Same(Art.Shared.Find("button")!.Paint, face.Art!.Paint);
+        }
+
+        popup.btn_Button.SetState(ButtonState.Normal);
+        Assert.Equal(Theme.Amber, ((Sprite)popup.btn_Button.Target!).Color);
+        Assert.Equal(Theme.Navy, popup.btn_Button.Owner.GetInChildren<Label>()!.Color);
+    }
+
+    [IsolatedFact]
+    public void The_shop_shows_the_balances_while_open_and_hands_them_back_to_the_lobby_on_leaving()
+    {
+        using var game = new LobbyFixture();
+        game.Lobby.OnClick_Shop(null);
+        game.Host.RunFrames(2);
+        Shop shop = game.Lobby.m_Shop!;
+
+        Assert.NotNull(shop.TF_MoneyUIParent);
+        Assert.Equal(shop.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+        shop.OnClick_Back();
+        Assert.Equal(game.Lobby.m_LobbyUISet.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+    }
+
+    [IsolatedTheory]
     [InlineData("Box_Score_Bronze", eBoxType.Golden_Box)]
     [InlineData("box_GOLD", eBoxType.Golden_Box)]
     [InlineData("silver_bronze", eBoxType.Silver_Box)]
