@@ -15,8 +15,8 @@ public static class MatchCameras
     private static RenderTarget SimulationInset { get; } = new(nameof(SimulationInset), 384, 216);
 
     // The pitch. These look straight along the line from the mound to the plate, since aiming depends on it, and stand high
-    // over the umpire: he stays below the frame, the catcher's helmet at most shows under the plate, and the whole zone and a
-    // pitch in the dirt show above it.
+    // over the umpire: he stays below the frame, and the whole zone and a pitch in the dirt show above it. The catcher, who
+    // would stand in the bottom of the picture, is left out of these views by the camera manager.
     private static Shot BehindPlate => new(new(0, 2.8f, -3.4f), new(0, -0.8f, 8), 44);
 
     private static Shot AbovePlate => new(new(0, 3.4f, -4), new(0, -1.1f, 9), 46);

@@ -25,7 +25,7 @@ internal sealed class DrawList
         for (int i = 0; i < Renderer.All.Count; i++)
         {
             Renderer renderer = Renderer.All[i];
-            if ((camera.CullingMask & (1 << renderer.Owner.Layer)) == 0)
+            if ((camera.CullingMask & (1 << renderer.Owner.Layer)) == 0 || camera.LeavesOut(renderer))
             {
                 continue;
             }

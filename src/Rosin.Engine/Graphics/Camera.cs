@@ -40,6 +40,28 @@ public sealed class Camera : Component
 
     public CameraClear Clear { get; set; }
 
+    /// <summary>Objects that this camera does not draw, with all that they hold, though they stay in the scene for every other camera.</summary>
+    public List<SceneObject> LeftOut { get; } = [];
+
+    /// <summary>Whether a renderer's object is one that this camera leaves out, or lies under one.</summary>
+    public bool LeavesOut(Renderer renderer)
+    {
+        if (LeftOut.Count == 0)
+        {
+            return false;
+        }
+
+        for (Transform? node = renderer.Transform; node != null; node = node.Parent)
+        {
+            if (LeftOut.Contains(node.Owner))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>The share of the window or target that is drawn to.</summary>

@@ -44,6 +44,26 @@ public sealed class CameraTests
     }
 
     [IsolatedFact]
+    public void Only_the_views_from_behind_the_plate_leave_out_the_catcher_who_plays_on_for_the_others()
+    {
+        using var game = new Ballgame();
+        game.Start().SetUp();
+        VLActionCatcher catcher = Single.Engine.GetActionToCatcher()!;
+        Renderer[] gear = [.. catcher.Model.GetPartsToRoot()!.GetAllInChildren<Renderer>(true)];
+        Assert.Contains(gear, renderer => renderer.Owner.Name.Contains("Helmet", StringComparison.OrdinalIgnoreCase));
+        foreach ((eCameraStep step, bool leavesOut) in (ReadOnlySpan<(eCameraStep, bool)>)
+            [(eCameraStep.InPlayReady_Hitter_Down, true), (eCameraStep.Pitcher_FromHitter, true), (eCameraStep.InPlayReady_Pitcher_FromHitter, true),
+             (eCameraStep.Pitcher_RightHander, false), (eCameraStep.EnterHitter_RightHander, false), (eCameraStep.InPlayReady_Hitter_Up, true)])
+        {
+            Single.Camera.SetCamera(step);
+            game.Host.RunFrames(1);
+            Camera camera = Single.Camera.CurCamera!;
+            Assert.All(gear, renderer => Assert.Equal(leavesOut, camera.LeavesOut(renderer)));
+            Assert.DoesNotContain(Renderer.All.Where(camera.LeavesOut), renderer => !gear.Contains(renderer));
+        }
+    }
+
+    [IsolatedFact]
     public void Cutting_away_from_a_frozen_close_play_lets_the_play_go_on()
     {
         using var game = new Ballgame();

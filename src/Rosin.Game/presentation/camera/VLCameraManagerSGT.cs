@@ -132,7 +132,15 @@ public sealed partial class VLCameraManagerSGT : MonoSingleton<VLCameraManagerSG
 
         HandOver();
         MoveListener();
+        LeaveOutCatcher(step);
     }
+
+    /// <summary>
+    /// The views of the pitch from behind the plate stand just over the catcher, whose helmet would fill the bottom of the
+    /// picture: like a broadcast, they leave him out. He goes on playing, and every other camera still draws him.
+    /// </summary>
+    public static bool LeavesOutCatcher(eCameraStep step) =>
+        step is (>= Pitcher_FromHitter and <= InPlayReady_Hitter_Up) or InPlayReady_Pitcher_FromHitter;
 
     public bool IsStep(eCameraStep step) => eCurrentCameraStep == step;
 
@@ -184,6 +192,21 @@ public sealed partial class VLCameraManagerSGT : MonoSingleton<VLCameraManagerSG
 
         action(component);
         return true;
+    }
+
+    private void LeaveOutCatcher(eCameraStep step)
+    {
+        if (CurCamera == null)
+        {
+            return;
+        }
+
+        CurCamera.LeftOut.Clear();
+        SceneObject? catcher = LeavesOutCatcher(step) ? Single.Engine.GetActionToCatcher()?.Model.GetPartsToRoot() : null;
+        if (catcher != null)
+        {
+            CurCamera.LeftOut.Add(catcher);
+        }
     }
 
     private static CameraController? ControllerOf(Camera? camera) => camera != null ? camera.Get<CameraController>() : null;
