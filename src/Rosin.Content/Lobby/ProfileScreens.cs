@@ -155,7 +155,9 @@ internal static class ProfileScreens
         paid.Icon("cash", Anchor.Left.Inset(24, 0), 24);
         name.label_pricebutton = paid.Label("", Anchor.Left.Inset(56, 0), 80, Theme.Numeral.Sized(20).In(Theme.Navy));
         paid.Label(Text("SetName_Paid"), Anchor.Right.Inset(20, 0), 100, Theme.Heading.Sized(18).In(Theme.Navy));
-        name.label_price = card.Label("", (0, -52), 200, Theme.Small);
+
+        // The price line belongs to the paid look, under the name box: the free first change has no price to show.
+        name.label_price = name.gos_step[2].Label("", (0, -132), 200, Theme.Small);
         name.gos_button = [free, paid];
     });
 

@@ -13,7 +13,7 @@ public static class SampleLogin
     {
         account_idx = 3,
         nickname = "Harbor Gulls",
-        GameConfigData = [],
+        GameConfigData = [new pd_GameConfigData { name = "NicknameChangeCost", value = "100" }],
         goods_info =
         [
             new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 120 },

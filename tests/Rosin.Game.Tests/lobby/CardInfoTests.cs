@@ -178,6 +178,27 @@ public class CardInfoTests
     }
 
     [IsolatedFact]
+    public void A_pitchers_stamina_row_shows_its_figure_and_bar_and_the_preview_counts_up_from_it()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        PlayerCardInfo_StatInfo stats = info.m_PlayerCardInfo_StatInfo;
+        Assert.True(stats.pitcherTab);
+        int stamina = (int)stats.m_pInfo.Get_MyStat(eStatType.Stamina);
+
+        Assert.Equal(Localization.Get("stamina_simpleinfo"), stats.labels_statname[0].Text);
+        Assert.Equal(stamina.ToString(System.Globalization.CultureInfo.InvariantCulture), stats.labels_statvalue[0].Text);
+        Assert.True(stats.sliders_stat[0].Owner.IsActiveSelf);
+        Assert.Equal((stamina - 49) * 2 / stats.MaxStat, stats.sliders_stat[0].Value, 3);
+
+        info.OnClick_LevelUp();
+        host.RunSeconds(3);
+
+        // The preview's increase is the next level's stamina less the figure shown, not the whole of it.
+        Assert.Equal($"(+{stats.list_addvalue[0] - stamina})", stats.label_lvupstatvalue[0].Text);
+    }
+
+    [IsolatedFact]
     public void A_stat_bar_is_drawn_as_long_as_its_value_and_no_longer()
     {
         using var host = new HeadlessHost();

@@ -50,6 +50,24 @@ public class ProfileTests
         Assert.Equal(passes, popup.CheckNickName());
     }
 
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rename_popup_shows_a_price_only_for_a_change_that_costs_gems(bool paid)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        GameConfig.SetData(new Dictionary<string, string> { ["NicknameChangeCost"] = "1500" });
+        ServerInfo.Instance.m_ConnectAck!.user_info.bSetNickname = paid;
+
+        Profile_ChangeName popup = VLUtil.Get_GameObjectCloneFromResources<Profile_ChangeName>(Profile_Common.SetNamePath, LobbyStage.Root.Transform);
+        host.RunFrames(1);
+
+        Assert.Equal(paid, popup.label_price.Owner.IsActive);
+        Assert.Equal(paid, popup.label_pricebutton.Owner.IsActive);
+        Assert.Equal(("1,500", "1,500"), (popup.label_price.Text, popup.label_pricebutton.Text));
+    }
+
     [IsolatedFact]
     public void The_bonus_tooltip_lists_only_the_bonuses_above_zero_adding_rows_as_needed()
     {

@@ -58,6 +58,21 @@ public sealed class PurchaseTests
     }
 
     [IsolatedFact]
+    public void An_owned_card_with_copies_past_its_next_level_opens_at_the_level_count_with_the_upgrade_mark()
+    {
+        using var game = new LobbyFixture(login => login.players[0].Data.player_exp = 9999);
+        pd_DailySlotInfo slot = LobbyFixture.Login.daily_shop_infos.slot_info[0];
+        slot.card_idn = LobbyFixture.Login.players[0].Data.player_idn;
+
+        game.Lobby.Open_Shop_BuyPopup(slot, null);
+
+        Shop_BuyPopup popup = game.Lobby.m_Shop_BuyPopup!;
+        Assert.InRange(popup.m_MaxCardCount, 1, 9998);
+        Assert.Equal($"{popup.m_MaxCardCount}/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        Assert.True(popup.go_pcupgrade.IsActiveSelf);
+    }
+
+    [IsolatedFact]
     public void A_top_level_card_shows_a_full_bar_and_no_upgrade_mark_while_its_copies_count_up()
     {
         using var game = new LobbyFixture(login => login.players[0].Data.player_level = TopLevel);

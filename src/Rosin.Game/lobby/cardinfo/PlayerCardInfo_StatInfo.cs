@@ -61,14 +61,7 @@ public class PlayerCardInfo_StatInfo : Component
         (string Key, eStatType Stat)[] rows = pitcherTab ? PitcherRows : BatterRows;
         for (int i = 0; i < rows.Length; i++)
         {
-            // A pitcher's first row, stamina, has no bar; its name is shown and its value waits for the preview.
-            if (pitcherTab && i == 0)
-            {
-                sliders_stat[0].Owner.SetActive(false);
-                labels_statname[0].Text = Localization.Get(rows[0].Key);
-                continue;
-            }
-
+            // Every row, a pitcher's stamina included, shows its bar and figure: the preview counts up from the figure.
             sliders_stat[i].Owner.SetActive(true);
             labels_statname[i].Text = Localization.Get(rows[i].Key);
             Set_StatValue(sliders_stat[i], sprites_stat[i], sliders_lvupstat[i], labels_statvalue[i], (int)m_pInfo.Get_MyStat(rows[i].Stat));

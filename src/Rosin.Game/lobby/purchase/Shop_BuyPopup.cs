@@ -88,10 +88,12 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
             pd_PlayerData data = owned.m_ServerPlayerInfo.Data;
             m_MaxCardCount = upgrades.Get_CardUpgradeInfo(row.CardGrade, data.player_level)?.UpgCondition ?? 0;
             label_pcname.Text = owned.strPlayerName;
-            label_slider.Text = data.player_exp.ToString(CultureInfo.InvariantCulture) + "/" + m_MaxCardCount.ToString(CultureInfo.InvariantCulture);
 
-            // A card at the top level shows a full bar and nothing more to upgrade to.
+            // A card at the top level shows a full bar and nothing more to upgrade to; below it, copies past the
+            // next level read as the level's count reached and the upgrade mark says the rest.
             bool isTop = m_MaxCardCount < 1;
+            int copies = isTop ? data.player_exp : Math.Min(data.player_exp, m_MaxCardCount);
+            label_slider.Text = copies.ToString(CultureInfo.InvariantCulture) + "/" + m_MaxCardCount.ToString(CultureInfo.InvariantCulture);
             slider_pc.Value = isTop ? 1 : (float)data.player_exp / m_MaxCardCount;
             m_sliderexpvalue = slider_pc.Value;
             go_pcupgrade.SetActive(!isTop && slider_pc.Value >= 1);
