@@ -18,8 +18,11 @@ public sealed record DoorLimits
     /// <summary>Bytes waiting to be written to one connection, beyond the frame being written; past it the peer is closed.</summary>
     public int QueuedBytes { get; init; } = 1 << 20;
 
-    /// <summary>Frames waiting to be written to one connection; past it the peer is closed.</summary>
-    public int QueuedFrames { get; init; } = 2048;
+    /// <summary>
+    /// Frames waiting to be written to one connection; past it the peer is closed. Well above the 2,000 frames that the match
+    /// relay lets one player send in a burst, so that a burst relayed on does not close the other player, who reads it.
+    /// </summary>
+    public int QueuedFrames { get; init; } = 8192;
 
     /// <summary>How long one write may wait on a peer that does not read before the peer is closed.</summary>
     public TimeSpan WriteStall { get; init; } = TimeSpan.FromSeconds(30);
