@@ -52,10 +52,23 @@ public sealed class HostileClientTests
         using var body = new ByteArrayContent(new byte[100 * 1024]);
         body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
 
-        using HttpResponseMessage answer = await http.PostAsync("/platform/guest-login", body);
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/platform/guest-login") { Content = body };
 
-        Assert.Equal(System.Net.HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
-        Assert.True(server.Log.Any("Guest sign-in refused"));
+        // The client waits to be asked for the body, so that the refusal is not lost to a connection closed while it still
+        // sends; on a busy machine it may send anyway, and then sees the connection closed instead of the answer.
+        request.Headers.ExpectContinue = true;
+        System.Net.HttpStatusCode? status = null;
+        try
+        {
+            using HttpResponseMessage answer = await http.SendAsync(request);
+            status = answer.StatusCode;
+        }
+        catch (HttpRequestException cut) when (cut.InnerException is IOException)
+        {
+        }
+
+        Assert.True(status is null or System.Net.HttpStatusCode.RequestEntityTooLarge, $"answered {status}");
+        Assert.True(SpinWait.SpinUntil(() => server.Log.Any("Guest sign-in refused"), TimeSpan.FromSeconds(10)));
         Assert.DoesNotContain(server.Log.Lines, line => line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("Critical", StringComparison.Ordinal));
     }
 
