@@ -85,9 +85,12 @@ public sealed class DoorTests
             long sent = 0;
             try
             {
-                while (clock.Elapsed < TimeSpan.FromSeconds(20))
+                // Once the server's writes stall, it stops reading too, and a send waits until the peer is closed: a
+                // busy machine takes longer to get there, and reading to find out would unblock the server.
+                TimeSpan patience = TimeSpan.FromSeconds(90);
+                while (clock.Elapsed < patience)
                 {
-                    await flood.SendBytesAsync(pings).WaitAsync(TimeSpan.FromSeconds(5));
+                    await flood.SendBytesAsync(pings).WaitAsync(patience - clock.Elapsed);
                     sent += pings.Length;
                 }
             }

@@ -47,13 +47,15 @@ public sealed class MatchmakingTests
     [Fact]
     public async Task A_cancelled_wait_sends_nowhere_and_the_computer_comes_at_once_when_asked_for()
     {
-        await using TestServer server = await TestServer.StartAsync();
+        // The wait is long enough that the cancel always comes inside it, however busy the machine.
+        TimeSpan wait = TimeSpan.FromSeconds(3);
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { MatchWait = wait });
         (RawClient client, _) = await server.SignInAsync("cancel-device-01");
         await using (client)
         {
             await client.InvokeAsync<MatchAddAck>(new MatchAdd());
             Assert.True((await client.InvokeAsync<MatchCancelAck>(new MatchCancel())).canceled);
-            await Task.Delay(TimeSpan.FromMilliseconds(600));
+            await Task.Delay(wait * 1.2);
 
             // The next frame is this answer, not a match.
             await client.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 99 });

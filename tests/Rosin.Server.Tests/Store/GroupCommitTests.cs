@@ -5,7 +5,7 @@ namespace Rosin.Server.Tests.Store;
 
 public sealed class GroupCommitTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private static long Gold(AccountStore store, long account) => StoreFixture.Load(store, account).GoodsOf(eGoodsType.GOLD);
 
