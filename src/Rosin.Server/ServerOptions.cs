@@ -50,9 +50,9 @@ public sealed record ServerOptions
     public TimeSpan PitchPace { get; init; } = RealPitchPace;
 
     /// <summary>
-    /// A pitch's wind-up, flight and play, and the barrier before the next, take longer than this in every real match: the
-    /// wind-up alone takes some three seconds, and the quickest pitch from one barrier to the next, a swing and a miss for the
-    /// third strike, well over three and a half.
+    /// A pitch's wind-up, flight and play, and the barrier before the next, take longer than this on average in every real
+    /// match: the wind-up alone takes some three seconds, the quickest pitches from one barrier to the next about as long, and
+    /// the average from a match's first pitch on stays above six.
     /// </summary>
     public static readonly TimeSpan RealPitchPace = TimeSpan.FromSeconds(3);
 
