@@ -49,8 +49,12 @@ public sealed record ServerOptions
     /// </summary>
     public TimeSpan PitchPace { get; init; } = RealPitchPace;
 
-    /// <summary>A pitch's wind-up, flight and play, and the barrier before the next, take longer than this in every real match.</summary>
-    public static readonly TimeSpan RealPitchPace = TimeSpan.FromSeconds(1.5);
+    /// <summary>
+    /// A pitch's wind-up, flight and play, and the barrier before the next, take longer than this on average in every real
+    /// match: the wind-up alone takes some three seconds, the quickest pitches from one barrier to the next about as long, and
+    /// the average from a match's first pitch on stays above six.
+    /// </summary>
+    public static readonly TimeSpan RealPitchPace = TimeSpan.FromSeconds(3);
 
     /// <summary>What a connection to a game door may cost, and how many there may be.</summary>
     public Transport.DoorLimits Doors { get; init; } = new();

@@ -43,6 +43,20 @@ public sealed class ShopLoopsTests
         Assert.Equal(gain, found.Select(loop => loop.Gain).DefaultIfEmpty(0).Single(), 3);
     }
 
+    [Theory]
+    [InlineData(10, 1.85)] // 10 gems give 100 gold and 9 gems, and the 100 gold buy 9.5 gems back
+    [InlineData(20, 0)]
+    public void An_offer_that_gives_two_currencies_is_one_purchase_that_pays_both(int gemPrice, double gain)
+    {
+        pd_ShopItemInfo bundle = Pack("Bundle", eGoodsType.GOLD, 100, 0, eGoodsType.GEM, gemPrice);
+        (bundle.BonusItemType, bundle.BonusItemCount) = (eGoodsType.GEM, 9);
+        pd_ShopItemInfo gems = Pack("Gem_95", eGoodsType.GEM, 95, 0, eGoodsType.GOLD, 1000);
+
+        List<(IReadOnlyList<ShopLoops.Trade> Circle, double Gain)> found = ShopLoops.Gains(ShopLoops.Trades([bundle, gems], []));
+
+        Assert.Equal(gain, found.Select(loop => loop.Gain).DefaultIfEmpty(0).Max(), 3);
+    }
+
     [Fact]
     public void The_shipped_shop_with_its_boxes_makes_no_money_from_nothing()
     {

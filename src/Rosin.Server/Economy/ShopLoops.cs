@@ -4,7 +4,8 @@ namespace Rosin.Server.Economy;
 /// Finds the ways of trading in a circle through the shop: offers that, bought one after another, give back more of a currency
 /// than they took. Each offer turns its price in one currency into goods of another, at a rate; boxes bought for a currency count
 /// at the most gold they can hold. A circle of rates whose product is above one makes money from nothing, and the shop must not
-/// have one.
+/// have one. An offer that gives goods of more than one currency is one purchase that pays all of them: each of its trades counts
+/// the others' goods too, at what the shop's best trades turn them into.
 /// </summary>
 public static class ShopLoops
 {
@@ -16,6 +17,7 @@ public static class ShopLoops
     {
         List<BoxRow> sold = [.. boxes.Where(box => !box.Fixed)];
         List<Trade> trades = [];
+        List<(pd_ShopItemInfo Offer, Dictionary<eGoodsType, long> Given)> bundles = [];
         foreach (pd_ShopItemInfo offer in offers.Where(offer => offer.Price > 0 && offer.CurrencyType is not eGoodsType.None))
         {
             Dictionary<eGoodsType, long> given = [];
@@ -34,9 +36,60 @@ public static class ShopLoops
             {
                 trades.Add(new Trade(offer.CurrencyType, type, (double)amount / offer.Price, offer.ShopItemID));
             }
+
+            if (given.Count(entry => entry.Value > 0) > 1)
+            {
+                bundles.Add((offer, given));
+            }
         }
 
-        return trades;
+        if (bundles.Count == 0)
+        {
+            return trades;
+        }
+
+        // Each trade alone undervalues a purchase that pays several currencies: what it gives besides counts too, turned into the
+        // trade's currency as well as the shop allows.
+        Dictionary<(eGoodsType, eGoodsType), double> turned = BestTurns(trades);
+        List<Trade> whole = [.. trades.Where(trade => !bundles.Exists(bundle => bundle.Offer.ShopItemID == trade.Offer))];
+        foreach ((pd_ShopItemInfo offer, Dictionary<eGoodsType, long> given) in bundles)
+        {
+            foreach (eGoodsType type in given.Keys)
+            {
+                double worth = given.Sum(other => other.Key == type ? other.Value : other.Value * turned.GetValueOrDefault((other.Key, type)));
+                whole.Add(new Trade(offer.CurrencyType, type, worth / offer.Price, offer.ShopItemID));
+            }
+        }
+
+        return whole;
+    }
+
+    /// <summary>The most of one currency that trades one after another turn one of another into.</summary>
+    private static Dictionary<(eGoodsType, eGoodsType), double> BestTurns(List<Trade> trades)
+    {
+        Dictionary<(eGoodsType, eGoodsType), double> best = [];
+        foreach (Trade trade in trades.Where(trade => trade.From != trade.To))
+        {
+            best[(trade.From, trade.To)] = Math.Max(best.GetValueOrDefault((trade.From, trade.To)), trade.Rate);
+        }
+
+        List<eGoodsType> currencies = [.. trades.SelectMany(trade => new[] { trade.From, trade.To }).Distinct()];
+        foreach (eGoodsType via in currencies)
+        {
+            foreach (eGoodsType from in currencies.Where(from => from != via))
+            {
+                foreach (eGoodsType to in currencies.Where(to => to != via && to != from))
+                {
+                    double through = best.GetValueOrDefault((from, via)) * best.GetValueOrDefault((via, to));
+                    if (through > best.GetValueOrDefault((from, to)))
+                    {
+                        best[(from, to)] = through;
+                    }
+                }
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Every circle of trades that ends with more than it began, each as the offers in the order of buying and the gain.</summary>

@@ -5,8 +5,9 @@ namespace Rosin.Server.Match;
 
 // What the server saw of the play, from which a result is earned. The clients play the match and the server knows no baseball,
 // but it knows the barriers it released and when: a digest must answer the barrier just released to its sender, and two
-// clients released together must agree. Played alone, a digest must follow from the last one earned at a pace that real play
-// can reach: no more runs than a play can bring in, no more outs than a play can make, and pitches no faster than real ones.
+// clients released together must agree. Played alone, a match must open as every match does, and each digest must follow from
+// the last one earned at a pace that real play can reach: every out, run and runner on base is a batter who came up, one at most
+// for each pitch, or a runner who was already on; only the batting side scores; and pitches come no faster than real ones.
 public sealed partial class LiveMatch
 {
     /// <summary>The fewest pitches of any match that ends: three outs.</summary>
@@ -15,10 +16,11 @@ public sealed partial class LiveMatch
     /// <summary>How long the end of one client waits for the other's final digest, which comes at about the same time.</summary>
     public static readonly TimeSpan FinalWait = TimeSpan.FromSeconds(3);
 
-    /// <summary>The most runs, outs, or of any count, that one pitch's play can bring.</summary>
+    /// <summary>The most of any count that one pitch's play can bring.</summary>
     private const int PerPitch = 4;
 
-    private const int OutsPerPitch = 3;
+    /// <summary>From this inning on, each half starts with runners on first and second, the two batters before the one up.</summary>
+    private const int FirstExtraInning = 10, ExtraHalfRunners = 2;
 
     private readonly TimeSpan pitchPace;
 
@@ -81,28 +83,59 @@ public sealed partial class LiveMatch
         kept.Earned = digest;
     }
 
-    /// <summary>Whether a state can follow from an earlier one in the pitches between them, at the pace of real play.</summary>
+    /// <summary>
+    /// Whether a state can follow from an earlier one in the pitches between them, at the pace of real play. Nothing earned
+    /// yet, the state must be the opening one, at the first barrier.
+    /// </summary>
     private bool Follows(C2S_PlayDebugInfo? from, C2S_PlayDebugInfo to, long pitches)
     {
-        long since = pitches - (from?.CheckSnapShotVersion ?? 0);
-        int homeRuns = to.HomeTeamScore - (from?.HomeTeamScore ?? 0), awayRuns = to.AwayTeamScore - (from?.AwayTeamScore ?? 0);
-        if (since < 0 || homeRuns < 0 || awayRuns < 0 || (long)homeRuns + awayRuns > PerPitch * Math.Max(0, since))
+        if (from == null)
+        {
+            return pitches == 1 && IsOpening(to);
+        }
+
+        long since = pitches - from.CheckSnapShotVersion;
+        long homeRuns = (long)to.HomeTeamScore - from.HomeTeamScore, awayRuns = (long)to.AwayTeamScore - from.AwayTeamScore;
+        long halves = HalfOf(to) - HalfOf(from);
+        long outs = (3 * halves) + to.OutCount - from.OutCount;
+        if (since < 0 || homeRuns < 0 || awayRuns < 0 || halves < 0 || outs < 0 || to.OutCount is < 0 or > 3)
         {
             return false;
         }
 
-        if (from != null)
+        // Within one half only the side at bat scores.
+        if (halves == 0 && (to.IsBottom ? awayRuns : homeRuns) > 0)
         {
-            long halves = (2L * (to.NowInning - from.NowInning)) + (to.IsBottom ? 1 : 0) - (from.IsBottom ? 1 : 0);
-            long outs = (3 * halves) + to.OutCount - from.OutCount;
-            if (halves < 0 || outs < 0 || outs > OutsPerPitch * since)
-            {
-                return false;
-            }
+            return false;
         }
 
-        return pitches <= 1 || Now - kept.FirstReleaseAt >= pitchPace * (pitches - 1);
+        // Each pitch ends one batter's turn at most, and each batter, like each runner already on or put on at the start of an extra
+        // half, is put out, scores or stays on base once: a runner left on when the side is retired only makes the left side larger.
+        long extraHalves = Math.Max(0, HalfOf(to) - Math.Max(HalfOf(from), (2L * FirstExtraInning) - 1));
+        if (outs + homeRuns + awayRuns + Runners(to) > since + Runners(from) + (ExtraHalfRunners * extraHalves))
+        {
+            return false;
+        }
+
+        return Now - kept.FirstReleaseAt >= pitchPace * (pitches - 1);
     }
+
+    /// <summary>The state in which every match begins: the top of its first inning, nobody out or on, no score and no count.</summary>
+    private static bool IsOpening(C2S_PlayDebugInfo digest) =>
+        !digest.IsBottom && digest is { OutCount: 0, HomeTeamScore: 0, AwayTeamScore: 0, BallCount: 0, StrikeCount: 0 } && Runners(digest) == 0;
+
+    /// <summary>
+    /// Whether the match can be over in this state with a winner: only in the bottom of an inning, with the home side ahead, or
+    /// with the third out made behind the side that is.
+    /// </summary>
+    private static bool EndsWithWinner(C2S_PlayDebugInfo final) =>
+        final.IsBottom && (final.HomeTeamScore > final.AwayTeamScore || (final.AwayTeamScore > final.HomeTeamScore && final.OutCount >= 3));
+
+    /// <summary>The halves of innings counted from the start, top and bottom of each.</summary>
+    private static long HalfOf(C2S_PlayDebugInfo digest) => (2L * digest.NowInning) + (digest.IsBottom ? 1 : 0);
+
+    private static int Runners(C2S_PlayDebugInfo digest) =>
+        (digest.SafePlayerOrder ?? []).Count(entry => entry.Key is eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3 && entry.Value != eEnterOrder.NONE);
 
     /// <summary>
     /// The final score that the player is settled by, and whether he earned a win with it. Two clients' finals must agree; one who
@@ -143,14 +176,23 @@ public sealed partial class LiveMatch
 
         if (theirs == null && !opponent.IsComputer && opponent.IsPresent && !opponent.HasEnded && opponent.Released == snapshotVersion)
         {
-            // The other client shared the last barrier and is still playing: an end he has not reached is not agreed.
+            // The other client shared the last barrier and has sent no final yet, slow or silent: what both agreed decides. Where
+            // the last play only made outs behind a lead that both saw at that barrier, the result is theirs already.
+            if (ShownByAgreed(player, final))
+            {
+                log.LogInformation("Match {Group}: account {Account} ends at {Away}-{Home} before account {Other}'s final, as both agreed at barrier {Version}",
+                    GroupIdx, player.Account, final.AwayTeamScore, final.HomeTeamScore, opponent.Account, snapshotVersion);
+                return (final.HomeTeamScore, final.AwayTeamScore, true);
+            }
+
             log.LogWarning("Match {Group}: account {Account} ends at {Away}-{Home} while account {Other} plays on; settled at the last agreed state",
                 GroupIdx, player.Account, final.AwayTeamScore, final.HomeTeamScore, opponent.Account);
             return (earned?.HomeTeamScore ?? 0, earned?.AwayTeamScore ?? 0, false);
         }
 
-        // The end comes with the play after the last barrier.
-        bool played = final.IsEndGame && snapshotVersion >= MinimumPitches && Follows(earned, final, snapshotVersion + 1);
+        // The end comes with the play after the last barrier, and a lead is won only where a match can end with it.
+        bool played = final.IsEndGame && snapshotVersion >= MinimumPitches && Follows(earned, final, snapshotVersion + 1)
+            && (final.HomeTeamScore == final.AwayTeamScore || EndsWithWinner(final));
         if (!played)
         {
             log.LogWarning("Match {Group}: account {Account} ends at {Away}-{Home}, which the server did not see played; settled at the last state it saw",
@@ -160,6 +202,16 @@ public sealed partial class LiveMatch
 
         return (final.HomeTeamScore, final.AwayTeamScore, true);
     }
+
+    /// <summary>
+    /// Whether a final stands on what both clients agreed at the last barrier: that barrier was earned by their agreement, the
+    /// score is the one they agreed there, and one play from it ends the match with a winner.
+    /// </summary>
+    private bool ShownByAgreed(Player player, C2S_PlayDebugInfo final) =>
+        final.IsEndGame && player.Released == snapshotVersion && snapshotVersion >= MinimumPitches
+        && kept.Earned is { } agreed && agreed.CheckSnapShotVersion == snapshotVersion
+        && (agreed.HomeTeamScore, agreed.AwayTeamScore) == (final.HomeTeamScore, final.AwayTeamScore)
+        && EndsWithWinner(final) && Follows(agreed, final, snapshotVersion + 1);
 
     /// <summary>
     /// Keeps only what the pitches played so far allow of a team's counts: no figure of a team grows by more than a play can bring

@@ -285,7 +285,7 @@ public sealed class LiveMatchTests
         match.Join(Home, home, 1, PVPJoinType.Init);
         match.ReadyGame(Home);
         match.InplayReady(Home, singleMode: true);
-        match.Digest(Home, Digest(1, outs: 1));
+        match.Digest(Home, Digest(1, outs: 0));
         match.InplayReady(Home, singleMode: true);
         C2S_PlayDebugInfo stranger = Digest(2, outs: 2);
         stranger.AttackTeamUID = 0;
@@ -296,7 +296,7 @@ public sealed class LiveMatchTests
         match.Join(Home, again, 9, PVPJoinType.Restart);
         match.ReadyGame(Home);
 
-        Assert.Equal(["answer 9 JoinAck home", "S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 1", "S2C_Delay -2 Disconnected"], again.Take());
+        Assert.Equal(["answer 9 JoinAck home", "S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 0", "S2C_Delay -2 Disconnected"], again.Take());
         Assert.Equal(Home, again.Continues.Single().m_iAttackTeamUID);
         Assert.Equal(1, log.Warnings);
     }
@@ -454,36 +454,123 @@ public sealed class LiveMatchTests
 
         // One whose opponent has gone ends alone, as far as the server saw it played.
         LiveMatch left = TwoPlayersReady();
-        Pitch(left, 3, homeRuns: 1, awayRuns: 1, Home, Away);
+        List<C2S_PlayDebugInfo> walkOff = PlayedInnings.Ninth(Home, Away, homeRuns: 2, awayRuns: 1);
+        Agree(left, walkOff.SkipLast(1), Home, Away);
         left.Quit(Away);
-        clock.Advance(TimeSpan.FromSeconds(2));
-        left.Digest(Home, Digest(0, outs: 0, homeRuns: 2, awayRuns: 1, isEnd: true));
+        clock.Advance(TimeSpan.FromSeconds(4));
+        left.Digest(Home, walkOff[^1]);
         Assert.True(left.EndGame(Home)!.WinEarned);
     }
 
     [Theory]
-    [InlineData(0, 5, 13, false, 0)] // pitches far faster than real play
-    [InlineData(2, 5, 13, true, 13)]
-    [InlineData(2, 2, 4, false, 4)] // too few pitches for any match to end
-    [InlineData(2, 5, 30, false, 12)] // more runs in the last play than one play can bring in
-    public void A_match_played_alone_earns_its_win_only_at_the_pace_and_in_the_pitches_of_real_play(int secondsApart, int pitches, int finalRuns,
-        bool earned, int settledRuns)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_winner_whose_opponent_sends_his_final_late_or_never_is_paid_when_the_last_agreed_barrier_shows_the_result(bool loserSendsLater)
+    {
+        // The third out behind a lead that both saw at the last barrier.
+        LiveMatch match = TwoPlayersReady();
+        List<C2S_PlayDebugInfo> retired = PlayedInnings.Ninth(Home, Away, homeRuns: 0, awayRuns: 1);
+        Agree(match, retired.SkipLast(1), Home, Away);
+        clock.Advance(TimeSpan.FromSeconds(4));
+        match.Digest(Away, retired[^1]);
+        Assert.False(match.FinalsIn(Away));
+        MatchEnd won = match.EndGame(Away)!;
+        Assert.Equal((0, 1, true), (won.HomeRuns, won.AwayRuns, won.WinEarned));
+        if (loserSendsLater)
+        {
+            // A late final that tells of runs in the last play is the loser's word alone.
+            C2S_PlayDebugInfo differing = PlayedInnings.Ninth(Home, Away, homeRuns: 0, awayRuns: 1)[^1];
+            differing.HomeTeamScore = 2;
+            match.Digest(Home, differing);
+            Assert.Equal((0, 1, false), (match.EndGame(Home)!.HomeRuns, match.EndGame(Home)!.AwayRuns, match.EndGame(Home)!.WinEarned));
+        }
+        else
+        {
+            Assert.True(match.Quit(Home)!.IsForfeit);
+        }
+
+        // A walk-off's winning run came in the last play, which no barrier that both agreed on shows.
+        LiveMatch walkOff = TwoPlayersReady();
+        List<C2S_PlayDebugInfo> homer = PlayedInnings.Ninth(Home, Away, homeRuns: 2, awayRuns: 1);
+        Agree(walkOff, homer.SkipLast(1), Home, Away);
+        clock.Advance(TimeSpan.FromSeconds(4));
+        walkOff.Digest(Home, homer[^1]);
+        Assert.Equal((1, 1, false), (walkOff.EndGame(Home)!.HomeRuns, walkOff.EndGame(Home)!.AwayRuns, walkOff.EndGame(Home)!.WinEarned));
+    }
+
+    /// <summary>The players answer each barrier with these digests at the pace of real play, agreeing at every one.</summary>
+    private void Agree(LiveMatch match, IEnumerable<C2S_PlayDebugInfo> digests, params long[] players)
+    {
+        foreach (C2S_PlayDebugInfo digest in digests)
+        {
+            clock.Advance(TimeSpan.FromSeconds(4));
+            foreach (long player in players)
+            {
+                match.InplayReady(player, singleMode: players.Length == 1);
+            }
+
+            Assert.Equal(digest.CheckSnapShotVersion, Released(home.Take()));
+            away.Take();
+            foreach (long player in players)
+            {
+                match.Digest(player, digest);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("played", 4, true, 2)]
+    [InlineData("played", 2, false, 0)] // pitches faster than real ones
+    [InlineData("skips the top", 4, false, 0)] // the first digest already in the bottom
+    [InlineData("three out on one pitch", 4, false, 0)]
+    [InlineData("more runs than men", 4, false, 1)]
+    [InlineData("lead in the top", 4, false, 1)]
+    [InlineData("ten innings", 4, true, 1)] // the extra halves start with two men on
+    public void A_match_played_alone_earns_its_win_only_in_the_shape_and_at_the_pace_of_real_play(string how, int secondsApart, bool earned, int settledRuns)
     {
         LiveMatch match = Open(Computer);
         match.Join(Home, home, 1, PVPJoinType.Init);
         match.ReadyGame(Home);
-        for (int pitch = 1; pitch <= pitches; pitch++)
+        List<C2S_PlayDebugInfo> digests = how == "ten innings"
+            ? PlayedInnings.TenInnings(Home, Computer)
+            : PlayedInnings.Ninth(Home, Computer, homeRuns: 2, awayRuns: 1);
+        switch (how)
+        {
+            case "skips the top":
+                digests = [.. digests.SkipWhile(digest => !digest.IsBottom && !digest.IsEndGame).Select((digest, at) => Renumbered(digest, at + 1))];
+                break;
+            case "three out on one pitch":
+                digests = [.. digests.Where(digest => digest.IsBottom || digest.IsEndGame || digest.CheckSnapShotVersion <= 2)
+                    .Select((digest, at) => Renumbered(digest, at + 1))];
+                break;
+            case "more runs than men":
+                digests[^1].HomeTeamScore = 6;
+                break;
+            case "lead in the top":
+                digests = [.. digests.Take(3)];
+                digests.Add(Renumbered(digests[^1], 0));
+                digests[^1].IsEndGame = true;
+                break;
+        }
+
+        foreach (C2S_PlayDebugInfo digest in digests.SkipLast(1))
         {
             clock.Advance(TimeSpan.FromSeconds(secondsApart));
             match.InplayReady(Home, singleMode: true);
-            match.Digest(Home, Digest(pitch, outs: 0, homeRuns: 0, awayRuns: Math.Min(4 * (pitch - 1), 12)));
+            match.Digest(Home, digest);
         }
 
         clock.Advance(TimeSpan.FromSeconds(secondsApart));
-        match.Digest(Home, Digest(0, outs: 3, homeRuns: 0, awayRuns: finalRuns, isEnd: true));
+        match.Digest(Home, digests[^1]);
         MatchEnd end = match.EndGame(Home)!;
 
-        Assert.Equal((earned, settledRuns), (end.WinEarned, end.AwayRuns));
+        Assert.Equal((earned, settledRuns), (end.WinEarned, how == "lead in the top" ? end.AwayRuns : end.HomeRuns));
+    }
+
+    private static C2S_PlayDebugInfo Renumbered(C2S_PlayDebugInfo digest, long version)
+    {
+        digest.CheckSnapShotVersion = digest.IsEndGame ? 0 : version;
+        return digest;
     }
 
     [Fact]

@@ -43,18 +43,11 @@ public sealed class MatchDoorTests
         Assert.Equal("0.00", pitching.record[eReadRecordToPitcher.ERA]);
 
         // A developer's score stands in for the runs only where the server gave the developer options.
-        Pitches(server, match, room, account, next: 2, count: 2, homeRuns: 3, awayRuns: 1);
+        List<C2S_PlayDebugInfo> path = PlayedInnings.Ninth(account, joined.enemy_team_info.account_idx, homeRuns: 3, awayRuns: 1);
+        match.Send(Frame(RawFrames.Group, room, 0, path[0]));
+        Pitches(server, match, room, path, next: 2, count: path.Count - 2);
         match.Send(Frame(RawFrames.Group, room, 0, new WinTest { win_score = 9 }));
-        match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
-        {
-            IsEndGame = true,
-            NowInning = 9,
-            IsBottom = true,
-            AttackTeamUID = (int)account,
-            HomeTeamScore = 3,
-            AwayTeamScore = 1,
-            SafePlayerOrder = [],
-        }));
+        match.Send(Frame(RawFrames.Group, room, 0, path[^1]));
         EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
 
         Assert.Equal(devOption ? 9 : 3, result.ScoreInfo[account].Runs);
@@ -97,7 +90,7 @@ public sealed class MatchDoorTests
         using RawConnection mine = Joined(server, intruder, intruderToken, intruderRoom);
         using RawConnection theirs = Joined(server, owner, ownerToken, ownerRoom);
         theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, new C2S_ReadyGame()));
-        Assert.IsType<Tcp.PVP.S2C_Delay>(Next(theirs));
+        long computer = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(theirs)).account_idx;
 
         Assert.Equal(PacketErrorType.NotFoundGroup, Assert.IsType<PacketError>(Group(mine, ownerRoom, 3, new Join { joinType = PVPJoinType.Reconnect })).error_type);
         mine.Send(Frame(RawFrames.Group, ownerRoom, 0, new C2S_InplayReady { SingleMode = true }));
@@ -108,8 +101,9 @@ public sealed class MatchDoorTests
         Assert.Null(theirs.TryReceive(TimeSpan.FromMilliseconds(300)));
 
         // The owner's room knows only his own barrier, digest and end.
-        Pitches(server, theirs, ownerRoom, owner, next: 1, count: 3, homeRuns: 4, awayRuns: 2);
-        theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, FinalDigest(owner, homeRuns: 4, awayRuns: 2)));
+        List<C2S_PlayDebugInfo> path = PlayedInnings.Ninth(owner, computer, homeRuns: 4, awayRuns: 2);
+        Pitches(server, theirs, ownerRoom, path, next: 1, count: path.Count - 1);
+        theirs.Send(Frame(RawFrames.Group, ownerRoom, 0, path[^1]));
         EndGameAck result = Assert.IsType<EndGameAck>(Group(theirs, ownerRoom, 5, new EndGame()));
         Assert.Equal(4, result.ScoreInfo[owner].Runs);
         Assert.Equal(0, server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, intruder))!.Profile.User.TotalPlayCount);
@@ -127,7 +121,8 @@ public sealed class MatchDoorTests
         {
             first.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
             long computer = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(first)).account_idx;
-            Pitches(server, first, room, account, next: 1, count: 3, homeRuns: 2, awayRuns: 1);
+            List<C2S_PlayDebugInfo> path = PlayedInnings.Ninth(account, computer, homeRuns: 2, awayRuns: 1);
+            Pitches(server, first, room, path, next: 1, count: path.Count - 1);
             first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker
             {
                 account_idx = account,
@@ -151,7 +146,7 @@ public sealed class MatchDoorTests
             // Before the end the banners still show no games.
             EnterHitterAck before = Assert.IsType<EnterHitterAck>(Group(first, room, 3, new EnterHitter { PlayerSeq = batter }));
             Assert.Equal("0", before.record[eReadRecordToBatter.PlayCount]);
-            first.Send(Frame(RawFrames.Group, room, 0, FinalDigest(account, homeRuns: 2, awayRuns: 1)));
+            first.Send(Frame(RawFrames.Group, room, 0, path[^1]));
             EndGameAck result = Assert.IsType<EndGameAck>(Group(first, room, 4, new EndGame()));
             Assert.Equal(9, result.ScoreInfo[computer].Hits);
             Assert.IsType<QuitAck>(Group(first, room, 5, new Quit()));
@@ -178,27 +173,63 @@ public sealed class MatchDoorTests
         }
     }
 
-    /// <summary>The lone player pitches at the pace of real play, each barrier answered by a digest at this score.</summary>
-    private static void Pitches(TestServer server, RawConnection match, long room, long account, long next, int count, int homeRuns, int awayRuns)
+    /// <summary>The lone player answers each barrier from this one on with its digest of the path, at the pace of real play.</summary>
+    private static void Pitches(TestServer server, RawConnection match, long room, List<C2S_PlayDebugInfo> path, long next, int count)
     {
-        for (long version = next; version < next + count; version++)
+        foreach (C2S_PlayDebugInfo digest in path.Skip((int)next - 1).Take(count))
         {
-            server.Clock.Advance(TimeSpan.FromSeconds(2));
+            server.Clock.Advance(PitchApart);
             match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
-            Assert.Equal(version, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
-            match.Send(Frame(RawFrames.Group, room, 0, new C2S_PlayDebugInfo
-            {
-                CheckSnapShotVersion = version,
-                SingleMode = true,
-                NowInning = 9,
-                AttackTeamUID = (int)account,
-                HomeTeamScore = homeRuns,
-                AwayTeamScore = awayRuns,
-                SafePlayerOrder = [],
-            }));
+            Assert.Equal(digest.CheckSnapShotVersion, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
+            match.Send(Frame(RawFrames.Group, room, 0, digest));
         }
 
-        server.Clock.Advance(TimeSpan.FromSeconds(2));
+        server.Clock.Advance(PitchApart);
+    }
+
+    /// <summary>Well above the quickest pitches of real play.</summary>
+    private static readonly TimeSpan PitchApart = TimeSpan.FromSeconds(5);
+
+    [Theory]
+    [InlineData("played", 5, true)]
+    [InlineData("played", 2, false)] // every pitch faster than any in real play
+    [InlineData("skips the top", 5, false)] // opens in the bottom three runs behind
+    [InlineData("three out on one pitch", 5, false)]
+    public async Task A_computer_match_is_won_through_the_door_only_in_the_shape_and_at_the_pace_of_real_play(string how, int secondsApart, bool won)
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0011");
+        using RawConnection match = Joined(server, account, token, room);
+        match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+        long computer = Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match)).account_idx;
+        List<C2S_PlayDebugInfo> path = PlayedInnings.Ninth(account, computer, homeRuns: 4, awayRuns: 3);
+        path = how switch
+        {
+            "skips the top" => [.. path.SkipWhile(digest => !digest.IsBottom)],
+            "three out on one pitch" => [.. path.Where(digest => digest.IsBottom || digest.CheckSnapShotVersion <= 2)],
+            _ => path,
+        };
+        long version = 1;
+        foreach (C2S_PlayDebugInfo digest in path.Where(digest => !digest.IsEndGame))
+        {
+            digest.CheckSnapShotVersion = version++;
+        }
+
+        foreach (C2S_PlayDebugInfo digest in path.SkipLast(1))
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(secondsApart));
+            match.Send(Frame(RawFrames.Group, room, 0, new C2S_InplayReady { SingleMode = true }));
+            Assert.Equal(digest.CheckSnapShotVersion, Assert.IsType<S2C_InplayReady>(Next(match)).CheckSnapShotVersion);
+            match.Send(Frame(RawFrames.Group, room, 0, digest));
+        }
+
+        server.Clock.Advance(TimeSpan.FromSeconds(secondsApart));
+        match.Send(Frame(RawFrames.Group, room, 0, path[^1]));
+        EndGameAck result = Assert.IsType<EndGameAck>(Group(match, room, 3, new EndGame()));
+
+        Assert.Equal(won ? Economy.MatchSettlement.WinPoints : 0, result.elo_point);
+        Store.AccountState stored = server.Server.Context.Store.Read(transaction => Store.AccountStore.Load(transaction, account))!;
+        Assert.Equal((1, won ? 1 : 0), (stored.Profile.User.TotalPlayCount, stored.Profile.User.TotalWinCount));
     }
 
     [Fact]
@@ -234,11 +265,12 @@ public sealed class MatchDoorTests
         string folder = Directory.CreateTempSubdirectory("rosin-server-").FullName;
         TestServer first = await TestServer.StartAsync(folder: folder);
         (long account, long token, long room) = await EnterAgainstComputerAsync(first, "door-device-0008");
+        List<C2S_PlayDebugInfo> path;
         using (RawConnection before = Joined(first, account, token, room))
         {
             before.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
-            Assert.IsType<Tcp.PVP.S2C_Delay>(Next(before));
-            Pitches(first, before, room, account, next: 1, count: 3, homeRuns: 2, awayRuns: 1);
+            path = PlayedInnings.Ninth(account, Assert.IsType<Tcp.PVP.S2C_Delay>(Next(before)).account_idx, homeRuns: 3, awayRuns: 1);
+            Pitches(first, before, room, path, next: 1, count: 3);
             Assert.IsType<EnterHitterAck>(Group(before, room, 3, new EnterHitter { PlayerSeq = 1 })); // every frame before it is served
             await first.StopAsync();
         }
@@ -257,11 +289,11 @@ public sealed class MatchDoorTests
         after.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
         Assert.Equal(pe_Delay.BackToNormal, Assert.IsType<Tcp.PVP.S2C_Delay>(Next(after)).delay_type);
         S2C_GameContinueInfo goOn = Assert.IsType<S2C_GameContinueInfo>(Next(after));
-        Assert.Equal((3L, 2, 1), (goOn.SnapShopVersion, goOn.m_dicUserScoreInfo[account], goOn.m_dicUserScoreInfo[joined.enemy_team_info.account_idx]));
+        Assert.Equal((3L, 0, 1), (goOn.SnapShopVersion, goOn.m_dicUserScoreInfo[account], goOn.m_dicUserScoreInfo[joined.enemy_team_info.account_idx]));
         Assert.Equal((joined.enemy_team_info.account_idx, pe_Delay.Disconnected), (Assert.IsType<Tcp.PVP.S2C_Delay>(Next(after)) is var gone ? (gone.account_idx, gone.delay_type) : default));
 
-        Pitches(second, after, room, account, next: 4, count: 1, homeRuns: 2, awayRuns: 1);
-        after.Send(Frame(RawFrames.Group, room, 0, FinalDigest(account, homeRuns: 3, awayRuns: 1)));
+        Pitches(second, after, room, path, next: 4, count: path.Count - 4);
+        after.Send(Frame(RawFrames.Group, room, 0, path[^1]));
         EndGameAck result = Assert.IsType<EndGameAck>(Group(after, room, 4, new EndGame()));
         Assert.Equal((3, Economy.MatchSettlement.WinPoints), (result.ScoreInfo[account].Runs, result.elo_point));
         Assert.Equal(Economy.MatchSettlement.WinPoints, Assert.IsType<EndGameAck>(Group(after, room, 5, new EndGame())).elo_point);
@@ -300,8 +332,8 @@ public sealed class MatchDoorTests
         using (RawConnection gone = Joined(server, account, token, room))
         {
             gone.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
-            Assert.IsType<Tcp.PVP.S2C_Delay>(Next(gone));
-            Pitches(server, gone, room, account, next: 1, count: 2, homeRuns: 3, awayRuns: 0);
+            List<C2S_PlayDebugInfo> path = PlayedInnings.Ninth(account, Assert.IsType<Tcp.PVP.S2C_Delay>(Next(gone)).account_idx, homeRuns: 3, awayRuns: 0);
+            Pitches(server, gone, room, path, next: 1, count: 2);
             Assert.IsType<EnterHitterAck>(Group(gone, room, 3, new EnterHitter { PlayerSeq = 1 }));
         }
 

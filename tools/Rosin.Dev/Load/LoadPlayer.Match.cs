@@ -13,7 +13,7 @@ namespace Rosin.Dev.Load;
 internal sealed partial class LoadPlayer
 {
     /// <summary>The time between two pitches, in milliseconds: real play is never faster, and the server pays no win for faster.</summary>
-    private const int PitchFrom = 1700, PitchTo = 2600;
+    private const int PitchFrom = 3300, PitchTo = 4200;
 
     /// <summary>How often a player tries to join his match again after its server went down, and how long he waits between tries.</summary>
     private const int Rejoins = 6, RejoinWait = 2000;
@@ -151,8 +151,7 @@ internal sealed partial class LoadPlayer
         (TcpGroupPVP room, JoinAck joined) = await WithPatience(match.JoinGroup<TcpGroupPVP, JoinAck>(group, new Join { joinType = rejoining ? PVPJoinType.Restart : PVPJoinType.Init }), "the join");
         progress.HasJoined = true;
 
-        // The ninth is played as its top: the away side bats.
-        long batting = joined.is_home ? joined.enemy_team_info.account_idx : accountIdx;
+        (long homeTeam, long awayTeam) = joined.is_home ? (accountIdx, joined.enemy_team_info.account_idx) : (joined.enemy_team_info.account_idx, accountIdx);
         TaskCompletionSource<long> release = new(TaskCreationOptions.RunContinuationsAsynchronously);
         TaskCompletionSource<bool> continued = new(TaskCreationOptions.RunContinuationsAsynchronously);
         bool alone = false;
@@ -182,7 +181,8 @@ internal sealed partial class LoadPlayer
         // Both clients draw the same score from the room's number, so that their digests and their results agree.
         var score = new Random((int)(group * 7919 % int.MaxValue));
         int home = score.Next(0, 8), away = score.Next(0, 8);
-        int pitches = 6 + score.Next(0, 12);
+        List<C2S_PlayDebugInfo> ninth = Ninth(homeTeam, awayTeam, home, away);
+        int pitches = ninth.Count - 1;
         for (; progress.Pitch <= pitches; progress.Pitch++)
         {
             int pitch = progress.Pitch;
@@ -197,12 +197,24 @@ internal sealed partial class LoadPlayer
             }
 
             // The score follows the barrier, which both players were released at, so that one who missed a pitch still agrees.
-            long reached = Math.Min(version, pitches);
-            room.Send(Digest(version, alone, batting, (int)(home * reached / pitches), (int)(away * reached / pitches), isEnd: false));
+            C2S_PlayDebugInfo at = ninth[(int)Math.Min(version, pitches) - 1];
+            room.Send(new C2S_PlayDebugInfo
+            {
+                CheckSnapShotVersion = version,
+                SingleMode = alone,
+                AttackTeamUID = at.AttackTeamUID,
+                HomeTeamScore = at.HomeTeamScore,
+                AwayTeamScore = at.AwayTeamScore,
+                NowInning = at.NowInning,
+                IsBottom = at.IsBottom,
+                OutCount = at.OutCount,
+                SafePlayerOrder = at.SafePlayerOrder,
+            });
         }
 
         await Clock.Delay(random.Next(PitchFrom, PitchTo));
-        room.Send(Digest(0, alone, batting, home, away, isEnd: true));
+        ninth[^1].SingleMode = alone;
+        room.Send(ninth[^1]);
         progress.HasEnded = true;
         ledger.InDoubt = MatchDoubt;
         TimeSpan ending = Clock.Elapsed;
@@ -217,18 +229,77 @@ internal sealed partial class LoadPlayer
         await WithPatience(room.InvokeAsync(new Quit()), "the farewell");
     }
 
-    /// <summary>A digest of the ninth, whose outs the server does not hold against a score that it reached at a pitch's pace.</summary>
-    private static C2S_PlayDebugInfo Digest(long version, bool alone, long batting, int home, int away, bool isEnd) => new()
+    /// <summary>
+    /// A ninth as real play could bring it, a digest for each barrier and the final last: the away side's runs come on solo home
+    /// runs before it is retired in order, and the home side answers likewise, winning on a home run that clears the bases (of
+    /// at most three men on), or being retired too.
+    /// </summary>
+    private static List<C2S_PlayDebugInfo> Ninth(long homeTeam, long awayTeam, int home, int away)
     {
-        CheckSnapShotVersion = version,
-        AttackTeamUID = (int)batting,
-        SingleMode = alone,
-        IsEndGame = isEnd,
-        HomeTeamScore = home,
-        AwayTeamScore = away,
-        NowInning = 9,
-        SafePlayerOrder = [],
-    };
+        List<C2S_PlayDebugInfo> states = [];
+        (int homeRuns, int awayRuns, bool bottom, int outs, int aboard) = (0, 0, false, 0, 0);
+        void Barrier() => states.Add(new C2S_PlayDebugInfo
+        {
+            CheckSnapShotVersion = states.Count + 1,
+            AttackTeamUID = (int)(bottom ? homeTeam : awayTeam),
+            HomeTeamScore = homeRuns,
+            AwayTeamScore = awayRuns,
+            NowInning = 9,
+            IsBottom = bottom,
+            OutCount = outs,
+            SafePlayerOrder = new()
+            {
+                [eBASE.BASE_1] = aboard >= 1 ? eEnterOrder.STARTTING_HITTER_1 : eEnterOrder.NONE,
+                [eBASE.BASE_2] = aboard >= 2 ? eEnterOrder.STARTTING_HITTER_2 : eEnterOrder.NONE,
+                [eBASE.BASE_3] = aboard >= 3 ? eEnterOrder.STARTTING_HITTER_3 : eEnterOrder.NONE,
+            },
+        });
+
+        Barrier();
+        while (awayRuns < away)
+        {
+            awayRuns++;
+            Barrier();
+        }
+
+        while (++outs < 3)
+        {
+            Barrier();
+        }
+
+        (bottom, outs) = (true, 0);
+        Barrier();
+        home = Math.Min(home, away + 4);
+        int tying = home > away ? Math.Min(away, home - 1) : home;
+        while (homeRuns < tying)
+        {
+            homeRuns++;
+            Barrier();
+        }
+
+        if (home > away)
+        {
+            while (aboard < home - 1 - tying)
+            {
+                aboard++;
+                Barrier();
+            }
+
+            (homeRuns, aboard) = (home, 0);
+        }
+        else
+        {
+            while (++outs < 3)
+            {
+                Barrier();
+            }
+        }
+
+        Barrier();
+        states[^1].CheckSnapShotVersion = 0;
+        states[^1].IsEndGame = true;
+        return states;
+    }
 
     /// <summary>Back from a match: the lobby's session picks up again with its own token.</summary>
     private async Task BackToLobbyAsync()
