@@ -107,7 +107,7 @@ public sealed class Transform : Component
     {
         get
         {
-            PoseSource?.EnsurePosed(this);
+            Ask();
             return this;
         }
     }
@@ -247,7 +247,18 @@ public sealed class Transform : Component
     }
 
     /// <summary>Has the node's pose source write the node's pose.</summary>
-    private void Ask() => PoseSource?.EnsurePosed(this);
+    /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
+    private void Ask()
+    {
+        if (PoseSource is ClipPlayer player)
+        {
+            player.EnsurePosed(this);
+        }
+        else
+        {
+            PoseSource?.EnsurePosed(this);
+        }
+    }
 
     // The parents' rotations from the root down, each read once its pose has been written.
     private Quaternion WorldRotation()

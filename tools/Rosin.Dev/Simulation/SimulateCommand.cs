@@ -147,9 +147,14 @@ internal static class SimulateCommand
     {
         using var host = new HeadlessHost(fps);
         GameContent.Boot();
+
+        // A worker's first match is counted from the process's start, so that its start-up and booting count too.
+        TimeSpan? countsFrom = TimeSpan.Zero;
         while (Console.ReadLine() is { } order)
         {
-            Console.WriteLine(JsonSerializer.Serialize(new SimulatedMatch(host, JsonSerializer.Deserialize<MatchOrder>(order)!).Play()));
+            var match = new SimulatedMatch(host, JsonSerializer.Deserialize<MatchOrder>(order)!) { CountsCpuFrom = countsFrom };
+            Console.WriteLine(JsonSerializer.Serialize(match.Play()));
+            countsFrom = null;
         }
 
         return 0;

@@ -17,10 +17,13 @@ public sealed class SimulatedMatch(HeadlessHost host, MatchOrder order)
 
     private static VLGameState State => Single.GameState;
 
+    /// <summary>The process's processor time from which this match is counted; by default, from the match's own start.</summary>
+    public TimeSpan? CountsCpuFrom { get; init; }
+
     /// <param name="beforeLeaving">Runs when a finished match is still on the field, before the lobby.</param>
     public MatchReport Play(Action? beforeLeaving = null)
     {
-        TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
+        TimeSpan cpuBefore = CountsCpuFrom ?? Environment.CpuUsage.TotalTime;
         int problemsBefore = host.Problems.Count;
         host.ToleratesExceptions = true;
         Start();
