@@ -37,12 +37,10 @@ internal static class PortraitArt
 
     public static void Register()
     {
-        (PlayerCardTable cards, VLBodyTypeTable builds) = Tables;
-        foreach (StaticData.sd_PlayerCard card in cards.m_Data.Values.Where(card => card.PhotoName.Length > 0))
+        foreach ((int uid, string name, string photo, bool isWoman) in CardFaces.All.Where(card => card.Photo.Length > 0))
         {
-            bool isWoman = builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W;
-            FaceLook look = FaceLook.Of($"Face_{card.PlayerName}", isWoman);
-            ModelShot shot = new(card.PhotoName, Size, Size, Pixels, Pixels, camera => Stage(camera, card), canvas => FlatPortrait.Paint(canvas, look));
+            FaceLook look = FaceLook.Of($"Face_{name}", isWoman);
+            ModelShot shot = new(photo, Size, Size, Pixels, Pixels, camera => Stage(camera, uid), canvas => FlatPortrait.Paint(canvas, look));
             Shots.Add(shot);
             Art.Shared.Add(ModelPictures.Sprite(shot));
         }
@@ -54,8 +52,15 @@ internal static class PortraitArt
     /// A manager's picture: a player of the cards in a club's uniform, from the shoulders up, with room above his cap for the round
     /// picture's edge, on a disc of a colour of its own. The stand-in is painted should the model fail.
     /// </summary>
-    public static ModelShot Manager(string spriteName, int size, StaticData.sd_PlayerCard card, string uniform, SKColor disc, Action<SKCanvas> standIn) =>
-        new(spriteName, size, size, Pixels, Pixels, camera => Stage(camera, card, uniform, widerBy: 1.05f, raisedBy: 0.03f), standIn)
+    public static ModelShot Manager(string spriteName, int size, int cardUid, string uniform, SKColor disc, Action<SKCanvas> standIn) =>
+        new(
+            spriteName,
+            size,
+            size,
+            Pixels,
+            Pixels,
+            camera => Card(cardUid) is { } card ? Stage(camera, card, uniform, widerBy: 1.05f, raisedBy: 0.03f) : null,
+            standIn)
         {
             Frame = (canvas, picture) =>
             {
@@ -66,11 +71,14 @@ internal static class PortraitArt
             },
         };
 
-    private static IDisposable? Stage(Camera camera, StaticData.sd_PlayerCard card)
+    private static IDisposable? Stage(Camera camera, int cardUid)
     {
         _uniformTaken = ClubUniform();
-        return Stage(camera, card, _uniformTaken, widerBy: 1, raisedBy: 0);
+        return Card(cardUid) is { } card ? Stage(camera, card, _uniformTaken, widerBy: 1, raisedBy: 0) : null;
     }
+
+    /// <summary>The card's full row, read with the tables when the first picture is taken.</summary>
+    private static StaticData.sd_PlayerCard? Card(int uid) => Tables.Cards.m_Data.GetValueOrDefault(uid);
 
     /// <summary>Frames his head and shoulders, the picture wider and its middle higher by what is given, in shares and metres.</summary>
     private static IDisposable? Stage(Camera camera, StaticData.sd_PlayerCard card, string uniform, float widerBy, float raisedBy)

@@ -23,7 +23,7 @@ internal static class PanelArt
     public static void Register()
     {
         // Each manager is a player of the cards in a club's uniform, on a disc of his own colour.
-        StaticData.sd_PlayerCard[] cards = [.. PortraitArt.Tables.Cards.m_Data.Values.OrderBy(card => card.CardUID)];
+        int[] cards = [.. CardFaces.All.Select(card => card.Uid).Order()];
         foreach (int index in Enumerable.Range(0, Pictures))
         {
             Action<SKCanvas> flat = canvas => DrawManager(canvas, index);
@@ -35,7 +35,7 @@ internal static class PanelArt
             }
 
             SKColor disc = SKColor.FromHsl((212 + (index * 150)) % 360, 70, 84);
-            StaticData.sd_PlayerCard card = cards[index * 7 % cards.Length];
+            int card = cards[index * 7 % cards.Length];
             Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, ManagerClubs[index % ManagerClubs.Length], disc, flat)));
         }
 

@@ -45,12 +45,9 @@ public static class PlayerContent
 
     private static void RegisterFaces()
     {
-        (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
-        cards.LoadQRTTable();
-        builds.LoadQRTTable();
-        foreach (StaticData.sd_PlayerCard card in cards.m_Data.Values)
+        foreach ((_, string name, _, bool isWoman) in CardFaces.All)
         {
-            Face($"Face_{card.PlayerName}", builds.Item(card.BodyType)?.BodyType is eBodyType.Normal_W or eBodyType.Muscle_W);
+            Face($"Face_{name}", isWoman);
         }
 
         foreach (string stock in VLPlayerModel.StockFaces)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using static Rosin.TableFile.QRTValueType;
 
@@ -115,30 +114,25 @@ public sealed class QRTFieldInfo
 
     private void DecodeDictionary<T>(BinaryReader bytes, Func<BinaryReader, T> next, Action<int, T> store)
     {
-        T[] dictionary = ArrayPool<T>.Shared.Rent(DictionaryCount);
-        try
+        // A plain array rather than a pooled one: a column's values are often the game's own enumerations, and every
+        // element type that once borrows from the shared pool keeps a pool, trimmed at each full collection, for the life
+        // of the process.
+        var dictionary = new T[DictionaryCount];
+        for (int i = 0; i < dictionary.Length; i++)
         {
-            for (int i = 0; i < DictionaryCount; i++)
-            {
-                dictionary[i] = next(bytes);
-            }
+            dictionary[i] = next(bytes);
+        }
 
-            // A bad index must not reach the rented array's stale tail.
-            bool isWide = IndexType == QRTIndexType.Index2;
-            StoreRows(
-                () =>
-                {
-                    int index = isWide ? bytes.ReadUInt16() : bytes.ReadByte();
-                    return index < DictionaryCount
-                        ? dictionary[index]
-                        : throw new InvalidDataException($"{Path} points at value {index} of {DictionaryCount}");
-                },
-                store);
-        }
-        finally
-        {
-            ArrayPool<T>.Shared.Return(dictionary);
-        }
+        bool isWide = IndexType == QRTIndexType.Index2;
+        StoreRows(
+            () =>
+            {
+                int index = isWide ? bytes.ReadUInt16() : bytes.ReadByte();
+                return index < dictionary.Length
+                    ? dictionary[index]
+                    : throw new InvalidDataException($"{Path} points at value {index} of {DictionaryCount}");
+            },
+            store);
     }
 
     private void StoreRows<T>(Func<T> next, Action<int, T> store)
