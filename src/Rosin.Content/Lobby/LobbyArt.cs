@@ -198,7 +198,7 @@ internal static class LobbyArt
             ("boxesopen", Lobby, canvas => Inside(canvas, 96, glyph => BoxArt.Icon(glyph, chest, 96))),
             ("earngolds", Lobby, canvas => Inside(canvas, 96, glyph => DrawCoins(glyph, 0xFFFFB524, 0xFFC9820A))),
             ("earngems", Lobby, canvas => Inside(canvas, 96, DrawGems)),
-            ("cardunlock", Lobby, canvas => Inside(canvas, 96, glyph => DrawCardBack(glyph, 0xFF4D86D6, 0xFFFFFFFF))),
+            ("cardunlock", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_team"))),
             ("framecollect", Lobby, canvas => Line(0xFFF4F6FA, 6, pen => canvas.DrawCircle(48, 48, 18, pen))),
             ("picturecollect", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_camera"))),
             ("hits", Batting, Bat),
