@@ -29,10 +29,13 @@ internal static class CardMenuScreen
         ui.Backdrop(Theme.Midnight);
         SceneObject window = Window(ui);
         SceneObject strip = window.Group("Strip", (0, 0));
-        menu.m_DragObject = DragArea(window, "Drag", strip.Transform, (-190, -40), (900, 640));
-        menu.m_DragObjectRight = DragArea(window, "DragRight", strip.Transform, (450, -40), (380, 640));
-        menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-190, -16)));
-        menu.m_CardMenu_Collection = Collection(strip.Group("Collection", (300, 0)));
+        menu.m_DragObject = DragArea(window, "Drag", strip.Transform, (-260, -40), (760, 640));
+        menu.m_DragObjectRight = DragArea(window, "DragRight", strip.Transform, (380, -40), (520, 640));
+
+        // At rest the strip shows the whole diamond and the collection's first three columns under its heading and sort button,
+        // all within 1280 pixels; dragging brings on the columns beyond.
+        menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-250, -16)));
+        menu.m_CardMenu_Collection = Collection(strip.Group("Collection", (140, 0)));
         TopBar(ui, menu);
         menu.m_CardMenu_Replace = ReplacePanel(ui);
         menu.m_CardMenu_LineUp.m_Replace = menu.m_CardMenu_Replace;
@@ -52,9 +55,15 @@ internal static class CardMenuScreen
         return window;
     }
 
+    // The areas lie under the cards, which take their own clicks and pass their drags on to the strip.
     private static DragObject DragArea(SceneObject ui, string name, Transform moving, Anchor at, (int Width, int Height) size)
     {
-        DragObject drag = ui.Group(name, at, size).With(area => area.Get<Widget>()!.MakeTouchable()).Add<DragObject>();
+        DragObject drag = ui.Group(name, at, size).With(area =>
+        {
+            Widget widget = area.Get<Widget>()!;
+            widget.Depth = -1;
+            widget.MakeTouchable();
+        }).Add<DragObject>();
         (drag.tf_MovingObj, drag.Min, drag.Max) = (moving, -4800, 0);
         return drag;
     }
@@ -101,16 +110,20 @@ internal static class CardMenuScreen
     private static CardMenu_Collection Collection(SceneObject holder)
     {
         var collection = holder.Add<CardMenu_Collection>();
-        collection.m_grid = holder.Group("Grid", (CellWidth / 2, 154)).Add<Grid>();
+
+        // The heading spans the three columns that show at rest, with the sort button flush with the third. The cards hang
+        // from the heading, so that they make way with it for the replace panel, which stands where they do.
+        (float topX, float topY) = (CellWidth * 1.5f, 262);
+        SceneObject top = holder.Group("Top", (topX, topY), ((int)(CellWidth * 3), 36));
+        collection.m_grid = top.Group("Grid", ((CellWidth / 2) - topX, 154 - topY)).Add<Grid>();
         (collection.m_grid.CellWidth, collection.m_grid.CellHeight, collection.m_grid.IsVertical) = (CellWidth, CellHeight, true);
         (collection.m_grid.MaxPerLine, collection.m_grid.SortsByName) = (3, true);
-        SceneObject top = holder.Group("Top", (300, 262), (600, 36));
-        top.Label(Text("CardMenu_Collection"), Anchor.Left, 200, Theme.Heading.Sized(22));
-        collection.label_cardcount = top.Label("", Anchor.Left.Inset(180, 0), 120, Theme.Numeral.Sized(22).In(Theme.Amber));
-        SceneObject sort = top.Group("Sort", Anchor.Right.Inset(100, 0), (200, 36));
-        sort.Button("", Anchor.Center, Theme.Secondary, collection.OnClick_Sort, null, (200, 36)).Named("SortButton");
-        collection.label_sortname = sort.Label("", (-8, 0), 140, Theme.Heading.Sized(18));
-        collection.tf_sortarrow = sort.Icon("up", (80, 0), 20).Transform;
+        top.Label(Text("CardMenu_Collection"), Anchor.Left, 140, Theme.Heading.Sized(22));
+        collection.label_cardcount = top.Label("", Anchor.Left.Inset(140, 0), 80, Theme.Numeral.Sized(22).In(Theme.Amber));
+        SceneObject sort = top.Group("Sort", Anchor.Right, (176, 36));
+        sort.Button("", Anchor.Center, Theme.Secondary, collection.OnClick_Sort, null, (176, 36)).Named("SortButton");
+        collection.label_sortname = sort.Label("", (-12, 0), 128, Theme.Heading.Sized(17));
+        collection.tf_sortarrow = sort.Icon("up", (68, 0), 20).Transform;
         collection.go_sortmenu = SortMenu(top, collection);
         return collection;
     }
@@ -121,7 +134,7 @@ internal static class CardMenuScreen
     /// </summary>
     private static SceneObject SortMenu(SceneObject top, CardMenu_Collection collection)
     {
-        SceneObject menu = top.SubPanel("SortPanel", 12, Anchor.Right.Inset(100, 0)).Owner.Card("SortMenu", (-108, -150), (216, 240));
+        SceneObject menu = top.SubPanel("SortPanel", 12, Anchor.Right).Owner.Card("SortMenu", (-108, -150), (216, 240));
         menu.TouchArea("Close", (0, 0), (216, 240), collection.OnClick_SortClose);
         string[] families = ["Rare Sort", "Level Sort", "Position Sort", "League Sort"];
         for (int i = 0; i < 4; i++)

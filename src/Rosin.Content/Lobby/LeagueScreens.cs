@@ -115,8 +115,11 @@ internal static class LeagueScreens
         match.label_lp = row.Label("", Anchor.Left.Inset(248, 0), 96, Theme.Numeral.Sized(20));
         row.Label(Text("Match_Tier"), Anchor.Right.Inset(56, 0), 60, Theme.Small);
         match.label_tier = row.Label("", Anchor.Right.Inset(20, 0), 36, Theme.Numeral.Sized(20).In(Theme.Amber));
-        card.Button(Text("Match_Cancel"), Anchor.BottomLeft.Inset(40, 24), Theme.Secondary, match.OnClick_Back, "close", (208, 52));
-        match.btn_aimatch = card.Button(Text("Match_AI"), Anchor.BottomRight.Inset(40, 24), Theme.Primary, match.OnClick_AIMatch, "auto", (208, 52));
+        // The buttons stand centred side by side; Cancel stands alone in the middle where the computer match is not offered.
+        Grid buttons = card.Group("Buttons", (0, -174)).Add<Grid>();
+        (buttons.CellWidth, buttons.Pivot) = (240, Pivot.Center);
+        buttons.Owner.Button(Text("Match_Cancel"), Anchor.Center, Theme.Secondary, match.OnClick_Back, "close", (208, 52));
+        match.btn_aimatch = buttons.Owner.Button(Text("Match_AI"), Anchor.Center, Theme.Primary, match.OnClick_AIMatch, "auto", (208, 52));
         ui.Hidden();
     });
 }

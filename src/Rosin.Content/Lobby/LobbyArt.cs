@@ -57,6 +57,10 @@ internal static class LobbyArt
             atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => BoxArt.Icon(canvas, chest, 96));
         }
 
+        // The shop's free box: the plain chest in the green of things given away.
+        BoxArt.Style free = BoxArt.Of(0xFF35C46A, 0);
+        atlas.Add(VLUtil.FreeBoxSprite, 96, 96, canvas => BoxArt.Icon(canvas, free, 96));
+
         atlas.Add("icon_item_10", 96, 96, canvas => DrawCoins(canvas, 0xFFFFB524, 0xFFC9820A));
         atlas.Add("icon_item_20", 96, 96, DrawGems);
         atlas.Add("icon_item_30", 96, 96, canvas => DrawMedal(canvas));
@@ -80,6 +84,12 @@ internal static class LobbyArt
         atlas.Add("icon_achievement_hitter", 96, 96, canvas => DrawBadge(canvas, 0xFFE5484D, Bat));
         atlas.Add("icon_achievement_pitcher", 96, 96, canvas => DrawBadge(canvas, 0xFF4DB5FF, Ball));
         atlas.Add("icon_achievement_defence", 96, 96, canvas => DrawBadge(canvas, 0xFF35C46A, Diamond));
+
+        // Each achievement's own badge, in the colour of what it counts, with the picture of the thing counted.
+        foreach ((string name, uint color, Action<SKCanvas> glyph) in AchievementBadges(atlas))
+        {
+            atlas.Add($"icon_achievement_{name}", 96, 96, canvas => DrawBadge(canvas, color, glyph));
+        }
 
         atlas.Add("shop_slot_gold", 64, 64, canvas => Rounded(canvas, 0xFF8A5A12, 64, 64, 14), new Edges(20));
         atlas.Add("shop_slot_gem", 64, 64, canvas => Rounded(canvas, 0xFF6A2A8A, 64, 64, 14), new Edges(20));
@@ -176,6 +186,47 @@ internal static class LobbyArt
     {
         canvas.Scale(by);
         return canvas;
+    }
+
+    private static (string Name, uint Color, Action<SKCanvas> Glyph)[] AchievementBadges(Atlas atlas)
+    {
+        const uint Lobby = 0xFFFFB524, Batting = 0xFFE5484D, Pitching = 0xFF4DB5FF, Fielding = 0xFF35C46A;
+        BoxArt.Style chest = BoxArt.Of(BoxIcons[1], 1);
+        return
+        [
+            ("wins", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_trophy"))),
+            ("boxesopen", Lobby, canvas => Inside(canvas, 96, glyph => BoxArt.Icon(glyph, chest, 96))),
+            ("earngolds", Lobby, canvas => Inside(canvas, 96, glyph => DrawCoins(glyph, 0xFFFFB524, 0xFFC9820A))),
+            ("earngems", Lobby, canvas => Inside(canvas, 96, DrawGems)),
+            ("cardunlock", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_team"))),
+            ("framecollect", Lobby, canvas => Line(0xFFF4F6FA, 6, pen => canvas.DrawCircle(48, 48, 18, pen))),
+            ("picturecollect", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_camera"))),
+            ("hits", Batting, Bat),
+            ("homeruns", Batting, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_flame"))),
+            ("stolenbase", Batting, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_run"))),
+            ("strikeout", Pitching, Ball),
+            ("doubleplay", Fielding, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_glove"))),
+        ];
+    }
+
+    /// <summary>Paints a picture drawn for a square of a side, shrunk into the middle of a badge.</summary>
+    private static void Inside(SKCanvas canvas, float side, Action<SKCanvas> picture)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        const float Glyph = 48;
+        canvas.Translate(48 - (Glyph / 2), 48 - (Glyph / 2));
+        canvas.Scale(Glyph / side);
+        picture(canvas);
+    }
+
+    /// <summary>An icon of the shared sheet, white, filling a square of 96.</summary>
+    private static void Icon(SKCanvas canvas, Atlas atlas, string name)
+    {
+        if (atlas.Find(name) is { } icon)
+        {
+            canvas.Scale(96f / Math.Max(icon.Width, icon.Height));
+            icon.Paint(canvas);
+        }
     }
 
     private static void DrawBadge(SKCanvas canvas, SKColor color, Action<SKCanvas> glyph)

@@ -66,8 +66,8 @@ internal static class LobbyBars
         badge.Ring(Anchor.Center, 104, Theme.White with { A = 0.5f });
         popup.label_lv = badge.Label("", Anchor.Center, 88, Theme.Banner.Sized(48).In(Theme.Navy));
         popup.label_clubunlock = card.Label("", (0, 8), 400, Theme.Body);
-        (popup.label_batterstatname, popup.label_batterstat, SceneObject batter) = BonusRow(card, "Batter", -20, "bat");
-        (popup.label_pitcherstatname, popup.label_pitcherstat, SceneObject pitcher) = BonusRow(card, "Pitcher", -76, "pitch");
+        (popup.label_batterstatname, popup.label_batterstat, popup.sprite_batterstaticon, SceneObject batter) = BonusRow(card, "Batter", -20, "bat");
+        (popup.label_pitcherstatname, popup.label_pitcherstat, popup.sprite_pitcherstaticon, SceneObject pitcher) = BonusRow(card, "Pitcher", -76, "pitch");
         popup.gos_batterpitcher = [batter, pitcher];
         popup.btn_OK = card.Button(Text("UserLevelUp_OK"), Anchor.Bottom.Inset(24), Theme.Primary, null, "check", (208, 56));
         KeyedClip arrive = new KeyedClip("UserLevelUp", 0.6f)
@@ -84,13 +84,13 @@ internal static class LobbyBars
         return (value, target);
     }
 
-    private static (Label Name, Label Value, SceneObject Row) BonusRow(SceneObject card, string name, int y, string icon)
+    private static (Label Name, Label Value, Sprite Icon, SceneObject Row) BonusRow(SceneObject card, string name, int y, string icon)
     {
         SceneObject row = card.Plate((0, y), (400, 48)).Named(name).Owner;
-        row.Icon(icon, Anchor.Left.Inset(16), 24, Theme.Muted);
+        Sprite picture = row.Icon(icon, Anchor.Left.Inset(16), 24, Theme.Muted);
         Label label = row.Label("", Anchor.Left.Inset(52), 240, Theme.Body);
         Label value = row.Label("", Anchor.Right.Inset(20), 80, Theme.Numeral.Sized(24).In(Theme.Green));
-        return (label, value, row);
+        return (label, value, picture, row);
     }
 
     /// <summary>

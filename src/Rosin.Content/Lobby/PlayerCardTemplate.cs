@@ -4,8 +4,8 @@ namespace Rosin.Content;
 
 /// <summary>
 /// The player card: the grade's back and frame, the portrait, position and grade along the top, name or level along the
-/// bottom with the copies collected, and the marks and buttons of selection. The card stands 236 pixels high over a
-/// 28-pixel strip for the replace button, which the selection frame takes in.
+/// bottom with the copies collected, and the marks and buttons of selection. The card stands 236 pixels high, and the
+/// selection frame and the replace button stay within it and its rim.
 /// </summary>
 internal static class PlayerCardTemplate
 {
@@ -43,7 +43,8 @@ internal static class PlayerCardTemplate
         card.go_info = ui.Button("", Body.Move(72, 56), Theme.Secondary, card.OnClick_Info, "info", (44, 44)).Named("go_info").Owner;
         card.go_info_upgrade = ui.Button("", Body.Move(72, 56), Theme.Positive, card.OnClick_Info, "up", (44, 44))
             .Named("go_info_upgrade").Owner.Pulsing();
-        card.go_replace = ui.Button(Text("Card_Replace"), (0, -128), Theme.Primary, card.OnClick_Replace, "swap", (176, 40))
+        // On the portrait's chest, within the card: clear of the card below it in the collection and of the level and copies.
+        card.go_replace = ui.Button(Text("Card_Replace"), Body.Move(0, -14), Theme.Primary, card.OnClick_Replace, "swap", (176, 44))
             .Named("go_replace").Owner;
         foreach (SceneObject hidden in (SceneObject[])[card.go_info, card.go_info_upgrade, card.go_replace, card.go_notouch])
         {

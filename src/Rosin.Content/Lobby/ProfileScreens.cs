@@ -40,11 +40,17 @@ internal static class ProfileScreens
 
     private static Profile_SeasonReward Track(SceneObject view)
     {
-        SceneObject holder = view.Group("Season", (220, 0));
+        SceneObject holder = view.Group("Season", (80, 0));
         var track = holder.Add<Profile_SeasonReward>();
         track.grid_slider = holder.Group("Sliders", (0, 0)).Add<Grid>();
         track.grid_slider.CellWidth = 340;
         track.go_slider = Slider(holder);
+
+        // The track opens with its name and what moves a player along it, and the first bar says what its figures count.
+        const float Left = -160;
+        holder.Label(Text("Season_TrackTitle"), (Left + 300, 250), 600, Theme.Title.Sized(26), TextAlignment.Left);
+        holder.Label(Text("Season_TrackHint"), (Left + 300, 216), 600, Theme.Body.Sized(17).In(Theme.Muted), TextAlignment.Left);
+        holder.Label(Text("Season_Points"), (Left + 100, -228), 200, Theme.Tag.Sized(15), TextAlignment.Left);
 
         // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
         track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());

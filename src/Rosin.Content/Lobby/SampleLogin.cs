@@ -63,7 +63,7 @@ public static class SampleLogin
         package_infos = [],
         daily_shop_infos = new pd_DailyShopInfo
         {
-            free_boxes = new pd_DailyFreeBoxInfo { box_list = [eBoxType.Normal_Box], next_regen_box = eBoxType.Normal_Box, next_refresh_time = now.AddHours(3) },
+            free_boxes = new pd_DailyFreeBoxInfo { box_list = [eBoxType.Free_Box], next_regen_box = eBoxType.Free_Box, next_refresh_time = now.AddHours(3) },
             slot_info =
             [
                 .. Enumerable.Range(1, 7).Select(slot => new pd_DailySlotInfo

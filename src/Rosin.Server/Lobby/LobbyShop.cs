@@ -80,13 +80,18 @@ public static class LobbyShop
         }
     }
 
-    private static List<pd_DailySlotInfo> NewPage(ServerTables tables)
+    /// <summary>A day's page: as many different cards as there are slots, or every card on sale when there are fewer.</summary>
+    internal static List<pd_DailySlotInfo> NewPage(ServerTables tables)
     {
         ServerTables.CardRow[] cards = [.. tables.Cards.Values.Where(card => card.Grade is >= eCardGrade.Normal and <= eCardGrade.Silver)];
         List<pd_DailySlotInfo> page = [];
-        for (int slot = 1; slot <= DailySlots && cards.Length > 0; slot++)
+
+        // Each slot draws from the cards that no earlier slot took, so that no card is offered twice on one page.
+        for (int slot = 1; slot <= DailySlots && slot <= cards.Length; slot++)
         {
-            ServerTables.CardRow card = cards[RandomNumberGenerator.GetInt32(cards.Length)];
+            int pick = slot - 1 + RandomNumberGenerator.GetInt32(cards.Length - slot + 1);
+            (cards[slot - 1], cards[pick]) = (cards[pick], cards[slot - 1]);
+            ServerTables.CardRow card = cards[slot - 1];
             (int copies, int price) = DailyOffer[(int)card.Grade - 1];
             page.Add(new pd_DailySlotInfo
             {

@@ -160,6 +160,34 @@ public class CardMenuTests
         Assert.True(shown.TakeWhile(card => card.IsOwned).Count() == 2);
     }
 
+    [IsolatedFact]
+    public void A_click_on_a_card_selects_it_its_info_button_opens_the_sheet_and_a_drag_from_a_card_still_slides_the_strip()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        PlayerCard fielder = SlotCard(menu, 3);
+        PlayerCard bench = CollectionCard(menu, BenchInfielder);
+
+        host.Tap(bench.go_touch);
+        Assert.True(bench.IsSelected);
+        host.Tap(fielder.go_touch);
+        Assert.True(fielder.IsSelected);
+        Assert.False(bench.IsSelected);
+
+        host.Tap(fielder.go_info);
+        host.RunFrames(2);
+        PlayerCardInfo? sheet = SceneObject.FindComponent<PlayerCardInfo>();
+        Assert.True(sheet != null, "the card's sheet did not open");
+        Assert.Equal(fielder.m_VLPlayerInfo.PlayerSeq, sheet.m_PlayerCard!.m_VLPlayerInfo.PlayerSeq);
+        sheet.OnClick_Back();
+        host.RunFrames(2);
+
+        Transform strip = menu.m_DragObject.tf_MovingObj;
+        float before = strip.LocalPosition.X;
+        host.Drag(bench.go_touch, new Vector2(-200, 0));
+        Assert.True(strip.LocalPosition.X < before - 50, $"the strip stood at {before} and went to {strip.LocalPosition.X}");
+    }
+
     private static CardMenu OpenMenu(HeadlessHost host)
     {
         LobbyStage.SignIn(host);

@@ -57,7 +57,8 @@ public static class CardScreenShots
                 Stats = new(),
             })];
             login.lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Team.Take(9).Select(player => player.Seq)], hitter_player_seqs = [108, 104, 105, 103, 107, 106, 109, 102, 101] }];
-            login.appearance_info = [new() { appearance_idn = 10001 }, new() { appearance_idn = 10002 }, new() { appearance_idn = 30001 }];
+            // The looks that every account starts with, as the server gives them, so that the choosers show what a player meets.
+            login.appearance_info = [.. ((int[])[10001, 10002, 10003, 10004, 20001, 30001]).Select(idn => new pd_Appearance { appearance_idn = idn })];
             login.favorite_player_seq = 111;
         });
         _root = ScreenStates.OpenLobby().Owner;
@@ -169,6 +170,10 @@ public static class CardScreenShots
         Profile profile = Open<Profile>("UI/Prefab/Profile/Profile");
         Lobby.Instance!.m_Profile = profile;
         profile.Set();
+        host.RunSeconds(1);
+
+        // The screen opens on the next reward; the player's shortcut brings his own card into view.
+        profile.OnClick_ShortCut_Profile();
         host.RunSeconds(1);
         yield return "card";
         profile.OnClick_ShortCut_Reward();

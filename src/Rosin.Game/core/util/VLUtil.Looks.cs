@@ -60,11 +60,14 @@ public static partial class VLUtil
 
     public static string Get_GradeSmallCardSpriteName(eCardGrade grade) => "grade_img" + GradeSuffix(grade, "_00");
 
+    /// <summary>The free box's picture: it has one of its own, where an empty name would leave only its glow.</summary>
+    public const string FreeBoxSprite = "icon_item_00";
+
     public static string Get_BoxSpriteName(eBoxType box) => box switch
     {
         eBoxType.Tutorial_Box => "icon_item_01",
         eBoxType.Score_Box => "icon_item_04",
-        eBoxType.Free_Box => "",
+        eBoxType.Free_Box => FreeBoxSprite,
         _ => Format("icon_item_0{0}", (int)box - 2),
     };
 

@@ -5,22 +5,23 @@ namespace Rosin;
 /// <summary>The popup of a new user level: the level, and the first batting and pitching bonus that it raises.</summary>
 public class UserLevelUp : Component
 {
-    private static readonly (Func<sd_UserLevel, int> Value, string Key)[] BatterBonuses =
+    // Each bonus with its name and the picture of what it does: the bat for contact, the runner for speed.
+    private static readonly (Func<sd_UserLevel, int> Value, string Key, string Icon)[] BatterBonuses =
     [
-        (row => row.AddContact, "contact_simpleinfo"),
-        (row => row.AddPower, "power_simpleinfo"),
-        (row => row.AddRunspeed, "brunt_simpleinfo"),
-        (row => row.AddThrow, "throw_simpleinfo"),
-        (row => row.AddDefend, "defense_simpleinfo"),
+        (row => row.AddContact, "contact_simpleinfo", "icon_bat"),
+        (row => row.AddPower, "power_simpleinfo", "icon_bolt"),
+        (row => row.AddRunspeed, "brunt_simpleinfo", "icon_run"),
+        (row => row.AddThrow, "throw_simpleinfo", "icon_throw"),
+        (row => row.AddDefend, "defense_simpleinfo", "icon_glove"),
     ];
 
-    private static readonly (Func<sd_UserLevel, int> Value, string Key)[] PitcherBonuses =
+    private static readonly (Func<sd_UserLevel, int> Value, string Key, string Icon)[] PitcherBonuses =
     [
-        (row => row.AddStamina, "stamina_simpleinfo"),
-        (row => row.AddControl, "bounceforce_simpleinfo"),
-        (row => row.AddVelocity, "velocity_simpleinfo"),
-        (row => row.AddMovement, "movement_simpleinfo"),
-        (row => row.AddSpin, "spin_simpleinfo"),
+        (row => row.AddStamina, "stamina_simpleinfo", "icon_heart"),
+        (row => row.AddControl, "bounceforce_simpleinfo", "icon_target"),
+        (row => row.AddVelocity, "velocity_simpleinfo", "icon_speed"),
+        (row => row.AddMovement, "movement_simpleinfo", "icon_pitch"),
+        (row => row.AddSpin, "spin_simpleinfo", "icon_replay"),
     ];
 
     public SceneObject[] gos_batterpitcher = new SceneObject[2];
@@ -30,6 +31,8 @@ public class UserLevelUp : Component
     public Label label_batterstat = null!;
     public Label label_pitcherstatname = null!;
     public Label label_pitcherstat = null!;
+    public Sprite sprite_batterstaticon = null!;
+    public Sprite sprite_pitcherstaticon = null!;
     public Button btn_OK = null!;
 
     public void Set(int lv)
@@ -44,8 +47,8 @@ public class UserLevelUp : Component
         sd_UserLevel before = levels.Get_UserLevelInfo(lv - 1);
         sd_UserLevel after = levels.Get_UserLevelInfo(lv);
         Array.ForEach(gos_batterpitcher, row => row.SetActive(false));
-        ShowRise(0, BatterBonuses, before, after, label_batterstatname, label_batterstat);
-        ShowRise(1, PitcherBonuses, before, after, label_pitcherstatname, label_pitcherstat);
+        ShowRise(0, BatterBonuses, before, after, label_batterstatname, label_batterstat, sprite_batterstaticon);
+        ShowRise(1, PitcherBonuses, before, after, label_pitcherstatname, label_pitcherstat, sprite_pitcherstaticon);
         ClipPlayer? clip = Get<ClipPlayer>();
         float length = clip != null && clip.DefaultClip != null ? clip.DefaultClip.Length : 0;
         CallAfter(End_Anim, length);
@@ -58,14 +61,16 @@ public class UserLevelUp : Component
     }
 
     private void ShowRise(
-        int row, (Func<sd_UserLevel, int> Value, string Key)[] bonuses, sd_UserLevel before, sd_UserLevel after, Label name, Label value)
+        int row, (Func<sd_UserLevel, int> Value, string Key, string Icon)[] bonuses, sd_UserLevel before, sd_UserLevel after, Label name,
+        Label value, Sprite icon)
     {
-        foreach ((Func<sd_UserLevel, int> bonus, string key) in bonuses)
+        foreach ((Func<sd_UserLevel, int> bonus, string key, string picture) in bonuses)
         {
             if (bonus(after) - bonus(before) >= 1)
             {
                 gos_batterpitcher[row].SetActive(true);
                 name.Text = Localization.Get(key);
+                icon.SpriteName = picture;
                 value.Text = bonus(after).ToString(CultureInfo.InvariantCulture);
                 return;
             }

@@ -139,6 +139,9 @@ public partial class PlayerCardInfo
     private void Look(string captionKey, string back, string pressed, bool glow)
     {
         label_lvup.Text = Localization.Get(captionKey);
+
+        // The confirmation is the one thing to press, on the game's amber, whose captions are navy.
+        label_lvup.Color = back == "btn_pink_N" ? Rgb(15, 33, 64) : Color.White;
         if (button_lvupback.Target is Sprite face)
         {
             face.SpriteName = back;

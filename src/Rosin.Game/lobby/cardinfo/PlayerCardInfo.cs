@@ -130,9 +130,11 @@ public partial class PlayerCardInfo : CommonUIControl
         copy.Set_CardPanel(PlayerCard.NoOwnPanel);
         copy.MoveCard_AfterAttachParent(PlayerCardPos, Vector3.Zero, Vector3.One, 1, null);
         copy.SetActive_Disable_or_Show_Gray(false);
+        // The sheet gives the level beside the card; the card's band carries the name there instead of standing empty.
         if (copy.IsOwned)
         {
             copy.SetActive_LevelObj(false);
+            copy.label_name.Owner.SetActive(true);
         }
 
         m_PlayerCard = copy;

@@ -57,7 +57,8 @@ public class PlayerCardInfo_StatInfo : Component
             ? (label_tab_pitcher, sprite_tab_pitcherback, label_tab_batter, sprite_tab_batterback)
             : (label_tab_batter, sprite_tab_batterback, label_tab_pitcher, sprite_tab_pitcherback);
         (shown.Color, shown.OutlineColor, shownBack.SpriteName) = (Color.White, PlayerCardInfo.Rgb(0, 0, 0, 125), "btn_blue_N");
-        (other.Color, other.OutlineColor, otherBack.SpriteName) = (PlayerCardInfo.Rgb(63, 59, 57, 200), PlayerCardInfo.Rgb(255, 255, 255, 175), "btn_brown");
+        // The tab not shown lies on the steel of a quiet button: its caption is a pale blue there, which reads, not a dark grey.
+        (other.Color, other.OutlineColor, otherBack.SpriteName) = (PlayerCardInfo.Rgb(190, 206, 232), PlayerCardInfo.Rgb(8, 20, 40, 125), "btn_brown");
         (string Key, eStatType Stat)[] rows = pitcherTab ? PitcherRows : BatterRows;
         for (int i = 0; i < rows.Length; i++)
         {

@@ -159,6 +159,11 @@ public partial class PlayerCard
         label_name.Owner.SetActive(name);
         label_buycardcount.Transform.Parent!.Owner.SetActive(buycardcount);
         SetActive_LevelObj(level);
+
+        // The level shares the name's line; on a card that shows both, the level takes the line of the copies below it.
+        Transform levelRow = label_lv.Transform.Parent!;
+        Transform row = name && level && !cardcount ? slider_cardcount.Transform.Parent! : label_name.Transform;
+        levelRow.LocalPosition = levelRow.LocalPosition with { Y = row.LocalPosition.Y };
         slider_cardcount.Owner.SetActive(cardcount);
         if (enablelevelup is { } shown)
         {
