@@ -41,7 +41,8 @@ internal static class SidePanels
     public static SceneObject Practice() => Panel("Practice", depth: 22, ui =>
     {
         var practice = ui.Add<VLUIExerciseController>();
-        SceneObject card = ui.Card("Card", Anchor.Left.Inset(24).Move(0, -32), (232, 216), Theme.Glass);
+        // Between the score bar above and the picture of the last pitch below.
+        SceneObject card = ui.Card("Card", Anchor.TopLeft.Inset(24, 128), (232, 216), Theme.Glass);
         card.Get<Widget>()!.MakeTouchable();
         Button choose = card.Button("", Anchor.Top.Inset(16), Theme.Secondary, practice.OpenPopup, null, (200, 48)).Named("Pitch type");
         choose.Owner.Icon("ball", Anchor.Left.Inset(12));

@@ -62,6 +62,29 @@ public sealed class UmpireTests : RiggedMatch
         Assert.Equal((3, runs), (State.m_iOutCount, Batters.iTotalScore));
     }
 
+    /// <summary>A ball that nobody has picked up holds the runs back, but not once the batter too has come round.</summary>
+    [IsolatedFact]
+    public void Runs_held_while_the_ball_rolls_count_once_every_runner_has_crossed_the_plate()
+    {
+        VLBall ball = Single.Engine.GetCurrentBall()!;
+        ball.SetActive(true);
+        ball.ChangeState(eBallState.HitToFly);
+        State.AddRunner(BASE_3, Lead);
+        State.AddRunner(BASE_HOME, Batter);
+        State.SetLeaveBase(BASE_3, Lead);
+        State.SetLeaveBase(BASE_HOME, Batter);
+
+        Umpire.SetHomeIn(Lead);
+        State.DelRunner(Lead);
+        Umpire.UpdateToKeepScore();
+        Assert.Equal(0, Batters.iTotalScore);
+
+        Umpire.SetHomeIn(Batter);
+        State.DelRunner(Batter);
+        Umpire.UpdateToKeepScore();
+        Assert.Equal((2, 0), (Batters.iTotalScore, Umpire.m_pScoreKeepInfo.Count));
+    }
+
     [IsolatedTheory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]

@@ -249,6 +249,11 @@ public static class PanelStates
         player.Tap("Pitch type");
         host.RunSeconds(0.4);
         yield return "pitch list";
+
+        // The board in centre field, which must name this session's clubs and not those of the match before.
+        Single.Camera.SetCamera(eCameraStep.ChangeTurns, null);
+        host.RunSeconds(1);
+        yield return "board";
     }
 
     /// <summary>The panels of a match against a person, fed with the records that a server would send.</summary>

@@ -152,7 +152,10 @@ public partial class VLJudge
         m_pScoreKeepPlayer.Clear();
     }
 
-    /// <summary>Scores the held runs once nothing can void them. After a third out by force they never score.</summary>
+    /// <summary>
+    /// Scores the held runs once nothing can void them. After a third out by force they never score. Once every runner,
+    /// the batter too, has crossed the plate, nobody is left to be put out: the play ends there, and the runs with it.
+    /// </summary>
     public void UpdateToKeepScore()
     {
         if (m_pScoreKeepInfo.Count == 0 || IsPvPSync())
@@ -161,7 +164,9 @@ public partial class VLJudge
         }
 
         VLBall? ball = GetCurrentBall();
-        bool isHeld = State.Is3Out() ? m_bIsForceOut : State.IsForceBase() || (ball != null && ball.IsHitFlyBall());
+        bool isHeld = State.Is3Out()
+            ? m_bIsForceOut
+            : State.IsRunner() && (State.IsForceBase() || (ball != null && ball.IsHitFlyBall()));
         if (!isHeld)
         {
             AcceptToKeepScore();

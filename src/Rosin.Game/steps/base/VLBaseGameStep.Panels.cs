@@ -23,6 +23,16 @@ public abstract partial class VLBaseGameStep
         Hud.ClearInPlayCtrlUI();
     }
 
+    /// <summary>Practice keeps the score bar between pitches, for its pause button is the way to the menu. The hit challenge has none.</summary>
+    protected static void ShowPracticeScoreBar()
+    {
+        if (Mode == eGameMode.ExerciseMode)
+        {
+            Hud.SetGameStateBar(true);
+            Hud.SetEnableGameStateBarButton(true);
+        }
+    }
+
     protected static void HideScoreBarAndCards()
     {
         Hud.SetGameStateBar(false);

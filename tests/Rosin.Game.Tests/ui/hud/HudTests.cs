@@ -216,6 +216,27 @@ public class HudTests
     }
 
     [IsolatedFact]
+    public void In_practice_escape_closes_the_pitch_list_then_pauses_as_the_score_bars_pause_button_does()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: false, eGameMode.ExerciseMode);
+        Assert.NotNull(seat.WaitFor("Pause"));
+        Assert.Equal("1", Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.m_pInningCtrl.m_pInningInfo.Text);
+        var practice = Seat.Hud.m_goExercise!.Get<VLUIExerciseController>()!;
+        seat.Tap("Pitch type");
+
+        host.TapKey(Key.Escape);
+        Assert.Equal((false, false), (practice.IsListOpen, IsPaused));
+        host.TapKey(Key.Escape);
+        Assert.True(IsPaused);
+        host.TapKey(Key.Escape);
+        Assert.False(IsPaused);
+
+        seat.Tap("Pause");
+        Assert.True(IsPaused);
+    }
+
+    [IsolatedFact]
     public void The_final_score_waits_for_the_player_and_then_leaves_the_match()
     {
         using var host = new HeadlessHost();

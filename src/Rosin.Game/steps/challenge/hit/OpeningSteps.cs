@@ -6,6 +6,13 @@ public sealed class VLChallengeHit_StartGame : VLStep_StartGame
     public override void InitialStep()
     {
         SetUpChallenge(userBats: true);
+
+        // Practice plays no innings, but its score bar and the board count from the first, not from where a match would start.
+        if (Mode == eGameMode.ExerciseMode)
+        {
+            Match.m_iInningCount = 1;
+        }
+
         SetTimeOfDay(Match.GetTimeZone());
         HideScoreBarAndCards();
         PlayMusic(eSoundID.SoundBGM_effect_change_inning);
@@ -59,5 +66,6 @@ public sealed class VLChallengeHit_EnterReady : VLStep_EnterReady
     {
         Hud.SetActiveDecision(false);
         CloseRunnerAndFielderControls();
+        ShowPracticeScoreBar();
     }
 }

@@ -32,6 +32,7 @@ public sealed class VLChallengeHit_InPlayReady : VLStep_InPlayReady
         Hud.SetActiveDecision(false);
         CloseRunnerAndFielderControls();
         SetActivateUI(ePanel.Execise, true);
+        ShowPracticeScoreBar();
         InitHitterUI();
     }
 }

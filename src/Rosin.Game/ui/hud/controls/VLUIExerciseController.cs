@@ -17,10 +17,18 @@ public class VLUIExerciseController : Component
         ClosePopup();
     }
 
-    public void OpenPopup() => m_tweenSelect.PlayForward();
+    /// <summary>Whether the list of pitches is out.</summary>
+    public bool IsListOpen { get; private set; }
+
+    public void OpenPopup()
+    {
+        IsListOpen = true;
+        m_tweenSelect.PlayForward();
+    }
 
     public void ClosePopup()
     {
+        IsListOpen = false;
         ePitchType ordered = Single.Hard.PitchType;
         string name = ordered == ePitchType.None ? Localization.Get("Random") : Single.Hard.GetStrToPitchType(ordered);
         Array.ForEach(m_arrPitching, label => label.Text = name);

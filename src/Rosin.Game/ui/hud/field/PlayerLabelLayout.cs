@@ -40,6 +40,7 @@ public class PlayerLabelLayout : Component
         CollectLabels(game, ui);
         _taken.Clear();
         AddBannerBoxes();
+        AddPanelBoxes();
 
         // The nearest players are placed first, so that a crowd far off gives way to them.
         _labels.Sort(static (a, b) => b.PlayerHeight.CompareTo(a.PlayerHeight));
@@ -187,12 +188,47 @@ public class PlayerLabelLayout : Component
         Transform layer = Top(Transform);
         foreach (VLUIDecision_Unit unit in banners.Units.Values)
         {
-            if (unit.IsActive() && Top(unit.Transform) == layer && unit.Transform.WidgetBounds(layer) is { } box)
+            if (unit.IsActive())
             {
-                Vector3 low = Transform.InverseTransformPoint(layer.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
-                Vector3 high = Transform.InverseTransformPoint(layer.TransformPoint(new Vector3(box.Right, box.Top, 0)));
-                _taken.Add(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
+                Take(unit.Transform, layer);
             }
+        }
+    }
+
+    /// <summary>The panels that a label must not cover, since the player reads or presses them while the fielders stand about.</summary>
+    private void AddPanelBoxes()
+    {
+        if (VLUIInGameManagerSGT.IsNull())
+        {
+            return;
+        }
+
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+        Transform layer = Top(Transform);
+        if (hud.m_goControllerPitcher != null && hud.m_goControllerPitcher.IsActive)
+        {
+            foreach (VLUISelectPitchTypeManager pitches in hud.m_goControllerPitcher.GetAllInChildren<VLUISelectPitchTypeManager>(false))
+            {
+                Take(pitches.Transform, layer);
+            }
+        }
+
+        // Practice's card, with its list of pitches, and not the whole panel that holds it.
+        VLUIExerciseController? practice = hud.m_goExercise != null && hud.m_goExercise.IsActive ? hud.m_goExercise.Get<VLUIExerciseController>() : null;
+        Transform? card = practice != null && practice.m_labelLv != null ? practice.m_labelLv.Transform.Parent : null;
+        if (card != null)
+        {
+            Take(card, layer);
+        }
+    }
+
+    private void Take(Transform widget, Transform layer)
+    {
+        if (Top(widget) == layer && widget.WidgetBounds(layer) is { } box)
+        {
+            Vector3 low = Transform.InverseTransformPoint(layer.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
+            Vector3 high = Transform.InverseTransformPoint(layer.TransformPoint(new Vector3(box.Right, box.Top, 0)));
+            _taken.Add(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
         }
     }
 

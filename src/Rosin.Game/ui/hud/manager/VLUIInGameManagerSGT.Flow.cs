@@ -82,9 +82,24 @@ public partial class VLUIInGameManagerSGT
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !IsNetworkBlocking())
+        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !IsNetworkBlocking()
+            && !ClosePopups() && Single.GameInfo.GameMode == eGameMode.ExerciseMode)
         {
-            ClosePopups();
+            EscapeInPractice();
+        }
+    }
+
+    // Practice has no popups but its list of pitches, so there the key goes back a step: the list closes, or else the game pauses.
+    private void EscapeInPractice()
+    {
+        VLUIExerciseController? practice = m_goExercise != null ? m_goExercise.Get<VLUIExerciseController>() : null;
+        if (practice != null && practice.IsListOpen)
+        {
+            practice.ClosePopup();
+        }
+        else
+        {
+            OnUIEventOpenOption();
         }
     }
 
@@ -109,12 +124,13 @@ public partial class VLUIInGameManagerSGT
         Single.Engine.Pause(false, NoPauseTag);
     }
 
-    private void ClosePopups()
+    /// <summary>Closes every popup of the match; false when there was none.</summary>
+    private bool ClosePopups()
     {
         VLUIPopupInOutAction[] popups = [.. Owner.GetAllInChildren<VLUIPopupInOutAction>(false)];
         if (popups.Length == 0)
         {
-            return;
+            return false;
         }
 
         SceneObject? options = _panels[ePanel.Option];
@@ -132,5 +148,6 @@ public partial class VLUIInGameManagerSGT
         }
 
         EnginePlay();
+        return true;
     }
 }
