@@ -62,7 +62,39 @@ public sealed class RoomState
     /// <summary>The two clients' final digests differed: nobody is paid a win.</summary>
     public bool FinalsDiffer { get; set; }
 
-    private static readonly JsonSerializerSettings Settings = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = Rosin.Server.Store.CountsOmitZero.Instance,
+        Converters = { new KeptTeam() },
+    };
+
+    /// <summary>
+    /// Writes a side's team as the text it was first written as. The room is kept after nearly every message, and the two teams
+    /// are most of what it keeps, but a team never changes once the match has taken it.
+    /// </summary>
+    private sealed class KeptTeam : JsonConverter<pd_TeamInfo>
+    {
+        private static readonly JsonSerializerSettings Plain = new() { NullValueHandling = NullValueHandling.Ignore };
+
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<pd_TeamInfo, string> Written = [];
+
+        public override bool CanRead => false;
+
+        public override void WriteJson(JsonWriter writer, pd_TeamInfo? value, JsonSerializer serializer)
+        {
+            if (value is null)
+            {
+                writer.WriteNull();
+                return;
+            }
+
+            writer.WriteRawValue(Written.GetValue(value, team => JsonConvert.SerializeObject(team, Plain)));
+        }
+
+        public override pd_TeamInfo ReadJson(JsonReader reader, Type objectType, pd_TeamInfo? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+            throw new NotSupportedException("A team is read as any other object.");
+    }
 
     public string ToJson() => JsonConvert.SerializeObject(this, Settings);
 

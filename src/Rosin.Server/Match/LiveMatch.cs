@@ -28,6 +28,9 @@ public sealed partial class LiveMatch
     private readonly Player home, away;
     private readonly DateTime openedAt;
     private readonly RoomState kept;
+
+    /// <summary>The state in the last copy given to be kept, without its version.</summary>
+    private string? lastKept;
     private DateTime emptySince;
 
     /// <param name="kept">What the room kept before a restart of the server, to go on from; none for a new match.</param>
@@ -80,6 +83,40 @@ public sealed partial class LiveMatch
         {
             kept.Version++;
             return (kept.Version, kept.ToJson());
+        }
+    }
+
+    /// <summary>
+    /// A copy of what the room keeps, as <see cref="Snapshot"/> gives it, or none when nothing has changed since the last copy that
+    /// this gave: a message that moved nothing on needs no write.
+    /// </summary>
+    public (long Version, string Json)? ChangedSnapshot()
+    {
+        lock (gate)
+        {
+            kept.Version++;
+            string json = kept.ToJson();
+
+            // The version comes first; what follows it is the state.
+            int after = json.IndexOf(',', StringComparison.Ordinal);
+            string state = after < 0 ? json : json[after..];
+            if (state == lastKept)
+            {
+                kept.Version--;
+                return null;
+            }
+
+            lastKept = state;
+            return (kept.Version, json);
+        }
+    }
+
+    /// <summary>The last copy given was not kept after all: the next one is written whatever it holds.</summary>
+    public void Unkept()
+    {
+        lock (gate)
+        {
+            lastKept = null;
         }
     }
 

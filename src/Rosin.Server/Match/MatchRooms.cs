@@ -64,15 +64,27 @@ public sealed class MatchRooms(AccountStore store)
     /// <summary>The rooms still open in the database, from earlier runs too.</summary>
     public List<long> Open() => store.Read(MatchLedger.OpenRooms);
 
-    /// <summary>Keeps the match's state with its room, unless a newer copy is there.</summary>
-    public Task KeepAsync(LiveMatch match)
+    /// <summary>Keeps the match's state with its room, unless a newer copy is there, or the state is the one last kept.</summary>
+    public async Task KeepAsync(LiveMatch match)
     {
-        (long version, string json) = match.Snapshot();
-        return store.WriteAsync(transaction =>
+        if (match.ChangedSnapshot() is not (long version, string json))
         {
-            MatchLedger.Keep(transaction, match.GroupIdx, version, json);
-            return 0;
-        });
+            return;
+        }
+
+        try
+        {
+            await store.WriteAsync(transaction =>
+            {
+                MatchLedger.Keep(transaction, match.GroupIdx, version, json);
+                return 0;
+            });
+        }
+        catch
+        {
+            match.Unkept();
+            throw;
+        }
     }
 
     public async Task CloseAsync(long groupIdx)

@@ -11,7 +11,28 @@ internal static class AccountStoreDocuments
         TypeNameHandling = TypeNameHandling.None,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
         Converters = { new Newtonsoft.Json.Converters.StringEnumConverter() },
+        ContractResolver = CountsOmitZero.Instance,
     };
+}
+
+/// <summary>
+/// Writes a card's career counts without the counts that are still zero, which are most of them: they read back as zero, and the
+/// document that every request of the account loads and saves is a fraction of the size. Documents written in full read as before.
+/// </summary>
+public sealed class CountsOmitZero : Newtonsoft.Json.Serialization.DefaultContractResolver
+{
+    public static readonly CountsOmitZero Instance = new();
+
+    protected override Newtonsoft.Json.Serialization.JsonProperty CreateProperty(System.Reflection.MemberInfo member, MemberSerialization memberSerialization)
+    {
+        Newtonsoft.Json.Serialization.JsonProperty property = base.CreateProperty(member, memberSerialization);
+        if (member.DeclaringType == typeof(pd_PlayerRecordData) && property.PropertyType == typeof(int))
+        {
+            property.DefaultValueHandling = DefaultValueHandling.Ignore;
+        }
+
+        return property;
+    }
 }
 
 /// <summary>
@@ -206,6 +227,7 @@ public sealed partial class AccountStore
             TypeNameHandling = Documents.TypeNameHandling,
             DateTimeZoneHandling = Documents.DateTimeZoneHandling,
             Converters = Documents.Converters,
+            ContractResolver = Documents.ContractResolver,
             MaxDepth = 64,
             Error = (_, fault) =>
             {

@@ -594,6 +594,28 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_room_is_kept_again_only_once_it_changed_or_its_last_copy_was_not_kept()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        (long joined, _) = match.ChangedSnapshot()!.Value;
+        Assert.Null(match.ChangedSnapshot());
+
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        (long released, string json) = match.ChangedSnapshot()!.Value;
+        Assert.True(released > joined);
+        Assert.Equal(released, RoomState.FromJson(json)!.Version);
+        Assert.Null(match.ChangedSnapshot());
+
+        // A write that failed leaves the same state to be written again, above every version handed out before.
+        match.Unkept();
+        (long again, string same) = match.ChangedSnapshot()!.Value;
+        Assert.True(again > released);
+        Assert.Equal(json.Replace($"{{\"Version\":{released},", "", StringComparison.Ordinal), same.Replace($"{{\"Version\":{again},", "", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Counts_beyond_what_the_pitches_allow_are_dropped_and_never_wrap()
     {
         LiveMatch match = TwoPlayersReady();

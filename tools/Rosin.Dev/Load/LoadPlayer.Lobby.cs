@@ -203,31 +203,47 @@ internal sealed partial class LoadPlayer
     }
 
     /// <summary>What a settled match does to the book: a play, the rating, and for a win a box or the gold instead.</summary>
-    private void BookMatch(int runs, int opponentRuns, List<pd_RewardBox>? boxes, pd_Goods? gold)
+    /// <summary>
+    /// Books a match's end as its answer names it. The server pays a win only for a lead that it saw played, barrier by barrier and
+    /// at a pace that play can reach, so a player whose loop fell behind may report a lead that earns nothing: what the answer says
+    /// was paid is what must be kept.
+    /// </summary>
+    private void BookMatch(Tcp.PVP.EndGameAck end)
     {
         ledger.Apply(book =>
         {
             book.Plays++;
-            if (runs > opponentRuns)
+            int was = book.Elo;
+            book.Elo = end.elo_point;
+            bool paid = false;
+            if (end.result_box is [var box, ..])
             {
-                book.Elo += MatchSettlement.WinPoints;
                 int free = Array.IndexOf(book.Slots, 0);
                 if (free >= 0)
                 {
-                    book.Slots[free] = boxes is [var box, ..] ? box.idn : -1;
+                    book.Slots[free] = box.idn;
                 }
                 else
                 {
-                    book.Goods[eGoodsType.GOLD] += MatchSettlement.FullSlotsGold;
-                    if (gold?.goods_value != MatchSettlement.FullSlotsGold)
-                    {
-                        Figures.Discrepancy(twice: false, $"{Name}: a win with full slots brought {gold?.goods_value} gold");
-                    }
+                    Figures.Discrepancy(twice: false, $"{Name}: a win brought a box with every slot full");
                 }
+
+                paid = true;
             }
-            else if (runs < opponentRuns)
+            else if (end.reward_goods is { goods_value: > 0 } gold)
             {
-                book.Elo = Math.Max(0, book.Elo - MatchSettlement.LossPoints);
+                book.Goods[gold.goods_idn] = book.Balance(gold.goods_idn) + gold.goods_value;
+                if (gold.goods_value != MatchSettlement.FullSlotsGold || Array.IndexOf(book.Slots, 0) >= 0)
+                {
+                    Figures.Discrepancy(twice: false, $"{Name}: a win brought {gold.goods_value} gold");
+                }
+
+                paid = true;
+            }
+
+            if (paid ? end.elo_point != was + MatchSettlement.WinPoints : end.elo_point != was && end.elo_point != Math.Max(0, was - MatchSettlement.LossPoints))
+            {
+                Figures.Discrepancy(twice: false, $"{Name}: a match took the rating from {was} to {end.elo_point}");
             }
         });
     }

@@ -221,9 +221,7 @@ internal sealed partial class LoadPlayer
         EndGameAck end = await WithPatience(room.InvokeAsync(new EndGame()), "the end");
         Figures.Answered(Clock.Elapsed - ending);
         ledger.InDoubt = null;
-        int mine = end.ScoreInfo.TryGetValue(accountIdx, out pd_ScoreInfo? own) ? own.Runs : 0;
-        int theirs = end.ScoreInfo.Where(line => line.Key != accountIdx).Select(line => line.Value.Runs).FirstOrDefault();
-        BookMatch(mine, theirs, end.result_box, end.reward_goods);
+        BookMatch(end);
         progress.IsBooked = true;
         Figures.MatchPlayed(betweenPlayers: !alone);
         await WithPatience(room.InvokeAsync(new Quit()), "the farewell");
