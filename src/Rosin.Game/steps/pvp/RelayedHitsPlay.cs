@@ -14,6 +14,9 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
     /// <summary>Whether this client says when the play is over.</summary>
     protected abstract bool DecidesTheEnd { get; }
 
+    /// <summary>Whether a run made in this play is still to be reported by the other client, so the play is not yet over.</summary>
+    protected virtual bool AwaitsReportedRuns => false;
+
     public override void Awake()
     {
         AddBallEvent();
@@ -43,13 +46,13 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
         }
         else if (IsCreateSkip(EndSkip))
         {
-            if (CheckCancelHitsPlay())
+            if (CheckCancelHitsPlay() || AwaitsReportedRuns)
             {
                 OnEventToCancelEndHitPlay();
                 DeleteSkip(EndSkip);
             }
         }
-        else if (CheckToEndHitsPlay())
+        else if (CheckToEndHitsPlay() && !AwaitsReportedRuns)
         {
             CreateSkip(EndSkip, OnEventToEndHitPlay, false, 2);
         }

@@ -18,6 +18,11 @@ public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
 
     protected override bool DecidesTheEnd => UserBats;
 
+    // The fielding client scores the runs and reports them. Ended before a run that crossed the plate here is reported, the
+    // play would go on to the next batter and take the run only then: a walk-off would end this client's match one batter
+    // later than the other's, and the run would be credited to the wrong batter. A third out settles what can still score.
+    protected override bool AwaitsReportedRuns => UserBats && Single.Judge.m_pScoreKeepInfo.Count > 0 && !Match.Is3Out();
+
     public override void InitialStep()
     {
         m_bSendCheck = false;

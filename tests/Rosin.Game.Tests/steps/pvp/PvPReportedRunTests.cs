@@ -1,0 +1,65 @@
+using static Rosin.Tests.Ballgame;
+
+namespace Rosin.Tests;
+
+/// <summary>
+/// A run in a two-player match is scored by the fielding client, and the batting client says when the play is over. Here the
+/// user bats, a runner has crossed the plate, and the fielding client, slower than this one, has not yet reported the run.
+/// </summary>
+public sealed class PvPReportedRunTests : IDisposable
+{
+    private const eEnterOrder Scorer = eEnterOrder.STARTTING_HITTER_9;
+
+    private readonly Ballgame game = new();
+
+    private LoopbackRelay relay = null!;
+
+    private static VLPvPMgr Hub => VLPvPMgr.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    // A play ended before its run was reported went on to the next batter and took the run there: on a walk-off the final
+    // digests then named different batters, and the run was credited to the wrong one.
+    [IsolatedFact]
+    public void The_play_stays_open_until_the_run_that_crossed_is_reported_and_then_ends_as_usual()
+    {
+        HitBackAtThePitcherWhileARunnerCrosses();
+        int runs = Single.GameState.GetTotalScoreToAway();
+
+        game.Host.RunSeconds(8);
+        Assert.Equal(eGameStep.HitsPlay, Single.GameStep.GetCurrentStep());
+        Assert.Empty(relay.Sent<C2C_HitPlayEnd>());
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+
+        Assert.Equal(eGameStep.InPlayEnd, relay.Sent<C2C_HitPlayEnd>().Single().eNextStep);
+        Assert.Equal(runs + 1, Single.GameState.GetTotalScoreToAway());
+    }
+
+    // A third out settles every run that can still score before it, so nothing more is awaited.
+    [IsolatedFact]
+    public void A_third_out_ends_the_play_without_waiting_for_a_report()
+    {
+        HitBackAtThePitcherWhileARunnerCrosses();
+        Single.GameState.m_iOutCount = 3;
+
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+    }
+
+    private void HitBackAtThePitcherWhileARunnerCrosses()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(40, new Vector3(0, 0.12f, 1));
+        relay.ThrowsFourSeamer(game);
+        game.PlayTo(eGameStep.HitsPlay);
+        Hub.C2C_HardCatchHandler(relay.Group, new C2C_HardCatch
+        {
+            vFlyError = new Vector4(1, -0.5f, 1, -1),
+            dicHardCatch = new() { [Single.Engine.GetActionToDefender(eDefensePosition.PITCHER)!.Info.PlayerSeq] = [false, false] },
+        });
+        game.PlayUntil(() => Single.Engine.GetCurrentBall()!.IsAttach(), seconds: 10);
+        Single.Judge.AddKeepScore(Scorer);
+    }
+}
