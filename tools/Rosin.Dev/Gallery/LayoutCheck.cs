@@ -31,6 +31,12 @@ public static partial class LayoutCheck
     /// <summary>The share of a font size between a line's edge and the letters, above and below.</summary>
     private const float LineGap = 0.15f;
 
+    /// <summary>
+    /// From this alpha on, a shade across the screen sets what lies over it apart from what lies under it. A lighter veil leaves the
+    /// screen under it to be read, as a coach's tip over the lobby does, and whatever hides its letters hides them from a player.
+    /// </summary>
+    private const float Shading = 0.5f;
+
     /// <summary>Edges may touch, and strokes drawn on half pixels may meet, without overlapping.</summary>
     private const float Slack = 1;
 
@@ -46,7 +52,7 @@ public static partial class LayoutCheck
         bool isModal = shown.Any(item => item.IsControl && Covers(item.Rect, screen) && WidgetInput.ReachablePoint(item.Object) != null);
         Box? zone = isModal ? null : ZoneOnScreen();
 
-        foreach (Shown item in onScreen.Where(item => item.IsControl || (item.Widget is Label && item.Draws)))
+        foreach (Shown item in onScreen.Where(item => item.IsControl || (item.Widget is Label && item.Draws) || IsPicture(item, screen)))
         {
             Box seen = item.Seen;
             if (!Within(seen, screen))
@@ -68,7 +74,7 @@ public static partial class LayoutCheck
         // it whole, which is what it is for; a shade dims what it lies on and a glow lights it, and both leave it legible.
         // A popup or a menu in a layer of its own lies over the screen by design when its layer shades what lies under it first; a layer
         // that puts its pictures on another screen's letters with no shade between hides them as anything else would.
-        List<Shown> shades = [.. shown.Where(item => item.Draws && Covers(item.Rect, screen))];
+        List<Shown> shades = [.. shown.Where(item => item.Draws && item.Alpha >= Shading && Covers(item.Rect, screen))];
         List<Shown> solid = [.. onScreen.Where(item => item.Draws && item.Alpha >= Solid && !item.IsPassing
             && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))];
         Shown? hiding = shown.Where(item => item.Draws && item.Alpha >= Solid && Covers(item.Rect, screen)).Cast<Shown?>()
@@ -78,7 +84,9 @@ public static partial class LayoutCheck
         {
             List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
                 && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades)) && Overlap(each.Seen, text.Seen))];
-            Shown? cover = above.Any(each => IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
+            // A page of the text's own screen laid over it hides it whole by design; a layer of another screen with no shade between
+            // hides it whole or in part alike.
+            Shown? cover = above.Any(each => each.Screen == text.Screen && IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
             if (cover is { } first)
             {
                 yield return $"{text.Path} \"{Markup.Strip(((Label)text.Widget).Text).Trim()}\" is covered by {first.Path}";
@@ -191,14 +199,28 @@ public static partial class LayoutCheck
             return $"shows \"{text}\", which has a letter that the font lacks";
         }
 
-        return label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack
-            ? $"cuts \"{text}\" short"
-            : null;
+        if (label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack)
+        {
+            return $"cuts \"{text}\" short";
+        }
+
+        // Letters shrunk as far as they go, or a word longer than a line, run past the label's box into whatever lies beside it.
+        bool isWide = label.Overflow != LabelOverflow.ResizeFreely && label.PrintedSize.X > label.Width + Slack;
+        bool isTall = label.Overflow == LabelOverflow.Shrink && label.PrintedSize.Y > label.Height + Slack;
+        return isWide || isTall ? $"runs \"{text}\" past its box of {label.Width}×{label.Height}" : null;
     }
 
     /// <summary>A word joined to another by an underscore or a dot with no space, such as a key or a field name.</summary>
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*([_.][A-Za-z][A-Za-z0-9]*)+$")]
     private static partial Regex RawKey();
+
+    /// <summary>
+    /// A solid picture of its own, such as a card, a tier or a track, rather than a band that runs from one edge of the screen to the
+    /// other or a light that bleeds off it: the screen's edge cuts it as it cuts a word.
+    /// </summary>
+    private static bool IsPicture(Shown item, Box screen) =>
+        item.Widget is Sprite sprite && item.Draws && item.Alpha >= Solid && !SeeThrough.Contains(sprite.SpriteName)
+        && item.Rect.Width < screen.Width - Slack && item.Rect.Height < screen.Height - Slack;
 
     private static bool Within(Box inner, Box outer) =>
         inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack && inner.Bottom >= outer.Bottom - Slack
