@@ -111,11 +111,13 @@ public class LobbyLayoutTests
         { "words in a box of their size", null },
         { "track cut by the screen's edge", "Track is cut off by the edge of the screen" },
         { "band across the screen", null },
+        { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
+        { "button below another screen's card", null },
     };
 
     [IsolatedTheory]
     [MemberData(nameof(Faults))]
-    public void The_check_names_letters_hidden_under_a_light_veil_words_that_run_past_their_box_and_a_picture_cut_by_the_edge(
+    public void The_check_names_letters_hidden_under_a_light_veil_words_that_run_past_their_box_a_picture_cut_by_the_edge_and_a_button_on_a_card(
         string fixture, string? fault)
     {
         using var host = new HeadlessHost();
@@ -135,6 +137,11 @@ public class LobbyLayoutTests
                     break;
                 case "track cut by the screen's edge":
                     ui.Image("panel", Anchor.Right.Move(80, 0), (400, 64), Theme.Navy).Named("Track");
+                    break;
+                case "button on another screen's card" or "button below another screen's card":
+                    ui.Group("Skills").Card("Card", Anchor.TopLeft.Inset(24, 200), (304, 50), Theme.Navy);
+                    ui.Group("Emotes").Button("", Anchor.TopLeft.Inset(24, fixture.Contains("below", StringComparison.Ordinal) ? 264 : 232),
+                        Theme.Quiet, null, "chat", (48, 48)).Named("Chat");
                     break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");

@@ -83,7 +83,8 @@ public static partial class LayoutCheck
             && !(hiding is { } back && back.Order.CompareTo(item.Order) > 0)))
         {
             List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
-                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades)) && Overlap(each.Seen, text.Seen))];
+                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades) && !IsStandIn(each, text, shown))
+                && Overlap(each.Seen, text.Seen))];
             // A page of the text's own screen laid over it hides it whole by design; a layer of another screen with no shade between
             // hides it whole or in part alike.
             Shown? cover = above.Any(each => each.Screen == text.Screen && IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
@@ -108,6 +109,19 @@ public static partial class LayoutCheck
             if (cover is { } above)
             {
                 yield return $"{control.Path} lies under {above.Path}";
+            }
+        }
+
+        // A button of one screen put on a card of another, with no shade between, hides the corner of the card that it stands on.
+        List<Shown> cards = [.. onScreen.Where(item => IsPicture(item, screen) && !item.IsControl)];
+        foreach (Shown control in controls)
+        {
+            Shown? card = cards.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.Screen.Length > 0 && each.Screen != control.Screen
+                && control.Order.CompareTo(each.Order) > 0 && Overlap(control.Rect, each.Seen) && IsUnshaded(control, each, shades)
+                && !IsStandIn(control, each, shown));
+            if (card is { } under)
+            {
+                yield return $"{control.Path} covers {under.Path}";
             }
         }
 
@@ -219,7 +233,7 @@ public static partial class LayoutCheck
     /// other or a light that bleeds off it: the screen's edge cuts it as it cuts a word.
     /// </summary>
     private static bool IsPicture(Shown item, Box screen) =>
-        item.Widget is Sprite sprite && item.Draws && item.Alpha >= Solid && !SeeThrough.Contains(sprite.SpriteName)
+        item.Widget is Sprite sprite && item.Draws && item.Alpha >= Solid && !item.IsPassing && !SeeThrough.Contains(sprite.SpriteName)
         && item.Rect.Width < screen.Width - Slack && item.Rect.Height < screen.Height - Slack;
 
     private static bool Within(Box inner, Box outer) =>
@@ -244,6 +258,36 @@ public static partial class LayoutCheck
 
     /// <summary>Where a thing's panel comes in the drawing order: by its screen's root first, then by the panel's depth.</summary>
     private static (float Root, int Panel) Layer(Shown item) => (item.Order.Root, item.PanelDepth);
+
+    /// <summary>
+    /// A lesson's copy of a button, drawn over the button it teaches and in its place: it hides nothing of the screen under it that the
+    /// button itself does not.
+    /// </summary>
+    private static bool IsStandIn(Shown cover, Shown under, List<Shown> shown) =>
+        ControlOf(cover, shown) is { } copy && shown.Any(each => each.IsControl && each.Screen == under.Screen && each.Object != copy.Object
+            && (IsSamePlace(each.Rect, copy.Rect) || (Within(each.Rect, copy.Rect) && Vector2.Distance(each.Rect.Center, copy.Rect.Center) <= StandInDrift)));
+
+    /// <summary>How far a lesson's enlarged copy of a button may sit from the middle of the button it stands for, in pixels.</summary>
+    private const float StandInDrift = 8;
+
+    /// <summary>The button that a thing is, or is drawn on.</summary>
+    private static Shown? ControlOf(Shown item, List<Shown> shown)
+    {
+        for (Transform? each = item.Object.Transform; each != null; each = each.Parent)
+        {
+            Shown? control = shown.Cast<Shown?>().FirstOrDefault(other => other is { IsControl: true } found && found.Object == each.Owner);
+            if (control != null)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsSamePlace(Box a, Box b) =>
+        MathF.Abs(a.Left - b.Left) <= 2 * Slack && MathF.Abs(a.Right - b.Right) <= 2 * Slack && MathF.Abs(a.Bottom - b.Bottom) <= 2 * Slack
+        && MathF.Abs(a.Top - b.Top) <= 2 * Slack;
 
     /// <summary>A thing of one screen that lies on the letters of another with no shade drawn between them.</summary>
     private static bool IsUnshaded(Shown cover, Shown text, List<Shown> shades) =>
