@@ -114,7 +114,7 @@ public static partial class LayoutCheck
 
         // A button of one screen put on a card of another, with no shade between, hides the corner of the card that it stands on.
         List<Shown> cards = [.. onScreen.Where(item => IsPicture(item, screen) && !item.IsControl)];
-        foreach (Shown control in controls)
+        foreach (Shown control in controls.Where(control => HasFace(control, shown)))
         {
             Shown? card = cards.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.Screen.Length > 0 && each.Screen != control.Screen
                 && control.Order.CompareTo(each.Order) > 0 && Overlap(control.Rect, each.Seen) && IsUnshaded(control, each, shades)
@@ -269,6 +269,10 @@ public static partial class LayoutCheck
 
     /// <summary>How far a lesson's enlarged copy of a button may sit from the middle of the button it stands for, in pixels.</summary>
     private const float StandInDrift = 8;
+
+    /// <summary>Whether a control draws anything: a bare touch area laid over what a lesson points at hides nothing.</summary>
+    private static bool HasFace(Shown control, List<Shown> shown) => shown.Any(each => each.Draws
+        && (each.Object == control.Object || control.Object.Transform.IsAncestorOf(each.Object.Transform)));
 
     /// <summary>The button that a thing is, or is drawn on.</summary>
     private static Shown? ControlOf(Shown item, List<Shown> shown)
