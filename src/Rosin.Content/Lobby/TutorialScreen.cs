@@ -114,10 +114,13 @@ internal static class TutorialScreen
             bool waitsOnTheBox = number == 3;
             // High up, it stands between the lobby's panels at the left and its menu at the right.
             bool isHigh = waitsOnTheBox || step.Pointer is { At.Y: < 0 };
-            SceneObject bubble = shown.Card("Coach", isHigh ? (80, 140) : (0, -150), isHigh ? (600, 136) : (760, 136), Theme.Navy);
+            // Low over the lobby, it keeps above the box slots, between the score box and its count-down at the left and the match buttons
+            // at the right; over the card menu it has the width of the screen.
+            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600) : showsCards ? ((0, -150), 760) : ((50, -72), 544);
+            SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
             bubble.Icon("cap", Anchor.Left.Inset(36), 56, Theme.Navy);
-            bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (isHigh ? 448 : 600, 112), Theme.Body.Sized(22), TextAlignment.Left);
+            bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (width - 152, 112), Theme.Body.Sized(22), TextAlignment.Left);
         }
 
         return shown;

@@ -12,7 +12,8 @@ internal static class PvPPanels
     {
         var talk = ui.Add<VLUIInGame_PvPTalkMgr>();
         talk.m_goColliderBox = ui.TouchArea("Outside", Anchor.Center, (8192, 8192), talk.PlayReverse).Owner;
-        SceneObject edge = ui.Group("Edge", Anchor.Left.Move(0, 104));
+        // Below the foot of the batter's or the pitcher's card, where his skill stands.
+        SceneObject edge = ui.Group("Edge", Anchor.Left.Move(0, 80));
         talk.m_goTalk = edge.RoundButton("", (48, 0), Theme.Quiet, talk.ToggleTalkUI, "chat", 48).Owner;
         AddTray(talk, talk.m_goMoveBox = edge.Group("Tray"));
         (talk.m_tweenLeftAlpha, talk.m_arrLeftEmoticon) = Bubble(ui, "Own bubble", Anchor.TopLeft.Inset(344, 120));

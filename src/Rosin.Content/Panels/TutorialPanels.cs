@@ -76,7 +76,8 @@ internal static class TutorialPanels
     {
         SceneObject lesson = ui.Group(textKey).Hidden();
         lesson.Backdrop(Theme.Scrim with { A = 0.3f });
-        Note(lesson, textKey, Anchor.BottomRight.Inset(224, 48), (408, 160));
+        // Above the batting options, which the lesson leaves in sight.
+        Note(lesson, textKey, Anchor.BottomRight.Inset(224, 176), (408, 160));
         lesson.RoundButton(Text(buttonKey), HudKit.MainButton, Theme.Primary, onDone, icon, HudKit.MainButtonSize).OnKey();
         return lesson;
     }

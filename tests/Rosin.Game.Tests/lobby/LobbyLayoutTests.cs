@@ -97,4 +97,80 @@ public class LobbyLayoutTests
             || fault.Contains("Whole", StringComparison.Ordinal) || fault.Contains("Away", StringComparison.Ordinal)
             || fault.Contains("Picks", StringComparison.Ordinal) || fault.Contains("Far card", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// Each fault on a screen of its own, with what the check must say of it; a fixture named "sound" is the same screen laid out
+    /// well, of which the check must say nothing.
+    /// </summary>
+    public static TheoryData<string, string?> Faults => new()
+    {
+        { "coach over the count-down", "Score box/Count-down \"05h 39m\" is covered by Step/Bubble" },
+        { "coach over a dimmed lobby", null },
+        { "coach beside the count-down", null },
+        { "words shrunk past their box", "Label runs \"Contact +3 with the bases empty\" past its box" },
+        { "words in a box of their size", null },
+        { "track cut by the screen's edge", "Track is cut off by the edge of the screen" },
+        { "band across the screen", null },
+        { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
+        { "button below another screen's card", null },
+    };
+
+    [IsolatedTheory]
+    [MemberData(nameof(Faults))]
+    public void The_check_names_letters_hidden_under_a_light_veil_words_that_run_past_their_box_a_picture_cut_by_the_edge_and_a_button_on_a_card(
+        string fixture, string? fault)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Kit.ScreenRoot("Screen", ScreenOrder.Lobby, ui =>
+        {
+            switch (fixture)
+            {
+                case "coach over the count-down" or "coach over a dimmed lobby" or "coach beside the count-down":
+                    ui.Group("Score box").Label("05h 39m", Anchor.BottomLeft.Inset(40, 240), 200, Theme.Heading).Named("Count-down");
+                    break;
+                case "words shrunk past their box":
+                    ui.Label("Contact +3 with the bases empty", Anchor.Center, 24, Theme.Heading);
+                    break;
+                case "words in a box of their size":
+                    ui.Label("Contact +3 with the bases empty", Anchor.Center, 600, Theme.Heading);
+                    break;
+                case "track cut by the screen's edge":
+                    ui.Image("panel", Anchor.Right.Move(80, 0), (400, 64), Theme.Navy).Named("Track");
+                    break;
+                case "button on another screen's card" or "button below another screen's card":
+                    ui.Group("Skills").Card("Card", Anchor.TopLeft.Inset(24, 200), (304, 50), Theme.Navy);
+                    ui.Group("Emotes").Button("", Anchor.TopLeft.Inset(24, fixture.Contains("below", StringComparison.Ordinal) ? 264 : 232),
+                        Theme.Quiet, null, "chat", (48, 48)).Named("Chat");
+                    break;
+                case "band across the screen":
+                    ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");
+                    break;
+            }
+        });
+
+        // A coach's tip over a lobby that stays readable under its light veil, as a tutorial's is; a popup's shade sets the lobby apart.
+        if (fixture.StartsWith("coach", StringComparison.Ordinal))
+        {
+            Kit.ScreenRoot("Coach", ScreenOrder.Popup, ui =>
+            {
+                SceneObject step = ui.Group("Step");
+                step.Backdrop(Theme.Midnight with { A = fixture == "coach over a dimmed lobby" ? 0.68f : 0.45f });
+                step.Card("Bubble", fixture == "coach beside the count-down" ? Anchor.Center.Move(50, -72) : Anchor.BottomLeft.Inset(20, 220),
+                    (544, 136), Theme.Navy);
+            });
+        }
+
+        host.RunFrames(2);
+
+        string[] faults = [.. LayoutCheck.FindFaults()];
+        if (fault == null)
+        {
+            Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
+        }
+        else
+        {
+            Assert.True(faults.Any(each => each.StartsWith(fault, StringComparison.Ordinal)), string.Join(Environment.NewLine, faults));
+        }
+    }
 }

@@ -19,6 +19,26 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedFact]
+    public void The_tutorial_s_card_steps_show_the_card_from_the_first_box_at_the_level_and_count_that_the_box_gave_it()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen);
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        PlayerInfoTable players = Single.TableData.GetTable<PlayerInfoTable>();
+        int card = LobbyTutorial.Cards_01_select_PlayerCardID_collect;
+        players.Update_Player(
+            new pd_PlayerReward { player_seq = 901, player_idn = card, player_level = 2, player_exp = 1, over_reward = new pd_Goods() },
+            ServerInfo.Instance.Get_MyTeamID());
+        pd_PlayerData owned = players.Get_PlayerInfoData(card)!.m_ServerPlayerInfo!.Data;
+
+        tutorial.Set_TutorialStep(12);
+        game.Host.RunSeconds(1);
+
+        PlayerCard shown = tutorial.m_collectPC!;
+        Assert.Equal(owned.player_level.ToString(CultureInfo.InvariantCulture), shown.label_lv.Text);
+        Assert.StartsWith(owned.player_exp.ToString(CultureInfo.InvariantCulture) + "/", shown.label_havecardcount.Text, StringComparison.Ordinal);
+    }
+
+    [IsolatedFact]
     public void A_player_past_the_tutorial_sees_the_event_screen_once()
     {
         using var game = new LobbyFixture(opensLobby: false);

@@ -31,6 +31,12 @@ public static partial class LayoutCheck
     /// <summary>The share of a font size between a line's edge and the letters, above and below.</summary>
     private const float LineGap = 0.15f;
 
+    /// <summary>
+    /// From this alpha on, a shade across the screen sets what lies over it apart from what lies under it. A lighter veil leaves the
+    /// screen under it to be read, as a coach's tip over the lobby does, and whatever hides its letters hides them from a player.
+    /// </summary>
+    private const float Shading = 0.5f;
+
     /// <summary>Edges may touch, and strokes drawn on half pixels may meet, without overlapping.</summary>
     private const float Slack = 1;
 
@@ -46,7 +52,7 @@ public static partial class LayoutCheck
         bool isModal = shown.Any(item => item.IsControl && Covers(item.Rect, screen) && WidgetInput.ReachablePoint(item.Object) != null);
         Box? zone = isModal ? null : ZoneOnScreen();
 
-        foreach (Shown item in onScreen.Where(item => item.IsControl || (item.Widget is Label && item.Draws)))
+        foreach (Shown item in onScreen.Where(item => item.IsControl || (item.Widget is Label && item.Draws) || IsPicture(item, screen)))
         {
             Box seen = item.Seen;
             if (!Within(seen, screen))
@@ -68,7 +74,7 @@ public static partial class LayoutCheck
         // it whole, which is what it is for; a shade dims what it lies on and a glow lights it, and both leave it legible.
         // A popup or a menu in a layer of its own lies over the screen by design when its layer shades what lies under it first; a layer
         // that puts its pictures on another screen's letters with no shade between hides them as anything else would.
-        List<Shown> shades = [.. shown.Where(item => item.Draws && Covers(item.Rect, screen))];
+        List<Shown> shades = [.. shown.Where(item => item.Draws && item.Alpha >= Shading && Covers(item.Rect, screen))];
         List<Shown> solid = [.. onScreen.Where(item => item.Draws && item.Alpha >= Solid && !item.IsPassing
             && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))];
         Shown? hiding = shown.Where(item => item.Draws && item.Alpha >= Solid && Covers(item.Rect, screen)).Cast<Shown?>()
@@ -77,8 +83,11 @@ public static partial class LayoutCheck
             && !(hiding is { } back && back.Order.CompareTo(item.Order) > 0)))
         {
             List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
-                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades)) && Overlap(each.Seen, text.Seen))];
-            Shown? cover = above.Any(each => IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
+                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades) && !IsStandIn(each, text, shown))
+                && Overlap(each.Seen, text.Seen))];
+            // A page of the text's own screen laid over it hides it whole by design; a layer of another screen with no shade between
+            // hides it whole or in part alike.
+            Shown? cover = above.Any(each => each.Screen == text.Screen && IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
             if (cover is { } first)
             {
                 yield return $"{text.Path} \"{Markup.Strip(((Label)text.Widget).Text).Trim()}\" is covered by {first.Path}";
@@ -100,6 +109,19 @@ public static partial class LayoutCheck
             if (cover is { } above)
             {
                 yield return $"{control.Path} lies under {above.Path}";
+            }
+        }
+
+        // A button of one screen put on a card of another, with no shade between, hides the corner of the card that it stands on.
+        List<Shown> cards = [.. onScreen.Where(item => IsPicture(item, screen) && !item.IsControl)];
+        foreach (Shown control in controls.Where(control => HasFace(control, shown)))
+        {
+            Shown? card = cards.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.Screen.Length > 0 && each.Screen != control.Screen
+                && control.Order.CompareTo(each.Order) > 0 && Overlap(control.Rect, each.Seen) && IsUnshaded(control, each, shades)
+                && !IsStandIn(control, each, shown));
+            if (card is { } under)
+            {
+                yield return $"{control.Path} covers {under.Path}";
             }
         }
 
@@ -191,14 +213,28 @@ public static partial class LayoutCheck
             return $"shows \"{text}\", which has a letter that the font lacks";
         }
 
-        return label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack
-            ? $"cuts \"{text}\" short"
-            : null;
+        if (label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack)
+        {
+            return $"cuts \"{text}\" short";
+        }
+
+        // Letters shrunk as far as they go, or a word longer than a line, run past the label's box into whatever lies beside it.
+        bool isWide = label.Overflow != LabelOverflow.ResizeFreely && label.PrintedSize.X > label.Width + Slack;
+        bool isTall = label.Overflow == LabelOverflow.Shrink && label.PrintedSize.Y > label.Height + Slack;
+        return isWide || isTall ? $"runs \"{text}\" past its box of {label.Width}×{label.Height}" : null;
     }
 
     /// <summary>A word joined to another by an underscore or a dot with no space, such as a key or a field name.</summary>
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*([_.][A-Za-z][A-Za-z0-9]*)+$")]
     private static partial Regex RawKey();
+
+    /// <summary>
+    /// A solid picture of its own, such as a card, a tier or a track, rather than a band that runs from one edge of the screen to the
+    /// other or a light that bleeds off it: the screen's edge cuts it as it cuts a word.
+    /// </summary>
+    private static bool IsPicture(Shown item, Box screen) =>
+        item.Widget is Sprite sprite && item.Draws && item.Alpha >= Solid && !item.IsPassing && !SeeThrough.Contains(sprite.SpriteName)
+        && item.Rect.Width < screen.Width - Slack && item.Rect.Height < screen.Height - Slack;
 
     private static bool Within(Box inner, Box outer) =>
         inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack && inner.Bottom >= outer.Bottom - Slack
@@ -222,6 +258,40 @@ public static partial class LayoutCheck
 
     /// <summary>Where a thing's panel comes in the drawing order: by its screen's root first, then by the panel's depth.</summary>
     private static (float Root, int Panel) Layer(Shown item) => (item.Order.Root, item.PanelDepth);
+
+    /// <summary>
+    /// A lesson's copy of a button, drawn over the button it teaches and in its place: it hides nothing of the screen under it that the
+    /// button itself does not.
+    /// </summary>
+    private static bool IsStandIn(Shown cover, Shown under, List<Shown> shown) =>
+        ControlOf(cover, shown) is { } copy && shown.Any(each => each.IsControl && each.Screen == under.Screen && each.Object != copy.Object
+            && (IsSamePlace(each.Rect, copy.Rect) || (Within(each.Rect, copy.Rect) && Vector2.Distance(each.Rect.Center, copy.Rect.Center) <= StandInDrift)));
+
+    /// <summary>How far a lesson's enlarged copy of a button may sit from the middle of the button it stands for, in pixels.</summary>
+    private const float StandInDrift = 8;
+
+    /// <summary>Whether a control draws anything: a bare touch area laid over what a lesson points at hides nothing.</summary>
+    private static bool HasFace(Shown control, List<Shown> shown) => shown.Any(each => each.Draws
+        && (each.Object == control.Object || control.Object.Transform.IsAncestorOf(each.Object.Transform)));
+
+    /// <summary>The button that a thing is, or is drawn on.</summary>
+    private static Shown? ControlOf(Shown item, List<Shown> shown)
+    {
+        for (Transform? each = item.Object.Transform; each != null; each = each.Parent)
+        {
+            Shown? control = shown.Cast<Shown?>().FirstOrDefault(other => other is { IsControl: true } found && found.Object == each.Owner);
+            if (control != null)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsSamePlace(Box a, Box b) =>
+        MathF.Abs(a.Left - b.Left) <= 2 * Slack && MathF.Abs(a.Right - b.Right) <= 2 * Slack && MathF.Abs(a.Bottom - b.Bottom) <= 2 * Slack
+        && MathF.Abs(a.Top - b.Top) <= 2 * Slack;
 
     /// <summary>A thing of one screen that lies on the letters of another with no shade drawn between them.</summary>
     private static bool IsUnshaded(Shown cover, Shown text, List<Shown> shades) =>

@@ -264,6 +264,12 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.PvPTalk, true);
         host.RunSeconds(0.3);
         yield return "emotes";
+
+        // The chat button stays up all match, and the batter's and the pitcher's skills come up beside it at each turn at bat.
+        ShowCards(true);
+        host.RunSeconds(0.5);
+        yield return "emotes beside the skills";
+        ShowCards(false);
         player.Tap("chat");
         host.RunSeconds(0.4);
         yield return "emote tray";

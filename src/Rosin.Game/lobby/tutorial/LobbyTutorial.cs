@@ -51,8 +51,22 @@ public partial class LobbyTutorial : Component
         };
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => MakeDemonstrationCards();
+
+    /// <summary>
+    /// The two cards that the card steps show. A card the player owns by then, such as the one his first box gave him, is shown at its
+    /// own level and count, as the box and the card menu show it.
+    /// </summary>
+    private void MakeDemonstrationCards()
     {
+        foreach (Transform place in new[] { tf_Cards_01_select_PlayerCardPos, tf_Cards_01_select_PlayerCardPos_Lineup })
+        {
+            for (int i = place.ChildCount - 1; i >= 0; i--)
+            {
+                DestroyNow(place.GetChild(i).Owner);
+            }
+        }
+
         m_collectPC = DemonstrationCard(tf_Cards_01_select_PlayerCardPos, Cards_01_select_PlayerCardID_collect, 3, isNew: true);
         DemonstrationCard(tf_Cards_01_select_PlayerCardPos_Lineup, Cards_01_select_PlayerCardID_lineup, 1, isNew: false);
     }
@@ -142,6 +156,7 @@ public partial class LobbyTutorial : Component
                 break;
             case 12:
                 Analytics.SendEvent("oT_cardmenu");
+                MakeDemonstrationCards();
                 act_GoCardMenu?.Invoke();
                 break;
             case 14:
@@ -190,6 +205,8 @@ public partial class LobbyTutorial : Component
     /// <summary>A player shown as if owned, with sequence 1, one card collected and no ratings of its own.</summary>
     private static VLPlayerInfo DemonstrationPlayer(int cardId, int level, bool isNew)
     {
+        pd_PlayerData? owned = Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoData(cardId)?.m_ServerPlayerInfo?.Data;
+        (level, int count) = owned != null ? (owned.player_level, owned.player_exp) : (level, 1);
         sd_PlayerCard row = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardId)
             ?? throw new KeyNotFoundException($"There is no card {cardId} for the lobby tutorial.");
         return new VLPlayerInfo
@@ -200,7 +217,7 @@ public partial class LobbyTutorial : Component
             isNewCard = isNew,
             m_ServerPlayerInfo = new pd_PlayerInfo
             {
-                Data = new pd_PlayerData { player_seq = 1, player_idn = cardId, player_level = (short)level, player_exp = 1 },
+                Data = new pd_PlayerData { player_seq = 1, player_idn = cardId, player_level = (short)level, player_exp = count },
                 Stats = new pd_PlayerStatData(),
             },
         };

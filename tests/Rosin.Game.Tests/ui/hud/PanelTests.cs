@@ -19,6 +19,28 @@ public class PanelTests
         Assert.Equal(("Starter", "Stamina"), (cards.m_pHomeInfo.m_pOrderName.Text, cards.m_pHomeInfo.m_arrStatName[0].Text));
     }
 
+    [IsolatedFact]
+    public void A_skill_for_the_bases_empty_leaves_the_panel_once_a_runner_reaches_base_and_comes_back_when_they_clear()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: false);
+        VLPlayerInfo batter = Single.Engine.GetActorToNowHitter()!.Info;
+        batter.m_pCardData.Skill1 = 107;
+        InGamePlayerSkillInfo skills = Hud.GetPanelScript<InGamePlayerSkillInfo>(ePanel.Skill)!;
+        Hud.ActivatePanel(ePanel.Skill, true);
+        skills.Set();
+        string words = Localization.Get("Skill_TableSetter");
+        Assert.Equal(words, skills.labels_skill[0].Text);
+
+        Single.GameState.AddRunner(eBASE.BASE_1, eEnterOrder.STARTTING_HITTER_9);
+        host.RunFrames(2);
+        Assert.Equal("", skills.labels_skill[0].Text);
+
+        Single.GameState.InitToRunnerInfo();
+        host.RunFrames(2);
+        Assert.Equal(words, skills.labels_skill[0].Text);
+    }
+
     [IsolatedTheory]
     [InlineData(true)]
     [InlineData(false)]

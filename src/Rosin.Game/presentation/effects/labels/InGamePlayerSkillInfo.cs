@@ -25,13 +25,51 @@ public sealed class InGamePlayerSkillInfo : Component
         Show(1, userBats ? pitcher : batter);
     }
 
+    private readonly SkillData?[] _skills = new SkillData?[2];
+
     private void Show(int slot, VLPlayerInfo? player)
     {
-        SkillData? skill = player?.Get_MySkillData();
-        labels_skill[slot].Text = skill != null ? Localization.Get(skill.Description) : "";
+        SkillData? skill = _skills[slot] = player?.Get_MySkillData();
+        labels_skill[slot].Text = Line(skill);
         if (skill != null)
         {
             Single.Data.Load_Texture_FromStreamingAsset(textures_skill[slot], 64, IconPath(skill.SkillID));
         }
+    }
+
+    /// <summary>Runners reach and leave base while the panel is up: a skill that the bases now rule out leaves it.</summary>
+    protected override void OnFrame()
+    {
+        for (int slot = 0; slot < Math.Min(_skills.Length, labels_skill.Length); slot++)
+        {
+            string line = Line(_skills[slot]);
+            if (labels_skill[slot].Text != line)
+            {
+                labels_skill[slot].Text = line;
+            }
+        }
+    }
+
+    /// <summary>A skill's words, unless it asks for runners where the bases say otherwise, such as "with the bases empty" with a man on.</summary>
+    private static string Line(SkillData? skill) =>
+        skill == null || IsRuledOutOnTheBases(skill.Condition) ? "" : Localization.Get(skill.Description);
+
+    private static bool IsRuledOutOnTheBases(eSkillCondition condition)
+    {
+        if (VLGameEngineSGT.IsNull())
+        {
+            return false;
+        }
+
+        VLGameState state = Single.GameState;
+        return condition switch
+        {
+            eSkillCondition.NonRunner => state.IsRunner(),
+            eSkillCondition.RunnerBuff => !state.IsRunner(),
+            eSkillCondition.OnBase3 => !state.IsSafeRunner(eBASE.BASE_3),
+            eSkillCondition.OnBase2or3 => !state.IsSafeRunner(eBASE.BASE_2) && !state.IsSafeRunner(eBASE.BASE_3),
+            eSkillCondition.OnBaseAll => state.GetSafeBaseState() != eSafeBase.Base_All,
+            _ => false,
+        };
     }
 }
