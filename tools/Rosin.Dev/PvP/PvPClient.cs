@@ -19,6 +19,12 @@ internal sealed class PvPClient
     /// <summary>The size of a game's window, and of the virtual display that holds it.</summary>
     public const int WindowWidth = 1280, WindowHeight = 720;
 
+    /// <summary>What the game logs as it tells the player how a match that he left ended without him.</summary>
+    private const string MatchNoticeLine = "The last match ended without the player: ";
+
+    /// <summary>A notice of a match settled without the player is up, and waits for his press.</summary>
+    private static volatile bool noticeUp;
+
     private readonly HeadlessHost host;
     private readonly ScriptedPlayer player;
     private readonly Rng choices;
@@ -85,6 +91,12 @@ internal sealed class PvPClient
             lock (log)
             {
                 log.WriteLine($"{entry.Kind}: {entry.Message}{(entry.StackTrace.Length > 0 ? "\n" + entry.StackTrace : "")}");
+            }
+
+            if (entry.Message.StartsWith(MatchNoticeLine, StringComparison.Ordinal))
+            {
+                Emit(new ClientEvent("notice", Text: entry.Message[MatchNoticeLine.Length..]));
+                noticeUp = true;
             }
 
             if (entry.Kind == LogKind.Exception)
@@ -210,6 +222,15 @@ internal sealed class PvPClient
                 if (InMatch && !tutorialAsked)
                 {
                     FinishTutorial();
+                }
+
+                if (noticeUp && InLobby && PopupManager.Instance.ActivePopup
+                    && PopupManager.Instance.btn_ok.Owner is var ok && WidgetInput.ReachablePoint(ok) != null)
+                {
+                    // He reads it and presses its button, as a person would before anything else.
+                    noticeUp = false;
+                    host.Tap(ok);
+                    continue;
                 }
 
                 if (InLobby && !inLobbyReported && !awaitingMatch)
