@@ -4,6 +4,15 @@ namespace Rosin.Tests;
 public sealed class TcpReconnectionTests
 {
     [IsolatedFact]
+    public void A_connection_that_the_game_closes_itself_is_no_error_in_the_log()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, _) = server.SignIn();
+        ServerInfo.Instance.OnDisconnected(client, disconnecting: true, "Disconnect : match start");
+        Assert.DoesNotContain(server.Host.Problems, entry => entry.Kind >= LogKind.Error);
+    }
+
+    [IsolatedFact]
     public void A_cut_socket_reconnects_after_two_seconds_and_the_same_client_sends_again()
     {
         using var server = new LoopbackServer();

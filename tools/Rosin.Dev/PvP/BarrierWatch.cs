@@ -54,6 +54,12 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
             }
         }
 
+        // Alone against the computer, a barrier of the killed game's is one of its return: the kill dropped the old process's reports.
+        if (games.Count == 1 && returner == game && !Rejoined)
+        {
+            Rejoined = RejoinCounted = true;
+        }
+
         if (!killed && killAtPitch > 0 && games.Count > 1 && game == games[^1] && digest.Pitch == killAtPitch)
         {
             killed = true;

@@ -19,6 +19,13 @@ internal sealed class PvPClient
     /// <summary>The size of a game's window, and of the virtual display that holds it.</summary>
     public const int WindowWidth = 1280, WindowHeight = 720;
 
+    /// <summary>What the game logs as it tells the player how a match that he left ended without him.</summary>
+    private const string MatchNoticeLine = "The last match ended without the player: ";
+
+    /// <summary>How long a popup is up before the player presses its button.</summary>
+    private static readonly TimeSpan PopupReadTime = TimeSpan.FromSeconds(2);
+
+    private TimeSpan? popupSince;
     private readonly HeadlessHost host;
     private readonly ScriptedPlayer player;
     private readonly Rng choices;
@@ -87,6 +94,11 @@ internal sealed class PvPClient
                 log.WriteLine($"{entry.Kind}: {entry.Message}{(entry.StackTrace.Length > 0 ? "\n" + entry.StackTrace : "")}");
             }
 
+            if (entry.Message.StartsWith(MatchNoticeLine, StringComparison.Ordinal))
+            {
+                Emit(new ClientEvent("notice", Text: entry.Message[MatchNoticeLine.Length..]));
+            }
+
             if (entry.Kind == LogKind.Exception)
             {
                 Emit(new ClientEvent("exception", Text: entry.Message.Split('\n')[0]));
@@ -121,6 +133,9 @@ internal sealed class PvPClient
 
         // The game runs faster than the wall clock, and so do its pitches.
         PitchPace = Rosin.Server.ServerOptions.RealPitchPace / speed,
+
+        // Into the game's log, as a plain launch has it.
+        Log = new Rosin.Desktop.ServerLog(Clock.Provider),
     })).GetAwaiter().GetResult();
 
     public static void Emit(ClientEvent happened)
@@ -191,6 +206,11 @@ internal sealed class PvPClient
                 Queue(order);
             }
 
+            if (PressPopup())
+            {
+                continue;
+            }
+
             if (InMatch && Single.Hard.IsPvPMode())
             {
                 Watch();
@@ -221,6 +241,39 @@ internal sealed class PvPClient
                 host.RunFrames(1);
             }
         }
+    }
+
+    /// <summary>
+    /// A popup with one way out, such as a notice or the word that the connection is poor, gets its press once it has been up a
+    /// moment, as a person reads it first; a question of two answers is left alone.
+    /// </summary>
+    private bool PressPopup()
+    {
+        PopupManager popups = PopupManager.Instance;
+        if (!popups.ActivePopup)
+        {
+            popupSince = null;
+            return false;
+        }
+
+        popupSince ??= real.Elapsed;
+        if (real.Elapsed - popupSince < PopupReadTime || WidgetInput.ReachablePoint(popups.btn_cancel.Owner) != null)
+        {
+            return false;
+        }
+
+        foreach (SceneObject button in new[] { popups.btn_ok.Owner, popups.btn_close.Owner, popups.btn_Type3back.Owner })
+        {
+            if (WidgetInput.ReachablePoint(button) != null)
+            {
+                Log.Info($"[pvp client] presses {button.Name} on the popup: {popups.label_msg.Text}");
+                popupSince = null;
+                host.Tap(button);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static string Where() =>

@@ -66,6 +66,12 @@ internal static class PvPCommand
                 return 2;
             }
 
+            if (line.GetValue(computer) && line.GetValue(realTime) && line.GetValue(latency) > 0)
+            {
+                Console.Error.WriteLine("--latency needs the run's own server; against the computer at the wall's pace each game starts its own.");
+                return 2;
+            }
+
             string[] wanted = line.GetValue(untilPlayed)!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             var order = new PvPOrder(line.GetValue(matches), line.GetValue(computer), line.GetValue(latency), line.GetValue(jitter), line.GetValue(killAt), line.GetValue(seed))
             {
@@ -96,6 +102,9 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
 
     /// <summary>Whether the games keep the wall clock's pace, and each match has a game killed at a random moment and launched again.</summary>
     public bool RealTime { get; init; }
+
+    /// <summary>Whether each game starts its own server in its process, as a plain launch does: against the computer at the wall's pace.</summary>
+    public bool UsesOwnServer => AgainstComputer && RealTime;
 
     /// <summary>Whether every half starts with a runner on first and the batters keep the ball on the ground while a double play is on.</summary>
     public bool StagesDoublePlays { get; init; }

@@ -32,6 +32,9 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
 
     public string? EndText { get; set; }
 
+    /// <summary>What the game was told at its sign-in of a match that ended without it, if anything.</summary>
+    public string? Notice { get; set; }
+
     public int AwayRuns { get; set; }
 
     public int HomeRuns { get; set; }
@@ -59,7 +62,7 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
         started.BeginErrorReadLine();
     }
 
-    public void BeginMatch() => (EndText, Pitch, InLobby) = (null, 0, false);
+    public void BeginMatch() => (EndText, Notice, Pitch, InLobby) = (null, null, 0, false);
 
     public void Order(string line)
     {

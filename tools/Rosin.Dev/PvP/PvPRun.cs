@@ -120,7 +120,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
             proxy = new DelayingProxy(TimeSpan.FromMilliseconds(order.LatencyMs / GameSpeed), TimeSpan.FromMilliseconds(order.JitterMs / GameSpeed), order.Seed);
         }
 
-        server = await RosinServer.StartAsync(new ServerOptions
+        // Against the computer at the wall's pace each game starts its own server, as a plain launch does, and keeps its rooms in
+        // the player's folder: a game killed and launched again must find its match there.
+        server = order.UsesOwnServer ? null : await RosinServer.StartAsync(new ServerOptions
         {
             DataFolder = Path.Combine(root.FullName, "server"),
             DevOption = true,
@@ -133,7 +135,10 @@ internal sealed partial class PvPRun : IAsyncDisposable
             ShownMatchPort = proxy?.Port,
             Log = serverLog,
         });
-        proxy?.Forward(server.Addresses.Match);
+        if (server != null)
+        {
+            proxy?.Forward(server.Addresses.Match);
+        }
 
         int players = order.AgainstComputer ? 1 : 2;
         for (int each = 0; each < players; each++)
@@ -248,7 +253,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
         totals.Finished++;
         PvPGame first = games[0];
         string agreement = games.Count == 1
-            ? "alone against the computer"
+            ? games[0].Notice is { } notice ? $"alone against the computer; settled without it: {notice}" : "alone against the computer"
             : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
         output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
             + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}{(games.Any(game => game.EndText == null) ? "; the killed game came back after the end" : "")}");
@@ -258,9 +263,11 @@ internal sealed partial class PvPRun : IAsyncDisposable
     /// <summary>
     /// The game has seen the end of the match. One that was killed may come back only once the other has finished alone: it then
     /// finds no match to go back to, and is done once it is in the lobby.
+    /// Alone against the computer, a killed game has to see the end of its match on its return, or be told that it was settled.
     /// </summary>
     private bool HasEnded(PvPGame game) =>
-        game.EndText != null || (game == watch?.Killed && games.Where(other => other != game).All(other => other.EndText != null));
+        game.EndText != null
+        || (game == watch?.Killed && (games.Count > 1 ? games.Where(other => other != game).All(other => other.EndText != null) : game.Notice != null));
 
     private void Fail(int match, string why)
     {
@@ -306,6 +313,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
             case "match":
                 game.InLobby = false;
                 break;
+            case "barrier" when relaunching.Contains(game):
+                // The last words of a killed game, read before it died.
+                break;
             case "barrier":
                 game.Pitch = happened.Pitch;
                 if (watch?.Record(game, happened) == true)
@@ -323,6 +333,11 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "end":
                 (game.EndText, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.AwayRuns, happened.HomeRuns);
+                break;
+            case "notice":
+                game.Notice = happened.Text;
+                output.WriteLine($"  game {game.Name} was told at its sign-in: {happened.Text}");
+                output.Flush();
                 break;
             case "exception":
                 totals.Exceptions++;
@@ -357,11 +372,11 @@ internal sealed partial class PvPRun : IAsyncDisposable
 
     private IEnumerable<string> ClientArguments(PvPGame game)
     {
+        // A game given no server starts its own.
         return
         [
             typeof(PvPRun).Assembly.Location, "pvp", "--client",
-            "--https", server!.Addresses.Https.GetLeftPart(UriPartial.Authority),
-            "--pin", server.Addresses.PublicKey,
+            .. server != null ? ["--https", server.Addresses.Https.GetLeftPart(UriPartial.Authority), "--pin", server.Addresses.PublicKey] : Array.Empty<string>(),
             "--home", game.Home,
             "--speed", GameSpeed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),

@@ -171,12 +171,30 @@ public partial class VLActionPitcher
 
     private bool OnFixedCommonToPitcher(int iStateID)
     {
-        if (m_bCheckBase && CheckToChangeStateOfCheckBase())
+        if (m_bCheckBase && GetDefenderToCheckBase(m_eCheckBase) is { } cover && cover.IsHaveBall())
+        {
+            // The other player's throw over was caught on his client while this pitcher still waited for the cover to reach the
+            // bag: the throw is over, and waiting on for it would hold the play open for ever.
+            EndThrowOverCaughtElsewhere();
+        }
+        else if (m_bCheckBase && CheckToChangeStateOfCheckBase())
         {
             SetAnimToCheckBase(m_eCheckBase);
         }
 
         return IsState(iStateID);
+    }
+
+    private void EndThrowOverCaughtElsewhere()
+    {
+        if (m_pActionCallToCheckBase is EventHandler callback)
+        {
+            m_pActionCallToCheckBase = null;
+            callback(this, null!);
+        }
+
+        m_bCheckBase = false;
+        m_eCheckBase = eBASE.BASE_NONE;
     }
 
     private void OnFrameUpdateToCheckBall(int iStateID, int iFrame)

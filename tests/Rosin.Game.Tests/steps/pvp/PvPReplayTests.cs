@@ -131,6 +131,62 @@ public sealed class PvPReplayTests : IDisposable
         Assert.Equal((first.Info.eOrderID, second.Info.eOrderID), (State.GetPlayerToSafeBase(eBASE.BASE_1), State.GetPlayerToSafeBase(eBASE.BASE_3)));
     }
 
+    // The other player throws over to first and his first baseman keeps the ball, the runner safe: the batting client must
+    // come out of the play as his did, also when the batter here pressed Swing in the middle of it, as a player who mashes
+    // the button does, and waits for nothing else from the other.
+    // With the first baseman still on his way to the bag here, the pitcher here waits for him, and the other's catch, which
+    // is the end of that throw, can come first.
+    [IsolatedTheory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_throw_over_that_the_first_baseman_keeps_ends_on_the_batting_client(bool swingsMeanwhile, bool coverOffTheBag)
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("13");
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        if (coverOffTheBag)
+        {
+            VLActionDefender cover = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!;
+            cover.Actor.SetPosition(cover.GetPosToBase(eBASE.BASE_1) + new Vector3(6, 0, 14));
+        }
+
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+
+        // The other's messages come at the ticks after the start of the throw over at which they came in the match that stalled.
+        long start = Single.Engine.m_lFixedUpdateCount;
+        void PlayToTick(int after) => game.PlayUntil(() => Single.Engine.m_lFixedUpdateCount >= start + after, seconds: 10);
+        PlayToTick(3);
+        if (swingsMeanwhile)
+        {
+            game.Host.Tap(Rosin.Dev.ScriptedPlayer.Find("Swing")!);
+        }
+
+        PlayToTick(51);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.BASE1, eMotion = "StandingCatch_Mid" });
+        PlayToTick(56);
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.BASE1 });
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagSafe, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1, iForceDecisionTic = 60 },
+        });
+        PlayToTick(78);
+        Hub.C2C_CatchedActionHandler(relay.Group, new C2C_CatchedAction
+        {
+            iSeqID = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info.PlayerSeq,
+            pCatchedAction = new pd_CheckAIResultToCatchedAction
+            {
+                bCheckOK = true, iCheckOut = int.MaxValue, eAimToThrow = "None", eThrowMotion = "StandingCatch_Mid", bThrowToHold = true,
+            },
+        });
+
+        game.PlayUntil(() => Step != eGameStep.CheckPlay, seconds: 20);
+        Assert.Equal(first.Info.eOrderID, State.GetPlayerToSafeBase(eBASE.BASE_1));
+    }
+
     [IsolatedFact]
     public void A_runner_who_runs_through_the_plate_on_the_batting_client_is_told_home_to_the_other()
     {

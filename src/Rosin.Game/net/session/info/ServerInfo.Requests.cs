@@ -152,11 +152,14 @@ public sealed partial class ServerInfo
     /// <summary>The connection is lost for good: once the service is known to be up, the player may try again.</summary>
     public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string message)
     {
-        VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
         if (disconnecting || client == null)
         {
+            // Closed by the game itself, as at the start of a match: nothing went wrong.
+            VLUtil.Log("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
             return;
         }
+
+        VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
 
         if (ProcessServerState(await GetServerStateAsync()))
         {
