@@ -179,7 +179,11 @@ public sealed class PvPReplayTests : IDisposable
             iSeqID = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info.PlayerSeq,
             pCatchedAction = new pd_CheckAIResultToCatchedAction
             {
-                bCheckOK = true, iCheckOut = int.MaxValue, eAimToThrow = "None", eThrowMotion = "StandingCatch_Mid", bThrowToHold = true,
+                bCheckOK = true,
+                iCheckOut = int.MaxValue,
+                eAimToThrow = "None",
+                eThrowMotion = "StandingCatch_Mid",
+                bThrowToHold = true,
             },
         });
 
