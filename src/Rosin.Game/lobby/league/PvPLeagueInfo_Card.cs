@@ -46,9 +46,6 @@ public class PvPLeagueInfo_Card : CommonUIControl
         {
             PlayerCard widget = list_playercard[j];
             widget.Set(PlayerCard.PlayerCardKind.a05_LeagueInfo, cards[j], PlayerCard.NoOwnPanel, null);
-
-            // The tier's cards stand at under half size: their names are set large enough to read there, and shrink to fit.
-            widget.label_name.FontSize = 34;
             VLPlayerInfo? own = players.Get_PlayerInfoData(cards[j].CardUID);
             if (own == null || own.PlayerSeq < 1)
             {
