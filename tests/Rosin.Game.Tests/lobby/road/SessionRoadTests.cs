@@ -341,11 +341,13 @@ public sealed class SessionRoadTests
         return task.Result;
     }
 
+    /// <summary>Runs frames until the game gets there; the socket's side runs on the wall clock, which a busy machine slows.</summary>
     private static void RunUntil(HeadlessHost host, Func<bool> isReached)
     {
-        for (int frame = 0; !isReached(); frame++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!isReached())
         {
-            Assert.True(frame < 1200, "Still waiting after 20 s.");
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "Still waiting after 60 s.");
             host.RunFrames(1);
             Thread.Sleep(3);
         }
