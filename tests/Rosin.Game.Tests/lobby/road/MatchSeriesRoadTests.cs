@@ -66,7 +66,7 @@ public sealed class MatchSeriesRoadTests
     }
 
     [IsolatedFact]
-    public void A_search_cancelled_by_the_back_key_starts_no_match_and_of_the_matches_after_it_only_the_one_that_crosses_into_a_tier_shows_the_promotion()
+    public void A_search_cancelled_by_the_back_key_starts_no_match_and_of_the_next_two_matches_only_the_one_that_crosses_into_a_tier_shows_the_promotion()
     {
         using var road = new SeriesRoad();
         int cutLine = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList()[1].CutLine;
@@ -88,10 +88,9 @@ public sealed class MatchSeriesRoadTests
         Assert.False(OfflineMatch.IsUnderWay, "the cancelled search found the computer after all");
         Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
 
-        // Matches are played until one is won (a loss leaves the rating below the line), and one more after it.
         List<string> shown = [];
         List<(int, int)> scores = [];
-        for (int match = 0; match < TriesForAWin && !scores.Any(score => score.Item1 > score.Item2); match++)
+        for (int match = 0; match < 2; match++)
         {
             scores.Add(road.PlayAMatch());
             shown.AddRange(road.Promotions().Select(tier => $"after match {match + 1}: {tier}"));
@@ -99,8 +98,6 @@ public sealed class MatchSeriesRoadTests
 
         int rating = road.Stored().Profile.Match.elo_point;
         Assert.True(rating >= cutLine, $"no win in {string.Join(", ", scores)}");
-        scores.Add(road.PlayAMatch());
-        shown.AddRange(road.Promotions().Select(tier => $"after match {scores.Count}: {tier}"));
         Assert.Equal([$"after match {scores.FindIndex(score => score.Item1 > score.Item2) + 1}: {Localization.Get("League").Replace("{0}", "2", StringComparison.Ordinal)}"], shown);
         Assert.Equal(2, ServerInfo.Instance.Get_MyLeagueTier());
         Assert.False(ExceptionHandler.IsException);
