@@ -37,7 +37,14 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>The window system's codes for no OpenGL, too old a version, and no usable pixel format.</summary>
     private static readonly int[] OpenGlErrors = [0x10006, 0x10007, 0x10009];
 
+    /// <summary>A display that is named but refuses the window is asked again this often before the game gives up.</summary>
+    private const int DisplayTries = 5;
+
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromMilliseconds(500);
+
     private static bool _isOpening;
+
+    private static bool _isRefused;
 
     public Window(WindowOptions options)
     {
@@ -131,16 +138,44 @@ internal sealed unsafe class Window : IDisposable
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow
             | (multisamples ? ConfigFlags.Msaa4xHint : 0) | (options.LimitsFrameRate ? ConfigFlags.VSyncHint : 0));
-        DisplayCheck.WaitForAnswer();
-        _isOpening = true;
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        _isOpening = false;
+        // A busy display server can turn a connection away for a moment: a window it refused is asked for again, a few
+        // times, and only then is the player told.
+        for (int attempt = 1; ; attempt++)
+        {
+            _isOpening = true;
+            _isRefused = false;
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+            _isOpening = false;
+            if (!_isRefused)
+            {
+                return;
+            }
+
+            if (attempt == DisplayTries)
+            {
+                Console.Error.WriteLine("Rosin needs a display, and could not open one.");
+                Environment.Exit(1);
+            }
+
+            Log.Warning($"The display turned the window away; asking again ({attempt} of {DisplayTries - 1}).");
+#pragma warning disable RS0030 // No frame runs yet, and the wait is the wall clock's.
+            Thread.Sleep(DisplayPatience);
+#pragma warning restore RS0030
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {
         string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+
+        // A display that is named and does not answer may be busy; the library gives up on it cleanly, and it is asked again.
+        if (_isOpening && message.StartsWith("GLFW: Error: 65550 Description: X11: Failed to open display", StringComparison.Ordinal))
+        {
+            _isRefused = true;
+            Log.Warning(message);
+            return;
+        }
 
         // The library carries on without a window and crashes, and no exception can pass through it: leave from here.
         bool lacksOpenGl = OpenGlErrors.Any(code => message.StartsWith($"GLFW: Error: {code}", StringComparison.Ordinal));
