@@ -33,6 +33,14 @@ public partial class VLJudge
             return;
         }
 
+        // In PvP the fielding client scores the run and reports it. Its copy of the runner can reach the plate a few ticks
+        // before this one, so the report may already be in: the run is scored, and nothing is left to await.
+        if (IsPvPSync() && IsHomeInPlayer(eRunner))
+        {
+            runner.SetAnimToHomeIn();
+            return;
+        }
+
         if (CheckToKeepScore(eRunner))
         {
             AddKeepScore(eRunner);

@@ -23,7 +23,8 @@ public sealed class PvPReportedRunTests : IDisposable
     [IsolatedFact]
     public void The_play_stays_open_until_the_run_that_crossed_is_reported_and_then_ends_as_usual()
     {
-        HitBackAtThePitcherWhileARunnerCrosses();
+        HitBackAtThePitcher();
+        Single.Judge.AddKeepScore(Scorer);
         int runs = Single.GameState.GetTotalScoreToAway();
 
         game.Host.RunSeconds(8);
@@ -41,13 +42,29 @@ public sealed class PvPReportedRunTests : IDisposable
     [IsolatedFact]
     public void A_third_out_ends_the_play_without_waiting_for_a_report()
     {
-        HitBackAtThePitcherWhileARunnerCrosses();
+        HitBackAtThePitcher();
+        Single.Judge.AddKeepScore(Scorer);
         Single.GameState.m_iOutCount = 3;
 
         game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
     }
 
-    private void HitBackAtThePitcherWhileARunnerCrosses()
+    // The fielding client's copy of the runner can reach the plate a few ticks before this client's, so the report can come
+    // first. Held again when the runner crossed here, the run was awaited for ever and the match stood still.
+    [IsolatedFact]
+    public void A_run_reported_before_the_runner_crosses_here_is_scored_once_and_not_awaited()
+    {
+        HitBackAtThePitcher();
+        int runs = Single.GameState.GetTotalScoreToAway();
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        Single.Judge.SetHomeIn(Scorer);
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+
+        Assert.Equal(runs + 1, Single.GameState.GetTotalScoreToAway());
+    }
+
+    private void HitBackAtThePitcher()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
         relay.ReleaseBarrier();
@@ -60,6 +77,5 @@ public sealed class PvPReportedRunTests : IDisposable
             dicHardCatch = new() { [Single.Engine.GetActionToDefender(eDefensePosition.PITCHER)!.Info.PlayerSeq] = [false, false] },
         });
         game.PlayUntil(() => Single.Engine.GetCurrentBall()!.IsAttach(), seconds: 10);
-        Single.Judge.AddKeepScore(Scorer);
     }
 }
