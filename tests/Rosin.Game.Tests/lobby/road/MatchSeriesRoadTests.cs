@@ -66,17 +66,17 @@ public sealed class MatchSeriesRoadTests
     }
 
     [IsolatedFact]
-    public void A_search_cancelled_by_the_back_key_starts_no_match_and_of_the_next_two_matches_only_the_one_that_crosses_into_a_tier_shows_the_promotion()
+    public void A_search_cancelled_by_the_back_key_starts_no_match_and_of_the_next_two_matches_only_the_one_that_ends_in_a_higher_tier_shows_the_promotion()
     {
         using var road = new SeriesRoad();
         int cutLine = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList()[1].CutLine;
 
-        // A win takes the rating over the line into the second tier; a loss leaves it below, for the next win.
-        road.Arrange(account =>
-        {
-            TopLevelCards(account);
-            account.Profile.Match.elo_point = cutLine - (MatchSettlement.WinPoints / 2);
-        });
+        // Before each match the rating stands where the result cannot move it across the line into the second tier: the first
+        // match starts further below it than a win brings, the second further above it than a loss takes. The lobby never
+        // hears of the second change before that match ends, so it goes in from the first tier and comes out in the second,
+        // whoever wins either match.
+        int[] startsAt = [cutLine - MatchSettlement.WinPoints - 1, cutLine + MatchSettlement.LossPoints];
+        road.Arrange(account => account.Profile.Match.elo_point = startsAt[0]);
         road.Relaunch();
         Assert.Equal(1, ServerInfo.Instance.Get_MyLeagueTier());
 
@@ -90,16 +90,17 @@ public sealed class MatchSeriesRoadTests
 
         List<string> shown = [];
         List<(int, int)> scores = [];
-        for (int match = 0; match < 2; match++)
+        for (int match = 0; match < startsAt.Length; match++)
         {
+            int rating = startsAt[match];
+            road.Arrange(account => account.Profile.Match.elo_point = rating);
             scores.Add(road.PlayAMatch());
+            Assert.True(ServerInfo.Instance.Get_MyLeagueTier() == match + 1, $"tier {ServerInfo.Instance.Get_MyLeagueTier()} after {string.Join(", ", scores)}");
             shown.AddRange(road.Promotions().Select(tier => $"after match {match + 1}: {tier}"));
         }
 
-        int rating = road.Stored().Profile.Match.elo_point;
-        Assert.True(rating >= cutLine, $"no win in {string.Join(", ", scores)}");
-        Assert.Equal([$"after match {scores.FindIndex(score => score.Item1 > score.Item2) + 1}: {Localization.Get("League").Replace("{0}", "2", StringComparison.Ordinal)}"], shown);
-        Assert.Equal(2, ServerInfo.Instance.Get_MyLeagueTier());
+        Assert.Equal([$"after match 2: {Localization.Get("League").Replace("{0}", "2", StringComparison.Ordinal)}"], shown);
+        Assert.InRange(road.Stored().Profile.Match.elo_point, cutLine, cutLine + MatchSettlement.LossPoints + MatchSettlement.WinPoints);
         Assert.False(ExceptionHandler.IsException);
     }
 
