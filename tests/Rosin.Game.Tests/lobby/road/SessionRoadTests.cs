@@ -158,6 +158,25 @@ public sealed class SessionRoadTests
     }
 
     [IsolatedFact]
+    public void The_end_of_a_client_given_up_for_a_fresh_one_in_the_step_of_the_hand_over_tells_the_player_nothing()
+    {
+        SignedIn((_, rig) =>
+        {
+            TcpNetworkClient before = ServerInfo.ServerGame!;
+
+            // The session hands over to a fresh client first; the one given up then ends for good within the same step.
+            before.OnReconnecting += client => ServerInfo.Instance.OnDisconnected(client, false, "Disconnected : Disconnected");
+            before.DisconnectInternal("The cable was pulled");
+            rig.RunUntil(() => Popup.label_Type4_Toast.Text == Localization.Get("Network_ServerReconnected"));
+            rig.RunSeconds(3);
+
+            Assert.False(Popup.ActivePopup, Popup.label_msg.Text);
+            Assert.True(ServerInfo.ServerGame != null && ServerInfo.ServerGame != before);
+            AssertSessionWorks();
+        });
+    }
+
+    [IsolatedFact]
     public void Two_queued_requests_reach_the_server_one_at_a_time()
     {
         AgainstServer(server =>

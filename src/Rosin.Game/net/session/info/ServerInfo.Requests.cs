@@ -152,16 +152,18 @@ public sealed partial class ServerInfo
     /// <summary>The connection is lost for good: once the service is known to be up, the player may try again.</summary>
     public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string message)
     {
-        if (disconnecting || client == null)
+        // Closed by the game itself, as at the start of a match, or a client given up for a fresh one that picks the session up,
+        // whose end can come in the very step of the hand-over: nothing went wrong.
+        if (disconnecting || client == null || client != ServerGame)
         {
-            // Closed by the game itself, as at the start of a match: nothing went wrong.
             VLUtil.Log("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
             return;
         }
 
         VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
 
-        if (ProcessServerState(await GetServerStateAsync()))
+        // The retry is for this client: one that another has replaced meanwhile has nothing left to offer.
+        if (ProcessServerState(await GetServerStateAsync()) && client != null && client == ServerGame)
         {
             PopupManager.Instance.Open_PopupLocalization(
                 PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_ServerDisconnected", client.SetReconnecting, VLUtil.Quit);
