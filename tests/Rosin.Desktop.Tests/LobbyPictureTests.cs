@@ -7,7 +7,6 @@ namespace Rosin.Desktop.Tests;
 [Collection("Window")]
 public sealed class LobbyPictureTests : IDisposable
 {
-    private const string Portrait = "face_10001";
     private const int Side = 256;
 
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("rosin-");
@@ -15,25 +14,17 @@ public sealed class LobbyPictureTests : IDisposable
     public void Dispose() => _home.Delete(recursive: true);
 
     [IsolatedFact]
-    public void A_card_portrait_is_taken_once_in_the_club_cap_and_taken_again_when_the_club_changes_its_uniform()
+    public void Each_card_portrait_wears_the_cap_of_its_own_club_whatever_the_players_club_wears()
     {
         using DesktopHost host = Open();
         TeamTable teams = Single.TableData.GetTable<TeamTable>();
         teams.LoadQRTTable();
-        TeamData club = teams.GetUserTeamData()!;
-        club.strUniformInfo = "Basic";
-        AtlasSprite standIn = Art.Shared.Find(Portrait)!;
-        Show(Portrait, Side);
+        teams.GetUserTeamData()!.strUniformInfo = "Tiger";
+        // The first card plays for the Dolphins, the ninth for the league's own green club.
+        (string dolphin, string rosin) = ("face_10001", "face_10009");
 
-        RunUntil(host, () => Art.Shared.Find(Portrait) != standIn);
-        AtlasSprite taken = Art.Shared.Find(Portrait)!;
-        host.RunFrames(30);
-        Texture green = host.Screenshot();
-
-        club.strUniformInfo = "Dolphin";
-        RunUntil(host, () => Art.Shared.Find(Portrait) is { } sprite && sprite != taken && IsTaken(sprite));
-        host.RunFrames(2);
-        Texture blue = host.Screenshot();
+        Texture blue = Taken(host, dolphin);
+        Texture green = Taken(host, rosin);
 
         Assert.InRange(Covered(green), 0.35f, 0.95f);
         Assert.True(Covered(green, band: (0.35f, 0.6f), isWanted: IsSkin) > 0.15f, "no face in the middle of the portrait");
@@ -93,7 +84,19 @@ public sealed class LobbyPictureTests : IDisposable
         return host;
     }
 
-    private static void Show(string spriteName, int side)
+    /// <summary>The window with a portrait alone in its middle, once its picture is taken.</summary>
+    private static Texture Taken(DesktopHost host, string spriteName)
+    {
+        AtlasSprite standIn = Art.Shared.Find(spriteName)!;
+        SceneObject card = Show(spriteName, Side);
+        RunUntil(host, () => Art.Shared.Find(spriteName) != standIn);
+        host.RunFrames(30);
+        Texture screen = host.Screenshot();
+        EngineObject.DestroyNow(card);
+        return screen;
+    }
+
+    private static SceneObject Show(string spriteName, int side)
     {
         SceneObject root = new("Card");
         root.Transform.Position = Vector3.Up * 1000;
@@ -101,16 +104,7 @@ public sealed class LobbyPictureTests : IDisposable
         Sprite sprite = root.AddChild("Portrait").Add<Sprite>();
         (sprite.Atlas, sprite.SpriteName) = (Art.Shared, spriteName);
         sprite.SetSize(side, side);
-    }
-
-    /// <summary>Whether a sprite has its picture: one that is still waiting paints nothing.</summary>
-    private static bool IsTaken(AtlasSprite sprite)
-    {
-        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(sprite.Width, sprite.Height));
-        sprite.Paint(surface.Canvas);
-        using SkiaSharp.SKImage image = surface.Snapshot();
-        using SkiaSharp.SKBitmap pixels = SkiaSharp.SKBitmap.FromImage(image);
-        return pixels.Pixels.Any(pixel => pixel.Alpha > 0);
+        return root;
     }
 
     /// <summary>The share of the portrait's pixels in a band, from its top, that are drawn, or that are what is wanted.</summary>

@@ -99,6 +99,29 @@ public class PointerTests
         Assert.Null(WidgetInput.ReachablePoint(beyond.Owner));
     }
 
+    [IsolatedFact]
+    public void A_list_scrolled_to_its_start_shows_its_first_item_at_the_edge_of_a_window_that_a_wider_screen_widens()
+    {
+        using var host = new HeadlessHost();
+        SceneObject holder = Stage.Root().AddChild("Holder");
+        holder.Add<ScreenAnchor>().StretchesWidth = true;
+        ScrollView view = holder.AddChild("List").Add<ScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        (view.Panel.Clips, view.Panel.ClipSize) = (true, new Vector2(1280, 200));
+        view.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        Button first = view.Owner.Touchable<Button>("First", -600);
+        view.Owner.Touchable<Button>("Last", 2400);
+        host.RunFrames(1);
+        view.SetScrollAmount(0, 0);
+        float before = view.ContentBounds.Left - view.Panel.ClipBox.Left;
+
+        host.Resize(2560, 1080);
+        host.RunFrames(2);
+
+        Assert.Equal(before, view.ContentBounds.Left - view.Panel.ClipBox.Left, 0.5f);
+        Assert.NotNull(WidgetInput.ReachablePoint(first.Owner));
+    }
+
     [IsolatedTheory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

@@ -11,15 +11,15 @@ internal static class LeagueScreens
     private const float CardPitch = 400;
 
     /// <summary>
-    /// The part of a tier card between its band and its foot, where the tier's player cards show: four whole rows of them, so that
-    /// the raised list ends on a whole row.
+    /// The part of a tier card between the tier's name and its foot, where the tier's player cards show: three whole rows of them,
+    /// so that the raised list leaves the tier's band and name in sight and ends on a whole row.
     /// </summary>
-    private const float WindowTop = 212;
-    private const float WindowHeight = 436;
+    private const float WindowTop = 164;
+    private const float WindowHeight = 380;
 
     /// <summary>A player card with room round it, and the scale that fits three of them across a tier card.</summary>
     private static readonly Vector2 CardCell = new(216, 252);
-    private const float CardScale = 0.43f;
+    private const float CardScale = 0.5f;
 
     /// <summary>The cards draw over the tier's ballpark badge, which the tier card puts at 17, when they slide up over it.</summary>
     private const int CardsDepth = 18;
@@ -81,7 +81,7 @@ internal static class LeagueScreens
         float firstColumn = -CardCell.X * CardScale;
         float halfRow = CardCell.Y * CardScale / 2;
         tier.v3_down = new Vector3(firstColumn, -(WindowHeight / 2f) + halfRow, 0);
-        tier.v3_up = new Vector3(firstColumn, (WindowHeight / 2f) - halfRow - 4, 0);
+        tier.v3_up = new Vector3(firstColumn, (WindowHeight / 2f) - halfRow - 2, 0);
         return tier;
     }
 

@@ -96,14 +96,10 @@ internal static class LobbyArt
 
         // Dark of itself, so that the pack's name stays readable on it under the white tint the shop gives it.
         atlas.Add("shop_slot_name", 64, 32, canvas => Rounded(canvas, 0x990F2140, 64, 32, 12), new Edges(14));
-        foreach (string face in new[] { "btn_mini_y_n", "btn_mini_y_c" })
+        // A price is a Buy button whatever it is paid in: gold and gems alike wear the amber, a shade darker when pressed.
+        foreach ((string face, uint colour) in new[] { ("btn_mini_y_n", 0xFFFFB524u), ("btn_mini_y_c", 0xFFE09A14u), ("btn_mini_p_n", 0xFFFFB524u), ("btn_mini_p_c", 0xFFE09A14u) })
         {
-            atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFFFFB524, 64, 64, 16), new Edges(22));
-        }
-
-        foreach (string face in new[] { "btn_mini_p_n", "btn_mini_p_c" })
-        {
-            atlas.Add(face, 64, 64, canvas => Rounded(canvas, 0xFF4DB5FF, 64, 64, 16), new Edges(22));
+            atlas.Add(face, 64, 64, canvas => Rounded(canvas, colour, 64, 64, 16), new Edges(22));
         }
 
         // The purchase popup names its buy button's face by the currency, but a purchase is the one thing to press there

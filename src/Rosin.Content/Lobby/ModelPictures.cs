@@ -21,9 +21,6 @@ internal sealed class ModelPictures : Component
 
     private Camera _camera = null!;
 
-    /// <summary>Runs after every frame while the studio is up, to find pictures that have gone out of date.</summary>
-    public static Action? Watch { get; set; }
-
     /// <summary>Pictures asked for and not yet drawn.</summary>
     public static int Pending => Waiting.Count;
 
@@ -32,13 +29,6 @@ internal sealed class ModelPictures : Component
     /// picture cannot be taken.
     /// </summary>
     public static AtlasSprite Sprite(ModelShot shot) => new(shot.SpriteName, shot.Width, shot.Height, _ => Ask(shot));
-
-    /// <summary>Takes the picture again when next shown, as after the club has changed its uniform.</summary>
-    public static void Retake(ModelShot shot)
-    {
-        Asked.Remove(shot.SpriteName);
-        Art.Shared.Add(Sprite(shot));
-    }
 
     private static void Ask(ModelShot shot)
     {
@@ -101,7 +91,6 @@ internal sealed class ModelPictures : Component
         while (true)
         {
             yield return Wait.EndOfFrame;
-            Watch?.Invoke();
             TimeSpan started = Clock.Elapsed;
             while (Waiting.Count > 0 && (Clock.Elapsed - started).TotalSeconds < FrameBudgetSeconds)
             {

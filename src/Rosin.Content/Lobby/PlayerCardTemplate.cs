@@ -61,9 +61,15 @@ internal static class PlayerCardTemplate
         card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White));
         SceneObject grade = ui.Group("Grade", Body.Move(60, 100), (72, 24));
         card.label_gradetext = grade.Label("", Anchor.Center, 72, Theme.Tag.Sized(13).In(Theme.White).Outlined);
-        SceneObject unlock = grade.Image("glow", Anchor.Center, (96, 96), Theme.Amber).Named("Unlock_ani").Owner;
+        // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
+        // as the league unlocks it.
+        SceneObject unlock = grade.Group("Unlock_ani", (20, -36), (40, 40));
+        unlock.Image("glow", Anchor.Center, (72, 72), Theme.Amber).Named("Shine").Owner.Opacity = 0;
+        unlock.Disc(Anchor.Center, 36, Theme.Midnight with { A = 0.85f });
+        unlock.Ring(Anchor.Center, 36, Theme.Amber);
+        unlock.Icon("lock", Anchor.Center, 20, Theme.Amber);
         const float Seconds = 0.9f;
-        KeyedClip shine = new KeyedClip("PlayerUnlock_eff", Seconds).Fade("", (0, 0), (0.2f, 1), (Seconds, 0));
+        KeyedClip shine = new KeyedClip("PlayerUnlock_eff", Seconds).Fade("", (0, 1), (0.2f, 1), (Seconds, 0)).Fade("Shine", (0, 0), (0.2f, 1), (Seconds, 0));
         unlock.Animate(shine);
         unlock.SetActive(false);
     }

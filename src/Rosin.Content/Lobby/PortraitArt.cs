@@ -4,8 +4,8 @@ namespace Rosin.Content;
 
 /// <summary>
 /// The picture on each player card: his own model from the chest up, with his face and build, in the cap and home uniform of the
-/// player's club, as the window's renderer draws him on the field. Each is taken once, when first shown, and again after the club
-/// changes its uniform. Should a model fail, a flat drawing of the same face in the home whites stands in.
+/// card's own club, as the window's renderer draws him on the field. Each is taken once, when first shown. Should a model fail, a
+/// flat drawing of the same face in the home whites stands in.
 /// </summary>
 internal static class PortraitArt
 {
@@ -29,9 +29,6 @@ internal static class PortraitArt
     /// <summary>Turned a little from the camera, toward his glove side, as on a baseball card.</summary>
     private const float Turn = 18;
 
-    private static readonly List<ModelShot> Shots = [];
-    private static string _uniformTaken = "";
-
     /// <summary>The cards and the builds, read from the tables themselves, since the lobby may not have them yet.</summary>
     public static (PlayerCardTable Cards, VLBodyTypeTable Builds) Tables => field.Cards != null ? field : field = Load();
 
@@ -41,12 +38,16 @@ internal static class PortraitArt
         {
             FaceLook look = FaceLook.Of($"Face_{name}", isWoman);
             ModelShot shot = new(photo, Size, Size, Pixels, Pixels, camera => Stage(camera, uid), canvas => FlatPortrait.Paint(canvas, look));
-            Shots.Add(shot);
             Art.Shared.Add(ModelPictures.Sprite(shot));
         }
-
-        ModelPictures.Watch += RetakeAfterUniformChange;
     }
+
+    /// <summary>
+    /// The uniform of a card's club. The league's clubs take the cards in turn by card number, so that neighbours in a collection
+    /// wear different colours and a card keeps its club whoever owns it.
+    /// </summary>
+    public static string ClubOf(int cardUid) =>
+        UniformDesign.All[(int)((uint)(cardUid - 1) % (uint)UniformDesign.All.Count)].Code;
 
     /// <summary>
     /// A manager's picture: a player of the cards in a club's uniform, from the shoulders up, with room above his cap for the round
@@ -71,11 +72,8 @@ internal static class PortraitArt
             },
         };
 
-    private static IDisposable? Stage(Camera camera, int cardUid)
-    {
-        _uniformTaken = ClubUniform();
-        return Card(cardUid) is { } card ? Stage(camera, card, _uniformTaken, widerBy: 1, raisedBy: 0) : null;
-    }
+    private static IDisposable? Stage(Camera camera, int cardUid) =>
+        Card(cardUid) is { } card ? Stage(camera, card, ClubOf(cardUid), widerBy: 1, raisedBy: 0) : null;
 
     /// <summary>The card's full row, read with the tables when the first picture is taken.</summary>
     private static StaticData.sd_PlayerCard? Card(int uid) => Tables.Cards.m_Data.GetValueOrDefault(uid);
@@ -97,28 +95,12 @@ internal static class PortraitArt
         return player;
     }
 
-    private static void RetakeAfterUniformChange()
-    {
-        if (_uniformTaken.Length > 0 && _uniformTaken != ClubUniform())
-        {
-            _uniformTaken = "";
-            Shots.ForEach(ModelPictures.Retake);
-        }
-    }
-
     private static (PlayerCardTable Cards, VLBodyTypeTable Builds) Load()
     {
         (var cards, var builds) = (new PlayerCardTable(), new VLBodyTypeTable());
         cards.LoadQRTTable();
         builds.LoadQRTTable();
         return (cards, builds);
-    }
-
-    /// <summary>The uniform the player's club wears now; the home whites before he has a club.</summary>
-    private static string ClubUniform()
-    {
-        TeamData? team = Single.TableData.GetTable<TeamTable>()?.GetUserTeamData();
-        return team == null || string.IsNullOrEmpty(team.strUniformInfo) ? "Basic" : team.strUniformInfo;
     }
 }
 

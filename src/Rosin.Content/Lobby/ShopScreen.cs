@@ -17,10 +17,13 @@ internal static class ShopScreen
     /// <summary>Where the shop puts the golden box among the boxes.</summary>
     private static readonly (int X, int Y) GoldBoxPlace = (215, -283);
 
-    /// <summary>Where each fixed section starts along the scroll, and how many cards to a column of it.</summary>
-    /// <summary>The shop moves the sections 650 pixels right to make room for one package card, which is narrower here.</summary>
-    private const int Start = -300;
+    /// <summary>
+    /// Where the first fixed section starts along the scroll. The shop moves the sections 650 pixels right to make room for one
+    /// package card, which is narrower here: from this start the picks follow the card by the sections' own gap.
+    /// </summary>
+    private const int Start = -428;
 
+    /// <summary>Where each fixed section starts along the scroll, and how many cards to a column of it.</summary>
     private static readonly (int X, int Columns, string Title)[] Sections =
     [
         (Start, 4, "Shop_Daily"),
@@ -65,7 +68,7 @@ internal static class ShopScreen
         // The price is a button of its own, which takes touches where it is drawn.
         SceneObject price = root.Group("Price", (0, -85), (128, 36));
         card.btn_money = price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (128, 36)), card.OnClick_Card);
-        card.sprite_moneyback = price.Image("plate", Anchor.Center, (120, 30), Theme.Navy with { A = 0.4f });
+        card.sprite_moneyback = price.Image("plate", Anchor.Center, (120, 30), Theme.Amber);
         card.sprite_moneyicon = price.Image("icon_gold", (-44, 0), (24, 24));
 
         // The shop moves the price by its own numbers, which count from a line 37 pixels above the button.
@@ -133,9 +136,9 @@ internal static class ShopScreen
         // Priced like the other boxes: the same button, in the same place, on the same plate.
         SceneObject price = root.Group("Price", (0, -85), (128, 36));
         price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (128, 36)), box.OnClick_Card);
-        price.Image("plate", Anchor.Center, (120, 30), new Color(41 / 255f, 117 / 255f, 140 / 255f));
+        price.Image("plate", Anchor.Center, (120, 30), Theme.Amber);
         box.sprite_moneyicon = price.Image("icon_cash", Anchor.Left.Inset(12), (24, 24));
-        box.label_price = price.Label("", Anchor.Left.Inset(44), 72, Theme.Heading.Sized(18), TextAlignment.Left);
+        box.label_price = price.Label("", Anchor.Left.Inset(44), 72, Theme.Heading.Sized(18).In(Theme.Navy), TextAlignment.Left);
         root.TouchArea("Tap", (0, 24), (CardWidth, 140), box.OnClick_Card);
     });
 
@@ -152,7 +155,7 @@ internal static class ShopScreen
         SceneObject price = root.Group("Price", Anchor.Bottom.Inset(0, 20), (200, 48));
         price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (200, 48)), sale.OnClick_TimeSale);
         sale.sprite_moneyicon = price.Image("icon_gold", Anchor.Left.Inset(16), (28, 28));
-        sale.label_price = price.Label("", Anchor.Left.Inset(52), 136, Theme.Heading, TextAlignment.Left);
+        sale.label_price = price.Label("", Anchor.Left.Inset(52), 136, Theme.Heading.In(Theme.Navy), TextAlignment.Left);
         sale.go_buycomplete = root.Group("Bought", Anchor.Center, (360, 440)).Hidden();
         sale.go_buycomplete.Block(Anchor.Center, (352, 432), Theme.Midnight with { A = 0.75f }).MakeTouchable();
         sale.go_buycomplete.Label(Text("Shop_Bought"), Anchor.Center, 300, Theme.Title.In(Theme.Green));

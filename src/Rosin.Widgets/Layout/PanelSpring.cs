@@ -20,6 +20,13 @@ public sealed class PanelSpring : Component
         spring.Enabled = true;
     }
 
+    /// <summary>Whether the panel's content is easing to a position now.</summary>
+    public static bool IsMoving(Panel panel)
+    {
+        PanelSpring? spring = panel.Get<PanelSpring>();
+        return spring != null && spring.Enabled;
+    }
+
     public static void Cancel(Panel panel)
     {
         PanelSpring? spring = panel.Get<PanelSpring>();

@@ -22,6 +22,9 @@ public class ScrollView : Component
     private Vector2 _velocity;
     private Vector2 _draggedThisFrame;
     private bool _isSettling;
+    private Vector2 _windowSize;
+    private Vector2 _startOffset;
+    private bool _isResized;
 
     public ScrollMovement Movement { get; set; } = ScrollMovement.Vertical;
 
@@ -127,8 +130,54 @@ public class ScrollView : Component
         {
             Settle(seconds);
         }
+        else
+        {
+            FollowResize();
+        }
 
         _draggedThisFrame = Vector2.Zero;
+    }
+
+    // Screen anchors, the window's own and those inside the content, follow a resize in their late hooks, in no set order: the
+    // next frame sees all of them before anything is drawn.
+    protected override void OnFrame()
+    {
+        bool isResized = _isResized || (_windowSize != Vector2.Zero && Panel.ClipSize != _windowSize);
+        if (isResized && !IsDragging && !_isSettling && !PanelSpring.IsMoving(Panel))
+        {
+            Panel.Scroll(Allowed(_startOffset - StartOffset()));
+        }
+
+        // Whatever code moved since the last frame is where the content now stands.
+        (_isResized, _windowSize, _startOffset) = (false, Panel.ClipSize, StartOffset());
+    }
+
+    /// <summary>
+    /// A window that a wider or narrower screen has resized shows its content from the same place against the edge that the content
+    /// starts from, rather than leaving the room that the old size made before the first item.
+    /// </summary>
+    private void FollowResize()
+    {
+        if (Panel.ClipSize != _windowSize)
+        {
+            _isResized = _windowSize != Vector2.Zero;
+            _windowSize = Panel.ClipSize;
+        }
+        else if (!_isResized)
+        {
+            _startOffset = StartOffset();
+        }
+    }
+
+    /// <summary>How far the content's starting edges stand in from the window's, across and down.</summary>
+    private Vector2 StartOffset()
+    {
+        Box window = Window;
+        Box content = ContentBounds;
+        Vector2 pivot = ContentPivot.Fraction();
+        return new Vector2(
+            pivot.X < 0.5f ? content.Left - window.Left : content.Right - window.Right,
+            pivot.Y > 0.5f ? content.Top - window.Top : content.Bottom - window.Bottom);
     }
 
     private void Settle(float seconds)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public sealed class BoxCeremonyTests
@@ -107,6 +109,42 @@ public sealed class BoxCeremonyTests
 
         Assert.NotEmpty(seen);
         Assert.All(seen, look => Assert.Equal((1f, false), look));
+    }
+
+    [IsolatedFact]
+    public void A_cards_count_and_its_bar_say_the_same_at_every_frame_of_the_count_up_and_stop_at_the_next_level()
+    {
+        using var game = new LobbyFixture(login => (login.players[0].Data.player_level, login.players[0].Data.player_exp) = (1, 0));
+        pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Normal_Box, new pd_GetItemResult
+        {
+            add_players = [new pd_PlayerReward { player_seq = owned.player_seq, player_idn = owned.player_idn, player_exp = 7, over_reward = new pd_Goods() }],
+        }, null);
+        game.Host.RunSeconds(1);
+        boxes.OnClick_Open();
+
+        List<(string Text, float Bar)> seen = [];
+        for (int frame = 0; frame < 200; frame++)
+        {
+            game.Host.RunFrames(1);
+            if (boxes.gos_step2child[0].IsActive)
+            {
+                seen.Add((boxes.label_slider.Text, boxes.slider_exp.Value));
+            }
+        }
+
+        int most = boxes.m_MaxCardCount;
+        Assert.True(most is > 0 and < 7, $"the next level needs {most} copies");
+        Assert.All(seen, look =>
+        {
+            int shown = int.Parse(look.Text.Split('/')[0], CultureInfo.InvariantCulture);
+            Assert.Equal($"{shown}/{most}", look.Text);
+            Assert.InRange(shown, 0, most);
+            Assert.Equal(Math.Min(1, look.Bar) * most, shown, 0.01f);
+        });
+        Assert.Equal($"{most}/{most}", seen[^1].Text);
+        Assert.True(boxes.go_step2_enablelvup.IsActiveSelf);
     }
 
     [IsolatedFact]

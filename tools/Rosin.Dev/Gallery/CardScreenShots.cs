@@ -172,6 +172,9 @@ public static class CardScreenShots
         profile.Set();
         host.RunSeconds(1);
 
+        // The screen opens on the next reward; the player's shortcut brings his own card into view.
+        profile.OnClick_ShortCut_Profile();
+        host.RunSeconds(1);
         yield return "card";
         profile.OnClick_ShortCut_Reward();
         host.RunSeconds(1.5);

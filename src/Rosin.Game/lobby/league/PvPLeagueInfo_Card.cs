@@ -5,6 +5,10 @@ namespace Rosin;
 /// <summary>One tier of the league screen: its rating line, its ballpark, and the cards it unlocks in a list that slides up.</summary>
 public class PvPLeagueInfo_Card : CommonUIControl
 {
+    /// <summary>The name's box on a tier's card and its largest letters, in the card's own pixels.</summary>
+    private const int NamePlateHeight = 44;
+    private const int NameSize = 32;
+
     public Label label_point = null!;
     public Label label_tier = null!;
     public Label label_cardcount = null!;
@@ -46,6 +50,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
         {
             PlayerCard widget = list_playercard[j];
             widget.Set(PlayerCard.PlayerCardKind.a05_LeagueInfo, cards[j], PlayerCard.NoOwnPanel, null);
+            ReadableName(widget);
             VLPlayerInfo? own = players.Get_PlayerInfoData(cards[j].CardUID);
             if (own == null || own.PlayerSeq < 1)
             {
@@ -74,6 +79,19 @@ public class PvPLeagueInfo_Card : CommonUIControl
         {
             Active_PlayerCardUnLockImg();
         }
+    }
+
+    /// <summary>
+    /// The tier's cards stand at half size and show no level, so the name takes the whole plate, in letters that read at that size
+    /// and shrink to fit a long name within its box.
+    /// </summary>
+    private static void ReadableName(PlayerCard card)
+    {
+        Label name = card.label_name;
+        Vector3 plate = card.sprite_back4.Transform.LocalPosition;
+        name.Transform.LocalPosition = new Vector3(name.Transform.LocalPosition.X, plate.Y, 0);
+        name.SetSize(card.sprite_back4.Width - 8, NamePlateHeight);
+        name.FontSize = NameSize;
     }
 
     public void Make_Stadium()

@@ -293,8 +293,10 @@ public partial class Reward_Boxes
         do
         {
             m_TotalAddCardCount += m_AddCardCount;
-            shown = m_CurCardCount + (int)m_TotalAddCardCount;
-            slider_exp.Value = isTop ? 1 : m_sliderexpvalue + (m_TotalAddCardCount / m_MaxCardCount);
+            shown = Math.Min(m_CurCardCount + (int)m_TotalAddCardCount, m_LastCardCount);
+
+            // The bar moves a whole copy at a time, so that it always says what the count beside it says.
+            slider_exp.Value = isTop ? 1 : (float)shown / m_MaxCardCount;
             label_slider.Text = CardCount(shown, m_MaxCardCount);
             go_step2_enablelvup.SetActive(!isTop && slider_exp.Value >= 1);
             if (shown < m_LastCardCount)
@@ -308,8 +310,9 @@ public partial class Reward_Boxes
         label_slider.Text = CardCount(m_LastCardCount, m_MaxCardCount);
     }
 
+    /// <summary>Copies towards the next level; past it the count reads as the level's count reached, and a top-level card counts on.</summary>
     private static string CardCount(int count, int most) =>
-        count.ToString("n0", CultureInfo.InvariantCulture) + "/" + most.ToString("n0", CultureInfo.InvariantCulture);
+        (most > 0 ? Math.Min(count, most) : count).ToString("n0", CultureInfo.InvariantCulture) + "/" + most.ToString("n0", CultureInfo.InvariantCulture);
 
     private static eSoundID OpenSound(eBoxType box) => box switch
     {

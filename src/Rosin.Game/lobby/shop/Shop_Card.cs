@@ -8,7 +8,11 @@ public class Shop_Card : Shop_CardBase
     private static readonly Color Ink = Color.White;
     private static readonly Color GoldBottom = new(1, 249 / 255f, 177 / 255f);
     private static readonly Color GemBottom = new(1, 177 / 255f, 252 / 255f);
-    private static readonly Color PriceBack = new(41 / 255f, 117 / 255f, 140 / 255f);
+    /// <summary>
+    /// A price is what a player presses to buy, and reads like every Buy button in the game: navy figures on the lobby's amber.
+    /// </summary>
+    private static readonly Color PriceBack = new(1, 181 / 255f, 36 / 255f);
+    private static readonly Color PriceInk = new(15 / 255f, 33 / 255f, 64 / 255f);
 
     /// <summary>The eight part groups, shown by kind: 0, 2, 6 a daily card; 0, 3, 6 a box; 0, 4, 6 a pack; 5, 6 the free box; 7 a lock.</summary>
     public SceneObject[] gos_child = [];
@@ -161,7 +165,7 @@ public class Shop_Card : Shop_CardBase
             }
         }
 
-        label_price.Color = Color.White;
+        label_price.Color = PriceInk;
         sprite_moneyback.Color = PriceBack;
     }
 
