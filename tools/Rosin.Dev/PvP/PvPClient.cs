@@ -25,7 +25,12 @@ internal sealed class PvPClient
     /// <summary>How long a popup is up before the player presses its button.</summary>
     private static readonly TimeSpan PopupReadTime = TimeSpan.FromSeconds(2);
 
+    /// <summary>How often the loop's watch looks; three of these without a turn are worth a line.</summary>
+    private static readonly TimeSpan LoopWatch = TimeSpan.FromSeconds(5);
+
     private TimeSpan? popupSince;
+    private long turnedAt;
+    private string lastWhere = "";
     private readonly HeadlessHost host;
     private readonly ScriptedPlayer player;
     private readonly Rng choices;
@@ -91,7 +96,8 @@ internal sealed class PvPClient
         {
             lock (log)
             {
-                log.WriteLine($"{entry.Kind}: {entry.Message}{(entry.StackTrace.Length > 0 ? "\n" + entry.StackTrace : "")}");
+                // The wall clock's time on each line lines the two games' logs and the server's up against each other.
+                log.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {entry.Kind}: {entry.Message}{(entry.StackTrace.Length > 0 ? "\n" + entry.StackTrace : "")}");
             }
 
             if (entry.Message.StartsWith(MatchNoticeLine, StringComparison.Ordinal))
@@ -115,6 +121,7 @@ internal sealed class PvPClient
             var client = new PvPClient(host, speed, seed, stagesDoublePlays);
             GameLoop.Animating += client.Pace;
             new Thread(client.ReadOrders) { IsBackground = true }.Start();
+            new Thread(client.WatchLoop) { IsBackground = true }.Start();
             Scenes.Load(LoginScreens.FirstScene);
             return client.Run();
         }
@@ -189,10 +196,13 @@ internal sealed class PvPClient
         string where = "";
         while (true)
         {
+            Interlocked.Exchange(ref turnedAt, real.ElapsedMilliseconds);
+
             // A line in the log at each change of where the game stands shows where one stalled.
             if (Where() is var now && now != where)
             {
                 where = now;
+                Volatile.Write(ref lastWhere, where);
                 Log.Info($"[pvp client] {where}");
             }
 
@@ -485,6 +495,26 @@ internal sealed class PvPClient
         else if (ahead < -0.1)
         {
             realBehind -= ahead + 0.1;
+        }
+    }
+
+    /// <summary>
+    /// Says in the log, once for each stop, when the game's loop has not turned for a while: a game that stands in its own
+    /// loop, on a wait or a lock, is told apart from a match that stands still while the loop goes on.
+    /// </summary>
+    private void WatchLoop()
+    {
+        long reported = -1;
+        while (true)
+        {
+            Thread.Sleep(LoopWatch);
+            long turned = Interlocked.Read(ref turnedAt);
+            long still = real.ElapsedMilliseconds - turned;
+            if (still >= LoopWatch.TotalMilliseconds * 3 && reported != turned)
+            {
+                reported = turned;
+                Log.Warning($"[pvp client] the game's loop has not turned for {still / 1000.0:0.0} s, at {Volatile.Read(ref lastWhere)}");
+            }
         }
     }
 

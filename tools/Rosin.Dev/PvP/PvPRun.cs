@@ -25,6 +25,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
 
     private static readonly TimeSpan StallAfter = TimeSpan.FromSeconds(120);
 
+    /// <summary>How long one wait for a report lasts; the quiet adds up over these.</summary>
+    private static readonly TimeSpan QuietSlice = TimeSpan.FromSeconds(1);
+
     private readonly PvPOrder order;
     private readonly TextWriter output;
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("rosin-pvp-");
@@ -278,19 +281,36 @@ internal sealed partial class PvPRun : IAsyncDisposable
     /// <summary>Takes the games' reports until the condition holds; false when they have all gone quiet for too long.</summary>
     private async Task<bool> PumpUntilAsync(Func<bool> isDone)
     {
+        TimeSpan quiet = TimeSpan.Zero;
         while (!isDone())
         {
-            using var quiet = new CancellationTokenSource(StallAfter);
+            var waited = Stopwatch.StartNew();
+            using var slice = new CancellationTokenSource(QuietSlice);
             (PvPGame Game, int Generation, ClientEvent Event) next;
             try
             {
-                next = await events.Reader.ReadAsync(quiet.Token);
+                next = await events.Reader.ReadAsync(slice.Token);
             }
             catch (OperationCanceledException)
             {
-                return false;
+                // A slice that took far longer than asked is time that the machine gave neither this run nor, as a rule, the
+                // games: it counts as one slice, and is named, so that a machine standing still is not taken for a game that stalled.
+                if (waited.Elapsed > QuietSlice * 5)
+                {
+                    output.WriteLine($"  the machine held the run back for {waited.Elapsed.TotalSeconds:0} s");
+                    output.Flush();
+                }
+
+                quiet += waited.Elapsed > QuietSlice * 5 ? QuietSlice : waited.Elapsed;
+                if (quiet >= StallAfter)
+                {
+                    return false;
+                }
+
+                continue;
             }
 
+            quiet = TimeSpan.Zero;
             if (next.Generation == next.Game.Generation)
             {
                 Handle(next.Game, next.Event);
