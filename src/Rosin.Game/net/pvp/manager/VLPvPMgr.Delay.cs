@@ -263,7 +263,10 @@ public partial class VLPvPMgr
         eGameStep step = CurrentStep;
         switch (delay_type)
         {
-            case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected when !m_bOtherDelay:
+            // Word again of an opponent already known to be away still counts while his side is not yet the computer's: the
+            // hand-over may never have happened, when this client lost touch itself before the mode check ran, and a match brought
+            // back in the family of two would wait for the absent player for ever.
+            case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected when !m_bOtherDelay || !Single.Hard.IsSinglePvPMode():
                 VLUtil.LogWarning("[S2C_Delay] Set Other({0}), m_bDelay:{1}, currentStep:{2}", delay_type, m_bDelay, step);
                 m_bOtherDelay = true;
                 if (!m_bDelay && (step < eGameStep.EndGame || step == eGameStep.TimeOutWait))
