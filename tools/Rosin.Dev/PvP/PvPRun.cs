@@ -37,6 +37,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private DelayingProxy? proxy;
     private RosinServer? server;
     private BarrierWatch? watch;
+    private int matchNumber;
 
     private PvPRun(PvPOrder order, TextWriter output)
     {
@@ -215,6 +216,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private async Task PlayMatchAsync(int match)
     {
         watch = new BarrierWatch(games, order.KillAtPitch);
+        (silenced, matchNumber) = (false, match);
         foreach (PvPGame game in games)
         {
             game.BeginMatch();
@@ -318,6 +320,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "barrier":
                 game.Pitch = happened.Pitch;
+                SilenceIfDue(game, happened, matchNumber);
                 if (watch?.Record(game, happened) == true)
                 {
                     // The killed game comes back as it would after a crash: a new launch that finds its match unfinished.
@@ -345,6 +348,12 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "kill":
                 Kill(game);
+                break;
+            case "silence":
+                FallSilent(happened.Pitch);
+                break;
+            case "thaw":
+                game.Thaw();
                 break;
             case "relaunch" when !game.IsRunning:
                 relaunching.Remove(game);
