@@ -228,6 +228,14 @@ public partial class VLPvPMgr
             return;
         }
 
+        // A connection retired by a reconnect ends once more in its last step, while its replacement carries on: a popup for it
+        // would stay up over the match after the replacement is back, since the recovery closes every popup but an error.
+        if (client != ServerPVP)
+        {
+            VLUtil.Log("[PVP] OnDisconnected of a replaced connection");
+            return;
+        }
+
         if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
         {
             SetDelay();
