@@ -262,7 +262,10 @@ internal sealed class PvPClient
         }
     }
 
-    /// <summary>"silence network 12" stalls the match connection both ways for 12 s of the wall clock; "silence pause 12" pauses the app.</summary>
+    /// <summary>
+    /// "silence network 12" stalls the match connection both ways for 12 s of the wall clock; "silence pause 12" pauses the app;
+    /// "silence drop 12" loses the match connection at once, as a dropped line would.
+    /// </summary>
     private void FallSilent(string order)
     {
         string[] words = order.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -280,6 +283,11 @@ internal sealed class PvPClient
         else if (words[1] == "pause")
         {
             GameLoop.ReportPause(true);
+        }
+        else if (words[1] == "drop" && VLPvPMgr.ServerPVP is { } dropped)
+        {
+            // The line goes as a network's would: the game picks the match connection up again by itself.
+            dropped.DisconnectInternal(new IOException("The line dropped"));
         }
 
         Log.Info($"[pvp client] falls silent: {order}");

@@ -21,11 +21,11 @@ internal static class PvPCommand
             "At this pitch of each match every game stops hearing the server at once, and hears it again after --silence-seconds.", fallback: 0, min: 0, max: 10_000);
         var silence = new Option<string>("--silence")
         {
-            Description = "How the games fall silent: network (the match connection stalls both ways), pause (the app is paused) or "
-                + "freeze (the whole process stops).",
+            Description = "How the games fall silent: network (the match connection stalls both ways), pause (the app is paused), "
+                + "freeze (the whole process stops) or drop (the match connection is lost, and picked up again).",
             DefaultValueFactory = _ => "network",
         };
-        silence.AcceptOnlyFromAmong("network", "pause", "freeze");
+        silence.AcceptOnlyFromAmong("network", "pause", "freeze", "drop");
         Option<int> silenceSeconds = Options.Number("--silence-seconds", "How long, in seconds of the wall clock, the games stay silent.", fallback: 12, min: 1, max: 100);
         var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };
         var stageDoublePlays = new Option<bool>("--stage-double-plays")
