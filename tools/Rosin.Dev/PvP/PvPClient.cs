@@ -31,6 +31,9 @@ internal sealed class PvPClient
     private TimeSpan? popupSince;
     private long turnedAt;
     private string lastWhere = "";
+
+    /// <summary>While the game is silent to the server: how, until when on the wall clock, and the match connection it stalled.</summary>
+    private (string How, TimeSpan Until, TcpNetworkClient? Stalled)? silence;
     private readonly HeadlessHost host;
     private readonly ScriptedPlayer player;
     private readonly Rng choices;
@@ -213,8 +216,24 @@ internal sealed class PvPClient
                     return 0;
                 }
 
-                Queue(order);
+                if (order.StartsWith("silence ", StringComparison.Ordinal))
+                {
+                    FallSilent(order);
+                }
+                else
+                {
+                    Queue(order);
+                }
             }
+
+            if (silence is { How: "pause" } && !SilenceOver())
+            {
+                // A paused app runs no frame; its connection's writer alone still tells the server.
+                Thread.Sleep(20);
+                continue;
+            }
+
+            SilenceOver();
 
             if (PressPopup())
             {
@@ -251,6 +270,65 @@ internal sealed class PvPClient
                 host.RunFrames(1);
             }
         }
+    }
+
+    /// <summary>
+    /// "silence network 12" stalls the match connection both ways for 12 s of the wall clock; "silence pause 12" pauses the app;
+    /// "silence drop 12" loses the match connection at once, as a dropped line would.
+    /// </summary>
+    private void FallSilent(string order)
+    {
+        string[] words = order.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 3 || !int.TryParse(words[2], System.Globalization.CultureInfo.InvariantCulture, out int seconds) || silence != null)
+        {
+            return;
+        }
+
+        TcpNetworkClient? stalled = null;
+        if (words[1] == "network" && VLPvPMgr.ServerPVP is { } connection)
+        {
+            stalled = connection;
+            stalled.SimulateDelay = true;
+        }
+        else if (words[1] == "pause")
+        {
+            GameLoop.ReportPause(true);
+        }
+        else if (words[1] == "drop" && VLPvPMgr.ServerPVP is { } dropped)
+        {
+            // The line goes as a network's would: the game picks the match connection up again by itself.
+            dropped.DisconnectInternal(new IOException("The line dropped"));
+        }
+
+        Log.Info($"[pvp client] falls silent: {order}");
+        silence = (words[1], real.Elapsed + TimeSpan.FromSeconds(seconds), stalled);
+    }
+
+    /// <summary>Lifts the silence once its time is up; true when there is none left.</summary>
+    private bool SilenceOver()
+    {
+        if (silence is not { } now)
+        {
+            return true;
+        }
+
+        if (real.Elapsed < now.Until)
+        {
+            return false;
+        }
+
+        silence = null;
+        if (now.Stalled != null)
+        {
+            now.Stalled.SimulateDelay = false;
+        }
+        else if (now.How == "pause")
+        {
+            GameLoop.ReportPause(false);
+        }
+
+        Log.Info($"[pvp client] hears the server again after a silence ({now.How})");
+        return true;
     }
 
     /// <summary>

@@ -17,6 +17,16 @@ internal static class PvPCommand
         Option<int> latency = Options.Number("--latency", "Holds back everything to and from the match door by this many milliseconds of the games' time, each way.", fallback: 0, min: 0, max: 2000);
         Option<int> jitter = Options.Number("--jitter", "Varies that hold by up to this many milliseconds either way.", fallback: 0, min: 0, max: 2000);
         Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the second game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
+        Option<int> silenceAt = Options.Number("--silence-at-pitch",
+            "At this pitch of each match every game stops hearing the server at once, and hears it again after --silence-seconds.", fallback: 0, min: 0, max: 10_000);
+        var silence = new Option<string>("--silence")
+        {
+            Description = "How the games fall silent: network (the match connection stalls both ways), pause (the app is paused), "
+                + "freeze (the whole process stops) or drop (the match connection is lost, and picked up again).",
+            DefaultValueFactory = _ => "network",
+        };
+        silence.AcceptOnlyFromAmong("network", "pause", "freeze", "drop");
+        Option<int> silenceSeconds = Options.Number("--silence-seconds", "How long, in seconds of the wall clock, the games stay silent.", fallback: 12, min: 1, max: 100);
         var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };
         var stageDoublePlays = new Option<bool>("--stage-double-plays")
         {
@@ -43,7 +53,7 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, seed, stageDoublePlays, realTime, json, client, https, pin, home, speed, window, untilPlayed,
+            matches, computer, latency, jitter, killAt, silenceAt, silence, silenceSeconds, seed, stageDoublePlays, realTime, json, client, https, pin, home, speed, window, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -78,6 +88,7 @@ internal static class PvPCommand
                 UntilPlayed = wanted,
                 StagesDoublePlays = line.GetValue(stageDoublePlays),
                 RealTime = line.GetValue(realTime),
+                Silence = new PvPSilence(line.GetValue(silenceAt), line.GetValue(silence)!, TimeSpan.FromSeconds(line.GetValue(silenceSeconds))),
             };
             // With --json, standard output holds the totals alone.
             TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
@@ -106,9 +117,15 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
     /// <summary>Whether each game starts its own server in its process, as a plain launch does: against the computer at the wall's pace.</summary>
     public bool UsesOwnServer => AgainstComputer && RealTime;
 
+    /// <summary>When and how every game stops hearing the server at once; never at pitch 0.</summary>
+    public PvPSilence Silence { get; init; } = new(0, "network", TimeSpan.Zero);
+
     /// <summary>Whether every half starts with a runner on first and the batters keep the ball on the ground while a double play is on.</summary>
     public bool StagesDoublePlays { get; init; }
 }
+
+/// <summary>At which pitch of a match, how and for how long all games fall silent to the server at once.</summary>
+internal sealed record PvPSilence(int AtPitch, string How, TimeSpan Length);
 
 /// <summary>The totals of a run. A clean run finished every match with no disagreement, stall, exception or lost process.</summary>
 internal sealed class PvPTotals

@@ -83,6 +83,23 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
         Home += "+";
     }
 
+    /// <summary>Stops the whole process where it stands, until <see cref="Thaw"/>.</summary>
+    public void Freeze()
+    {
+        if (process is { } running)
+        {
+            ProcessSignals.Freeze(running.Id);
+        }
+    }
+
+    public void Thaw()
+    {
+        if (process is { } running)
+        {
+            ProcessSignals.Thaw(running.Id);
+        }
+    }
+
     /// <summary>Ends the process at once, as a crash would.</summary>
     public void Kill()
     {

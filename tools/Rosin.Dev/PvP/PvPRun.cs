@@ -40,6 +40,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private DelayingProxy? proxy;
     private RosinServer? server;
     private BarrierWatch? watch;
+    private int matchNumber;
 
     private PvPRun(PvPOrder order, TextWriter output)
     {
@@ -218,6 +219,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private async Task PlayMatchAsync(int match)
     {
         watch = new BarrierWatch(games, order.KillAtPitch);
+        (silenced, matchNumber) = (false, match);
         foreach (PvPGame game in games)
         {
             game.BeginMatch();
@@ -338,6 +340,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "barrier":
                 game.Pitch = happened.Pitch;
+                SilenceIfDue(game, happened, matchNumber);
                 if (watch?.Record(game, happened) == true)
                 {
                     // The killed game comes back as it would after a crash: a new launch that finds its match unfinished.
@@ -365,6 +368,12 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "kill":
                 Kill(game);
+                break;
+            case "silence":
+                FallSilent(happened.Pitch);
+                break;
+            case "thaw":
+                game.Thaw();
                 break;
             case "relaunch" when !game.IsRunning:
                 relaunching.Remove(game);

@@ -65,6 +65,25 @@ public sealed class PvPConnectionTests
     }
 
     [IsolatedFact]
+    public void A_connection_replaced_by_a_reconnect_puts_up_no_error_when_its_last_step_reports_it_lost()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        GameContent.Boot();
+        (TcpNetworkClient client, _) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+
+        // The line goes and a replacement takes it up. The retired connection, barred from trying again, reports itself lost in
+        // a step that it still gets before it is gone: an error put up for it would outlast the replacement's return.
+        session.OnReconnecting(client);
+        session.OnDisconnected(client, disconnecting: false, "Disconnected : Read Timedout");
+        server.RunSeconds(1);
+
+        Assert.False(PopupManager.Instance.ActivePopup);
+        Assert.NotSame(client, VLPvPMgr.ServerPVP);
+    }
+
+    [IsolatedFact]
     public void The_final_score_leaves_ahead_of_the_request_for_the_result()
     {
         using var server = new LoopbackServer(toleratesExceptions: true);

@@ -124,6 +124,14 @@ internal sealed class LoopbackRelay
         Push(pvp => pvp.S2C_GameContinueInfoHandler(Group, continuation));
     }
 
+    /// <summary>A continuation from the last digest, with the strikes that the test gives it.</summary>
+    public void ContinueWithStrikes(int strikes)
+    {
+        S2C_GameContinueInfo continuation = Continuation();
+        continuation.m_iStrikeCount = strikes;
+        Push(pvp => pvp.S2C_GameContinueInfoHandler(Group, continuation));
+    }
+
     /// <summary>The match as the last digest had it.</summary>
     private S2C_GameContinueInfo Continuation()
     {

@@ -201,6 +201,54 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
     }
 
+    [IsolatedFact]
+    public void A_game_that_lost_touch_as_its_opponent_went_away_plays_his_side_once_it_is_brought_back_alone()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // Both games fall silent at once: the word that the opponent has gone comes just before the word that this one is
+        // delayed too, so that the mode check that would hand his side to the computer never runs.
+        relay.OpponentIs(pe_Delay.Delay);
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        Assert.True(VLPvPMgr.Instance.IsOpponentDelay());
+
+        // Brought back while the opponent is still away, it must play his side, or it waits for his pitch for ever.
+        relay.BringBack();
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP) && Step == eGameStep.InPlayReady, seconds: 30);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers + 1);
+        Assert.All(relay.Sent<C2S_InplayReady>().Skip(barriers), ready => Assert.True(ready.SingleMode));
+    }
+
+    [IsolatedFact]
+    public void A_continuation_held_back_while_the_computer_played_is_dropped_once_a_later_one_has_been_applied()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+
+        // One word from the server comes while the computer plays the opponent's side, and waits for its play to end; before it
+        // is applied the two players are back together and a later word is applied at once.
+        relay.ContinueWithStrikes(2);
+        relay.OpponentIs(pe_Delay.Reconnected);
+        game.Host.RunFrames(2);
+        Single.GameStep.CreateGameStep(eGameStepType.PvP);
+        relay.HoldsBarrier = true;
+        relay.ContinueWithStrikes(1);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+
+        // The earlier word, due now, would take the count back and start the pitch over.
+        game.Host.RunSeconds(10);
+        Assert.Equal(1, State.m_iStrikeCount);
+        Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
+    }
+
     private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
 
     private static bool IsPitcherSet => !State.m_bIsUserAttacker && Step == eGameStep.SelectBallType;

@@ -6,12 +6,30 @@ public partial class VLPvPMgr
 {
     private const float MinContinueDelay = 4, MaxContinueDelay = 8;
 
+    /// <summary>Continuations received, so that one held back is dropped once a later one has come.</summary>
+    private int m_iContinueCount;
+
     public void S2C_GameContinueInfoHandler(TcpGroupPVP group, S2C_GameContinueInfo packet)
     {
-        // Playing the absent side ourselves, we give the computer's current play a moment to finish first.
+        int arrival = ++m_iContinueCount;
+
+        // Playing the absent side ourselves, we give the computer's current play a moment to finish first. A later word from the
+        // server holds a later state: applied after it, this one would take the match back to where it stood before.
         if (Steps is { } steps && steps.IsStepType(eGameStepType.SinglePvP))
         {
-            Single.Coroutine.WaitTime(() => GameContinueInfoHandler(group, packet), VLUtil.RandomRange(MinContinueDelay, MaxContinueDelay));
+            Single.Coroutine.WaitTime(
+                () =>
+                {
+                    if (arrival == m_iContinueCount)
+                    {
+                        GameContinueInfoHandler(group, packet);
+                    }
+                    else
+                    {
+                        VLUtil.Log("Skip GameRecord : a later one came meanwhile");
+                    }
+                },
+                VLUtil.RandomRange(MinContinueDelay, MaxContinueDelay));
             return;
         }
 

@@ -228,6 +228,14 @@ public partial class VLPvPMgr
             return;
         }
 
+        // A connection retired by a reconnect ends once more in its last step, while its replacement carries on: a popup for it
+        // would stay up over the match after the replacement is back, since the recovery closes every popup but an error.
+        if (client != ServerPVP)
+        {
+            VLUtil.Log("[PVP] OnDisconnected of a replaced connection");
+            return;
+        }
+
         if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
         {
             SetDelay();
@@ -263,7 +271,10 @@ public partial class VLPvPMgr
         eGameStep step = CurrentStep;
         switch (delay_type)
         {
-            case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected when !m_bOtherDelay:
+            // Word again of an opponent already known to be away still counts while his side is not yet the computer's: the
+            // hand-over may never have happened, when this client lost touch itself before the mode check ran, and a match brought
+            // back in the family of two would wait for the absent player for ever.
+            case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected when !m_bOtherDelay || !Single.Hard.IsSinglePvPMode():
                 VLUtil.LogWarning("[S2C_Delay] Set Other({0}), m_bDelay:{1}, currentStep:{2}", delay_type, m_bDelay, step);
                 m_bOtherDelay = true;
                 if (!m_bDelay && (step < eGameStep.EndGame || step == eGameStep.TimeOutWait))

@@ -160,6 +160,13 @@ public sealed partial class ServerInfo
             return;
         }
 
+        if (client != ServerGame)
+        {
+            // Retired by a reconnect, whose replacement carries on; its last word is no loss.
+            VLUtil.Log("ServerInfo.OnDisconnected of a replaced connection : {0}", message);
+            return;
+        }
+
         VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
 
         // The retry is for this client: one that another has replaced meanwhile has nothing left to offer.

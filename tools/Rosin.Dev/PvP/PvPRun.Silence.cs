@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+
+namespace Rosin.Dev;
+
+// Every game silent at once: at a chosen pitch the run stalls every game's match connection, pauses every game, or stops every
+// process, and lifts it again after a while. Neither game can then stand in for the other: the server has to bring both back.
+internal sealed partial class PvPRun
+{
+    /// <summary>The longest wait after the barrier before the silence falls, in milliseconds of the games' time.</summary>
+    private const int MostSilenceOffsetMs = 30_000;
+
+    /// <summary>The silence of this match has begun.</summary>
+    private bool silenced;
+
+    /// <summary>
+    /// Past the barrier of the chosen pitch, after a moment drawn from the seed, so that the silence falls as often in the pitch or
+    /// in the play as at the barrier.
+    /// </summary>
+    private void SilenceIfDue(PvPGame game, ClientEvent barrier, int match)
+    {
+        PvPSilence silence = order.Silence;
+        if (silenced || silence.AtPitch == 0 || game != games[0] || barrier.Pitch != silence.AtPitch)
+        {
+            return;
+        }
+
+        silenced = true;
+        TimeSpan after = TimeSpan.FromMilliseconds(new Random((order.Seed * 104_729) + match).Next(0, (int)(MostSilenceOffsetMs / GameSpeed)));
+        int generation = game.Generation;
+        _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("silence", Pitch: barrier.Pitch))), TaskScheduler.Default);
+    }
+
+    private void FallSilent(int pitch)
+    {
+        PvPSilence silence = order.Silence;
+        output.WriteLine($"  every game falls silent ({silence.How}) after pitch {pitch} for {silence.Length.TotalSeconds:0} s");
+        output.Flush();
+        foreach (PvPGame each in games.Where(each => each.IsRunning))
+        {
+            if (silence.How == "freeze")
+            {
+                each.Freeze();
+                int generation = each.Generation;
+                _ = Task.Delay(silence.Length).ContinueWith(_ => events.Writer.TryWrite((each, generation, new ClientEvent("thaw"))), TaskScheduler.Default);
+            }
+            else
+            {
+                each.Order($"silence {silence.How} {silence.Length.TotalSeconds:0}");
+            }
+        }
+    }
+}
+
+// Stopping and continuing a game's whole process, as a machine that stalls would.
+internal static class ProcessSignals
+{
+    private const int Stop = 19, Continue = 18;
+
+    public static void Freeze(int process) => _ = kill(process, Stop);
+
+    public static void Thaw(int process) => _ = kill(process, Continue);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
+}
