@@ -62,18 +62,35 @@ public sealed class LiveMatches(ServerContext server)
             using var timer = new PeriodicTimer(TickEvery, server.Time);
             while (await timer.WaitForNextTickAsync(server.Stopping))
             {
+                // The matches over at this tick are let go side by side, so that their writes share commits: one after another, a
+                // busy server let go fewer a second than ended, and the finished ones piled up in memory.
+                List<Task> lettingGo = [];
                 foreach (LiveMatch live in Snapshot())
                 {
                     live.Tick();
                     if (live.IsAbandoned())
                     {
-                        await LetGoAsync(live);
+                        lettingGo.Add(LetGoAsync(live));
                     }
                 }
+
+                await Task.WhenAll(lettingGo);
             }
         }
         catch (OperationCanceledException)
         {
+        }
+    }
+
+    /// <summary>The matches held in memory: those in play, and those over but not yet let go.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (matches)
+            {
+                return matches.Count;
+            }
         }
     }
 

@@ -159,6 +159,9 @@ internal static class LoadCommand
             }
         };
         GameLoop.Begin(isDrawn: false);
+
+        // The game logs every packet it sends and handles as JSON; for hundreds of players that was a fifth of the loop's time.
+        Single.Hard.BLog = false;
         using var stop = new CancellationTokenSource(length);
         var began = Stopwatch.StartNew();
         Task players = Task.WhenAll(Enumerable.Range(first, count)
@@ -168,15 +171,17 @@ internal static class LoadCommand
         Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
         bool warm = false, over = false;
         long frames = 0;
+        TimeSpan due = TimeSpan.Zero;
         while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && workers.IsCompleted))
         {
-            TimeSpan frameStart = began.Elapsed;
             GameLoop.RunFrame();
             frames++;
-
-            // One fixed step a frame: a faster loop hands nothing out sooner, and wakes every connection's threads for nothing.
-            int rest = (int)(FramePeriod - (began.Elapsed - frameStart)).TotalMilliseconds;
-            Thread.Sleep(Math.Max(1, rest));
+            due = NextFrame(due, began.Elapsed);
+            TimeSpan rest = due - began.Elapsed;
+            if (rest > TimeSpan.Zero)
+            {
+                Thread.Sleep(rest);
+            }
             if (!warm && began.Elapsed >= WarmUp)
             {
                 warm = true;
@@ -210,6 +215,20 @@ internal static class LoadCommand
 
         GameLoop.End();
         world.Https.Dispose();
+    }
+
+    /// <summary>Frames a loop may run late before it gives up catching them up.</summary>
+    private const int FramesMadeUp = 5;
+
+    /// <summary>
+    /// When the next frame is due: one fixed step after the last one was due, on a schedule rather than after a sleep of a step,
+    /// since on a busy machine every sleep overran and the loop fell behind by that much each frame. A loop that is late runs
+    /// at once until it has caught up; one that is more than a few frames behind starts its schedule again from now.
+    /// </summary>
+    internal static TimeSpan NextFrame(TimeSpan due, TimeSpan now)
+    {
+        TimeSpan next = due + FramePeriod;
+        return next < now - (FramePeriod * FramesMadeUp) ? now : next;
     }
 
     private static async Task ArriveAsync(LoadPlayer player, TimeSpan after, CancellationToken stop)
