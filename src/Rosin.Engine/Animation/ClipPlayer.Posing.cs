@@ -23,6 +23,13 @@ public sealed partial class ClipPlayer : IPoseSource
     private Pose? _workedOut;
     private bool _isWorkedOutAlone;
 
+    // Worked out again by each copy, whose bones are its own.
+    [NotCopied]
+    private int[] _foreignBones = [];
+
+    [NotCopied]
+    private int _foreignBonesAt = -1;
+
     /// <summary>The bones that body clips move. Their pose when they are set is the rest pose.</summary>
     public IReadOnlyList<Transform> Bones
     {
@@ -130,13 +137,26 @@ public sealed partial class ClipPlayer : IPoseSource
         _workedOutStamp = _stamp;
 
         // Bones that another body's player owns are not asked of this one, so they are given the pose at once.
-        for (int i = 0; i < _bones.Length; i++)
+        foreach (int i in ForeignBones())
         {
             if (!ReferenceEquals(_bones[i].PoseSource, this))
             {
                 WriteBone(i);
             }
         }
+    }
+
+    // Which bones another player owns changes only when some bone's source does: the bones are looked over only then, and
+    // not at each pose, whose every bone would otherwise be fetched for the question.
+    private int[] ForeignBones()
+    {
+        if (_foreignBonesAt != Transform.PoseSourceChanges)
+        {
+            _foreignBones = [.. Enumerable.Range(0, _bones.Length).Where(i => !ReferenceEquals(_bones[i].PoseSource, this))];
+            _foreignBonesAt = Transform.PoseSourceChanges;
+        }
+
+        return _foreignBones;
     }
 
     private void FinishWorkedOutPose()

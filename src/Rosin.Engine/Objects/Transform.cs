@@ -16,12 +16,24 @@ public sealed class Transform : Component
     private Vector3 position;
     private Quaternion rotation = Quaternion.Identity;
     private Vector3 scale = Vector3.One;
+    private IPoseSource? poseSource;
 
     internal Transform()
     {
     }
 
-    public IPoseSource? PoseSource { get; set; }
+    public IPoseSource? PoseSource
+    {
+        get => poseSource;
+        set
+        {
+            poseSource = value;
+            PoseSourceChanges++;
+        }
+    }
+
+    /// <summary>Counts the changes of any bone's pose source, so that a source may keep what it found of its bones until the next.</summary>
+    internal static int PoseSourceChanges { get; private set; }
 
     /// <summary>The bone's place among its pose source's bones.</summary>
     public int PoseIndex { get; set; }
@@ -250,13 +262,13 @@ public sealed class Transform : Component
     /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
     private void Ask()
     {
-        if (PoseSource is ClipPlayer player)
+        if (poseSource is ClipPlayer player)
         {
             player.EnsurePosed(this);
         }
         else
         {
-            PoseSource?.EnsurePosed(this);
+            poseSource?.EnsurePosed(this);
         }
     }
 

@@ -7,6 +7,8 @@ namespace Rosin.Dev;
 /// <summary>./dev simulate: whole matches without a window. The game lives in statics, so each core gets a process of its own.</summary>
 internal static class SimulateCommand
 {
+    private const int MatchesPerWorker = 16;
+
     public static Command Create()
     {
         Option<int> matches = Options.Number("--matches", "How many matches to play.", fallback: 1, min: 1, max: 100_000);
@@ -24,7 +26,8 @@ internal static class SimulateCommand
             Description = "Spreads the matches over both hit systems, the three ballparks and 30, 60 and 144 frames a second, "
                 + "with line-ups drawn from all the cards; each follows from its seed.",
         };
-        Option<int> workers = Options.Number("--workers", "How many processes play at once.", fallback: Environment.ProcessorCount, min: 1, max: 256);
+        // Left out, the number follows from the matches: see WorkersFor.
+        Option<int> workers = Options.Number("--workers", "How many processes play at once.", fallback: 0, min: 1, max: 256);
         var worker = new Option<bool>("--worker") { Hidden = true };
         var monkey = new Option<bool>("--monkey")
         {
@@ -45,7 +48,7 @@ internal static class SimulateCommand
             {
                 return line.GetValue(worker)
                     ? MonkeyRun.Serve(line.GetValue(seed))
-                    : MonkeyRun.Run(line.GetValue(matches), line.GetValue(seed), line.GetValue(workers));
+                    : MonkeyRun.Run(line.GetValue(matches), line.GetValue(seed), line.GetValue(workers) is > 0 and var given ? given : Environment.ProcessorCount);
             }
 
             if (line.GetValue(worker))
@@ -60,10 +63,17 @@ internal static class SimulateCommand
                         ? MatchOrder.Mixed(each, line.GetValue(innings))
                         : new MatchOrder(each, line.GetValue(innings), line.GetValue(hitSystem) == "new", Fps: line.GetValue(fps))),
             ];
-            return Print(PlayAll(orders, line.GetValue(workers)), line.GetValue(json));
+            return Print(PlayAll(orders, line.GetValue(workers) is > 0 and var count ? count : WorkersFor(orders.Length)), line.GetValue(json));
         });
         return command;
     }
+
+    /// <summary>
+    /// A worker's first two matches cost some 4 CPU seconds more than the later ones, mostly in compiling what it runs, against
+    /// some 2.5 for a whole warm match: a worker is started for each 16 matches, up to one a core, so that the start-ups stay
+    /// about a tenth of the total while a season still takes minutes.
+    /// </summary>
+    private static int WorkersFor(int matches) => Math.Clamp(matches / MatchesPerWorker, 1, Environment.ProcessorCount);
 
     private static int Print(MatchReport[] reports, bool asJson)
     {

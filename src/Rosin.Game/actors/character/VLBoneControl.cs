@@ -118,9 +118,23 @@ public sealed class VLBoneControl : Component
 
     private void TakeOverHandPose()
     {
-        if (HandBone2.LocalPosition != m_vBeforeHandPos)
+        Vector3 animated = HandBone2.LocalPosition;
+        if (animated == m_vBeforeHandPos)
         {
-            m_vBeforeHandPos = HandBone2.LocalPosition;
+            return;
+        }
+
+        m_vBeforeHandPos = animated;
+        if (ReferenceEquals(HandBone, HandBone2) && HandBone.Parent is { } parent)
+        {
+            // A hand that takes over its own pose goes out to the world and back through its parent, whose world rotation is
+            // the same both ways and is worked out once.
+            HandBone.LocalPosition = parent.InverseTransformPoint(parent.TransformPoint(animated));
+            Quaternion above = parent.Rotation;
+            HandBone.LocalRotation = Quaternion.Inverse(above) * (above * HandBone.LocalRotation);
+        }
+        else
+        {
             HandBone.Position = HandBone2.Position;
             HandBone.Rotation = HandBone2.Rotation;
         }

@@ -100,6 +100,24 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
         m_AddEventToEndPlay.Clear();
     }
 
+    private void RecordPlayers(VLTeam team, int tick)
+    {
+        foreach (VLActor player in team.ActorToEnter.Values)
+        {
+            if (!player.IsActiveActor())
+            {
+                continue;
+            }
+
+            ActorReplayInfo track = TrackOf(m_dicActorReplayInfo, player.Info.PlayerSeq);
+            track.AddTransform(tick, player.GetPosition(), player.GetRotation(), player.ActorType, true);
+            if (player.Action != null)
+            {
+                track.AddAction(tick, player.Action.GetCurrentState(), player.Action.GetAnimAccPlayTime());
+            }
+        }
+    }
+
     private static ActorReplayInfo TrackOf<TKey>(Dictionary<TKey, ActorReplayInfo> tracks, TKey key)
         where TKey : notnull =>
         tracks.TryGetValue(key, out ActorReplayInfo? track) ? track : tracks[key] = new ActorReplayInfo();
@@ -126,15 +144,9 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
 
     private void Record(int tick)
     {
-        foreach (VLActor player in Players.Where(player => player.IsActiveActor()))
-        {
-            ActorReplayInfo track = TrackOf(m_dicActorReplayInfo, player.Info.PlayerSeq);
-            track.AddTransform(tick, player.GetPosition(), player.GetRotation(), player.ActorType, true);
-            if (player.Action != null)
-            {
-                track.AddAction(tick, player.Action.GetCurrentState(), player.Action.GetAnimAccPlayTime());
-            }
-        }
+        // Every step records, so the players are walked as they stand rather than through a query.
+        RecordPlayers(Single.Engine.GetTeamToHome(), tick);
+        RecordPlayers(Single.Engine.GetTeamToAway(), tick);
 
         foreach ((eJudge post, VLActionJudge umpire) in Single.Judge.Action)
         {
