@@ -24,39 +24,24 @@ public sealed class DamagedHomeTests : IDisposable
 
     [Fact]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void After_each_damage_the_same_account_comes_back_or_the_road_ends_with_the_players_sentence()
+    public async Task After_each_damage_the_same_account_comes_back_or_the_road_ends_with_the_players_sentence()
     {
         string first = Home("first");
         (int code, string said) = Road(first);
         Assert.True(code == 0, said);
 
+        // Each damage is done to a copy of its own, and the four relaunches, which share nothing, run side by side.
         // The relaunch itself fails when the account that comes back is not the one that left.
         string unreadable = Copy(first, "unreadable");
         File.SetUnixFileMode(Path.Combine(unreadable, "preferences.json"), UnixFileMode.None);
-        (code, said) = Road(unreadable, "--relaunch");
-        Assert.True(code == 0, said);
-        string aside = Assert.Single(Directory.GetFiles(unreadable, "preferences.json.damaged-*"));
-        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(aside));
-        Assert.Equal(File.ReadAllText(Path.Combine(unreadable, "preferences.json")), File.ReadAllText(Path.Combine(unreadable, "preferences.json.bak")));
 
         // A cut or removed database is put back from the copy beside it.
-        foreach (string harm in new[] { "cut", "removed" })
-        {
-            string home = Copy(first, harm);
-            string database = Path.Combine(home, "server", "rosin-server.db");
-            if (harm == "cut")
-            {
-                byte[] good = File.ReadAllBytes(database);
-                File.WriteAllBytes(database, good[..(good.Length / 2)]);
-            }
-            else
-            {
-                File.Delete(database);
-            }
-
-            (code, said) = Road(home, "--relaunch");
-            Assert.True(code == 0, said);
-        }
+        string cut = Copy(first, "cut");
+        string cutCopy = Path.Combine(cut, "server", "rosin-server.db");
+        byte[] good = File.ReadAllBytes(cutCopy);
+        File.WriteAllBytes(cutCopy, good[..(good.Length / 2)]);
+        string removed = Copy(first, "removed");
+        File.Delete(Path.Combine(removed, "server", "rosin-server.db"));
 
         // With its copy damaged too, the road ends with the player's sentence, and the database is left as it was.
         string lost = Copy(first, "lost");
@@ -64,7 +49,22 @@ public sealed class DamagedHomeTests : IDisposable
         byte[] whole = File.ReadAllBytes(cutDatabase);
         File.WriteAllBytes(cutDatabase, whole[..(whole.Length / 2)]);
         File.WriteAllBytes(cutDatabase + ".backup", whole[..(whole.Length / 3)]);
-        (code, said) = Road(lost, "--relaunch");
+
+        (int Code, string Said)[] relaunches = await Task.WhenAll(new[] { unreadable, cut, removed, lost }
+            .Select(home => Task.Factory.StartNew(() => Road(home, "--relaunch"), TaskCreationOptions.LongRunning)));
+
+        (code, said) = relaunches[0];
+        Assert.True(code == 0, said);
+        string aside = Assert.Single(Directory.GetFiles(unreadable, "preferences.json.damaged-*"));
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(aside));
+        Assert.Equal(File.ReadAllText(Path.Combine(unreadable, "preferences.json")), File.ReadAllText(Path.Combine(unreadable, "preferences.json.bak")));
+
+        foreach ((int Code, string Said) relaunch in relaunches[1..3])
+        {
+            Assert.True(relaunch.Code == 0, relaunch.Said);
+        }
+
+        (code, said) = relaunches[3];
         Assert.NotEqual(0, code);
         Assert.Contains("the game says: Your game's records cannot be opened", said, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);

@@ -87,6 +87,40 @@ public class LoopTests
     }
 
     [IsolatedFact]
+    public void Problems_logged_on_another_thread_never_break_a_reader_going_through_them()
+    {
+        using var host = new HeadlessHost();
+        Log.Warning("first");
+        using var reading = new ManualResetEventSlim();
+        using var read = new ManualResetEventSlim();
+        int sent = 0;
+        var logging = new Thread(() =>
+        {
+            reading.Wait();
+            for (; sent < 100_000 && !read.IsSet; sent++)
+            {
+                Log.Warning($"from a socket {sent}");
+            }
+        });
+        logging.Start();
+
+        reading.Set();
+        for (int i = 0; i < 500; i++)
+        {
+            IReadOnlyList<LogEntry> problems = host.Problems;
+            int count = problems.Count;
+            Assert.DoesNotContain(problems, entry => entry.Kind != LogKind.Warning);
+            Assert.Equal(count, problems.Count);
+            Assert.Equal("first", problems[0].Message);
+        }
+
+        read.Set();
+        logging.Join();
+        Assert.Equal(sent + 1, host.Problems.Count);
+        Assert.Equal($"from a socket {sent - 1}", host.Problems[^1].Message);
+    }
+
+    [IsolatedFact]
     public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release()
     {
         using var host = new HeadlessHost();

@@ -7,6 +7,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly string? temporaryFolder;
     private readonly List<LogEntry> log = [];
+    private LogEntry[]? logged;
     private readonly Action? draw;
     private LogEntry? escaped;
 
@@ -27,8 +28,20 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Unless this is set, a frame in which an exception was logged throws when it is over.</summary>
     public bool ToleratesExceptions { get; set; }
 
-    /// <summary>Every warning and worse, in order.</summary>
-    public IReadOnlyList<LogEntry> Problems => log;
+    /// <summary>
+    /// Every warning and worse so far, in order. The game logs from its sockets' threads too, so this is a copy that stays as
+    /// it was when asked for: the list it is made from may grow while a caller goes through it.
+    /// </summary>
+    public IReadOnlyList<LogEntry> Problems
+    {
+        get
+        {
+            lock (log)
+            {
+                return logged ??= [.. log];
+            }
+        }
+    }
 
     public void RunFrame(TimeSpan length)
     {
@@ -114,6 +127,7 @@ public sealed class HeadlessHost : IDisposable
         lock (log)
         {
             log.Add(entry);
+            logged = null;
             escaped ??= entry.Kind is LogKind.Exception or LogKind.Assert ? entry : null;
         }
     }
