@@ -34,8 +34,8 @@ public sealed class BodyClip(string name, float length, ClipWrap wrap, Action<fl
     /// <summary>The pose follows from the time and the rest pose alone, so that a pose worked out once may be handed out again.</summary>
     public bool DependsOnTimeOnly { get; init; }
 
-    /// <summary>Poses given before, by the bits of the time and the rig; see <see cref="PoseMemo"/>.</summary>
-    internal Dictionary<(int Time, int Rig), Pose>? Memo { get; set; }
+    /// <summary>Poses given before, by the bits of the time over the rig's number; see <see cref="PoseMemo"/>.</summary>
+    internal Dictionary<long, Pose>? Memo { get; set; }
 
     public void Sample(float time, Pose pose) => poseAt(time, pose);
 }

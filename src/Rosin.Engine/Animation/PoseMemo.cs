@@ -53,7 +53,8 @@ internal static class PoseMemo
             return pose;
         }
 
-        var key = (BitConverter.SingleToInt32Bits(time), rig);
+        // One number for the two: every body's late hook looks its pose up at each step.
+        long key = ((long)BitConverter.SingleToInt32Bits(time) << 32) | (uint)rig;
         if (clip.Memo?.TryGetValue(key, out Pose? known) == true)
         {
             return known;

@@ -216,6 +216,28 @@ public class ClipPlayerTests
         Assert.Equal(2, samples);
     }
 
+    [IsolatedFact]
+    public void A_bone_that_another_player_takes_over_is_still_given_its_first_players_pose_at_once()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        Transform prop = new SceneObject("Prop", player.Transform).Transform;
+        player.Bones = [hand, prop];
+        player.Add(new BodyClip("Wave", 1, ClipWrap.Loop, (time, pose) => (pose.Positions[0].X, pose.Positions[1].X) = (time, time)));
+        player.Play("Wave");
+        host.RunFrames(10);
+        float before = hand.LocalPosition.X;
+
+        // The prop goes to a player of its own after the first pose was worked out, and that player shows no clip.
+        ClipPlayer holder = new SceneObject("Holder").Add<ClipPlayer>();
+        holder.Bones = [prop];
+        host.RunFrames(10);
+        float now = hand.LocalPosition.X;
+
+        Assert.True(now > before);
+        Assert.Equal(now, prop.LocalPosition.X);
+    }
+
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
     private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)
