@@ -1,17 +1,11 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using System.Security.Cryptography;
-using System.Text;
-using Xunit;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
 namespace Rosin.Testing;
 
-/// <summary>
-/// Runs a test method from a fresh load of its assembly. Since nothing but the files on disk is shared between such tests, each
-/// runs beside the others of its class rather than after them, unless its class names a collection to keep them together.
-/// </summary>
+/// <summary>Runs a test method from a fresh load of its assembly.</summary>
 public sealed class IsolatedTestCase : XunitTestCase
 {
     [Obsolete("For deserialisation only.")]
@@ -20,23 +14,8 @@ public sealed class IsolatedTestCase : XunitTestCase
     }
 
     public IsolatedTestCase(IMessageSink sink, ITestMethod method, object[]? arguments)
-        : base(sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, InCollectionOfItsOwn(method, arguments), arguments)
+        : base(sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method, arguments)
     {
-    }
-
-    /// <summary>The same test in a collection of its own; its name and identity follow from the test's, so that each run agrees.</summary>
-    private static ITestMethod InCollectionOfItsOwn(ITestMethod method, object[]? arguments)
-    {
-        ITestClass home = method.TestClass;
-        if (home.Class.GetCustomAttributes(typeof(CollectionAttribute)).Any())
-        {
-            return method;
-        }
-
-        string name = $"{home.Class.Name}.{method.Method.Name}({string.Join(", ", (arguments ?? []).Select(argument => argument?.ToString() ?? "null"))})";
-        var identity = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16));
-        var collection = new TestCollection(home.TestCollection.TestAssembly, home.TestCollection.CollectionDefinition, name, identity);
-        return new TestMethod(new TestClass(collection, home.Class), method.Method);
     }
 
     public override Task<RunSummary> RunAsync(
