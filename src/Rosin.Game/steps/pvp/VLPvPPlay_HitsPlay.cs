@@ -65,12 +65,19 @@ public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
 
         CallAfter(LeaveDelay, () =>
         {
-            if (Steps.GetCurrentStepClass() == this && Steps.IsCurrentStep(eGameStep.HitsPlay))
+            if (Steps.IsCurrentStep(eGameStep.HitsPlay) && (Steps.GetCurrentStepClass() == this || IsTakenOverByTheComputer))
             {
                 MoveTo(eNextStep);
             }
         });
     }
+
+    /// <summary>
+    /// The opponent dropped after this play's end was decided: the computer took his side, and the same play goes on in that
+    /// family's own step, joined without its entry. Its ball is already put away, so nothing there would end it again; the end
+    /// decided here is still this play's.
+    /// </summary>
+    private bool IsTakenOverByTheComputer => Steps.IsStepType(eGameStepType.SinglePvP) && Steps.GetCurrentStepClass() is VLSinglePvPPlay_HitsPlay;
 
     /// <summary>Kept for sending the runners' places during the play; the runners relay their own moves instead.</summary>
     public static void SendRunnerPosition()

@@ -4,7 +4,8 @@ namespace Rosin.Tests;
 
 /// <summary>
 /// A run in a two-player match is scored by the fielding client, and the batting client says when the play is over. Here the
-/// user bats, a runner has crossed the plate, and the fielding client, slower than this one, has not yet reported the run.
+/// user bats, a runner has crossed the plate, and the fielding client, slower than this one, has not yet reported the run; or
+/// the fielding player drops just as the play ends.
 /// </summary>
 public sealed class PvPReportedRunTests : IDisposable
 {
@@ -62,6 +63,25 @@ public sealed class PvPReportedRunTests : IDisposable
         game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
 
         Assert.Equal(runs + 1, Single.GameState.GetTotalScoreToAway());
+    }
+
+    // The batting client leaves the play a moment after its word that the play is over. The opponent dropping in that moment
+    // hands his side to the computer, and the play goes on in that family's own step, joined without its entry, its ball put
+    // away: nothing ended it again, and the match stood in the play for ever while the other, back, waited at the barrier.
+    [IsolatedFact]
+    public void A_play_that_ended_as_the_opponent_dropped_is_left_all_the_same()
+    {
+        HitBackAtThePitcher();
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 5);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 10);
+
+        // Against the computer now, on to the next pitch, with the one word on where the play went.
+        Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+        Assert.Single(relay.Sent<C2C_HitPlayEnd>());
     }
 
     private void HitBackAtThePitcher()
