@@ -68,8 +68,23 @@ public sealed partial class VLGameStepManager
         GetCurrentStepClass()?.FrameMove(++m_iCallCnt);
     }
 
-    /// <summary>Queues a step in place of any queued before, and wakes it at once. One that the family lacks is ignored.</summary>
+    /// <summary>
+    /// Queues a step in place of any queued before, and wakes it at once. One that the family lacks is ignored, and so is any
+    /// while the match waits in TimeOutWait: only the server's word moves it on, through a direct change, and a timer or a play
+    /// of the step that the wait interrupted would take the match on alone, past the continuation that it waits for.
+    /// </summary>
     public void MoveTo(eGameStep eNextStep)
+    {
+        if (m_eCurrentStep == eGameStep.TimeOutWait)
+        {
+            VLUtil.Log("MoveTo {0} dropped in TimeOutWait", eNextStep);
+            return;
+        }
+
+        Queue(eNextStep);
+    }
+
+    private void Queue(eGameStep eNextStep)
     {
         if (m_dicStep.TryGetValue(eNextStep, out VLBaseGameStep? step))
         {
@@ -97,7 +112,7 @@ public sealed partial class VLGameStepManager
     {
         if (Announce(eNextStep))
         {
-            MoveTo(eNextStep);
+            Queue(eNextStep);
             ChangeStep(eNextStep);
             m_eMoveTo = eGameStep.None;
         }

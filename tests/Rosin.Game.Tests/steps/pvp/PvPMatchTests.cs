@@ -224,6 +224,24 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_game_waiting_for_the_server_is_moved_on_by_nothing_that_the_interrupted_pitch_left_behind()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+
+        // The umpire's call of the interrupted pitch runs out, or a play of the other's arrives late: the match still waits.
+        Single.GameStep.MoveTo(eGameStep.CheckChangeMode);
+        game.Host.RunSeconds(2);
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+    }
+
+    [IsolatedFact]
     public void A_continuation_held_back_while_the_computer_played_is_dropped_once_a_later_one_has_been_applied()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
