@@ -213,6 +213,13 @@ public static partial class LayoutCheck
             return $"shows \"{text}\", which has a letter that the font lacks";
         }
 
+        // A count beside the bar that fills towards its target shows at most the target: past it, the thing is done and says so.
+        if (Counter().Match(text) is { Success: true } counter && Count(counter.Groups[2].Value) > 0
+            && Count(counter.Groups[1].Value) > Count(counter.Groups[2].Value) && HasBar(label))
+        {
+            return $"shows \"{text}\", a count past its target";
+        }
+
         if (label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack)
         {
             return $"cuts \"{text}\" short";
@@ -223,6 +230,27 @@ public static partial class LayoutCheck
         bool isTall = label.Overflow == LabelOverflow.Shrink && label.PrintedSize.Y > label.Height + Slack;
         return isWide || isTall ? $"runs \"{text}\" past its box of {label.Width}×{label.Height}" : null;
     }
+
+    /// <summary>A count and its target, such as "6/2" or "1,200/1,000", alone or after a word.</summary>
+    [GeneratedRegex(@"(?:^|\s)(\d[\d,]*)\s?/\s?(\d[\d,]*)$")]
+    private static partial Regex Counter();
+
+    /// <summary>Whether a bar stands beside the label, in the group that holds it.</summary>
+    private static bool HasBar(Label label)
+    {
+        Transform? group = label.Transform.Parent;
+        if (group == null)
+        {
+            return false;
+        }
+
+        ProgressBar? bar = group.Owner.GetInChildren<ProgressBar>();
+        return bar != null;
+    }
+
+    private static long Count(string digits) =>
+        long.TryParse(digits.Replace(",", "", StringComparison.Ordinal), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out long value) ? value : 0;
 
     /// <summary>A word joined to another by an underscore or a dot with no space, such as a key or a field name.</summary>
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*([_.][A-Za-z][A-Za-z0-9]*)+$")]
