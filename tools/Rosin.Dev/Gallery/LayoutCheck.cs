@@ -214,10 +214,21 @@ public static partial class LayoutCheck
         }
 
         // A count beside the bar that fills towards its target shows at most the target: past it, the thing is done and says so.
-        if (Counter().Match(text) is { Success: true } counter && Count(counter.Groups[2].Value) > 0
-            && Count(counter.Groups[1].Value) > Count(counter.Groups[2].Value) && HasBar(label))
+        // The bar says the same as the count: the count is the whole number nearest to what the bar shows.
+        if (Counter().Match(text) is { Success: true } counter && Count(counter.Groups[2].Value) is > 0 and long target
+            && BarBeside(label) is { } bar)
         {
-            return $"shows \"{text}\", a count past its target";
+            long count = Count(counter.Groups[1].Value);
+            if (count > target)
+            {
+                return $"shows \"{text}\", a count past its target";
+            }
+
+            float filled = Maths.Clamp01(bar.Value);
+            if (MathF.Abs((filled * target) - count) > 0.5f)
+            {
+                return $"shows \"{text}\" beside a bar filled to {Maths.RoundToInt(filled * 100)} %";
+            }
         }
 
         if (label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack)
@@ -235,17 +246,25 @@ public static partial class LayoutCheck
     [GeneratedRegex(@"(?:^|\s)(\d[\d,]*)\s?/\s?(\d[\d,]*)$")]
     private static partial Regex Counter();
 
-    /// <summary>Whether a bar stands beside the label, in the group that holds it.</summary>
-    private static bool HasBar(Label label)
+    /// <summary>The bar that stands beside the label, one of the label's own siblings, if there is one.</summary>
+    private static ProgressBar? BarBeside(Label label)
     {
         Transform? group = label.Transform.Parent;
         if (group == null)
         {
-            return false;
+            return null;
         }
 
-        ProgressBar? bar = group.Owner.GetInChildren<ProgressBar>();
-        return bar != null;
+        foreach (Transform sibling in group.Children)
+        {
+            ProgressBar? bar = sibling.Get<ProgressBar>();
+            if (bar != null && sibling.Owner.IsActiveSelf)
+            {
+                return bar;
+            }
+        }
+
+        return null;
     }
 
     private static long Count(string digits) =>
