@@ -8,6 +8,9 @@ namespace Rosin.Content;
 /// </summary>
 internal static class TutorialScreen
 {
+    /// <summary>The picture of the coach who speaks in each bubble: the first of the managers' pictures.</summary>
+    private const string Coach = "profile_pic_01";
+
     /// <summary>
     /// What a step points at: where it lies on a screen of 1280×720, from the middle, and the side of the screen that it keeps to
     /// when the screen is wider, as the lobby's own button does.
@@ -118,8 +121,9 @@ internal static class TutorialScreen
             // at the right; over the card menu it has the width of the screen.
             ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600) : showsCards ? ((0, -150), 760) : ((50, -72), 544);
             SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
+            // The coach who talks the player through it, a manager of the league in his club's cap, in an amber rim.
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
-            bubble.Icon("cap", Anchor.Left.Inset(36), 56, Theme.Navy);
+            bubble.Image(Coach, Anchor.Left.Inset(24), (80, 80));
             bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (width - 152, 112), Theme.Body.Sized(22), TextAlignment.Left);
         }
 

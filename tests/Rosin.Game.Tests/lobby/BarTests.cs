@@ -103,7 +103,7 @@ public class BarTests
         popup.Set(2);
 
         // Level 2 raises contact and control by one in the table.
-        Assert.Equal(("2", Localization.Get("contact_simpleinfo"), "1"), (popup.label_lv.Text, popup.label_batterstatname.Text, popup.label_batterstat.Text));
+        Assert.Equal(("2", Localization.Get("contact_simpleinfo"), "+1"), (popup.label_lv.Text, popup.label_batterstatname.Text, popup.label_batterstat.Text));
         Assert.Equal((true, true), (popup.gos_batterpitcher[0].IsActiveSelf, popup.gos_batterpitcher[1].IsActiveSelf));
         Assert.True(BackKeyManager.Instance.Dont_Exute);
         host.RunSeconds(1);

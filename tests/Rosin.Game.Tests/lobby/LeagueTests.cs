@@ -107,6 +107,31 @@ public class LeagueTests
         Assert.InRange(shown.X - league.m_panel.ClipBox.Center.X, -4, 4);
     }
 
+    [IsolatedFact]
+    public void A_raised_list_of_a_tiers_cards_leaves_the_tiers_name_in_sight_and_ends_on_a_whole_row()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PvPLeagueInfo league = VLUtil.Get_GameObjectCloneFromResources<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info", LobbyStage.Root.Transform);
+        league.Set();
+        host.RunSeconds(1);
+        PvPLeagueInfo_Card tier = league.list_PvPLeagueInfo_Card[1];
+        Assert.True(tier.list_playercard.Count > 9, "the tier has more cards than the raised list shows");
+
+        tier.OnClick_UpDown();
+        host.RunSeconds(1);
+
+        Transform window = tier.m_grid.Transform.Parent!;
+        Panel clip = window.Get<Panel>()!;
+        Box shown = Box.Around((Vector2)window.LocalPosition + clip.ClipBox.Center, clip.ClipSize);
+        Box banner = tier.tf_stadiumparent.GetAllInChildren<Widget>().First(widget => widget.Owner.Name == "Banner").Transform
+            .WidgetBounds(tier.Transform)!.Value;
+        Assert.True(banner.Bottom >= shown.Top, $"the cards' window reaches {shown.Top}, over the name down to {banner.Bottom}");
+        Box[] faces = [.. tier.list_playercard.Select(card => card.Sprite_cardback_Grade.Transform.WidgetBounds(tier.Transform)!.Value)];
+        Assert.All(faces.Take(9), face => Assert.True(face.Bottom >= shown.Bottom && face.Top <= shown.Top, $"a card at {face.Bottom}..{face.Top} is cut"));
+        Assert.All(faces.Skip(9), face => Assert.True(face.Top <= shown.Bottom, $"a card at {face.Bottom}..{face.Top} shows in part"));
+    }
+
     private static PvP_Match OpenMatch()
     {
         PvP_Match match = VLUtil.Get_GameObjectCloneFromResources<PvP_Match>("UI/Prefab/PvP/PvpLeague_Match", LobbyStage.Root.Transform);

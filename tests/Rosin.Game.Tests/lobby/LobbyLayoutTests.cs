@@ -113,6 +113,10 @@ public class LobbyLayoutTests
         { "band across the screen", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
         { "button below another screen's card", null },
+        { "count past its target", "Count/Copies shows \"6/2\", a count past its target" },
+        { "count at its target", null },
+        { "count behind its bar", "Count/Copies shows \"1/2\" beside a bar filled to 88" },
+        { "height and weight", null },
     };
 
     [IsolatedTheory]
@@ -142,6 +146,15 @@ public class LobbyLayoutTests
                     ui.Group("Skills").Card("Card", Anchor.TopLeft.Inset(24, 200), (304, 50), Theme.Navy);
                     ui.Group("Emotes").Button("", Anchor.TopLeft.Inset(24, fixture.Contains("below", StringComparison.Ordinal) ? 264 : 232),
                         Theme.Quiet, null, "chat", (48, 48)).Named("Chat");
+                    break;
+                case "count past its target" or "count at its target" or "count behind its bar":
+                    SceneObject count = ui.Group("Count", Anchor.Center, (200, 20));
+                    count.Meter("Bar", Anchor.Center, (200, 20), Theme.Amber).Value = fixture.Contains("behind", StringComparison.Ordinal) ? 0.88f : 1;
+                    count.Label(fixture.Contains("past", StringComparison.Ordinal) ? "6/2" : fixture.Contains("behind", StringComparison.Ordinal) ? "1/2" : "2/2",
+                        Anchor.Center, 120, Theme.Heading).Named("Copies");
+                    break;
+                case "height and weight":
+                    ui.Label("170/66", Anchor.Center, 120, Theme.Heading);
                     break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");

@@ -40,4 +40,22 @@ public class SeasonPassTests
         Assert.True(profile.m_Profile_SeasonReward.tf_thumb.IsChildOf(last));
         Assert.Null(profile.m_Profile_SeasonReward.Get_CurRewardObjTransform());
     }
+
+    [IsolatedFact]
+    public void Points_past_a_reward_still_to_collect_read_as_its_line_until_it_is_taken()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        List<StaticData.sd_SeasonPass> rows = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassList();
+        (LobbyStage.Account.user_info.SPRewardIDN, LobbyStage.Account.user_info.ScoreProgress) = (1, rows[3].SeasonLP + 5);
+        Profile profile = VLUtil.Get_GameObjectCloneFromResources<Profile>("UI/Prefab/Profile/Profile", LobbyStage.Root.Transform);
+
+        profile.m_Profile_SeasonReward.Set(profile.m_ScrollView);
+
+        Assert.Equal(rows[1].SeasonLP.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), profile.m_Profile_SeasonReward.label_thumblp.Text);
+        float[] bars = [.. profile.m_Profile_SeasonReward.grid_slider.Transform.Children
+            .Select(slider => slider.Get<Profile_SeasonRewardSlider>()!.GetInChildren<ProgressBar>()!.Value)];
+        Assert.All(bars.Take(2), bar => Assert.True(bar >= 1, $"bar {bar}"));
+        Assert.All(bars.Skip(2), bar => Assert.Equal(0f, bar));
+    }
 }

@@ -213,6 +213,24 @@ public static partial class LayoutCheck
             return $"shows \"{text}\", which has a letter that the font lacks";
         }
 
+        // A count beside the bar that fills towards its target shows at most the target: past it, the thing is done and says so.
+        // The bar says the same as the count: the count is the whole number nearest to what the bar shows.
+        if (Counter().Match(text) is { Success: true } counter && Count(counter.Groups[2].Value) is > 0 and long target
+            && BarBeside(label) is { } bar)
+        {
+            long count = Count(counter.Groups[1].Value);
+            if (count > target)
+            {
+                return $"shows \"{text}\", a count past its target";
+            }
+
+            float filled = Maths.Clamp01(bar.Value);
+            if (MathF.Abs((filled * target) - count) > 0.5f)
+            {
+                return $"shows \"{text}\" beside a bar filled to {Maths.RoundToInt(filled * 100)} %";
+            }
+        }
+
         if (label.Overflow == LabelOverflow.Clamp && label.PrintedSize.Y > label.Height + Slack)
         {
             return $"cuts \"{text}\" short";
@@ -223,6 +241,35 @@ public static partial class LayoutCheck
         bool isTall = label.Overflow == LabelOverflow.Shrink && label.PrintedSize.Y > label.Height + Slack;
         return isWide || isTall ? $"runs \"{text}\" past its box of {label.Width}×{label.Height}" : null;
     }
+
+    /// <summary>A count and its target, such as "6/2" or "1,200/1,000", alone or after a word.</summary>
+    [GeneratedRegex(@"(?:^|\s)(\d[\d,]*)\s?/\s?(\d[\d,]*)$")]
+    private static partial Regex Counter();
+
+    /// <summary>The bar that stands beside the label, one of the label's own siblings, if there is one.</summary>
+    private static ProgressBar? BarBeside(Label label)
+    {
+        Transform? group = label.Transform.Parent;
+        if (group == null)
+        {
+            return null;
+        }
+
+        foreach (Transform sibling in group.Children)
+        {
+            ProgressBar? bar = sibling.Get<ProgressBar>();
+            if (bar != null && sibling.Owner.IsActiveSelf)
+            {
+                return bar;
+            }
+        }
+
+        return null;
+    }
+
+    private static long Count(string digits) =>
+        long.TryParse(digits.Replace(",", "", StringComparison.Ordinal), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out long value) ? value : 0;
 
     /// <summary>A word joined to another by an underscore or a dot with no space, such as a key or a field name.</summary>
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*([_.][A-Za-z][A-Za-z0-9]*)+$")]

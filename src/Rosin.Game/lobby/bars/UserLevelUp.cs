@@ -71,7 +71,8 @@ public class UserLevelUp : Component
                 gos_batterpitcher[row].SetActive(true);
                 name.Text = Localization.Get(key);
                 icon.SpriteName = picture;
-                value.Text = bonus(after).ToString(CultureInfo.InvariantCulture);
+                // The bonus that every card now has, written as the profile writes it: as a plus.
+                value.Text = "+" + bonus(after).ToString(CultureInfo.InvariantCulture);
                 return;
             }
         }

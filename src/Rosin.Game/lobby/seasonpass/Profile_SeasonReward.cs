@@ -11,9 +11,20 @@ public class Profile_SeasonReward : Component
     public Transform tf_thumb = null!;
     public Label label_thumblp = null!;
 
+    /// <summary>
+    /// The season points the track shows: past the next reward still to collect they read as its line, as the lobby's gauge reads
+    /// them, until the reward is taken.
+    /// </summary>
+    public static int ShownPoints()
+    {
+        pd_UserInfo user = ServerInfo.Instance.m_ConnectAck!.user_info;
+        sd_SeasonPass? next = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassReward(user.SPRewardIDN + 1);
+        return next == null ? user.ScoreProgress : Math.Min(user.ScoreProgress, next.SeasonLP);
+    }
+
     public void Set(ScrollView _scrollview)
     {
-        int points = ServerInfo.Instance.m_ConnectAck!.user_info.ScoreProgress;
+        int points = ShownPoints();
         label_thumblp.Text = points.ToString("n0", CultureInfo.InvariantCulture);
         List<sd_SeasonPass> rows = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassList();
         int existing = grid_slider.Transform.ChildCount;

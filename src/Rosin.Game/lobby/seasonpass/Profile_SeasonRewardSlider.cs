@@ -24,7 +24,7 @@ public class Profile_SeasonRewardSlider : Component
         m_Profile_SeasonRewardCard.Set(tf_rewardcardparent, _sd_SeasonPass, _scrollview);
         label_lp.Text = _sd_SeasonPass.SeasonLP.ToString("n0", CultureInfo.InvariantCulture);
         Set_Thumb(null);
-        int points = ServerInfo.Instance.m_ConnectAck!.user_info.ScoreProgress;
+        int points = Profile_SeasonReward.ShownPoints();
         int span = _sd_SeasonPass.SeasonLP - _previousLP;
         m_ProgressBar!.Value = span == 0 ? (points >= _sd_SeasonPass.SeasonLP ? 1 : 0) : (points - _previousLP) / (float)span;
     }
