@@ -49,6 +49,7 @@ public class GeometryTests
     [InlineData(-0.01f, 2f, -1f, "left")]
     [InlineData(0.01f, 2f, -1f, "right")]
     [InlineData(1f, 0.05f, -1f, null)] // overlaps at the start
+    [InlineData(1f, 0.09999f, -1f, "right")] // touches it at the start, as a step that ends against it leaves it
     [InlineData(1f, -2f, 1f, null)] // back face
     [InlineData(1f, 9f, -1f, null)] // out of reach
     public void A_sphere_cast_names_the_floor_under_its_contact_point(float x, float y, float rise, string? expected)

@@ -45,17 +45,22 @@ internal static class CallBanners
             {
                 (unit.PitcherViewPosition, unit.ClearsPitcher) = (PitcherView, true);
             }
+
+            // A call on the play names what the players are doing: it must not hide them.
+            unit.ClearsPlayers = kind is eDecisionUnit.Hits or eDecisionUnit.Notout or eDecisionUnit.Error
+                or eDecisionUnit.GroundRuleDouble or eDecisionUnit.Out;
         }
 
         // Narrower, to keep clear of the score bar in the top left corner.
         (VLUIDecision_Unit safe, SceneObject safeBody) = Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Safe, SafeRow);
         Ribbon(safeBody, eDecisionUnit.Safe, Theme.Green, width: 280);
-        safe.Extent = RibbonExtent(280);
+        (safe.Extent, safe.ClearsPlayers) = (RibbonExtent(280), true);
 
         // A grounder needs no word, only its distance.
         Unit<VLUIDecision_Unit>(banners, eDecisionUnit.Bound, CallRow);
         (VLUIDecision_FlyDist carry, SceneObject carryBody) = Unit<VLUIDecision_FlyDist>(banners, eDecisionUnit.FlyDist, CallRow - 64);
         carry.m_labelDist = Distance(carryBody, Anchor.Center);
+        (carry.Extent, carry.ClearsPlayers) = (new Box(-64, -20, 64, 20), true);
         AddHomeRun(banners);
         AddTiming(banners);
         AddScore(banners);
@@ -116,7 +121,7 @@ internal static class CallBanners
         homeRun.m_labelHitterInfo = body.Image("slant", (-70, -64), (320, 36), Theme.White).Owner
             .Label("", Anchor.Center, 280, Theme.Heading.In(Theme.Navy));
         homeRun.m_labelDist = Distance(body, (150, -64));
-        homeRun.Extent = RibbonExtent(440, 88) with { Bottom = -84 };
+        (homeRun.Extent, homeRun.ClearsPlayers) = (RibbonExtent(440, 88) with { Bottom = -84 }, true);
     }
 
     private static void AddTiming(VLUIDecisionManager banners)

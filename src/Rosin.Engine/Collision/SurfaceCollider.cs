@@ -8,6 +8,9 @@ public sealed class SurfaceCollider : Component
     // Where floors meet, the one that holds the contact point wins over one that the sphere only grazes.
     private const float GrazePenalty = 0.01f;
 
+    // A sphere no deeper in a face than this, in metres, touches it rather than overlaps it.
+    private const float Skin = 1e-4f;
+
     private readonly List<Face> faces = [];
     private Fast low = new(float.PositiveInfinity);
     private Fast high = new(float.NegativeInfinity);
@@ -45,14 +48,17 @@ public sealed class SurfaceCollider : Component
             }
 
             float approach = -Fast.Dot(direction, face.Front.Normal);
-            float gap = face.Front.HeightOf(origin) - radius;
-            if (approach <= 1e-6f || gap < 0 || gap > approach * maxDistance)
+            float height = face.Front.HeightOf(origin);
+            float gap = height - radius;
+            if (approach <= 1e-6f || gap < -Skin || gap > approach * maxDistance)
             {
                 continue;
             }
 
-            float distance = gap / approach;
-            Fast point = origin + direction * distance - face.Front.Normal * radius;
+            // A step that ends against a face, rounded to the nearest single, can leave the sphere a few millionths of a metre
+            // inside it: it touches the face rather than overlaps it, and meets it at once.
+            float distance = MathF.Max(gap, 0) / approach;
+            Fast point = gap >= 0 ? origin + direction * distance - face.Front.Normal * radius : origin - face.Front.Normal * height;
             float outside = face.DistanceOutside(point);
             float rank = outside > 0 ? distance + GrazePenalty + outside : distance;
             if (outside <= radius && rank < bestRank)

@@ -96,6 +96,45 @@ public sealed class BattedBallTests : RiggedMatch
         Assert.InRange(Vector3.Distance(underTheSeats.m_vDecisionBoundPos, new(0, 0, 132)), 0, 1);
     }
 
+    [IsolatedFact]
+    public void A_ball_sent_at_any_part_of_the_wall_stays_in_the_park_unless_it_clears_it()
+    {
+        PlayBall();
+        // A step can leave a ball against the wall a few millionths of a metre nearer than its radius: it rolls on into it.
+        float touching = Single.Engine.GetSimulBall(null).BasicInfo.m_fCollisionRadius - 1e-5f;
+        var againstTheWall = from bay in Enumerable.Range(0, Diamond.Wall.Count)
+                             from power in new[] { 3f, 30f }
+                             select (Bay: bay, Along: 0.5f, Back: touching, Angle: 80f, Height: 0.104f, Rise: 0.015f, Power: power);
+        var launches = from bay in Enumerable.Range(0, Diamond.Wall.Count)
+                       from along in new[] { 0.02f, 0.5f, 0.98f }
+                       from angle in new[] { -84f, -60f, 0f, 60f, 84f }
+                       from power in new[] { 3f, 15f, 40f }
+                       from shot in new[] { (Height: 0.104f, Rise: 0.015f), (Height: 1.5f, Rise: 0f) }
+                       select (Bay: bay, Along: along, Back: 1.5f, Angle: angle, shot.Height, shot.Rise, Power: power);
+
+        Assert.All(launches.Concat(againstTheWall), launch =>
+        {
+            WallBay bay = Diamond.Wall[launch.Bay];
+            Vector3 start = Vector3.Lerp(bay.Left.Position, bay.Right.Position, launch.Along) - (OutwardOf(bay) * launch.Back);
+            Vector3 outward = Quaternion.Euler(0, launch.Angle, 0) * OutwardOf(bay);
+            SimulInfoToHitFly flight = Predict(launch.Power, outward + (Vector3.Up * launch.Rise), start with { Y = launch.Height }).m_pSimulInfo;
+            if (!InThePark(start, margin: 0.09f) || flight.m_bIsColliderToPeople)
+            {
+                // A ball in the stands is dead there, though its prediction flies on through them.
+                return;
+            }
+
+            Vector3[] path = [.. flight.m_dicFlyHistory.OrderBy(tick => tick.Key).Select(tick => tick.Value.m_vPos)];
+            Assert.DoesNotContain(path.Zip(path.Skip(1)), step =>
+                InThePark(step.First) && !InThePark(step.Second) && MathF.Max(step.First.Y, step.Second.Y) < Diamond.WallHeight);
+        });
+    }
+
+    private static Vector3 OutwardOf(WallBay bay) => Vector3.Cross(bay.Right.Position - bay.Left.Position, Vector3.Up).Normalized;
+
+    private static bool InThePark(Vector3 point, float margin = 0) =>
+        Diamond.Wall.All(bay => Vector3.Dot((point with { Y = 0 }) - bay.Left.Position, OutwardOf(bay)) < -margin);
+
     private static IEnumerable<(float Power, float Elevation, float Bearing)> Sweep(int bearingStep) =>
         from power in new float[] { 3, 12, 25, 36, 40, 43, 46, 50 }
         from elevation in new float[] { -50, -10, 0, 8, 16, 24, 33, 45, 58, 70, 86 }

@@ -2,7 +2,7 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// The calls on a pitch name the catch, so their banners keep clear of the catcher and the plate, and of the pitcher who threw it.
-/// No call covers the big board, which repeats it.
+/// No call covers the big board, which repeats it, and a call on the play covers none of the players in it.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -36,6 +36,23 @@ public static partial class LayoutCheck
                 if (BannerOnScreen(onScreen, unit) is { } box && Overlap(box, board))
                 {
                     yield return $"the {call} call at {Describe(box)} covers the big board at {Describe(board)}";
+                }
+            }
+        }
+
+        // A call on the play names what the players are doing, so it keeps off every one of them.
+        foreach ((eDecisionUnit call, VLUIDecision_Unit unit) in banners.Units.Where(entry => entry.Value.ClearsPlayers && entry.Value.IsActive()))
+        {
+            if (BannerOnScreen(onScreen, unit) is not { } box)
+            {
+                continue;
+            }
+
+            foreach ((string name, Box player) in PlayersOnScreen())
+            {
+                if (Overlap(box, player))
+                {
+                    yield return $"the {call} call at {Describe(box)} covers {name} at {Describe(player)}";
                 }
             }
         }
@@ -97,6 +114,29 @@ public static partial class LayoutCheck
     private static Box? BannerOnScreen(List<Shown> onScreen, VLUIDecision_Unit unit) => onScreen
         .Where(item => item.Draws && item.Alpha >= Opaque && IsWithin(item.Object.Transform, unit.Transform))
         .Aggregate((Box?)null, (all, item) => all?.Union(item.Rect) ?? item.Rect);
+
+    /// <summary>Each fielder, the batter and the runners as the main camera shows them, by name.</summary>
+    private static IEnumerable<(string Name, Box Box)> PlayersOnScreen()
+    {
+        if (VLGameEngineSGT.IsNull())
+        {
+            yield break;
+        }
+
+        IEnumerable<VLActor?> fielders = Enum.GetValues<eDefensePosition>()
+            .Where(position => position is not (eDefensePosition.NONE or eDefensePosition.DESIGNATED_HITTER))
+            .Select(Single.Engine.GetActorToDefender);
+        IEnumerable<VLActor?> batters = Enum.GetValues<eEnterOrder>()
+            .Where(order => order is >= eEnterOrder.STARTTING_HITTER_1 and < eEnterOrder.BENCH_HITTER_1)
+            .Select(Single.Engine.GetActorToAttacker);
+        foreach (VLActor player in fielders.Concat(batters).Distinct().OfType<VLActor>().Where(player => player.IsActiveActor()))
+        {
+            if (OutlineOnScreen(player) is { } box)
+            {
+                yield return (player.Info.GetStrToYearName(), box);
+            }
+        }
+    }
 
     public static Box? PitcherOnScreen() => OutlineOnScreen(VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActorToPitcher());
 

@@ -5,6 +5,12 @@ public class VLUIFinalScore : Component
 {
     public Label Outcome = null!;
 
+    /// <summary>The glow behind a win.</summary>
+    public SceneObject WinLight = null!;
+
+    /// <summary>The outcome's colour after a win, a loss and a draw.</summary>
+    public (Color Win, Color Lose, Color Draw) OutcomeColors = (Color.White, Color.White, Color.White);
+
     /// <summary>A side's line: name, runs, hits, errors.</summary>
     public Label[] AwayLine = [];
     public Label[] HomeLine = [];
@@ -18,6 +24,8 @@ public class VLUIFinalScore : Component
         Fill(HomeLine, ServerInfo.Instance.HomeTeamName, Single.Engine.GetTeamToHome().Info);
         int lead = Single.TeamUser.Info.iTotalScore - Single.TeamOpponent.Info.iTotalScore;
         Outcome.Text = Localization.Get(lead > 0 ? "Final_Win" : lead < 0 ? "Final_Lose" : "Final_Draw");
+        Outcome.Color = lead > 0 ? OutcomeColors.Win : lead < 0 ? OutcomeColors.Lose : OutcomeColors.Draw;
+        WinLight.SetActive(lead > 0);
         Owner.SetActive(true);
     }
 

@@ -3,7 +3,8 @@ namespace Rosin;
 /// <summary>
 /// Keeps a call banner off what the viewer wants to see behind it: the big board, which repeats the call, and for the calls
 /// on a pitch, the pitcher. A banner that would cover either moves up or down, the least way that clears both and stays on
-/// screen; where no such place is, it keeps its own.
+/// screen; where no such place is, it keeps its own. A call on the play itself, a hit, safe or out, also keeps off the players
+/// and off the other calls up with it: it takes the place that covers the fewest players, the nearest to its own of those.
 /// </summary>
 internal static class CallClearance
 {
@@ -13,10 +14,17 @@ internal static class CallClearance
     /// <summary>Half the layout's height: the screen runs this far above and below its middle.</summary>
     private const float HalfHeight = 360;
 
+    /// <summary>The strip along the top of the screen that the score bar and the batter's board hold, in layout pixels.</summary>
+    private const float TopStrip = 64;
+
+    /// <summary>Half a player's width, in metres.</summary>
+    private const float HalfWidth = 0.45f;
+
     /// <param name="banner">The banner, at the place its view gives it.</param>
     /// <param name="extent">The banner's box around its position, in its parent's pixels.</param>
     /// <param name="clearsPitcher">Whether it keeps clear of the pitcher too.</param>
-    public static void Place(Transform banner, Box extent, bool clearsPitcher)
+    /// <param name="clearsPlayers">Whether it keeps off every player on the field and off the other calls that are up.</param>
+    public static void Place(Transform banner, Box extent, bool clearsPitcher, bool clearsPlayers = false)
     {
         Transform? layer = banner.Parent;
         Camera? game = VLCameraManagerSGT.IsNull() ? null : Single.Camera.CurCamera;
@@ -34,10 +42,74 @@ internal static class CallClearance
         }
 
         Vector3 at = banner.LocalPosition;
+        if (clearsPlayers)
+        {
+            obstacles.AddRange(OtherCalls(banner));
+            List<Box> players = [];
+            foreach (VLActor player in PlayersOnTheField())
+            {
+                AddProjected(players, game, ui, layer, Outline(player));
+            }
+
+            if (LeastCoveringRow(at.Y, extent, obstacles, players, at.X) is { } clear)
+            {
+                banner.LocalPosition = at with { Y = clear };
+            }
+
+            return;
+        }
+
         if (BestRow(at.Y, extent, obstacles, at.X) is { } row)
         {
             banner.LocalPosition = at with { Y = row };
         }
+    }
+
+    /// <summary>
+    /// Of the rows on screen, below the top strip and clear of the obstacles, the one that covers the fewest players, and of
+    /// those the nearest to the banner's own; null when none is clear.
+    /// </summary>
+    private static float? LeastCoveringRow(float own, Box extent, List<Box> obstacles, List<Box> players, float x)
+    {
+        List<float> rows = [own];
+        foreach (Box around in obstacles.Concat(players))
+        {
+            rows.Add(around.Bottom - Gap - extent.Top);
+            rows.Add(around.Top + Gap - extent.Bottom);
+        }
+
+        return rows
+            .Where(row => row + extent.Bottom >= Gap - HalfHeight && row + extent.Top <= HalfHeight - TopStrip)
+            .Where(row => !obstacles.Exists(obstacle => Overlaps(Shifted(extent, x, row), obstacle)))
+            .OrderBy(row => players.Count(player => Overlaps(Shifted(extent, x, row), player)))
+            .ThenBy(row => MathF.Abs(row - own))
+            .Cast<float?>()
+            .FirstOrDefault();
+    }
+
+    /// <summary>The boxes of the other banners that are up beside this one, in its parent's pixels.</summary>
+    private static IEnumerable<Box> OtherCalls(Transform banner) => banner.Parent!.Children
+        .Where(other => other != banner && other.Owner.IsActive)
+        .Select(other => other.Owner.Get<VLUIDecision_Unit>())
+        .Where(other => other != null)
+        .Select(other => Shifted(other!.Extent, other.Transform.LocalPosition.X, other.Transform.LocalPosition.Y));
+
+    /// <summary>The fielders, the batter and the runners who are on show.</summary>
+    private static IEnumerable<VLActor> PlayersOnTheField()
+    {
+        if (VLGameEngineSGT.IsNull())
+        {
+            return [];
+        }
+
+        IEnumerable<VLActor?> fielders = Enum.GetValues<eDefensePosition>()
+            .Where(position => position is not (eDefensePosition.NONE or eDefensePosition.DESIGNATED_HITTER))
+            .Select(Single.Engine.GetActorToDefender);
+        IEnumerable<VLActor?> batters = Enum.GetValues<eEnterOrder>()
+            .Where(order => order is >= eEnterOrder.STARTTING_HITTER_1 and < eEnterOrder.BENCH_HITTER_1)
+            .Select(Single.Engine.GetActorToAttacker);
+        return fielders.Concat(batters).Distinct().OfType<VLActor>()
+            .Where(player => player.HUD != null && player.IsActiveActor() && player.Body != null && player.Body.IsActive);
     }
 
     /// <summary>The row nearest to the banner's own that is clear and on screen; null when there is none.</summary>
@@ -98,8 +170,13 @@ internal static class CallClearance
             return [];
         }
 
-        const float HalfWidth = 0.45f;
-        Vector3 head = pitcher.HUD.m_trHUD_Top.Position, feet = pitcher.HUD.m_trHUD_Bottom.Position;
+        return Outline(pitcher);
+    }
+
+    /// <summary>A player's head and feet, and a body's width either side of them.</summary>
+    private static Vector3[] Outline(VLActor player)
+    {
+        Vector3 head = player.HUD!.m_trHUD_Top.Position, feet = player.HUD.m_trHUD_Bottom.Position;
         return [head + new Vector3(-HalfWidth, 0.1f, 0), head + new Vector3(HalfWidth, 0.1f, 0), feet + new Vector3(-HalfWidth, 0, 0),
             feet + new Vector3(HalfWidth, 0, 0), head + new Vector3(0, 0.1f, -HalfWidth), feet + new Vector3(0, 0, HalfWidth)];
     }

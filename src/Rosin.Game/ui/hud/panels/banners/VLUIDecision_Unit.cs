@@ -19,6 +19,9 @@ public class VLUIDecision_Unit : Component
     /// <summary>Whether the banner keeps clear of the pitcher too: the calls on a pitch.</summary>
     public bool ClearsPitcher;
 
+    /// <summary>Whether the banner keeps clear of the players and of the other calls: the calls on the play.</summary>
+    public bool ClearsPlayers;
+
     private Vector3? _ownPosition;
 
     public void SetActive(bool bIsActive)
@@ -27,7 +30,7 @@ public class VLUIDecision_Unit : Component
         {
             StandForTheView();
             // Behind the mound the pitcher fills the foreground, and the view's own place keeps the call clear of him.
-            CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView());
+            CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView(), ClearsPlayers);
         }
 
         Owner.SetActive(bIsActive);
