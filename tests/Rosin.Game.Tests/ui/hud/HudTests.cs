@@ -236,6 +236,23 @@ public class HudTests
         Assert.True(IsPaused);
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_an_exhibition_escape_pauses_as_the_pause_button_does_and_escape_again_plays_on(bool pitching)
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching);
+        Assert.NotNull(seat.WaitFor("Pause"));
+
+        host.TapKey(Key.Escape);
+        Assert.True(IsPaused);
+        Assert.NotNull(seat.WaitFor("Pause_Leave"));
+        host.TapKey(Key.Escape);
+        Assert.False(IsPaused);
+        Assert.Null(Seat.Find("Pause_Leave"));
+    }
+
     [IsolatedFact]
     public void The_final_score_waits_for_the_player_and_then_leaves_the_match()
     {

@@ -82,25 +82,34 @@ public partial class VLUIInGameManagerSGT
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !IsNetworkBlocking()
-            && !ClosePopups() && Single.GameInfo.GameMode == eGameMode.ExerciseMode)
+        if (Input.WasPressed(Key.Escape) && Single.GameInfo.GameMode != eGameMode.Tutorial && !IsNetworkBlocking() && !ClosePopups())
         {
-            EscapeInPractice();
+            EscapeWithNoPopup();
         }
     }
 
-    // Practice has no popups but its list of pitches, so there the key goes back a step: the list closes, or else the game pauses.
-    private void EscapeInPractice()
+    // With nothing to close, the key does what the score bar's pause button does, wherever that button is offered. In
+    // practice the list of pitches comes first: the key closes it, and pauses only once it is shut.
+    private void EscapeWithNoPopup()
     {
-        VLUIExerciseController? practice = m_goExercise != null ? m_goExercise.Get<VLUIExerciseController>() : null;
+        VLUIExerciseController? practice = Single.GameInfo.GameMode == eGameMode.ExerciseMode && m_goExercise != null
+            ? m_goExercise.Get<VLUIExerciseController>()
+            : null;
         if (practice != null && practice.IsListOpen)
         {
             practice.ClosePopup();
         }
-        else
+        else if (IsPauseButtonOffered())
         {
-            OnUIEventOpenOption();
+            m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfOption();
         }
+    }
+
+    private bool IsPauseButtonOffered()
+    {
+        VLUIGameStateBarManager? bar = m_goGameStateBar != null ? m_goGameStateBar.Get<VLUIGameStateBarManager>() : null;
+        return bar != null && bar.Owner.IsActive && bar.IsActiveOptionButton()
+            && bar.m_pButtonCtrl.Owner.IsActive && bar.m_pButtonCtrl.m_pOption.Owner.IsActive;
     }
 
     private static bool IsNetworkBlocking()
