@@ -1,4 +1,6 @@
 using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 
 namespace Rosin.Server.Tests;
@@ -19,6 +21,38 @@ public sealed class CertificateFileTests
         try
         {
             await RestartOn(folder, path, harm);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_new_certificate_has_an_elliptic_curve_key_and_a_kept_one_of_another_kind_serves_as_it_is()
+    {
+        string folder = Directory.CreateTempSubdirectory("rosin-certificate-").FullName;
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            (_, string made, _) = await StartAndSignIn(folder);
+            using (X509Certificate2 kept = X509CertificateLoader.LoadPkcs12FromFile(path, password: null))
+            {
+                Assert.NotNull(kept.GetECDsaPublicKey());
+                Assert.Equal(kept.GetPublicKeyString().ToLowerInvariant(), made);
+            }
+
+            // A certificate that an older server made with an RSA key: its clients pin that key, so it is not replaced.
+            using (RSA key = RSA.Create(2048))
+            {
+                var request = new CertificateRequest("CN=Rosin server", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+                using X509Certificate2 older = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddYears(1));
+                File.Delete(path);
+                File.WriteAllBytes(path, older.Export(X509ContentType.Pkcs12));
+                (_, string served, LogLines log) = await StartAndSignIn(folder);
+                Assert.Equal(older.GetPublicKeyString().ToLowerInvariant(), served);
+                Assert.False(log.Any("could not be read"));
+            }
         }
         finally
         {

@@ -113,8 +113,8 @@ public sealed class LoginRoadTests
         JsonElement open = await AskAsync();
         Assert.False(open.GetProperty("IsMaintenance").GetBoolean());
         Assert.Equal($"127.0.0.1:{server.Addresses.Lobby.Port}", open.GetProperty("ServerURL").GetString());
-        Assert.Matches("^3082010a0282010100[0-9a-f]{512}0203010001$", server.Addresses.PublicKey);
-        Assert.Equal(540, server.Addresses.PublicKey.Length);
+        // The P-256 key's point, uncompressed, as the client compares it.
+        Assert.Matches("^04[0-9a-f]{128}$", server.Addresses.PublicKey);
 
         server.Server.Settings.IsMaintenance = true;
         server.Server.Settings.NeedUpdate = true;

@@ -6,8 +6,10 @@ using Rosin.Engine;
 namespace Rosin.Server.Hosting;
 
 /// <summary>
-/// The server's own TLS certificate: made on the first start, self-signed with a 2048-bit RSA key, and kept in the data folder so
-/// that the key the clients pin stays the same across restarts. A kept certificate that cannot be read is moved aside and
+/// The server's own TLS certificate: made on the first start, self-signed with a P-256 elliptic-curve key, and kept in the data
+/// folder so that the key the clients pin stays the same across restarts. Every full handshake of every door is signed with it, and
+/// a P-256 signature costs the server some thirty times less than one of the 2048-bit RSA key it once made; a kept RSA certificate
+/// is still used as it is, since its clients pin its key. A kept certificate that cannot be read is moved aside and
 /// made again: the game's own server hands its key to the game at every start, and an operator's clients are told in the log.
 /// </summary>
 internal static class ServerCertificate
@@ -33,13 +35,13 @@ internal static class ServerCertificate
             }
         }
 
-        using RSA key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=Rosin server", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using ECDsa key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Rosin server", key, HashAlgorithmName.SHA256);
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName("localhost");
         names.AddIpAddress(System.Net.IPAddress.Loopback);
         request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509KeyUsageExtension(X509KeyUsageFlags.DigitalSignature | X509KeyUsageFlags.KeyEncipherment, false));
+        request.CertificateExtensions.Add(new X509KeyUsageExtension(X509KeyUsageFlags.DigitalSignature, false));
         DateTimeOffset start = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
         using X509Certificate2 made = request.CreateSelfSigned(start, start.AddYears(50));
         byte[] pfx = made.Export(X509ContentType.Pkcs12);

@@ -4,7 +4,7 @@ namespace Rosin;
 
 /// <summary>
 /// Accepts the load balancer's certificate exactly when its public key is the pinned one. The pin is a deployment
-/// setting: the hexadecimal DER form of the server's RSA public key.
+/// setting: the hexadecimal DER form of the server's public key.
 /// </summary>
 public sealed class AmazonCertificateHandler
 {
