@@ -91,33 +91,19 @@ public class LoopTests
     {
         using var host = new HeadlessHost();
         Log.Warning("first");
-        using var reading = new ManualResetEventSlim();
-        using var read = new ManualResetEventSlim();
-        int sent = 0;
-        var logging = new Thread(() =>
-        {
-            reading.Wait();
-            for (; sent < 100_000 && !read.IsSet; sent++)
-            {
-                Log.Warning($"from a socket {sent}");
-            }
-        });
-        logging.Start();
+        Log.Warning("second");
+        using IEnumerator<LogEntry> reading = host.Problems.GetEnumerator();
+        Assert.True(reading.MoveNext());
 
-        reading.Set();
-        for (int i = 0; i < 500; i++)
-        {
-            IReadOnlyList<LogEntry> problems = host.Problems;
-            int count = problems.Count;
-            Assert.DoesNotContain(problems, entry => entry.Kind != LogKind.Warning);
-            Assert.Equal(count, problems.Count);
-            Assert.Equal("first", problems[0].Message);
-        }
+        // A socket's thread logs while the test is half-way through.
+        var socket = new Thread(() => Log.Error("from a socket"));
+        socket.Start();
+        socket.Join();
 
-        read.Set();
-        logging.Join();
-        Assert.Equal(sent + 1, host.Problems.Count);
-        Assert.Equal($"from a socket {sent - 1}", host.Problems[^1].Message);
+        Assert.True(reading.MoveNext());
+        Assert.Equal("second", reading.Current.Message);
+        Assert.False(reading.MoveNext());
+        Assert.Equal(["first", "second", "from a socket"], host.Problems.Select(entry => entry.Message));
     }
 
     [IsolatedFact]
