@@ -70,4 +70,32 @@ public class CallBannerTests
         Assert.True(boardsSeen > 0);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    [IsolatedFact]
+    public void The_calls_on_a_play_leave_its_players_in_sight()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        List<string> faults = [];
+
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            foreach (eCameraStep view in (eCameraStep[])[eCameraStep.InPlayReady_Hitter_Up, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.SimulationView])
+            {
+                Single.Camera.SetCamera(view);
+                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out])
+                {
+                    Seat.Hud.SetDecision(call, new VLUIDecisionEvent());
+                    host.RunSeconds(0.4);
+                    faults.AddRange(LayoutCheck.FindFaults().Where(fault => fault.StartsWith($"the {call} call", StringComparison.Ordinal))
+                        .Select(fault => $"{view} at {width}×{height}: {fault}"));
+                    Seat.Hud.SetActiveDecision(false);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
 }
