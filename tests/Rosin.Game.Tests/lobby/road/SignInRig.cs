@@ -100,7 +100,8 @@ internal sealed partial class SignInRig : IDisposable
                 throw new TimeoutException($"Still waiting after {seconds} s. The log:\n{string.Join('\n', Lines.TakeLast(30))}");
             }
 
-            RunFramePaced();
+            Host.RunFrames(1);
+            Pace();
         }
     }
 
@@ -108,26 +109,17 @@ internal sealed partial class SignInRig : IDisposable
     {
         for (int frame = 0; frame < seconds * Host.FramesPerSecond; frame++)
         {
-            RunFramePaced();
+            Host.RunFrames(1);
+            Pace();
         }
     }
 
     /// <summary>
     /// A few times real speed, but no faster than real time while the game waits on its server: a server that is slow to
-    /// answer on a busy machine must not run into a time-out of the game's clock that a real player would not meet. A frame
-    /// lasts at least its share of real time, counted from its start: one that took it already waits no more.
+    /// answer on a busy machine must not run into a time-out of the game's clock that a real player would not meet.
     /// </summary>
-    private void RunFramePaced()
-    {
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Host.RunFrames(1);
-        double share = FramePace.IsWaitingOnServer ? 1000.0 / Host.FramesPerSecond : 3;
-        TimeSpan left = TimeSpan.FromMilliseconds(share) - System.Diagnostics.Stopwatch.GetElapsedTime(started);
-        if (left > TimeSpan.Zero)
-        {
-            Thread.Sleep(left);
-        }
-    }
+    private void Pace() =>
+        Thread.Sleep(FramePace.IsWaitingOnServer ? (int)Math.Ceiling(1000.0 / Host.FramesPerSecond) : 3);
 
     public void Launch()
     {
