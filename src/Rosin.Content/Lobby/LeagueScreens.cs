@@ -104,10 +104,11 @@ internal static class LeagueScreens
         var match = ui.Add<PvP_Match>();
         ui.Backdrop(Theme.Midnight with { A = 0.9f });
         SceneObject card = ui.TitledCard(Text("Match_Title"), Anchor.Center, (560, 448), out _);
-        SceneObject ball = card.Disc((0, 76), 120, Theme.Raised).Named("Searching").Owner;
+        // The ball and the time waited stand side by side above the middle, which the wait for the server covers with its arc.
+        SceneObject ball = card.Disc((-150, 64), 120, Theme.Raised).Named("Searching").Owner;
         ball.Icon("ball", Anchor.Center, 64);
         ball.Ring(Anchor.Center, 136, Theme.Amber).Owner.Pulsing(1.12f, 0.8f);
-        match.label_processTime = card.Label("00:00", (0, -20), 200, Theme.Banner.Sized(44));
+        match.label_processTime = card.Label("00:00", (100, 96), 200, Theme.Banner.Sized(44));
         SceneObject row = card.Plate((0, -84), (480, 56), Theme.Raised).Named("Facts").Owner;
         row.Label(Text("Match_Expected"), Anchor.Left.Inset(16, 0), 120, Theme.Small);
         match.label_expectTime = row.Label("", Anchor.Left.Inset(132, 0), 72, Theme.Numeral.Sized(20));

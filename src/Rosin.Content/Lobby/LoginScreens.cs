@@ -43,7 +43,7 @@ public static class LoginScreens
         screen.Label(Text("Login_Subtitle"), (0, 120), 960, Theme.Heading);
 
         // Signing in starts by itself; after a failure this starts it again.
-        screen.Button(Text("Login_SignIn"), (0, -96), Theme.Primary, login.LoginStep, "play", (280, 64));
+        login.gobtn_retry = screen.Button(Text("Login_SignIn"), (0, -96), Theme.Primary, login.LoginStep, "play", (280, 64)).Owner;
         login.label_version = screen.Paragraph("", Anchor.BottomRight.Inset(24), (320, 64), Theme.Small, TextAlignment.Right);
         login.slider_loading = screen.Meter("Loading", Anchor.Bottom.Inset(48), (720, 16), Theme.Amber);
 

@@ -17,7 +17,7 @@ internal static class SkillPanel
     });
 
     /// <summary>A skill's own picture covers the bolt once it has arrived.</summary>
-    private static (Picture, Label) Slot(SceneObject ui, string name, Anchor at)
+    private static (Picture, Label, SceneObject) Slot(SceneObject ui, string name, Anchor at)
     {
         // Two lines, so that a long skill is read at the size of a short one.
         SceneObject card = ui.Card(name, at, (PlayerCards.Width, 50), Theme.Glass);
@@ -27,7 +27,7 @@ internal static class SkillPanel
         var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(10, 0), (32, 32));
         Label text = card.Paragraph("", Anchor.Left.Inset(52, 0), (240, 42), Theme.Small.Sized(13).In(Theme.White), TextAlignment.Left);
         text.MaxLines = 2;
-        return (icon, text);
+        return (icon, text, card);
     }
 }
 
@@ -37,14 +37,15 @@ internal static class SkillPanel
 /// </summary>
 public sealed class UsersSkillSide : Component
 {
-    internal (Picture Icon, Label Text) Away { get; set; }
+    internal (Picture Icon, Label Text, SceneObject Card) Away { get; set; }
 
-    internal (Picture Icon, Label Text) Home { get; set; }
+    internal (Picture Icon, Label Text, SceneObject Card) Home { get; set; }
 
     protected override void OnEnable()
     {
         InGamePlayerSkillInfo skills = Owner.Get<InGamePlayerSkillInfo>()!;
-        ((Picture Icon, Label Text) mine, (Picture Icon, Label Text) theirs) = Single.GameInfo.IsHomeToUser ? (Home, Away) : (Away, Home);
+        var (mine, theirs) = Single.GameInfo.IsHomeToUser ? (Home, Away) : (Away, Home);
         (skills.textures_skill, skills.labels_skill) = ([mine.Icon, theirs.Icon], [mine.Text, theirs.Text]);
+        skills.slots_skill = [mine.Card, theirs.Card];
     }
 }

@@ -17,6 +17,9 @@ public sealed class Login : Component
     public Grid grid_servers = null!;
     public Button[] btn_servers = [];
     public SceneObject gobtn_login = null!;
+
+    /// <summary>The button that starts the sign-in again; it is offered only while none runs.</summary>
+    public SceneObject? gobtn_retry;
     public AudioSource? m_AudioSource;
 
     /// <summary>Shows the loading of the tutorial match.</summary>
@@ -30,14 +33,42 @@ public sealed class Login : Component
 
     public static string build_type => "";
 
+    /// <summary>From the check of the service's state until the game server has answered the login.</summary>
+    public bool IsSigningIn => m_bStepping || LoginProcess;
+
+    private bool m_bStepping;
+
     /// <summary>The first step: the service's state, then the platform, then the guest login half a second later.</summary>
     public async void LoginStep()
     {
+        // A press of the button while a sign-in runs would start a second one beside it.
+        if (IsSigningIn)
+        {
+            return;
+        }
+
+        m_bStepping = true;
+        ShowRetry();
         Overlay(true);
-        ApiStateAck state = await ServerInfo.GetServerStateAsync();
-        Overlay(false);
+        ApiStateAck state;
+        try
+        {
+            state = await ServerInfo.GetServerStateAsync();
+        }
+        finally
+        {
+            Overlay(false);
+        }
+
+        if (this == null)
+        {
+            return;
+        }
+
         if (!ServerInfo.ProcessServerState(state))
         {
+            m_bStepping = false;
+            ShowRetry();
             return;
         }
 
@@ -48,12 +79,14 @@ public sealed class Login : Component
 
     public void OnClick_Login()
     {
+        m_bStepping = false;
         if (LoginProcess)
         {
             return;
         }
 
         LoginProcess = true;
+        ShowRetry();
         label_version.Text = Version + "\n(1)";
         TorvikSDKObject.Instance.LoginByGamePlayIdGuest(async (accessToken, memberId) =>
             await LoginToServer(accessToken, memberId, LoginPlatform.Torvik));
@@ -64,9 +97,15 @@ public sealed class Login : Component
         Analytics.SetU_UserID(id);
         label_version.Text = Version + "\n(2)";
         ConnectAck? ack = await ServerInfo.Instance.LoginToServer(accesstoken, id, platform);
-        if (ack == null || this == null)
+        if (this == null)
+        {
+            return;
+        }
+
+        if (ack == null)
         {
             LoginProcess = false;
+            ShowRetry();
             return;
         }
 
@@ -124,6 +163,8 @@ public sealed class Login : Component
         label_selectserver.Owner.Transform.Parent!.Owner.SetActive(false);
         gobtn_login.SetActive(false);
     }
+
+    private void ShowRetry() => VLUtil.Activate(gobtn_retry, !IsSigningIn);
 
     private static void Overlay(bool on)
     {

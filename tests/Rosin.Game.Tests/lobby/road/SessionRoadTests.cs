@@ -70,6 +70,9 @@ public sealed class SessionRoadTests
             // Once the service is known to be up, the game server moves to a port where nobody listens.
             rig.RunUntil(() => Login.Instance != null && Login.Instance.label_version.Text.EndsWith("\n(0)", StringComparison.Ordinal));
             ServerInfo.ServerURL = LoopbackServer.NobodysAddress();
+
+            // While the sign-in runs by itself, no button offers to start another.
+            Assert.DoesNotContain(Login.Instance!.Owner.GetAllInChildren<Button>(), button => button.Owner.IsActive);
             rig.RunUntil(() => Popup.ActivePopup);
             Assert.StartsWith(Localization.Get("Network_LoginFailed"), Popup.label_msg.Text);
             Assert.False(Login.Instance!.LoginProcess);

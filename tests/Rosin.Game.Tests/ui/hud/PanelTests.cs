@@ -32,13 +32,16 @@ public class PanelTests
         string words = Localization.Get("Skill_TableSetter");
         Assert.Equal(words, skills.labels_skill[0].Text);
 
+        Assert.True(skills.slots_skill[0].IsActive);
+
+        // With nothing to say, the slot goes rather than stand as an empty box.
         Single.GameState.AddRunner(eBASE.BASE_1, eEnterOrder.STARTTING_HITTER_9);
         host.RunFrames(2);
-        Assert.Equal("", skills.labels_skill[0].Text);
+        Assert.Equal(("", false), (skills.labels_skill[0].Text, skills.slots_skill[0].IsActive));
 
         Single.GameState.InitToRunnerInfo();
         host.RunFrames(2);
-        Assert.Equal(words, skills.labels_skill[0].Text);
+        Assert.Equal((words, true), (skills.labels_skill[0].Text, skills.slots_skill[0].IsActive));
     }
 
     [IsolatedTheory]

@@ -6,6 +6,9 @@ public sealed class InGamePlayerSkillInfo : Component
     public Picture[] textures_skill = [];
     public Label[] labels_skill = [];
 
+    /// <summary>What each slot is drawn on: it stands only while its slot has a line to show.</summary>
+    public SceneObject[] slots_skill = [];
+
     /// <summary>Where a skill's picture lies under the streaming folder.</summary>
     public static string IconPath(int skillId) => $"/SkillIcon/{skillId}.png";
 
@@ -30,7 +33,7 @@ public sealed class InGamePlayerSkillInfo : Component
     private void Show(int slot, VLPlayerInfo? player)
     {
         SkillData? skill = _skills[slot] = player?.Get_MySkillData();
-        labels_skill[slot].Text = Line(skill);
+        ShowLine(slot, Line(skill));
         if (skill != null)
         {
             Single.Data.Load_Texture_FromStreamingAsset(textures_skill[slot], 64, IconPath(skill.SkillID));
@@ -45,8 +48,18 @@ public sealed class InGamePlayerSkillInfo : Component
             string line = Line(_skills[slot]);
             if (labels_skill[slot].Text != line)
             {
-                labels_skill[slot].Text = line;
+                ShowLine(slot, line);
             }
+        }
+    }
+
+    // A slot with nothing to say would be an empty box with only the bolt in it.
+    private void ShowLine(int slot, string line)
+    {
+        labels_skill[slot].Text = line;
+        if (slot < slots_skill.Length)
+        {
+            VLUtil.Activate(slots_skill[slot], line.Length > 0);
         }
     }
 
