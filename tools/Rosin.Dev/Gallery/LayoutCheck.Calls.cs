@@ -21,6 +21,9 @@ public static partial class LayoutCheck
     /// <summary>The corners of home plate, in metres.</summary>
     private static readonly Vector3[] Plate = [new(0, 0, -0.22f), new(-0.22f, 0, 0), new(-0.22f, 0, 0.22f), new(0.22f, 0, 0.22f), new(0.22f, 0, 0)];
 
+    /// <summary>Words of a fault that names a player hidden under a call on the play.</summary>
+    public const string CoversPlayer = "covers the player ";
+
     private static IEnumerable<string> CallFaults(List<Shown> onScreen)
     {
         VLUIDecisionManager? banners = SceneObject.FindComponent<VLUIDecisionManager>();
@@ -52,7 +55,7 @@ public static partial class LayoutCheck
             {
                 if (Overlap(box, player))
                 {
-                    yield return $"the {call} call at {Describe(box)} covers {name} at {Describe(player)}";
+                    yield return $"the {call} call at {Describe(box)} {CoversPlayer}{name} at {Describe(player)}";
                 }
             }
         }
