@@ -25,6 +25,15 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            if (!singleMode && player.ToldOpponentAway)
+            {
+                // Sent before his client took in that the opponent had gone, which takes it from this barrier to the family of
+                // one, from which it comes to the barrier again. Released now, it would leave the release unanswered.
+                log.LogInformation("Match {Group}: account {Account} came to a barrier among two after he was told that his opponent had gone; it waits for his next",
+                    GroupIdx, account);
+                return;
+            }
+
             player.AtBarrier = true;
             player.BarrierSingleMode = singleMode;
             if (returning is { } returner && OpponentOf(returner) == player)

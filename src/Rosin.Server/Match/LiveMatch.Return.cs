@@ -36,6 +36,7 @@ public sealed partial class LiveMatch
         if (opponent.IsPresent && opponent.IsReady)
         {
             opponent.Seat!.Push(new S2C_Delay { account_idx = player.Account, delay_type = delayed ? pe_Delay.Delay : pe_Delay.Disconnected });
+            opponent.ToldOpponentAway = true;
         }
 
         if (returning == player)
@@ -69,6 +70,7 @@ public sealed partial class LiveMatch
         returning = player;
         stayerRelease = -1;
         opponent.Seat!.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.Reconnected });
+        opponent.ToldOpponentAway = false;
         if (opponent.AtBarrier)
         {
             ReleaseStayer(opponent, opponent.BarrierSingleMode);
@@ -84,6 +86,7 @@ public sealed partial class LiveMatch
         seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.BackToNormal });
         seat.Push(ContinueInfo());
         seat.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
+        player.ToldOpponentAway = true;
         ReleaseBarrierIfReady();
     }
 
@@ -118,6 +121,7 @@ public sealed partial class LiveMatch
         // Gone quiet while the other was away too, the returner last heard that his opponent had gone: told nothing more, he
         // would take the continuation for one against the computer and play the other's side as well.
         returner.Seat.Push(new S2C_Delay { account_idx = stayer.Account, delay_type = pe_Delay.Reconnected });
+        returner.ToldOpponentAway = false;
         returner.Seat.Push(info);
         stayer.Seat!.Push(info);
     }

@@ -166,7 +166,7 @@ public sealed partial class LiveMatch
             NoteLineup(player);
             player.Seat = seat;
             player.LastHeard = player.JoinedAt = Now;
-            player.AtBarrier = false;
+            player.AtBarrier = player.ToldOpponentAway = false;
             player.RelayTicks.Clear();
             seat.Answer(c2sId, new JoinAck { joinType = joinType, is_home = player.IsHome, enemy_team_info = TeamOf(OpponentOf(player).Account) });
             log.LogInformation("Match {Group}: account {Account} joined ({Type})", GroupIdx, account, joinType);
@@ -212,6 +212,7 @@ public sealed partial class LiveMatch
             {
                 // The first mode check then hands the opponent's side to this client's computer.
                 player.Seat!.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
+                player.ToldOpponentAway = true;
             }
         }
     }
@@ -319,6 +320,9 @@ public sealed partial class LiveMatch
         public DateTime LastHeard { get; set; }
 
         public bool AtBarrier { get; set; }
+
+        /// <summary>Was last told that his opponent is away: his client then plays on in the family of one.</summary>
+        public bool ToldOpponentAway { get; set; }
 
         public bool BarrierSingleMode { get; set; }
 

@@ -385,6 +385,34 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_barrier_among_two_that_a_player_came_to_before_he_heard_his_opponent_had_gone_is_not_released()
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Tick();
+        home.Take();
+        away.Take();
+
+        // Both silent at once; the away game is back first and is told that the home one has gone. Its client came to the
+        // barrier among two on the continuation, a moment before it took in that news, which sends it to the family of one.
+        match.Heard(Away);
+        match.InplayReady(Away, singleMode: false);
+        Assert.DoesNotContain(away.Take(), line => line.StartsWith("S2C_InplayReady", StringComparison.Ordinal));
+
+        // The home game is back: the away one is not released from a barrier that his client has left, nor told to wait there.
+        match.Heard(Home);
+        Assert.Equal(["S2C_Delay 11 Reconnected"], away.Take());
+
+        // From the family of one it comes again and plays on; back among two, the two go on together.
+        match.InplayReady(Away, singleMode: true);
+        Assert.Equal(["S2C_InplayReady 1"], away.Take());
+        match.InplayReady(Away, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 2", "S2C_Delay 22 Wait"], away.Take());
+        match.Digest(Away, Digest(2, outs: 1));
+        Assert.Contains("S2C_GameContinueInfo inning 9 outs 1", home.Take());
+    }
+
+    [Fact]
     public void A_join_for_a_seat_that_is_not_his_is_refused_as_a_missing_match()
     {
         LiveMatch match = Open(Away);
