@@ -37,6 +37,7 @@ internal static class CallBanners
             (eDecisionUnit.GroundRuleDouble, Theme.Sky, CallRow), (eDecisionUnit.Foul, Theme.Muted, CallRow),
             (eDecisionUnit.InfieldFly, Theme.Amber, CallRow), (eDecisionUnit.Out, Theme.Red, OutRow),
         ];
+        VLUIDecision_Unit? hits = null;
         foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
         {
             (VLUIDecision_Unit unit, SceneObject body) = Unit<VLUIDecision_Unit>(banners, kind, row);
@@ -48,7 +49,8 @@ internal static class CallBanners
 
             // A call on the play names what the players are doing: it must not hide them.
             unit.ClearsPlayers = kind is eDecisionUnit.Hits or eDecisionUnit.Notout or eDecisionUnit.Error
-                or eDecisionUnit.GroundRuleDouble or eDecisionUnit.Out;
+                or eDecisionUnit.GroundRuleDouble or eDecisionUnit.Out or eDecisionUnit.Foul or eDecisionUnit.InfieldFly;
+            hits = kind == eDecisionUnit.Hits ? unit : hits;
         }
 
         // Narrower, to keep clear of the score bar in the top left corner.
@@ -61,6 +63,10 @@ internal static class CallBanners
         (VLUIDecision_FlyDist carry, SceneObject carryBody) = Unit<VLUIDecision_FlyDist>(banners, eDecisionUnit.FlyDist, CallRow - 64);
         carry.m_labelDist = Distance(carryBody, Anchor.Center);
         (carry.Extent, carry.ClearsPlayers) = (new Box(-64, -20, 64, 20), true);
+
+        // A hit's carry stands in the end of its ribbon, beside the short word, and moves with it: placed on its own it would
+        // look for room of its own, and could end up on the ribbon or away from it.
+        (carry.StandsOn, carry.StandOffset) = (hits!, new Vector3(104, 1, 0));
         AddHomeRun(banners);
         AddTiming(banners);
         AddScore(banners);

@@ -96,10 +96,25 @@ public static class PanelStates
             bool isLive = call is not (eDecisionUnit.Strike or eDecisionUnit.Ball or eDecisionUnit.StrikeOut or eDecisionUnit.BaseOnBall);
             ShowPitchControls(!isLive);
             ShowCards(!isLive);
+
+            // A match cuts away from the mound once the ball is hit, and a call on the play shows over the field's own view.
+            eCameraStep pitcherView = Single.Camera.eCurrentCameraStep;
+            if (isLive)
+            {
+                Single.Camera.SetCamera(call == eDecisionUnit.Homerun ? eCameraStep.HomeRunPlay : eCameraStep.CheckPlay, null);
+                host.RunSeconds(0.5);
+            }
+
             Hud.SetDecision(call, SampleCall());
             host.RunSeconds(0.5);
             yield return $"call {call}";
             Hud.SetActiveDecision(false);
+            if (isLive)
+            {
+                Single.Camera.SetCamera(pitcherView, null);
+                host.RunSeconds(0.5);
+            }
+
             ShowPitchControls(true);
             ShowCards(true);
         }

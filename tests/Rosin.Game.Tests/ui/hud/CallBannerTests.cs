@@ -82,14 +82,18 @@ public class CallBannerTests
         foreach ((int width, int height) in PanelStates.Sizes)
         {
             host.Resize(width, height);
-            foreach (eCameraStep view in (eCameraStep[])[eCameraStep.InPlayReady_Hitter_Up, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.SimulationView])
+            eCameraStep[] views = [eCameraStep.InPlayReady_Hitter_Up, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.SimulationView, eCameraStep.CheckPlay];
+            foreach (eCameraStep view in views)
             {
                 Single.Camera.SetCamera(view);
-                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out])
+                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Foul])
                 {
-                    Seat.Hud.SetDecision(call, new VLUIDecisionEvent());
+                    // A hit brings its carry up with it, and the two must keep off the players and off each other.
+                    Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_fFlyDistance = 121 });
                     host.RunSeconds(0.4);
-                    faults.AddRange(LayoutCheck.FindFaults().Where(fault => fault.StartsWith($"the {call} call", StringComparison.Ordinal))
+                    faults.AddRange(LayoutCheck.FindFaults()
+                        .Where(fault => fault.StartsWith($"the {call} call", StringComparison.Ordinal)
+                            || (fault.StartsWith("Banners/", StringComparison.Ordinal) && fault.Contains("by Banners/", StringComparison.Ordinal)))
                         .Select(fault => $"{view} at {width}×{height}: {fault}"));
                     Seat.Hud.SetActiveDecision(false);
                 }
@@ -97,5 +101,28 @@ public class CallBannerTests
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [IsolatedFact]
+    public void The_check_names_a_foul_or_a_hit_called_over_the_batter_and_the_catcher()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Single.Camera.SetCamera(eCameraStep.Pitcher_RightHander);
+        host.RunFrames(2);
+
+        foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Foul, eDecisionUnit.Hits])
+        {
+            Seat.Hud.SetDecision(call, new VLUIDecisionEvent());
+            VLUIDecision_Unit banner = Single.UIInGameManager.GetShownBanners()!.GetUnit(call)!;
+            Box play = LayoutCheck.CatchOnScreen()!.Value;
+            banner.Transform.LocalPosition = new Vector3(play.Center.X, play.Center.Y, 0);
+            host.RunSeconds(0.4);
+
+            Assert.Contains(LayoutCheck.FindFaults(), fault => fault.StartsWith($"the {call} call", StringComparison.Ordinal)
+                && fault.Contains(LayoutCheck.CoversPlayer, StringComparison.Ordinal));
+            Seat.Hud.SetActiveDecision(false);
+        }
     }
 }

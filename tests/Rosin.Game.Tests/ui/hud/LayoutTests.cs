@@ -17,10 +17,7 @@ public class LayoutTests
         PanelStates.Visit(host, scene, host.Resize, (moment, size) =>
         {
             moments++;
-            // The panels are staged in the pitcher's view, where a call on the play never shows in a match: whether such a call
-            // keeps off the players is judged in the views that the play is watched from.
-            faults.AddRange(LayoutCheck.FindFaults().Where(fault => !fault.Contains(LayoutCheck.CoversPlayer, StringComparison.Ordinal))
-                .Select(fault => $"{moment} at {size.Width}×{size.Height}: {fault}"));
+            faults.AddRange(LayoutCheck.FindFaults().Select(fault => $"{moment} at {size.Width}×{size.Height}: {fault}"));
         });
 
         Assert.True(moments > 0);

@@ -36,6 +36,7 @@ internal static class CallClearance
 
         List<Box> obstacles = [];
         AddProjected(obstacles, game, ui, layer, BoardCorners());
+        AddScoreBar(obstacles, layer);
         if (clearsPitcher)
         {
             AddProjected(obstacles, game, ui, layer, PitcherCorners());
@@ -155,6 +156,28 @@ internal static class CallClearance
         if (box is { } found)
         {
             boxes.Add(found);
+        }
+    }
+
+    /// <summary>The score bar and the pause button opposite it, while they are in, in the banners' pixels.</summary>
+    private static void AddScoreBar(List<Box> boxes, Transform layer)
+    {
+        VLUIGameStateBarManager? bar = VLUIInGameManagerSGT.IsNull() || Single.UIInGameManager.m_goGameStateBar == null
+            ? null : Single.UIInGameManager.m_goGameStateBar.Get<VLUIGameStateBarManager>();
+        if (bar == null || !bar.Owner.IsActive || !bar.IsActive())
+        {
+            return;
+        }
+
+        foreach (Transform part in (Transform[])[bar.m_pTween2.Transform, bar.m_pTween3.Transform])
+        {
+            Transform root = part.Root;
+            if (part.WidgetBounds(root) is { } box)
+            {
+                Vector3 low = layer.InverseTransformPoint(root.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
+                Vector3 high = layer.InverseTransformPoint(root.TransformPoint(new Vector3(box.Right, box.Top, 0)));
+                boxes.Add(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
+            }
         }
     }
 

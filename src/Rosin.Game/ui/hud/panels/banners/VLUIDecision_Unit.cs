@@ -29,13 +29,17 @@ public class VLUIDecision_Unit : Component
         if (bIsActive)
         {
             StandForTheView();
-            // Behind the mound the pitcher fills the foreground, and the view's own place keeps the call clear of him.
-            CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView(), ClearsPlayers);
+            Place();
         }
 
         Owner.SetActive(bIsActive);
         m_animation.PlayAtGameSpeed(m_szAniName);
     }
+
+    /// <summary>Moves the banner, at its view's place, to where it keeps clear of what it must.</summary>
+    protected virtual void Place() =>
+        // Behind the mound the pitcher fills the foreground, and the view's own place keeps the call clear of him.
+        CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView(), ClearsPlayers);
 
     private void StandForTheView()
     {
@@ -96,6 +100,25 @@ public class VLUIDecision_Pitch : VLUIDecision_Unit
 public class VLUIDecision_FlyDist : VLUIDecision_Unit
 {
     public Label m_labelDist = null!;
+
+    /// <summary>The banner that the carry stands on while it is up, such as a hit's, whose box makes room for it.</summary>
+    public VLUIDecision_Unit? StandsOn;
+
+    /// <summary>Where the carry stands from the middle of that banner, in their parent's pixels.</summary>
+    public Vector3 StandOffset;
+
+    // Placed on its own, a carry and its call would each look for room, and either could end up on the other or apart from it.
+    protected override void Place()
+    {
+        // The banners' layer itself is shown only once the call is, so it is the banner's own switch that counts.
+        if (StandsOn != null && StandsOn.Owner.IsActiveSelf)
+        {
+            Transform.LocalPosition = StandsOn.Transform.LocalPosition + StandOffset;
+            return;
+        }
+
+        base.Place();
+    }
 
     public override void SetValue(VLUIDecisionEvent? pArgs)
     {
