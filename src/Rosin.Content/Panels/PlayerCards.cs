@@ -34,6 +34,7 @@ internal static class PlayerCards
     private static VLUISimplePlayerInfo PlayerCard(SceneObject ui, string name, Anchor at)
     {
         SceneObject card = ui.Card(name, at, (Width, Height), Theme.Glass);
+        card.Add<CardFoot>().IsHomeSide = name == "Home";
         var info = card.Add<VLUISimplePlayerInfo>();
         SceneObject place = card.Plate(Anchor.TopLeft.Inset(12, 10), (72, 24), Theme.Steel).Owner;
         info.m_pOrderName = place.Label("", Anchor.Center, 64, Theme.Tag.Sized(13).In(Theme.White));

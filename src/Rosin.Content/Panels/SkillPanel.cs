@@ -8,6 +8,9 @@ namespace Rosin.Content;
 /// </summary>
 internal static class SkillPanel
 {
+    /// <summary>The height of a skill's section under its card.</summary>
+    public const int Foot = 50;
+
     public static SceneObject Build() => Panel("Skills", depth: 8, ui =>
     {
         ui.Add<InGamePlayerSkillInfo>();
@@ -19,8 +22,10 @@ internal static class SkillPanel
     /// <summary>A skill's own picture covers the bolt once it has arrived.</summary>
     private static (Picture, Label, SceneObject) Slot(SceneObject ui, string name, Anchor at)
     {
-        // Two lines, so that a long skill is read at the size of a short one.
-        SceneObject card = ui.Card(name, at, (PlayerCards.Width, 50), Theme.Glass);
+        // Two lines, so that a long skill is read at the size of a short one. It has no corners or shadow at its top, where it
+        // joins the foot of the card above it as a section of it.
+        SceneObject card = ui.Group(name, at, (PlayerCards.Width, Foot));
+        card.Image("panel_top", Anchor.Center, (PlayerCards.Width, Foot), Theme.Glass).Turned(180);
         card.Block(Anchor.Top, (PlayerCards.Width - 24, 1), Theme.White with { A = 0.14f });
         card.Plate(Anchor.Left.Inset(10, 0), (32, 32), Theme.Steel);
         card.Icon("bolt", Anchor.Left.Inset(15, 0), 22, Theme.Amber);
