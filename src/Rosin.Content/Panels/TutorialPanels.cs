@@ -82,12 +82,15 @@ internal static class TutorialPanels
         return lesson;
     }
 
-    /// <summary>Its button lies over first base on the fielding diamond.</summary>
+    /// <summary>
+    /// Its button lies over first base on the fielding diamond. The note keeps to the bottom left corner, over the foul ground: the
+    /// camera frames the fielder who has the ball in the middle of the screen, just below it.
+    /// </summary>
     private static SceneObject ThrowLesson(SceneObject ui, Action onDone)
     {
         SceneObject lesson = ui.Group("Tutorial_Throw").Hidden();
         lesson.Backdrop(Theme.Scrim with { A = 0.3f });
-        Note(lesson, "Tutorial_Throw", Anchor.BottomRight.Inset(320, 96), (408, 160));
+        Note(lesson, "Tutorial_Throw", Anchor.BottomLeft.Inset(24, 96), (408, 160));
         lesson.RoundButton(Text("Tutorial_ToFirst"), Anchor.BottomRight.Inset(28, 124), Theme.Primary, onDone, "throw", 104)
             .Pulsing().OnKey();
         return lesson;
@@ -104,7 +107,7 @@ internal static class TutorialPanels
 
     private static SceneObject Note(SceneObject ui, string textKey, Anchor at, (int Width, int Height) size, int textRoom = 96)
     {
-        SceneObject card = ui.Card("Note", at, size);
+        SceneObject card = ui.Card(VLUITutorialController.NoteName, at, size);
         card.Label(Text($"{textKey}_Title"), Anchor.TopLeft.Inset(20, 16), size.Width - 40, Theme.Heading.In(Theme.Amber));
         card.Paragraph(Text(textKey), Anchor.TopLeft.Inset(20, 48), (size.Width - 40, textRoom), Theme.Body.Sized(18));
         return card;

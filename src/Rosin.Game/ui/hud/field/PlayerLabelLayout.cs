@@ -220,6 +220,23 @@ public class PlayerLabelLayout : Component
         {
             Take(card, layer);
         }
+
+        // A lesson's note stands over the play it speaks of: a fielder's label half under it would be cut in two.
+        foreach (SceneObject? lessons in (SceneObject?[])[hud.m_goTutorial, hud.m_goTutorialMask])
+        {
+            if (lessons == null || !lessons.IsActive)
+            {
+                continue;
+            }
+
+            foreach (Widget note in lessons.GetAllInChildren<Widget>())
+            {
+                if (note.Owner.Name == VLUITutorialController.NoteName)
+                {
+                    Take(note.Transform, layer);
+                }
+            }
+        }
     }
 
     private void Take(Transform widget, Transform layer)

@@ -10,6 +10,9 @@ public class VLUITutorialController : Component
     public SceneObject[] m_arrStep = [];
     public SceneObject? gobtn_skip;
 
+    /// <summary>The name of a lesson's note over the stopped play, which the players' labels keep clear of.</summary>
+    public const string NoteName = "Note";
+
     private const int NoPage = -1;
     private const int WelcomePage = 0;
     private const int PitchingPage = 1;
