@@ -23,13 +23,22 @@ public abstract partial class VLBaseGameStep
         Hud.ClearInPlayCtrlUI();
     }
 
-    /// <summary>Practice keeps the score bar between pitches, for its pause button is the way to the menu. The hit challenge has none.</summary>
+    /// <summary>
+    /// Practice keeps the score bar between pitches, for its pause button is the way to the menu. The hit challenge has none.
+    /// No player's card comes up in practice to count the pitches on the bar, so the bar is told them itself.
+    /// </summary>
     protected static void ShowPracticeScoreBar()
     {
         if (Mode == eGameMode.ExerciseMode)
         {
             Hud.SetGameStateBar(true);
             Hud.SetEnableGameStateBarButton(true);
+            VLActor? pitcher = Single.Engine.GetActorToPitcher();
+            VLUIGameStateBarManager? bar = Hud.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar);
+            if (pitcher != null && bar != null)
+            {
+                bar.SetPitchCount(pitcher);
+            }
         }
     }
 

@@ -58,7 +58,7 @@ public partial class VLUISimplePlayerInfo : Component
             VLUIGameStateBarManager? bar = Single.UIInGameManager.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar);
             if (bar != null)
             {
-                bar.m_labelPitches.Write($"{pActor.RecordToPitcher.iPitchCount}");
+                bar.SetPitchCount(pActor);
             }
         }
     }

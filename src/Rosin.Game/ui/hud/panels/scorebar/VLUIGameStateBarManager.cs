@@ -84,6 +84,9 @@ public partial class VLUIGameStateBarManager : Component
     public void SetBaseInfo() =>
         Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, Single.GameState.IsSafeRunner(bag)));
 
+    /// <summary>The pitch count of the pitcher on the mound.</summary>
+    public void SetPitchCount(VLActor pitcher) => m_labelPitches.Write($"{pitcher.RecordToPitcher.iPitchCount}");
+
     public void SetButtonCtrl()
     {
         m_pButtonCtrl.m_pChangePlayer.Show(false);
