@@ -21,7 +21,7 @@ public sealed class BallparkScenery
         Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh.SharingCorners(), style)), queue: Material.OpaqueQueue + 1);
         Add(new Mesh("Boards", mesh => Signs.WallBoards(mesh, style)), Signs.SponsorSheet);
         Add(Scenery.Sunlit("DistancePlates", mesh => Signs.DistancePlates(mesh, style)), queue: Material.OpaqueQueue + 2);
-        Add(new Mesh("Distances", mesh => Signs.Distances(mesh, style)), Signs.DistanceSheet, Material.TransparentQueue - 200, blending: Blending.Alpha);
+        Add(new Mesh("Distances", mesh => Signs.Distances(mesh, style)), Signs.DistanceSheet(style), Material.TransparentQueue - 200, blending: Blending.Alpha);
         Scoreboard = Add(new Mesh("Scoreboard", Signs.ScoreboardFace), Signs.ScoreboardArt(style), shading: Shading.Unlit);
         Add(Scenery.Sunlit("Towers", mesh => Landscapes.Towers(mesh, style)), Landscapes.Windows(Daylight.Day), OutskirtsQueue);
         Backstop = Add(new Mesh("BackstopBoards", Signs.BackstopBoards), Signs.SponsorSheet);

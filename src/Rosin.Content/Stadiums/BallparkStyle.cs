@@ -27,6 +27,7 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Steelwork = Color.FromHex(0x5F7088),
         Numbers = Color.FromHex(0xFFFFFF),
         NumberPlate = Color.FromHex(0x16386E),
+        MarkedBearings = [9.375f, 20.625f, 43.125f],
     };
 
     public static BallparkStyle Pinecrest { get; } = new("ST_002", "PINECREST FIELD", Landscapes.Highlands)
@@ -45,6 +46,7 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Steelwork = Color.FromHex(0x2E4A3A),
         Numbers = Color.FromHex(0xFFE9A8),
         NumberPlate = Color.FromHex(0x0F4A35),
+        MarkedBearings = [13.125f, 28.125f, 39.375f],
         Ivy = true,
     };
 
@@ -64,6 +66,7 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
         Steelwork = Color.FromHex(0x7B5648),
         Numbers = Color.FromHex(0xFFB45C),
         NumberPlate = Color.FromHex(0x3F2766),
+        MarkedBearings = [16.875f, 31.875f, 43.125f],
         KickPlate = true,
     };
 
@@ -97,6 +100,18 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
     public Color Numbers { get; init; }
 
     public Color NumberPlate { get; init; }
+
+    /// <summary>
+    /// The middles of the bays, on either side of centre, that show their distance. Every ballpark's wall stands where every
+    /// other's does, since the two games of a match between two players each draw their ballpark for themselves and must see the
+    /// same ball leave the park; each paints its distances in bays of its own. Dead centre stays blank, as the background to the
+    /// pitch.
+    /// </summary>
+    public IReadOnlyList<float> MarkedBearings { get; init; } = [];
+
+    /// <summary>The distance painted in the bay at this bearing, in whole metres: the bay beside the pole gives the one down the line.</summary>
+    public static int PaintedMetres(float bearing) =>
+        Maths.RoundToInt(Diamond.WallDistance(bearing > 40 ? Diamond.FoulBearing : bearing));
 
     /// <summary>Ivy grows up the outfield wall.</summary>
     public bool Ivy { get; init; }

@@ -11,9 +11,6 @@ internal static class Signs
 
     private static readonly Vector3 Scoreboard = new(0, 0, 137);
 
-    /// <summary>The middles of the bays that show their distance. Dead centre stays blank, as the background to the pitch.</summary>
-    private static readonly float[] MarkedBearings = [9.375f, 20.625f, 43.125f];
-
     private static readonly (string Name, int Ground, int Ink, int Mark)[] Sponsors =
     [
         ("FIZZWELL", 0xE5484D, 0xFFFFFF, 0xFFE08A),
@@ -41,12 +38,13 @@ internal static class Signs
         }
     });
 
-    public static Texture DistanceSheet { get; } = new("Distances", 256, 128 * MarkedBearings.Length, canvas =>
+    /// <summary>The ballpark's distances, one above the other, each the metres from the plate to the wall where it is painted.</summary>
+    public static Texture DistanceSheet(BallparkStyle style) => new($"{style.Scene}_Distances", 256, 128 * style.MarkedBearings.Count, canvas =>
     {
-        foreach ((int index, float bearing) in MarkedBearings.Reverse().Index())
+        foreach ((int index, float bearing) in style.MarkedBearings.Reverse().Index())
         {
-            float metres = Diamond.WallDistance(bearing > 40 ? Diamond.FoulBearing : bearing);
-            canvas.Letters(FormattableString.Invariant($"{metres:0}"), Color.White, new SKPoint(128, 64 + (128 * index)), 120, 240);
+            string metres = FormattableString.Invariant($"{BallparkStyle.PaintedMetres(bearing)}");
+            canvas.Letters(metres, Color.White, new SKPoint(128, 64 + (128 * index)), 120, 240);
         }
     });
 
@@ -55,7 +53,7 @@ internal static class Signs
     {
         foreach (WallBay bay in Diamond.Wall.Where(bay => MathF.Abs(bay.Bearing) is > 8 and < 140 && bay.Length > 6.5f))
         {
-            if (!StandsModel.IsDugout(bay) && MarkOf(bay) < 0 && (bay.IsFair ? !style.Ivy : bay.Index % 2 == 0))
+            if (!StandsModel.IsDugout(bay) && MarkOf(bay, style) < 0 && (bay.IsFair ? !style.Ivy : bay.Index % 2 == 0))
             {
                 Board(mesh, bay, -0.06f, 1.45f, 1.4f, bay.Index * 3 / (bay.IsFair ? 1 : 2));
             }
@@ -78,10 +76,11 @@ internal static class Signs
 
     public static void Distances(MeshBuilder mesh, BallparkStyle style)
     {
-        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay) >= 0))
+        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay, style) >= 0))
         {
             float half = 1.9f / bay.Length;
-            var uv = new Rect(0, (float)MarkOf(bay) / MarkedBearings.Length, 1, 1f / MarkedBearings.Length);
+            int count = style.MarkedBearings.Count;
+            var uv = new Rect(0, (float)MarkOf(bay, style) / count, 1, 1f / count);
             mesh.Band(bay, style.Numbers, new(-0.08f, 0.5f), new(-0.08f, 2.4f), 0.5f - half, 0.5f + half, uv);
         }
     }
@@ -89,7 +88,7 @@ internal static class Signs
     /// <summary>The painted plate behind each distance, in the ballpark's colours, with a rim of its trim.</summary>
     public static void DistancePlates(MeshBuilder mesh, BallparkStyle style)
     {
-        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay) >= 0))
+        foreach (WallBay bay in Diamond.Wall.Where(bay => MarkOf(bay, style) >= 0))
         {
             float half = 2.3f / bay.Length, rim = 2.5f / bay.Length;
             mesh.Band(bay, style.Trim, new(-0.04f, 0.3f), new(-0.04f, 2.6f), 0.5f - rim, 0.5f + rim);
@@ -146,10 +145,11 @@ internal static class Signs
         }
     });
 
-    /// <summary>Whether the bay carries a distance.</summary>
-    public static bool IsMarked(WallBay bay) => MarkOf(bay) >= 0;
+    /// <summary>Whether the bay carries a distance in this ballpark.</summary>
+    public static bool IsMarked(WallBay bay, BallparkStyle style) => MarkOf(bay, style) >= 0;
 
-    private static int MarkOf(WallBay bay) => Array.FindIndex(MarkedBearings, bearing => MathF.Abs(MathF.Abs(bay.Bearing) - bearing) < 1);
+    private static int MarkOf(WallBay bay, BallparkStyle style) =>
+        style.MarkedBearings.ToList().FindIndex(bearing => MathF.Abs(MathF.Abs(bay.Bearing) - bearing) < 1);
 
     private static void Board(MeshBuilder mesh, WallBay bay, float outward, float middle, float height, int sponsor)
     {

@@ -69,7 +69,7 @@ internal static class StandsModel
             mesh.Band(bay, style.Trim.Times(0.95f), new(Off, 0), new(Off, 0.32f));
         }
 
-        if (style.Ivy && bay.IsFair && !Signs.IsMarked(bay))
+        if (style.Ivy && bay.IsFair && !Signs.IsMarked(bay, style))
         {
             var rng = new Rng(bay.Index + 17);
             int tufts = Maths.RoundToInt(bay.Length * 2.4f);

@@ -46,6 +46,36 @@ public class BallparkTests
         }
     }
 
+    [IsolatedFact]
+    public void Each_ballpark_paints_distances_of_its_own_and_each_is_the_wall_where_it_stands()
+    {
+        using var host = new HeadlessHost();
+        BallparkColliders.AddTo(new SceneObject("Park"));
+        List<int[]> painted = [];
+        foreach (BallparkStyle style in BallparkStyle.All)
+        {
+            foreach (float bearing in style.MarkedBearings)
+            {
+                // The bay by the pole names the wall where the line meets it, as its neighbours name their own middles.
+                float measured = Cast(Vector3.Up, Diamond.Toward(bearing > 40 ? Diamond.FoulBearing - 0.1f : bearing, 1)).Distance;
+                Assert.True(MathF.Abs(measured - BallparkStyle.PaintedMetres(bearing)) < 1,
+                    $"{style.Title} paints {BallparkStyle.PaintedMetres(bearing)} m at {bearing}°, where the wall stands {measured:0.0} m off");
+            }
+
+            painted.Add([.. style.MarkedBearings.Select(BallparkStyle.PaintedMetres)]);
+        }
+
+        // Down the line is the same in all of them; the rest of a wall's numbers are its own.
+        for (int one = 0; one < painted.Count; one++)
+        {
+            for (int other = one + 1; other < painted.Count; other++)
+            {
+                Assert.True(painted[one].Intersect(painted[other]).Count() <= 1,
+                    $"{BallparkStyle.All[one].Title} and {BallparkStyle.All[other].Title} both paint {string.Join(", ", painted[one].Intersect(painted[other]))}");
+            }
+        }
+    }
+
     /// <summary>Where balls from home and from the field meet the park, on every layer, and where its bases stand.</summary>
     private static List<string> Survey(SceneObject park)
     {
