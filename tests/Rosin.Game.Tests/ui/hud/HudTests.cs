@@ -216,6 +216,19 @@ public class HudTests
     }
 
     [IsolatedFact]
+    public void Practice_counts_its_pitches_on_the_score_bar()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: false, eGameMode.ExerciseMode);
+        Assert.NotNull(seat.WaitFor("Pause"));
+        Label pitches = Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.m_labelPitches;
+        Assert.Equal("0", pitches.Text);
+
+        host.RunUntil(() => pitches.Text == "2", 60);
+        Assert.Equal("2", pitches.Text);
+    }
+
+    [IsolatedFact]
     public void In_practice_escape_closes_the_pitch_list_then_pauses_as_the_score_bars_pause_button_does()
     {
         using var host = new HeadlessHost();
