@@ -28,7 +28,12 @@ internal sealed class PvPClient
     /// <summary>How often the loop's watch looks; three of these without a turn are worth a line.</summary>
     private static readonly TimeSpan LoopWatch = TimeSpan.FromSeconds(5);
 
-    private TimeSpan? popupSince;
+    /// <summary>How often the loop tells the run that it turns, so that a game the machine holds back is told from one that stalls.</summary>
+    public static readonly TimeSpan AliveEvery = TimeSpan.FromSeconds(1);
+
+    private long aliveAt = -1_000_000;
+
+    private TimeSpan? popupSince, signInOfferedSince;
     private long turnedAt;
     private string lastWhere = "";
 
@@ -200,6 +205,11 @@ internal sealed class PvPClient
         while (true)
         {
             Interlocked.Exchange(ref turnedAt, real.ElapsedMilliseconds);
+            if (real.ElapsedMilliseconds - aliveAt >= AliveEvery.TotalMilliseconds)
+            {
+                aliveAt = real.ElapsedMilliseconds;
+                Emit(new ClientEvent("alive"));
+            }
 
             // A line in the log at each change of where the game stands shows where one stalled.
             if (Where() is var now && now != where)
@@ -235,7 +245,7 @@ internal sealed class PvPClient
 
             SilenceOver();
 
-            if (PressPopup())
+            if (PressPopup() || PressSignIn())
             {
                 continue;
             }
@@ -362,6 +372,31 @@ internal sealed class PvPClient
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// After a sign-in that failed, the login screen offers its button to sign in again, and a person presses it once he has read
+    /// the screen: a game left there would wait for ever.
+    /// </summary>
+    private bool PressSignIn()
+    {
+        SceneObject? button = MainToLobby.m_Login != null && Login.Instance is { IsSigningIn: false } ? Reachable("Login_SignIn") : null;
+        if (button == null)
+        {
+            signInOfferedSince = null;
+            return false;
+        }
+
+        signInOfferedSince ??= real.Elapsed;
+        if (real.Elapsed - signInOfferedSince < PopupReadTime)
+        {
+            return false;
+        }
+
+        Log.Info("[pvp client] presses the button to sign in again");
+        signInOfferedSince = null;
+        host.Tap(button);
+        return true;
     }
 
     private static string Where() =>

@@ -6,7 +6,11 @@ namespace Rosin.Dev;
 /// <summary>One game for ./dev pvp, headless or in a window, and what it has reported; a new process after each kill or relaunch.</summary>
 internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IEnumerable<string>> arguments, Action<PvPGame, int, ClientEvent> report)
 {
+    private static readonly Stopwatch RunClock = Stopwatch.StartNew();
     private Process? process;
+
+    /// <summary>The run's clock: the wall's, from the first game made.</summary>
+    public static TimeSpan Now => RunClock.Elapsed;
 
     public char Name { get; } = name;
 
@@ -37,12 +41,15 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
 
     public int AwayRuns { get; set; }
 
+    /// <summary>When, on the run's clock, the game's loop last said that it turns; its launch counts as the first word.</summary>
+    public TimeSpan AliveAt { get; set; }
+
     public int HomeRuns { get; set; }
 
     public void Start()
     {
         Directory.CreateDirectory(Home);
-        (InLobby, NeedsRelaunch, IsExpectedToEnd) = (false, false, false);
+        (InLobby, NeedsRelaunch, IsExpectedToEnd, AliveAt) = (false, false, false, Now);
         int generation = ++Generation;
         var start = new ProcessStartInfo("dotnet", arguments(this))
         {
@@ -136,6 +143,31 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
             }
 
             Kill();
+        }
+    }
+
+    /// <summary>
+    /// The state letter of the process's main thread, the one that runs the game's loop, and the processor time that thread has
+    /// used so far, in the system's clock ticks, as the system tells them; none once it has gone or where the system does not tell.
+    /// </summary>
+    public (char State, long Ticks)? ProcessTime()
+    {
+        if (process is not { } running)
+        {
+            return null;
+        }
+
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{running.Id}/task/{running.Id}/stat");
+
+            // The name in brackets may hold spaces; the fields after it are the state, then the rest by number.
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return (fields[0][0], long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException or InvalidOperationException)
+        {
+            return null;
         }
     }
 

@@ -51,14 +51,16 @@ internal sealed partial class PvPRun
     }
 }
 
-// Stopping and continuing a game's whole process, as a machine that stalls would.
+// Stopping and continuing a game's whole process, as a machine that stalls would, and asking a process to end.
 internal static class ProcessSignals
 {
-    private const int Stop = 19, Continue = 18;
+    private const int Stop = 19, Continue = 18, End = 15;
 
     public static void Freeze(int process) => _ = kill(process, Stop);
 
     public static void Thaw(int process) => _ = kill(process, Continue);
+
+    public static void Terminate(int process) => _ = kill(process, End);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int sig);

@@ -280,42 +280,65 @@ internal sealed partial class PvPRun : IAsyncDisposable
         output.Flush();
     }
 
-    /// <summary>Takes the games' reports until the condition holds; false when they have all gone quiet for too long.</summary>
+    /// <summary>
+    /// Takes the games' reports until the condition holds; false when they have all gone quiet for too long, or a game's loop has
+    /// stood still for longer than any hold of the machine's. Time in which a game's loop did not turn is not quiet: the match
+    /// could not go on without it, and whether it stood still by its own fault or the machine's is told apart in the output.
+    /// </summary>
     private async Task<bool> PumpUntilAsync(Func<bool> isDone)
     {
         TimeSpan quiet = TimeSpan.Zero;
+        TimeSpan last = PvPGame.Now;
         while (!isDone())
         {
-            var waited = Stopwatch.StartNew();
             using var slice = new CancellationTokenSource(QuietSlice);
-            (PvPGame Game, int Generation, ClientEvent Event) next;
+            (PvPGame Game, int Generation, ClientEvent Event)? next = null;
             try
             {
                 next = await events.Reader.ReadAsync(slice.Token);
             }
             catch (OperationCanceledException)
             {
-                // A slice that took far longer than asked is time that the machine gave neither this run nor, as a rule, the
-                // games: it counts as one slice, and is named, so that a machine standing still is not taken for a game that stalled.
-                if (waited.Elapsed > QuietSlice * 5)
-                {
-                    output.WriteLine($"  the machine held the run back for {waited.Elapsed.TotalSeconds:0} s");
-                    output.Flush();
-                }
-
-                quiet += waited.Elapsed > QuietSlice * 5 ? QuietSlice : waited.Elapsed;
-                if (quiet >= StallAfter)
-                {
-                    return false;
-                }
-
-                continue;
             }
 
-            quiet = TimeSpan.Zero;
-            if (next.Generation == next.Game.Generation)
+            TimeSpan now = PvPGame.Now;
+            TimeSpan passed = now - last;
+            last = now;
+
+            // A slice that took far longer than asked is time that the machine gave neither this run nor, as a rule, the games: it
+            // counts as one slice, and is named, so that a machine standing still is not taken for a game that stalled.
+            if (passed > QuietSlice * 5)
             {
-                Handle(next.Game, next.Event);
+                output.WriteLine($"  the machine held the run back for {passed.TotalSeconds:0} s");
+                output.Flush();
+                passed = QuietSlice;
+            }
+
+            if (next is { } got && got.Generation == got.Game.Generation)
+            {
+                if (got.Event.Kind == "alive")
+                {
+                    got.Game.AliveAt = now;
+                }
+                else
+                {
+                    quiet = TimeSpan.Zero;
+                    Handle(got.Game, got.Event);
+                    continue;
+                }
+            }
+
+            if (WatchStands(now) is { } stoodTooLong)
+            {
+                output.WriteLine($"  {stoodTooLong}");
+                output.Flush();
+                return false;
+            }
+
+            quiet += stands.Count > 0 ? TimeSpan.Zero : passed;
+            if (quiet >= StallAfter)
+            {
+                return false;
             }
         }
 

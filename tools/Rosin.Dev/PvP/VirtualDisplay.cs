@@ -29,8 +29,8 @@ internal sealed class VirtualDisplay : IDisposable
     {
         for (int number = FirstNumber; number < FirstNumber + Tries; number++)
         {
-            // Another display, ours or not, holds the number while its lock file stands.
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            // Another display, ours or not, holds the number while its lock file names a live process.
+            if (IsHeld(number))
             {
                 continue;
             }
@@ -80,14 +80,61 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose() => Stop(server);
 
+    /// <summary>
+    /// A display whose server was killed outright leaves its lock file and socket behind, and the numbers would run out one run at
+    /// a time: a lock that names no live process is stale, and it and the socket are cleared away.
+    /// </summary>
+    private static bool IsHeld(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock", socket = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists(socket);
+        }
+
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int owner) && owner > 0 && IsAlive(owner))
+            {
+                return true;
+            }
+
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static bool IsAlive(int process)
+    {
+        try
+        {
+            using var found = Process.GetProcessById(process);
+            return !found.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Asks the server to end, so that it takes its lock and socket away, and kills it only if it does not.</summary>
     private static void Stop(Process server)
     {
         try
         {
             if (!server.HasExited)
             {
-                server.Kill();
-                server.WaitForExit(5000);
+                ProcessSignals.Terminate(server.Id);
+                if (!server.WaitForExit(5000))
+                {
+                    server.Kill();
+                    server.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)

@@ -96,12 +96,13 @@ internal sealed class LoopbackRelay
         Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.Delay }));
 
     /// <summary>
-    /// Brings this client back as the server does: back to normal, the match as the last digest had it, and against the
-    /// computer last the news that the opponent is still away.
+    /// Brings this client back as the server does: back to normal, the match as the last digest had it (or as the test shapes
+    /// it), and against the computer last the news that the opponent is still away.
     /// </summary>
-    public void BringBack(bool opponentStillAway = true)
+    public void BringBack(bool opponentStillAway = true, Action<S2C_GameContinueInfo>? shape = null)
     {
         S2C_GameContinueInfo continuation = Continuation();
+        shape?.Invoke(continuation);
         Push(pvp =>
         {
             pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });

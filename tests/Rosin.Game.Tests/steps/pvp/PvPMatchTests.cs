@@ -62,6 +62,32 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_match_entered_again_in_the_bottom_half_knows_who_batted_last_for_the_side_in_the_field()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+
+        // The server goes on from the bottom of the ninth, with the away side's leadoff man the next to bat when it comes in: the
+        // ninth man batted last. The game that stayed knows so, and from the tenth puts the eighth and ninth on base.
+        VLTeam home = Single.Engine.GetTeamToHome(), away = Single.Engine.GetTeamToAway();
+        long leadoff = away.GetActorToHitterOrder(eOrderHitters.Hitter_1)!.Info.PlayerSeq;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_bIsBottom, continuation.m_iAttackTeamUID) = (true, (int)home.Info.TeamUID);
+            continuation.m_dicHitterInfo[away.Info.TeamUID] = new pd_HitterInfo { PlayerSeq = leadoff };
+        });
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(), seconds: 30);
+
+        Assert.Same(home, Single.Engine.GetTeamToAttack());
+        Assert.Equal(eOrderHitters.Hitter_9, away.NowHitterOrderID);
+        Assert.Equal(eOrderHitters.Hitter_1, away.NextHitter(away.NowHitterOrderID));
+    }
+
+    [IsolatedFact]
     public void The_stand_in_pitcher_takes_about_as_long_to_choose_as_a_player()
     {
         Rng.Play.Seed(3);

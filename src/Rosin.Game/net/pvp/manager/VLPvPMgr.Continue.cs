@@ -264,8 +264,9 @@ public partial class VLPvPMgr
         eOrderHitters slot = team.NowHitterOrderID, wanted = actor.Info.eHitterOrderID;
         if (fielding)
         {
-            // The fielding side's next batter is the one who comes up when it bats again.
-            if (team.NextHitter(slot) != wanted)
+            // The fielding side's next batter is the one who comes up when it bats again. A game launched again has had nobody
+            // up for that side yet: left so, it would think nobody had batted last, and from the tenth put other runners on base.
+            if (slot == eOrderHitters.None || team.NextHitter(slot) != wanted)
             {
                 team.NowHitterOrderID = team.BeforeHitter(wanted);
                 VLUtil.LogWarning(isUser ? "내 타자 변경 {0} -> {1}" : "상대 타자 변경 {0} -> {1}", slot, team.NowHitterOrderID);
