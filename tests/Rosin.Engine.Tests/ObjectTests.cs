@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Rosin.Engine.Tests;
 
 public sealed class ObjectTests : IDisposable
@@ -89,6 +91,45 @@ public sealed class ObjectTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_chain_read_once_carries_points_to_the_bit_as_the_tree_does() =>
+        Gen.Float[-3, 3].Array[13].Array[1, 12].Sample(nodes =>
+        {
+            // Some axes scaled to nothing, nodes that leave a point as it is, and chains past the first size the chain is made
+            // for. The scene is not for threads.
+            Transform? node = null;
+            foreach (float[] n in nodes)
+            {
+                if (n[12] > 1.5f)
+                {
+                    node = new SceneObject("plain", node).Transform;
+                    continue;
+                }
+
+                node = new SceneObject("node", node).Transform;
+                (node.LocalPosition, node.LocalEulerAngles) = (new(n[0], n[1], n[2]), new(n[3] * 60, n[4] * 60, n[5] * 60));
+                node.LocalScale = new(n[6] > 2 ? 0 : n[6], n[7], n[8] < -2 ? 0 : n[8]);
+            }
+
+            var chain = new TransformChain();
+            chain.Take(node);
+            // Negative zeros as well.
+            var point = new Vector3(nodes[0][9], nodes[0][10] > 2 ? -0f : nodes[0][10], nodes[0][11] < -2 ? -0f : nodes[0][11]);
+            return Same(chain.TransformPoint(point), node!.TransformPoint(point))
+                && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point))
+                && BitsOf(chain.Rotation) == BitsOf(node.Rotation);
+        }, iter: 200, threads: 1);
+
+    [IsolatedFact]
+    public void A_chain_of_nothing_is_the_world()
+    {
+        var chain = new TransformChain();
+        chain.Take(null);
+        var point = new Vector3(-0f, 1, 2);
+        Assert.True(Same(point, chain.TransformPoint(point)) && Same(point, chain.InverseTransformPoint(point)));
+        Assert.Equal(BitsOf(Quaternion.Identity), BitsOf(chain.Rotation));
+    }
+
+    [IsolatedFact]
     public void A_path_follows_child_names_to_the_first_of_each_hidden_or_not()
     {
         Transform body = new SceneObject("body").Transform;
@@ -161,6 +202,19 @@ public sealed class ObjectTests : IDisposable
         Assert.NotSame(first.Outer.Inner, second.Outer.Inner);
         Assert.NotSame(first.Outer.Row[0], second.Outer.Row[0]);
     }
+
+    // To the bit, but that a scale too small to divide by overflows, after which both give a point that is not finite.
+    private static bool Same(Vector3 a, Vector3 b) =>
+        IsFinite(a) && IsFinite(b) ? Bits(a) == Bits(b) : !IsFinite(a) && !IsFinite(b);
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
+    private static (int, int, int, int) BitsOf(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z),
+            BitConverter.SingleToInt32Bits(q.W));
 
     private sealed class Holder : Component
     {

@@ -11,6 +11,14 @@ public sealed partial class ClipPlayer : Component
     private readonly Dictionary<string, ClipState> _states = [];
     private readonly List<ClipState> _inUse = [];
 
+    // A body's action asks for the clip of its state by the same name several times a step: the last answer is kept for
+    // that very string until a clip is added.
+    [NotCopied]
+    private string? _lastName;
+
+    [NotCopied]
+    private ClipState? _lastState;
+
     static ClipPlayer()
     {
         GameLoop.Stepped += () => Running.ForEach(player => player.AdvanceBodyClips());
@@ -26,7 +34,7 @@ public sealed partial class ClipPlayer : Component
 
     public bool IsPlayingAny => _inUse.Exists(state => state.Enabled);
 
-    public ClipState? this[string name] => _states.GetValueOrDefault(name);
+    public ClipState? this[string name] => ReferenceEquals(name, _lastName) ? _lastState : Look(name);
 
     public ClipState Add(Clip clip) => Add(clip, clip.Name);
 
@@ -38,6 +46,7 @@ public sealed partial class ClipPlayer : Component
             DefaultClip = clip;
         }
 
+        _lastName = null;
         return _states[name] = new ClipState(this, clip, name);
     }
 
@@ -129,6 +138,12 @@ public sealed partial class ClipPlayer : Component
                 _inUse[i].Stop();
             }
         }
+    }
+
+    private ClipState? Look(string name)
+    {
+        (_lastName, _lastState) = (name, _states.GetValueOrDefault(name));
+        return _lastState;
     }
 
     private static void AdvanceAllKeyedClips()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Rosin.Engine;
@@ -295,6 +296,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>An axis that is scaled to nothing stays as it is instead of becoming NaN.</summary>
-    private static Vector3 Divide(Vector3 v, Vector3 by) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Divide(Vector3 v, Vector3 by) =>
         new(by.X == 0 ? v.X : v.X / by.X, by.Y == 0 ? v.Y : v.Y / by.Y, by.Z == 0 ? v.Z : v.Z / by.Z);
 }

@@ -33,8 +33,7 @@ public sealed class Scorekeeper
         half.IsOver = state.Is3Out() || step is eGameStep.EndInning or eGameStep.EndGame;
         if (!half.IsOver)
         {
-            IEnumerable<eEnterOrder> runners = state.m_pRunners.Except(Single.Judge.m_pHomeInPlayer).Union(Single.Judge.m_pScoreKeepInfo);
-            half.RunsAndRunners = half.Runs + runners.Count();
+            half.RunsAndRunners = half.Runs + CountRunners(state.m_pRunners, Single.Judge.m_pHomeInPlayer, Single.Judge.m_pScoreKeepInfo);
             isFlyCaught = Single.Judge.m_bIsFlyOut;
         }
         else if (PutsOutRunners(step))
@@ -60,6 +59,32 @@ public sealed class Scorekeeper
     private bool PutsOutRunners(eGameStep step) =>
         step is eGameStep.HitsPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay
         || (step == eGameStep.FoulPlay && isFlyCaught);
+
+    /// <summary>
+    /// The runners on base who are not yet home, and those whose runs are held back, each once. Asked in every frame, so the
+    /// few of them are counted in place rather than through sets.
+    /// </summary>
+    private static int CountRunners(List<eEnterOrder> onBase, List<eEnterOrder> home, List<eEnterOrder> heldBack)
+    {
+        int count = 0;
+        for (int i = 0; i < onBase.Count; i++)
+        {
+            eEnterOrder runner = onBase[i];
+            if (!home.Contains(runner) && onBase.IndexOf(runner) == i)
+            {
+                count++;
+            }
+        }
+
+        for (int i = 0; i < heldBack.Count; i++)
+        {
+            eEnterOrder runner = heldBack[i];
+            bool isCounted = (onBase.Contains(runner) && !home.Contains(runner)) || heldBack.IndexOf(runner) < i;
+            count += isCounted ? 0 : 1;
+        }
+
+        return count;
+    }
 
     private sealed class Half(int inning, int side)
     {

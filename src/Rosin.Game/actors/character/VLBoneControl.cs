@@ -17,6 +17,10 @@ public sealed class VLBoneControl : Component
     private static readonly eControlBone[] ReachBones =
         [eControlBone.Spine, eControlBone.Spine1, eControlBone.L_UpperArm, eControlBone.L_Forearm, eControlBone.L_Arm];
 
+    // The hand's parent and its ancestors, read anew in each frame.
+    [NotCopied]
+    private readonly TransformChain above = new();
+
     private Vector3 m_vBeforePos;
     private Vector3 m_vBeforeHandPos;
 
@@ -127,11 +131,11 @@ public sealed class VLBoneControl : Component
         m_vBeforeHandPos = animated;
         if (ReferenceEquals(HandBone, HandBone2) && HandBone.Parent is { } parent)
         {
-            // A hand that takes over its own pose goes out to the world and back through its parent, whose world rotation is
-            // the same both ways and is worked out once.
-            HandBone.LocalPosition = parent.InverseTransformPoint(parent.TransformPoint(animated));
-            Quaternion above = parent.Rotation;
-            HandBone.LocalRotation = Quaternion.Inverse(above) * (above * HandBone.LocalRotation);
+            // A hand that takes over its own pose goes out to the world and back through its parent, whose place in the world
+            // is the same both ways and is read once.
+            above.Take(parent);
+            HandBone.LocalPosition = above.InverseTransformPoint(above.TransformPoint(animated));
+            HandBone.LocalRotation = Quaternion.Inverse(above.Rotation) * (above.Rotation * HandBone.LocalRotation);
         }
         else
         {
@@ -155,11 +159,14 @@ public sealed class VLBoneControl : Component
     /// <summary>Moves the hand out by half the excess of a longer arm. A hand that has not moved is not pushed again.</summary>
     private void ExtendReach()
     {
-        Vector3 hand = HandBone.Position;
+        // The hand and the hips hang from the same root: its place is read once for the hand out and back and the hips.
+        above.Take(HandBone.Parent);
+        Vector3 hand = above.TransformPoint(HandBone.LocalPosition);
         if (hand != m_vBeforePos)
         {
-            HandBone.Position = hand + ((hand - Bip01.Position).Normalized * ExtraReach());
-            hand = HandBone.Position;
+            Vector3 hips = ReferenceEquals(Bip01.Parent, above.Node) ? above.TransformPoint(Bip01.LocalPosition) : Bip01.Position;
+            HandBone.LocalPosition = above.InverseTransformPoint(hand + ((hand - hips).Normalized * ExtraReach()));
+            hand = above.TransformPoint(HandBone.LocalPosition);
         }
 
         m_vBeforePos = hand;

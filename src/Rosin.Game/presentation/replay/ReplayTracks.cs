@@ -12,30 +12,30 @@ public sealed class ActorReplayInfo
     /// <summary>He stays live during play-back.</summary>
     public bool m_pIsPlayIgnore;
 
-    private readonly Dictionary<int, TransformReplayInfo> m_dicTransform = [];
-    private readonly Dictionary<int, ActionReplayInfo> m_dicAction = [];
+    private readonly TickTrack<TransformReplayInfo> transforms = new();
+    private readonly TickTrack<ActionReplayInfo> actions = new();
 
     public void AddTransform(int iTic, Vector3 vPos, Quaternion qRot, eActorType eType, bool bActive) =>
-        m_dicTransform[iTic] = new TransformReplayInfo(vPos, qRot, bActive, eType);
+        transforms[iTic] = new TransformReplayInfo(vPos, qRot, bActive, eType);
 
-    public TransformReplayInfo? GetTransform(int iTic) => m_dicTransform.GetValueOrDefault(iTic);
+    public TransformReplayInfo? GetTransform(int iTic) => transforms[iTic];
 
-    public void AddAction(int iTic, int iState, float fAnimTime) => m_dicAction[iTic] = new ActionReplayInfo(iState, fAnimTime);
+    public void AddAction(int iTic, int iState, float fAnimTime) => actions[iTic] = new ActionReplayInfo(iState, fAnimTime);
 
-    public ActionReplayInfo? GetAction(int iTic) => m_dicAction.GetValueOrDefault(iTic);
+    public ActionReplayInfo? GetAction(int iTic) => actions[iTic];
 }
 
 /// <summary>The recorded ticks of the ball.</summary>
 public sealed class BallReplayInfo
 {
-    private readonly Dictionary<int, TransformReplayInfo> m_dicTransform = [];
+    private readonly TickTrack<TransformReplayInfo> transforms = new();
 
     public void AddTransform(int iTic, Vector3 vPos, Quaternion qRot, bool bRender) =>
-        m_dicTransform[iTic] = new TransformReplayInfo(vPos, qRot, bRender);
+        transforms[iTic] = new TransformReplayInfo(vPos, qRot, bRender);
 
-    public TransformReplayInfo? GetTransform(int iTic) => m_dicTransform.GetValueOrDefault(iTic);
+    public TransformReplayInfo? GetTransform(int iTic) => transforms[iTic];
 
-    public void Initialize() => m_dicTransform.Clear();
+    public void Initialize() => transforms.Clear();
 }
 
 /// <summary>The plays and stops of each tick, in the order in which they came.</summary>

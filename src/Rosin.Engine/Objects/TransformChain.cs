@@ -1,0 +1,81 @@
+namespace Rosin.Engine;
+
+/// <summary>
+/// A node and its ancestors, read once, for carrying many points into and out of the node's space while none of them
+/// moves. It gives, to the bit, what the node's own <see cref="Transform.TransformPoint"/>,
+/// <see cref="Transform.InverseTransformPoint"/> and <see cref="Transform.Rotation"/> would, without walking the tree and
+/// asking for poses again at each point; only where a scale too small to divide by overflows may the two differ in how
+/// the point fails to be finite. An empty chain is the world itself.
+/// </summary>
+public sealed class TransformChain
+{
+    private Vector3[] positions = new Vector3[8];
+    private Quaternion[] rotations = new Quaternion[8];
+    private Vector3[] scales = new Vector3[8];
+    private bool[] isPlain = new bool[8];
+    private int count;
+
+    /// <summary>The node that was taken last; null for the world.</summary>
+    public Transform? Node { get; private set; }
+
+    /// <summary>The node's rotation in the world, as <see cref="Transform.Rotation"/> works it out.</summary>
+    public Quaternion Rotation { get; private set; } = Quaternion.Identity;
+
+    /// <summary>Reads the node's pose and those of its ancestors, nearest first.</summary>
+    public void Take(Transform? node)
+    {
+        (Node, count) = (node, 0);
+        for (Transform? each = node; each is not null; each = each.Parent)
+        {
+            if (count == positions.Length)
+            {
+                Array.Resize(ref positions, count * 2);
+                Array.Resize(ref rotations, count * 2);
+                Array.Resize(ref scales, count * 2);
+                Array.Resize(ref isPlain, count * 2);
+            }
+
+            (positions[count], rotations[count], scales[count]) = (each.LocalPosition, each.LocalRotation, each.LocalScale);
+            isPlain[count] = IsPlain(positions[count], rotations[count], scales[count]);
+            count++;
+        }
+
+        // From the root down, as each node multiplies its parent's turn by its own.
+        Quaternion rotation = Quaternion.Identity;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            rotation = i == count - 1 ? rotations[i] : rotation * rotations[i];
+        }
+
+        Rotation = rotation;
+    }
+
+    public Vector3 TransformPoint(Vector3 point)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            point = isPlain[i] ? point + Vector3.Zero : positions[i] + (rotations[i] * Vector3.Scale(point, scales[i]));
+        }
+
+        return point;
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        for (int i = count - 1; i >= 0; i--)
+        {
+            point = isPlain[i] ? point + Vector3.Zero : Transform.Divide(Quaternion.Inverse(rotations[i]) * (point - positions[i]), scales[i]);
+        }
+
+        return point;
+    }
+
+    // A node that neither moves, turns nor scales, such as a folder of bodies, leaves a point as it is, but for a negative
+    // zero, which comes out positive; so only those bits that give that to the bit count.
+    private static bool IsPlain(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        BitConverter.SingleToInt32Bits(position.X) == 0 && BitConverter.SingleToInt32Bits(position.Y) == 0
+            && BitConverter.SingleToInt32Bits(position.Z) == 0
+            && BitConverter.SingleToInt32Bits(rotation.X) == 0 && BitConverter.SingleToInt32Bits(rotation.Y) == 0
+            && BitConverter.SingleToInt32Bits(rotation.Z) == 0 && rotation.W == 1
+            && scale.X == 1 && scale.Y == 1 && scale.Z == 1;
+}
