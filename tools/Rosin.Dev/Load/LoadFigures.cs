@@ -9,6 +9,7 @@ internal sealed class LoadFigures
 
     private readonly Lock gate = new();
     private readonly List<double> answerMilliseconds = [];
+    private readonly Dictionary<string, List<double>> answersByKind = [];
     private readonly List<double> probeMilliseconds = [];
     private readonly List<string> notes = [];
 
@@ -65,13 +66,25 @@ internal sealed class LoadFigures
         }
     }
 
-    public void Answered(TimeSpan took)
+    /// <summary>An answer to a request of <paramref name="kind"/>, timed from the request to its handling.</summary>
+    public void Answered(TimeSpan took, string kind)
     {
         lock (gate)
         {
             Requests++;
             answerMilliseconds.Add(took.TotalMilliseconds);
+            Kind(kind).Add(took.TotalMilliseconds);
         }
+    }
+
+    private List<double> Kind(string kind)
+    {
+        if (!answersByKind.TryGetValue(kind, out List<double>? times))
+        {
+            answersByKind[kind] = times = [];
+        }
+
+        return times;
     }
 
     /// <summary>A request the server refused, or that got no answer: it counts, but has no answer time.</summary>
@@ -183,7 +196,7 @@ internal sealed class LoadFigures
                 ["in_doubt"] = InDoubt,
                 ["in_doubt_applied"] = InDoubtApplied,
                 ["frames_per_second"] = FramesPerSecond,
-                ["answers"] = answerMilliseconds,
+                ["answers"] = answersByKind,
                 ["notes"] = notes,
             });
         }
@@ -205,7 +218,12 @@ internal sealed class LoadFigures
             Losses += Count("losses");
             InDoubt += Count("in_doubt");
             InDoubtApplied += Count("in_doubt_applied");
-            answerMilliseconds.AddRange(worker.GetProperty("answers").EnumerateArray().Select(answer => answer.GetDouble()));
+            foreach (JsonProperty kind in worker.GetProperty("answers").EnumerateObject())
+            {
+                double[] times = [.. kind.Value.EnumerateArray().Select(answer => answer.GetDouble())];
+                answerMilliseconds.AddRange(times);
+                Kind(kind.Name).AddRange(times);
+            }
             foreach (JsonElement note in worker.GetProperty("notes").EnumerateArray())
             {
                 Note(note.GetString() ?? "");
@@ -247,13 +265,20 @@ internal sealed class LoadFigures
                 ["server_mb_after"] = ServerMemoryAfterMb,
                 ["seconds"] = Math.Round(Seconds),
                 ["player_frames_per_second"] = Math.Round(FramesPerSecond),
+                ["by_kind"] = answersByKind.OrderBy(kind => kind.Key, StringComparer.Ordinal).ToDictionary(kind => kind.Key, kind =>
+                {
+                    double[] times = [.. kind.Value.Order()];
+                    return new Dictionary<string, double> { ["count"] = times.Length, ["p50_ms"] = Percentile(times, 50), ["p99_ms"] = Percentile(times, 99) };
+                }),
             };
         }
     }
 
     public string ToJson() => JsonSerializer.Serialize(ToDictionary());
 
-    public string ToText() => string.Join(Environment.NewLine, ToDictionary().Select(figure => $"{figure.Key,-24}{figure.Value,12}"));
+    public string ToText() => string.Join(Environment.NewLine, ToDictionary().Select(figure => figure.Value is Dictionary<string, Dictionary<string, double>> kinds
+        ? string.Join(Environment.NewLine, kinds.Select(kind => $"  {kind.Key,-22}{kind.Value["count"],12}{kind.Value["p50_ms"],10}{kind.Value["p99_ms"],10}"))
+        : $"{figure.Key,-24}{figure.Value,12}"));
 
     private void Note(string note)
     {
