@@ -10,10 +10,17 @@ internal sealed class LoadFigures
     private readonly Lock gate = new();
     private readonly List<double> answerMilliseconds = [];
     private readonly Dictionary<string, List<double>> answersByKind = [];
+    private readonly List<double> answersAfterArrival = [];
     private readonly List<double> probeMilliseconds = [];
     private readonly List<string> notes = [];
 
     public int Clients { get; init; }
+
+    /// <summary>
+    /// Every player has arrived and the server is warm: answers from now on are also counted apart, since a thousand sign-ins in
+    /// the first seconds are most of what makes the slowest answers of a run.
+    /// </summary>
+    public bool Arrived { get; set; }
 
     public long Requests { get; private set; }
 
@@ -74,6 +81,10 @@ internal sealed class LoadFigures
             Requests++;
             answerMilliseconds.Add(took.TotalMilliseconds);
             Kind(kind).Add(took.TotalMilliseconds);
+            if (Arrived)
+            {
+                answersAfterArrival.Add(took.TotalMilliseconds);
+            }
         }
     }
 
@@ -197,6 +208,7 @@ internal sealed class LoadFigures
                 ["in_doubt_applied"] = InDoubtApplied,
                 ["frames_per_second"] = FramesPerSecond,
                 ["answers"] = answersByKind,
+                ["answers_after_arrival"] = answersAfterArrival,
                 ["notes"] = notes,
             });
         }
@@ -224,6 +236,7 @@ internal sealed class LoadFigures
                 answerMilliseconds.AddRange(times);
                 Kind(kind.Name).AddRange(times);
             }
+            answersAfterArrival.AddRange(worker.GetProperty("answers_after_arrival").EnumerateArray().Select(answer => answer.GetDouble()));
             foreach (JsonElement note in worker.GetProperty("notes").EnumerateArray())
             {
                 Note(note.GetString() ?? "");
@@ -239,6 +252,7 @@ internal sealed class LoadFigures
         {
             double[] sorted = [.. answerMilliseconds.Order()];
             double[] probes = [.. probeMilliseconds.Order()];
+            double[] arrived = [.. answersAfterArrival.Order()];
             return new()
             {
                 ["clients"] = Clients,
@@ -246,6 +260,8 @@ internal sealed class LoadFigures
                 ["answers_per_second"] = Math.Round(answerMilliseconds.Count / Math.Max(1, Seconds), 1),
                 ["p50_ms"] = Percentile(sorted, 50),
                 ["p99_ms"] = Percentile(sorted, 99),
+                ["p50_after_arrival_ms"] = Percentile(arrived, 50),
+                ["p99_after_arrival_ms"] = Percentile(arrived, 99),
                 ["server_p50_ms"] = Percentile(probes, 50),
                 ["server_p99_ms"] = Percentile(probes, 99),
                 ["lost"] = Lost,
