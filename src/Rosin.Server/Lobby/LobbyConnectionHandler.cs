@@ -63,8 +63,14 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
 
         try
         {
+            WorkedOut? ahead = WorkOutAhead(session, handler, message);
             (TcpAck ack, List<Action> after) = await Server.Store.WriteAsync(transaction =>
             {
+                if (TrySave(transaction, ahead))
+                {
+                    return (ahead!.Ack, ahead.AfterAnswer);
+                }
+
                 AccountState account = AccountStore.Load(transaction, session.AccountIdx)
                                        ?? throw new RequestRefusedException(Refusal.AccountGone, "the account is gone", PacketErrorType.SessionExpired, ends: true);
                 var request = new LobbyRequest(Server, transaction, account, session);

@@ -6,11 +6,15 @@ namespace Rosin.Server.Lobby;
 /// One lobby request being served: the account as loaded inside the request's transaction, and what is to happen once its answer
 /// has left. Whatever a handler changes in <see cref="Account"/> is saved in the same transaction.
 /// </summary>
-public sealed class LobbyRequest(ServerContext server, SqliteTransaction transaction, AccountState account, LobbySession session)
+public sealed class LobbyRequest(ServerContext server, SqliteTransaction? transaction, AccountState account, LobbySession session)
 {
     public ServerContext Server { get; } = server;
 
-    public SqliteTransaction Transaction { get; } = transaction;
+    /// <summary>
+    /// The write transaction, for a handler that needs more of the store than its account. A request worked out ahead of the
+    /// writer has none: asking for it sends the request to the writer, to be served there from the start.
+    /// </summary>
+    public SqliteTransaction Transaction => transaction ?? throw new WriterNeededException();
 
     public AccountState Account { get; } = account;
 
@@ -62,3 +66,6 @@ public sealed class LobbyRequest(ServerContext server, SqliteTransaction transac
     /// <summary>Every balance the account holds, as the answers carry them.</summary>
     public List<pd_Goods> Balances() => AccountView.Goods(Account);
 }
+
+/// <summary>A request worked out ahead of the writer needs the write transaction after all; it is served again inside it.</summary>
+public sealed class WriterNeededException() : Exception("The request needs the write transaction.");

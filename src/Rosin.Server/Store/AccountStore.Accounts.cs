@@ -151,10 +151,13 @@ public sealed partial class AccountStore
     /// Writes what the request changed of the account since it was loaded or last saved. Rows are written with an upsert, so that a
     /// row which could not be read is replaced rather than standing in the way.
     /// </summary>
-    public static void Save(SqliteTransaction transaction, AccountState account)
+    public static void Save(SqliteTransaction transaction, AccountState account) => Save(transaction, account, StoredRows.Of(account));
+
+    /// <summary>Saves the account as <paramref name="after"/> has it, rows worked out beforehand, off the writer.</summary>
+    internal static void Save(SqliteTransaction transaction, AccountState account, StoredRows after)
     {
         StoredRows before = account.Stored ?? throw new InvalidOperationException("An account is saved only after it was loaded or created.");
-        var after = StoredRows.Of(account);
+        Saved(account.AccountIdx);
         (string, object?) key = ("$account", account.AccountIdx);
 
         if (after.Nickname != before.Nickname || after.NicknameType != before.NicknameType || after.Profile != before.Profile)

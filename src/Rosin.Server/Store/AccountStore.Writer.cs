@@ -68,6 +68,7 @@ public sealed partial class AccountStore
 
     private void WriteGroups()
     {
+        savedInGroup = [];
         while (true)
         {
             queued.Wait();
@@ -110,6 +111,18 @@ public sealed partial class AccountStore
     }
 
     private void Commit(List<PendingWrite> group)
+    {
+        try
+        {
+            CommitGroup(group);
+        }
+        finally
+        {
+            GroupWritten();
+        }
+    }
+
+    private void CommitGroup(List<PendingWrite> group)
     {
         var done = new List<PendingWrite>(group.Count);
         SqliteTransaction transaction;

@@ -187,4 +187,42 @@ public sealed class GroupCommitTests
     }
 
     private static long Changes(SqliteTransaction transaction) => (long)AccountStore.Scalar(transaction, "SELECT total_changes()")!;
+
+    private static Task<int> GiftAsync(AccountStore store, long account) => store.WriteAsync(transaction =>
+    {
+        AccountState state = AccountStore.Load(transaction, account)!;
+        state.Goods[eGoodsType.GOLD] += 10;
+        AccountStore.Save(transaction, state);
+        return 0;
+    });
+
+    [Fact]
+    public async Task A_change_worked_out_from_a_read_holds_only_while_nothing_else_changed_its_account_since()
+    {
+        using var fixture = new StoreFixture();
+        using AccountStore store = fixture.Open();
+        long account = await StoreFixture.AddAccountAsync(store);
+        long other = await StoreFixture.AddAccountAsync(store, "G100002");
+        Task<bool> Unchanged(long mark) => store.WriteAsync(_ => store.IsUnchangedSince(account, mark));
+
+        long mark = store.ChangesOf(account);
+        await GiftAsync(store, other);
+        Assert.True(await Unchanged(mark));
+
+        // A change committed since the read was taken...
+        await GiftAsync(store, account);
+        Assert.False(await Unchanged(mark));
+
+        // ...and one made earlier in the same group, not yet committed, both spoil it.
+        mark = store.ChangesOf(account);
+        (Task holding, ManualResetEventSlim release) = HoldWriter(store, other);
+        Task gift = GiftAsync(store, account);
+        Task<bool> check = Unchanged(mark);
+        release.Set();
+        await Task.WhenAll(holding, gift).WaitAsync(Patience);
+        Assert.False(await check.WaitAsync(Patience));
+
+        // Off the writer's thread nothing can be vouched for.
+        Assert.False(store.IsUnchangedSince(account, store.ChangesOf(account)));
+    }
 }

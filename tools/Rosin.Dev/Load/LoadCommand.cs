@@ -185,6 +185,7 @@ internal static class LoadCommand
             if (!warm && began.Elapsed >= WarmUp)
             {
                 warm = true;
+                figures.Arrived = true;
                 figures.ServerMemoryBeforeMb = world.Server.WorkingSetMb();
             }
 

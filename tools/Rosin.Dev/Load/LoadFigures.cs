@@ -9,10 +9,18 @@ internal sealed class LoadFigures
 
     private readonly Lock gate = new();
     private readonly List<double> answerMilliseconds = [];
+    private readonly Dictionary<string, List<double>> answersByKind = [];
+    private readonly List<double> answersAfterArrival = [];
     private readonly List<double> probeMilliseconds = [];
     private readonly List<string> notes = [];
 
     public int Clients { get; init; }
+
+    /// <summary>
+    /// Every player has arrived and the server is warm: answers from now on are also counted apart, since a thousand sign-ins in
+    /// the first seconds are most of what makes the slowest answers of a run.
+    /// </summary>
+    public bool Arrived { get; set; }
 
     public long Requests { get; private set; }
 
@@ -65,13 +73,29 @@ internal sealed class LoadFigures
         }
     }
 
-    public void Answered(TimeSpan took)
+    /// <summary>An answer to a request of <paramref name="kind"/>, timed from the request to its handling.</summary>
+    public void Answered(TimeSpan took, string kind)
     {
         lock (gate)
         {
             Requests++;
             answerMilliseconds.Add(took.TotalMilliseconds);
+            Kind(kind).Add(took.TotalMilliseconds);
+            if (Arrived)
+            {
+                answersAfterArrival.Add(took.TotalMilliseconds);
+            }
         }
+    }
+
+    private List<double> Kind(string kind)
+    {
+        if (!answersByKind.TryGetValue(kind, out List<double>? times))
+        {
+            answersByKind[kind] = times = [];
+        }
+
+        return times;
     }
 
     /// <summary>A request the server refused, or that got no answer: it counts, but has no answer time.</summary>
@@ -183,7 +207,8 @@ internal sealed class LoadFigures
                 ["in_doubt"] = InDoubt,
                 ["in_doubt_applied"] = InDoubtApplied,
                 ["frames_per_second"] = FramesPerSecond,
-                ["answers"] = answerMilliseconds,
+                ["answers"] = answersByKind,
+                ["answers_after_arrival"] = answersAfterArrival,
                 ["notes"] = notes,
             });
         }
@@ -205,7 +230,13 @@ internal sealed class LoadFigures
             Losses += Count("losses");
             InDoubt += Count("in_doubt");
             InDoubtApplied += Count("in_doubt_applied");
-            answerMilliseconds.AddRange(worker.GetProperty("answers").EnumerateArray().Select(answer => answer.GetDouble()));
+            foreach (JsonProperty kind in worker.GetProperty("answers").EnumerateObject())
+            {
+                double[] times = [.. kind.Value.EnumerateArray().Select(answer => answer.GetDouble())];
+                answerMilliseconds.AddRange(times);
+                Kind(kind.Name).AddRange(times);
+            }
+            answersAfterArrival.AddRange(worker.GetProperty("answers_after_arrival").EnumerateArray().Select(answer => answer.GetDouble()));
             foreach (JsonElement note in worker.GetProperty("notes").EnumerateArray())
             {
                 Note(note.GetString() ?? "");
@@ -221,6 +252,7 @@ internal sealed class LoadFigures
         {
             double[] sorted = [.. answerMilliseconds.Order()];
             double[] probes = [.. probeMilliseconds.Order()];
+            double[] arrived = [.. answersAfterArrival.Order()];
             return new()
             {
                 ["clients"] = Clients,
@@ -228,6 +260,8 @@ internal sealed class LoadFigures
                 ["answers_per_second"] = Math.Round(answerMilliseconds.Count / Math.Max(1, Seconds), 1),
                 ["p50_ms"] = Percentile(sorted, 50),
                 ["p99_ms"] = Percentile(sorted, 99),
+                ["p50_after_arrival_ms"] = Percentile(arrived, 50),
+                ["p99_after_arrival_ms"] = Percentile(arrived, 99),
                 ["server_p50_ms"] = Percentile(probes, 50),
                 ["server_p99_ms"] = Percentile(probes, 99),
                 ["lost"] = Lost,
@@ -247,13 +281,20 @@ internal sealed class LoadFigures
                 ["server_mb_after"] = ServerMemoryAfterMb,
                 ["seconds"] = Math.Round(Seconds),
                 ["player_frames_per_second"] = Math.Round(FramesPerSecond),
+                ["by_kind"] = answersByKind.OrderBy(kind => kind.Key, StringComparer.Ordinal).ToDictionary(kind => kind.Key, kind =>
+                {
+                    double[] times = [.. kind.Value.Order()];
+                    return new Dictionary<string, double> { ["count"] = times.Length, ["p50_ms"] = Percentile(times, 50), ["p99_ms"] = Percentile(times, 99) };
+                }),
             };
         }
     }
 
     public string ToJson() => JsonSerializer.Serialize(ToDictionary());
 
-    public string ToText() => string.Join(Environment.NewLine, ToDictionary().Select(figure => $"{figure.Key,-24}{figure.Value,12}"));
+    public string ToText() => string.Join(Environment.NewLine, ToDictionary().Select(figure => figure.Value is Dictionary<string, Dictionary<string, double>> kinds
+        ? string.Join(Environment.NewLine, kinds.Select(kind => $"  {kind.Key,-22}{kind.Value["count"],12}{kind.Value["p50_ms"],10}{kind.Value["p99_ms"],10}"))
+        : $"{figure.Key,-24}{figure.Value,12}"));
 
     private void Note(string note)
     {

@@ -219,7 +219,7 @@ internal sealed partial class LoadPlayer
         ledger.InDoubt = MatchDoubt;
         TimeSpan ending = Clock.Elapsed;
         EndGameAck end = await WithPatience(room.InvokeAsync(new EndGame()), "the end");
-        Figures.Answered(Clock.Elapsed - ending);
+        Figures.Answered(Clock.Elapsed - ending, alone ? "EndGame alone" : "EndGame");
         ledger.InDoubt = null;
         BookMatch(end);
         progress.IsBooked = true;

@@ -198,7 +198,7 @@ internal sealed partial class LoadPlayer(LoadWorld world, int number)
         try
         {
             TAck ack = await client.InvokeAsync(request, use_timeout: true);
-            Figures.Answered(Clock.Elapsed - start);
+            Figures.Answered(Clock.Elapsed - start, request.GetType().Name);
             return ack;
         }
         catch (PacketHandleException)
