@@ -34,6 +34,12 @@ public static class GameContent
     public static void Boot()
     {
         Register();
+        Start();
+    }
+
+    /// <summary>Creates the services that live for the whole run, once the content is registered, on the main thread.</summary>
+    public static void Start()
+    {
         ExceptionHandlerAutoInitialize.OnLoad();
         _ = Single.Timer;
         ShellContent.Supply(Single.Global);

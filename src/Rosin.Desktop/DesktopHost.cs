@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Rosin.Desktop;
@@ -18,9 +19,19 @@ public sealed class DesktopHost : IDisposable
     private bool _hasShownFrame;
 
     /// <summary>Where no window can be opened, this ends the process with one line of explanation.</summary>
-    public DesktopHost(WindowOptions? options = null)
+    /// <param name="whileOpening">
+    /// Work that needs neither the window nor the main thread, done on another thread while the window opens, and finished
+    /// when this returns.
+    /// </param>
+    public DesktopHost(WindowOptions? options = null, Action? whileOpening = null)
     {
         options ??= new WindowOptions();
+        Task beside = whileOpening is null ? Task.CompletedTask : Task.Run(() =>
+        {
+            // As on the main thread, once the loop begins.
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            whileOpening();
+        });
         _window = new Window(options);
         _input = new MouseAndKeys();
         _sound = options.PlaysSound ? SoundDevice.Open() : null;
@@ -28,6 +39,7 @@ public sealed class DesktopHost : IDisposable
         App.UrlRequested += OpenInBrowser;
         App.ClipboardRequested += Raylib_cs.Raylib.SetClipboardText;
         GameLoop.Begin(isDrawn: true);
+        beside.GetAwaiter().GetResult();
     }
 
     /// <summary>False once the window has been closed or the game has asked to quit.</summary>

@@ -16,8 +16,9 @@ public static class Program
     /// <summary>Opens the window on the first scene, which leads through the login to the tutorial or the lobby.</summary>
     public static int Start()
     {
-        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true });
-        GameContent.Boot();
+        // Opening the window and registering the content take a few tenths of a second each, and neither needs the other.
+        using var host = new DesktopHost(new WindowOptions { FitsDisplay = true }, whileOpening: GameContent.Register);
+        GameContent.Start();
         if (!HasFonts())
         {
             return 1;
