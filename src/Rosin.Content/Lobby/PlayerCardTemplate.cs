@@ -90,7 +90,8 @@ internal static class PlayerCardTemplate
 
     private static void Badges(SceneObject ui, PlayerCard card)
     {
-        card.go_new = ui.Image("card_new", Body.Move(-70, 120), (48, 24)).Named("go_new").Owner;
+        // On the portrait's shoulder under the position, which it would hide at the card's top.
+        card.go_new = ui.Image("card_new", Body.Move(-66, 72), (48, 24)).Named("go_new").Owner;
         card.go_skill = ui.Image("card_skill", Body.Move(-76, -24), (28, 28)).Named("go_skill").Owner;
         card.go_enablelvup = ui.Image("card_levelup", Body.Move(84, -96), (28, 28)).Named("go_enablelvup").Owner.Pulsing(1.12f);
     }
