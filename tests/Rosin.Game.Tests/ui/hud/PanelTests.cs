@@ -174,6 +174,25 @@ public class PanelTests
         Assert.Equal((0, "+2"), (session.EndGameGetBoxID, result.label_scorebelow.Text));
     }
 
+    [IsolatedFact]
+    public void Two_clubs_without_pictures_of_their_own_show_different_faces()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new() { UseThumbIDN = 0 }, match_info = new(), reward_slots = [new(), new()] };
+        Single.TeamOpponent.Info.m_pd_TeamInfo.thumb_idn = 0;
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 2 }, [session.OpponentTeamID] = new() { Runs = 1 } },
+        });
+
+        Assert.NotEqual(result.sprite_leftprofile.SpriteName, result.sprite_rightprofile.SpriteName);
+        Assert.StartsWith("profile_pic_", result.sprite_rightprofile.SpriteName, StringComparison.Ordinal);
+    }
+
     /// <summary>The box takes runs up to its seventh trophy; the screen counts what the box took, which the lobby then shows.</summary>
     [IsolatedTheory]
     [InlineData(0, 4, "+4")]
