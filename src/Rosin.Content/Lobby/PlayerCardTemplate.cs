@@ -57,8 +57,9 @@ internal static class PlayerCardTemplate
 
     private static void Tags(SceneObject ui, PlayerCard card)
     {
-        SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.55f }).Named("Position").Owner;
-        card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White));
+        // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
+        SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.88f }).Named("Position").Owner;
+        card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White).Outlined);
         SceneObject grade = ui.Group("Grade", Body.Move(60, 100), (72, 24));
         card.label_gradetext = grade.Label("", Anchor.Center, 72, Theme.Tag.Sized(13).In(Theme.White).Outlined);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
