@@ -194,11 +194,18 @@ public static partial class Kit
         return view;
     }
 
-    /// <summary>Makes a list as wide as the screen, however wide it is: the area that takes its drags and the window that clips it.</summary>
+    /// <summary>How far in from the screen's edges a list as wide as the screen fades its items out.</summary>
+    public const float EdgeFade = 48;
+
+    /// <summary>
+    /// Makes a list as wide as the screen, however wide it is: the area that takes its drags and the window that clips it. Its items
+    /// fade out towards the screen's edges, which shows that the list goes on beyond them, and it scrolls its ends clear of the fade.
+    /// </summary>
     public static ScrollView SpanningTheWidth(this ScrollView view)
     {
         view.Owner.Transform.Parent!.Owner.Add<ScreenAnchor>().StretchesWidth = true;
         view.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        view.Panel.ClipSoftness = new Vector2(EdgeFade, 0);
         return view;
     }
 

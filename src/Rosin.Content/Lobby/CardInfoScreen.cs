@@ -66,6 +66,10 @@ internal static class CardInfoScreen
         card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(120, 236), 80, Theme.Small.Sized(13));
         card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
         info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, 120), Theme.Body.Sized(16), TextAlignment.Left);
+
+        // The report starts right under its heading, however many lines it runs to.
+        info.label_playerstory.Pivot = Pivot.TopLeft;
+        info.label_playerstory.Transform.LocalPosition += new Vector3(0, 60, 0);
         info.m_PlayerCardInfo_SkillInfo = Skill(card.Plate(Anchor.Bottom.Inset(0, 16), (304, 128), Theme.Raised).Named("Skill").Owner);
     }
 

@@ -51,6 +51,9 @@ internal static class CardMenuScreen
         SceneObject window = ui.Group("Window", (0, 0), (1280, WindowHeight));
         Panel clip = window.Add<Panel>();
         (clip.Depth, clip.Clips, clip.ClipCenter, clip.ClipSize) = (Depth, true, new Vector2(0, -2), new Vector2(1280, WindowHeight));
+
+        // The cards fade out at the screen's sides, where the strip goes on beyond them.
+        clip.ClipSoftness = new Vector2(EdgeFade, 0);
         window.Add<ScreenAnchor>().StretchesWidth = true;
         return window;
     }

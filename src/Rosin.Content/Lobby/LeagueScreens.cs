@@ -21,8 +21,12 @@ internal static class LeagueScreens
     private static readonly Vector2 CardCell = new(216, 252);
     private const float CardScale = 0.5f;
 
-    /// <summary>The cards draw over the tier's ballpark badge, which the tier card puts at 17, when they slide up over it.</summary>
-    private const int CardsDepth = 18;
+    /// <summary>
+    /// The tier card puts its ballpark badge at 17. Raised, the cards stand on a back of their own over the badge, which hides it
+    /// under them while the tier's name above them stays in sight.
+    /// </summary>
+    private const int BackDepth = 18;
+    private const int CardsDepth = 19;
 
     public static void Register()
     {
@@ -55,8 +59,6 @@ internal static class LeagueScreens
         var tier = card.Add<PvPLeagueInfo_Card>();
         tier.tf_stadiumparent = card.Group("Stadium", (0, 120)).Transform;
 
-        // The back that hides the ballpark while the cards are raised lies under the band, which names the tier all the while.
-        tier.go_backimg = card.Image("panel", Anchor.Center, (376, 600), Theme.Navy with { A = 0.96f }).Named("Back").Owner;
         SceneObject band = card.Image("panel_top", Anchor.Top, (376, 88), Theme.Raised).Named("Band").Owner;
         band.Label(Text("League_Tier"), Anchor.TopLeft.Inset(20, 12), 120, Theme.Tag.Sized(14));
         tier.label_tier = band.Label("", Anchor.BottomLeft.Inset(20, 8), 80, Theme.Banner.Sized(40).In(Theme.Amber));
@@ -71,9 +73,18 @@ internal static class LeagueScreens
         tier.tf_btnarrow = handle.Icon("up", Anchor.Right.Inset(12, 0), 18).Transform;
         // The tier's cards, three to a row, slide up over the ballpark and back down to a single row above the foot; what lies
         // outside the card's body is cut away.
-        SceneObject window = card.Group("Cards window", (0, WindowTop - (WindowHeight / 2f)));
+        float windowY = WindowTop - (WindowHeight / 2f);
+
+        // The back that hides the ballpark while the cards are raised fills their window, under the tier's name, which shows all the while.
+        tier.go_backimg = card.SubPanel("Back layer", BackDepth).Owner
+            .Image("panel", (0, windowY), (376, (int)WindowHeight), Theme.Navy).Named("Back").Owner;
+        SceneObject window = card.Group("Cards window", (0, windowY));
         Panel clip = window.Add<Panel>();
         (clip.Depth, clip.Clips, clip.ClipSize) = (CardsDepth, true, new Vector2(376, WindowHeight));
+
+        // Raised, the rows beyond the third scroll up into the window; lowered, the list rests.
+        tier.m_CardsView = window.Add<ScrollView>();
+        (tier.m_CardsView.Movement, tier.m_CardsView.Enabled) = (ScrollMovement.Vertical, false);
         tier.m_grid = card.Group("Cards", (0, 0)).Add<Grid>();
         tier.m_grid.Transform.SetParent(window.Transform, keepWorldPose: true);
         (tier.m_grid.CellWidth, tier.m_grid.CellHeight, tier.m_grid.MaxPerLine) = (CardCell.X, CardCell.Y, 3);

@@ -57,8 +57,9 @@ internal static class PlayerCardTemplate
 
     private static void Tags(SceneObject ui, PlayerCard card)
     {
-        SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.55f }).Named("Position").Owner;
-        card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White));
+        // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
+        SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.88f }).Named("Position").Owner;
+        card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White).Outlined);
         SceneObject grade = ui.Group("Grade", Body.Move(60, 100), (72, 24));
         card.label_gradetext = grade.Label("", Anchor.Center, 72, Theme.Tag.Sized(13).In(Theme.White).Outlined);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
@@ -90,7 +91,8 @@ internal static class PlayerCardTemplate
 
     private static void Badges(SceneObject ui, PlayerCard card)
     {
-        card.go_new = ui.Image("card_new", Body.Move(-70, 120), (48, 24)).Named("go_new").Owner;
+        // On the portrait's shoulder under the position, which it would hide at the card's top.
+        card.go_new = ui.Image("card_new", Body.Move(-66, 72), (48, 24)).Named("go_new").Owner;
         card.go_skill = ui.Image("card_skill", Body.Move(-76, -24), (28, 28)).Named("go_skill").Owner;
         card.go_enablelvup = ui.Image("card_levelup", Body.Move(84, -96), (28, 28)).Named("go_enablelvup").Owner.Pulsing(1.12f);
     }

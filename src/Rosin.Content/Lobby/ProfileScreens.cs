@@ -64,7 +64,8 @@ internal static class ProfileScreens
     {
         SceneObject slider = holder.Group("Slider", (0, 0), (340, 560));
         var row = slider.Add<Profile_SeasonRewardSlider>();
-        slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber);
+        // The points still to earn show as the track's empty stretch, to the last reward.
+        slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber).Track!.Color = Theme.Raised;
         row.label_lp = slider.Label("", (150, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
         row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Transform;
         return slider.Hidden();
@@ -150,10 +151,14 @@ internal static class ProfileScreens
     {
         var name = ui.Add<Profile_ChangeName>();
         ui.Backdrop();
-        SceneObject card = ui.TitledCard(Text("SetName_Title"), Anchor.Center, (520, 360), out _);
+        SceneObject card = ui.TitledCard(Text("SetName_Title"), Anchor.Center, (520, 330), out _);
         card.CloseButton(name.OnClick_Back);
-        name.gos_step = [.. Enumerable.Range(0, 3).Select(i => card.Paragraph(Text($"SetName_Step{i + 1}"), (0, 80), (460, 56), Theme.Body.Sized(17).In(Theme.Muted)).Owner)];
-        name.m_Input = card.TextField("Name", (0, 8), 440, characterLimit: 12);
+        name.gos_step = [.. Enumerable.Range(0, 3).Select(i => card.Paragraph(Text($"SetName_Step{i + 1}"), (0, 66), (460, 56), Theme.Body.Sized(17).In(Theme.Muted)).Owner)];
+        // The box, with what it takes above it: the name and the most letters it holds.
+        const int Letters = 12;
+        card.Label(Text("SetName_Field"), (-110, 28), 220, Theme.Tag.Sized(15), TextAlignment.Left);
+        card.Label(Text("SetName_Limit"), (110, 28), 220, Theme.Tag.Sized(15).In(Theme.Muted), TextAlignment.Right);
+        name.m_Input = card.TextField("Name", (0, -8), 440, characterLimit: Letters);
         SceneObject free = card.Button(Text("SetName_Free"), Anchor.Bottom.Inset(0, 28), Theme.Primary, name.OnClick_OK, "check", (240, 56)).Owner;
         SceneObject paid = card.Group("Paid", Anchor.Bottom.Inset(0, 28), (240, 56));
         paid.ButtonFace("", Theme.Primary);

@@ -8,48 +8,57 @@ internal static class PurchaseScreens
     private static readonly string[] GradeNames = ["NormalCard", "BronzeCard", "SilverCard", "GoldCard"];
     private static readonly Color[] GradeInks = [Color.FromHex(0xA7B797), Color.FromHex(0xB6A193), Color.FromHex(0x9ABCE8), Theme.Amber];
 
+    /// <summary>The shop's popup: what is sold above, and along its foot the price, labelled, beside the button that buys it.</summary>
     public static SceneObject ShopBuyPopup() => Panel("Shop_BuyPopup", depth: 60, ui =>
     {
         Shop_BuyPopup popup = ui.Add<Shop_BuyPopup>();
         ui.Backdrop();
-        SceneObject card = ui.Card("Card", Anchor.Center, (760, 500));
+        const int Width = 720;
+        const int Height = 440;
+        SceneObject card = ui.Card("Card", Anchor.Center, (Width, Height));
         card.CloseButton(popup.OnClick_Back);
         card.Button("", Anchor.TopLeft.Inset(12), Theme.Secondary, popup.OnClick_Tip, "help", (48, 48)).Named("Tip");
 
-        SceneObject daily = card.Group("Daily card", Anchor.Center, (760, 500));
+        // The card on the left, and beside it its name, the copies the player has towards the next level and the copies this pick adds.
+        SceneObject daily = card.Group("Daily card", Anchor.Center, (Width, Height));
         popup.tfs_playercardparent =
-            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-190 + (i * 10), 40 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One * 0.8f).Transform)];
-        popup.label_pcname = daily.Label("", (150, 150), 360, Theme.Title, TextAlignment.Left);
-        SceneObject count = daily.Group("Card count", (150, 80), (360, 80));
-        popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 36), (280, 20), Theme.Green);
-        popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 32), 72, Theme.Heading, TextAlignment.Right);
+            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-196 + (i * 10), 48 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One * 0.8f).Transform)];
+        popup.label_pcname = daily.Label("", (116, 150), 380, Theme.Title, TextAlignment.Left);
+        SceneObject count = daily.Group("Card count", (116, 76), (380, 76));
         count.Label(Text("Shop_Cards"), Anchor.TopLeft, 200, Theme.Tag, TextAlignment.Left);
-        popup.go_pcupgrade = count.Group("Upgrade", Anchor.Bottom.Inset(0, -20), (180, 32));
-        popup.go_pcupgrade.Pill(Anchor.Center, (180, 32), Theme.Green).Owner.Pulsing();
+        popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 30), (296, 20), Theme.Green);
+        popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 26), 72, Theme.Heading, TextAlignment.Right);
+        popup.go_pcupgrade = count.Group("Upgrade", Anchor.BottomLeft.Inset(0, -4), (180, 28));
+        popup.go_pcupgrade.Pill(Anchor.Center, (180, 28), Theme.Green).Owner.Pulsing();
         popup.go_pcupgrade.Label(Text("Box_Upgrade"), Anchor.Center, 170, Theme.Tag.In(Theme.Midnight));
-        SceneObject copies = daily.Pill((60, -30), (96, 40), Theme.Raised).Owner;
-        copies.Label("x", Anchor.Left.Inset(14), 20, Theme.Heading.In(Theme.Muted), TextAlignment.Left);
-        popup.label_pccardcount = copies.Label("", Anchor.Right.Inset(14), 60, Theme.Title.Sized(26), TextAlignment.Right);
+        SceneObject copies = daily.Plate((116, -16), (380, 56), Theme.Raised).Named("Copies").Owner;
+        copies.Label(Text("Shop_InThisPick"), Anchor.Left.Inset(16), 240, Theme.Body.Sized(18).In(Theme.Muted), TextAlignment.Left);
+        copies.Label("x", Anchor.Right.Inset(72), 20, Theme.Heading.In(Theme.Muted), TextAlignment.Right);
+        popup.label_pccardcount = copies.Label("", Anchor.Right.Inset(16), 56, Theme.Title.Sized(26), TextAlignment.Right);
 
-        SceneObject pack = card.Group("Pack", Anchor.Center, (760, 500));
-        pack.Image("glow", (0, 70), (360, 260), Theme.Amber with { A = 0.35f });
-        popup.sprite_bgimg = pack.Image("icon_item_10", (0, 70), (180, 180));
-        popup.label_bgname = pack.Label("", Anchor.Top.Inset(0, 24), 600, Theme.Title);
-        popup.label_bgcount = pack.Label("", (0, -50), 400, Theme.Banner.Sized(44));
+        SceneObject pack = card.Group("Pack", Anchor.Center, (Width, Height));
+        popup.label_bgname = pack.Label("", Anchor.Top.Inset(0, 24), 560, Theme.Title);
+        pack.Image("glow", (0, 56), (340, 220), Theme.Amber with { A = 0.35f });
+        popup.sprite_bgimg = pack.Image("icon_item_10", (0, 56), (160, 160));
+        popup.label_bgcount = pack.Label("", (0, -56), 400, Theme.Banner.Sized(40));
 
-        SceneObject box = card.Group("Box", Anchor.Center, (760, 500));
-        popup.label_boxname = box.Label("", Anchor.Top.Inset(0, 24), 600, Theme.Title);
-        box.Image("Box_effect", (-190, 20), (300, 300));
-        popup.sprite_boximg = box.Image("Box_close", (-190, 20), (200, 200));
-        BoxContents(box.Group("Contents", (150, 20), (360, 280)), popup);
+        // The box on the left; beside it the gold it gives and the cards it holds, and under those the cards of each grade it is sure
+        // to give, in a frame of their own.
+        SceneObject box = card.Group("Box", Anchor.Center, (Width, Height));
+        popup.label_boxname = box.Label("", Anchor.Top.Inset(0, 24), 560, Theme.Title);
+        box.Image("Box_effect", (-180, 20), (280, 280));
+        popup.sprite_boximg = box.Image("Box_close", (-180, 20), (190, 190));
+        BoxContents(box.Group("Contents", (130, 24), (360, 212)), popup);
 
-        SceneObject price = card.Group("Price", Anchor.Bottom.Inset(0, 100), (300, 40));
-        popup.sprite_priceicon = price.Image("icon_gold", Anchor.Left.Inset(60), (32, 32));
-        popup.label_price = price.Label("", Anchor.Left.Inset(104), 160, Theme.Title.Sized(28), TextAlignment.Left);
-        popup.label_currency = price.Label("", Anchor.Center, 280, Theme.Heading.In(Theme.Muted));
-        SceneObject buy = card.Group("Buy", Anchor.Bottom.Inset(0, 24), (300, 64));
-        popup.btn_Button = buy.Button(Text("Shop_Buy"), Anchor.Center, Theme.Primary, popup.OnClick_Buy, "check", (280, 64));
-        popup.label_confirm = buy.Label(Text("Shop_Confirm"), (0, 48), 280, Theme.Heading.In(Theme.Green)).Hidden();
+        // Along the foot: the price, with its label, on the left, and the button on the right.
+        SceneObject price = card.Plate(Anchor.BottomLeft.Inset(40, 28), (300, 64), Theme.Raised).Named("Price").Owner;
+        price.Label(Text("Shop_Price"), Anchor.Left.Inset(20), 100, Theme.Body.Sized(18).In(Theme.Muted), TextAlignment.Left);
+        popup.sprite_priceicon = price.Image("icon_gold", Anchor.Left.Inset(124), (32, 32));
+        popup.label_price = price.Label("", Anchor.Left.Inset(166), 120, Theme.Title.Sized(28), TextAlignment.Left);
+        popup.label_currency = price.Label("", Anchor.Left.Inset(124), 160, Theme.Heading.In(Theme.Muted), TextAlignment.Left);
+        SceneObject buy = card.Group("Buy", Anchor.BottomRight.Inset(40, 28), (300, 64));
+        popup.btn_Button = buy.Button(Text("Shop_Buy"), Anchor.Center, Theme.Primary, popup.OnClick_Buy, "check", (300, 64));
+        popup.label_confirm = buy.Label(Text("Shop_Confirm"), (0, 52), 280, Theme.Heading.In(Theme.Green)).Hidden();
         popup.gos_child = [daily, pack, box, price, buy];
         daily.SetActive(false);
         pack.SetActive(false);
@@ -106,6 +115,13 @@ internal static class PurchaseScreens
     /// <summary>The gold a box gives and the cards of each grade it is sure to give, in four layouts by how many grades.</summary>
     private static void BoxContents(SceneObject area, BoxCommomUIControl contents)
     {
+        // The sure cards stand in a frame under the two figures, headed by what they are where there is room for a heading.
+        Widget size = area.Get<Widget>()!;
+        SceneObject sure = area.Plate(Anchor.Bottom, (size.Width, size.Height - 68), Theme.Raised with { A = 0.6f }).Named("Sure cards").Owner;
+        if (size.Height >= 200)
+        {
+            sure.Label(Text("Shop_SureCards"), Anchor.TopLeft.Inset(14, 8), size.Width - 28, Theme.Tag, TextAlignment.Left);
+        }
         SceneObject gold = area.Plate(Anchor.TopLeft, (172, 56), Theme.Raised).Owner;
         gold.Icon("gold", Anchor.Left.Inset(12), 28);
         gold.Label(Text("Shop_GoldRange"), Anchor.TopLeft.Inset(48, 6), 110, Theme.Tag, TextAlignment.Left);
@@ -118,7 +134,7 @@ internal static class PurchaseScreens
         contents.gos_boxcard = new SceneObject[4];
         for (int grades = 1; grades <= 4; grades++)
         {
-            SceneObject layout = area.Group($"{grades} grades", Anchor.Bottom, (360, 100)).Hidden();
+            SceneObject layout = area.Group($"{grades} grades", Anchor.Bottom.Inset(0, 4), (360, 100)).Hidden();
             labels[grades - 1] = new Label[grades];
             float pitch = 360f / grades;
             for (int grade = 0; grade < grades; grade++)

@@ -34,7 +34,15 @@ internal static class TutorialScreen
     private static readonly Vector2 LineupCard = new(-300, 20);
     private static readonly Target CollectionPlace = new(CollectionCard, Pivot.Center);
     private static readonly Target LineupPlace = new(LineupCard, Pivot.Center);
-    private static readonly Target ReplacePlace = new(new Vector2(0, 20), Pivot.Center);
+    // A card draws its face a little above its origin, and the mark stands on the face.
+    private static readonly Target ReplacePlace = new(new Vector2(0, 25), Pivot.Center);
+
+    /// <summary>
+    /// A card of the collection and one of the line-up as the card menu draws them. The lesson's cards and the marks on them move onto
+    /// the menu's own cards of the same players once the menu is up.
+    /// </summary>
+    private static readonly (int Width, int Height) CollectionCardSize = (140, 165);
+    private static readonly (int Width, int Height) LineupCardSize = (100, 118);
 
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
@@ -51,9 +59,9 @@ internal static class TutorialScreen
         ("LobbyTutorial_10", null, (0, 0), 11),
         ("LobbyTutorial_11", CardsButton, (216, 56), 12),
         ("LobbyTutorial_12", null, (0, 0), 13),
-        ("LobbyTutorial_13", CollectionPlace, (220, 280), 14),
-        ("LobbyTutorial_14", ReplacePlace, (220, 280), 15),
-        ("LobbyTutorial_15", LineupPlace, (220, 280), 16),
+        ("LobbyTutorial_13", CollectionPlace, CollectionCardSize, 14),
+        ("LobbyTutorial_14", ReplacePlace, (200, 236), 15),
+        ("LobbyTutorial_15", LineupPlace, LineupCardSize, 16),
         ("LobbyTutorial_16", null, (0, 0), 17),
         ("LobbyTutorial_17", null, (0, 0), 18),
         ("LobbyTutorial_18", PlayButton, (280, 88), 19),
@@ -71,7 +79,7 @@ internal static class TutorialScreen
         SceneObject steps = ui.Group("Steps");
         tutorial.tf_Cards_01_select_PlayerCardPos = cards.Group("Collection", (CollectionCard.X, CollectionCard.Y)).Transform;
         tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Transform;
-        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (ReplacePlace.At.X, ReplacePlace.At.Y)).Transform;
+        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (0, 20)).Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
         ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (160, 48));

@@ -91,8 +91,22 @@ public static class WidgetInput
     internal static ScrollView? ScrollViewOf(SceneObject target)
     {
         ScrollArea? area = target.Get<ScrollArea>();
-        ScrollView? view = area != null ? area.View : target.GetInParent<ScrollView>();
-        return view != null && view.CanScroll ? view : null;
+        if (area != null)
+        {
+            return area.View != null && area.View.CanScroll ? area.View : null;
+        }
+
+        // A list inside a list that is resting, or that its items fit, leaves the drag to the list around it.
+        for (Transform? each = target.Transform; each != null; each = each.Parent)
+        {
+            ScrollView? view = each.Get<ScrollView>();
+            if (view != null && view.CanScroll)
+            {
+                return view;
+            }
+        }
+
+        return null;
     }
 
     internal static void Send<THandler>(SceneObject? target, PointerTrack? track, Action<THandler> deliver)

@@ -108,7 +108,7 @@ public class LeagueTests
     }
 
     [IsolatedFact]
-    public void A_raised_list_of_a_tiers_cards_leaves_the_tiers_name_in_sight_and_ends_on_a_whole_row()
+    public void A_raised_list_of_a_tiers_cards_leaves_the_tiers_name_in_sight_ends_on_a_whole_row_and_scrolls_to_its_last_card()
     {
         using var host = new HeadlessHost();
         LobbyStage.SignIn(host);
@@ -130,6 +130,17 @@ public class LeagueTests
         Box[] faces = [.. tier.list_playercard.Select(card => card.Sprite_cardback_Grade.Transform.WidgetBounds(tier.Transform)!.Value)];
         Assert.All(faces.Take(9), face => Assert.True(face.Bottom >= shown.Bottom && face.Top <= shown.Top, $"a card at {face.Bottom}..{face.Top} is cut"));
         Assert.All(faces.Skip(9), face => Assert.True(face.Top <= shown.Bottom, $"a card at {face.Bottom}..{face.Top} shows in part"));
+
+        tier.m_CardsView!.SetScrollAmount(0, 1);
+        host.RunFrames(2);
+        Box last = tier.list_playercard[^1].Sprite_cardback_Grade.Transform.WidgetBounds(tier.Transform)!.Value;
+        Box view = Box.Around((Vector2)window.LocalPosition + clip.ClipBox.Center, clip.ClipSize);
+        Assert.True(last.Bottom >= view.Bottom - 1 && last.Top <= view.Top + 1, $"the last card at {last.Bottom}..{last.Top} is out of {view}");
+
+        // Lowered, the list rests at its first row again, and leaves drags to the list of tiers.
+        tier.OnClick_UpDown();
+        host.RunSeconds(1);
+        Assert.Equal((Vector2.Zero, false), (clip.ClipOffset, tier.m_CardsView.Enabled));
     }
 
     private static PvP_Match OpenMatch()

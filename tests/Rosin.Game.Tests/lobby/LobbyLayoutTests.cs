@@ -111,6 +111,8 @@ public class LobbyLayoutTests
         { "words in a box of their size", null },
         { "track cut by the screen's edge", "Track is cut off by the edge of the screen" },
         { "band across the screen", null },
+        { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
+        { "list faded out at the screen's edge", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
         { "button below another screen's card", null },
         { "count past its target", "Count/Copies shows \"6/2\", a count past its target" },
@@ -155,6 +157,15 @@ public class LobbyLayoutTests
                     break;
                 case "height and weight":
                     ui.Label("170/66", Anchor.Center, 120, Theme.Heading);
+                    break;
+                case "list cut hard at the screen's edge" or "list faded out at the screen's edge":
+                    ScrollView row = ui.Scroller("Row", Anchor.Center, (1280, 240), depth: 2, ScrollMovement.Horizontal);
+                    row.Panel.ClipSoftness = new Vector2(fixture.Contains("faded", StringComparison.Ordinal) ? 48 : 0, 0);
+                    for (int i = 0; i < 8; i++)
+                    {
+                        row.Owner.Image("panel", (-560 + (i * 240), 0), (200, 200), Theme.Navy).Named($"Card {i}");
+                    }
+
                     break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");

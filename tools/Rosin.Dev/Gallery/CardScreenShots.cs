@@ -138,6 +138,9 @@ public static class CardScreenShots
         league.list_PvPLeagueInfo_Card[1].OnClick_UpDown();
         host.RunSeconds(1);
         yield return "cards";
+        league.list_PvPLeagueInfo_Card[1].m_CardsView!.SetScrollAmount(0, 1);
+        host.RunFrames(3);
+        yield return "last cards";
         league.OnClick_Back();
         ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = 1;
         league.Set();

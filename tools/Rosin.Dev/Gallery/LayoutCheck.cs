@@ -63,6 +63,10 @@ public static partial class LayoutCheck
             {
                 yield return $"{item.Path} is cut off by the edge of {window.Path} at {Describe(window.Box)}";
             }
+            else if (item.Clip is { } strip && item.Draws && strip.HardEdge(item.Ink, screen) is { } side)
+            {
+                yield return $"{item.Path} runs off the {side} edge of the screen, cut there by {strip.Path} with nothing to fade it";
+            }
         }
 
         foreach (string fault in ListFaults())
@@ -391,7 +395,7 @@ public static partial class LayoutCheck
                 {
                     Box own = frame.Enclose(Box.Around(panel.ClipCenter + panel.ClipOffset, panel.ClipSize));
                     (bool across, bool up) = Scrolls(transform);
-                    Window window = new(own, PathOf(transform, root.Transform), across, up);
+                    Window window = new(own, PathOf(transform, root.Transform), across, up, panel.ClipSoftness);
                     clip = clip is { } outer ? window.Within(outer) : window;
                     (isRaised, list) = (false, transform);
                 }
@@ -563,15 +567,44 @@ public static partial class LayoutCheck
     }
 
     /// <summary>A list's window onto its content, and the ways its content can be scrolled into it.</summary>
-    private readonly record struct Window(Box Box, string Path, bool ScrollsAcross, bool ScrollsUp)
+    /// <param name="Softness">How far in from each edge the window fades what it holds out.</param>
+    private readonly record struct Window(Box Box, string Path, bool ScrollsAcross, bool ScrollsUp, Vector2 Softness)
     {
+        /// <summary>A window that fades its items out over less than this cuts them as a hard line.</summary>
+        private const float Fade = 16;
+
         /// <summary>This window as it shows inside an outer one.</summary>
         public Window Within(Window outer) => this with
         {
             Box = Box.Intersect(outer.Box),
+            Softness = Vector2.Max(Softness, outer.Softness),
             ScrollsAcross = ScrollsAcross || (outer.ScrollsAcross && (Box.Left < outer.Box.Left || Box.Right > outer.Box.Right)),
             ScrollsUp = ScrollsUp || (outer.ScrollsUp && (Box.Bottom < outer.Box.Bottom || Box.Top > outer.Box.Top)),
         };
+
+        /// <summary>
+        /// The side at which a list that reaches the screen's edge cuts one of its items there with a hard line: to a player the item
+        /// runs off the screen, where a list that fades its items out at the edge shows that there are more to scroll to.
+        /// </summary>
+        public string? HardEdge(Box thing, Box screen)
+        {
+            if (Softness.X < Fade && thing.Right > Box.Right + Slack && Box.Right >= screen.Right - Slack)
+            {
+                return "right";
+            }
+
+            if (Softness.X < Fade && thing.Left < Box.Left - Slack && Box.Left <= screen.Left + Slack)
+            {
+                return "left";
+            }
+
+            if (Softness.Y < Fade && thing.Top > Box.Top + Slack && Box.Top >= screen.Top - Slack)
+            {
+                return "top";
+            }
+
+            return Softness.Y < Fade && thing.Bottom < Box.Bottom - Slack && Box.Bottom <= screen.Bottom + Slack ? "bottom" : null;
+        }
 
         /// <summary>Whether the window cuts a thing at an edge that its list cannot scroll past.</summary>
         public bool Cuts(Box thing)

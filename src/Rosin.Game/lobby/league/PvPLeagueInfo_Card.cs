@@ -21,6 +21,9 @@ public class PvPLeagueInfo_Card : CommonUIControl
     public Vector3 v3_down = new(-367, -82, 0);
     public Vector3 v3_up = new(-367, 295, 0);
     public ClipPlayer? m_Animation;
+
+    /// <summary>Scrolls the raised list through its window, so that a tier of more than three rows shows every card.</summary>
+    public ScrollView? m_CardsView;
     public bool IsAnimation;
     public bool IsMoving;
     public int Tier;
@@ -60,6 +63,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
         }
 
         go_button.SetActive(cards.Count > 5);
+        RestScroll();
         go_backimg.SetActive(false);
         m_grid.Transform.LocalPosition = v3_down;
         tf_btnarrow.LocalEulerAngles = Vector3.Zero;
@@ -179,6 +183,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
     {
         (Vector3 from, Vector3 to) = _up ? (v3_down, v3_up) : (v3_up, v3_down);
         IsMoving = true;
+        RestScroll();
         float f = 0.075f;
         m_grid.Transform.LocalPosition = Vector3.Lerp(from, to, f);
         yield return null;
@@ -191,7 +196,25 @@ public class PvPLeagueInfo_Card : CommonUIControl
 
         tf_btnarrow.LocalEulerAngles = _up ? new Vector3(0, 0, 180) : Vector3.Zero;
         go_backimg.SetActive(_up);
+        if (m_CardsView != null)
+        {
+            m_CardsView.Enabled = _up;
+        }
+
         IsMoving = false;
+    }
+
+    /// <summary>Takes the raised list back to its first rows and stops it scrolling, before it moves or is filled again.</summary>
+    private void RestScroll()
+    {
+        if (m_CardsView == null)
+        {
+            return;
+        }
+
+        m_CardsView.Stop();
+        m_CardsView.Panel.Scroll(m_CardsView.Panel.ClipOffset);
+        m_CardsView.Enabled = false;
     }
 
     public IEnumerator Co_Play_LeagueTierUpgrade_forCard()

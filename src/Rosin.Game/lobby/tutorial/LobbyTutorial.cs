@@ -158,6 +158,10 @@ public partial class LobbyTutorial : Component
                 Analytics.SendEvent("oT_cardmenu");
                 MakeDemonstrationCards();
                 act_GoCardMenu?.Invoke();
+
+                // The menu lays its cards out as it opens.
+                yield return null;
+                PlaceOnTheMenu();
                 break;
             case 14:
                 act_SelectCollectionCard?.Invoke();

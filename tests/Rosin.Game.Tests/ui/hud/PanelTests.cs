@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public class PanelTests
@@ -170,6 +172,48 @@ public class PanelTests
         Assert.Equal((false, true), (result.go_box.IsActive, result.go_fullslot.IsActive));
         Assert.Equal(("1,500", "icon_gold"), (result.label_money.Text, result.sprite_moneypriceicon.SpriteName));
         Assert.Equal((0, "+2"), (session.EndGameGetBoxID, result.label_scorebelow.Text));
+    }
+
+    [IsolatedFact]
+    public void Two_clubs_without_pictures_of_their_own_show_different_faces()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new() { UseThumbIDN = 0 }, match_info = new(), reward_slots = [new(), new()] };
+        Single.TeamOpponent.Info.m_pd_TeamInfo.thumb_idn = 0;
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 2 }, [session.OpponentTeamID] = new() { Runs = 1 } },
+        });
+
+        Assert.NotEqual(result.sprite_leftprofile.SpriteName, result.sprite_rightprofile.SpriteName);
+        Assert.StartsWith("profile_pic_", result.sprite_rightprofile.SpriteName, StringComparison.Ordinal);
+    }
+
+    /// <summary>The box takes runs up to its seventh trophy; the screen counts what the box took, which the lobby then shows.</summary>
+    [IsolatedTheory]
+    [InlineData(0, 4, "+4")]
+    [InlineData(5, 4, "+2")]
+    [InlineData(7, 3, "+0")]
+    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, string shown)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new() { ScoreBoxPoint = before }, match_info = new(), reward_slots = [new(), new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = runs }, [session.OpponentTeamID] = new() { Runs = 1 } },
+            score_box_point = Math.Min(7, before + runs),
+        });
+
+        Assert.Equal(shown, result.label_scorebelow.Text);
+        Assert.Equal(before + int.Parse(shown, CultureInfo.InvariantCulture), session.m_ConnectAck.user_info.ScoreBoxPoint);
     }
 
     [IsolatedTheory]

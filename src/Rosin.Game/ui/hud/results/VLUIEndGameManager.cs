@@ -29,6 +29,9 @@ public class VLUIEndGameManager : CommonUIControl
 
     private const int ReportedFirstMatches = 4;
 
+    /// <summary>The trophies that fill a score box; runs beyond them go nowhere.</summary>
+    private const int ScoreBoxTrophies = 7;
+
     private bool send_end_game;
 
     private enum Outcome
@@ -53,9 +56,12 @@ public class VLUIEndGameManager : CommonUIControl
         int runsAgainst = ack.ScoreInfo[Session.OpponentTeamID].Runs;
         account.user_info.ScoreProgress += runs;
         ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
+
+        // The box fills with the runs up to its last trophy, and the screen counts what it took, as the lobby then shows it.
+        int boxGain = Math.Min(Math.Max(0, runs), Math.Max(0, ScoreBoxTrophies - account.user_info.ScoreBoxPoint));
         account.user_info.ScoreBoxCount = ack.score_box_count;
         account.user_info.ScoreBoxPoint = ack.score_box_point;
-        ShowSides(runs, runsAgainst);
+        ShowSides(runs, runsAgainst, boxGain);
         Set_LineUpToggle(account.user_info.SelectedLineupIDN);
         if (account.is_new_user && account.user_info.TotalPlayCount is >= 1 and <= ReportedFirstMatches)
         {
@@ -166,12 +172,12 @@ public class VLUIEndGameManager : CommonUIControl
         }
     }
 
-    private void ShowSides(int runs, int runsAgainst)
+    private void ShowSides(int runs, int runsAgainst, int boxGain)
     {
         label_leftclan.Write("");
         label_leftname.Text = Session.MyTeamName;
         label_leftscore.Text = $"{runs}";
-        label_scorebelow.Text = $"+{runs}";
+        label_scorebelow.Text = $"+{boxGain}";
         ProfilePicture.ShowUsers(sprite_leftprofile, sprite_leftframe);
         label_rightclan.Write("");
         label_rightname.Text = Session.OpponentTeamName;
