@@ -26,6 +26,12 @@ public sealed class CardFoot : Component
 
     protected override void OnLateFrame()
     {
+        // Only a picture tells the two apart.
+        if (!GameLoop.IsDrawn)
+        {
+            return;
+        }
+
         bool isJoined = IsSkillShown();
         if (_face != null)
         {

@@ -16,6 +16,9 @@ internal static class BallparkShots
     {
         foreach (eStadium stadium in (eStadium[])[eStadium.ST_001, eStadium.ST_002, eStadium.ST_003])
         {
+            // Each ballpark opens a match of its own from the lobby, as the match played before these pictures ends in it.
+            Single.Scene.GoTo(eSceneType.Lobby);
+            studio.Host.Game.RunSeconds(3);
             new OfflineMatch(mode, Innings: 3) { Seed = 1, Stadium = stadium }.Start();
             studio.Host.Game.RunFrames(2);
             studio.Host.Game.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameStep.GetCurrentStep() == eGameStep.StartPitch, seconds: 300);

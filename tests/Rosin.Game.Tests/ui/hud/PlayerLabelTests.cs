@@ -106,6 +106,37 @@ public class PlayerLabelTests
         Assert.False(IsShown(shortstop));
     }
 
+    [IsolatedFact]
+    public void A_fielders_label_keeps_clear_of_a_lessons_note_over_the_play()
+    {
+        using HeadlessHost host = DrawnHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Camera camera = Single.Camera.CurCamera!;
+        VLActor fielder = Fielder(eDefensePosition.BASE2);
+        float depth = camera.WorldToViewport(Single.Engine.GetActorToPitcher()!.tBody.Position).Z;
+        fielder.tBody.Position = camera.ViewportToWorld(new Vector3(0.3f, 0.45f, depth)) with { Y = 0 };
+        fielder.HUD!.SetHUDToDefender(fielder.Info, bHitFly: false);
+        host.RunFrames(2);
+        Assert.True(IsShown(fielder));
+        Box free = LabelBox(fielder);
+
+        // The throw lesson's note comes up over the play, just where the label stands.
+        SceneObject lesson = Seat.Hud.m_goTutorial!.Get<VLUITutorialController>()!.m_arrStep[2];
+        Seat.Hud.ActivatePanel(ePanel.Tutorial, true);
+        lesson.SetActive(true);
+        Transform note = lesson.GetAllInChildren<Widget>().First(widget => widget.Owner.Name == VLUITutorialController.NoteName).Transform;
+        Transform layer = Label(fielder).Transform.Parent!;
+        note.LocalPosition = note.Parent!.InverseTransformPoint(layer.TransformPoint(new Vector3(free.Center.X, free.Center.Y, 0)));
+        host.RunFrames(2);
+
+        Box drawn = note.WidgetBounds(note.Root)!.Value;
+        Vector3 low = layer.InverseTransformPoint(note.Root.TransformPoint(new Vector3(drawn.Left, drawn.Bottom, 0)));
+        Vector3 high = layer.InverseTransformPoint(note.Root.TransformPoint(new Vector3(drawn.Right, drawn.Top, 0)));
+        Box onNote = LabelBox(fielder).Intersect(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
+        Assert.False(IsShown(fielder) && onNote.Width > 0 && onNote.Height > 0, $"the label at {LabelBox(fielder)} lies on the note");
+    }
+
     // Labels are laid out only where something is drawn.
     private static HeadlessHost DrawnHost() => new(draw: static () => { });
 
