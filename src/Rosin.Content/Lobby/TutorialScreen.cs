@@ -30,7 +30,8 @@ internal static class TutorialScreen
     private static readonly Target FirstSlot = new(new Vector2(-384, -250), Pivot.Center);
     private static readonly Target CardsButton = new(new Vector2(508, 228), Pivot.TopRight);
     private static readonly Target PlayButton = new(new Vector2(476, -292), Pivot.BottomRight);
-    private static readonly Vector2 CollectionCard = new(300, 20);
+    /// <summary>The first card of the collection at rest, under the collection's heading.</summary>
+    private static readonly Vector2 CollectionCard = new(215, 155);
     private static readonly Vector2 LineupCard = new(-300, 20);
     private static readonly Target CollectionPlace = new(CollectionCard, Pivot.Center);
     private static readonly Target LineupPlace = new(LineupCard, Pivot.Center);
@@ -110,7 +111,8 @@ internal static class TutorialScreen
         {
             // Beside a button in a corner or a column of the lobby, whose neighbours stand above and below it; below a target at the top
             // of the screen; above any other.
-            bool isHigh = pointer.At.Y + (step.Area.Height / 2) + 88 > WidgetRoot.ReferenceSize.Y / 2;
+            // A card of the collection stands under the collection's heading, which a pointer above it would cover.
+            bool isHigh = pointer.At.Y + (step.Area.Height / 2) + 88 > WidgetRoot.ReferenceSize.Y / 2 || pointer == CollectionPlace;
             bool isCornered = pointer.Side is Pivot.BottomRight or Pivot.TopRight || pointer.At == FirstSlot.At;
             float reach = (step.Area.Height / 2) + 40;
             (float x, float y, string icon) = isCornered ? (-((step.Area.Width / 2) + 40), 0, "right") : isHigh ? (0, -reach, "up") : (0, reach, "down");

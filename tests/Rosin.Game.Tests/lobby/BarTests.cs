@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public class BarTests
@@ -73,22 +75,25 @@ public class BarTests
         Assert.Equal("321", MoneyUI.Instance.labels_goods[3]!.Text);
     }
 
+    /// <summary>The need reads in one form, grouped, at rest and after a level-up alike: "/ 6,770", never "/ 6770".</summary>
     [IsolatedTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Experience_that_crosses_a_level_shows_the_new_level_against_its_next_need(bool animskip)
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 12)]
+    public void Experience_that_crosses_a_level_shows_the_new_level_against_its_next_need(bool animskip, int level)
     {
         using var host = new HeadlessHost();
-        LobbyStage.Open(host, level: 1, exp: 10);
+        LobbyStage.Open(host, level: level, exp: 10);
         LobbyStage.Panel("CardInfo").Set_CommonUI("PlayerCardInfo");
         PlayerLvInfoUI bar = PlayerLvInfoUI.Instance;
         UserLevelTable levels = Single.TableData.GetTable<UserLevelTable>();
-        Assert.Equal(("1", "10", $"/ {levels.Get_UserLevelInfo(2).NeedExp}"), (bar.label_lv.Text, bar.label_exp.Text, bar.label_expmax.Text));
+        string Need(int next) => "/ " + levels.Get_UserLevelInfo(next).NeedExp.ToString("n0", CultureInfo.InvariantCulture);
+        Assert.Equal((Number(level), "10", Need(level + 1)), (bar.label_lv.Text, bar.label_exp.Text, bar.label_expmax.Text));
 
-        bar.Play_Anim(animskip, 2, 5, 100);
-        host.RunUntil(() => bar.label_lv.Text == "2" && bar.label_exp.Text == "5", 10);
+        bar.Play_Anim(animskip, level + 1, 5, 100);
+        host.RunUntil(() => bar.label_lv.Text == Number(level + 1) && bar.label_exp.Text == "5", 10);
 
-        Assert.Equal($"/ {levels.Get_UserLevelInfo(3).NeedExp}", bar.label_expmax.Text);
+        Assert.Equal(Need(level + 2), bar.label_expmax.Text);
         Assert.Equal(animskip, bar.m_MoneyController == null);
     }
 
@@ -114,4 +119,6 @@ public class BarTests
         Assert.True(popup == null);
         Assert.Equal(before, BackKeyManager.Instance.Get_BackeyActionCount());
     }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -113,6 +113,8 @@ public class LobbyLayoutTests
         { "band across the screen", null },
         { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out at the screen's edge", null },
+        { "ring beside the card it marks", "Step/Frame rings nothing" },
+        { "ring on the card it marks", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
         { "button below another screen's card", null },
         { "count past its target", "Count/Copies shows \"6/2\", a count past its target" },
@@ -167,6 +169,9 @@ public class LobbyLayoutTests
                     }
 
                     break;
+                case "ring beside the card it marks" or "ring on the card it marks":
+                    ui.Group("Collection").Image("panel", Anchor.Center.Move(215, 155), (140, 165), Theme.Navy).Named("Card");
+                    break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");
                     break;
@@ -183,6 +188,14 @@ public class LobbyLayoutTests
                 step.Card("Bubble", fixture == "coach beside the count-down" ? Anchor.Center.Move(50, -72) : Anchor.BottomLeft.Inset(20, 220),
                     (544, 136), Theme.Navy);
             });
+        }
+
+        // A lesson's ring round the card that the player is to press, or where the card stood in an older layout.
+        if (fixture.StartsWith("ring", StringComparison.Ordinal))
+        {
+            Kit.ScreenRoot("Lesson", ScreenOrder.Popup, ui => ui.Group("Step").Image("card_select",
+                fixture.Contains("beside", StringComparison.Ordinal) ? Anchor.Center.Move(300, 20) : Anchor.Center.Move(215, 155), (164, 189),
+                Theme.Amber).Named("Frame"));
         }
 
         host.RunFrames(2);

@@ -39,6 +39,37 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedFact]
+    public void The_tutorial_s_card_steps_stand_their_cards_and_the_frame_that_marks_one_on_the_card_menu_s_own_cards()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen);
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+
+        tutorial.Set_TutorialStep(12);
+        game.Host.RunSeconds(1);
+
+        PlayerCard collected = tutorial.m_collectPC!;
+        PlayerCard lined = tutorial.tf_Cards_01_select_PlayerCardPos_Lineup.GetChild(0).Get<PlayerCard>()!;
+        List<PlayerCard> menu = [.. SceneObject.FindComponents<PlayerCard>().Where(card => card != collected && card != lined)];
+        Box collectedFace = OnItsScreen(collected.Sprite_cardback_Grade);
+        Box linedFace = OnItsScreen(lined.Sprite_cardback_Grade);
+        Assert.Contains(menu, card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect
+            && IsSamePlace(OnItsScreen(card.Sprite_cardback_Grade), collectedFace));
+        Assert.Contains(menu, card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a02_LineUp
+            && card.m_sd_PlayerCard.CardUID == LobbyTutorial.Cards_01_select_PlayerCardID_lineup
+            && IsSamePlace(OnItsScreen(card.Sprite_cardback_Grade), linedFace));
+
+        tutorial.Set_TutorialStep(13);
+        game.Host.RunFrames(3);
+        Box frame = OnItsScreen(tutorial.gos_tutorialstep[12].Transform.Find("Mark")!.Find("Frame")!.Get<Widget>()!);
+        Assert.True(Vector2.Distance(frame.Center, collectedFace.Center) <= 2, $"the frame at {frame} marks a card at {collectedFace}");
+        Assert.InRange(frame.Width - collectedFace.Width, 0, 40);
+    }
+
+    private static Box OnItsScreen(Widget widget) => widget.Transform.WidgetBounds(widget.GetInParent<WidgetRoot>()!.Transform)!.Value;
+
+    private static bool IsSamePlace(Box a, Box b) => Vector2.Distance(a.Center, b.Center) <= 1 && MathF.Abs(a.Width - b.Width) <= 1;
+
+    [IsolatedFact]
     public void A_player_past_the_tutorial_sees_the_event_screen_once()
     {
         using var game = new LobbyFixture(opensLobby: false);

@@ -130,7 +130,8 @@ public class PlayerLvInfoUI : MoneyPlayerInfoControl
         curlv = nextlv;
         label_lv.Text = Number(nextlv);
         maxexp = Levels.Get_UserLevelInfo(nextlv + 1).NeedExp;
-        label_expmax.Text = string.Format(CultureInfo.InvariantCulture, "/ {0}", maxexp);
+        // Grouped as the bar shows it at rest, so that the figure keeps its form across a level-up.
+        label_expmax.Text = "/ " + Grouped(maxexp);
         if (Lobby.Instance != null)
         {
             Lobby.Instance.Open_UserLvUp(nextlv);
