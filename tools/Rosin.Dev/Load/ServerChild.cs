@@ -70,8 +70,8 @@ internal sealed class ServerChild : IDisposable
         start.Environment["ROSIN_HOME"] = home;
 
         // A thousand players allocate fast: a young generation of 64 MB rather than the few the collector picks by itself took
-        // the server's collections from some 40 to 15 every ten seconds, and their pauses, which stop every door, from 6-13 % of the
-        // time to 3-5 %. Its pool threads wait without spinning first, which on a busy machine only takes cores from the work.
+        // the server's collections from some 40 to 6-19 every ten seconds, and their pauses, which stop every door, from 6-13 % of
+        // the time to 2-8 %. Its pool threads wait without spinning first, which on a busy machine only takes cores from the work.
         start.Environment["DOTNET_GCgen0size"] = "0x4000000";
         start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
