@@ -15,6 +15,7 @@ internal static class CallBanners
     // below the middle of the screen.
     private const int OutRow = -304;
     private const int SafeRow = 256;
+    private const int OutWidth = 256;
     private const int HomeRunRow = 200;
     private const int HomeRunColumn = -384;
     private const int BottomRow = -232;
@@ -44,7 +45,11 @@ internal static class CallBanners
         foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
         {
             (VLUIDecision_Unit unit, SceneObject body) = Unit<VLUIDecision_Unit>(banners, kind, row);
-            Ribbon(body, kind, color);
+            // The out is called at the foot of the screen, between the runners' buttons at 1280 pixels wide: a short word on a
+            // narrower ribbon leaves them whole.
+            int width = kind == eDecisionUnit.Out ? OutWidth : 344;
+            Ribbon(body, kind, color, width);
+            unit.Extent = RibbonExtent(width);
             if (kind is eDecisionUnit.BaseOnBall or eDecisionUnit.DeadBall)
             {
                 (unit.PitcherViewPosition, unit.ClearsPitcher) = (PitcherView, true);
