@@ -15,9 +15,13 @@ internal static class CallBanners
     // below the middle of the screen.
     private const int OutRow = -304;
     private const int SafeRow = 256;
+    private const int OutWidth = 256;
     private const int HomeRunRow = 200;
     private const int HomeRunColumn = -384;
     private const int BottomRow = -232;
+    // The batter's view frames the pitch's call above the middle and the strike zone below it: a miss is told between the two,
+    // where it covers neither the zone that the next pitch comes into nor the Skip button at the foot of the screen.
+    private const int TimingRow = -30;
     // The view from behind the pitcher frames the catcher and the plate in the middle of the screen, so the calls on the pitch
     // stand below the plate there, over the grass between the pitcher and the catcher. The camera stands off the pitcher's
     // throwing side, which puts him to the left of the middle and the plate a little to its right: the banner keeps under the
@@ -41,7 +45,11 @@ internal static class CallBanners
         foreach ((eDecisionUnit kind, Color color, int row) in plainCalls)
         {
             (VLUIDecision_Unit unit, SceneObject body) = Unit<VLUIDecision_Unit>(banners, kind, row);
-            Ribbon(body, kind, color);
+            // The out is called at the foot of the screen, between the runners' buttons at 1280 pixels wide: a short word on a
+            // narrower ribbon leaves them whole.
+            int width = kind == eDecisionUnit.Out ? OutWidth : 344;
+            Ribbon(body, kind, color, width);
+            unit.Extent = RibbonExtent(width);
             if (kind is eDecisionUnit.BaseOnBall or eDecisionUnit.DeadBall)
             {
                 (unit.PitcherViewPosition, unit.ClearsPitcher) = (PitcherView, true);
@@ -132,9 +140,9 @@ internal static class CallBanners
 
     private static void AddTiming(VLUIDecisionManager banners)
     {
-        // In the score's row, clear of the Skip button below: a swing that misses scores no run.
-        (VLUIDecision_HitTimming timing, SceneObject body) = Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, BottomRow);
+        (VLUIDecision_HitTimming timing, SceneObject body) = Unit<VLUIDecision_HitTimming>(banners, eDecisionUnit.HitTimming, TimingRow);
         SceneObject card = body.Card("Card", Anchor.Center, (232, 80), Theme.Glass);
+        timing.Extent = new Box(-116, -40, 116, 40);
         timing.m_pFastSpeed = card.Label(Text("Call_TooEarly"), (0, 16), 200, Theme.Heading.In(Theme.Amber)).Owner;
         timing.m_pSlowSpeed = card.Label(Text("Call_TooLate"), (0, 16), 200, Theme.Heading.In(Theme.Sky)).Owner;
         timing.m_pThumb = card.Image("hud_timing", (0, -18), (184, 10)).Owner.Pill(Anchor.Center, (8, 24), Theme.White).Owner;

@@ -82,6 +82,15 @@ public sealed class PlayByPointerTests : IDisposable
         Assert.True(((VLUIDecision_HitTimming)Banners.GetUnit(eDecisionUnit.HitTimming)!).m_pFastSpeed.IsActive);
         host.RunUntil(() => Step == eGameStep.DecisionStrike);
         Assert.Equal(1, State.m_iStrikeCount);
+
+        // The word stays up beside the call, and leaves the zone and the buttons below it in sight at every size.
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+            Assert.True(Banners.IsActiveUnit(eDecisionUnit.HitTimming) && LayoutCheck.ZoneOnScreen() != null);
+            Assert.DoesNotContain(LayoutCheck.FindFaults(), fault => fault.Contains("HitTimming", StringComparison.Ordinal));
+        }
     }
 
     [IsolatedTheory]

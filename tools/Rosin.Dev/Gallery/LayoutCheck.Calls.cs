@@ -24,6 +24,11 @@ public static partial class LayoutCheck
     /// <summary>Words of a fault that names a player hidden under a call on the play.</summary>
     public const string CoversPlayer = "covers the player ";
 
+    /// <summary>The least room between the card on a missed swing and what it keeps off, in pixels of the layout.</summary>
+    private const float Room = 8;
+
+    private static Box Grown(Box box, float by) => new(box.Left - by, box.Bottom - by, box.Right + by, box.Top + by);
+
     private static IEnumerable<string> CallFaults(List<Shown> onScreen)
     {
         VLUIDecisionManager? banners = SceneObject.FindComponent<VLUIDecisionManager>();
@@ -57,6 +62,20 @@ public static partial class LayoutCheck
                 {
                     yield return $"the {call} call at {Describe(box)} {CoversPlayer}{name} at {Describe(player)}";
                 }
+            }
+        }
+
+        // The word on a missed swing stays up into the next pitch's wait: it keeps off the zone and off the buttons below it.
+        if (banners.GetUnit(eDecisionUnit.HitTimming) is { } timing && timing.IsActive() && BannerOnScreen(onScreen, timing) is { } card)
+        {
+            if (ZoneOnScreen() is { } zone && Overlap(Grown(card, Room), zone))
+            {
+                yield return $"the HitTimming call at {Describe(card)} covers the strike zone at {Describe(zone)}";
+            }
+
+            foreach (Shown control in onScreen.Where(item => item.IsControl && !item.IsCut && Overlap(Grown(card, Room), item.Rect)))
+            {
+                yield return $"the HitTimming call at {Describe(card)} touches {control.Path}";
             }
         }
 

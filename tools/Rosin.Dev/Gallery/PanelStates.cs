@@ -176,6 +176,12 @@ public static class PanelStates
         {
             host.RunSeconds(0.3);
             yield return "running";
+
+            // An out called at the foot of the screen meanwhile leaves the runners' buttons whole.
+            Hud.SetDecision(eDecisionUnit.Out, SampleCall());
+            host.RunSeconds(0.4);
+            yield return "out while running";
+            Hud.SetActiveDecision(false);
         }
 
         player.SwingsEarlyBy = 12;
