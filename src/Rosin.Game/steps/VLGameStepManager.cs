@@ -208,8 +208,10 @@ public sealed partial class VLGameStepManager
 
     private void MakeCurrent(eGameStep step)
     {
-        // A PvP wait is only an interruption: the step before it stays the previous one.
-        if (m_eCurrentStep != eGameStep.TimeOutWait)
+        // A PvP wait is only an interruption: the step before it stays the previous one. So is a mode check, joined without hooks,
+        // that has not yet run: the play it interrupted is still the one in progress, and whatever leaves the check before it runs
+        // (the wait, a continuation) must close that play, or its ball events and timers live on into the next.
+        if (m_eCurrentStep != eGameStep.TimeOutWait && !(m_eCurrentStep == eGameStep.PvPCheckChangeMode && m_iCallCnt == 0))
         {
             m_eBeforeStep = m_eCurrentStep;
         }

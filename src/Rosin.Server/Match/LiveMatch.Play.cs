@@ -28,10 +28,16 @@ public sealed partial class LiveMatch
             if (!singleMode && player.ToldOpponentAway)
             {
                 // Sent before his client took in that the opponent had gone, which takes it from this barrier to the family of
-                // one, from which it comes to the barrier again. Released now, it would leave the release unanswered.
+                // one, from which it comes to the barrier again. Released now, even once the opponent is back, it would leave the
+                // release unanswered, and the stayer's answer is what brings the other back.
                 log.LogInformation("Match {Group}: account {Account} came to a barrier among two after he was told that his opponent had gone; it waits for his next",
                     GroupIdx, account);
                 return;
+            }
+
+            if (singleMode)
+            {
+                player.ToldOpponentAway = false;
             }
 
             player.AtBarrier = true;
@@ -97,6 +103,19 @@ public sealed partial class LiveMatch
         {
             if (JoinedPlayer(account, message.GetType().Name) is not { } player)
             {
+                return;
+            }
+
+            if (player.IsAway || player.IsReturning)
+            {
+                // Played before he went quiet, or while he waited to be brought back: the continuation puts both where the server
+                // has the match, and a play from before it would take the other's game on from somewhere else.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogInformation("Match {Group}: dropped {Type} from account {Account}, who is not back among two yet", GroupIdx, message.GetType().Name, account);
+                }
+
                 return;
             }
 

@@ -413,6 +413,67 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void Two_players_silent_at_once_go_on_together_although_the_first_back_came_to_a_barrier_among_two_before_he_heard_the_other_had_gone()
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Tick();
+        home.Take();
+        away.Take();
+
+        // Both silent; the home game is heard first and brought back alone, the away one a moment later. All of that reaches the
+        // home client in one tick: its continuation brings it to a barrier among two, and only then does it take in that the
+        // other had gone, which sends it to the family of one, and that he is back.
+        match.Heard(Home);
+        Assert.Equal(["S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 0", "S2C_Delay 22 Disconnected"], home.Take());
+        match.Heard(Away);
+        Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
+        match.InplayReady(Home, singleMode: false);
+
+        // Released and told to wait there, his client would never answer: it has left that barrier, and the away game would
+        // wait in TimeOutWait for the continuation that the answer brings.
+        Assert.Empty(home.Take());
+
+        // From the family of one it comes again and plays a pitch for the other; back among two, the two go on together.
+        match.InplayReady(Home, singleMode: true);
+        Assert.Equal(["S2C_InplayReady 1"], home.Take());
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 2", "S2C_Delay 11 Wait"], home.Take());
+        match.Digest(Home, Digest(2, outs: 1));
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_Delay 11 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], away.Take());
+        match.InplayReady(Home, singleMode: false);
+        match.InplayReady(Away, singleMode: false);
+        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1", "S2C_InplayReady 3"], home.Take());
+    }
+
+    [Fact]
+    public void Plays_that_a_player_sent_before_he_is_back_among_two_reach_nobody()
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Heard(Home);
+        match.Tick();
+        away.Take();
+
+        // The away game's plays from before its silence come in behind the first word from it: the home game, which played on,
+        // would take them for plays of the pitch at hand.
+        match.Heard(Away);
+        match.Relay(Away, Relayed(Away, tick: 30), [1]);
+        match.Delay(Away, true);
+        match.Relay(Away, Relayed(Away, tick: 31), [2]);
+        match.Delay(Away, false);
+        match.Relay(Away, Relayed(Away, tick: 32), [3]);
+        Assert.DoesNotContain(home.Take(), line => line.StartsWith("relay", StringComparison.Ordinal));
+
+        // Once both go on from the continuation, his plays are passed on again.
+        match.InplayReady(Home, singleMode: true);
+        match.InplayReady(Home, singleMode: false);
+        match.Digest(Home, Digest(2, outs: 0));
+        match.Relay(Away, Relayed(Away, tick: 40), [4]);
+        Assert.Contains("relay 4", home.Take());
+    }
+
+    [Fact]
     public void A_join_for_a_seat_that_is_not_his_is_refused_as_a_missing_match()
     {
         LiveMatch match = Open(Away);

@@ -224,6 +224,31 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_play_that_both_falling_silent_cut_short_before_the_opponents_side_was_handed_over_stands_still_while_the_game_waits()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(40, new Vector3(0, 0.3f, 1));
+        relay.ThrowsFourSeamer(game);
+        game.PlayTo(eGameStep.HitsPlay);
+        VLActor batter = Single.Engine.GetActorToNowHitter(true)!;
+
+        // The word that the opponent has gone and the word that this game is delayed too come in one tick, as the ball leaves the
+        // bat: the mode check that would hand his side over never runs, and the wait cuts the play short before its start.
+        relay.OpponentIs(pe_Delay.Delay);
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        Vector3 standing = batter.GetPosition();
+
+        // Closed, the play starts nothing while the game waits: no runner sets off, and the server's word finds the field at rest.
+        game.Host.RunSeconds(3);
+        Assert.InRange(Vector3.Distance(batter.GetPosition(), standing), 0, 0.01f);
+        relay.OpponentIs(pe_Delay.Reconnected);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+    }
+
+    [IsolatedFact]
     public void A_game_waiting_for_the_server_is_moved_on_by_nothing_that_the_interrupted_pitch_left_behind()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
