@@ -28,22 +28,24 @@ public sealed partial class LiveMatch
             if (!singleMode && player.ToldOpponentAway)
             {
                 // Sent before his client took in that the opponent had gone, which takes it from this barrier to the family of
-                // one, from which it comes to the barrier again. Released now, even once the opponent is back, it would leave the
-                // release unanswered, and the stayer's answer is what brings the other back.
+                // one, from which it comes to the barrier again. Released now, it would leave the release unanswered.
                 log.LogInformation("Match {Group}: account {Account} came to a barrier among two after he was told that his opponent had gone; it waits for his next",
                     GroupIdx, account);
                 return;
-            }
-
-            if (singleMode)
-            {
-                player.ToldOpponentAway = false;
             }
 
             player.AtBarrier = true;
             player.BarrierSingleMode = singleMode;
             if (returning is { } returner && OpponentOf(returner) == player)
             {
+                if (stayerRelease >= 0)
+                {
+                    // A client answers a release before it can come to another barrier: this one's came when it had left that
+                    // barrier already, for the family of one, and went unanswered. The other comes back from a later one.
+                    log.LogInformation("Match {Group}: account {Account} left barrier {Version} unanswered and came to another", GroupIdx, account, stayerRelease);
+                    stayerRelease = -1;
+                }
+
                 ReleaseStayer(player, singleMode);
                 return;
             }

@@ -69,9 +69,8 @@ public sealed partial class LiveMatch
         player.IsReturning = true;
         returning = player;
         stayerRelease = -1;
-        // Hearing that the other is back undoes nothing of what his going did: the stayer's client left the family of two when it
-        // took in that news, and a barrier among two that it came to before then stays one that it no longer waits at.
         opponent.Seat!.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.Reconnected });
+        opponent.ToldOpponentAway = false;
         if (opponent.AtBarrier)
         {
             ReleaseStayer(opponent, opponent.BarrierSingleMode);
@@ -122,7 +121,7 @@ public sealed partial class LiveMatch
         // Gone quiet while the other was away too, the returner last heard that his opponent had gone: told nothing more, he
         // would take the continuation for one against the computer and play the other's side as well.
         returner.Seat.Push(new S2C_Delay { account_idx = stayer.Account, delay_type = pe_Delay.Reconnected });
-        returner.ToldOpponentAway = stayer.ToldOpponentAway = false;
+        returner.ToldOpponentAway = false;
         returner.Seat.Push(info);
         stayer.Seat!.Push(info);
     }

@@ -321,10 +321,7 @@ public sealed partial class LiveMatch
 
         public bool AtBarrier { get; set; }
 
-        /// <summary>
-        /// Was told that his opponent is away and has come to no barrier in the family of one since: his client has left the family
-        /// of two, and a barrier among two from him is one that he came to before he took that in.
-        /// </summary>
+        /// <summary>Was last told that his opponent is away: his client then plays on in the family of one.</summary>
         public bool ToldOpponentAway { get; set; }
 
         public bool BarrierSingleMode { get; set; }

@@ -413,7 +413,7 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
-    public void Two_players_silent_at_once_go_on_together_although_the_first_back_came_to_a_barrier_among_two_before_he_heard_the_other_had_gone()
+    public void Two_players_silent_at_once_go_on_together_although_the_first_back_left_the_barrier_among_two_that_he_was_released_from()
     {
         LiveMatch match = TwoPlayersReady();
         clock.Advance(TimeSpan.FromSeconds(6));
@@ -429,21 +429,21 @@ public sealed class LiveMatchTests
         match.Heard(Away);
         Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
         match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 1", "S2C_Delay 11 Wait"], home.Take());
 
-        // Released and told to wait there, his client would never answer: it has left that barrier, and the away game would
-        // wait in TimeOutWait for the continuation that the answer brings.
-        Assert.Empty(home.Take());
-
-        // From the family of one it comes again and plays a pitch for the other; back among two, the two go on together.
+        // That release finds his client gone from the barrier, and goes unanswered: it comes next from the family of one, and
+        // plays a pitch for the other.
         match.InplayReady(Home, singleMode: true);
-        Assert.Equal(["S2C_InplayReady 1"], home.Take());
+        Assert.Equal(["S2C_InplayReady 2"], home.Take());
+
+        // Back among two, the two go on together from the barrier that he does answer.
         match.InplayReady(Home, singleMode: false);
-        Assert.Equal(["S2C_InplayReady 2", "S2C_Delay 11 Wait"], home.Take());
-        match.Digest(Home, Digest(2, outs: 1));
+        Assert.Equal(["S2C_InplayReady 3", "S2C_Delay 11 Wait"], home.Take());
+        match.Digest(Home, Digest(3, outs: 1));
         Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_Delay 11 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], away.Take());
         match.InplayReady(Home, singleMode: false);
         match.InplayReady(Away, singleMode: false);
-        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1", "S2C_InplayReady 3"], home.Take());
+        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1", "S2C_InplayReady 4"], home.Take());
     }
 
     [Fact]

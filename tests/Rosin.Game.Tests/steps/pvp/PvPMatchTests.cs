@@ -249,6 +249,28 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_wait_at_the_barrier_holds_a_game_only_when_the_release_before_it_found_the_game_there()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+
+        // Released at its barrier and held there while the other player comes back, the game answers and waits.
+        relay.ReleaseBarrier();
+        relay.SaysWait();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // Word that crossed it on the way had taken it from the barrier before the release came: the release goes unanswered,
+        // and a wait for what only that answer brings would never end.
+        int digests = relay.Sent<C2S_PlayDebugInfo>().Count();
+        relay.ReleasesOutOfTurn();
+        relay.SaysWait();
+        game.Host.RunSeconds(2);
+        Assert.Equal(digests, relay.Sent<C2S_PlayDebugInfo>().Count());
+        Assert.Equal(eGameStep.SelectBallType, Step);
+    }
+
+    [IsolatedFact]
     public void A_game_waiting_for_the_server_is_moved_on_by_nothing_that_the_interrupted_pitch_left_behind()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
