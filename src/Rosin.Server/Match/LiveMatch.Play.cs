@@ -38,14 +38,6 @@ public sealed partial class LiveMatch
             player.BarrierSingleMode = singleMode;
             if (returning is { } returner && OpponentOf(returner) == player)
             {
-                if (stayerRelease >= 0)
-                {
-                    // A client answers a release before it can come to another barrier: this one's came when it had left that
-                    // barrier already, for the family of one, and went unanswered. The other comes back from a later one.
-                    log.LogInformation("Match {Group}: account {Account} left barrier {Version} unanswered and came to another", GroupIdx, account, stayerRelease);
-                    stayerRelease = -1;
-                }
-
                 ReleaseStayer(player, singleMode);
                 return;
             }
@@ -88,7 +80,7 @@ public sealed partial class LiveMatch
             NoteInningTotals(digest);
             CompareDigests(player, digest);
             Earn(player, digest);
-            if (returning is { } returner && OpponentOf(returner) == player && digest.CheckSnapShotVersion == stayerRelease)
+            if (returning is { } returner && OpponentOf(returner) == player && stayerHolds.Contains(digest.CheckSnapShotVersion))
             {
                 FinishReturn(returner);
             }

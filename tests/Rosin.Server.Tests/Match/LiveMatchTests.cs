@@ -412,8 +412,11 @@ public sealed class LiveMatchTests
         Assert.Contains("S2C_GameContinueInfo inning 9 outs 1", home.Take());
     }
 
-    [Fact]
-    public void Two_players_silent_at_once_go_on_together_although_the_first_back_left_the_barrier_among_two_that_he_was_released_from()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_players_silent_at_once_go_on_together_although_the_first_back_left_the_barrier_among_two_that_he_was_released_from(
+        bool answersItAtTheNext)
     {
         LiveMatch match = TwoPlayersReady();
         clock.Advance(TimeSpan.FromSeconds(6));
@@ -431,19 +434,28 @@ public sealed class LiveMatchTests
         match.InplayReady(Home, singleMode: false);
         Assert.Equal(["S2C_InplayReady 1", "S2C_Delay 11 Wait"], home.Take());
 
-        // That release finds his client gone from the barrier, and goes unanswered: it comes next from the family of one, and
-        // plays a pitch for the other.
+        // That release finds his client gone from the barrier, which comes next from the family of one and is released too.
         match.InplayReady(Home, singleMode: true);
         Assert.Equal(["S2C_InplayReady 2"], home.Take());
+        long answered = 1;
+        if (!answersItAtTheNext)
+        {
+            // The first release came while he was on his way and went unanswered, the wait with it; he plays a pitch for the
+            // other and comes back among two.
+            match.Digest(Home, Digest(2, outs: 1));
+            Assert.Empty(away.Take());
+            match.InplayReady(Home, singleMode: false);
+            Assert.Equal(["S2C_InplayReady 3", "S2C_Delay 11 Wait"], home.Take());
+            answered = 3;
+        }
 
-        // Back among two, the two go on together from the barrier that he does answer.
-        match.InplayReady(Home, singleMode: false);
-        Assert.Equal(["S2C_InplayReady 3", "S2C_Delay 11 Wait"], home.Take());
-        match.Digest(Home, Digest(3, outs: 1));
+        // Whichever hold he answers, and waits at, the two go on together from it.
+        match.Digest(Home, Digest(answered, outs: 1));
         Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_Delay 11 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], away.Take());
+        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1"], home.Take());
         match.InplayReady(Home, singleMode: false);
         match.InplayReady(Away, singleMode: false);
-        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1", "S2C_InplayReady 4"], home.Take());
+        Assert.Single(home.Take(), line => line.StartsWith("S2C_InplayReady", StringComparison.Ordinal));
     }
 
     [Fact]
