@@ -456,6 +456,9 @@ public sealed class LiveMatchTests
         match.InplayReady(Home, singleMode: false);
         match.InplayReady(Away, singleMode: false);
         Assert.Single(home.Take(), line => line.StartsWith("S2C_InplayReady", StringComparison.Ordinal));
+
+        // The hold he answered was his to answer, and is not taken for a digest of a barrier that was not his.
+        Assert.DoesNotContain(log.Lines, line => line.Contains("released to it", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -895,6 +898,8 @@ public sealed class LiveMatchTests
     {
         public int Warnings { get; private set; }
 
+        public List<string> Lines { get; } = [];
+
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
 
@@ -902,6 +907,7 @@ public sealed class LiveMatchTests
 
         public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
+            Lines.Add(formatter(state, exception));
             if (logLevel == LogLevel.Warning)
             {
                 Warnings++;
