@@ -101,8 +101,16 @@ public sealed partial class VLGameStepManager
             return;
         }
 
+        // The step that a wait interrupted was closed when the wait began. Closed again as the wait ends, after the continuation
+        // that ends it has put the match where the server has it, its exit would act on that state: a home run cut short would
+        // send home the runners whom the continuation has just put back on base.
+        bool endsWait = m_eCurrentStep == eGameStep.TimeOutWait;
         MakeCurrent(eNextStep);
-        GetBeforeStepClass()?.FinalStep();
+        if (!endsWait)
+        {
+            GetBeforeStepClass()?.FinalStep();
+        }
+
         GetCurrentStepClass()?.InitialStep();
         SendEventToEnterStep(m_eCurrentStep);
     }

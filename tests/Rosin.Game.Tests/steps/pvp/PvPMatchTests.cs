@@ -271,6 +271,25 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_runner_who_was_trotting_home_when_the_game_began_to_wait_stays_where_the_continuation_puts_him()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("2");
+        relay.ReleaseBarrier();
+        ForceSwing(50, new Vector3(0.07f, 0.47f, 0.88f));
+        relay.ThrowsFourSeamer(game);
+        game.PlayUntil(() => Step == eGameStep.HomeRunAction, seconds: 30);
+
+        // The home run never reached the server: it brings the game back to the pitch before it, with the runner on second.
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+        game.Host.RunSeconds(5);
+        Assert.Equal("2", Runners);
+    }
+
+    [IsolatedFact]
     public void A_game_waiting_for_the_server_is_moved_on_by_nothing_that_the_interrupted_pitch_left_behind()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
