@@ -10,7 +10,7 @@ public sealed partial class LiveMatch
     /// <summary>The player being brought back while his opponent plays on; null when nobody is.</summary>
     private Player? returning;
 
-    /// <summary>Held ones are kept for one return at most: a client answers one of them, and only one that floods sends more.</summary>
+    /// <summary>The most holds remembered: a client answers one, and only one that floods comes to more barriers before it does.</summary>
     private const int MostStayerHolds = 16;
 
     /// <summary>
