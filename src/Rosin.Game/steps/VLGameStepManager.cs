@@ -101,8 +101,16 @@ public sealed partial class VLGameStepManager
             return;
         }
 
+        // The step that a wait interrupted was closed when the wait began. Closed again as the wait ends, after the continuation
+        // that ends it has put the match where the server has it, its exit would act on that state: a home run cut short would
+        // send home the runners whom the continuation has just put back on base.
+        bool endsWait = m_eCurrentStep == eGameStep.TimeOutWait;
         MakeCurrent(eNextStep);
-        GetBeforeStepClass()?.FinalStep();
+        if (!endsWait)
+        {
+            GetBeforeStepClass()?.FinalStep();
+        }
+
         GetCurrentStepClass()?.InitialStep();
         SendEventToEnterStep(m_eCurrentStep);
     }
@@ -208,8 +216,10 @@ public sealed partial class VLGameStepManager
 
     private void MakeCurrent(eGameStep step)
     {
-        // A PvP wait is only an interruption: the step before it stays the previous one.
-        if (m_eCurrentStep != eGameStep.TimeOutWait)
+        // A PvP wait is only an interruption: the step before it stays the previous one. So is a mode check, joined without hooks,
+        // that has not yet run: the play it interrupted is still the one in progress, and whatever leaves the check before it runs
+        // (the wait, a continuation) must close that play, or its ball events and timers live on into the next.
+        if (m_eCurrentStep != eGameStep.TimeOutWait && !(m_eCurrentStep == eGameStep.PvPCheckChangeMode && m_iCallCnt == 0))
         {
             m_eBeforeStep = m_eCurrentStep;
         }

@@ -47,7 +47,9 @@ public sealed partial class LiveMatch
             return;
         }
 
-        if (player.Released == 0 || digest.CheckSnapShotVersion != player.Released)
+        // The one who stayed may answer a hold released to him before his latest release, at the barrier that the latest was for.
+        bool answersHold = returning is { } returner && OpponentOf(returner) == player && stayerHolds.Contains(digest.CheckSnapShotVersion);
+        if (player.Released == 0 || (digest.CheckSnapShotVersion != player.Released && !answersHold))
         {
             log.LogWarning("Match {Group}: account {Account} answered barrier {Version}, not the {Released} released to it; it earns nothing",
                 GroupIdx, player.Account, digest.CheckSnapShotVersion, player.Released);

@@ -80,7 +80,7 @@ public sealed partial class LiveMatch
             NoteInningTotals(digest);
             CompareDigests(player, digest);
             Earn(player, digest);
-            if (returning is { } returner && OpponentOf(returner) == player && digest.CheckSnapShotVersion == stayerRelease)
+            if (returning is { } returner && OpponentOf(returner) == player && stayerHolds.Contains(digest.CheckSnapShotVersion))
             {
                 FinishReturn(returner);
             }
@@ -97,6 +97,19 @@ public sealed partial class LiveMatch
         {
             if (JoinedPlayer(account, message.GetType().Name) is not { } player)
             {
+                return;
+            }
+
+            if (player.IsAway || player.IsReturning)
+            {
+                // Played before he went quiet, or while he waited to be brought back: the continuation puts both where the server
+                // has the match, and a play from before it would take the other's game on from somewhere else.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogInformation("Match {Group}: dropped {Type} from account {Account}, who is not back among two yet", GroupIdx, message.GetType().Name, account);
+                }
+
                 return;
             }
 

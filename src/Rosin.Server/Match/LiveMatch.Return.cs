@@ -10,8 +10,15 @@ public sealed partial class LiveMatch
     /// <summary>The player being brought back while his opponent plays on; null when nobody is.</summary>
     private Player? returning;
 
-    /// <summary>The barrier released to the one who stayed, whose digest the continuation is made from.</summary>
-    private long stayerRelease = -1;
+    /// <summary>The most holds remembered: a client answers one, and only one that floods comes to more barriers before it does.</summary>
+    private const int MostStayerHolds = 16;
+
+    /// <summary>
+    /// The barriers among two released to the one who stayed, each with the word to wait there, since the other began to come
+    /// back. A release can cross word on its way that takes his client from that barrier to another, where it answers it
+    /// instead, or leave it unanswered; the digest of whichever he answers is the state that both go on from.
+    /// </summary>
+    private readonly List<long> stayerHolds = [];
 
     private void GoAway(Player player, AwayReason reason)
     {
@@ -68,7 +75,7 @@ public sealed partial class LiveMatch
         // The one who stayed goes on against the computer until his next barrier in the family of two players.
         player.IsReturning = true;
         returning = player;
-        stayerRelease = -1;
+        stayerHolds.Clear();
         opponent.Seat!.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.Reconnected });
         opponent.ToldOpponentAway = false;
         if (opponent.AtBarrier)
@@ -93,16 +100,17 @@ public sealed partial class LiveMatch
     /// <summary>The one who stayed reached a barrier while the other comes back.</summary>
     private void ReleaseStayer(Player stayer, bool singleMode)
     {
-        if (stayerRelease >= 0)
-        {
-            return;
-        }
-
         long version = Release([stayer]);
         if (!singleMode)
         {
-            // Back in the family of two, his digest of this barrier is the state that both go on from.
-            stayerRelease = version;
+            // Back in the family of two, his digest of this barrier is the state that both go on from. Another barrier from him
+            // before it says that this release may go unanswered, and is released in turn.
+            if (stayerHolds.Count == MostStayerHolds)
+            {
+                stayerHolds.RemoveAt(0);
+            }
+
+            stayerHolds.Add(version);
             stayer.Seat!.Push(new S2C_Delay { account_idx = stayer.Account, delay_type = pe_Delay.Wait });
         }
     }
@@ -111,7 +119,7 @@ public sealed partial class LiveMatch
     {
         Player stayer = OpponentOf(returner);
         returning = null;
-        stayerRelease = -1;
+        stayerHolds.Clear();
         returner.IsReturning = false;
         returner.OwesContinue = stayer.OwesContinue = false;
         returner.AtBarrier = stayer.AtBarrier = false;

@@ -412,6 +412,82 @@ public sealed class LiveMatchTests
         Assert.Contains("S2C_GameContinueInfo inning 9 outs 1", home.Take());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_players_silent_at_once_go_on_together_although_the_first_back_left_the_barrier_among_two_that_he_was_released_from(
+        bool answersItAtTheNext)
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Tick();
+        home.Take();
+        away.Take();
+
+        // Both silent; the home game is heard first and brought back alone, the away one a moment later. All of that reaches the
+        // home client in one tick: its continuation brings it to a barrier among two, and only then does it take in that the
+        // other had gone, which sends it to the family of one, and that he is back.
+        match.Heard(Home);
+        Assert.Equal(["S2C_Delay 11 BackToNormal", "S2C_GameContinueInfo inning 9 outs 0", "S2C_Delay 22 Disconnected"], home.Take());
+        match.Heard(Away);
+        Assert.Equal(["S2C_Delay 22 Reconnected"], home.Take());
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 1", "S2C_Delay 11 Wait"], home.Take());
+
+        // That release finds his client gone from the barrier, which comes next from the family of one and is released too.
+        match.InplayReady(Home, singleMode: true);
+        Assert.Equal(["S2C_InplayReady 2"], home.Take());
+        long answered = 1;
+        if (!answersItAtTheNext)
+        {
+            // The first release came while he was on his way and went unanswered, the wait with it; he plays a pitch for the
+            // other and comes back among two.
+            match.Digest(Home, Digest(2, outs: 1));
+            Assert.Empty(away.Take());
+            match.InplayReady(Home, singleMode: false);
+            Assert.Equal(["S2C_InplayReady 3", "S2C_Delay 11 Wait"], home.Take());
+            answered = 3;
+        }
+
+        // Whichever hold he answers, and waits at, the two go on together from it.
+        match.Digest(Home, Digest(answered, outs: 1));
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_Delay 11 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], away.Take());
+        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1"], home.Take());
+        match.InplayReady(Home, singleMode: false);
+        match.InplayReady(Away, singleMode: false);
+        Assert.Single(home.Take(), line => line.StartsWith("S2C_InplayReady", StringComparison.Ordinal));
+
+        // The hold he answered was his to answer, and is not taken for a digest of a barrier that was not his.
+        Assert.DoesNotContain(log.Lines, line => line.Contains("released to it", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Plays_that_a_player_sent_before_he_is_back_among_two_reach_nobody()
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Heard(Home);
+        match.Tick();
+        away.Take();
+
+        // The away game's plays from before its silence come in behind the first word from it: the home game, which played on,
+        // would take them for plays of the pitch at hand.
+        match.Heard(Away);
+        match.Relay(Away, Relayed(Away, tick: 30), [1]);
+        match.Delay(Away, true);
+        match.Relay(Away, Relayed(Away, tick: 31), [2]);
+        match.Delay(Away, false);
+        match.Relay(Away, Relayed(Away, tick: 32), [3]);
+        Assert.DoesNotContain(home.Take(), line => line.StartsWith("relay", StringComparison.Ordinal));
+
+        // Once both go on from the continuation, his plays are passed on again.
+        match.InplayReady(Home, singleMode: true);
+        match.InplayReady(Home, singleMode: false);
+        match.Digest(Home, Digest(2, outs: 0));
+        match.Relay(Away, Relayed(Away, tick: 40), [4]);
+        Assert.Contains("relay 4", home.Take());
+    }
+
     [Fact]
     public void A_join_for_a_seat_that_is_not_his_is_refused_as_a_missing_match()
     {
@@ -822,6 +898,8 @@ public sealed class LiveMatchTests
     {
         public int Warnings { get; private set; }
 
+        public List<string> Lines { get; } = [];
+
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
 
@@ -829,6 +907,7 @@ public sealed class LiveMatchTests
 
         public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
+            Lines.Add(formatter(state, exception));
             if (logLevel == LogLevel.Warning)
             {
                 Warnings++;

@@ -45,9 +45,18 @@ public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
         base.FinalStep();
     }
 
-    /// <summary>The end of the play, as the batting client relays it.</summary>
+    /// <summary>
+    /// The end of the play, as the batting client relays it. One that comes after this client has left the play, for a wait or a
+    /// continuation that put the match elsewhere, is stale: it would take the match on from there alone.
+    /// </summary>
     public void NextStep(eGameStep eStep)
     {
+        if (!Steps.IsCurrentStep(eGameStep.HitsPlay))
+        {
+            VLUtil.Log("The end of a play that was left already is dropped in {0}", Steps.GetCurrentStep());
+            return;
+        }
+
         Single.Engine.Pause(false, 0);
         Steps.ChangeStepToDirect(eStep);
     }

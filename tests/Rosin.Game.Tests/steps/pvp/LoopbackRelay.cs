@@ -74,6 +74,13 @@ internal sealed class LoopbackRelay
         }
     }
 
+    /// <summary>A release that the server sends while this client is not at the barrier, as when word crossed it on the way.</summary>
+    public void ReleasesOutOfTurn() => Push(pvp => pvp.S2C_InplayReadyHandler(Group, new S2C_InplayReady { CheckSnapShotVersion = ++barrier }));
+
+    /// <summary>The server holds this client at the barrier just released, while the other player comes back.</summary>
+    public void SaysWait() =>
+        Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.Wait }));
+
     /// <summary>The other player chooses a four-seamer with his fielders where they stand, each choice as the steps here ask for it.</summary>
     public void ChoosesFourSeamer(Ballgame game)
     {

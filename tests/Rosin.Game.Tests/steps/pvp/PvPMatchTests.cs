@@ -250,6 +250,72 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_play_that_both_falling_silent_cut_short_before_the_opponents_side_was_handed_over_stands_still_while_the_game_waits()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(40, new Vector3(0, 0.3f, 1));
+        relay.ThrowsFourSeamer(game);
+        game.PlayTo(eGameStep.HitsPlay);
+        VLActor batter = Single.Engine.GetActorToNowHitter(true)!;
+
+        // The word that the opponent has gone and the word that this game is delayed too come in one tick, as the ball leaves the
+        // bat: the mode check that would hand his side over never runs, and the wait cuts the play short before its start.
+        relay.OpponentIs(pe_Delay.Delay);
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        Vector3 standing = batter.GetPosition();
+
+        // Closed, the play starts nothing while the game waits: no runner sets off, and the server's word finds the field at rest.
+        game.Host.RunSeconds(3);
+        Assert.InRange(Vector3.Distance(batter.GetPosition(), standing), 0, 0.01f);
+        relay.OpponentIs(pe_Delay.Reconnected);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+    }
+
+    [IsolatedFact]
+    public void A_wait_at_the_barrier_holds_a_game_only_when_the_release_before_it_found_the_game_there()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+
+        // Released at its barrier and held there while the other player comes back, the game answers and waits.
+        relay.ReleaseBarrier();
+        relay.SaysWait();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // Word that crossed it on the way had taken it from the barrier before the release came: the release goes unanswered,
+        // and a wait for what only that answer brings would never end.
+        int digests = relay.Sent<C2S_PlayDebugInfo>().Count();
+        relay.ReleasesOutOfTurn();
+        relay.SaysWait();
+        game.Host.RunSeconds(2);
+        Assert.Equal(digests, relay.Sent<C2S_PlayDebugInfo>().Count());
+        Assert.Equal(eGameStep.SelectBallType, Step);
+    }
+
+    [IsolatedFact]
+    public void A_runner_who_was_trotting_home_when_the_game_began_to_wait_stays_where_the_continuation_puts_him()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("2");
+        relay.ReleaseBarrier();
+        ForceSwing(50, new Vector3(0.07f, 0.47f, 0.88f));
+        relay.ThrowsFourSeamer(game);
+        game.PlayUntil(() => Step == eGameStep.HomeRunAction, seconds: 30);
+
+        // The home run never reached the server: it brings the game back to the pitch before it, with the runner on second.
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+        game.Host.RunSeconds(5);
+        Assert.Equal("2", Runners);
+    }
+
+    [IsolatedFact]
     public void A_game_waiting_for_the_server_is_moved_on_by_nothing_that_the_interrupted_pitch_left_behind()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);

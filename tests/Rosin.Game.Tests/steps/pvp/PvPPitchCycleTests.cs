@@ -211,6 +211,26 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.True(relay.Sent<C2S_InplayReady>().Skip(barriers).Single().SingleMode);
     }
 
+    [IsolatedFact]
+    public void The_end_of_a_play_that_the_batting_client_sent_before_this_game_began_to_wait_moves_it_nowhere()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_SwingHandler(relay.Group, HardSwing());
+        game.PlayTo(eGameStep.HitsPlay);
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+
+        // Delivered late, behind the silence, it would take the game from its wait past the continuation that it waits for.
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        game.Host.RunSeconds(2);
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+    }
+
     private static C2C_Swing HardSwing() => new()
     {
         SwingData = new pd_SwingData

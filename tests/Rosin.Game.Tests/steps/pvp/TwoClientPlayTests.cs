@@ -37,6 +37,18 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
         Assert.Contains("3 of 3 matches finished", run.Output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("network")]
+    [InlineData("pause")]
+    public void Two_games_that_fall_silent_at_once_play_their_matches_out_agreeing(string how)
+    {
+        // Neither can stand in for the other while both are silent: the server brings both back, one after the other.
+        Run run = how == "network" ? runs.SilentLine.Value : runs.BothPaused.Value;
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("every game falls silent", run.Output, StringComparison.Ordinal);
+    }
+
     /// <summary>The runs of the developer command, each made once for the cases that need it.</summary>
     public sealed class Runs
     {
@@ -47,6 +59,11 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
             "--matches", "4", "--seed", Seed, "--until-played", "ball in play,steal,pick-off,home run"));
 
         public Lazy<Run> Again { get; } = new(() => new Run("--matches", "3", "--seed", "2"));
+
+        /// <summary>Seeds and pitches at which both games once fell silent and the match stood still.</summary>
+        public Lazy<Run> SilentLine { get; } = new(() => new Run("--matches", "3", "--seed", "3", "--silence-at-pitch", "4", "--silence", "network"));
+
+        public Lazy<Run> BothPaused { get; } = new(() => new Run("--matches", "1", "--seed", "4", "--silence-at-pitch", "6", "--silence", "pause"));
 
         public Lazy<Run> Staged { get; } = new(() => new Run(
             "--matches", "3", "--seed", Seed, "--latency", "50", "--jitter", "10", "--stage-double-plays", "--until-played", "double play"));

@@ -13,6 +13,9 @@ public partial class VLPvPMgr
     /// <summary>The combined self-delay last applied to the match.</summary>
     public bool m_bDelay;
 
+    /// <summary>The last release from a barrier came while this client waited there, and was answered with a digest.</summary>
+    private bool m_bAnsweredRelease;
+
     /// <summary>The replacement connection made by the last reconnect.</summary>
     public TcpNetworkClient? reconncetingClient;
 
@@ -100,6 +103,7 @@ public partial class VLPvPMgr
     public void S2C_InplayReadyHandler(TcpGroupPVP group, S2C_InplayReady packet)
     {
         eGameStep step = CurrentStep;
+        m_bAnsweredRelease = step == eGameStep.InPlayReady;
         if (step != eGameStep.InPlayReady)
         {
             VLUtil.Log("[S2C_InplayReady] Not valid gamestep : {0}", step);
@@ -254,6 +258,13 @@ public partial class VLPvPMgr
             case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected:
                 m_bSelfDelay = true;
                 SetDelay();
+                break;
+            // The server holds the one who stayed at the barrier that it has just released, until the other is back. Released
+            // when this client had left that barrier already (word that the opponent had gone crossed it on the way), the
+            // release went unanswered, and the server waits for an answer that will never come: this client goes on instead
+            // and comes to its next barrier, which the server takes in place of that one.
+            case pe_Delay.Wait when !m_bAnsweredRelease:
+                VLUtil.Log("[S2C_Delay] Wait at a barrier that was left before its release came: the match goes on");
                 break;
             case pe_Delay.Wait:
                 Single.GameStep.ChangeStepToDirect(eGameStep.TimeOutWait);

@@ -13,7 +13,7 @@ public partial class VLPvPMgr
     /// </summary>
     public async Task Init(ServerConnectInfo server_connect_info, bool restart, Action<JoinAck>? postInit)
     {
-        m_bDelay = m_bOtherDelay = m_bSelfDelay = false;
+        m_bDelay = m_bOtherDelay = m_bSelfDelay = m_bAnsweredRelease = false;
         IsRestart = restart;
         if (restart)
         {
