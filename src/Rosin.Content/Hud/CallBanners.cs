@@ -164,6 +164,9 @@ internal static class CallBanners
         score.m_szAniName = Entrance;
         score.m_animation = score.Animated.Animate(new KeyedClip(Entrance, 2.2f).Flash("Card", 0, -40));
         score.m_animation.PlaysOnEnable = true;
+        // A run is scored while the ball is live, so the new score keeps off the players, the umpires and the other calls
+        // like a call on the play; its box takes in the tag above the card.
+        (score.Extent, score.ClearsPlayers) = (new Box(-220, -36, 220, 50), true);
         banners.Units[eDecisionUnit.Score] = score;
     }
 

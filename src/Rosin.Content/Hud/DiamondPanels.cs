@@ -9,8 +9,16 @@ internal static class DiamondPanels
     private const int BaseSize = 72;
     private const int MostRunners = 4;
 
-    /// <summary>Where a runner's badge stands from the middle of his base: up and towards third.</summary>
-    private static readonly Vector2 BadgeShoulder = new(-30, 24);
+    private const int BadgeSize = 36;
+
+    /// <summary>
+    /// Where a runner's badge stands from the middle of his base: up and towards third, just off the base's button, where it
+    /// hides neither the button nor a back button.
+    /// </summary>
+    private static readonly Vector2 BadgeShoulder = new(-40, 40);
+
+    /// <summary>How far inside his path the badge of a runner between bases stands.</summary>
+    private const int BadgeInset = 30;
 
     private static readonly string[] BaseKeys = ["Hud_First", "Hud_Second", "Hud_Third", "Hud_Home"];
 
@@ -62,13 +70,15 @@ internal static class DiamondPanels
 
     private static void AddRunners(BaseDiagram panel, SceneObject diamond, Color color)
     {
+        panel.BadgeOffset = new Vector3(BadgeShoulder.X - BaseDiagram.HeadOffset.X, BadgeShoulder.Y - BaseDiagram.HeadOffset.Y, 0);
+        (panel.BadgeClearance, panel.BadgeInset) = ((BaseSize / 2) + (BadgeSize / 2) + 2, BadgeInset);
         for (int index = 0; index < MostRunners; index++)
         {
             var head = diamond.Part<VLUIRunnerHead>("Runner").Hidden();
             // The badge stands on the shoulder of its base, where it hides neither the base's word nor a back button.
-            SceneObject badge = head.Owner.Group("Badge", (BadgeShoulder.X - BaseDiagram.HeadOffset.X, BadgeShoulder.Y - BaseDiagram.HeadOffset.Y));
-            badge.Disc(Anchor.Center, 36, Theme.Midnight);
-            badge.Disc(Anchor.Center, 32, color);
+            SceneObject badge = head.Owner.Group("Badge", (panel.BadgeOffset.X, panel.BadgeOffset.Y));
+            badge.Disc(Anchor.Center, BadgeSize, Theme.Midnight);
+            badge.Disc(Anchor.Center, BadgeSize - 4, color);
             head.m_pHead = badge.Icon("run", Anchor.Center, 22, Theme.Midnight).With(figure => figure.Flip = SpriteFlip.Horizontally).Owner;
             head.m_pStat = badge.Label("", (0, 24), 40, Theme.Tag.Outlined);
             head.m_pIConAdvance = badge.Group("Going").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Green).Turned(90));

@@ -113,13 +113,7 @@ public sealed class EffectTests
     public void A_change_of_mind_that_had_to_wait_is_shown_after_the_first()
     {
         using var host = new HeadlessHost();
-        SceneObject template = Template.Build(() =>
-        {
-            MentalChange built = new SceneObject("Notices").Add<MentalChange>();
-            (built.m_cMentalChangeItem_Up, built.m_cMentalChangeItem_Down) = (Row(built.Owner), Row(built.Owner));
-            return built.Owner;
-        });
-        MentalChange notices = EngineObject.Instantiate(template).Get<MentalChange>()!;
+        MentalChange notices = MoodNotices();
         notices.Set_MentalChange("First", eMentalState.Normal, eMentalState.Good);
         notices.Set_MentalChange("Second", eMentalState.Bad, eMentalState.Normal);
 
@@ -128,6 +122,38 @@ public sealed class EffectTests
         Assert.Equal("Second", notices.m_cMentalChangeItem_Up.label_name.Text);
         host.RunSeconds(3);
         Assert.False(notices.m_cMentalChangeItem_Up.Owner.IsActive);
+    }
+
+    [IsolatedFact]
+    public void Dismissed_changes_of_mind_leave_the_screen_with_those_that_waited_and_the_next_one_shows_again()
+    {
+        using var host = new HeadlessHost();
+        MentalChange notices = MoodNotices();
+        notices.Set_MentalChange("First", eMentalState.Normal, eMentalState.Good);
+        notices.Set_MentalChange("Waiting", eMentalState.Bad, eMentalState.Normal);
+        notices.Set_MentalChange("Falling", eMentalState.Good, eMentalState.Bad);
+        host.RunSeconds(0.5);
+
+        notices.Dismiss();
+        host.RunSeconds(4);
+        Assert.False(notices.m_cMentalChangeItem_Up.Owner.IsActive);
+        Assert.False(notices.m_cMentalChangeItem_Down.Owner.IsActive);
+
+        notices.Set_MentalChange("Later", eMentalState.Normal, eMentalState.Good);
+        host.RunSeconds(0.5);
+        Assert.True(notices.m_cMentalChangeItem_Up.Owner.IsActive);
+        Assert.Equal("Later", notices.m_cMentalChangeItem_Up.label_name.Text);
+    }
+
+    private static MentalChange MoodNotices()
+    {
+        SceneObject template = Template.Build(() =>
+        {
+            MentalChange built = new SceneObject("Notices").Add<MentalChange>();
+            (built.m_cMentalChangeItem_Up, built.m_cMentalChangeItem_Down) = (Row(built.Owner), Row(built.Owner));
+            return built.Owner;
+        });
+        return EngineObject.Instantiate(template).Get<MentalChange>()!;
 
         static MentalChangeItem Row(SceneObject parent)
         {

@@ -158,19 +158,30 @@ public static partial class LayoutCheck
                 yield return (player.Info.GetStrToYearName(), box);
             }
         }
+
+        // The umpires too: the plate umpire crouches in the middle of the view from the box.
+        foreach ((eJudge post, VLActionJudge umpire) in Single.Judge.Action)
+        {
+            if (umpire != null && umpire.Owner.IsActive && OutlineOnScreen(umpire.Transform) is { } box)
+            {
+                yield return ($"the {post} umpire", box);
+            }
+        }
     }
 
     public static Box? PitcherOnScreen() => OutlineOnScreen(VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActorToPitcher());
 
-    private static Box? OutlineOnScreen(VLActor? player)
+    private static Box? OutlineOnScreen(VLActor? player) =>
+        player == null || !player.Body.IsActive ? null : OutlineOnScreen(player.Body.Transform);
+
+    private static Box? OutlineOnScreen(Transform body)
     {
         Camera? camera = Camera.Main;
-        if (camera == null || player == null || !player.Body.IsActive)
+        if (camera == null)
         {
             return null;
         }
 
-        Transform body = player.Body.Transform;
         IEnumerable<Vector3> joints = Bones(body).Select(bone => bone.Position);
         Transform? head = body.FindDescendant("Bip01 Head");
         if (head != null)

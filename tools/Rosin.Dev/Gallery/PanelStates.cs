@@ -105,10 +105,25 @@ public static class PanelStates
                 host.RunSeconds(0.5);
             }
 
+            // The bar beside a call shows the count and the score after it, as the match's own calls leave them.
+            VLGameState state = Single.GameState;
+            (int balls, int strikes) = (state.m_iBallCount, state.m_iStrikeCount);
+            if (call is eDecisionUnit.Strike or eDecisionUnit.Ball)
+            {
+                (state.m_iBallCount, state.m_iStrikeCount) = call == eDecisionUnit.Ball ? (1, 1) : (0, 1);
+            }
+            else if (call == eDecisionUnit.Score && Single.Engine.GetActorToNowHitter(false) is { } scorer)
+            {
+                Single.Recorder.WriteRecordToAddScore(scorer.Info.eOrderID, 1);
+                state.AddTotalScore(1);
+            }
+
+            // The score bar pops the new run up over its neighbour for a moment: the new score is looked at once it is over.
             Hud.SetDecision(call, SampleCall());
-            host.RunSeconds(0.5);
+            host.RunSeconds(call == eDecisionUnit.Score ? 0.8 : 0.5);
             yield return $"call {call}";
             Hud.SetActiveDecision(false);
+            (state.m_iBallCount, state.m_iStrikeCount) = (balls, strikes);
             if (isLive)
             {
                 Single.Camera.SetCamera(pitcherView, null);

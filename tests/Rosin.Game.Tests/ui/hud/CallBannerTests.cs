@@ -72,7 +72,7 @@ public class CallBannerTests
     }
 
     [IsolatedFact]
-    public void The_calls_on_a_play_leave_its_players_in_sight()
+    public void The_calls_on_a_play_and_the_new_score_leave_its_players_and_the_umpires_in_sight()
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -86,7 +86,8 @@ public class CallBannerTests
             foreach (eCameraStep view in views)
             {
                 Single.Camera.SetCamera(view);
-                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Foul])
+                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Foul,
+                    eDecisionUnit.Score])
                 {
                     // A hit brings its carry up with it, and the two must keep off the players and off each other.
                     Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_fFlyDistance = 121 });

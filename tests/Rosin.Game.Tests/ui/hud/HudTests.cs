@@ -8,6 +8,33 @@ public class HudTests
 
     private static bool IsPaused => Single.Engine.IsPause;
 
+    [Theory]
+    [InlineData(88, 0, 0, -88)]
+    [InlineData(0, 88, 88, 0)]
+    [InlineData(-88, 0, 0, 88)]
+    [InlineData(0, -88, -88, 0)]
+    public void A_running_runners_badge_keeps_off_both_bases_inside_his_path_and_moves_on_as_he_does(float toX, float toY, float fromX,
+        float fromY)
+    {
+        const float Clearance = 56, Inset = 30;
+        Vector2 from = new(fromX, fromY), to = new(toX, toY);
+        float lastShare = -1;
+        for (int step = 0; step <= 20; step++)
+        {
+            Vector2 badge = BaseDiagram.BadgeBetween(from, to, Vector2.Zero, step / 20f, Inset, Clearance);
+            Assert.True(Vector2.Distance(badge, from) >= Clearance - 0.01f, $"{badge} on the base it left");
+            Assert.True(Vector2.Distance(badge, to) >= Clearance - 0.01f, $"{badge} on the base it runs to");
+            Assert.True(badge.Length < Vector2.Distance(Vector2.Zero, (from + to) / 2), $"{badge} outside the diamond");
+            float share = Vector2.Dot(badge - from, to - from) / (to - from).LengthSquared;
+            Assert.True(share > lastShare, $"{badge} went back at {step}");
+            lastShare = share;
+        }
+
+        // Past either end, as a runner who overran or has not yet left, it stays where the ends put it.
+        Assert.Equal(BaseDiagram.BadgeBetween(from, to, Vector2.Zero, 1, Inset, Clearance),
+            BaseDiagram.BadgeBetween(from, to, Vector2.Zero, 1.3f, Inset, Clearance));
+    }
+
     [IsolatedFact]
     public void The_zone_is_where_the_umpire_expects_it_and_no_aim_leaves_the_grid()
     {

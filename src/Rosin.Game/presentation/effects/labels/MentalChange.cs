@@ -23,6 +23,17 @@ public sealed class MentalChange : Component
         }
     }
 
+    /// <summary>
+    /// Takes down the notices on show and drops those that wait: the inning's summary takes the screen, and a change of mind
+    /// from the inning before would stand over it. The players' cards keep showing each one's mood.
+    /// </summary>
+    public void Dismiss()
+    {
+        list_up.Clear();
+        list_down.Clear();
+        HideRows();
+    }
+
     protected override void OnCreate() => HideRows();
 
     // A row that is cut off in mid-notice would count as showing for ever.

@@ -48,6 +48,7 @@ public class VLStep_ChangeInning : VLBaseGameStep
     {
         HidePitchUIAndCalls();
         Hud.SetVisibleSuperPoint(false);
+        Hud.DismissMentalChanges();
         SetActivateUI(ePanel.EndInning, true);
     }
 

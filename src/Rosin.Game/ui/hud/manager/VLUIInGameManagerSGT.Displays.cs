@@ -97,6 +97,9 @@ public partial class VLUIInGameManagerSGT
         m_cMentalChange.Set_MentalChange(name, before, now);
     }
 
+    /// <summary>Takes down the changes of mind on show, and those waiting their turn.</summary>
+    public void DismissMentalChanges() => m_cMentalChange?.Dismiss();
+
     /// <summary>Shows the result of a match that has no result screen from the server, until the player chooses to go on.</summary>
     public void ShowFinalScore(Action onContinue)
     {

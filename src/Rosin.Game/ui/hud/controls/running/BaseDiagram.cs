@@ -6,6 +6,19 @@ public abstract class BaseDiagram : Component
     /// <summary>Where a runner's marker stands in relation to the base markers.</summary>
     public static readonly Vector3 HeadOffset = new(-51, -1, 0);
 
+    /// <summary>Where a runner's badge stands from his marker's position.</summary>
+    public Vector3 BadgeOffset;
+
+    /// <summary>
+    /// How far the middle of a runner's badge keeps from the middle of every base, so that it never covers a base's button; a
+    /// runner on a base shows on its shoulder, and one between bases inside the path, clear of both ends. Zero lets the badge
+    /// follow the runner along the path itself.
+    /// </summary>
+    public float BadgeClearance;
+
+    /// <summary>How far inside the diamond a running runner's badge stands from his path.</summary>
+    public float BadgeInset;
+
     public SceneObject m_pBase1 = null!;
     public SceneObject m_pBase2 = null!;
     public SceneObject m_pBase3 = null!;
@@ -42,6 +55,32 @@ public abstract class BaseDiagram : Component
         newcomers.ForEach(runner => Assign(m_pHeads.Find(head => !head.m_bIsSet), runner));
     }
 
+    /// <summary>
+    /// Where the badge of a runner on the way from one base to the next stands: inside the diamond by the inset, and along the
+    /// path only as far as keeps it the clearance from the middle of either base, in proportion to how far he has run.
+    /// </summary>
+    public static Vector2 BadgeBetween(Vector2 from, Vector2 to, Vector2 middle, float ratio, float inset, float clearance)
+    {
+        Vector2 along = to - from;
+        float length = along.Length;
+        if (length <= 0)
+        {
+            return from;
+        }
+
+        Vector2 ahead = along / length;
+        Vector2 across = new(-ahead.Y, ahead.X);
+        if (Vector2.Dot(middle - from, across) < 0)
+        {
+            across = -across;
+        }
+
+        // The share of the path at either end on which the badge would reach into a base's button.
+        float reach = clearance > inset ? MathF.Sqrt((clearance * clearance) - (inset * inset)) / length : 0;
+        float kept = reach < 0.5f ? Maths.Lerp(reach, 1 - reach, Math.Clamp(ratio, 0, 1)) : 0.5f;
+        return from + (along * kept) + (across * inset);
+    }
+
     private static Vector3 PositionOf(SceneObject[] markers, eBASE eBase) =>
         Array.IndexOf(Bases, eBase) is >= 0 and var index ? markers[index].Transform.LocalPosition : Vector3.Zero;
 
@@ -67,6 +106,20 @@ public abstract class BaseDiagram : Component
 
         eBASE from = match.GetBaseToLinePlayer(id);
         VLActionHitter? runner = Single.Engine.GetActionToAttacker(id);
-        return from != eBASE.BASE_NONE && runner != null ? Between(BaseMarkers, runner, from) + HeadOffset : Vector3.Zero;
+        if (from == eBASE.BASE_NONE || runner == null)
+        {
+            return Vector3.Zero;
+        }
+
+        if (BadgeClearance <= 0)
+        {
+            return Between(BaseMarkers, runner, from) + HeadOffset;
+        }
+
+        eBASE next = Single.Hard.GetNextBase(from);
+        Vector3 start = PositionOf(BaseMarkers, from), end = PositionOf(BaseMarkers, next);
+        Vector2 badge = BadgeBetween(new(start.X, start.Y), new(end.X, end.Y), Vector2.Zero, runner.GetDistRatioToBase(from, next),
+            BadgeInset, BadgeClearance);
+        return new Vector3(badge.X, badge.Y, start.Z) - BadgeOffset;
     }
 }

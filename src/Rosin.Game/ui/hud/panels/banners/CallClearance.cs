@@ -20,6 +20,9 @@ internal static class CallClearance
     /// <summary>Half a player's width, in metres.</summary>
     private const float HalfWidth = 0.45f;
 
+    /// <summary>An umpire's height, crouched behind the plate or standing at a base, in metres.</summary>
+    private const float UmpireHeight = 1.8f;
+
     /// <param name="banner">The banner, at the place its view gives it.</param>
     /// <param name="extent">The banner's box around its position, in its parent's pixels.</param>
     /// <param name="clearsPitcher">Whether it keeps clear of the pitcher too.</param>
@@ -50,6 +53,11 @@ internal static class CallClearance
             foreach (VLActor player in PlayersOnTheField())
             {
                 AddProjected(players, game, ui, layer, Outline(player));
+            }
+
+            foreach (Vector3 feet in UmpiresOnTheField())
+            {
+                AddProjected(players, game, ui, layer, Outline(feet + new Vector3(0, UmpireHeight, 0), feet));
             }
 
             if (LeastCoveringRow(at.Y, extent, obstacles, players, at.X) is { } clear)
@@ -112,6 +120,11 @@ internal static class CallClearance
         return fielders.Concat(batters).Distinct().OfType<VLActor>()
             .Where(player => player.HUD != null && player.IsActiveActor() && player.Body != null && player.Body.IsActive);
     }
+
+    /// <summary>Where the umpires on show stand: a call must not hide the plate umpire any more than the catcher.</summary>
+    private static IEnumerable<Vector3> UmpiresOnTheField() => VLGameEngineSGT.IsNull()
+        ? []
+        : Single.Judge.Action.Values.Where(umpire => umpire != null && umpire.Owner.IsActive).Select(umpire => umpire.Transform.Position);
 
     /// <summary>The row nearest to the banner's own that is clear and on screen; null when there is none.</summary>
     private static float? BestRow(float own, Box extent, List<Box> obstacles, float x)
@@ -197,9 +210,10 @@ internal static class CallClearance
     }
 
     /// <summary>A player's head and feet, and a body's width either side of them.</summary>
-    private static Vector3[] Outline(VLActor player)
+    private static Vector3[] Outline(VLActor player) => Outline(player.HUD!.m_trHUD_Top.Position, player.HUD.m_trHUD_Bottom.Position);
+
+    private static Vector3[] Outline(Vector3 head, Vector3 feet)
     {
-        Vector3 head = player.HUD!.m_trHUD_Top.Position, feet = player.HUD.m_trHUD_Bottom.Position;
         return [head + new Vector3(-HalfWidth, 0.1f, 0), head + new Vector3(HalfWidth, 0.1f, 0), feet + new Vector3(-HalfWidth, 0, 0),
             feet + new Vector3(HalfWidth, 0, 0), head + new Vector3(0, 0.1f, -HalfWidth), feet + new Vector3(0, 0, HalfWidth)];
     }
