@@ -175,6 +175,34 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_uniform_that_first_shows_a_new_name_in_a_frame_keeps_its_cloth_and_dust()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ();
+        var clear = Texture.Solid("Clean", new Color(0, 0, 0, 0));
+        Material Uniform(Vector3 at)
+        {
+            SceneObject shirt = new("Shirt");
+            shirt.Transform.Position = at;
+            var material = new Material("Uniform", Shading.Uniform);
+            material.SetTexture("_TexUniform", Texture.Solid("Cloth", Color.White));
+            material.SetTexture("_TexDust", clear);
+            MeshRenderer.AddTo(shirt, Mesh.Quad, material);
+            return material;
+        }
+
+        Uniform(Vector3.Left);
+        Material late = Uniform(Vector3.Right);
+        host.Screenshot();
+
+        // The second is drawn after the first has bound the dust, and his name is put on the card while it is drawn.
+        late.SetTexture("_TexName", Texture.Solid("Name", Red));
+        Texture shot = host.Screenshot();
+
+        Assert.All([shot.GetPixel(640 - 156, 360), shot.GetPixel(640 + 156, 360)], cloth => Assert.InRange(cloth.G, 0.5f, 1));
+    }
+
+    [IsolatedFact]
     public void Parts_that_one_skeleton_bends_in_one_material_all_show_and_follow_their_bones()
     {
         using var host = Open("Rosin");

@@ -289,9 +289,11 @@ internal sealed class SurfacePainter
             ShownTargets.Add(target);
         }
 
+        // Putting a texture on the card binds it, and then nothing, to the active unit; so the unit is chosen first, and a copy
+        // made just now is bound to it as a new one, never left to the unit's record of what it held before.
         int unit = (int)sampler;
-        GpuTexture copy = Textures[texture != null ? texture : Blank];
         Rlgl.ActiveTextureSlot(unit);
+        GpuTexture copy = Textures[texture != null ? texture : Blank];
         if (copy.Refresh() || !ReferenceEquals(_bound[unit], copy))
         {
             copy.Bind();
