@@ -210,7 +210,14 @@ public sealed partial class VLGameStepManager
     private bool Announce(eGameStep step)
     {
         bool served = m_dicStep.ContainsKey(step);
-        VLUtil.LogWarning(served ? "eNextStep : {0}" : "eNextStep failed : {0}", step);
+        if (served)
+        {
+            VLUtil.Log("eNextStep : {0}", step);
+        }
+        else
+        {
+            VLUtil.LogWarning("eNextStep failed : {0}", step);
+        }
         return served;
     }
 
