@@ -45,6 +45,9 @@ internal static class TutorialScreen
     private static readonly (int Width, int Height) CollectionCardSize = (140, 165);
     private static readonly (int Width, int Height) LineupCardSize = (100, 118);
 
+    /// <summary>The step whose pointer marks the line-up card; the card shows from it to the last step over the card menu.</summary>
+    private const int LineupCardStep = 15;
+
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
     [
@@ -79,7 +82,9 @@ internal static class TutorialScreen
         cards.Backdrop(Theme.Midnight with { A = 0.6f });
         SceneObject steps = ui.Group("Steps");
         tutorial.tf_Cards_01_select_PlayerCardPos = cards.Group("Collection", (CollectionCard.X, CollectionCard.Y)).Transform;
-        tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Transform;
+        // The line-up card lights only from the step that points at it: before, it would stand bright over the shade among the
+        // line-up's other cards.
+        tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Hidden().Transform;
         tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (0, 20)).Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
@@ -96,6 +101,10 @@ internal static class TutorialScreen
         {
             // The demonstration cards stand in the card menu while these steps are up.
             shown.Add<ShowsWith>().Target = "Cards";
+            if (number >= LineupCardStep)
+            {
+                shown.Add<ShowsWith>().Target = "Cards/Line-up";
+            }
         }
 
         // The pointer, its frame and its touch area stand together on what they mark.
