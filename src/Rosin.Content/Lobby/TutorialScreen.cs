@@ -45,6 +45,9 @@ internal static class TutorialScreen
     private static readonly (int Width, int Height) CollectionCardSize = (140, 165);
     private static readonly (int Width, int Height) LineupCardSize = (100, 118);
 
+    /// <summary>How much larger than its target a pointer's frame is, across.</summary>
+    private const int FramePad = 12;
+
     /// <summary>The step whose pointer marks the line-up card; the card shows from it to the last step over the card menu.</summary>
     private const int LineupCardStep = 15;
 
@@ -88,7 +91,8 @@ internal static class TutorialScreen
         tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (0, 20)).Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
-        ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (160, 48));
+        // Narrow enough to keep clear of the frame on the first box slot beside it.
+        ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (128, 48));
     });
 
     private static SceneObject Step(SceneObject steps, int number, (string Words, Target? Pointer, (int Width, int Height) Area, int Next) step)
@@ -127,7 +131,8 @@ internal static class TutorialScreen
             (float x, float y, string icon) = isCornered ? (-((step.Area.Width / 2) + 40), 0, "right") : isHigh ? (0, -reach, "up") : (0, reach, "down");
             SceneObject arrow = mark.Group("Pointer", (x, y), (64, 64));
             arrow.Icon(icon, Anchor.Center, 56, Theme.Amber).Owner.Pulsing(1.2f, 0.5f);
-            mark.Image("card_select", Anchor.Center, (step.Area.Width + 24, step.Area.Height + 24), Theme.Amber).Named("Frame").Owner.Pulsing(1.05f, 0.5f);
+            // Close about its target, so that it keeps out of the neighbours of a button in the lobby's menu even as it pulses.
+            mark.Image("card_select", Anchor.Center, (step.Area.Width + FramePad, step.Area.Height + FramePad), Theme.Amber).Named("Frame").Owner.Pulsing(1.05f, 0.5f);
         }
 
         if (step.Words.Length > 0)
