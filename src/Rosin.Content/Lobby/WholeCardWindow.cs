@@ -62,11 +62,24 @@ public sealed class WholeCardWindow : Component
         float right = lastWhole >= 0 && lastWhole < columns - 1 ? first + (lastWhole * ColumnStep) + gap : middle + half;
         float left = firstWhole > 0 && firstWhole < columns ? first + (firstWhole * ColumnStep) - gap : middle - half;
 
-        // A leading card cut by the side goes with all the others before the columns: the side draws in to the gap after them.
-        if (Leading.Length > 0 && Leading.Any(card => OffsetOf(card) - LeadingHalf < middle - half))
+        // The leading cards stand in loose columns of their own: the side draws in past any it cuts, and past any that then cut, to
+        // the middle of the gap after them.
+        if (Leading.Length > 0 && left <= middle - half)
         {
-            float after = Leading.Max(card => OffsetOf(card) + LeadingHalf);
-            left = MathF.Max(left, (after + first - (CardWidth / 2)) / 2);
+            List<(float From, float To)> spans = [.. Leading.Select(card => OffsetOf(card)).Select(at => (at - LeadingHalf, at + LeadingHalf))];
+            spans.Add((first - (CardWidth / 2), first + (CardWidth / 2)));
+            float side = left;
+            bool cut = false;
+            while (spans.Where(span => span.From < side && span.To > side).Select(span => span.To).DefaultIfEmpty(side).Max() is var past && past > side)
+            {
+                (side, cut) = (past, true);
+            }
+
+            if (cut)
+            {
+                float next = spans.Where(span => span.From >= side).Select(span => span.From).DefaultIfEmpty(side).Min();
+                left = (side + next) / 2;
+            }
         }
         return (MathF.Max(left, middle - half), MathF.Min(right, middle + half));
     }
