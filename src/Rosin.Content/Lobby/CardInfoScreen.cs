@@ -134,6 +134,10 @@ internal static class CardInfoScreen
         SceneObject block = flip.go_Pitching.Group("Block", Anchor.Center, (512, 296));
         block.Label(Text("CardInfo_Pitches"), Anchor.TopLeft.Inset(24, 20), 200, Theme.Heading.Sized(20));
         SceneObject row = block.Group("Row", (0, -20), (480, 160));
+
+        // A pitcher with fewer than five pitches shows them centred under the heading.
+        CentredRow centred = row.Add<CentredRow>();
+        (centred.CellWidth, centred.Pivot) = (96, Pivot.Center);
         info.m_arrPlayerCardInfo_PitchInfo = [.. Enumerable.Range(0, 5).Select(i => Pitch(row, i))];
         flip.go_Record = card.Group("Record", Anchor.Center, (512, 296));
         flip.go_Record.Label(Text("CardInfo_Record"), Anchor.TopLeft.Inset(24, 20), 220, Theme.Heading.Sized(20));
