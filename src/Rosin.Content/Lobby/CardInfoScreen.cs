@@ -62,8 +62,9 @@ internal static class CardInfoScreen
         info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental");
         info.label_battype = card.Label("", Anchor.TopLeft.Inset(128, 162), 190, Theme.Body.Sized(16).In(Theme.Muted));
         info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted));
-        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 140, Theme.Body.Sized(16).In(Theme.Muted));
-        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(120, 236), 80, Theme.Small.Sized(13));
+        // The units follow the figures closely, with room for the longest of them ("205/130").
+        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted));
+        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(13));
         card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
         info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, 120), Theme.Body.Sized(16), TextAlignment.Left);
 
@@ -133,6 +134,10 @@ internal static class CardInfoScreen
         SceneObject block = flip.go_Pitching.Group("Block", Anchor.Center, (512, 296));
         block.Label(Text("CardInfo_Pitches"), Anchor.TopLeft.Inset(24, 20), 200, Theme.Heading.Sized(20));
         SceneObject row = block.Group("Row", (0, -20), (480, 160));
+
+        // A pitcher with fewer than five pitches shows them centred under the heading.
+        CentredRow centred = row.Add<CentredRow>();
+        (centred.CellWidth, centred.Pivot) = (96, Pivot.Center);
         info.m_arrPlayerCardInfo_PitchInfo = [.. Enumerable.Range(0, 5).Select(i => Pitch(row, i))];
         flip.go_Record = card.Group("Record", Anchor.Center, (512, 296));
         flip.go_Record.Label(Text("CardInfo_Record"), Anchor.TopLeft.Inset(24, 20), 220, Theme.Heading.Sized(20));

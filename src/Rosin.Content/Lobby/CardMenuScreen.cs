@@ -36,6 +36,9 @@ internal static class CardMenuScreen
         // all within 1280 pixels; dragging brings on the columns beyond.
         menu.m_CardMenu_LineUp = Field(strip.Group("LineUp", (-250, -16)));
         menu.m_CardMenu_Collection = Collection(strip.Group("Collection", (140, 0)));
+        WholeCardWindow whole = window.Get<WholeCardWindow>()!;
+        (whole.Columns, whole.Leading) = (menu.m_CardMenu_Collection.m_grid.Transform, menu.m_CardMenu_LineUp.LineUpCardPos);
+        whole.LeadingHalf = 100 * LineUpScale;
         TopBar(ui, menu);
         menu.m_CardMenu_Replace = ReplacePanel(ui);
         menu.m_CardMenu_LineUp.m_Replace = menu.m_CardMenu_Replace;
@@ -52,9 +55,13 @@ internal static class CardMenuScreen
         Panel clip = window.Add<Panel>();
         (clip.Depth, clip.Clips, clip.ClipCenter, clip.ClipSize) = (Depth, true, new Vector2(0, -2), new Vector2(1280, WindowHeight));
 
-        // The cards fade out at the screen's sides, where the strip goes on beyond them.
+        // The cards fade out at the screen's sides, where the strip goes on beyond them; where a side would cut a column of the
+        // collection, it draws in to the gap before that column, and the window ends on whole cards.
         clip.ClipSoftness = new Vector2(EdgeFade, 0);
         window.Add<ScreenAnchor>().StretchesWidth = true;
+        WholeCardWindow whole = window.Add<WholeCardWindow>();
+        (whole.Clip, whole.ColumnStep, whole.CardWidth, whole.Softness) = (clip, CellWidth, 140, EdgeFade);
+        (whole.Top, whole.Height) = (clip.ClipCenter.Y, WindowHeight);
         return window;
     }
 

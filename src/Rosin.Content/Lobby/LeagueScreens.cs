@@ -78,6 +78,10 @@ internal static class LeagueScreens
         // The back that hides the ballpark while the cards are raised fills their window, under the tier's name, which shows all the while.
         tier.go_backimg = card.SubPanel("Back layer", BackDepth).Owner
             .Image("panel", (0, windowY), (376, (int)WindowHeight), Theme.Navy).Named("Back").Owner;
+
+        // With it, a small badge takes the hidden one's place in the band, between the tier's number and its points.
+        Sprite badge = tier.go_backimg.Image("league_badge_1", (0, 256 - windowY), (64, 64)).Named("Badge");
+        badge.Owner.Add<TierBadge>().Badge = badge;
         SceneObject window = card.Group("Cards window", (0, windowY));
         Panel clip = window.Add<Panel>();
         (clip.Depth, clip.Clips, clip.ClipSize) = (CardsDepth, true, new Vector2(376, WindowHeight));

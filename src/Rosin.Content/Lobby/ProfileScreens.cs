@@ -24,6 +24,12 @@ internal static class ProfileScreens
         profile.m_ScrollView = ui.Scroller("Track", (0, -36), (1280, 600), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth();
         profile.m_panel = profile.m_ScrollView.Panel;
         profile.m_Profile_SeasonReward = Track(profile.m_ScrollView.Owner);
+
+        // Wherever the track rests, its sides stand between rewards, so that none shows cut at the screen's edge.
+        WholeCardWindow whole = profile.m_ScrollView.Owner.Add<WholeCardWindow>();
+        (whole.Clip, whole.Columns) = (profile.m_panel, profile.m_Profile_SeasonReward.grid_slider.Transform);
+        (whole.ColumnStep, whole.CardWidth, whole.Softness) = (profile.m_Profile_SeasonReward.grid_slider.CellWidth, 330, EdgeFade);
+        (whole.Top, whole.Height) = (profile.m_panel.ClipCenter.Y, profile.m_panel.ClipSize.Y);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, profile.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Profile_Title"), Anchor.TopLeft.Inset(88, 22), 200, Theme.Title.Sized(28));

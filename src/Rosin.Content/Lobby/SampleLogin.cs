@@ -31,7 +31,7 @@ public static class SampleLogin
         complete_at = now.AddHours(2).AddMinutes(14),
         players =
         [
-            .. new[] { 10001, 10002, 10003, 10004, 10034, 10006, 10007, 10008, 10009 }.Select((card, index) => new pd_PlayerInfo
+            .. new[] { 10001, 10011, 10003, 10034, 10004, 10006, 10014, 10015, 10016 }.Select((card, index) => new pd_PlayerInfo
             {
                 Data = new pd_PlayerData { player_seq = 101 + index, player_idn = card, player_level = 1, player_exp = 2 + index },
                 Stats = new pd_PlayerStatData(),

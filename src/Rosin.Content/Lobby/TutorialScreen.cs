@@ -45,6 +45,12 @@ internal static class TutorialScreen
     private static readonly (int Width, int Height) CollectionCardSize = (140, 165);
     private static readonly (int Width, int Height) LineupCardSize = (100, 118);
 
+    /// <summary>How much larger than its target a pointer's frame is, across.</summary>
+    private const int FramePad = 12;
+
+    /// <summary>The step whose pointer marks the line-up card; the card shows from it to the last step over the card menu.</summary>
+    private const int LineupCardStep = 15;
+
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
     [
@@ -79,11 +85,14 @@ internal static class TutorialScreen
         cards.Backdrop(Theme.Midnight with { A = 0.6f });
         SceneObject steps = ui.Group("Steps");
         tutorial.tf_Cards_01_select_PlayerCardPos = cards.Group("Collection", (CollectionCard.X, CollectionCard.Y)).Transform;
-        tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Transform;
+        // The line-up card lights only from the step that points at it: before, it would stand bright over the shade among the
+        // line-up's other cards.
+        tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Hidden().Transform;
         tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (0, 20)).Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
-        ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (160, 48));
+        // Narrow enough to keep clear of the frame on the first box slot beside it.
+        ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (128, 48));
     });
 
     private static SceneObject Step(SceneObject steps, int number, (string Words, Target? Pointer, (int Width, int Height) Area, int Next) step)
@@ -96,6 +105,10 @@ internal static class TutorialScreen
         {
             // The demonstration cards stand in the card menu while these steps are up.
             shown.Add<ShowsWith>().Target = "Cards";
+            if (number >= LineupCardStep)
+            {
+                shown.Add<ShowsWith>().Target = "Cards/Line-up";
+            }
         }
 
         // The pointer, its frame and its touch area stand together on what they mark.
@@ -118,7 +131,8 @@ internal static class TutorialScreen
             (float x, float y, string icon) = isCornered ? (-((step.Area.Width / 2) + 40), 0, "right") : isHigh ? (0, -reach, "up") : (0, reach, "down");
             SceneObject arrow = mark.Group("Pointer", (x, y), (64, 64));
             arrow.Icon(icon, Anchor.Center, 56, Theme.Amber).Owner.Pulsing(1.2f, 0.5f);
-            mark.Image("card_select", Anchor.Center, (step.Area.Width + 24, step.Area.Height + 24), Theme.Amber).Named("Frame").Owner.Pulsing(1.05f, 0.5f);
+            // Close about its target, so that it keeps out of the neighbours of a button in the lobby's menu even as it pulses.
+            mark.Image("card_select", Anchor.Center, (step.Area.Width + FramePad, step.Area.Height + FramePad), Theme.Amber).Named("Frame").Owner.Pulsing(1.05f, 0.5f);
         }
 
         if (step.Words.Length > 0)

@@ -188,6 +188,51 @@ public class CardMenuTests
         Assert.True(strip.LocalPosition.X < before - 50, $"the strip stood at {before} and went to {strip.LocalPosition.X}");
     }
 
+    [IsolatedFact]
+    public void Wherever_the_strip_rests_the_window_s_sides_cut_no_card()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        Transform strip = menu.m_DragObject.tf_MovingObj;
+        WholeCardWindow window = menu.Owner.Transform.Find("Window")!.Get<WholeCardWindow>()!;
+        List<Transform> cards = [.. menu.m_CardMenu_Collection.list_playercard.Where(card => card.Owner.IsActiveSelf).Select(card => card.Transform)];
+        List<(Transform Card, float Half)> shown = [.. cards.Select(card => (card, 70f)), .. menu.m_CardMenu_LineUp.LineUpCardPos.Select(slot => (slot, 50f))];
+
+        // Half the width of a 16:9 screen and of a 64:27 one at the menu's scale, with the strip at rest, part-way and far along.
+        foreach (float half in new[] { 640f, 640f * 64 / 27 * 9 / 16 })
+        {
+            foreach (float x in new[] { 0f, -120f, -333f, -1000f, -1777f })
+            {
+                strip.LocalPosition = strip.LocalPosition with { X = x };
+                (float left, float right) = window.Sides(half);
+                Assert.True(left >= -half && right <= half && right - left >= 300, $"at {x} the window ran {left} to {right} of {half}");
+                foreach ((Transform card, float cardHalf) in shown)
+                {
+                    float at = InWindow(card, window.Transform);
+                    (float from, float to) = (at - cardHalf, at + cardHalf);
+                    bool outside = to <= left || from >= right;
+                    Assert.True(outside || (from >= left && to <= right), $"at {x} a card from {from} to {to} crosses a side at {left} or {right}");
+                }
+            }
+        }
+
+        // At rest on the narrowest screen the collection shows its first three columns, whole.
+        strip.LocalPosition = strip.LocalPosition with { X = 0 };
+        float first = cards.Min(card => InWindow(card, window.Transform));
+        Assert.Equal(first + 375, window.Sides(640).Right, 0.5f);
+    }
+
+    private static float InWindow(Transform item, Transform window)
+    {
+        float at = 0;
+        for (Transform? each = item; each != null && each != window; each = each.Parent)
+        {
+            at = each.LocalPosition.X + (each.LocalScale.X * at);
+        }
+
+        return at;
+    }
+
     private static CardMenu OpenMenu(HeadlessHost host)
     {
         LobbyStage.SignIn(host);

@@ -127,6 +127,12 @@ public class LeagueTests
         Box banner = tier.tf_stadiumparent.GetAllInChildren<Widget>().First(widget => widget.Owner.Name == "Banner").Transform
             .WidgetBounds(tier.Transform)!.Value;
         Assert.True(banner.Bottom >= shown.Top, $"the cards' window reaches {shown.Top}, over the name down to {banner.Bottom}");
+
+        // The large badge lies under the raised cards; the tier's own one shows small in the band above them.
+        Sprite badge = tier.go_backimg.Transform.Find("Badge")!.Get<Sprite>()!;
+        Assert.True(badge.Owner.IsActive, "no badge shows with the raised list");
+        Assert.Equal($"league_badge_{tier.Tier}", badge.SpriteName);
+        Assert.True(badge.Transform.WidgetBounds(tier.Transform)!.Value.Bottom >= banner.Top, "the small badge stands below the tier's name");
         Box[] faces = [.. tier.list_playercard.Select(card => card.Sprite_cardback_Grade.Transform.WidgetBounds(tier.Transform)!.Value)];
         Assert.All(faces.Take(9), face => Assert.True(face.Bottom >= shown.Bottom && face.Top <= shown.Top, $"a card at {face.Bottom}..{face.Top} is cut"));
         Assert.All(faces.Skip(9), face => Assert.True(face.Top <= shown.Bottom, $"a card at {face.Bottom}..{face.Top} shows in part"));

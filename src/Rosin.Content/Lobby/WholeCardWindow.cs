@@ -1,0 +1,100 @@
+namespace Rosin.Content;
+
+/// <summary>
+/// Keeps the sides of a sliding window of card columns in the gaps between columns, so that wherever the strip comes to rest the
+/// window ends on whole cards instead of halves of them. While neither side cuts into the columns, the window keeps the screen's
+/// width and its soft edges.
+/// </summary>
+public sealed class WholeCardWindow : Component
+{
+    public Panel Clip = null!;
+
+    /// <summary>The columns' layout, whose shown children are the cards.</summary>
+    public Transform Columns = null!;
+
+    /// <summary>Cards that stand apart before the first column, each this half-width from its place.</summary>
+    public Transform[] Leading = [];
+
+    public float LeadingHalf;
+
+    public float ColumnStep = 150;
+
+    public float CardWidth = 140;
+
+    public float Softness;
+
+    public float Top;
+
+    public float Height;
+
+    protected override void OnLateFrame() => Fit(WidgetRoot.LayoutSize.X / 2);
+
+    /// <summary>Sets the window between the gaps nearest inside the screen's sides, half the screen's width from its middle.</summary>
+    public void Fit(float half)
+    {
+        (float left, float right) = Sides(half);
+        float middle = Clip.ClipOffset.X;
+        bool cuts = left > middle - half || right < middle + half;
+        Clip.ClipCenter = new Vector2(((left + right) / 2) - middle, Top);
+        Clip.ClipSize = new Vector2(right - left, Height);
+        Clip.ClipSoftness = new Vector2(cuts ? 0 : Softness, 0);
+    }
+
+    /// <summary>
+    /// Where the window's sides stand in the panel's own space. A scroll view moves its content and the clip against each other, so
+    /// the screen's middle stands where the clip has been moved to.
+    /// </summary>
+    public (float Left, float Right) Sides(float half)
+    {
+        float middle = Clip.ClipOffset.X;
+        // Cards left over from a longer list wait hidden among the shown ones.
+        List<Transform> cards = [.. Columns.Children.Where(card => card.Owner.IsActiveSelf)];
+        if (cards.Count == 0)
+        {
+            return (middle - half, middle + half);
+        }
+
+        float first = OffsetOf(Columns) + cards.Min(card => card.LocalPosition.X);
+        int columns = ((cards.Count - 1) / PerColumn()) + 1;
+        float lastWhole = MathF.Floor((middle + half - (CardWidth / 2) - first) / ColumnStep);
+        float firstWhole = MathF.Ceiling((middle - half + (CardWidth / 2) - first) / ColumnStep);
+        float gap = ColumnStep / 2;
+        float right = lastWhole >= 0 && lastWhole < columns - 1 ? first + (lastWhole * ColumnStep) + gap : middle + half;
+        float left = firstWhole > 0 && firstWhole < columns ? first + (firstWhole * ColumnStep) - gap : middle - half;
+
+        // The leading cards stand in loose columns of their own: the side draws in past any it cuts, and past any that then cut, to
+        // the middle of the gap after them.
+        if (Leading.Length > 0 && left <= middle - half)
+        {
+            List<(float From, float To)> spans = [.. Leading.Select(card => OffsetOf(card)).Select(at => (at - LeadingHalf, at + LeadingHalf))];
+            spans.Add((first - (CardWidth / 2), first + (CardWidth / 2)));
+            float side = left;
+            bool cut = false;
+            while (spans.Where(span => span.From < side && span.To > side).Select(span => span.To).DefaultIfEmpty(side).Max() is var past && past > side)
+            {
+                (side, cut) = (past, true);
+            }
+
+            if (cut)
+            {
+                float next = spans.Where(span => span.From >= side).Select(span => span.From).DefaultIfEmpty(side).Min();
+                left = (side + next) / 2;
+            }
+        }
+        return (MathF.Max(left, middle - half), MathF.Min(right, middle + half));
+    }
+
+    private int PerColumn() => Columns.Get<Grid>() is { MaxPerLine: > 0 } grid ? grid.MaxPerLine : 1;
+
+    /// <summary>Where an object stands in the panel's space, through whatever slides between them.</summary>
+    private float OffsetOf(Transform item)
+    {
+        float at = 0;
+        for (Transform? each = item; each != null && each != Transform; each = each.Parent)
+        {
+            at = each.LocalPosition.X + (each.LocalScale.X * at);
+        }
+
+        return at;
+    }
+}
