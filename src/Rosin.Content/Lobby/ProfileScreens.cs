@@ -111,8 +111,8 @@ internal static class ProfileScreens
         common.label_clanname = clan.Label("", Anchor.Left.Inset(40, 0), 150, Theme.Body.Sized(16));
         SceneObject level = card.Plate(Anchor.TopLeft.Inset(24, 156), (352, 72), Theme.Raised).Named("Level").Owner;
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
-        common.label_exp = level.Label("", Anchor.TopLeft.Inset(76, 10), 120, Theme.Heading.Sized(16));
-        common.label_expmax = level.Label("", Anchor.TopRight.Inset(88, 10), 110, Theme.Small);
+        common.label_exp = level.Label("", Anchor.TopRight.Inset(160, 10), 116, Theme.Heading.Sized(16), TextAlignment.Right);
+        common.label_expmax = level.Label("", Anchor.TopRight.Inset(96, 10), 64, Theme.Small, TextAlignment.Left);
         common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (180, 10), Theme.Sky);
         SceneObject buff = level.Group("Buff", Anchor.Right.Inset(12, 0), (72, 44));
         buff.ButtonFace("", Theme.Secondary);
