@@ -208,8 +208,10 @@ internal static class ProfileScreens
         pic.label_lockcondition = sale.Label("", Anchor.Bottom.Inset(0, 12).Move(12, 0), 64, Theme.Numeral.Sized(16));
         sale.Icon("lock", (0, 16), 28, Theme.White);
         SceneObject won = pic.go_LockRoot.Group("Won", Anchor.Center, (112, 112));
-        won.Icon("trophy", (0, 8), 32, Theme.Muted);
-        won.Label(Text("SetPhoto_Elsewhere"), Anchor.Bottom.Inset(0, 10), 100, Theme.Tag.Sized(12));
+        won.Icon("trophy", (0, 12), 32, Theme.Muted);
+        // The words stand on a plate of their own, so that the ring or the face behind them does not run through their letters.
+        SceneObject tag = won.Image("panel", Anchor.Bottom.Inset(0, 8), (108, 22), Theme.Midnight).Named("Tag").Owner;
+        tag.Label(Text("SetPhoto_Elsewhere"), Anchor.Center, 100, Theme.Tag.Sized(12));
         pic.gos_Lock = [sale, won];
         holder.TouchArea("Touch", Anchor.Center, (128, 128), pic.OnClick_Me);
         return holder.Hidden();
