@@ -38,8 +38,9 @@ internal static class LobbyBars
         SceneObject badge = plate.Disc(Anchor.Left.Inset(-8, 0), 56, Theme.Amber).Named("Level").Owner;
         badge.Ring(Anchor.Center, 56, Theme.Navy with { A = 0.35f });
         bar.label_lv = badge.Label("1", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
-        bar.label_exp = plate.Label("0", Anchor.TopLeft.Inset(60, 4), 96, Theme.Heading.Sized(16));
-        bar.label_expmax = plate.Label("/ 0", Anchor.TopRight.Inset(16, 4), 96, Theme.Small.Sized(15));
+        // "34/190" reads as one figure, as every count and its target do: the count ends where the target's stroke begins.
+        bar.label_exp = plate.Label("0", Anchor.TopRight.Inset(80, 4), 132, Theme.Heading.Sized(16), TextAlignment.Right);
+        bar.label_expmax = plate.Label("/0", Anchor.TopRight.Inset(16, 4), 64, Theme.Small.Sized(15), TextAlignment.Left);
         bar.slider_exp = plate.Meter("Exp", Anchor.BottomLeft.Inset(60, 8), (196, 10), Theme.Sky);
         bar.arr_SO_MoneyEffect = [Flight(3), Flight(5), Flight(8), Flight(10)];
     });

@@ -157,7 +157,7 @@ internal static class LobbyScreen
         SceneObject friends = Entry(4, "Lobby_Friends", "user", lobby.OnClick_Friend);
         set.alarm_friend = friends.Alarm(Anchor.TopRight.Inset(-4));
         set.label_friendcount = friends.Label("", Anchor.Right.Inset(44, 0), 40, Theme.Small).Hidden();
-        set.label_friendcountmax = friends.Label("", Anchor.Right.Inset(12, 0), 28, Theme.Small, TextAlignment.Right);
+        set.label_friendcountmax = friends.Label("", Anchor.Right.Inset(12, 0), 28, Theme.Small, TextAlignment.Right).Hidden();
         SceneObject mail = Entry(5, "Lobby_Mail", "mail", lobby.OnClick_Mail);
         set.label_mailcount = mail.Label("", Anchor.Right.Inset(12, 0), 40, Theme.Small).Hidden();
         main.Button("", Anchor.TopRight.Inset(24, 24), Theme.Quiet, lobby.OnClick_Option, "gear", (56, 56)).Named("Options");

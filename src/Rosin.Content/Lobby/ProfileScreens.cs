@@ -117,8 +117,8 @@ internal static class ProfileScreens
         common.label_clanname = clan.Label("", Anchor.Left.Inset(40, 0), 150, Theme.Body.Sized(16));
         SceneObject level = card.Plate(Anchor.TopLeft.Inset(24, 156), (352, 72), Theme.Raised).Named("Level").Owner;
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
-        common.label_exp = level.Label("", Anchor.TopLeft.Inset(76, 10), 120, Theme.Heading.Sized(16));
-        common.label_expmax = level.Label("", Anchor.TopRight.Inset(88, 10), 110, Theme.Small);
+        common.label_exp = level.Label("", Anchor.TopRight.Inset(160, 10), 116, Theme.Heading.Sized(16), TextAlignment.Right);
+        common.label_expmax = level.Label("", Anchor.TopRight.Inset(96, 10), 64, Theme.Small, TextAlignment.Left);
         common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (180, 10), Theme.Sky);
         SceneObject buff = level.Group("Buff", Anchor.Right.Inset(12, 0), (72, 44));
         buff.ButtonFace("", Theme.Secondary);
@@ -214,8 +214,10 @@ internal static class ProfileScreens
         pic.label_lockcondition = sale.Label("", Anchor.Bottom.Inset(0, 12).Move(12, 0), 64, Theme.Numeral.Sized(16));
         sale.Icon("lock", (0, 16), 28, Theme.White);
         SceneObject won = pic.go_LockRoot.Group("Won", Anchor.Center, (112, 112));
-        won.Icon("trophy", (0, 8), 32, Theme.Muted);
-        won.Label(Text("SetPhoto_Elsewhere"), Anchor.Bottom.Inset(0, 10), 100, Theme.Tag.Sized(12));
+        won.Icon("trophy", (0, 12), 32, Theme.Muted);
+        // The words stand on a plate of their own, so that the ring or the face behind them does not run through their letters.
+        SceneObject tag = won.Image("panel", Anchor.Bottom.Inset(0, 8), (108, 22), Theme.Midnight).Named("Tag").Owner;
+        tag.Label(Text("SetPhoto_Elsewhere"), Anchor.Center, 100, Theme.Tag.Sized(12));
         pic.gos_Lock = [sale, won];
         holder.TouchArea("Touch", Anchor.Center, (128, 128), pic.OnClick_Me);
         return holder.Hidden();

@@ -26,11 +26,12 @@ internal static class PurchaseScreens
         popup.label_pcname = daily.Label("", (116, 150), 380, Theme.Title, TextAlignment.Left);
         SceneObject count = daily.Group("Card count", (116, 76), (380, 76));
         count.Label(Text("Shop_Cards"), Anchor.TopLeft, 200, Theme.Tag, TextAlignment.Left);
-        popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 30), (296, 20), Theme.Green);
-        popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 26), 72, Theme.Heading, TextAlignment.Right);
-        popup.go_pcupgrade = count.Group("Upgrade", Anchor.BottomLeft.Inset(0, -4), (180, 28));
-        popup.go_pcupgrade.Pill(Anchor.Center, (180, 28), Theme.Green).Owner.Pulsing();
-        popup.go_pcupgrade.Label(Text("Box_Upgrade"), Anchor.Center, 170, Theme.Tag.In(Theme.Midnight));
+        popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 26), (296, 20), Theme.Green);
+        popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 22), 72, Theme.Heading, TextAlignment.Right);
+        // The pill swells as it pulses: it stands in from the bar's left end and clear below it by more than it grows.
+        popup.go_pcupgrade = count.Group("Upgrade", Anchor.BottomLeft.Inset(8, 2), (160, 24));
+        popup.go_pcupgrade.Pill(Anchor.Center, (160, 24), Theme.Green).Owner.Pulsing();
+        popup.go_pcupgrade.Label(Text("Box_Upgrade"), Anchor.Center, 150, Theme.Tag.In(Theme.Midnight));
         SceneObject copies = daily.Plate((116, -16), (380, 56), Theme.Raised).Named("Copies").Owner;
         copies.Label(Text("Shop_InThisPick"), Anchor.Left.Inset(16), 240, Theme.Body.Sized(18).In(Theme.Muted), TextAlignment.Left);
         copies.Label("x", Anchor.Right.Inset(72), 20, Theme.Heading.In(Theme.Muted), TextAlignment.Right);

@@ -36,8 +36,10 @@ internal static class QuestScreen
 
         ScrollView view = ui.Scroller("Quest cards", (0, -120), (1120, 400), depth: 31, ScrollMovement.Horizontal);
         quests.m_ScrollView = view;
-        quests.m_Grid = view.Owner.Group("Content", (-(CardWidth + 24), 0)).Add<Grid>();
-        quests.m_Grid.CellWidth = CardWidth + 24;
+        view.ContentPivot = Pivot.Top;
+        // The cards stand centred on the screen, however many of them there are.
+        quests.m_Grid = view.Owner.Group("Content", (0, 0)).Add<Grid>();
+        (quests.m_Grid.CellWidth, quests.m_Grid.Pivot) = (CardWidth + 24, Pivot.Top);
         quests.go_QuestCard = Card(view.Owner).Hidden();
         quests.go_NextQuest = ui.Group("No quests", (0, -120), (600, 120)).Hidden();
         quests.go_NextQuest.Label(Text("Quest_NextQuest"), Anchor.Top, 560, Theme.Heading);

@@ -36,6 +36,19 @@ public class AchievementTests
         Assert.Equal(tier.RewardCount, kept.count.Single(entry => entry.achievement_type == (int)eAchievement.EarnGolds).achievement_count);
     }
 
+    /// <summary>The reward popup names what it gives in the player's words, "600 Gold", never the table's "600 GOLD".</summary>
+    [IsolatedFact]
+    public void The_reward_popup_names_the_currency_in_the_player_s_words()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        screen.Set(new AchievementDataRequestAck(), true);
+        int index = groups.FindIndex(group => group[0].RewardID == "GOLD");
+        Card(screen, index).OnClick_GetReward();
+
+        Assert.EndsWith(" Gold", Card(screen, index).m_AchievementPopup!.label_rewardname.Text, StringComparison.Ordinal);
+    }
+
     [IsolatedFact]
     public void A_collected_reward_whose_routine_fails_reaches_the_log()
     {

@@ -75,7 +75,7 @@ public class BarTests
         Assert.Equal("321", MoneyUI.Instance.labels_goods[3]!.Text);
     }
 
-    /// <summary>The need reads in one form, grouped, at rest and after a level-up alike: "/ 6,770", never "/ 6770".</summary>
+    /// <summary>The need reads in one form, grouped, at rest and after a level-up alike: "/6,770", never "/6770".</summary>
     [IsolatedTheory]
     [InlineData(false, 1)]
     [InlineData(true, 1)]
@@ -87,7 +87,7 @@ public class BarTests
         LobbyStage.Panel("CardInfo").Set_CommonUI("PlayerCardInfo");
         PlayerLvInfoUI bar = PlayerLvInfoUI.Instance;
         UserLevelTable levels = Single.TableData.GetTable<UserLevelTable>();
-        string Need(int next) => "/ " + levels.Get_UserLevelInfo(next).NeedExp.ToString("n0", CultureInfo.InvariantCulture);
+        string Need(int next) => "/" + levels.Get_UserLevelInfo(next).NeedExp.ToString("n0", CultureInfo.InvariantCulture);
         Assert.Equal((Number(level), "10", Need(level + 1)), (bar.label_lv.Text, bar.label_exp.Text, bar.label_expmax.Text));
 
         bar.Play_Anim(animskip, level + 1, 5, 100);

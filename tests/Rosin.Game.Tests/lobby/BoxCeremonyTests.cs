@@ -32,6 +32,39 @@ public sealed class BoxCeremonyTests
         Assert.Equal(5640, ServerInfo.Instance.Get_MoneyGold());
     }
 
+    /// <summary>The currency bar over the box climbs with the box's count-up, from the balance before the box to the one after it.</summary>
+    [IsolatedFact]
+    public void The_currency_bar_counts_up_with_the_box_and_not_ahead_of_it()
+    {
+        using var game = new LobbyFixture();
+        long goldBefore = ServerInfo.Instance.Get_MoneyGold(), gemsBefore = ServerInfo.Instance.Get_MoneyGem();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Silver_Box, Rosin.Dev.ScreenStates.SampleReward(), null);
+        Label gold = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!, gems = MoneyUI.Instance.labels_goods[(int)eGoodsType.GEM]!;
+        string Grouped(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
+        Assert.Equal((Grouped(goldBefore), Grouped(gemsBefore)), (gold.Text, gems.Text));
+        game.Host.RunSeconds(1);
+
+        HashSet<string> climbing = [];
+        for (int tap = 0; tap < 6; tap++)
+        {
+            boxes.OnClick_Open();
+            for (int frame = 0; frame < 90; frame++)
+            {
+                game.Host.RunFrames(1);
+                if (boxes.gos_step2child[1].IsActive)
+                {
+                    Label bar = boxes.sprite_moneyicon.SpriteName == VLUtil.Get_MoneySpriteName(eGoodsType.GOLD) ? gold : gems;
+                    Assert.Equal(boxes.label_money.Text, bar.Text);
+                    climbing.Add(bar.Text);
+                }
+            }
+        }
+
+        Assert.True(climbing.Count > 4, string.Join(", ", climbing));
+        Assert.Equal(Grouped(5640), gold.Text);
+    }
+
     [IsolatedTheory]
     [InlineData(1)]
     [InlineData(3)]

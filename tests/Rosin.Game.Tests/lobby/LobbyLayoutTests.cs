@@ -121,6 +121,9 @@ public class LobbyLayoutTests
         { "count at its target", null },
         { "count behind its bar", "Count/Copies shows \"1/2\" beside a bar filled to 88" },
         { "height and weight", null },
+        { "target with no count", "Friends/Most shows \"/0\", a target with no count before it" },
+        { "target far from its count", "Level/Need shows \"/190\", a target with no count before it" },
+        { "target just after its count", null },
     };
 
     [IsolatedTheory]
@@ -156,6 +159,15 @@ public class LobbyLayoutTests
                     count.Meter("Bar", Anchor.Center, (200, 20), Theme.Amber).Value = fixture.Contains("behind", StringComparison.Ordinal) ? 0.88f : 1;
                     count.Label(fixture.Contains("past", StringComparison.Ordinal) ? "6/2" : fixture.Contains("behind", StringComparison.Ordinal) ? "1/2" : "2/2",
                         Anchor.Center, 120, Theme.Heading).Named("Copies");
+                    break;
+                case "target with no count":
+                    ui.Group("Friends", Anchor.Center, (240, 40)).Label("/0", Anchor.Right, 64, Theme.Small, TextAlignment.Right).Named("Most");
+                    break;
+                case "target far from its count" or "target just after its count":
+                    SceneObject level = ui.Group("Level", Anchor.Center, (272, 40));
+                    level.Label("34", fixture.Contains("far", StringComparison.Ordinal) ? Anchor.Left : Anchor.Right.Inset(64), 80, Theme.Heading,
+                        fixture.Contains("far", StringComparison.Ordinal) ? TextAlignment.Left : TextAlignment.Right);
+                    level.Label("/190", Anchor.Right, 64, Theme.Small, TextAlignment.Left).Named("Need");
                     break;
                 case "height and weight":
                     ui.Label("170/66", Anchor.Center, 120, Theme.Heading);

@@ -4,6 +4,29 @@ namespace Rosin.Tests;
 
 public sealed class LobbyMainTests
 {
+    /// <summary>However many quest cards stand on the screen, they stand centred on it, and a slot waiting for its quest has no empty band.</summary>
+    [IsolatedTheory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void The_quest_cards_stand_centred_and_a_waiting_slot_has_no_title_band(int quests)
+    {
+        // Quests that end while the screen is open leave the cards that stay where the screen stood them, centred as well.
+        using var game = new LobbyFixture();
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        LobbyFixture.Login.quest_info.slots.RemoveRange(quests, LobbyFixture.Login.quest_info.slots.Count - quests);
+        game.Lobby.Refresh_QuestUI();
+        game.Host.RunSeconds(1);
+
+        QuestUI screen = game.Lobby.m_QuestUI!;
+        List<QuestCard> shown = [.. screen.m_Grid.Transform.Children.Where(card => card.Owner.IsActiveSelf).Select(card => card.Owner.Get<QuestCard>()!)];
+        float middle = shown.Average(card => card.Transform.Position.X);
+        // The list scrolls by moving its own view, so the middle is that of the quest box above, which stands still.
+        Assert.Equal(screen.sprite_rewardbox.Transform.Parent!.Parent!.Position.X, middle, 0.01f);
+        Assert.All(shown.Where(card => card.go_NextQuest.IsActiveSelf), card => Assert.All(card.gos_Title, band => Assert.False(band.IsActiveSelf)));
+        Assert.Equal(quests == 1 ? 2 : 3, shown.Count);
+    }
+
     [IsolatedFact]
     public void A_player_fresh_from_the_tutorial_match_gets_the_tutorial_and_no_event_screen()
     {

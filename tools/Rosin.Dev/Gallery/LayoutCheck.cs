@@ -148,6 +148,11 @@ public static partial class LayoutCheck
                 yield return $"{item.Path} {fault}";
             }
 
+            if (item.Widget is Label target && item.Draws && Target().IsMatch(Markup.Strip(target.Text).Trim()) && !HasCountBefore(item, onScreen))
+            {
+                yield return $"{item.Path} shows \"{Markup.Strip(target.Text).Trim()}\", a target with no count before it";
+            }
+
             if (item.Widget is Sprite { Art: null, SpriteName.Length: > 0 } picture && item.Alpha >= Opaque)
             {
                 yield return $"{item.Path} shows nothing: there is no picture {picture.SpriteName}";
@@ -254,6 +259,19 @@ public static partial class LayoutCheck
     /// <summary>A count and its target, such as "6/2" or "1,200/1,000", alone or after a word.</summary>
     [GeneratedRegex(@"(?:^|\s)(\d[\d,]*)\s?/\s?(\d[\d,]*)$")]
     private static partial Regex Counter();
+
+    /// <summary>A target on its own, such as "/46", that a count in a label of its own stands just before.</summary>
+    [GeneratedRegex(@"^/\s?\d[\d,]*$")]
+    private static partial Regex Target();
+
+    /// <summary>How far a count's last digit may stand from its target's stroke and still read as one "34/46".</summary>
+    private const float CountGap = 8;
+
+    /// <summary>A label that ends in a digit stands on the target's line, its letters ending just before the target's stroke.</summary>
+    private static bool HasCountBefore(Shown target, List<Shown> shown) => shown.Any(each => each.Object != target.Object
+        && each.Widget is Label count && each.Draws && Markup.Strip(count.Text).Trim() is { Length: > 0 } text && char.IsDigit(text[^1])
+        && each.Ink.Right <= target.Ink.Left + Slack && each.Ink.Right >= target.Ink.Left - CountGap
+        && each.Ink.Bottom < target.Ink.Top && each.Ink.Top > target.Ink.Bottom);
 
     /// <summary>The bar that stands beside the label, one of the label's own siblings, if there is one.</summary>
     private static ProgressBar? BarBeside(Label label)

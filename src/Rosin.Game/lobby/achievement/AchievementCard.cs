@@ -113,9 +113,9 @@ public class AchievementCard : Component
         AchievementData data = m_CurData!;
         (string word, string key) = data.RewardType switch
         {
-            "Icon" => ("Icon", "Picture_Popup_description"),
-            "Frame" => ("Frame", "Frame_Popup_description"),
-            _ => (data.RewardID, ""),
+            "Icon" => (Localization.Get("Icon"), "Picture_Popup_description"),
+            "Frame" => (Localization.Get("Frame"), "Frame_Popup_description"),
+            _ => (Localization.Get(data.RewardID), ""),
         };
         bool canget = !Complete && gos_CanGetReward[0].IsActive;
         m_AchievementPopup!.Set(data.AchieveIDN, canget, sprite_rewardicon.Owner, Grouped(data.RewardCount) + " " + word, data.Thumb, key, async answer => await Reward(answer));

@@ -48,6 +48,23 @@ public class MoneyUI : MoneyPlayerInfoControl
         }
     }
 
+    /// <summary>
+    /// Shows a balance that another screen counts up to the session's, so that the bar climbs with that screen's count-up instead
+    /// of standing at the end of it; <see cref="Refresh_Immediate()"/> brings back the session's.
+    /// </summary>
+    public void Show_Counting(eGoodsType type, long value)
+    {
+        if (type == m_goodsanimtype)
+        {
+            Stop_MoneyAnim();
+        }
+
+        if (type is eGoodsType.GEM or eGoodsType.GOLD)
+        {
+            Show(type, value);
+        }
+    }
+
     public override void Refresh_Immediate()
     {
         Refresh_Immediate(new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = ServerInfo.Instance.Get_MoneyGem() });

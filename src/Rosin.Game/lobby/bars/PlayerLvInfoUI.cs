@@ -45,7 +45,7 @@ public class PlayerLvInfoUI : MoneyPlayerInfoControl
         sd_UserLevel? next = NeedRow(level + 1);
         label_lv.Text = Number(level);
         label_exp.Text = Grouped(exp);
-        label_expmax.Text = next != null ? "/ " + Grouped(next.NeedExp) : Localization.Get("Max");
+        label_expmax.Text = next != null ? "/" + Grouped(next.NeedExp) : Localization.Get("Max");
         slider_exp.Value = next != null && next.NeedExp > 0 ? exp / (float)next.NeedExp : 1;
         if (Lobby.Instance != null)
         {
@@ -131,7 +131,7 @@ public class PlayerLvInfoUI : MoneyPlayerInfoControl
         label_lv.Text = Number(nextlv);
         maxexp = Levels.Get_UserLevelInfo(nextlv + 1).NeedExp;
         // Grouped as the bar shows it at rest, so that the figure keeps its form across a level-up.
-        label_expmax.Text = "/ " + Grouped(maxexp);
+        label_expmax.Text = "/" + Grouped(maxexp);
         if (Lobby.Instance != null)
         {
             Lobby.Instance.Open_UserLvUp(nextlv);

@@ -137,6 +137,7 @@ public partial class Reward_Boxes
         Owner.SetActive(false);
         Single.Sound.PlaySoundMainBGM(eSoundID.SoundBGM_lobby_01, true, 1);
         BackKeyManager.Instance.Dont_Exute = false;
+        MoneyUI.Instance.Refresh_Immediate();
         Lobby? lobby = Lobby.Instance;
         if (lobby != null)
         {
@@ -232,7 +233,7 @@ public partial class Reward_Boxes
     {
         m_TotalAddMoney = 0;
         long before = type == eGoodsType.GOLD ? m_MyGold : m_MyGem;
-        label_money.Text = before.ToString("n0", CultureInfo.InvariantCulture);
+        ShowMoney(type, before);
         pd_Goods? after = result_goods!.Find(goods => goods.goods_idn == type);
         if (after == null)
         {
@@ -246,15 +247,22 @@ public partial class Reward_Boxes
         while (true)
         {
             m_TotalAddMoney += m_AddMoney;
-            label_money.Text = (before + (long)m_TotalAddMoney).ToString("n0", CultureInfo.InvariantCulture);
             if (m_TotalAddMoney >= m_Money)
             {
-                label_money.Text = (before + m_Money).ToString("n0", CultureInfo.InvariantCulture);
+                ShowMoney(type, before + m_Money);
                 yield break;
             }
 
+            ShowMoney(type, before + (long)m_TotalAddMoney);
             yield return null;
         }
+    }
+
+    /// <summary>The count-up and the currency bar at the top show the same balance as it climbs.</summary>
+    private void ShowMoney(eGoodsType type, long value)
+    {
+        label_money.Text = value.ToString("n0", CultureInfo.InvariantCulture);
+        MoneyUI.Instance.Show_Counting(type, value);
     }
 
     private IEnumerator Co_Anim_PlayerExp()

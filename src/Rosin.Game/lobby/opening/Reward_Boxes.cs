@@ -148,6 +148,10 @@ public partial class Reward_Boxes : Component
             session.Set_ApplyImmediately(goods);
         }
 
+        // The bar keeps the balances from before the box until each reward's count-up carries them on.
+        MoneyUI.Instance.Show_Counting(eGoodsType.GOLD, m_MyGold);
+        MoneyUI.Instance.Show_Counting(eGoodsType.GEM, m_MyGem);
+
         m_boxtype = boxtype;
         List<pd_QuestSlot> slots = session.m_ConnectAck?.quest_info?.slots ?? [];
         foreach (pd_QuestResultData progress in reward.update_quests ?? [])

@@ -107,7 +107,7 @@ public class Profile_Common : Component
         levels.CheckLoadTable();
         sd_UserLevel? next = levels.m_Data.Find(row => row.PlayerLv == user.UserLevel + 1);
         label_exp.Text = Grouped(user.UserExp);
-        label_expmax.Text = next != null ? "/ " + Grouped(next.NeedExp) : Localization.Get("Max");
+        label_expmax.Text = next != null ? "/" + Grouped(next.NeedExp) : Localization.Get("Max");
         slider_exp.Value = next != null && next.NeedExp > 0 ? user.UserExp / (float)next.NeedExp : 1;
         sd_UserLevel row = m_sd_UserLevel;
         int bonus = row.AddContact + row.AddPower + row.AddRunspeed + row.AddDefend + row.AddThrow + row.AddStamina + row.AddControl

@@ -83,7 +83,8 @@ public class QuestCard : Component
         }
         else
         {
-            VLUtil.InActive_AllGameoObjects(gos_Title, 0);
+            // A slot waiting for its quest has no title to head it, so it has no title band either.
+            VLUtil.InActive_AllGameoObjects(gos_Title);
             go_NextQuest.SetActive(true);
             go_Progressing.SetActive(false);
         }

@@ -41,7 +41,8 @@ public class QuestUI : Component
         label_boxleague.Text = Localization.Get("League").Replace("{0}", board.box_league.ToString(CultureInfo.InvariantCulture));
         label_boxname.Text = Localization.Get(board.reward_box_type.ToString());
         label_boxname.Color = VLUtil.Get_GradeGradientTop(board.reward_box_type);
-        label_boxname.OutlineColor = VLUtil.Get_GradeGradientBottom(board.reward_box_type);
+        // The grade's dark end, taken near to black, rims the letters: at its own depth a bronze rim melts into the light bronze.
+        label_boxname.OutlineColor = Color.Lerp(VLUtil.Get_GradeGradientBottom(board.reward_box_type), Color.Black, 0.65f);
         sprite_rewardbox.SpriteName = VLUtil.Get_CloseBoxSpriteName(board.reward_box_type);
         long medals = ServerInfo.Instance.Get_Medal();
         label_slider.Text = $"{medals}/{board.need_medal}";
