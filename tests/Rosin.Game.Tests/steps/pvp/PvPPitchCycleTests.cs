@@ -129,6 +129,36 @@ public sealed class PvPPitchCycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_relayed_swing_that_missed_is_played_without_a_flight_and_without_an_error()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+        game.PlayTo(eGameStep.Pitching);
+        List<string> errors = [];
+        void Keep(LogEntry entry) => errors.AddRange(entry.Kind >= LogKind.Error ? [entry.Message] : []);
+        Log.Received += Keep;
+        try
+        {
+            Hub.C2C_SwingHandler(relay.Group, new C2C_Swing
+            {
+                SwingData = new pd_SwingData { m_eDirSwing = eDirectionNine.Middle_Center, vBallPos = Single.Hard.vPitchPos },
+            });
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+
+        VLActionHitter batter = Single.Engine.GetActionToNowHitter(false)!;
+        Assert.Empty(errors);
+        Assert.True(batter.IsStateToSwing());
+        Assert.Null(batter.m_pHitInfo!.m_pSimulInfo);
+    }
+
+    [IsolatedFact]
     public void A_swing_held_when_a_match_is_left_is_not_played_by_the_users_batter_in_the_next()
     {
         UpToTheBarrier(userFields: true);

@@ -162,10 +162,18 @@ public sealed class VLActorPvPAICtrl_Hitter : VLActorCtrl_Hitter
         }
     }
 
-    /// <summary>Works out the whole flight on the spare ball and keeps it in the hit, so that the live ball flies it unchanged.</summary>
+    /// <summary>
+    /// Works out the whole flight on the spare ball and keeps it in the hit, so that the live ball flies it unchanged. A swing that
+    /// missed has no power and no flight, as on the batting client, which predicted none.
+    /// </summary>
     private static void FlyAsOnTheOtherClient(HitInfo pHitInfo, Vector3 vBallPos)
     {
         PlaceBall(vBallPos);
+        if (pHitInfo.m_fPower == 0)
+        {
+            return;
+        }
+
         VLBall spare = Single.Engine.GetSimulBall(Single.Judge.GetCurrentBall());
         spare.SetHitToOnlySimul(pHitInfo);
         spare.SetActive(false);
