@@ -249,6 +249,41 @@ public sealed class PvPMatchTests : IDisposable
         Assert.All(relay.Sent<C2S_InplayReady>().Skip(barriers), ready => Assert.True(ready.SingleMode));
     }
 
+    // While both games were silent this one went on with the play and saw the batter's fly caught. The continuation takes the
+    // match back to the barrier before that pitch, but the out stayed on his record: on his next hit every safe arrival that
+    // the batting game relayed was refused here, so that this game had him still on the plate and then on first as well.
+    [IsolatedFact]
+    public void A_batter_whose_out_the_continuation_undid_is_safe_where_the_batting_game_has_him()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter batter = Single.Engine.GetActionToNowHitter(true)!;
+        RunFromThePlate();
+        Single.Judge.SetFlyOut(batter.Info.eOrderID, eDefensePosition.FIELDER_RIGHT);
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
+        Assert.Same(batter, Single.Engine.GetActionToNowHitter(true));
+
+        // He hits again, and the batting game has him reach first.
+        RunFromThePlate();
+        VLPvPMgr.Instance.C2C_RenewDestHandler(relay.Group, new C2C_RenewDest { iPass = -1, eNext = eBASE.BASE_1, eOrder = batter.Info.eOrderID });
+
+        VLGameState match = Single.GameState;
+        Assert.Equal(batter.Info.eOrderID, match.GetPlayerToSafeBase(eBASE.BASE_1));
+        Assert.Equal(eBASE.BASE_1, match.GetBaseToSafePlayer(batter.Info.eOrderID));
+        Assert.Equal(eEnterOrder.NONE, match.GetPlayerToSafeBase(eBASE.BASE_HOME));
+
+        void RunFromThePlate()
+        {
+            ((VLActorCtrl_Runner)Single.ActorCtrl.GetController(eActorType.Runner)!).RegiditRunner(batter, eBASE.BASE_HOME);
+            batter.SendEventToLeave(eBASE.BASE_HOME);
+        }
+    }
+
     [IsolatedFact]
     public void A_play_that_both_falling_silent_cut_short_before_the_opponents_side_was_handed_over_stands_still_while_the_game_waits()
     {

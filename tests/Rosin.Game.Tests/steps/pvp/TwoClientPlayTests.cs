@@ -37,11 +37,13 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
         Assert.Contains("3 of 3 matches finished", run.Output, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Two_games_paused_at_once_play_their_match_out_agreeing()
+    [Theory]
+    [InlineData("network")]
+    [InlineData("pause")]
+    public void Two_games_that_fall_silent_at_once_play_their_matches_out_agreeing(string how)
     {
         // Neither can stand in for the other while both are silent: the server brings both back, one after the other.
-        Run run = runs.BothPaused.Value;
+        Run run = how == "network" ? runs.SilentLine.Value : runs.BothPaused.Value;
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("every game falls silent", run.Output, StringComparison.Ordinal);
@@ -58,7 +60,9 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
 
         public Lazy<Run> Again { get; } = new(() => new Run("--matches", "3", "--seed", "2"));
 
-        /// <summary>A seed and pitch at which both games once fell silent and the match stood still.</summary>
+        /// <summary>Seeds and pitches at which both games once fell silent and the match stood still.</summary>
+        public Lazy<Run> SilentLine { get; } = new(() => new Run("--matches", "3", "--seed", "3", "--silence-at-pitch", "4", "--silence", "network"));
+
         public Lazy<Run> BothPaused { get; } = new(() => new Run("--matches", "1", "--seed", "4", "--silence-at-pitch", "6", "--silence", "pause"));
 
         public Lazy<Run> Staged { get; } = new(() => new Run(

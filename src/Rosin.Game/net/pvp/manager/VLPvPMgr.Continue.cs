@@ -74,6 +74,7 @@ public partial class VLPvPMgr
             Single.ActorCtrl.CtrlToHitter(eCtrlToHitter.EnterToNewHitter);
         }
 
+        ForgetUndoneOuts(engine, match);
         match.m_iStrikeCount = packet.m_iStrikeCount;
         match.m_iBallCount = packet.m_iBallCount;
         match.m_iOutCount = packet.m_iOutCount;
@@ -246,6 +247,29 @@ public partial class VLPvPMgr
         }
 
         return batterOnBase;
+    }
+
+    /// <summary>
+    /// The record takes the match back to before a play that this game may have gone on with while it heard nothing: an out
+    /// made there never happened. Left on the batter's or a runner's record, it makes this game refuse each of his safe
+    /// arrivals that the other game relays, so that here he stands off his base while the other has him on it.
+    /// </summary>
+    private static void ForgetUndoneOuts(VLGameEngineSGT engine, VLGameState match)
+    {
+        VLActor? batter = engine.GetActorToNowHitter(false);
+        if (batter != null)
+        {
+            batter.RecordToHitter.ForgetOuts();
+        }
+
+        foreach (eEnterOrder order in match.m_pRunners)
+        {
+            VLActionHitter? runner = engine.GetActionToAttacker(order);
+            if (runner != null)
+            {
+                runner.Actor.RecordToHitter.ForgetOuts();
+            }
+        }
     }
 
     private static void RestoreBatter(VLTeam team, S2C_GameContinueInfo packet, VLActionHitter? batter, bool batterOnBase, bool isUser, bool fielding)
