@@ -51,10 +51,15 @@ public sealed class VLPvPPlay_EnterHitter : LiveEnterHitter
 
     public static void SetCamera() => SetCameraToEnteringBatter(Single.Timer.AnimationDeltaTime);
 
+    /// <summary>
+    /// The score bar is brought up to the new batter: a fresh count, and the bases as the runners now stand, including
+    /// those put there without a play, such as the extra innings' runners or a continuation's.
+    /// </summary>
     protected override void InitUI()
     {
         base.InitUI();
         Hud.ResetTodayAllStarMission();
+        Hud.UpdateGameStateBarToEnter();
     }
 
     /// <summary>The Play family's wait for the ready button is skipped.</summary>

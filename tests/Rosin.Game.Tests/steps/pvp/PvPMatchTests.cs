@@ -107,7 +107,7 @@ public sealed class PvPMatchTests : IDisposable
 
         // Every run of the ninth is taken back, so that it ends level.
         PlayUntil(
-            () => State.m_iInningCount == 10 && Step == eGameStep.InPlayReady,
+            () => State.m_iInningCount == 10 && Step == eGameStep.EnterHitter,
             () =>
             {
                 if (State.m_iInningCount == 9)
@@ -115,6 +115,13 @@ public sealed class PvPMatchTests : IDisposable
                     Single.Engine.GetTeamToHome().Info.iTotalScore = away.Info.iTotalScore = 0;
                 }
             });
+
+        // The score bar shows the two runners as soon as they are put on base, and still at the pitch.
+        game.Host.RunFrames(1);
+        Assert.Equal("12", ScoreBarBases);
+        PlayUntil(() => Step == eGameStep.InPlayReady);
+        game.Host.RunFrames(1);
+        Assert.Equal("12", ScoreBarBases);
 
         eOrderHitters batter = away.NowHitterOrderID;
         eOrderHitters last = Single.Hard.GetBeforeHitterOrder(batter);
@@ -393,6 +400,9 @@ public sealed class PvPMatchTests : IDisposable
         Assert.Equal(1, State.m_iStrikeCount);
         Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
     }
+
+    private static string ScoreBarBases =>
+        string.Concat(SceneObject.FindComponent<VLUIGameStateBar_BaseCtrl>()!.m_pBaseOn.Select((lamp, i) => lamp.IsActiveSelf ? $"{i + 1}" : ""));
 
     private static bool IsBatterSet => State.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
 
