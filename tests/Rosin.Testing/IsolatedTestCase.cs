@@ -52,9 +52,9 @@ public sealed class IsolatedTestCase : XunitTestCase
 
     private sealed class FreshGame() : AssemblyLoadContext(isCollectible: false)
     {
-        private readonly LoadFolder folder = new();
-
         protected override Assembly? Load(AssemblyName name) =>
-            GameAssemblies.IsGame(name) ? LoadFromAssemblyPath(folder.PathOf(name)) : null;
+            GameAssemblies.IsGame(name)
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+                : null;
     }
 }
