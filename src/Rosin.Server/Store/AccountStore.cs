@@ -18,6 +18,9 @@ public sealed partial class AccountStore : IDisposable
     /// <summary>Read connections kept open between reads; more may be open at once under a burst of readers.</summary>
     private const int IdleReaders = 32;
 
+    /// <summary>How many statements the writer keeps prepared at most; a statement past them is made each time it runs.</summary>
+    private const int PreparedStatements = 256;
+
     /// <summary>Which store a connection belongs to, so that what a request reads in a bad row is reported by its own store.</summary>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, AccountStore> Owners = [];
 
@@ -156,26 +159,33 @@ public sealed partial class AccountStore : IDisposable
             return run(once);
         }
 
-        if (!store.prepared.TryGetValue(sql, out SqliteCommand? command))
+        // A command is taken out while it runs, so that the same statement run again from inside it gets a command of its own.
+        if (!store.prepared.Remove(sql, out SqliteCommand? command))
         {
             command = connection.CreateCommand();
             command.CommandText = sql;
-            store.prepared[sql] = command;
         }
 
         command.Transaction = transaction;
         Bind(command, parameters);
+        T result;
         try
         {
-            return run(command);
+            result = run(command);
         }
         catch
         {
             // A statement that failed is not trusted again: it is made afresh next time.
-            store.prepared.Remove(sql);
             command.Dispose();
             throw;
         }
+
+        if (store.prepared.Count >= PreparedStatements || !store.prepared.TryAdd(sql, command))
+        {
+            command.Dispose();
+        }
+
+        return result;
     }
 
     private static void Bind(SqliteCommand command, (string Name, object? Value)[] parameters)
