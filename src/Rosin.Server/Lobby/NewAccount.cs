@@ -17,11 +17,13 @@ public static class NewAccount
                 account.Goods[type] = value;
             }
 
+            // The cards are numbered in one step, one after another in the table's order.
+            long seq = start.Players.Count == 0 ? 0 : AccountStore.NextPlayerSeqs(transaction, start.Players.Count);
             foreach ((int card, short level) in start.Players)
             {
                 account.Players.Add(new pd_PlayerData
                 {
-                    player_seq = AccountStore.NextPlayerSeq(transaction),
+                    player_seq = seq++,
                     player_idn = card,
                     player_level = level,
                 });

@@ -60,18 +60,61 @@ public sealed partial class AccountStore
         Execute(transaction, "INSERT INTO accounts (account_idx, member_id, nickname, nickname_type, profile) VALUES ($account, $member, '', 0, '{}')",
             ("$account", account.AccountIdx), ("$member", memberId));
         account.Stored = new StoredRows { Profile = "{}" };
+        InsertPlayers(transaction, account);
         Save(transaction, account);
         return account;
+    }
+
+    /// <summary>How many cards one statement of a new account inserts, well within what one statement may bind.</summary>
+    private const int PlayersAStatement = 64;
+
+    /// <summary>
+    /// Writes a new account's cards a few statements at a time rather than a statement each, as the same upserts that saving them
+    /// one by one would run, and notes them as stored so that the save which follows writes them no second time.
+    /// </summary>
+    private static void InsertPlayers(SqliteTransaction transaction, AccountState account)
+    {
+        StoredRows stored = account.Stored!;
+        Dictionary<long, StoredPlayer> players = [];
+        foreach (pd_PlayerData player in account.Players)
+        {
+            players[player.player_seq] = StoredRows.Of(player);
+        }
+
+        foreach (KeyValuePair<long, StoredPlayer>[] chunk in players.Chunk(PlayersAStatement))
+        {
+            var values = new System.Text.StringBuilder();
+            var parameters = new List<(string Name, object? Value)>(1 + (chunk.Length * 4)) { ("$account", account.AccountIdx) };
+            for (int index = 0; index < chunk.Length; index++)
+            {
+                (long seq, StoredPlayer player) = chunk[index];
+                values.Append(index == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture,
+                    $"($seq{index}, $account, $idn{index}, $level{index}, $exp{index})");
+                parameters.Add(($"$seq{index}", seq));
+                parameters.Add(($"$idn{index}", player.Idn));
+                parameters.Add(($"$level{index}", player.Level));
+                parameters.Add(($"$exp{index}", player.Exp));
+            }
+
+            Execute(transaction, $"""
+                INSERT INTO players (player_seq, account_idx, player_idn, player_level, player_exp) VALUES {values}
+                ON CONFLICT (player_seq) DO UPDATE SET player_idn = excluded.player_idn, player_level = excluded.player_level,
+                    player_exp = excluded.player_exp WHERE account_idx = excluded.account_idx
+                """, [.. parameters]);
+            foreach ((long seq, StoredPlayer player) in chunk)
+            {
+                stored.Players[seq] = player;
+            }
+        }
     }
 
     public static AccountState? Load(SqliteTransaction transaction, long accountIdx)
     {
         var stored = new StoredRows();
         AccountState? account = null;
-        using (SqliteCommand command = Command(transaction,
-                   "SELECT member_id, nickname, nickname_type, profile FROM accounts WHERE account_idx = $account", ("$account", accountIdx)))
-        using (SqliteDataReader row = command.ExecuteReader())
+        Run(transaction, "SELECT member_id, nickname, nickname_type, profile FROM accounts WHERE account_idx = $account", [("$account", accountIdx)], command =>
         {
+            using SqliteDataReader row = command.ExecuteReader();
             if (row.Read())
             {
                 stored.Nickname = Convert.ToString(row.GetValue(1), System.Globalization.CultureInfo.InvariantCulture) ?? "";
@@ -89,7 +132,9 @@ public sealed partial class AccountStore
                     Stored = stored,
                 };
             }
-        }
+
+            return 0;
+        });
 
         if (account is null)
         {
@@ -268,10 +313,11 @@ public sealed partial class AccountStore
     /// <summary>Reads an account's rows of one table; a row that throws is reported, kept aside in the snapshot, and skipped.</summary>
     private static void Rows(SqliteTransaction transaction, string sql, AccountState account, Func<SqliteDataReader, string> field, Action<SqliteDataReader> each)
     {
-        using SqliteCommand command = Command(transaction, sql, ("$account", account.AccountIdx));
-        using SqliteDataReader row = command.ExecuteReader();
-        while (row.Read())
+        Run(transaction, sql, [("$account", account.AccountIdx)], command =>
         {
+            using SqliteDataReader row = command.ExecuteReader();
+            while (row.Read())
+            {
             try
             {
                 each(row);
@@ -283,7 +329,10 @@ public sealed partial class AccountStore
                     System.Globalization.CultureInfo.InvariantCulture)));
                 Damaged(transaction, account.AccountIdx, name, failure.Message);
             }
-        }
+            }
+
+            return 0;
+        });
     }
 
     private static void Damaged(SqliteTransaction transaction, long accountIdx, string field, string detail)

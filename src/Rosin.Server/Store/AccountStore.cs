@@ -18,11 +18,17 @@ public sealed partial class AccountStore : IDisposable
     /// <summary>Read connections kept open between reads; more may be open at once under a burst of readers.</summary>
     private const int IdleReaders = 32;
 
+    /// <summary>How many statements the writer keeps prepared at most; a statement past them is made each time it runs.</summary>
+    private const int PreparedStatements = 256;
+
     /// <summary>Which store a connection belongs to, so that what a request reads in a bad row is reported by its own store.</summary>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, AccountStore> Owners = [];
 
     private readonly string connectionString;
     private readonly SqliteConnection writing;
+
+    /// <summary>The writer's prepared statements by their text; the writer's thread alone uses them.</summary>
+    private readonly Dictionary<string, SqliteCommand> prepared = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentBag<SqliteConnection> readers = [];
     private int disposed;
 
@@ -112,6 +118,12 @@ public sealed partial class AccountStore : IDisposable
             idle.Dispose();
         }
 
+        foreach (SqliteCommand command in prepared.Values)
+        {
+            command.Dispose();
+        }
+
+        prepared.Clear();
         writing.Dispose();
         queued.Dispose();
     }
@@ -121,39 +133,92 @@ public sealed partial class AccountStore : IDisposable
         SqliteCommand command = transaction.Connection!.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
+        Bind(command, parameters);
+        return command;
+    }
+
+    internal static int Execute(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters) =>
+        Run(transaction, sql, parameters, command => command.ExecuteNonQuery());
+
+    internal static object? Scalar(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        object? value = Run(transaction, sql, parameters, command => command.ExecuteScalar());
+        return value is DBNull ? null : value;
+    }
+
+    /// <summary>
+    /// Runs one statement. On the writing connection its command is kept, prepared, for the next time the same statement is run, so
+    /// that the writer does not compile the same few statements again for every request; elsewhere it is made and thrown away.
+    /// </summary>
+    internal static T Run<T>(SqliteTransaction transaction, string sql, (string Name, object? Value)[] parameters, Func<SqliteCommand, T> run)
+    {
+        SqliteConnection connection = transaction.Connection!;
+        if (!Owners.TryGetValue(connection, out AccountStore? store) || !ReferenceEquals(connection, store.writing))
+        {
+            using SqliteCommand once = Command(transaction, sql, parameters);
+            return run(once);
+        }
+
+        // A command is taken out while it runs, so that the same statement run again from inside it gets a command of its own.
+        if (!store.prepared.Remove(sql, out SqliteCommand? command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+        }
+
+        command.Transaction = transaction;
+        Bind(command, parameters);
+        T result;
+        try
+        {
+            result = run(command);
+        }
+        catch
+        {
+            // A statement that failed is not trusted again: it is made afresh next time.
+            command.Dispose();
+            throw;
+        }
+
+        if (store.prepared.Count >= PreparedStatements || !store.prepared.TryAdd(sql, command))
+        {
+            command.Dispose();
+        }
+
+        return result;
+    }
+
+    private static void Bind(SqliteCommand command, (string Name, object? Value)[] parameters)
+    {
+        command.Parameters.Clear();
         foreach ((string name, object? value) in parameters)
         {
             command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         }
-
-        return command;
-    }
-
-    internal static int Execute(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        using SqliteCommand command = Command(transaction, sql, parameters);
-        return command.ExecuteNonQuery();
-    }
-
-    internal static object? Scalar(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        using SqliteCommand command = Command(transaction, sql, parameters);
-        object? value = command.ExecuteScalar();
-        return value is DBNull ? null : value;
     }
 
     /// <summary>The next number of a counter, which starts at <paramref name="first"/>.</summary>
-    public static long Next(SqliteTransaction transaction, string counter, long first)
+    public static long Next(SqliteTransaction transaction, string counter, long first) => Next(transaction, counter, first, 1);
+
+    /// <summary>
+    /// Takes <paramref name="count"/> numbers of a counter in one step, and returns the first of them: they are the numbers that as
+    /// many calls of <see cref="Next(SqliteTransaction, string, long)"/> would have given, one after another.
+    /// </summary>
+    public static long Next(SqliteTransaction transaction, string counter, long first, int count)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
         long value = Scalar(transaction, "SELECT value FROM counters WHERE name = $name", ("$name", counter)) is long stored ? stored : first;
         Execute(transaction, "INSERT INTO counters (name, value) VALUES ($name, $value) ON CONFLICT (name) DO UPDATE SET value = $value",
-            ("$name", counter), ("$value", value + 1));
+            ("$name", counter), ("$value", checked(value + count)));
         return value;
     }
 
     internal static long NextAccountIdx(SqliteTransaction transaction) => Next(transaction, "account", FirstAccount);
 
     public static long NextPlayerSeq(SqliteTransaction transaction) => Next(transaction, "player", FirstPlayerSeq);
+
+    /// <summary>The first of <paramref name="count"/> player sequences, numbered one after another.</summary>
+    public static long NextPlayerSeqs(SqliteTransaction transaction, int count) => Next(transaction, "player", FirstPlayerSeq, count);
 
     private static void Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql)
     {
