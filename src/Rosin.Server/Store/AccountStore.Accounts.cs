@@ -318,17 +318,17 @@ public sealed partial class AccountStore
             using SqliteDataReader row = command.ExecuteReader();
             while (row.Read())
             {
-            try
-            {
-                each(row);
-            }
-            catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException or ArgumentException or JsonException)
-            {
-                string name = field(row);
-                account.Stored!.Damaged[name] = string.Join("|", Enumerable.Range(0, row.FieldCount).Select(column => Convert.ToString(row.GetValue(column),
-                    System.Globalization.CultureInfo.InvariantCulture)));
-                Damaged(transaction, account.AccountIdx, name, failure.Message);
-            }
+                try
+                {
+                    each(row);
+                }
+                catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException or ArgumentException or JsonException)
+                {
+                    string name = field(row);
+                    account.Stored!.Damaged[name] = string.Join("|", Enumerable.Range(0, row.FieldCount).Select(column => Convert.ToString(row.GetValue(column),
+                        System.Globalization.CultureInfo.InvariantCulture)));
+                    Damaged(transaction, account.AccountIdx, name, failure.Message);
+                }
             }
 
             return 0;
