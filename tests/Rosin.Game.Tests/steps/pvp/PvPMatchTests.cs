@@ -366,10 +366,16 @@ public sealed class PvPMatchTests : IDisposable
         relay.LoseTouch();
         game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
 
-        // The umpire's call of the interrupted pitch runs out, or a play of the other's arrives late: the match still waits.
+        // The umpire's call of the interrupted pitch runs out, or a play of the other's arrives late: the end of a steal, his
+        // catcher's call, his intentional walk. The match still waits, with the count as it was.
+        int strikes = State.m_iStrikeCount;
         Single.GameStep.MoveTo(eGameStep.CheckChangeMode);
+        VLPvPMgr.Instance.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = eGameStep.InPlayEnd });
+        VLPvPMgr.Instance.C2C_CatcherCatchHandler(relay.Group, new C2C_CatcherCatch { eStep = eGameStep.DecisionStrike, bStrike = true });
+        VLPvPMgr.Instance.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = eGameStep.IntentionFourBall });
         game.Host.RunSeconds(2);
         Assert.Equal(eGameStep.TimeOutWait, Step);
+        Assert.Equal(strikes, State.m_iStrikeCount);
 
         relay.BringBack(opponentStillAway: false);
         game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);

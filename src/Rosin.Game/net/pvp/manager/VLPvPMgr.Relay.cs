@@ -196,12 +196,23 @@ public partial class VLPvPMgr
 
     public void C2C_HitPlayEndHandler(TcpGroupPVP group, C2C_HitPlayEnd packet) => m_actionMoveStep?.Invoke(packet.eNextStep);
 
-    public void C2C_ChangeStepToDirectHandler(TcpGroupPVP group, C2C_ChangeStepToDirect packet) => Single.GameStep.ChangeStepToDirect(packet.eStep);
+    public void C2C_ChangeStepToDirectHandler(TcpGroupPVP group, C2C_ChangeStepToDirect packet)
+    {
+        if (!IsStaleInTheWait(nameof(C2C_ChangeStepToDirect), packet.eStep))
+        {
+            Single.GameStep.ChangeStepToDirect(packet.eStep);
+        }
+    }
 
     public void C2C_TalkHandler(TcpGroupPVP group, C2C_Talk packet) => Single.UIInGameManager.SetPvPTalk(false, packet.eTalk);
 
     public void C2C_CatcherCatchHandler(TcpGroupPVP group, C2C_CatcherCatch packet)
     {
+        if (IsStaleInTheWait(nameof(C2C_CatcherCatch), packet.eStep))
+        {
+            return;
+        }
+
         Single.Judge.CheckBallCount(packet);
         Single.GameStep.ChangeStepToDirect(packet.eStep);
     }
@@ -217,6 +228,22 @@ public partial class VLPvPMgr
 
     public void S2C_RemoveUserHandler(TcpGroupPVP group, S2C_RemoveUser packet)
     {
+    }
+
+    /// <summary>
+    /// A step change that the other client relays while this one waits in TimeOutWait is from a play that the wait cut short: only
+    /// the server's word ends the wait, and its continuation puts the match where the server has it. Followed, the change would
+    /// take this game on alone behind the wait overlay, and a call would add its ball or strike to a count that is not the server's.
+    /// </summary>
+    private static bool IsStaleInTheWait(string message, eGameStep step)
+    {
+        if (CurrentStep != eGameStep.TimeOutWait)
+        {
+            return false;
+        }
+
+        VLUtil.Log("{0} to {1} dropped in TimeOutWait", message, step);
+        return true;
     }
 
     private static string Blankless(string? name) => (name ?? "").Replace(" ", "");
