@@ -176,7 +176,9 @@ public partial class VLActorMNCtrl_Hitter(eCtrlMode eMode) : VLActorCtrl_Hitter(
         }
 
         bool isLeft = stick.X < 0;
-        return Vector2.Angle(stick.Normalized, Vector2.Up) switch
+        float angle = Vector2.Angle(stick.Normalized, Vector2.Up);
+        VLUtil.Log("배트 방향 : {0}", angle);
+        return angle switch
         {
             < 22.5f => eBatDirection.Top,
             < 67.5f => isLeft ? eBatDirection.Top_Left : eBatDirection.Top_Right,
