@@ -146,6 +146,9 @@ public class ScrollView : Component
         if (isResized && !IsDragging && !_isSettling && !PanelSpring.IsMoving(Panel))
         {
             Panel.Scroll(Allowed(_startOffset - StartOffset()));
+
+            // A wider window would show room past the content's far end: the end stays at the window's edge instead.
+            Panel.Scroll(Overshoot());
         }
 
         // Whatever code moved since the last frame is where the content now stands.

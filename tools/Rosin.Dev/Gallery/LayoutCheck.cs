@@ -493,6 +493,16 @@ public static partial class LayoutCheck
                 {
                     yield return $"{PathOf(view.Transform, root.Transform)} leaves {Math.Max(room, roomUp):0} pixels empty before its first item and cuts its last";
                 }
+
+                // The same at the far end, past the fade there: a list scrolled to its end that a wider window leaves short of its edge
+                // shows room after its last item while its first stay cut away.
+                Vector2 fade = view.Panel.ClipSoftness;
+                float after = across ? (start.X < 0.5f ? window.Right - fade.X - content.Right : content.Left - window.Left - fade.X) : 0;
+                float afterUp = up ? (start.Y > 0.5f ? content.Bottom - window.Bottom - fade.Y : window.Top - fade.Y - content.Top) : 0;
+                if ((after > ListRoom && -room > Slack) || (afterUp > ListRoom && -roomUp > Slack))
+                {
+                    yield return $"{PathOf(view.Transform, root.Transform)} leaves {Math.Max(after, afterUp):0} pixels empty after its last item and cuts its first";
+                }
             }
         }
     }
