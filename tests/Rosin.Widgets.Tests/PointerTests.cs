@@ -123,7 +123,7 @@ public class PointerTests
     }
 
     [IsolatedFact]
-    public void A_list_scrolled_to_its_far_end_keeps_its_last_item_at_the_far_edge_of_a_window_that_a_wider_screen_widens()
+    public void A_list_scrolled_to_its_far_end_keeps_its_last_item_at_the_far_edge_of_a_window_that_a_screen_widens_or_narrows()
     {
         using var host = new HeadlessHost();
         SceneObject holder = Stage.Root().AddChild("Holder");
@@ -138,11 +138,14 @@ public class PointerTests
         view.SetScrollAmount(1, 0);
         host.RunFrames(1);
 
-        host.Resize(2560, 1080);
-        host.RunFrames(2);
+        foreach ((int width, int height) in (List<(int, int)>)[(2560, 1080), (1280, 720)])
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
 
-        Assert.Equal(view.Panel.ClipBox.Right, view.ContentBounds.Right, 0.5f);
-        Assert.NotNull(WidgetInput.ReachablePoint(last.Owner));
+            Assert.Equal(view.Panel.ClipBox.Right, view.ContentBounds.Right, 0.5f);
+            Assert.NotNull(WidgetInput.ReachablePoint(last.Owner));
+        }
     }
 
     [IsolatedTheory]
