@@ -29,6 +29,7 @@ public class LobbyLayoutTests
             }
 
             host.Resize(PanelStates.Sizes[0].Width, PanelStates.Sizes[0].Height);
+            host.RunFrames(2);
         }
 
         Assert.True(moments > 0);
@@ -113,6 +114,8 @@ public class LobbyLayoutTests
         { "band across the screen", null },
         { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out at the screen's edge", null },
+        { "list scrolled short of its far edge", "Row/View leaves 72 pixels empty after its last item and cuts its first" },
+        { "list scrolled to its far edge", null },
         { "ring beside the card it marks", "Step/Frame rings nothing" },
         { "ring on the card it marks", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
@@ -172,14 +175,18 @@ public class LobbyLayoutTests
                 case "height and weight":
                     ui.Label("170/66", Anchor.Center, 120, Theme.Heading);
                     break;
-                case "list cut hard at the screen's edge" or "list faded out at the screen's edge":
+                case "list cut hard at the screen's edge" or "list faded out at the screen's edge" or "list scrolled short of its far edge"
+                    or "list scrolled to its far edge":
                     ScrollView row = ui.Scroller("Row", Anchor.Center, (1280, 240), depth: 2, ScrollMovement.Horizontal);
-                    row.Panel.ClipSoftness = new Vector2(fixture.Contains("faded", StringComparison.Ordinal) ? 48 : 0, 0);
+                    row.Panel.ClipSoftness = new Vector2(fixture.Contains("cut hard", StringComparison.Ordinal) ? 0 : 48, 0);
                     for (int i = 0; i < 8; i++)
                     {
                         row.Owner.Image("panel", (-560 + (i * 240), 0), (200, 200), Theme.Navy).Named($"Card {i}");
                     }
 
+                    // The far end stands clear of the fade; a window widened after the scroll would leave room past it.
+                    float scrolled = fixture.Contains("short", StringComparison.Ordinal) ? 700 : fixture.Contains("far edge", StringComparison.Ordinal) ? 628 : 0;
+                    row.Panel.Scroll(new Vector2(-scrolled, 0));
                     break;
                 case "ring beside the card it marks" or "ring on the card it marks":
                     ui.Group("Collection").Image("panel", Anchor.Center.Move(215, 155), (140, 165), Theme.Navy).Named("Card");
