@@ -122,6 +122,32 @@ public class PointerTests
         Assert.NotNull(WidgetInput.ReachablePoint(first.Owner));
     }
 
+    [IsolatedFact]
+    public void A_list_scrolled_to_its_far_end_keeps_its_last_item_at_the_far_edge_of_a_window_that_a_screen_widens_or_narrows()
+    {
+        using var host = new HeadlessHost();
+        SceneObject holder = Stage.Root().AddChild("Holder");
+        holder.Add<ScreenAnchor>().StretchesWidth = true;
+        ScrollView view = holder.AddChild("List").Add<ScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        (view.Panel.Clips, view.Panel.ClipSize) = (true, new Vector2(1280, 200));
+        view.Owner.Add<ScreenAnchor>().StretchesWidth = true;
+        view.Owner.Touchable<Button>("First", -600);
+        Button last = view.Owner.Touchable<Button>("Last", 2400);
+        host.RunFrames(1);
+        view.SetScrollAmount(1, 0);
+        host.RunFrames(1);
+
+        foreach ((int width, int height) in (List<(int, int)>)[(2560, 1080), (1280, 720)])
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+
+            Assert.Equal(view.Panel.ClipBox.Right, view.ContentBounds.Right, 0.5f);
+            Assert.NotNull(WidgetInput.ReachablePoint(last.Owner));
+        }
+    }
+
     [IsolatedTheory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

@@ -22,7 +22,7 @@ internal static class GalleryCommand
         Option<int> height = Options.Number("--height", "In pixels.", fallback: 720, min: 360, max: 2160);
         var sections = new Option<string[]>("--sections")
         {
-            Description = "Which pictures: match, cameras, players, motions, ballparks.",
+            Description = "Which pictures: match, cameras, players, motions, ballparks; or, with --screens, the screens by name.",
             DefaultValueFactory = _ => ["match", "cameras", "players", "motions", "ballparks"],
             AllowMultipleArgumentsPerToken = true,
         };
@@ -34,21 +34,19 @@ internal static class GalleryCommand
         {
             using var host = new PictureHost(line.GetValue(width), line.GetValue(height));
             string output = Directory.CreateDirectory(line.GetValue(folder)!.FullName).FullName;
-            if (line.GetValue(screens))
+            if (line.GetValue(screens) || line.GetValue(cardScreens))
             {
-                ScreenShots.Shoot(host, output);
+                // Naming screens in the sections shoots only those.
+                IEnumerable<KeyValuePair<string, Func<HeadlessHost, IEnumerable<string>>>> all = line.GetValue(screens)
+                    ? ScreenStates.Scenes.Concat(CardScreenShots.Scenes) : CardScreenShots.Scenes;
+                string[] named = [.. line.GetValue(sections)!.Where(name => all.Any(scene => scene.Key == name))];
+                ScreenShots.Shoot(host, output, named.Length == 0 ? all : all.Where(scene => named.Contains(scene.Key)));
                 return;
             }
 
             if (line.GetValue(panels))
             {
                 PanelShots.Shoot(host, output);
-                return;
-            }
-
-            if (line.GetValue(cardScreens))
-            {
-                ScreenShots.Shoot(host, output, CardScreenShots.Scenes);
                 return;
             }
 

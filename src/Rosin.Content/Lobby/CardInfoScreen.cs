@@ -10,6 +10,7 @@ internal static class CardInfoScreen
 {
     public const string Path = "UI/Prefab/Player/Player_Info";
     private const float FlipSeconds = 0.3f;
+    private const int StoryHeight = 72;
 
     public static SceneObject Build() => Panel("Player_Info", depth: 40, ui =>
     {
@@ -49,7 +50,8 @@ internal static class CardInfoScreen
 
     private static void Particulars(SceneObject ui, PlayerCardInfo info)
     {
-        SceneObject card = ui.Card("Particulars", (-52, -36), (336, 584));
+        // As tall as the card and its level-up button beside it, and clear of the stats on its right.
+        SceneObject card = ui.Card("Particulars", (-72, -18), (336, 548));
         info.sprite_gradebackimg = card.Image("panel_top", Anchor.Top, (336, 112)).Named("GradeBand");
         info.sprite_grade = card.Image("grade_img_03", Anchor.TopLeft.Inset(16, 14), (32, 40)).Named("Grade");
         info.label_textgrade = card.Label("", Anchor.TopLeft.Inset(56, 22), 100, Theme.Tag.Sized(16).Outlined);
@@ -66,11 +68,12 @@ internal static class CardInfoScreen
         info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted));
         card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(13));
         card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
-        info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, 120), Theme.Body.Sized(16), TextAlignment.Left);
+        // A report runs to two lines, three at most, and the skill follows it closely.
+        info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, StoryHeight), Theme.Body.Sized(16), TextAlignment.Left);
 
         // The report starts right under its heading, however many lines it runs to.
         info.label_playerstory.Pivot = Pivot.TopLeft;
-        info.label_playerstory.Transform.LocalPosition += new Vector3(0, 60, 0);
+        info.label_playerstory.Transform.LocalPosition += new Vector3(0, StoryHeight / 2, 0);
         info.m_PlayerCardInfo_SkillInfo = Skill(card.Plate(Anchor.Bottom.Inset(0, 16), (304, 128), Theme.Raised).Named("Skill").Owner);
     }
 

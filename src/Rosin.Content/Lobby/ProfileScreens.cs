@@ -229,8 +229,10 @@ internal static class ProfileScreens
         ui.Backdrop();
         SceneObject card = ui.TitledCard(Text("SetUniform_Title"), Anchor.Center, (1100, 560), out _);
         card.CloseButton(chooser.OnClick_Back);
-        chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (1040, 360), depth: 31, ScrollMovement.Horizontal);
-        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", (-420, 0)).Add<Grid>();
+        // Five cards stand whole between the window's soft sides, where the next fades out to show that the list goes on.
+        chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (1080, 360), depth: 31, ScrollMovement.Horizontal);
+        chooser.m_ScrollView.Panel.ClipSoftness = new Vector2(EdgeFade, 0);
+        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", (-540 + EdgeFade + 92, 0)).Add<Grid>();
         chooser.m_Grid.CellWidth = 200;
         chooser.go_UniformCard = UniformCard(card);
         card.Button(Text("SetUniform_OK"), Anchor.Bottom.Inset(0, 20), Theme.Primary, chooser.OnClick_OK, "check", (208, 52));

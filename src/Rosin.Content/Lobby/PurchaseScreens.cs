@@ -25,7 +25,7 @@ internal static class PurchaseScreens
             [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-196 + (i * 10), 48 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One * 0.8f).Transform)];
         popup.label_pcname = daily.Label("", (116, 150), 380, Theme.Title, TextAlignment.Left);
         SceneObject count = daily.Group("Card count", (116, 76), (380, 76));
-        count.Label(Text("Shop_Cards"), Anchor.TopLeft, 200, Theme.Tag, TextAlignment.Left);
+        count.Label(Text("Shop_Cards"), Anchor.TopLeft, 296, Theme.Tag, TextAlignment.Left);
         popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 26), (296, 20), Theme.Green);
         popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 22), 72, Theme.Heading, TextAlignment.Right);
         // The pill swells as it pulses: it stands in from the bar's left end and clear below it by more than it grows.

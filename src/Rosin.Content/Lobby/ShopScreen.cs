@@ -11,7 +11,11 @@ internal static class ShopScreen
     private const int CardWidth = 150;
     private const int CardHeight = 210;
     private const int Pitch = 162;
-    private const int Gap = 48;
+    /// <summary>
+    /// Between two sections. Landed on the far end, a screen as narrow as the layout shows the boxes and both kinds of pack whole,
+    /// clear of the fade at its sides.
+    /// </summary>
+    private const int Gap = 24;
     private const int CellHeight = 232;
 
     /// <summary>Where the shop puts the golden box among the boxes.</summary>
@@ -21,7 +25,7 @@ internal static class ShopScreen
     /// Where the first fixed section starts along the scroll. The shop moves the sections 650 pixels right to make room for one
     /// package card, which is narrower here: from this start the picks follow the card by the sections' own gap.
     /// </summary>
-    private const int Start = -428;
+    private const int Start = -452;
 
     /// <summary>Where each fixed section starts along the scroll, and how many cards to a column of it.</summary>
     private static readonly (int X, int Columns, string Title)[] Sections =

@@ -19,11 +19,15 @@ public class ScrollView : Component
     private const float ReturnStrength = 13;
     private const float RestingSpeed = 8;
 
+    /// <summary>Content whose far edge stands within this of the window's is scrolled to its far end.</summary>
+    private const float AtEnd = 1;
+
     private Vector2 _velocity;
     private Vector2 _draggedThisFrame;
     private bool _isSettling;
     private Vector2 _windowSize;
     private Vector2 _startOffset;
+    private Vector2 _endOffset;
     private bool _isResized;
 
     public ScrollMovement Movement { get; set; } = ScrollMovement.Vertical;
@@ -145,11 +149,16 @@ public class ScrollView : Component
         bool isResized = _isResized || (_windowSize != Vector2.Zero && Panel.ClipSize != _windowSize);
         if (isResized && !IsDragging && !_isSettling && !PanelSpring.IsMoving(Panel))
         {
-            Panel.Scroll(Allowed(_startOffset - StartOffset()));
+            // A list scrolled to its far end stays there; any other keeps its place against the edge it starts from. Either way a
+            // wider window would show room past the content's far end: the end stays at the window's edge instead.
+            (Vector2 start, Vector2 end) = (StartOffset(), EndOffset());
+            Panel.Scroll(Allowed(new Vector2(
+                Kept(_startOffset.X - start.X, _endOffset.X, end.X), Kept(_startOffset.Y - start.Y, _endOffset.Y, end.Y))));
+            Panel.Scroll(Overshoot());
         }
 
         // Whatever code moved since the last frame is where the content now stands.
-        (_isResized, _windowSize, _startOffset) = (false, Panel.ClipSize, StartOffset());
+        (_isResized, _windowSize, _startOffset, _endOffset) = (false, Panel.ClipSize, StartOffset(), EndOffset());
     }
 
     /// <summary>
@@ -165,8 +174,25 @@ public class ScrollView : Component
         }
         else if (!_isResized)
         {
-            _startOffset = StartOffset();
+            (_startOffset, _endOffset) = (StartOffset(), EndOffset());
         }
+    }
+
+    private static float Kept(float fromStart, float endBefore, float endNow) =>
+        MathF.Abs(endBefore) <= AtEnd && !float.IsNaN(endNow) ? endBefore - endNow : fromStart;
+
+    /// <summary>
+    /// How far the content's far edges stand out past the window's, across and down: none for content that fits, which has no far end
+    /// to be scrolled to.
+    /// </summary>
+    private Vector2 EndOffset()
+    {
+        Box window = Window;
+        Box content = ContentBounds;
+        Vector2 pivot = ContentPivot.Fraction();
+        return new Vector2(
+            content.Width <= window.Width ? float.NaN : pivot.X < 0.5f ? content.Right - window.Right : content.Left - window.Left,
+            content.Height <= window.Height ? float.NaN : pivot.Y > 0.5f ? content.Bottom - window.Bottom : content.Top - window.Top);
     }
 
     /// <summary>How far the content's starting edges stand in from the window's, across and down.</summary>

@@ -36,17 +36,24 @@ public class AchievementTests
         Assert.Equal(tier.RewardCount, kept.count.Single(entry => entry.achievement_type == (int)eAchievement.EarnGolds).achievement_count);
     }
 
-    /// <summary>The reward popup names what it gives in the player's words, "600 Gold", never the table's "600 GOLD".</summary>
+    /// <summary>
+    /// The reward popup names what it gives in the player's words, "600 Gold", never the table's "600 GOLD", and under it what the
+    /// tier asks, as the card says it.
+    /// </summary>
     [IsolatedFact]
-    public void The_reward_popup_names_the_currency_in_the_player_s_words()
+    public void The_reward_popup_names_the_currency_in_the_player_s_words_over_what_the_tier_asks()
     {
         using var host = new HeadlessHost();
         AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
         screen.Set(new AchievementDataRequestAck(), true);
         int index = groups.FindIndex(group => group[0].RewardID == "GOLD");
-        Card(screen, index).OnClick_GetReward();
+        AchievementCard card = Card(screen, index);
+        card.OnClick_GetReward();
 
-        Assert.EndsWith(" Gold", Card(screen, index).m_AchievementPopup!.label_rewardname.Text, StringComparison.Ordinal);
+        AchievementPopup popup = card.m_AchievementPopup!;
+        Assert.EndsWith(" Gold", popup.label_rewardname.Text, StringComparison.Ordinal);
+        Assert.NotEqual("", popup.label_desc.Text);
+        Assert.Equal(card.label_desc.Text, popup.label_desc.Text);
     }
 
     [IsolatedFact]

@@ -29,6 +29,7 @@ public class LobbyLayoutTests
             }
 
             host.Resize(PanelStates.Sizes[0].Width, PanelStates.Sizes[0].Height);
+            host.RunFrames(2);
         }
 
         Assert.True(moments > 0);
@@ -64,15 +65,17 @@ public class LobbyLayoutTests
             // items stands over the strip, and the window must not cut it.
             SceneObject slide = ui.Group("Slide", Anchor.Right.Inset(40, 0), (300, 160));
             Panel slideClip = slide.Add<Panel>();
-            (slideClip.Clips, slideClip.ClipSize) = (true, new Vector2(300, 160));
+            (slideClip.Clips, slideClip.ClipSize, slideClip.ClipSoftness) = (true, new Vector2(300, 160), new Vector2(48, 0));
             SceneObject strip = slide.Group("Strip", (0, 0));
             DragObject drag = slide.Group("Drag", (0, -70), (300, 16)).With(area => area.Get<Widget>()!.MakeTouchable()).Add<DragObject>();
             (drag.tf_MovingObj, drag.Min, drag.Max) = (strip.Transform, -600, 0);
             strip.SubPanel("Far card", depth: 3).Owner.Label("Far card", (160, 40), 180, Theme.Heading);
             strip.Group("Sort", (0, 0)).SubPanel("Drop", depth: 4).Owner.Label("Dropped", (160, -40), 180, Theme.Heading);
 
-            // A row of cards that starts far into its window and runs out of it, and one that scrolls from its edge.
+            // A row of cards that starts far into its window and runs out of it, and one that scrolls from its edge; both fade their
+            // cards out at their sides.
             ScrollView row = ui.Scroller("Tiers", Anchor.Bottom.Inset(0, 120), (1000, 120), depth: 2, ScrollMovement.Horizontal);
+            row.Panel.ClipSoftness = new Vector2(48, 0);
             SceneObject cards = row.Owner.Group("Cards", (0, 0));
             for (int i = 0; i < 6; i++)
             {
@@ -80,6 +83,7 @@ public class LobbyLayoutTests
             }
 
             ScrollView list = ui.Scroller("Picks", Anchor.Bottom.Inset(0, 8), (1000, 100), depth: 2, ScrollMovement.Horizontal);
+            list.Panel.ClipSoftness = new Vector2(48, 0);
             for (int i = 0; i < 6; i++)
             {
                 list.Owner.Image("panel", (-400 + (i * 240), 0), (200, 80), Theme.Navy).Named($"Pick {i}");
@@ -113,6 +117,10 @@ public class LobbyLayoutTests
         { "band across the screen", null },
         { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out at the screen's edge", null },
+        { "list cut hard inside its card", "Row/View/Card 2 is cut off hard at the right edge of Row/View" },
+        { "list faded out inside its card", null },
+        { "list scrolled short of its far edge", "Row/View leaves 72 pixels empty after its last item and cuts its first" },
+        { "list scrolled to its far edge", null },
         { "ring beside the card it marks", "Step/Frame rings nothing" },
         { "ring on the card it marks", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
@@ -172,12 +180,25 @@ public class LobbyLayoutTests
                 case "height and weight":
                     ui.Label("170/66", Anchor.Center, 120, Theme.Heading);
                     break;
-                case "list cut hard at the screen's edge" or "list faded out at the screen's edge":
+                case "list cut hard at the screen's edge" or "list faded out at the screen's edge" or "list scrolled short of its far edge"
+                    or "list scrolled to its far edge":
                     ScrollView row = ui.Scroller("Row", Anchor.Center, (1280, 240), depth: 2, ScrollMovement.Horizontal);
-                    row.Panel.ClipSoftness = new Vector2(fixture.Contains("faded", StringComparison.Ordinal) ? 48 : 0, 0);
+                    row.Panel.ClipSoftness = new Vector2(fixture.Contains("cut hard", StringComparison.Ordinal) ? 0 : 48, 0);
                     for (int i = 0; i < 8; i++)
                     {
                         row.Owner.Image("panel", (-560 + (i * 240), 0), (200, 200), Theme.Navy).Named($"Card {i}");
+                    }
+
+                    // The far end stands clear of the fade; a window widened after the scroll would leave room past it.
+                    float scrolled = fixture.Contains("short", StringComparison.Ordinal) ? 700 : fixture.Contains("far edge", StringComparison.Ordinal) ? 628 : 0;
+                    row.Panel.Scroll(new Vector2(-scrolled, 0));
+                    break;
+                case "list cut hard inside its card" or "list faded out inside its card":
+                    ScrollView inside = ui.Scroller("Row", Anchor.Center, (600, 240), depth: 2, ScrollMovement.Horizontal);
+                    inside.Panel.ClipSoftness = new Vector2(fixture.Contains("faded", StringComparison.Ordinal) ? 48 : 0, 0);
+                    for (int i = 0; i < 5; i++)
+                    {
+                        inside.Owner.Image("panel", (-200 + (i * 240), 0), (200, 200), Theme.Navy).Named($"Card {i}");
                     }
 
                     break;

@@ -84,9 +84,7 @@ public static class CardScreenShots
         yield return "replace";
         menu.m_CardMenu_Replace.OnClick_Back();
 
-        // Dragged just far enough that the sort button stands whole at the right edge of the narrowest screen.
-        menu.m_DragObject.tf_MovingObj.LocalPosition = new Vector3(-160, 0, 0);
-        host.RunFrames(3);
+        // At rest the sort button stands at the right edge of the narrowest screen, beside the whole line-up.
         menu.m_CardMenu_Collection.OnClick_Sort();
         host.RunFrames(2);
         yield return "sort at the edge";

@@ -63,9 +63,11 @@ public static partial class LayoutCheck
             {
                 yield return $"{item.Path} is cut off by the edge of {window.Path} at {Describe(window.Box)}";
             }
-            else if (item.Clip is { } strip && item.Draws && strip.HardEdge(item.Ink, screen) is { } side)
+            else if (item.Clip is { } strip && item.Draws && strip.HardEdge(item.Ink, screen) is { } edge)
             {
-                yield return $"{item.Path} runs off the {side} edge of the screen, cut there by {strip.Path} with nothing to fade it";
+                yield return edge.AtScreen
+                    ? $"{item.Path} runs off the {edge.Side} edge of the screen, cut there by {strip.Path} with nothing to fade it"
+                    : $"{item.Path} is cut off hard at the {edge.Side} edge of {strip.Path}, with nothing to fade it";
             }
         }
 
@@ -493,6 +495,16 @@ public static partial class LayoutCheck
                 {
                     yield return $"{PathOf(view.Transform, root.Transform)} leaves {Math.Max(room, roomUp):0} pixels empty before its first item and cuts its last";
                 }
+
+                // The same at the far end, past the fade there: a list scrolled to its end that a wider window leaves short of its edge
+                // shows room after its last item while its first stay cut away.
+                Vector2 fade = view.Panel.ClipSoftness;
+                float after = across ? (start.X < 0.5f ? window.Right - fade.X - content.Right : content.Left - window.Left - fade.X) : 0;
+                float afterUp = up ? (start.Y > 0.5f ? content.Bottom - window.Bottom - fade.Y : window.Top - fade.Y - content.Top) : 0;
+                if ((after > ListRoom && -room > Slack) || (afterUp > ListRoom && -roomUp > Slack))
+                {
+                    yield return $"{PathOf(view.Transform, root.Transform)} leaves {Math.Max(after, afterUp):0} pixels empty after its last item and cuts its first";
+                }
             }
         }
     }
@@ -606,27 +618,28 @@ public static partial class LayoutCheck
         };
 
         /// <summary>
-        /// The side at which a list that reaches the screen's edge cuts one of its items there with a hard line: to a player the item
-        /// runs off the screen, where a list that fades its items out at the edge shows that there are more to scroll to.
+        /// The side at which a list cuts one of its items with a hard line, and whether that side is the screen's edge: to a player the
+        /// item runs off the screen, or is cut short at the list's edge, where a list that fades its items out there shows that there
+        /// are more to scroll to.
         /// </summary>
-        public string? HardEdge(Box thing, Box screen)
+        public (string Side, bool AtScreen)? HardEdge(Box thing, Box screen)
         {
-            if (Softness.X < Fade && thing.Right > Box.Right + Slack && Box.Right >= screen.Right - Slack)
+            if (Softness.X < Fade && thing.Right > Box.Right + Slack)
             {
-                return "right";
+                return ("right", Box.Right >= screen.Right - Slack);
             }
 
-            if (Softness.X < Fade && thing.Left < Box.Left - Slack && Box.Left <= screen.Left + Slack)
+            if (Softness.X < Fade && thing.Left < Box.Left - Slack)
             {
-                return "left";
+                return ("left", Box.Left <= screen.Left + Slack);
             }
 
-            if (Softness.Y < Fade && thing.Top > Box.Top + Slack && Box.Top >= screen.Top - Slack)
+            if (Softness.Y < Fade && thing.Top > Box.Top + Slack)
             {
-                return "top";
+                return ("top", Box.Top >= screen.Top - Slack);
             }
 
-            return Softness.Y < Fade && thing.Bottom < Box.Bottom - Slack && Box.Bottom <= screen.Bottom + Slack ? "bottom" : null;
+            return Softness.Y < Fade && thing.Bottom < Box.Bottom - Slack ? ("bottom", Box.Bottom <= screen.Bottom + Slack) : null;
         }
 
         /// <summary>Whether the window cuts a thing at an edge that its list cannot scroll past.</summary>

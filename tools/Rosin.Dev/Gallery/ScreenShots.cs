@@ -5,8 +5,6 @@ namespace Rosin.Dev;
 /// <summary>Pictures of every lobby screen and popup at each window size, with what the layout check finds.</summary>
 internal static class ScreenShots
 {
-    public static void Shoot(PictureHost host, string folder) => Shoot(host, folder, ScreenStates.Scenes.Concat(CardScreenShots.Scenes));
-
     public static void Shoot(PictureHost host, string folder, IEnumerable<KeyValuePair<string, Func<HeadlessHost, IEnumerable<string>>>> scenes)
     {
         GameContent.Boot();
@@ -31,7 +29,10 @@ internal static class ScreenShots
                 }
 
                 count++;
+
+                // What the scene does next, it does on the first size's layout, as the screen has laid itself out for it.
                 host.Resize(PanelStates.Sizes[0].Width, PanelStates.Sizes[0].Height);
+                host.Game.RunFrames(2);
             }
         }
 

@@ -115,7 +115,8 @@ public class AchievementCard : Component
         {
             "Icon" => (Localization.Get("Icon"), "Picture_Popup_description"),
             "Frame" => (Localization.Get("Frame"), "Frame_Popup_description"),
-            _ => (Localization.Get(data.RewardID), ""),
+            // Gold and gems need no words of their own: the popup says instead what the tier asks, as the card does.
+            _ => (Localization.Get(data.RewardID), data.AchieveID + "_description"),
         };
         bool canget = !Complete && gos_CanGetReward[0].IsActive;
         m_AchievementPopup!.Set(data.AchieveIDN, canget, sprite_rewardicon.Owner, Grouped(data.RewardCount) + " " + word, data.Thumb, key, async answer => await Reward(answer));
