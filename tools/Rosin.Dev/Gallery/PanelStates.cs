@@ -314,6 +314,16 @@ public static class PanelStates
         yield return "opponent emote";
         Hud.ActivatePanel(ePanel.PvPTalk, false);
 
+        // Against a person the changes of a match share a budget of seconds; its clock reads as it does three seconds in.
+        VLUIChangePlayerManager changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        changes.Init();
+        changes.m_goPvPTime!.SetActive(true);
+        changes.m_labelPvPChageTime!.Text = "7 / 20";
+        host.RunSeconds(0.5);
+        yield return "substitution clock";
+        changes.OnEventToClose();
+        host.RunSeconds(0.3);
+
         foreach (ePvPWaitType wait in (ePvPWaitType[])[ePvPWaitType.ReadyWait, ePvPWaitType.OpponentTimeOut])
         {
             Hud.SetPvPWait(true, Localization.Get("Ingame_WatingHitter"), wait);
