@@ -84,8 +84,7 @@ public class VLUIDecision_Unit : Component
         }
 
         bool isPitcherView = IsPitcherView();
-        bool isLeftHanderView = isPitcherView && Single.Camera.eCurrentCameraStep
-            is eCameraStep.EnterPitcher_LeftHander or eCameraStep.Pitcher_LeftHander or eCameraStep.InPlayReady_Pitcher_LeftHander;
+        bool isLeftHanderView = isPitcherView && Single.Camera.IsLeftHanderPitcherView();
         Transform.LocalPosition = !isPitcherView ? _ownPosition.Value
             : isLeftHanderView ? fromTheMound with { X = -fromTheMound.X }
             : fromTheMound;
