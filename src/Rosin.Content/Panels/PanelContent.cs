@@ -35,7 +35,6 @@ public static class PanelContent
         VLUITutorialController pages = hud.m_goTutorial.Get<VLUITutorialController>()!;
         hud.m_goTutorialMask = root.Adopt(TutorialPanels.SwingMasks(pages));
         hud.m_goTutorialAnimation = root.Adopt(TutorialShows.Animations(hud.m_goTutorial));
-        TutorialPanels.CueHomeRunPage(hud.m_goFX_HomeRunEffect, pages);
         hud.m_cVLUIInGame_PvPTalkMgr = root.Adopt(PvPPanels.Emotes()).Get<VLUIInGame_PvPTalkMgr>();
         hud.m_goPvPWait = root.Adopt(PvPPanels.Waiting(hud));
     }

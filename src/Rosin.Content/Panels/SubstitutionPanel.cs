@@ -29,6 +29,9 @@ internal static class SubstitutionPanel
         card.CloseButton(panel.OnEventToClose);
         panel.m_goPvPTime = card.Icon("clock", Anchor.TopRight.Inset(184, 24)).Owner;
         panel.m_labelPvPChageTime = panel.m_goPvPTime.Label("", (72, 0), 96, Theme.Heading, TextAlignment.Left);
+
+        // The clock reads "7 / 20": the seconds left for this change, and those left for every change of the match.
+        panel.m_goPvPTime.Label(Text("Change_TimeLeft"), (-164, 0), 280, Theme.Tag, TextAlignment.Right);
         card.Label(Text("Change_Out"), (OutgoingX, 226), 192, Theme.Tag);
         card.Label(Text("Change_Bench"), (BenchX, 226), 240, Theme.Tag);
         panel.m_pAttacker = BattingSide(card);

@@ -22,7 +22,8 @@ internal static class TutorialPanels
             Page(ui, "Tutorial_Pitching", "pitch", pages.StartPitcherTutorial),
             Page(ui, "Tutorial_Batting", "bat", pages.StartHitterTutorial),
             Page(ui, "Tutorial_Out", "glove", pages.ClickNiceThrowTutorial),
-            Page(ui, "Tutorial_HomeRun", "trophy", pages.ClickHomerunTutorial),
+            // Below the board, which shows the winning run in the view of the final score.
+            Page(ui, "Tutorial_HomeRun", "trophy", pages.ClickHomerunTutorial, y: -96),
         ];
     });
 
@@ -38,15 +39,6 @@ internal static class TutorialPanels
         ];
     });
 
-    /// <summary>Opens the last page once the confetti has fallen a while. Outside the tutorial the pages stay hidden.</summary>
-    public static void CueHomeRunPage(SceneObject confetti, VLUITutorialController pages)
-    {
-        const float Seconds = 2.5f;
-        confetti.Add<VLUIAnimationEventController>().m_eventAnimationEvent = [pages.ShowHomerunTutorial];
-        confetti.Animate(new KeyedClip("Cue", Seconds + 1).Call<VLUIAnimationEventController>(Seconds, events => events.SetEvent(1)))
-            .PlaysOnEnable = true;
-    }
-
     private static T SwingMask<T>(SceneObject ui, eInGameTutorialStep step, VLUITutorialController pages)
         where T : VLUITutorialMask, new()
     {
@@ -60,11 +52,11 @@ internal static class TutorialPanels
         return mask;
     }
 
-    private static SceneObject Page(SceneObject ui, string textKey, string icon, Action onNext)
+    private static SceneObject Page(SceneObject ui, string textKey, string icon, Action onNext, int y = 0)
     {
         SceneObject page = ui.Group(textKey).Hidden();
         page.Backdrop();
-        SceneObject card = page.TitledCard(Text($"{textKey}_Title"), Anchor.Center, (944, 336), out _);
+        SceneObject card = page.TitledCard(Text($"{textKey}_Title"), Anchor.Center.Move(0, y), (944, 336), out _);
         card.Disc(Anchor.Left.Inset(32).Move(0, 8), 112, Theme.Raised).Owner.Icon(icon, Anchor.Center, 64, Theme.Amber);
         card.Paragraph(Text(textKey), Anchor.Left.Inset(168).Move(0, 8), (736, 144), Theme.Body.Sized(26));
         card.Button(Text("Final_Continue"), Anchor.Bottom.Inset(24), Theme.Primary, onNext, "next", (224, 56)).OnKey();

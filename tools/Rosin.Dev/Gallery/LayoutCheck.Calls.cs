@@ -2,7 +2,8 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// The calls on a pitch name the catch, so their banners keep clear of the catcher and the plate, and of the pitcher who threw it.
-/// No call covers the big board, which repeats it, and a call on the play covers none of the players in it.
+/// No call covers the big board, which repeats it, and a call on the play covers none of the players in it, nor does the notice
+/// of a wait for the other player.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -31,6 +32,16 @@ public static partial class LayoutCheck
 
     private static IEnumerable<string> CallFaults(List<Shown> onScreen)
     {
+        // The notice of a wait for the other player stands over the field that he is waited on in.
+        if (SceneObject.FindComponent<VLUIInGame_PvPWaitController>() is { Card: { } notice } && notice.Owner.IsActive
+            && BoxOnScreen(onScreen, notice) is { } waiting)
+        {
+            foreach ((string name, Box player) in PlayersOnScreen().Where(player => Overlap(waiting, player.Box)))
+            {
+                yield return $"the waiting notice at {Describe(waiting)} {CoversPlayer}{name} at {Describe(player)}";
+            }
+        }
+
         VLUIDecisionManager? banners = SceneObject.FindComponent<VLUIDecisionManager>();
         if (banners == null)
         {
@@ -133,8 +144,10 @@ public static partial class LayoutCheck
         ? null
         : Enclose(Camera.Main, stadium.GetVideoBoardCorners());
 
-    private static Box? BannerOnScreen(List<Shown> onScreen, VLUIDecision_Unit unit) => onScreen
-        .Where(item => item.Draws && item.Alpha >= Opaque && IsWithin(item.Object.Transform, unit.Transform))
+    private static Box? BannerOnScreen(List<Shown> onScreen, VLUIDecision_Unit unit) => BoxOnScreen(onScreen, unit.Transform);
+
+    private static Box? BoxOnScreen(List<Shown> onScreen, Transform owner) => onScreen
+        .Where(item => item.Draws && item.Alpha >= Opaque && IsWithin(item.Object.Transform, owner))
         .Aggregate((Box?)null, (all, item) => all?.Union(item.Rect) ?? item.Rect);
 
     /// <summary>Each fielder, the batter and the runners as the main camera shows them, by name.</summary>

@@ -179,6 +179,12 @@ public static class PanelStates
         player.WaitFor("Ready");
         host.RunSeconds(0.3);
         yield return "ready";
+
+        // Against a person the batter waits for the pitcher to choose, with the view from the box behind the notice.
+        Hud.SetPvPWait(true, Localization.Get("Ingame_WatingPitcher"), ePvPWaitType.ReadyWait);
+        host.RunSeconds(0.5);
+        yield return "wait for the pitcher";
+        Hud.SetPvPWait(false, "", ePvPWaitType.None);
         player.Tap("Ready");
         player.WaitFor("Swing");
         host.RunSeconds(0.3);
@@ -313,6 +319,16 @@ public static class PanelStates
         host.RunSeconds(0.3);
         yield return "opponent emote";
         Hud.ActivatePanel(ePanel.PvPTalk, false);
+
+        // Against a person the changes of a match share a budget of seconds; its clock reads as it does three seconds in.
+        VLUIChangePlayerManager changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        changes.Init();
+        changes.m_goPvPTime!.SetActive(true);
+        changes.m_labelPvPChageTime!.Text = "7 / 20";
+        host.RunSeconds(0.5);
+        yield return "substitution clock";
+        changes.OnEventToClose();
+        host.RunSeconds(0.3);
 
         foreach (ePvPWaitType wait in (ePvPWaitType[])[ePvPWaitType.ReadyWait, ePvPWaitType.OpponentTimeOut])
         {

@@ -150,6 +150,9 @@ public sealed partial class VLCameraManagerSGT : MonoSingleton<VLCameraManagerSG
     public bool IsPitcherView() => eCurrentCameraStep is EnterPitcher_LeftHander or EnterPitcher_RightHander
         or Pitcher_LeftHander or Pitcher_RightHander or InPlayReady_Pitcher_LeftHander or InPlayReady_Pitcher_RightHander;
 
+    /// <summary>The view from behind a left-handed pitcher, the mirror of the one from behind a right-hander.</summary>
+    public bool IsLeftHanderPitcherView() => eCurrentCameraStep is EnterPitcher_LeftHander or Pitcher_LeftHander or InPlayReady_Pitcher_LeftHander;
+
     public Camera? GetCameraFromCameraStep(eCameraStep step) =>
         m_dicCameraDirectionList.TryGetValue(step, out SceneObject? owner) ? owner.GetInChildren<Camera>(true) : null;
 

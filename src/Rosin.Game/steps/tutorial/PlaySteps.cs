@@ -62,20 +62,41 @@ public sealed class VLTutorial_HomeRunNodoubt2() : ReplayedHomeRun(admireSeconds
 /// <summary>The cameras that follow the ball, in the tutorial.</summary>
 public sealed class VLTutorial_HomeRunNodoubt3 : TrackedHomeRun;
 
-/// <summary>The celebration that ends the tutorial, whoever hit the home run. It cannot be skipped.</summary>
+/// <summary>
+/// The celebration that ends the tutorial, whoever hit the home run. It cannot be skipped. Once the batter has touched the plate and
+/// his run is on the board, the last page congratulates the player, and the match ends when he goes on from it.
+/// </summary>
 public sealed class VLTutorial_HomeRunAction : LiveHomeRunAction
 {
+    private bool isAwaitingLastPage;
+
     public override void InitialStep()
     {
+        isAwaitingLastPage = false;
         CtrlActorsToStart();
         SetActivateUI(ePanel.FX_HomeRunEffect, true);
         RegeditToActionStep();
         Single.StrikeZone.SetActiveToAll(false);
     }
 
+    public override void FrameMove(int iCallCnt)
+    {
+        base.FrameMove(iCallCnt);
+        if (isAwaitingLastPage && !TutorialPages.IsShown(TutorialPages.HomeRun))
+        {
+            isAwaitingLastPage = false;
+            MoveTo(eGameStep.EndGame);
+        }
+    }
+
     public override void FinalStep() => ClearTimeEvent();
 
-    protected override void OnTimeEventToActionBaseHome(object? sender, EventArgs args) => MoveTo(eGameStep.EndGame);
+    protected override void OnTimeEventToActionBaseHome(object? sender, EventArgs args)
+    {
+        VLStep_EndGame.SetCamera();
+        TutorialPages.Show(TutorialPages.HomeRun);
+        isAwaitingLastPage = true;
+    }
 }
 
 /// <summary>The end of a play in the tutorial, which goes straight on to the next batter.</summary>

@@ -5,6 +5,7 @@ internal static class TutorialPages
 {
     public const int Pitching = 0;
     public const int Batting = 2;
+    public const int HomeRun = 4;
 
     public static void Show(int page)
     {
@@ -14,5 +15,12 @@ internal static class TutorialPages
         {
             panel.InfoStep(page);
         }
+    }
+
+    /// <summary>Whether the page is up. Without the panel there is nothing to wait for.</summary>
+    public static bool IsShown(int page)
+    {
+        VLUITutorialController? panel = Single.UIInGameManager.GetPanelScript<VLUITutorialController>(ePanel.Tutorial);
+        return panel != null && page < panel.m_arrInfoStep.Length && panel.m_arrInfoStep[page].IsActive;
     }
 }

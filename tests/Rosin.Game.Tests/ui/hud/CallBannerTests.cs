@@ -105,7 +105,31 @@ public class CallBannerTests
     }
 
     [IsolatedFact]
-    public void The_check_names_a_foul_or_a_hit_called_over_the_batter_and_the_catcher()
+    public void The_notice_of_a_wait_for_the_other_player_leaves_the_batter_the_catcher_the_umpire_and_the_pitcher_in_sight()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        List<string> faults = [];
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            foreach (eCameraStep view in (eCameraStep[])[eCameraStep.Pitcher_RightHander, eCameraStep.Pitcher_LeftHander, eCameraStep.InPlayReady_Hitter_Down])
+            {
+                Single.Camera.SetCamera(view);
+                Seat.Hud.SetPvPWait(true, "Waiting", ePvPWaitType.ReadyWait);
+                host.RunSeconds(0.4);
+                faults.AddRange(LayoutCheck.FindFaults().Where(fault => fault.StartsWith("the waiting notice", StringComparison.Ordinal))
+                    .Select(fault => $"{view} at {width}×{height}: {fault}"));
+                Seat.Hud.SetPvPWait(false, "", ePvPWaitType.None);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [IsolatedFact]
+    public void The_check_names_a_foul_or_a_hit_over_the_batter_and_the_catcher_and_the_call_slides_off_them()
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -116,13 +140,18 @@ public class CallBannerTests
         foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Foul, eDecisionUnit.Hits])
         {
             Seat.Hud.SetDecision(call, new VLUIDecisionEvent());
+            host.RunSeconds(0.4);
+
+            // As though the players had run under the call once it was up.
             VLUIDecision_Unit banner = Single.UIInGameManager.GetShownBanners()!.GetUnit(call)!;
             Box play = LayoutCheck.CatchOnScreen()!.Value;
             banner.Transform.LocalPosition = new Vector3(play.Center.X, play.Center.Y, 0);
-            host.RunSeconds(0.4);
+            bool IsOverThem(string fault) =>
+                fault.StartsWith($"the {call} call", StringComparison.Ordinal) && fault.Contains(LayoutCheck.CoversPlayer, StringComparison.Ordinal);
+            Assert.Contains(LayoutCheck.FindFaults(), IsOverThem);
 
-            Assert.Contains(LayoutCheck.FindFaults(), fault => fault.StartsWith($"the {call} call", StringComparison.Ordinal)
-                && fault.Contains(LayoutCheck.CoversPlayer, StringComparison.Ordinal));
+            host.RunSeconds(0.4);
+            Assert.DoesNotContain(LayoutCheck.FindFaults(), IsOverThem);
             Seat.Hud.SetActiveDecision(false);
         }
     }

@@ -12,7 +12,16 @@ public class TutorialTests
         seat.Pitch(heldSeconds: 0.7);
         Follow(host, "Tutorial_Throw", "Tutorial_Out");
         Assert.Equal(3, Single.GameState.m_iOutCount);
-        Follow(host, "Tutorial_Batting", "Tutorial_Swing", "Tutorial_HomeRun");
+        Follow(host, "Tutorial_Batting", "Tutorial_Swing");
+
+        // The last page says the game is won: the run is on the board by then, and the match waits for the player to read it.
+        SceneObject lastPage = Page("Tutorial_HomeRun");
+        host.RunUntil(() => lastPage.IsActive, 30);
+        Assert.Equal(1, Single.Engine.GetTeamToUser().Info.iTotalScore);
+        host.RunSeconds(10);
+        Assert.True(lastPage.IsActive);
+        Assert.False(Single.Scene.IsCurrentScene(eSceneType.Lobby));
+        Follow(host, "Tutorial_HomeRun");
 
         host.RunUntil(() => Single.Scene.IsCurrentScene(eSceneType.Lobby), 30);
     }
@@ -52,11 +61,13 @@ public class TutorialTests
     {
         foreach (string name in pages)
         {
-            SceneObject page = new[] { Seat.Hud.m_goTutorial!, Seat.Hud.m_goTutorialMask! }
-                .SelectMany(panel => panel.Transform.Children).First(child => child.Owner.Name == name).Owner;
+            SceneObject page = Page(name);
             host.RunUntil(() => page.IsActive);
             host.RunSeconds(1);
             host.Tap(page.GetInChildren<Button>(false)!.Owner);
         }
     }
+
+    private static SceneObject Page(string name) => new[] { Seat.Hud.m_goTutorial!, Seat.Hud.m_goTutorialMask! }
+        .SelectMany(panel => panel.Transform.Children).First(child => child.Owner.Name == name).Owner;
 }

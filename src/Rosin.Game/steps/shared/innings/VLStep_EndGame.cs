@@ -33,7 +33,8 @@ public class VLStep_EndGame : VLBaseGameStep
         Hud.PossibleNextStep = false;
     }
 
-    protected static void SetCamera() => SetCamera(IsFieldersDugoutOnLeft ? eCameraStep.EndGame_RightTeam : eCameraStep.EndGame_LeftTeam);
+    /// <summary>The view of the final score, which has the board in it.</summary>
+    internal static void SetCamera() => SetCamera(IsFieldersDugoutOnLeft ? eCameraStep.EndGame_RightTeam : eCameraStep.EndGame_LeftTeam);
 
     protected static void PlaySound() => Single.Sound.CheckSoundDecision(eSoundType.SoundMainBGM, eGameStep.EndGame, null);
 

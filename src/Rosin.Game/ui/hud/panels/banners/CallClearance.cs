@@ -29,15 +29,57 @@ internal static class CallClearance
     /// <param name="clearsPlayers">Whether it keeps off every player on the field and off the other calls that are up.</param>
     public static void Place(Transform banner, Box extent, bool clearsPitcher, bool clearsPlayers = false)
     {
+        if (!Gather(banner, clearsPitcher, clearsPlayers, out List<Box> obstacles, out List<Box> players))
+        {
+            return;
+        }
+
+        Vector3 at = banner.LocalPosition;
+        float? row = clearsPlayers ? LeastCoveringRow(at.Y, extent, obstacles, players, at.X) : BestRow(at.Y, extent, obstacles, at.X);
+        if (row is { } clear)
+        {
+            banner.LocalPosition = at with { Y = clear };
+        }
+    }
+
+    /// <summary>
+    /// Where a call on the play that is up should stand now that the players have moved: null while it covers none of them and
+    /// nothing else it keeps off, or when no row would cover fewer; otherwise the row that Place would choose from where it is.
+    /// </summary>
+    public static float? RowClearOfPlayers(Transform banner, Box extent, bool clearsPitcher)
+    {
+        if (!Gather(banner, clearsPitcher, clearsPlayers: true, out List<Box> obstacles, out List<Box> players))
+        {
+            return null;
+        }
+
+        Vector3 at = banner.LocalPosition;
+        Box here = Shifted(extent, at.X, at.Y);
+        int covered = players.Count(player => Overlaps(here, player));
+        bool isBlocked = obstacles.Exists(obstacle => Overlaps(here, obstacle));
+        if (covered == 0 && !isBlocked)
+        {
+            return null;
+        }
+
+        return LeastCoveringRow(at.Y, extent, obstacles, players, at.X) is { } row
+            && (isBlocked || players.Count(player => Overlaps(Shifted(extent, at.X, row), player)) < covered)
+            ? row
+            : null;
+    }
+
+    /// <summary>What the banner keeps off, and the players it keeps off too, in its parent's pixels; false without a view.</summary>
+    private static bool Gather(Transform banner, bool clearsPitcher, bool clearsPlayers, out List<Box> obstacles, out List<Box> players)
+    {
+        (obstacles, players) = ([], []);
         Transform? layer = banner.Parent;
         Camera? game = VLCameraManagerSGT.IsNull() ? null : Single.Camera.CurCamera;
         Camera? ui = WidgetRoot.CameraOf(banner.Owner);
         if (layer == null || game == null || ui == null)
         {
-            return;
+            return false;
         }
 
-        List<Box> obstacles = [];
         AddProjected(obstacles, game, ui, layer, BoardCorners());
         AddScoreBar(obstacles, layer);
         if (clearsPitcher)
@@ -45,11 +87,9 @@ internal static class CallClearance
             AddProjected(obstacles, game, ui, layer, PitcherCorners());
         }
 
-        Vector3 at = banner.LocalPosition;
         if (clearsPlayers)
         {
             obstacles.AddRange(OtherCalls(banner));
-            List<Box> players = [];
             foreach (VLActor player in PlayersOnTheField())
             {
                 AddProjected(players, game, ui, layer, Outline(player));
@@ -59,19 +99,9 @@ internal static class CallClearance
             {
                 AddProjected(players, game, ui, layer, Outline(feet + new Vector3(0, UmpireHeight, 0), feet));
             }
-
-            if (LeastCoveringRow(at.Y, extent, obstacles, players, at.X) is { } clear)
-            {
-                banner.LocalPosition = at with { Y = clear };
-            }
-
-            return;
         }
 
-        if (BestRow(at.Y, extent, obstacles, at.X) is { } row)
-        {
-            banner.LocalPosition = at with { Y = row };
-        }
+        return true;
     }
 
     /// <summary>

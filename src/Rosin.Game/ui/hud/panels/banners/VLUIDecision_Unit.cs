@@ -22,10 +22,17 @@ public class VLUIDecision_Unit : Component
     /// <summary>Whether the banner keeps clear of the players and of the other calls: the calls on the play.</summary>
     public bool ClearsPlayers;
 
+    /// <summary>How fast a call on the play slides out of the way of a player who runs under it, in layout pixels a second.</summary>
+    private const float SlideSpeed = 1600;
+
     private Vector3? _ownPosition;
+
+    /// <summary>The row that a call on the play is sliding to, clear of the players who have moved since it went up.</summary>
+    private float? _slideTo;
 
     public void SetActive(bool bIsActive)
     {
+        _slideTo = null;
         if (bIsActive)
         {
             StandForTheView();
@@ -41,6 +48,32 @@ public class VLUIDecision_Unit : Component
         // Behind the mound the pitcher fills the foreground, and the view's own place keeps the call clear of him.
         CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView(), ClearsPlayers);
 
+    /// <summary>The players go on running while a call on the play is up: when one comes under it, it slides out of his way.</summary>
+    protected override void OnLateFrame()
+    {
+        if (ClearsPlayers)
+        {
+            KeepClear();
+        }
+    }
+
+    protected virtual void KeepClear()
+    {
+        _slideTo ??= CallClearance.RowClearOfPlayers(Transform, Extent, ClearsPitcher && !IsPitcherView());
+        if (_slideTo is not { } row)
+        {
+            return;
+        }
+
+        Vector3 at = Transform.LocalPosition;
+        float step = SlideSpeed * Time.UnscaledDelta;
+        Transform.LocalPosition = at with { Y = MathF.Abs(row - at.Y) <= step ? row : at.Y + MathF.CopySign(step, row - at.Y) };
+        if (Transform.LocalPosition.Y == row)
+        {
+            _slideTo = null;
+        }
+    }
+
     private void StandForTheView()
     {
         _ownPosition ??= Transform.LocalPosition;
@@ -51,8 +84,7 @@ public class VLUIDecision_Unit : Component
         }
 
         bool isPitcherView = IsPitcherView();
-        bool isLeftHanderView = isPitcherView && Single.Camera.eCurrentCameraStep
-            is eCameraStep.EnterPitcher_LeftHander or eCameraStep.Pitcher_LeftHander or eCameraStep.InPlayReady_Pitcher_LeftHander;
+        bool isLeftHanderView = isPitcherView && Single.Camera.IsLeftHanderPitcherView();
         Transform.LocalPosition = !isPitcherView ? _ownPosition.Value
             : isLeftHanderView ? fromTheMound with { X = -fromTheMound.X }
             : fromTheMound;
@@ -118,6 +150,18 @@ public class VLUIDecision_FlyDist : VLUIDecision_Unit
         }
 
         base.Place();
+    }
+
+    // On its banner the carry goes where the banner goes.
+    protected override void KeepClear()
+    {
+        if (StandsOn != null && StandsOn.Owner.IsActiveSelf)
+        {
+            Transform.LocalPosition = StandsOn.Transform.LocalPosition + StandOffset;
+            return;
+        }
+
+        base.KeepClear();
     }
 
     public override void SetValue(VLUIDecisionEvent? pArgs)
