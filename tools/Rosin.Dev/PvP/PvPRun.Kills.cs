@@ -7,11 +7,11 @@ internal sealed partial class PvPRun
     /// <summary>The longest pause before a killed game is launched again.</summary>
     private const int LongestPauseSeconds = 60;
 
-    /// <summary>The kill comes at most this long after the match was asked for: most matches at the wall's pace last longer.</summary>
-    private const int LatestKillSeconds = 240;
-
     /// <summary>Killed games waiting out their pause.</summary>
     private readonly HashSet<PvPGame> relaunching = [];
+
+    /// <summary>When the kill of this match falls, drawn at its start; none outside the real-time mode.</summary>
+    private KillPlan? killPlan;
 
     private double GameSpeed => order.RealTime ? 1 : Speed;
 
@@ -22,10 +22,20 @@ internal sealed partial class PvPRun
     {
         var dice = new Random((order.Seed * 7919) + match);
         PvPGame victim = games[^1];
-        TimeSpan after = TimeSpan.FromSeconds(dice.Next(10, LatestKillSeconds));
-        TimeSpan pause = TimeSpan.FromSeconds(dice.Next(0, LongestPauseSeconds + 1));
-        pauses[victim] = pause;
-        _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((victim, victim.Generation, new ClientEvent("kill"))), TaskScheduler.Default);
+        killPlan = KillPlan.Draw(victim, dice);
+        pauses[victim] = TimeSpan.FromSeconds(dice.Next(0, LongestPauseSeconds + 1));
+    }
+
+    /// <summary>Arms the kill once the victim's game reaches the drawn pitch: it falls a drawn share of a pitch's time later.</summary>
+    private void ArmKillIfDue(PvPGame game, ClientEvent barrier)
+    {
+        if (killPlan?.Arm(game, barrier, PvPGame.Now) is not { } after)
+        {
+            return;
+        }
+
+        int generation = game.Generation;
+        _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("kill"))), TaskScheduler.Default);
     }
 
     private void Kill(PvPGame game)
@@ -40,9 +50,90 @@ internal sealed partial class PvPRun
         output.WriteLine($"  killed game {game.Name} at pitch {game.Pitch}; it comes back in {pause.TotalSeconds:0} s");
         output.Flush();
         watch.NoteKilled(game);
+        totals.Kills++;
         relaunching.Add(game);
         game.Kill();
         int generation = game.Generation;
         _ = Task.Delay(pause).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("relaunch"))), TaskScheduler.Default);
+    }
+}
+
+/// <summary>
+/// Where in a match its kill falls: at a drawn share of the match's progress, counted in outs, at the first pitch that the
+/// victim's game reaches with as many behind it, plus a drawn share of the time one pitch takes. Every match plays at least to
+/// the last out of the top of its last inning, so the kill is armed with at least two outs still to come before the earliest
+/// end: it falls inside the match, not after it.
+/// </summary>
+internal sealed class KillPlan
+{
+    /// <summary>The inning whose top every match plays to its last out.</summary>
+    public const int LastInning = 9;
+
+    /// <summary>Before the match's first gap between pitches is known, one pitch is taken to last this long.</summary>
+    public static readonly TimeSpan FirstPitchTime = TimeSpan.FromSeconds(10);
+
+    private TimeSpan? lastBarrierAt;
+    private int? outsAtStart, target;
+    private bool armed;
+
+    private KillPlan(PvPGame victim, double progress, double share) => (Victim, Progress, Share) = (victim, progress, share);
+
+    public PvPGame Victim { get; }
+
+    /// <summary>The share of the match's sure outs that come before the kill.</summary>
+    public double Progress { get; }
+
+    /// <summary>The share of a pitch's time after the armed pitch at which the kill falls.</summary>
+    public double Share { get; }
+
+    public static KillPlan Draw(PvPGame victim, Random dice) => new(victim, dice.NextDouble(), dice.NextDouble());
+
+    /// <summary>
+    /// Notes a barrier. At the victim's first barrier that has the drawn outs behind it, says how long after it the kill falls: its
+    /// share of the time since the game's barrier before, as long as a pitch takes now; null at every other barrier.
+    /// </summary>
+    public TimeSpan? Arm(PvPGame game, ClientEvent barrier, TimeSpan now)
+    {
+        if (armed || game != Victim || OutsToEarliestEnd(barrier.Text) is not { } left)
+        {
+            return null;
+        }
+
+        TimeSpan pitchTime = lastBarrierAt is { } before && now > before ? now - before : FirstPitchTime;
+        lastBarrierAt = now;
+
+        // The first barrier of the match tells how many outs it has for certain; the kill comes two short of them at most.
+        if (outsAtStart is not { } start)
+        {
+            outsAtStart = start = left;
+            target = Math.Clamp((int)(Progress * (left - 1)), 0, Math.Max(0, left - 2));
+        }
+
+        if (start - left < target)
+        {
+            return null;
+        }
+
+        armed = true;
+        return pitchTime * Share;
+    }
+
+    /// <summary>
+    /// The outs still to come before the earliest end of the match, the last out of the top of its last inning, read from a
+    /// barrier's digest: "1-0 inning 8b bat 7 2-1 1 out ..."; negative in extra innings, null for a digest that says no count.
+    /// </summary>
+    public static int? OutsToEarliestEnd(string digest)
+    {
+        string[] words = digest.Split(' ');
+        int inning = Array.IndexOf(words, "inning");
+        int outs = Array.IndexOf(words, "out");
+        if (inning < 0 || inning + 1 >= words.Length || outs < 1 || words[inning + 1].Length < 2
+            || !int.TryParse(words[inning + 1][..^1], System.Globalization.CultureInfo.InvariantCulture, out int number)
+            || !int.TryParse(words[outs - 1], System.Globalization.CultureInfo.InvariantCulture, out int made))
+        {
+            return null;
+        }
+
+        return ((LastInning - number) * 6) + 3 - (words[inning + 1][^1] == 'b' ? 3 : 0) - made;
     }
 }
