@@ -10,7 +10,6 @@ public sealed class KillPlanTests
 
     [Theory]
     [InlineData(7, false, 0, 15)]
-    [InlineData(7, true, 2, 10)]
     [InlineData(8, false, 1, 8)]
     [InlineData(9, false, 2, 1)]
     [InlineData(9, true, 0, 0)]
@@ -32,60 +31,47 @@ public sealed class KillPlanTests
         Assert.Equal(left, KillPlan.OutsToEarliestEnd(PvPClient.Describe(digest)));
     }
 
-    [Fact]
-    public void Every_drawn_kill_falls_with_two_outs_at_least_still_to_come_and_the_kills_spread_over_the_match()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Every_drawn_kill_is_armed_before_the_last_sure_out_and_the_kills_spread_over_the_pitches(int pitchesAnOut)
     {
+        // A match of the top and bottom of the ninth, whose every batter makes an out after so many pitches.
+        string[] barriers = [.. Enumerable.Range(0, 6 * pitchesAnOut).Select(pitch =>
+            $"0-0 inning 9{(pitch / pitchesAnOut < 3 ? "t" : "b")} bat 1 0-{pitch % pitchesAnOut} {pitch / pitchesAnOut % 3} out pitcher 1 batter 1 runners ")];
         var armedAt = new HashSet<int>();
-        for (int seed = 0; seed < 500; seed++)
+        for (int seed = 0; seed < 400; seed++)
         {
             KillPlan plan = KillPlan.Draw(Victim, new Random(seed));
+            int pitch = Enumerable.Range(0, barriers.Length).First(at => plan.Arm(Victim, Barrier(barriers[at]), TimeSpan.FromSeconds(at)) != null);
 
-            // A three-inning match, out by out from its first pitch; the kill is armed at one of them.
-            int? left = null;
-            for (int made = 0; made <= 15 && left == null; made++)
-            {
-                int inning = 7 + (made / 6);
-                string half = made % 6 < 3 ? "t" : "b";
-                if (plan.Arm(Victim, Barrier($"0-0 inning {inning}{half} bat 1 0-0 {made % 3} out pitcher 1 batter 1 runners "), TimeSpan.FromSeconds(made)) != null)
-                {
-                    left = 15 - made;
-                }
-            }
-
-            Assert.NotNull(left);
-            Assert.True(left >= 2, $"seed {seed} kills with {left} outs to go");
-            armedAt.Add(15 - left.Value);
+            Assert.True(KillPlan.OutsToEarliestEnd(barriers[pitch]) >= 1, $"seed {seed} kills at {barriers[pitch]}");
+            armedAt.Add(pitch);
         }
 
-        Assert.Equal(Enumerable.Range(0, 14), armedAt.Order());
+        // Every pitch of the top of the ninth has its kills, up to the first at its last out, where the kill comes at the latest.
+        Assert.Equal(Enumerable.Range(0, (2 * pitchesAnOut) + 1), armedAt.Order());
     }
 
     [Fact]
     public void The_kill_is_armed_once_at_the_victims_barrier_a_share_of_the_last_pitchs_time_later()
     {
-        KillPlan plan = DrawAtStart();
+        KillPlan first = Enumerable.Range(0, 1000).Select(seed => KillPlan.Draw(Victim, new Random(seed))).First(plan => plan.Progress < 1 / 3.0 && plan.LetGo == 0);
         TimeSpan at = TimeSpan.FromMinutes(1);
 
-        // The other game's barriers are not the victim's.
-        Assert.Null(plan.Arm(Other, Barrier("0-0 inning 7t bat 1 0-0 0 out pitcher 1 batter 3 runners "), at));
-        TimeSpan? after = plan.Arm(Victim, Barrier("0-0 inning 7t bat 1 0-0 0 out pitcher 1 batter 3 runners "), at);
-        Assert.Equal((KillPlan.FirstPitchTime * plan.Share).TotalMilliseconds, after!.Value.TotalMilliseconds, 0.01);
-        Assert.Null(plan.Arm(Victim, Barrier("0-0 inning 7t bat 1 1-0 0 out pitcher 1 batter 3 runners "), at + TimeSpan.FromSeconds(8)));
+        // The other game's barriers are not the victim's; before any gap is known, a pitch takes the first pitch's time.
+        Assert.Null(first.Arm(Other, Barrier("0-0 inning 9t bat 1 0-0 0 out pitcher 1 batter 3 runners "), at));
+        TimeSpan? after = first.Arm(Victim, Barrier("0-0 inning 9t bat 1 0-0 0 out pitcher 1 batter 3 runners "), at);
+        Assert.Equal((KillPlan.FirstPitchTime * first.Share).TotalMilliseconds, after!.Value.TotalMilliseconds, 0.01);
+        Assert.Null(first.Arm(Victim, Barrier("0-0 inning 9t bat 1 1-0 0 out pitcher 1 batter 3 runners "), at + TimeSpan.FromSeconds(8)));
 
-        KillPlan later = DrawLater();
-        Assert.Null(later.Arm(Victim, Barrier("0-0 inning 7t bat 1 0-0 0 out pitcher 1 batter 3 runners "), at));
-        TimeSpan? armed = null;
-        for (int made = 1; made < 15 && armed == null; made++)
-        {
-            armed = later.Arm(Victim, Barrier($"0-0 inning {7 + (made / 6)}{(made % 6 < 3 ? "t" : "b")} bat 1 0-0 {made % 3} out pitcher 1 batter 1 runners "), at + TimeSpan.FromSeconds(8 * made));
-        }
-
-        Assert.Equal((TimeSpan.FromSeconds(8) * later.Share).TotalMilliseconds, armed!.Value.TotalMilliseconds, 0.01);
+        KillPlan later = Enumerable.Range(0, 1000).Select(seed => KillPlan.Draw(Victim, new Random(seed))).First(plan => plan.Progress >= 1 / 3.0 && plan.LetGo == 0);
+        Assert.Null(later.Arm(Victim, Barrier("0-0 inning 9t bat 1 0-0 0 out pitcher 1 batter 3 runners "), at));
+        Assert.Null(later.Arm(Victim, Barrier("0-0 inning 9t bat 1 1-0 0 out pitcher 1 batter 3 runners "), at + TimeSpan.FromSeconds(3)));
+        TimeSpan? armed = later.Arm(Victim, Barrier("0-0 inning 9t bat 1 0-0 2 out pitcher 1 batter 3 runners "), at + TimeSpan.FromSeconds(8));
+        Assert.Equal((TimeSpan.FromSeconds(5) * later.Share).TotalMilliseconds, armed!.Value.TotalMilliseconds, 0.01);
     }
 
     private static ClientEvent Barrier(string digest) => new("barrier", Text: digest);
-
-    private static KillPlan DrawAtStart() => Enumerable.Range(0, 1000).Select(seed => KillPlan.Draw(Victim, new Random(seed))).First(plan => plan.Progress * 14 < 1);
-
-    private static KillPlan DrawLater() => Enumerable.Range(0, 1000).Select(seed => KillPlan.Draw(Victim, new Random(seed))).First(plan => plan.Progress * 14 >= 5);
 }

@@ -59,38 +59,44 @@ internal sealed partial class PvPRun
 }
 
 /// <summary>
-/// Where in a match its kill falls: at a drawn share of the match's progress, counted in outs, at the first pitch that the
-/// victim's game reaches with as many behind it, plus a drawn share of the time one pitch takes. Every match plays at least to
-/// the last out of the top of its last inning, so the kill is armed with at least two outs still to come before the earliest
-/// end: it falls inside the match, not after it.
+/// Where in a match its kill falls: at a drawn share of the outs that every match plays, at a drawn pitch among those with that
+/// many outs behind them, plus a drawn share of the time one pitch takes. Every match plays at least to the last out of the
+/// top of its last inning and one pitch after it, so a kill armed at a pitch before that last out falls inside the match.
 /// </summary>
 internal sealed class KillPlan
 {
     /// <summary>The inning whose top every match plays to its last out.</summary>
     public const int LastInning = 9;
 
+    /// <summary>The most pitches at the drawn outs that the kill lets go by.</summary>
+    public const int MostPitchesLetGo = 4;
+
     /// <summary>Before the match's first gap between pitches is known, one pitch is taken to last this long.</summary>
     public static readonly TimeSpan FirstPitchTime = TimeSpan.FromSeconds(10);
 
     private TimeSpan? lastBarrierAt;
     private int? outsAtStart, target;
+    private int pitchesAtTarget;
     private bool armed;
 
-    private KillPlan(PvPGame victim, double progress, double share) => (Victim, Progress, Share) = (victim, progress, share);
+    private KillPlan(PvPGame victim, double progress, int letGo, double share) => (Victim, Progress, LetGo, Share) = (victim, progress, letGo, share);
 
     public PvPGame Victim { get; }
 
     /// <summary>The share of the match's sure outs that come before the kill.</summary>
     public double Progress { get; }
 
+    /// <summary>The pitches with the drawn outs behind them that go by before the kill, as long as sure outs are left.</summary>
+    public int LetGo { get; }
+
     /// <summary>The share of a pitch's time after the armed pitch at which the kill falls.</summary>
     public double Share { get; }
 
-    public static KillPlan Draw(PvPGame victim, Random dice) => new(victim, dice.NextDouble(), dice.NextDouble());
+    public static KillPlan Draw(PvPGame victim, Random dice) => new(victim, dice.NextDouble(), dice.Next(0, MostPitchesLetGo), dice.NextDouble());
 
     /// <summary>
-    /// Notes a barrier. At the victim's first barrier that has the drawn outs behind it, says how long after it the kill falls: its
-    /// share of the time since the game's barrier before, as long as a pitch takes now; null at every other barrier.
+    /// Notes a barrier. At the victim's barrier that the plan names, says how long after it the kill falls: its share of the time
+    /// since the game's barrier before, as long as a pitch takes now; null at every other barrier.
     /// </summary>
     public TimeSpan? Arm(PvPGame game, ClientEvent barrier, TimeSpan now)
     {
@@ -102,14 +108,20 @@ internal sealed class KillPlan
         TimeSpan pitchTime = lastBarrierAt is { } before && now > before ? now - before : FirstPitchTime;
         lastBarrierAt = now;
 
-        // The first barrier of the match tells how many outs it has for certain; the kill comes two short of them at most.
+        // The first barrier of the match tells how many outs it has for certain.
         if (outsAtStart is not { } start)
         {
             outsAtStart = start = left;
-            target = Math.Clamp((int)(Progress * (left - 1)), 0, Math.Max(0, left - 2));
+            target = Math.Clamp((int)(Progress * left), 0, Math.Max(0, left - 1));
         }
 
         if (start - left < target)
+        {
+            return null;
+        }
+
+        // The last sure out is the last chance: the pitch at it and the one after the half are still to come.
+        if (pitchesAtTarget++ < LetGo && left > 1)
         {
             return null;
         }
@@ -120,7 +132,8 @@ internal sealed class KillPlan
 
     /// <summary>
     /// The outs still to come before the earliest end of the match, the last out of the top of its last inning, read from a
-    /// barrier's digest: "1-0 inning 8b bat 7 2-1 1 out ..."; negative in extra innings, null for a digest that says no count.
+    /// barrier's digest: "1-0 inning 8b bat 7 2-1 1 out ..."; none or fewer in its bottom half and after, null for a digest
+    /// that says no count.
     /// </summary>
     public static int? OutsToEarliestEnd(string digest)
     {
