@@ -34,14 +34,15 @@ internal sealed partial class PvPRun
             return;
         }
 
-        int generation = game.Generation;
-        _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("kill"))), TaskScheduler.Default);
+        // The kill names its match: one whose moment comes after the end must not fall on the next.
+        (int generation, int match) = (game.Generation, matchNumber);
+        _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("kill", Version: match))), TaskScheduler.Default);
     }
 
-    private void Kill(PvPGame game)
+    private void Kill(PvPGame game, int match)
     {
         // A game that has seen the end already has nothing to lose: the kill is for a match under way.
-        if (watch == null || game.EndText != null || !game.IsRunning)
+        if (watch == null || match != matchNumber || game.EndText != null || !game.IsRunning)
         {
             return;
         }

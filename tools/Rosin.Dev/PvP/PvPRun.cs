@@ -352,6 +352,13 @@ internal sealed partial class PvPRun : IAsyncDisposable
         {
             case "lobby":
                 game.InLobby = true;
+                if (happened.Text.Length > 0)
+                {
+                    // The way back from the last match's result screen.
+                    output.WriteLine($"  game {game.Name} was back in the lobby {happened.Text} s after the result screen's button");
+                    output.Flush();
+                }
+
                 break;
             case "tutorial":
                 game.NeedsRelaunch = true;
@@ -393,7 +400,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 Console.Error.WriteLine($"game {game.Name}: exception: {happened.Text}");
                 break;
             case "kill":
-                Kill(game);
+                Kill(game, (int)happened.Version);
                 break;
             case "silence":
                 FallSilent(happened.Pitch);
