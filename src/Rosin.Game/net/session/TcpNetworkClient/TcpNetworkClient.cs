@@ -252,7 +252,16 @@ public partial class TcpNetworkClient : Component
         bool asked = disconnecting;
         string reason = disconnectReason;
         OnDisconnected?.Invoke(this, asked, reason);
-        VLUtil.LogWarning("[{0}] InvokeDisconnected : {1}, {2}", Identifier, asked, reason);
+        // A close that the game asked for, as at the start of every match, is routine; a lost connection is worth a warning.
+        string line = $"[{Identifier}] InvokeDisconnected : {asked}, {reason}";
+        if (asked)
+        {
+            Log.Info(line);
+        }
+        else
+        {
+            VLUtil.LogWarning("{0}", line);
+        }
         disconnecting = false;
     }
 }
