@@ -20,7 +20,7 @@ internal static class CheatPanels
         SceneObject root = hud.Owner;
         hud.m_goCheatUI_Category = root.Adopt(Menu());
         hud.m_goCheatUI_Pitcher = root.Adopt(Pitching());
-        hud.m_goCheatUI_Hitter = root.Adopt(Batting());
+        hud.m_goCheatUI_Hitter = root.Adopt(Batting(hud));
         hud.m_goCheatUI_BallBound = root.Adopt(FenceBounce());
         hud.m_goCheatUI_CtrlFrame = root.Adopt(FrameRate());
         hud.m_goCheatUI_Simulation = root.Adopt(GameMode());
@@ -66,10 +66,13 @@ internal static class CheatPanels
         }
     });
 
-    private static SceneObject Batting() => Panel("Cheat batting", Depth + 1, ui =>
+    private static SceneObject Batting(VLUIInGameManagerSGT hud) => Panel("Cheat batting", Depth + 1, ui =>
     {
         var panel = ui.Add<VLCheatUI_Hitter>();
-        SceneObject card = Card(ui, "Batting", out panel.m_pDescription, panel.OnEventToClose, rows: 3);
+        SceneObject card = Card(ui, "Batting", out panel.m_pDescription, panel.OnEventToClose, rows: 4);
+
+        // Whether the clean-hit assist fired on the last batted ball: the coach sets it at every one.
+        hud.m_labelFreeHitSystem = card.Label("", Anchor.Bottom.Inset(28), 408, Theme.Small);
         Rows(card, [
             ("Hitting area", panel.OnEventToShowHitArea), ("Auto swing", panel.OnEventToAutoHitting),
             ("Power area +", panel.OnEventToPowerHitAreaSizeUp), ("Power area -", panel.OnEventToPowerHitAreaSizeDown),

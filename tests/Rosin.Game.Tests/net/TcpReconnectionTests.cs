@@ -13,6 +13,22 @@ public sealed class TcpReconnectionTests
     }
 
     [IsolatedFact]
+    public void Setting_up_a_connection_and_closing_it_as_the_game_asks_warn_of_nothing()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, _) = server.SignIn(identifier: "ServerPVP");
+        bool closed = false;
+        client.OnDisconnected += (_, asked, _) => closed = asked;
+
+        client.Disconnect("match start");
+        server.RunUntil(() => closed);
+
+        // The connection's set-up and a close that the game asked for are routine: a warning of them would be read as a fault.
+        string[] routine = ["TcpNetworkClient Init", "Connected", "Handshake", "InvokeDisconnected"];
+        Assert.DoesNotContain(server.Host.Problems, entry => routine.Any(words => entry.Message.Contains(words, StringComparison.Ordinal)));
+    }
+
+    [IsolatedFact]
     public void A_cut_socket_reconnects_after_two_seconds_and_the_same_client_sends_again()
     {
         using var server = new LoopbackServer();

@@ -331,6 +331,45 @@ public sealed class LiveMatchTests
         Assert.Equal(["S2C_InplayReady 3"], back.Take());
     }
 
+    [Theory]
+    [InlineData(PVPJoinType.Restart)]
+    [InlineData(PVPJoinType.Reconnect)]
+    public void A_returner_whose_opponent_goes_while_he_comes_back_hears_it_only_after_he_is_back_and_where_play_stands(PVPJoinType how)
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.Lost(Away, away);
+        var back = new Seat("back");
+        match.Join(Away, back, 5, how);
+        match.ReadyGame(Away);
+        back.Take();
+        home.Take();
+
+        // Still delayed behind his wait, the returner's client would take an earlier word that the other has gone for its own
+        // delay and no more, and sit at the pitch in the family of two waiting for a side that nobody plays.
+        match.Lost(Home, home);
+
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_GameContinueInfo inning 9 outs 0", "S2C_Delay 11 Disconnected"], back.Take());
+    }
+
+    [Fact]
+    public void A_returner_lost_again_before_both_are_back_among_two_leaves_the_one_who_stayed_to_play_on_alone()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.Lost(Away, away);
+        var back = new Seat("back");
+        match.Join(Away, back, 5, PVPJoinType.Restart);
+        match.ReadyGame(Away);
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_Delay 22 Disconnected", "S2C_Delay 22 Reconnected", "S2C_InplayReady 1", "S2C_Delay 11 Wait"], home.Take());
+
+        // Held at the barrier among two for the returner, who goes again: the one who stayed hears it, and his computer's
+        // barriers are released to him alone.
+        match.Lost(Away, back);
+        Assert.Equal(["S2C_Delay 22 Disconnected"], home.Take());
+        match.InplayReady(Home, singleMode: true);
+        Assert.Equal(["S2C_InplayReady 2"], home.Take());
+    }
+
     [Fact]
     public void The_one_who_stayed_counts_the_returners_plays_until_both_are_back_among_two()
     {

@@ -10,7 +10,10 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
     public int Compared { get; private set; }
 
     /// <summary>The run killed this game at a moment of its own choosing.</summary>
-    public void NoteKilled(PvPGame game) => (killed, returner) = (true, game);
+    public void NoteKilled(PvPGame game) => (killed, returner, KilledAtPitch) = (true, game, game.Pitch);
+
+    /// <summary>The killed game's last pitch before the kill.</summary>
+    public int KilledAtPitch { get; private set; }
 
     public int Disagreements { get; private set; }
 
@@ -62,8 +65,7 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
 
         if (!killed && killAtPitch > 0 && games.Count > 1 && game == games[^1] && digest.Pitch == killAtPitch)
         {
-            killed = true;
-            returner = game;
+            (killed, returner, KilledAtPitch) = (true, game, digest.Pitch);
             return true;
         }
 

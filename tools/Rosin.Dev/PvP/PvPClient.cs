@@ -46,7 +46,10 @@ internal sealed class PvPClient
     private readonly Stopwatch real = Stopwatch.StartNew();
     private readonly double speed;
     private double realBehind;
-    private TimeSpan lastFrame;
+    private TimeSpan lastFrame, lastFrameReal;
+
+    /// <summary>When, on the wall's clock, this game pressed a button of the result screen; none once it is back in the lobby.</summary>
+    private TimeSpan? leftResultAt;
     private readonly Dictionary<eGameStep, Action> playReports = [];
     private readonly PlayTrace trace = new();
     private TcpGroupPVP? watched;
@@ -274,7 +277,15 @@ internal sealed class PvPClient
                 if (InLobby && !inLobbyReported && !awaitingMatch)
                 {
                     inLobbyReported = true;
-                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx));
+                    string back = "";
+                    if (leftResultAt is { } left)
+                    {
+                        back = (real.Elapsed - left).TotalSeconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+                        Log.Info($"[pvp client] in the lobby {back} s after the result screen's button");
+                        leftResultAt = null;
+                    }
+
+                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx, Text: back));
                 }
 
                 host.RunFrames(1);
@@ -555,6 +566,11 @@ internal sealed class PvPClient
                 (queuedByLobby, awaitingMatch) = (true, false);
             }
 
+            if (control.Name == ResultButton)
+            {
+                leftResultAt = real.Elapsed;
+            }
+
             host.Tap(control);
         }
         else
@@ -587,15 +603,22 @@ internal sealed class PvPClient
     /// Keeps the game's clock at most <see cref="speed"/> times ahead of the wall's, so that both games, and the line between them,
     /// keep one pace. A game that falls behind does not race to catch up. While a request waits for its answer the game runs no
     /// faster than real time: a server slow to answer on a busy machine must not run into a time-out of the game's clock that a
-    /// real player would not meet.
+    /// real player would not meet. Nor slower: the frame's own work is part of its time, or a game whose frames take long to draw
+    /// would wait out the game's waits, the pause before a connection is tried again among them, at a fraction of the wall's pace.
     /// </summary>
     private void Pace()
     {
         TimeSpan frame = Clock.Elapsed - lastFrame;
+        TimeSpan worked = real.Elapsed - lastFrameReal;
         lastFrame = Clock.Elapsed;
         if (WaitingNetwork.IsNetworking || WaitingNetwork.Instance is { IsBlock: true })
         {
-            Thread.Sleep(frame);
+            if (frame > worked)
+            {
+                Thread.Sleep(frame - worked);
+            }
+
+            lastFrameReal = real.Elapsed;
             realBehind = real.Elapsed.TotalSeconds - (Clock.Elapsed.TotalSeconds / speed);
             return;
         }
@@ -609,6 +632,8 @@ internal sealed class PvPClient
         {
             realBehind -= ahead + 0.1;
         }
+
+        lastFrameReal = real.Elapsed;
     }
 
     /// <summary>

@@ -143,6 +143,9 @@ internal sealed class PvPTotals
 
     public int Rejoins { get; set; }
 
+    /// <summary>Games killed while their match was under way; a kill whose moment came after the end is none.</summary>
+    public int Kills { get; set; }
+
     /// <summary>Games that ended without being told to.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public int Died { get; set; }
@@ -161,5 +164,5 @@ internal sealed class PvPTotals
 
     public string ToText() =>
         $"{Finished} of {Matches} matches finished; {Disagreements} disagreements, {Stalls} stalls, {Exceptions} exceptions, "
-        + $"{Rejoins} rejoins{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
+        + $"{Rejoins} rejoins, {Kills} kills{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
 }

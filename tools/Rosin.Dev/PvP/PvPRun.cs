@@ -219,7 +219,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private async Task PlayMatchAsync(int match)
     {
         watch = new BarrierWatch(games, order.KillAtPitch);
-        (silenced, matchNumber) = (false, match);
+        (silenced, matchNumber, killPlan) = (false, match, null);
         foreach (PvPGame game in games)
         {
             game.BeginMatch();
@@ -261,7 +261,8 @@ internal sealed partial class PvPRun : IAsyncDisposable
             ? games[0].Notice is { } notice ? $"alone against the computer; settled without it: {notice}" : "alone against the computer"
             : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
         output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
-            + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}{(games.Any(game => game.EndText == null) ? "; the killed game came back after the end" : "")}");
+            + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}{(games.Any(game => game.EndText == null) ? "; the killed game came back after the end" : "")}"
+            + (order.RealTime ? watch.Killed != null ? $"; 1 kill, at pitch {watch.KilledAtPitch}" : "; no kill: the match ended before its moment" : ""));
         output.Flush();
     }
 
@@ -351,6 +352,13 @@ internal sealed partial class PvPRun : IAsyncDisposable
         {
             case "lobby":
                 game.InLobby = true;
+                if (happened.Text.Length > 0)
+                {
+                    // The way back from the last match's result screen.
+                    output.WriteLine($"  game {game.Name} was back in the lobby {happened.Text} s after the result screen's button");
+                    output.Flush();
+                }
+
                 break;
             case "tutorial":
                 game.NeedsRelaunch = true;
@@ -364,8 +372,10 @@ internal sealed partial class PvPRun : IAsyncDisposable
             case "barrier":
                 game.Pitch = happened.Pitch;
                 SilenceIfDue(game, happened, matchNumber);
+                ArmKillIfDue(game, happened);
                 if (watch?.Record(game, happened) == true)
                 {
+                    totals.Kills++;
                     // The killed game comes back as it would after a crash: a new launch that finds its match unfinished.
                     game.Kill();
                     game.Start();
@@ -390,7 +400,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 Console.Error.WriteLine($"game {game.Name}: exception: {happened.Text}");
                 break;
             case "kill":
-                Kill(game);
+                Kill(game, (int)happened.Version);
                 break;
             case "silence":
                 FallSilent(happened.Pitch);

@@ -256,6 +256,32 @@ public sealed class PvPMatchTests : IDisposable
         Assert.All(relay.Sent<C2S_InplayReady>().Skip(barriers), ready => Assert.True(ready.SingleMode));
     }
 
+    [IsolatedFact]
+    public void A_game_held_for_a_returner_who_goes_again_plays_his_side_at_once()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // The opponent was killed and is on his way back: this game plays his side until its next barrier among two, where the
+        // server holds it for him.
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+        relay.OpponentIs(pe_Delay.Reconnected);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        PlayUntil(() => relay.Sent<C2S_InplayReady>().Skip(barriers).Any(ready => !ready.SingleMode));
+        relay.ReleaseBarrier();
+        relay.SaysWait();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+
+        // He is gone again before he is back among two: the wait for him ends, and this game plays his side once more.
+        barriers = relay.Sent<C2S_InplayReady>().Count();
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 5);
+        Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+        Assert.NotEqual(ePvPWaitType.MyTimeOut, Single.UIInGameManager.m_eWaitType);
+    }
+
     // While both games were silent this one went on with the play and saw the batter's fly caught. The continuation takes the
     // match back to the barrier before that pitch, but the out stayed on his record: on his next hit every safe arrival that
     // the batting game relayed was refused here, so that this game had him still on the plate and then on first as well.

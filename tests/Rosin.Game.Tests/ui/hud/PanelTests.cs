@@ -337,4 +337,25 @@ public class PanelTests
         string clip = Path.GetFileName(Single.TableData.GetTable<SoundTable>().GetSoundData(music)!.ResourcePath);
         return SceneObject.FindComponents<AudioSource>().Any(source => source.IsPlaying && source.Clip!.Name == clip);
     }
+
+    [IsolatedFact]
+    public void The_batted_balls_clean_hit_word_has_its_developer_label_and_warns_of_nothing()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: false);
+        var warnings = new List<string>();
+        Log.Received += entry =>
+        {
+            if (entry.Kind != LogKind.Info)
+            {
+                warnings.Add(entry.Message);
+            }
+        };
+
+        // The coach sets the word at every batted ball.
+        Hud.SetFreeHitSystem(true, 0.5f);
+
+        Assert.Empty(warnings);
+        Assert.Contains("작동", Hud.m_labelFreeHitSystem!.Text, StringComparison.Ordinal);
+    }
 }

@@ -44,7 +44,7 @@ public partial class TcpNetworkClient
 
         receives = new ConcurrentQueue<TcpPacketContainer>();
         wasConnected = true;
-        VLUtil.LogWarning("[{0}] TcpNetworkClient Connected", Identifier);
+        Log.Info($"[{Identifier}] TcpNetworkClient Connected");
 
         var connection = new CancellationTokenSource();
         cts = connection;

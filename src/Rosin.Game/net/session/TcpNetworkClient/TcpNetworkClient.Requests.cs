@@ -41,13 +41,13 @@ public partial class TcpNetworkClient
     public async Task<RecvT> Init<RecvT>(string identifier, string ip, TcpInvoke<RecvT> handshake, TcpNetworkClientOptions? options = null)
         where RecvT : TcpAck
     {
-        VLUtil.LogWarning("TcpNetworkClient Init : " + identifier + ", " + ip);
+        Log.Info("TcpNetworkClient Init : " + identifier + ", " + ip);
         InitInternal(identifier, ip, options);
         await ConnectInternal();
         isHandlePaused = false;
-        VLUtil.LogWarning("[{0}] Connected, Invoke Handshake", Identifier);
+        Log.Info($"[{Identifier}] Connected, Invoke Handshake");
         RecvT ack = await InvokeAsyncInternal<RecvT>(handshake, group_info: null, use_timeout: true);
-        VLUtil.LogWarning("[{0}] Invoke Handshake Finished", Identifier);
+        Log.Info($"[{Identifier}] Invoke Handshake Finished");
         isHandshake = true;
         return ack;
     }

@@ -143,7 +143,7 @@ public partial class TcpNetworkClient : Component
     /// <exception cref="FormatException">The address has no port, or the port is not a number.</exception>
     public void InitInternal(string identifier, string url, TcpNetworkClientOptions? options = null)
     {
-        VLUtil.LogWarning("TcpNetworkClient Init Internal : " + identifier + ", " + url);
+        Log.Info("TcpNetworkClient Init Internal : " + identifier + ", " + url);
         Owner.Name = "Tcp" + identifier;
         OnPacketError = null;
         OnDisconnected = null;
@@ -163,7 +163,7 @@ public partial class TcpNetworkClient : Component
 
         IP = parts[0];
         Port = int.Parse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
-        VLUtil.LogWarning("{0}TcpNetworkClient Init : {1}:{2}", GetIdentifier("[{0}] "), IP, Port);
+        Log.Info($"{GetIdentifier("[{0}] ")}TcpNetworkClient Init : {IP}:{Port}");
         Owner.SetActive(true);
         groups = new ConcurrentDictionary<ETcpGroup, GroupContainer>(Enum.GetValues<ETcpGroup>().Select(kind => KeyValuePair.Create(kind, new GroupContainer())));
     }
@@ -195,7 +195,7 @@ public partial class TcpNetworkClient : Component
 
         if (m_InvokeReconnected)
         {
-            VLUtil.LogWarning("Invoke Reconnceted");
+            Log.Info("Invoke Reconnceted");
             m_InvokeReconnected = false;
             OnReconnected?.Invoke(this);
             isHandlePaused = false;
@@ -252,7 +252,16 @@ public partial class TcpNetworkClient : Component
         bool asked = disconnecting;
         string reason = disconnectReason;
         OnDisconnected?.Invoke(this, asked, reason);
-        VLUtil.LogWarning("[{0}] InvokeDisconnected : {1}, {2}", Identifier, asked, reason);
+        // A close that the game asked for, as at the start of every match, is routine; a lost connection is worth a warning.
+        string line = $"[{Identifier}] InvokeDisconnected : {asked}, {reason}";
+        if (asked)
+        {
+            Log.Info(line);
+        }
+        else
+        {
+            VLUtil.LogWarning("{0}", line);
+        }
         disconnecting = false;
     }
 }
