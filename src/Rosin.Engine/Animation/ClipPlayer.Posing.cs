@@ -23,6 +23,12 @@ public sealed partial class ClipPlayer : IPoseSource
     private Pose? _workedOut;
     private bool _isWorkedOutAlone;
 
+    // A blended pose is made bone by bone, as each bone is asked for: play reads a hand or a foot of it, not the body. Its
+    // clips' poses and shares are kept for that, each sample that the memo does not keep in a pose of its own.
+    private readonly List<(Pose Sample, float Share)> _parts = [];
+    private readonly List<Pose> _partPoses = [];
+    private int[] _boneBlendedStamp = [];
+
     // Worked out again by each copy, whose bones are its own.
     [NotCopied]
     private int[] _foreignBones = [];
@@ -39,7 +45,7 @@ public sealed partial class ClipPlayer : IPoseSource
             _bones = [.. value];
             (_rest, _sampled, _blended) = (Pose.Of(value), new Pose(value.Count), new Pose(value.Count));
             _rig = PoseMemo.RigOf(_rest);
-            (_bonePosedStamp, _workedOut, _workedOutStamp) = (new int[value.Count], null, 0);
+            (_bonePosedStamp, _boneBlendedStamp, _workedOut, _workedOutStamp) = (new int[value.Count], new int[value.Count], null, 0);
             MarkPoseStale();
             ClaimBones();
         }
@@ -179,6 +185,12 @@ public sealed partial class ClipPlayer : IPoseSource
     private void WriteBone(int i)
     {
         Pose pose = _workedOut!;
+        if (!_isWorkedOutAlone && _boneBlendedStamp[i] != _workedOutStamp)
+        {
+            pose.Blend(i, _parts);
+            _boneBlendedStamp[i] = _workedOutStamp;
+        }
+
         (Vector3 position, Quaternion rotation) = _isWorkedOutAlone ? Pose.AsBlended(pose, i) : (pose.Positions[i], pose.Rotations[i]);
         Transform bone = _bones[i];
         if (ReferenceEquals(bone.PoseSource, this))
@@ -191,20 +203,28 @@ public sealed partial class ClipPlayer : IPoseSource
         }
     }
 
-    private Pose Sample(ClipState state, float fraction, bool isAtStep) =>
-        PoseMemo.Sample((BodyClip)state.Clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest!, _sampled!);
+    private Pose Sample(ClipState state, float fraction, bool isAtStep, Pose into) =>
+        PoseMemo.Sample((BodyClip)state.Clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest!, into);
 
+    private Pose Sample(ClipState state, float fraction, bool isAtStep) => Sample(state, fraction, isAtStep, _sampled!);
+
+    // The blend's clips are sampled now, in their order, and their bones added up only when asked for.
     private Pose Blend(float fraction, bool isAtStep, float total)
     {
-        _blended!.Clear();
+        _parts.Clear();
         foreach (ClipState state in _inUse)
         {
             if (state.Clip is BodyClip && state.PoseWeight(fraction) is not 0 and var weight)
             {
-                _blended.Add(Sample(state, fraction, isAtStep), weight / total);
+                if (_partPoses.Count == _parts.Count)
+                {
+                    _partPoses.Add(new Pose(_bones.Length));
+                }
+
+                _parts.Add((Sample(state, fraction, isAtStep, _partPoses[_parts.Count]), weight / total));
             }
         }
 
-        return _blended;
+        return _blended!;
     }
 }

@@ -25,14 +25,8 @@ public sealed class Pose(int boneCount)
         other.Rotations.CopyTo(Rotations, 0);
     }
 
-    internal void Clear()
-    {
-        Array.Clear(Positions);
-        Array.Clear(Rotations);
-    }
-
     /// <summary>
-    /// A bone of a pose as <see cref="Add"/> would leave it in a cleared pose with the whole share: the same values, with a
+    /// A bone of a pose as <see cref="Blend"/> would leave it with the whole share: the same values, with a
     /// negative zero made positive.
     /// </summary>
     internal static (Vector3 Position, Quaternion Rotation) AsBlended(Pose pose, int bone)
@@ -41,16 +35,23 @@ public sealed class Pose(int boneCount)
         return (position + Vector3.Zero, new Quaternion(rotation.X + 0f, rotation.Y + 0f, rotation.Z + 0f, rotation.W + 0f));
     }
 
-    /// <summary>Adds a share of another pose. The rotations are left to be normalised.</summary>
-    internal void Add(Pose other, float share)
+    /// <summary>Sets one bone to the sum of the poses' shares, added from nothing in the order given. The rotation is left to be normalised.</summary>
+    internal void Blend(int bone, List<(Pose Sample, float Share)> parts)
     {
-        for (int i = 0; i < Positions.Length; i++)
+        (Vector3 position, Quaternion rotation) = (default, default);
+        foreach ((Pose sample, float share) in parts)
         {
-            Positions[i] += other.Positions[i] * share;
-            (Quaternion sum, Quaternion next) = (Rotations[i], other.Rotations[i]);
-            float part = (sum.X * next.X) + (sum.Y * next.Y) + (sum.Z * next.Z) + (sum.W * next.W) < 0 ? -share : share;
-            Rotations[i] =
-                new Quaternion(sum.X + (next.X * part), sum.Y + (next.Y * part), sum.Z + (next.Z * part), sum.W + (next.W * part));
+            (position, rotation) = Add(position, rotation, sample, bone, share);
         }
+
+        (Positions[bone], Rotations[bone]) = (position, rotation);
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) Add(Vector3 position, Quaternion sum, Pose other, int bone, float share)
+    {
+        Quaternion next = other.Rotations[bone];
+        float part = (sum.X * next.X) + (sum.Y * next.Y) + (sum.Z * next.Z) + (sum.W * next.W) < 0 ? -share : share;
+        return (position + (other.Positions[bone] * share),
+            new Quaternion(sum.X + (next.X * part), sum.Y + (next.Y * part), sum.Z + (next.Z * part), sum.W + (next.W * part)));
     }
 }

@@ -238,6 +238,25 @@ public class ClipPlayerTests
         Assert.Equal(now, prop.LocalPosition.X);
     }
 
+    [IsolatedFact]
+    public void A_blend_read_one_bone_at_a_time_gives_each_bone_its_share_and_so_does_a_copy_made_between_the_reads()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        Transform foot = new SceneObject("Foot", player.Transform).Transform;
+        player.Bones = [hand, foot];
+        player.Add(new BodyClip("Low", 1, ClipWrap.Loop, (_, pose) => (pose.Positions[0].X, pose.Positions[1].X) = (1, -1)));
+        player.Add(new BodyClip("High", 1, ClipWrap.Loop, (_, pose) => (pose.Positions[0].X, pose.Positions[1].X) = (2, -2)));
+        player.Blend("Low", -0.5f, seconds: 0);
+        player.Blend("High", 1.5f, seconds: 0);
+        host.RunFrames(3);
+
+        Assert.Equal(2.5f, hand.LocalPosition.X, 1e-4f);
+        ClipPlayer copy = EngineObject.Instantiate(player.Owner).Get<ClipPlayer>()!;
+        Assert.Equal(-2.5f, foot.LocalPosition.X, 1e-4f);
+        Assert.Equal(-2.5f, copy.Transform.Find("Foot")!.LocalPosition.X, 1e-4f);
+    }
+
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
     private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)

@@ -31,4 +31,24 @@ public sealed class TableLookupTests
         Assert.Equal([1, 2, 3], table.Get_SeasonPass3List(150).Select(step => step?.IDN));
         Assert.Equal([3, null, null], table.Get_SeasonPass3List(300).Select(step => step?.IDN));
     }
+
+    [Fact]
+    public void A_table_asked_for_again_comes_from_the_registry_as_it_stands_now()
+    {
+        VLTableData first = new(), second = new();
+        first.OnInitialize();
+        second.OnInitialize();
+        VLBodyTypeTable before = first.GetTable<VLBodyTypeTable>();
+        Assert.Same(before, first.GetTable<VLBodyTypeTable>());
+        Assert.NotSame(before, second.GetTable<VLBodyTypeTable>());
+        Assert.Same(before, first.GetTable<VLBodyTypeTable>());
+
+        first.OnInitialize();
+        Assert.NotSame(before, first.GetTable<VLBodyTypeTable>());
+        Assert.Same(first.Tables[typeof(VLBodyTypeTable)], first.GetTable<VLBodyTypeTable>());
+
+        first.OnFinalize();
+        Assert.Null(first.GetTable(typeof(VLBodyTypeTable)));
+        Assert.Null(first.GetTable<VLBodyTypeTable>());
+    }
 }

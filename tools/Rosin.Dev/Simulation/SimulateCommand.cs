@@ -7,7 +7,7 @@ namespace Rosin.Dev;
 /// <summary>./dev simulate: whole matches without a window. The game lives in statics, so each core gets a process of its own.</summary>
 internal static class SimulateCommand
 {
-    private const int MatchesPerWorker = 16;
+    private const int MatchesPerWorker = 32;
 
     public static Command Create()
     {
@@ -69,9 +69,9 @@ internal static class SimulateCommand
     }
 
     /// <summary>
-    /// A worker's first two matches cost some 4 CPU seconds more than the later ones, mostly in compiling what it runs, against
-    /// some 2.5 for a whole warm match: a worker is started for each 16 matches, up to one a core, so that the start-ups stay
-    /// about a tenth of the total while a season still takes minutes.
+    /// A worker's first match costs some 5 CPU seconds more than a later one, mostly in compiling what it runs, against some 2
+    /// for a whole warm match: a worker is started for each 32 matches, up to one a core, so that the start-ups stay under a
+    /// tenth of the total while a season still takes a minute or two.
     /// </summary>
     private static int WorkersFor(int matches) => Math.Clamp(matches / MatchesPerWorker, 1, Environment.ProcessorCount);
 

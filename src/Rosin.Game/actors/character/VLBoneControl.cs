@@ -45,9 +45,11 @@ public sealed class VLBoneControl : Component
             return;
         }
 
-        TakeOverHandPose();
-        ScaleBones(build);
-        ExtendReach();
+        // The hand's parent and its ancestors, once read for the hand's own pose, serve its reach too unless a scale between
+        // has changed: the hand itself is none of them.
+        bool hasChain = TakeOverHandPose();
+        bool hasRescaled = ScaleBones(build);
+        ExtendReach(hasChain && !hasRescaled);
         if (Single.Hard.HeadRotate && cAction.GetStateInfo() is ActionState state && state.m_vHeadRotate != Vector4.Zero)
         {
             HeadRotate(cAction);
@@ -120,12 +122,13 @@ public sealed class VLBoneControl : Component
 
     private Transform? Bone(eControlBone slot) => (int)slot < m_trBone.Length ? m_trBone[(int)slot] : null;
 
-    private void TakeOverHandPose()
+    /// <returns>Whether <see cref="above"/> now holds the hand's parent and its ancestors.</returns>
+    private bool TakeOverHandPose()
     {
         Vector3 animated = HandBone2.LocalPosition;
         if (animated == m_vBeforeHandPos)
         {
-            return;
+            return false;
         }
 
         m_vBeforeHandPos = animated;
@@ -136,31 +139,45 @@ public sealed class VLBoneControl : Component
             above.Take(parent);
             HandBone.LocalPosition = above.InverseTransformPoint(above.TransformPoint(animated));
             HandBone.LocalRotation = Quaternion.Inverse(above.Rotation) * (above.Rotation * HandBone.LocalRotation);
+            return true;
         }
-        else
-        {
-            HandBone.Position = HandBone2.Position;
-            HandBone.Rotation = HandBone2.Rotation;
-        }
+
+        HandBone.Position = HandBone2.Position;
+        HandBone.Rotation = HandBone2.Rotation;
+        return false;
     }
 
-    private void ScaleBones(VLBodyTypeData build)
+    /// <returns>Whether any bone's scale changed; a body keeps its type's scales from one frame to the next.</returns>
+    private bool ScaleBones(VLBodyTypeData build)
     {
+        bool hasChanged = false;
         for (int slot = 0; slot < m_trBone.Length; slot++)
         {
             Transform? bone = m_trBone[slot];
-            if (bone != null)
+            if (bone != null && !IsSameBits(bone.LocalScale, build.BoneList[slot]))
             {
                 bone.LocalScale = build.BoneList[slot];
+                hasChanged = true;
             }
         }
+
+        return hasChanged;
     }
 
+    private static bool IsSameBits(Vector3 one, Vector3 other) =>
+        BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+            && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
+            && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
+
     /// <summary>Moves the hand out by half the excess of a longer arm. A hand that has not moved is not pushed again.</summary>
-    private void ExtendReach()
+    private void ExtendReach(bool hasChain)
     {
         // The hand and the hips hang from the same root: its place is read once for the hand out and back and the hips.
-        above.Take(HandBone.Parent);
+        if (!hasChain)
+        {
+            above.Take(HandBone.Parent);
+        }
+
         Vector3 hand = above.TransformPoint(HandBone.LocalPosition);
         if (hand != m_vBeforePos)
         {

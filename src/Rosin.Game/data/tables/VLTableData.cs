@@ -9,10 +9,14 @@ public sealed class VLTableData : VLBaseData
     private readonly OrderedDictionary<Type, VLBaseTable> m_dicTables = [];
     private readonly HashSet<Type> m_dicBackgroundTables = [];
 
+    // Counts the changes of the registry, so that the table last found for a class is known to be current.
+    private int m_iChanges;
+
     public IReadOnlyDictionary<Type, VLBaseTable> Tables => m_dicTables;
 
     public override void OnInitialize()
     {
+        m_iChanges++;
         m_dicTables.Clear();
         m_dicBackgroundTables.Clear();
 
@@ -48,7 +52,11 @@ public sealed class VLTableData : VLBaseData
         AddDummyTable<TeamTable>();
     }
 
-    public override void OnFinalize() => m_dicTables.Clear();
+    public override void OnFinalize()
+    {
+        m_iChanges++;
+        m_dicTables.Clear();
+    }
 
     public void AddTable<T>(bool background) where T : VLBaseTable, new()
     {
@@ -57,6 +65,7 @@ public sealed class VLTableData : VLBaseData
             m_dicBackgroundTables.Add(typeof(T));
         }
 
+        m_iChanges++;
         m_dicTables.Add(typeof(T), new T());
     }
 
@@ -64,7 +73,23 @@ public sealed class VLTableData : VLBaseData
     public void AddDummyTable<T>() where T : VLBaseTable, new() => AddTable<T>(background: false);
 
     /// <summary>The table of that class. Every table class is registered for as long as the data manager lives.</summary>
-    public T GetTable<T>() where T : VLBaseTable => (T)GetTable(typeof(T))!;
+    /// <remarks>Bodies and actions ask for their tables in every frame: the last answer for each class is kept with the registry
+    /// and the count of its changes that it came from, in one object so that a loading thread reads the three together.</remarks>
+    public T GetTable<T>() where T : VLBaseTable
+    {
+        if (Found<T>.Last is { } last && ReferenceEquals(last.Registry, this) && last.Changes == m_iChanges)
+        {
+            return last.Table;
+        }
+
+        var table = (T)GetTable(typeof(T))!;
+        if (table != null)
+        {
+            Found<T>.Last = new(this, m_iChanges, table);
+        }
+
+        return table!;
+    }
 
     public VLBaseTable? GetTable(Type type) => m_dicTables.TryGetValue(type, out VLBaseTable? table) ? table : null;
 
@@ -106,4 +131,12 @@ public sealed class VLTableData : VLBaseData
             done(name, new VLLoadEndInfo(loaded));
         }
     }
+
+    private static class Found<T>
+        where T : VLBaseTable
+    {
+        public static Answer<T>? Last;
+    }
+
+    private sealed record Answer<T>(VLTableData Registry, int Changes, T Table);
 }

@@ -1,10 +1,10 @@
 namespace Rosin;
 
 /// <summary>Where something was on one tick, and whether it could be seen.</summary>
-public sealed record TransformReplayInfo(Vector3 m_vPos, Quaternion m_qRot, bool m_bActive, eActorType m_eActorType = eActorType.None);
+public readonly record struct TransformReplayInfo(Vector3 m_vPos, Quaternion m_qRot, bool m_bActive, eActorType m_eActorType = eActorType.None);
 
 /// <summary>What a body was doing on one tick, and how many seconds into the clip.</summary>
-public sealed record ActionReplayInfo(int m_iState, float m_fAnimTime);
+public readonly record struct ActionReplayInfo(int m_iState, float m_fAnimTime);
 
 /// <summary>The recorded ticks of a player or an umpire.</summary>
 public sealed class ActorReplayInfo

@@ -2,10 +2,12 @@ namespace Rosin;
 
 /// <summary>
 /// What was recorded on each tick, or null. A recording fills its ticks one after another from 0 on every step, so they are
-/// kept in a list by tick; a tick far beyond the recorded ones, such as the live scene's, is kept aside.
+/// kept in a list by tick; a tick far beyond the recorded ones, such as the live scene's, is kept aside. The records are
+/// values, held in the list itself: every step of a recording adds one for each player, which as objects of their own were
+/// a tenth of what a simulated match allocated.
 /// </summary>
 public sealed class TickTrack<T>
-    where T : class
+    where T : struct
 {
     // More than the longest recording holds, and little enough to pad a late start with.
     private const int MostTicksInList = 1 << 16;
@@ -15,7 +17,7 @@ public sealed class TickTrack<T>
 
     public T? this[int tick]
     {
-        get => tick >= 0 && tick < byTick.Count ? byTick[tick] : aside.GetValueOrDefault(tick);
+        get => tick >= 0 && tick < byTick.Count ? byTick[tick] : aside.TryGetValue(tick, out T record) ? record : null;
         set
         {
             if (tick < 0 || tick >= MostTicksInList)
@@ -41,13 +43,13 @@ public sealed class TickTrack<T>
 
     private void SetAside(int tick, T? value)
     {
-        if (value == null)
+        if (value is { } record)
         {
-            aside.Remove(tick);
+            aside[tick] = record;
         }
         else
         {
-            aside[tick] = value;
+            aside.Remove(tick);
         }
     }
 }

@@ -70,9 +70,9 @@ public sealed partial class VLFrameReplaySGT
 
     private static void Pose(VLAction action, ActionReplayInfo? record)
     {
-        if (action != null && record != null)
+        if (action != null && record is { } tick)
         {
-            action.SetPlayToSample(record.m_iState, record.m_fAnimTime);
+            action.SetPlayToSample(tick.m_iState, tick.m_fAnimTime);
         }
     }
 
