@@ -148,6 +148,9 @@ public sealed class RosinServer : IAsyncDisposable
         await stopping.CancelAsync();
         Context.Matchmaking.Dispose();
         await app.StopAsync();
+
+        // The doors are shut: what the rooms were still writing goes to disk before the store can close.
+        await Context.Rooms.DrainAsync();
     }
 
     public async ValueTask DisposeAsync()

@@ -20,7 +20,7 @@ public sealed class ServerContext
         MatchLedger.Prepare(Store);
         Tables = new ServerTables(options.ContentFolder);
         Sessions = new LobbySessions();
-        Rooms = new MatchRooms(Store);
+        Rooms = new MatchRooms(Store, logs.CreateLogger("Rosin.Server.Match"));
         Matches = new LiveMatches(this);
         Settlement = new MatchSettlement(this);
         Matchmaking = new Matchmaking(this);

@@ -24,6 +24,30 @@ public sealed partial class LiveMatch
 
     private readonly TimeSpan pitchPace;
 
+    /// <summary>Completes at the next final digest, end or departure in the room, any of which may let a waiting end be settled.</summary>
+    private TaskCompletionSource finalsMoved = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>
+    /// Completes when something that <see cref="FinalsIn"/> looks at may have changed: a final digest, an end or a player gone.
+    /// Taken before the look, so that a change between the two still wakes the one who waits.
+    /// </summary>
+    public Task FinalsMoved
+    {
+        get
+        {
+            lock (gate)
+            {
+                return finalsMoved.Task;
+            }
+        }
+    }
+
+    private void MoveFinals()
+    {
+        finalsMoved.TrySetResult();
+        finalsMoved = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
     /// <summary>Whether the player's end can be settled now: the other client has sent its final digest, or will not.</summary>
     public bool FinalsIn(long account)
     {

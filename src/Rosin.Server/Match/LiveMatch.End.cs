@@ -31,6 +31,7 @@ public sealed partial class LiveMatch
             }
 
             player.HasEnded = true;
+            MoveFinals();
             IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
             return Ending(player, isForfeit: false);
         }
@@ -50,6 +51,7 @@ public sealed partial class LiveMatch
             if (!player.HasEnded)
             {
                 player.HasEnded = true;
+                MoveFinals();
                 forfeit = Ending(player, isForfeit: true);
                 log.LogInformation("Match {Group}: account {Account} forfeits", GroupIdx, account);
             }

@@ -75,6 +75,11 @@ public sealed partial class LiveMatch
                 latest = digest;
             }
 
+            if (digest.IsEndGame)
+            {
+                MoveFinals();
+            }
+
             NoteBatter(digest);
             NotePitcher(digest);
             NoteInningTotals(digest);

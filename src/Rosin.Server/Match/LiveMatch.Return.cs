@@ -30,6 +30,7 @@ public sealed partial class LiveMatch
         player.IsAway = true;
         player.AwayReason = reason;
         player.AtBarrier = false;
+        MoveFinals();
         log.LogInformation("Match {Group}: account {Account} is away ({Reason})", GroupIdx, player.Account, reason);
         bool delayed = reason is AwayReason.Silent or AwayReason.Paused;
         if (delayed && player.Seat != null)

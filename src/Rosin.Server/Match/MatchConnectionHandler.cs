@@ -32,7 +32,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             case TcpType.Group when message is Join join:
                 if (JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join) is { } joined)
                 {
-                    await KeepAsync(joined);
+                    Keep(joined);
                 }
 
                 return;
@@ -61,22 +61,15 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         await ServeAsync(connection, player, match, packet.C2S_ID, message);
         if (message is not (EnterHitter or EnterPitcher or EndInning))
         {
-            await KeepAsync(match);
+            Keep(match);
         }
     }
 
-    /// <summary>Keeps the room's state in the database, so that a restart goes on from here; a failure only costs the latest step.</summary>
-    private async Task KeepAsync(LiveMatch match)
-    {
-        try
-        {
-            await Server.Rooms.KeepAsync(match);
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            Log.LogError("Match {Group}: its state could not be kept: {Reason}", match.GroupIdx, exception.Message);
-        }
-    }
+    /// <summary>
+    /// Keeps the room's state in the database, so that a restart goes on from here. The connection reads on meanwhile: what a
+    /// message answers or pushes has left already, and the room writes its latest state once the write before is on disk.
+    /// </summary>
+    private void Keep(LiveMatch match) => _ = Server.Rooms.KeepAsync(match);
 
     protected override void OnFrame(FrameConnection connection)
     {
@@ -215,13 +208,23 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         return null;
     }
 
-    /// <summary>Two clients end at about the same time: the first waits, a little, for the other's final digest to compare it with his.</summary>
+    /// <summary>
+    /// Two clients end at about the same time: the first waits, a little, for the other's final digest to compare it with his. He
+    /// is woken as it comes; the look every 20 ms catches what no message brings, such as the other falling silent.
+    /// </summary>
     private async Task FinalsAsync(LiveMatch match, long account)
     {
         DateTime until = Server.UtcNow + LiveMatch.FinalWait;
-        while (!match.FinalsIn(account) && Server.UtcNow < until)
+        while (true)
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(20), Server.Time, Server.Stopping);
+            Task moved = match.FinalsMoved;
+            if (match.FinalsIn(account) || Server.UtcNow >= until)
+            {
+                return;
+            }
+
+            await Task.WhenAny(moved, Task.Delay(TimeSpan.FromMilliseconds(20), Server.Time, Server.Stopping));
+            Server.Stopping.ThrowIfCancellationRequested();
         }
     }
 

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Rosin.Server.Match;
 
 /// <summary>A match that the lobby has sent players to. An away side with a negative account is the computer.</summary>
@@ -14,9 +16,12 @@ public sealed record MatchRoom(long GroupIdx, long HomeAccount, long AwayAccount
 /// The rooms that matchmaking has opened, by group index, kept in the database so that they outlive a restart of the server.
 /// The match door looks a room up when a player joins it, and closes it once the match is settled or abandoned.
 /// </summary>
-public sealed class MatchRooms(AccountStore store)
+public sealed class MatchRooms(AccountStore store, ILogger log)
 {
     private readonly Dictionary<long, MatchRoom> rooms = [];
+
+    /// <summary>The rooms whose state is being written, each with whether it was asked for again meanwhile.</summary>
+    private readonly Dictionary<long, Keeping> keeping = [];
 
     /// <summary>Opens a room. Group numbers are never used twice, across restarts too, so that a match is settled only once.</summary>
     public async Task<MatchRoom> OpenAsync(long homeAccount, long awayAccount, DateTime now)
@@ -64,27 +69,92 @@ public sealed class MatchRooms(AccountStore store)
     /// <summary>The rooms still open in the database, from earlier runs too.</summary>
     public List<long> Open() => store.Read(MatchLedger.OpenRooms);
 
-    /// <summary>Keeps the match's state with its room, unless a newer copy is there, or the state is the one last kept.</summary>
-    public async Task KeepAsync(LiveMatch match)
+    /// <summary>
+    /// Keeps the match's state with its room, unless a newer copy is there, or the state is the one last kept. A room writes one
+    /// copy at a time: a keep asked for while one is on its way to the disk is taken up by one more write once it is there, of the
+    /// state as it then stands, so that however fast messages come a room costs at most one write in flight and one waiting, and
+    /// the connection that asked need not wait for the disk before it reads on. The task completes once a copy taken after the call
+    /// is on disk, or its write failed, which is logged: a failure only costs the latest steps, and the next keep writes them all.
+    /// </summary>
+    public Task KeepAsync(LiveMatch match)
+    {
+        Keeping job;
+        lock (keeping)
+        {
+            if (keeping.TryGetValue(match.GroupIdx, out Keeping? underWay))
+            {
+                underWay.Again = true;
+                return underWay.Done.Task;
+            }
+
+            keeping[match.GroupIdx] = job = new Keeping();
+        }
+
+        _ = KeepWhileAskedAsync(match, job);
+        return job.Done.Task;
+    }
+
+    /// <summary>Waits until every keep asked for so far is written, for a server that stops.</summary>
+    public async Task DrainAsync()
+    {
+        while (true)
+        {
+            Task[] underWay;
+            lock (keeping)
+            {
+                underWay = [.. keeping.Values.Select(job => job.Done.Task)];
+            }
+
+            if (underWay.Length == 0)
+            {
+                return;
+            }
+
+            await Task.WhenAll(underWay);
+        }
+    }
+
+    private async Task KeepWhileAskedAsync(LiveMatch match, Keeping job)
+    {
+        while (true)
+        {
+            try
+            {
+                await WriteChangedAsync(match);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                match.Unkept();
+                log.LogError("Match {Group}: its state could not be kept: {Reason}", match.GroupIdx, exception.Message);
+            }
+
+            lock (keeping)
+            {
+                if (!job.Again)
+                {
+                    keeping.Remove(match.GroupIdx);
+                    break;
+                }
+
+                job.Again = false;
+            }
+        }
+
+        job.Done.SetResult();
+    }
+
+    private async Task WriteChangedAsync(LiveMatch match)
     {
         if (match.ChangedSnapshot() is not (long version, string json))
         {
             return;
         }
 
-        try
+        await store.WriteAsync(transaction =>
         {
-            await store.WriteAsync(transaction =>
-            {
-                MatchLedger.Keep(transaction, match.GroupIdx, version, json);
-                return 0;
-            });
-        }
-        catch
-        {
-            match.Unkept();
-            throw;
-        }
+            MatchLedger.Keep(transaction, match.GroupIdx, version, json);
+            return 0;
+        });
     }
 
     public async Task CloseAsync(long groupIdx)
@@ -98,5 +168,12 @@ public sealed class MatchRooms(AccountStore store)
         {
             rooms.Remove(groupIdx);
         }
+    }
+
+    private sealed class Keeping
+    {
+        public bool Again { get; set; }
+
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

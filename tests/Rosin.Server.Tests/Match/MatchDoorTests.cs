@@ -303,6 +303,42 @@ public sealed class MatchDoorTests
     }
 
     [Fact]
+    public async Task A_player_is_served_while_the_disk_holds_his_room_up_and_the_room_then_keeps_its_latest_barrier_in_few_writes()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        ServerContext context = server.Server.Context;
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0051");
+        using RawConnection match = Joined(server, account, token, room);
+        await context.Rooms.DrainAsync();
+
+        // The writer stands still, as behind a slow disk.
+        using var holding = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        Task holdUp = context.Store.WriteAsync(_ =>
+        {
+            holding.Set();
+            held.Wait(Patience);
+            return 0;
+        });
+        Assert.True(holding.Wait(Patience));
+        long writesBefore = context.Store.CommittedWrites;
+
+        match.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+        List<C2S_PlayDebugInfo> path = PlayedInnings.Ninth(account, Assert.IsType<Tcp.PVP.S2C_Delay>(Next(match)).account_idx, homeRuns: 3, awayRuns: 1);
+        Pitches(server, match, room, path, next: 1, count: 3);
+        Assert.IsType<EnterHitterAck>(Group(match, room, 3, new EnterHitter { PlayerSeq = 1 }));
+
+        held.Set();
+        await holdUp;
+        await context.Rooms.DrainAsync();
+        RoomState kept = context.Rooms.StateOf(room)!;
+        Assert.Equal((3L, 3L), (kept.SnapshotVersion, kept.Latest!.CheckSnapShotVersion));
+
+        // Seven messages asked for the room to be kept: the write that was waiting, and one more of the state they left.
+        Assert.InRange(context.Store.CommittedWrites - writesBefore, 2, 3);
+    }
+
+    [Fact]
     public async Task A_frame_naming_a_hundred_thousand_unknown_cards_writes_a_few_log_lines_and_holds_nobody_up()
     {
         await using TestServer server = await TestServer.StartAsync();

@@ -11,6 +11,7 @@ internal sealed class LoadFigures
     private readonly List<double> answerMilliseconds = [];
     private readonly Dictionary<string, List<double>> answersByKind = [];
     private readonly List<double> answersAfterArrival = [];
+    private readonly List<double> wholeEnds = [];
     private readonly List<double> probeMilliseconds = [];
     private readonly List<string> notes = [];
 
@@ -85,6 +86,19 @@ internal sealed class LoadFigures
             {
                 answersAfterArrival.Add(took.TotalMilliseconds);
             }
+        }
+    }
+
+    /// <summary>
+    /// The end of a match: <paramref name="answered"/> is counted as its answer time, from the moment the answer was due, and
+    /// <paramref name="whole"/>, from the request, is kept apart; between two players the two differ by the wait for the other's final.
+    /// </summary>
+    public void Ended(TimeSpan whole, TimeSpan answered, string kind)
+    {
+        Answered(answered, kind);
+        lock (gate)
+        {
+            wholeEnds.Add(whole.TotalMilliseconds);
         }
     }
 
@@ -209,6 +223,7 @@ internal sealed class LoadFigures
                 ["frames_per_second"] = FramesPerSecond,
                 ["answers"] = answersByKind,
                 ["answers_after_arrival"] = answersAfterArrival,
+                ["whole_ends"] = wholeEnds,
                 ["notes"] = notes,
             });
         }
@@ -237,6 +252,7 @@ internal sealed class LoadFigures
                 Kind(kind.Name).AddRange(times);
             }
             answersAfterArrival.AddRange(worker.GetProperty("answers_after_arrival").EnumerateArray().Select(answer => answer.GetDouble()));
+            wholeEnds.AddRange(worker.GetProperty("whole_ends").EnumerateArray().Select(answer => answer.GetDouble()));
             foreach (JsonElement note in worker.GetProperty("notes").EnumerateArray())
             {
                 Note(note.GetString() ?? "");
@@ -253,6 +269,7 @@ internal sealed class LoadFigures
             double[] sorted = [.. answerMilliseconds.Order()];
             double[] probes = [.. probeMilliseconds.Order()];
             double[] arrived = [.. answersAfterArrival.Order()];
+            double[] ends = [.. wholeEnds.Order()];
             return new()
             {
                 ["clients"] = Clients,
@@ -264,6 +281,8 @@ internal sealed class LoadFigures
                 ["p99_after_arrival_ms"] = Percentile(arrived, 99),
                 ["server_p50_ms"] = Percentile(probes, 50),
                 ["server_p99_ms"] = Percentile(probes, 99),
+                ["end_with_final_wait_p50_ms"] = Percentile(ends, 50),
+                ["end_with_final_wait_p99_ms"] = Percentile(ends, 99),
                 ["lost"] = Lost,
                 ["doubled"] = Doubled,
                 ["half_applied"] = HalfAppliedChanges,

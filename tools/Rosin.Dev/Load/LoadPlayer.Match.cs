@@ -18,6 +18,9 @@ internal sealed partial class LoadPlayer
     /// <summary>How often a player tries to join his match again after its server went down, and how long he waits between tries.</summary>
     private const int Rejoins = 6, RejoinWait = 2000;
 
+    /// <summary>The talk that says when this player's final digest leaves: its tick is the wall clock's milliseconds.</summary>
+    private const ePvPTalk FinalLeaves = ePvPTalk.None;
+
     /// <summary>How many times in a row a sign-in goes back to an unfinished match before it lets the match be.</summary>
     private const int Resumes = 10;
 
@@ -169,7 +172,18 @@ internal sealed partial class LoadPlayer
         room.AddHandler<S2C_Shutdown>((_, _) => release.TrySetException(new SessionLostException("The room was shut")));
         room.AddHandler<S2C_MentalNotify>((_, _) => { });
         room.AddHandler<S2C_RemoveUser>((_, _) => { });
-        room.AddHandler<C2C_Talk>((_, _) => relayed++);
+        DateTime? otherFinalAt = null;
+        room.AddHandler<C2C_Talk>((_, talk) =>
+        {
+            if (talk.eTalk == FinalLeaves)
+            {
+                otherFinalAt = DateTime.UnixEpoch.AddMilliseconds(talk.sendFiexdFrame);
+            }
+            else
+            {
+                relayed++;
+            }
+        });
         room.IsHandlePaused = false;
         room.Send(new C2S_ReadyGame());
         if (rejoining)
@@ -214,12 +228,22 @@ internal sealed partial class LoadPlayer
 
         await Clock.Delay(random.Next(PitchFrom, PitchTo));
         ninth[^1].SingleMode = alone;
+
+        // The other's end is answered only once this final is in too, or the server has given up waiting for it: he is told, just
+        // ahead of the final and on the same connection, when it leaves. The stamp is the wall clock's, which every process shares.
+        DateTime finalAt = Clock.UtcNow;
+        room.Send(accountIdx, new C2C_Talk { eTalk = FinalLeaves, IgnoreFrame = true, sendFiexdFrame = (long)(finalAt - DateTime.UnixEpoch).TotalMilliseconds });
         room.Send(ninth[^1]);
         progress.HasEnded = true;
         ledger.InDoubt = MatchDoubt;
         TimeSpan ending = Clock.Elapsed;
         EndGameAck end = await WithPatience(room.InvokeAsync(new EndGame()), "the end");
-        Figures.Answered(Clock.Elapsed - ending, alone ? "EndGame alone" : "EndGame");
+        TimeSpan whole = Clock.Elapsed - ending;
+
+        // Between two players the answer is due once both finals are in: the time before the other's is his play, not the server's.
+        // The other's final is relayed ahead of it, so its stamp is here by the time the answer is handled.
+        TimeSpan waited = otherFinalAt is { } other && other > finalAt ? other - finalAt : TimeSpan.Zero;
+        Figures.Ended(whole, waited < whole ? whole - waited : TimeSpan.Zero, alone ? "EndGame alone" : "EndGame");
         ledger.InDoubt = null;
         BookMatch(end);
         progress.IsBooked = true;
