@@ -99,8 +99,9 @@ public sealed class TcpSessionTests
 
         Assert.InRange(peer.Pings - before, 6, 13);
         Assert.InRange(client.Ping, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        // Nor did the fresh connection count as silent while its handshake was on its way.
         Assert.False(client.IsDelay);
-        Assert.DoesNotContain(true, delays);
+        Assert.Empty(delays);
         Assert.True(client.IsConnected);
     }
 
@@ -138,9 +139,8 @@ public sealed class TcpSessionTests
 
         server.RunUntil(() => losses.Count > 0, seconds: 15);
 
-        // A report that the fresh connection is not delayed may come first; the silence makes one delay.
-        Assert.Single(delays, delayed => delayed);
-        Assert.True(delays[^1]);
+        // The silence makes one delay, and nothing before it: the fresh connection was never delayed.
+        Assert.Equal([true], delays);
         Assert.Equal(["False Disconnected : Read Timedout"], losses);
     }
 

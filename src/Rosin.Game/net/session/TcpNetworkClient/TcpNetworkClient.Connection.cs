@@ -48,7 +48,12 @@ public partial class TcpNetworkClient
 
         var connection = new CancellationTokenSource();
         cts = connection;
-        WriteTime(ref m_NextPingTime, Clock.Now + options.PingInterval);
+
+        // The server has just answered the secure handshake: a connection this fresh is not a silent one, and the delay rule,
+        // which measures from the last byte heard, must not find it delayed before the first frame arrives.
+        DateTime connected = Clock.Now;
+        WriteTime(ref lastReceiveTicks, connected);
+        WriteTime(ref m_NextPingTime, connected + options.PingInterval);
         m_Tasks =
         [
             Task.Factory.StartNew(() => ProcessRead(link, connection.Token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default),
