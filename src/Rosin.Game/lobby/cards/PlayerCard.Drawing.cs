@@ -180,7 +180,8 @@ public partial class PlayerCard
 
     public void Set_BuyCardCount(int count)
     {
-        label_buycardcount.Text = Grouped(count);
+        // The copies read as a count beside the card's level, not as a second level.
+        label_buycardcount.Text = Localization.Get("Card_Copies").Replace("{0}", Grouped(count), StringComparison.Ordinal);
         label_buycardcount.Transform.Parent!.Owner.SetActive(true);
     }
 
