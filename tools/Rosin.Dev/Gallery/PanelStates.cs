@@ -314,23 +314,37 @@ public static class PanelStates
         yield return "opponent emote";
         Hud.ActivatePanel(ePanel.PvPTalk, false);
 
-        foreach (ePvPWaitType wait in (ePvPWaitType[])[ePvPWaitType.ReadyWait, ePvPWaitType.OpponentTimeOut])
+        // The two waits the match puts up: for the other player's turn, and for a connection that has fallen behind.
+        foreach ((ePvPWaitType wait, string text) in new[] { (ePvPWaitType.ReadyWait, "Ingame_WatingHitter"), (ePvPWaitType.MyTimeOut, "Network_WaitingSync") })
         {
-            Hud.SetPvPWait(true, Localization.Get("Ingame_WatingHitter"), wait);
+            Hud.SetPvPWait(true, Localization.Get(text), wait);
             host.RunSeconds(0.5);
             yield return $"wait {wait}";
             Hud.SetPvPWait(false, "", wait);
         }
 
+        // The end of the match takes the pitch's panels and the score bar away before the server's result comes. The player's
+        // score box stood at 3 of its 7 trophies: the five runs fill it, and the server answers with the box full.
+        Single.StrikeZone.SetActiveToAll(false);
+        Hud.ClearInPlayCtrlUI();
+        Hud.SetGameStateBar(false);
+        Hud.ActivatePanel(ePanel.SimplePlayerInfo, false);
+        Hud.ActivatePanel(ePanel.ShiftPlay, false);
         ServerInfo session = ServerInfo.Instance;
-        session.m_ConnectAck =
-            new() { user_info = new(), match_info = new() { elo_point = 1000 }, reward_slots = [new() { idn = 1 }, new()] };
+        session.m_ConnectAck = new()
+        {
+            user_info = new() { ScoreBoxPoint = 3, ScoreBoxCount = 1 },
+            match_info = new() { elo_point = 1000 },
+            reward_slots = [new() { idn = 301 }, new()],
+        };
         VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
         result.Set(new EndGameAck
         {
             ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 5 }, [session.OpponentTeamID] = new() { Runs = 3 } },
-            result_box = [new() { idn = 101 }],
+            result_box = [new() { idn = 301, boxType = eBoxType.Normal_Box }],
             elo_point = 1012,
+            score_box_point = 7,
+            score_box_count = 1,
         });
         Hud.ActivatePanel(ePanel.EndGame, true);
         host.RunSeconds(1);
