@@ -201,7 +201,9 @@ public static class CardScreenShots
         screen.Set(answer, true);
         host.RunSeconds(1);
         yield return "list";
-        screen.m_Grid.Transform.GetChild(0).Get<AchievementCard>()!.OnClick_GetReward();
+        // The reward of an achievement whose target is reached, which the popup offers to collect.
+        AchievementCard[] cards = [.. screen.m_Grid.Transform.Children.Select(child => child.Get<AchievementCard>()!).Where(card => card.Owner.IsActive)];
+        (cards.FirstOrDefault(card => card.IsCanGetReward()) ?? cards[0]).OnClick_GetReward();
         host.RunFrames(3);
         yield return "reward";
         screen.m_AchievementPopup.OnClick_Close();
