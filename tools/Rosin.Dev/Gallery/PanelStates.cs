@@ -249,6 +249,14 @@ public static class PanelStates
         player.Tap("Ready");
         player.WaitFor("Steal from 1");
 
+        // The new pitcher's entrance plays first under its skip button, as a player skips it: the sign is looked at after it.
+        if (RunUntil(host, () => ScriptedPlayer.Find("Hud_Skip") != null, 3))
+        {
+            host.Tap(player.WaitFor("Hud_Skip"));
+        }
+
+        RunUntil(host, () => ScriptedPlayer.Find("Hud_Skip") == null, 5);
+        player.WaitFor("Steal from 1");
         host.RunSeconds(0.3);
         yield return "steal sign";
         player.Tap("Steal from 1");
