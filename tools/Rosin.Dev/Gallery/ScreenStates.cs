@@ -119,7 +119,11 @@ public static class ScreenStates
     {
         SignIn(login =>
         {
+            // A new player: nothing earned yet but what the tutorial gives him.
             login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            (login.user_info.UserLevel, login.user_info.UserExp, login.user_info.ScoreProgress) = (1, 0, 0);
+            (login.user_info.ScoreBoxPoint, login.user_info.SPRewardIDN, login.user_info.TotalWinCount) = (0, 0, 0);
+            login.match_info = new() { elo_point = 0, highest_elo_point = 0, ai_id = "" };
             login.reward_slots[0] = new pd_RewardBox { idn = 1, boxType = eBoxType.Tutorial_Box, coolTime = 3 };
             login.progress_slot_idn = 0;
         });
