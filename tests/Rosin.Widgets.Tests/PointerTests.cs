@@ -148,6 +148,28 @@ public class PointerTests
         }
     }
 
+    [IsolatedFact]
+    public void A_jump_to_the_start_stays_although_the_window_was_refitted_by_a_hair_just_before()
+    {
+        using var host = new HeadlessHost();
+        ScrollView view = Stage.Root().AddChild("List").Add<ScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        (view.Panel.Clips, view.Panel.ClipSize) = (true, new Vector2(1000, 200));
+        Button first = view.Owner.Touchable<Button>("First", -450);
+        view.Owner.Touchable<Button>("Last", 2400);
+        host.RunFrames(1);
+        view.SetScrollAmount(1, 0);
+        host.RunFrames(2);
+
+        // Whatever fits the window to its content nudged it at the end of the last frame, as a glide came to rest.
+        view.Panel.ClipSize += new Vector2(0.03f, 0);
+        view.SetScrollAmount(0, 0);
+        host.RunFrames(3);
+
+        Assert.Equal(0, view.ContentBounds.Left - view.Panel.ClipBox.Left, 0.5f);
+        Assert.NotNull(WidgetInput.ReachablePoint(first.Owner));
+    }
+
     [IsolatedTheory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

@@ -63,6 +63,13 @@ internal static class LeagueScreens
         band.Label(Text("League_Tier"), Anchor.TopLeft.Inset(20, 12), 120, Theme.Tag.Sized(14));
         tier.label_tier = band.Label("", Anchor.BottomLeft.Inset(20, 8), 80, Theme.Banner.Sized(40).In(Theme.Amber));
         tier.label_point = band.Label("", Anchor.Right.Inset(20, 0), 180, Theme.Numeral.Sized(26));
+
+        // The player's own tier stands out among the others: a ring around its card and a word in its band.
+        tier.go_mine = card.Group("Mine", Anchor.Center, (376, 600));
+        tier.go_mine.Image("card_select", Anchor.Center, (388, 612), Theme.Amber).Named("Ring");
+        tier.go_mine.Pill(Anchor.Top.Inset(0, 14), (120, 28), Theme.Amber).Named("Yours").Owner
+            .Label(Text("League_Yours"), Anchor.Center, 112, Theme.Tag.Sized(14).In(Theme.Navy));
+        tier.go_mine.SetActive(false);
         SceneObject foot = card.Group("Foot", Anchor.Bottom.Inset(0, 16), (344, 40));
         foot.Icon("team", Anchor.Left, 24, Theme.Muted);
         tier.label_cardcount = foot.Label("", Anchor.Left.Inset(32, 0), 60, Theme.Numeral.Sized(22));

@@ -312,11 +312,14 @@ internal static class ProfileScreens
         ui.Backdrop();
         SceneObject card = ui.TitledCard(Text("Achievement_Reward"), Anchor.Center, (480, 400), out _);
         card.CloseButton(popup.OnClick_Close);
-        popup.sprite_achieveicon = card.Image("icon_achievement_outgame", Anchor.TopLeft.Inset(24, 88), (56, 56)).Named("Icon");
+        // The achievement heads the popup beside its icon, with its target, and the reward stands under it.
+        popup.sprite_achieveicon = card.Image("icon_achievement_outgame", Anchor.TopLeft.Inset(24, 92), (56, 56)).Named("Icon");
         popup.sprite_achieveicon.Owner.Image("icon_achievement_outgame", Anchor.Center, (56, 56)).Named("Inner");
-        popup.tf_imgParent = card.Group("Image", (0, 24)).Transform;
-        popup.label_rewardname = card.Label("", (0, -44), 400, Theme.Title.Sized(26).In(Theme.Amber));
-        popup.label_desc = card.Paragraph("", (0, -92), (400, 48), Theme.Body.Sized(16).In(Theme.Muted));
+        popup.label_goal = card.Label("", Anchor.TopLeft.Inset(96, 92), 360, Theme.Heading.Sized(20), TextAlignment.Left);
+        popup.label_goalprogress = card.Paragraph("", Anchor.TopLeft.Inset(96, 120), (360, 40), Theme.Body.Sized(15).In(Theme.Muted), TextAlignment.Left);
+        popup.tf_imgParent = card.Group("Image", (0, -4)).Transform;
+        popup.label_rewardname = card.Label("", (0, -62), 400, Theme.Title.Sized(26).In(Theme.Amber));
+        popup.label_desc = card.Paragraph("", (0, -100), (400, 32), Theme.Body.Sized(15).In(Theme.Muted));
         SceneObject waiting = card.Label(Text("Achievement_NotYet"), Anchor.Bottom.Inset(0, 36), 400, Theme.Body).Owner;
         SceneObject collect = card.Button(Text("Achievement_Collect"), Anchor.Bottom.Inset(0, 24), Theme.Primary, popup.OnClick_Collect, "gift", (220, 56)).Owner;
         popup.gos_button = [waiting, collect];

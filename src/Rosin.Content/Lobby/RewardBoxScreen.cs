@@ -62,10 +62,12 @@ internal static class RewardBoxScreen
     {
         SceneObject burst = step.Group("Burst", (0, 0), (BoxSize, BoxSize));
         boxes.sprite_step2_boxline = burst.Image("Box_line", Anchor.Center, (620, 620), Theme.White with { A = 0.55f }).Named("Rays");
-        boxes.sprite_step2_boxeffect = burst.Image("Box_effect", (0, -180), (280, 200), Theme.White with { A = 0.7f }).Named("Effect");
-        (boxes.sprite_step2_boxtop, boxes.sprite_step2_boxbottom) = burst.BoxParts(160);
-        boxes.sprite_step2_boxtop.Transform.LocalPosition = new Vector3(0, -200, 0);
-        boxes.sprite_step2_boxbottom.Transform.LocalPosition = new Vector3(0, -230, 0);
+        // The opened box, with the closed one's picture behind it, stands under the panels that name each reward, whole, rather
+        // than peeking out from behind them.
+        boxes.sprite_step2_boxeffect = burst.Image("Box_effect", (0, -304), (120, 96), Theme.White with { A = 0.7f }).Named("Effect");
+        (boxes.sprite_step2_boxtop, boxes.sprite_step2_boxbottom) = burst.BoxParts(120);
+        boxes.sprite_step2_boxtop.Transform.LocalPosition = new Vector3(0, -294, 0);
+        boxes.sprite_step2_boxbottom.Transform.LocalPosition = new Vector3(0, -316, 0);
         boxes.anim_Step2 = burst.Animate(
             new KeyedClip("BoxOpen", 0.6f).Scale("Rays", (0, 0.2f), (0.6f, 1)).Fade("Rays", (0, 0), (0.3f, 0.55f)),
             new KeyedClip("BoxOpen_Idle", 4, ClipWrap.Loop).Turn("Rays", (0, Vector3.Zero), (4, new Vector3(0, 0, 60))));

@@ -77,6 +77,10 @@ public class ScrollView : Component
     {
         Stop();
         Panel.Scroll(Allowed(Window.At(x, 1 - y) - ContentBounds.At(x, 1 - y)));
+
+        // The jump is where the content now stands: a resize still to follow, or a window refitted by code a moment before,
+        // must not put it back where it was.
+        (_isResized, _windowSize, _startOffset) = (false, Panel.ClipSize, StartOffset());
     }
 
     /// <summary>Glides until a descendant is in the middle of the view.</summary>

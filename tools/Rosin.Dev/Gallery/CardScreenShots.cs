@@ -49,6 +49,7 @@ public static class CardScreenShots
             login.goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 240 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 12500 }];
             login.user_info.UserExp = 35;
             login.user_info.ScoreProgress = 55;
+            login.user_info.TotalWinCount = 14;
             login.user_info.UseThumbIDN = 10001;
             login.match_info = new() { elo_point = 260, highest_elo_point = 310, ai_id = "" };
             login.players = [.. Team.Select((player, i) => new pd_PlayerInfo
@@ -199,7 +200,9 @@ public static class CardScreenShots
         screen.Set(answer, true);
         host.RunSeconds(1);
         yield return "list";
-        screen.m_Grid.Transform.GetChild(0).Get<AchievementCard>()!.OnClick_GetReward();
+        // The reward of an achievement whose target is reached, which the popup offers to collect.
+        AchievementCard[] cards = [.. screen.m_Grid.Transform.Children.Select(child => child.Get<AchievementCard>()!).Where(card => card.Owner.IsActive)];
+        (cards.FirstOrDefault(card => card.IsCanGetReward()) ?? cards[0]).OnClick_GetReward();
         host.RunFrames(3);
         yield return "reward";
         screen.m_AchievementPopup.OnClick_Close();

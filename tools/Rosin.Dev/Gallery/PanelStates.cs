@@ -1,3 +1,4 @@
+using System.Globalization;
 using PacketData;
 using Tcp.PVP;
 
@@ -30,11 +31,14 @@ public static class PanelStates
 
     private static VLUIInGameManagerSGT Hud => Single.UIInGameManager;
 
+    /// <summary>The home runs that the entry banner gives the batter this season, before the one that a staged call adds.</summary>
+    private const int SeasonHomeRuns = 17;
+
     /// <summary>What a call carries in play: the pitch, a long carry and the batter, so that every line of a banner is filled.</summary>
     private static VLUIDecisionEvent SampleCall() => new()
     {
         m_strPitchType = Single.Hard.GetStrToFullPitchType(Single.Engine.GetActorToPitcher()!.Info.GetPitchType().First()),
-        m_strPitchSpeed = VLUtil.Format("{0}km/h", 146),
+        m_strPitchSpeed = VLUtil.Format("{0} km/h", 146),
         m_fFlyDistance = 121,
         m_pActor = Single.Engine.GetActorToNowHitter(false),
     };
@@ -85,6 +89,10 @@ public static class PanelStates
         host.RunUntil(() => ScriptedPlayer.Step is eGameStep.DecisionBall or eGameStep.DecisionStrike or eGameStep.HitsPlay
             or eGameStep.FoulPlay);
         host.RunSeconds(0.3);
+
+        // Every staged call is on the pitch just thrown, which the pitch list still has chosen.
+        VLBall ball = Single.Engine.GetCurrentBall()!;
+        (string Type, string Speed) thrown = (ball.GetStringToPitchType(), ball.GetStringToPitchSpeed());
         yield return "first call";
         player.WaitFor("Pitch");
         foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Strike, eDecisionUnit.Ball, eDecisionUnit.StrikeOut,
@@ -105,25 +113,53 @@ public static class PanelStates
                 host.RunSeconds(0.5);
             }
 
-            // The bar beside a call shows the count and the score after it, as the match's own calls leave them.
+            // The bar beside a call shows the count, the outs, the bases and the score after it, as the match's own calls leave
+            // them; a hit counts in the inning's hits, and a home run in the batter's season, which the call names.
             VLGameState state = Single.GameState;
-            (int balls, int strikes) = (state.m_iBallCount, state.m_iStrikeCount);
-            if (call is eDecisionUnit.Strike or eDecisionUnit.Ball)
+            (int balls, int strikes, int outs) = (state.m_iBallCount, state.m_iStrikeCount, state.m_iOutCount);
+            VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+            switch (call)
             {
-                (state.m_iBallCount, state.m_iStrikeCount) = call == eDecisionUnit.Ball ? (1, 1) : (0, 1);
-            }
-            else if (call == eDecisionUnit.Score && Single.Engine.GetActorToNowHitter(false) is { } scorer)
-            {
-                Single.Recorder.WriteRecordToAddScore(scorer.Info.eOrderID, 1);
-                state.AddTotalScore(1);
+                case eDecisionUnit.Strike or eDecisionUnit.Ball:
+                    (state.m_iBallCount, state.m_iStrikeCount) = call == eDecisionUnit.Ball ? (1, 1) : (0, 1);
+                    break;
+                case eDecisionUnit.StrikeOut:
+                    (state.m_iBallCount, state.m_iStrikeCount, state.m_iOutCount) = (0, 0, outs + 1);
+                    break;
+                case eDecisionUnit.BaseOnBall when batter != null:
+                    (state.m_iBallCount, state.m_iStrikeCount) = (0, 0);
+                    state.AddRunner(eBASE.BASE_1, batter.Info.eOrderID);
+                    break;
+                case eDecisionUnit.Hits when batter != null:
+                    Single.Engine.GetTeamToAttack().Info.AddHits(state.m_iInningCount, batter.Info.eOrderID, eBASE.BASE_1, 1);
+                    break;
+                case eDecisionUnit.Homerun when batter != null:
+                    batter.Info.ServerBatterRecord.Add(eWriteRecordToBatter.HomerunHits, SeasonHomeRuns);
+                    Single.Engine.GetTeamToAttack().Info.AddHits(state.m_iInningCount, batter.Info.eOrderID, eBASE.BASE_HOME, 1);
+                    break;
+                case eDecisionUnit.Score when batter != null:
+                    Single.Recorder.WriteRecordToAddScore(batter.Info.eOrderID, 1);
+                    state.AddTotalScore(1);
+                    break;
             }
 
             // The score bar pops the new run up over its neighbour for a moment: the new score is looked at once it is over.
-            Hud.SetDecision(call, SampleCall());
+            VLUIDecisionEvent sample = SampleCall();
+            (sample.m_strPitchType, sample.m_strPitchSpeed) = thrown;
+            Hud.SetDecision(call, sample);
             host.RunSeconds(call == eDecisionUnit.Score ? 0.8 : 0.5);
             yield return $"call {call}";
             Hud.SetActiveDecision(false);
-            (state.m_iBallCount, state.m_iStrikeCount) = (balls, strikes);
+            (state.m_iBallCount, state.m_iStrikeCount, state.m_iOutCount) = (balls, strikes, outs);
+            if (call == eDecisionUnit.BaseOnBall && batter != null)
+            {
+                state.DelRunner(batter.Info.eOrderID);
+            }
+            else if (call == eDecisionUnit.Homerun && batter != null)
+            {
+                // The run it brings home is the one that the score call after it puts on the board.
+                batter.Info.ServerBatterRecord.Add(eWriteRecordToBatter.HomerunHits, 1);
+            }
             if (isLive)
             {
                 Single.Camera.SetCamera(pitcherView, null);
@@ -217,6 +253,15 @@ public static class PanelStates
         PracticeField.PlaceRunners("1");
         Single.GameStep.ChangeStepToDirect(eGameStep.InPlayReady);
         player.Tap("Ready");
+        player.WaitFor("Steal from 1");
+
+        // The new pitcher's entrance plays first under its skip button, as a player skips it: the sign is looked at after it.
+        if (RunUntil(host, () => ScriptedPlayer.Find("Hud_Skip") != null, 3))
+        {
+            host.Tap(player.WaitFor("Hud_Skip"));
+        }
+
+        RunUntil(host, () => ScriptedPlayer.Find("Hud_Skip") == null, 5);
         player.WaitFor("Steal from 1");
         host.RunSeconds(0.3);
         yield return "steal sign";
@@ -330,23 +375,37 @@ public static class PanelStates
         changes.OnEventToClose();
         host.RunSeconds(0.3);
 
-        foreach (ePvPWaitType wait in (ePvPWaitType[])[ePvPWaitType.ReadyWait, ePvPWaitType.OpponentTimeOut])
+        // The two waits the match puts up: for the other player's turn, and for a connection that has fallen behind.
+        foreach ((ePvPWaitType wait, string text) in new[] { (ePvPWaitType.ReadyWait, "Ingame_WatingHitter"), (ePvPWaitType.MyTimeOut, "Network_WaitingSync") })
         {
-            Hud.SetPvPWait(true, Localization.Get("Ingame_WatingHitter"), wait);
+            Hud.SetPvPWait(true, Localization.Get(text), wait);
             host.RunSeconds(0.5);
             yield return $"wait {wait}";
             Hud.SetPvPWait(false, "", wait);
         }
 
+        // The end of the match takes the pitch's panels and the score bar away before the server's result comes. The player's
+        // score box stood at 3 of its 7 trophies: the five runs fill it, and the server answers with the box full.
+        Single.StrikeZone.SetActiveToAll(false);
+        Hud.ClearInPlayCtrlUI();
+        Hud.SetGameStateBar(false);
+        Hud.ActivatePanel(ePanel.SimplePlayerInfo, false);
+        Hud.ActivatePanel(ePanel.ShiftPlay, false);
         ServerInfo session = ServerInfo.Instance;
-        session.m_ConnectAck =
-            new() { user_info = new(), match_info = new() { elo_point = 1000 }, reward_slots = [new() { idn = 1 }, new()] };
+        session.m_ConnectAck = new()
+        {
+            user_info = new() { ScoreBoxPoint = 3, ScoreBoxCount = 1 },
+            match_info = new() { elo_point = 1000 },
+            reward_slots = [new() { idn = 301 }, new()],
+        };
         VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
         result.Set(new EndGameAck
         {
             ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 5 }, [session.OpponentTeamID] = new() { Runs = 3 } },
-            result_box = [new() { idn = 101 }],
+            result_box = [new() { idn = 301, boxType = eBoxType.Normal_Box }],
             elo_point = 1012,
+            score_box_point = 7,
+            score_box_count = 1,
         });
         Hud.ActivatePanel(ePanel.EndGame, true);
         host.RunSeconds(1);
@@ -402,7 +461,7 @@ public static class PanelStates
             [eReadRecordToBatter.Hits] = "104",
             [eReadRecordToBatter.BattingAverage] = ".287",
             [eReadRecordToBatter.PlateAppearances] = "412",
-            [eReadRecordToBatter.HomerunHits] = "17",
+            [eReadRecordToBatter.HomerunHits] = SeasonHomeRuns.ToString(CultureInfo.InvariantCulture),
             [eReadRecordToBatter.Atbats] = "58",
             [eReadRecordToBatter.Atbat] = "362",
             [eReadRecordToBatter.BasesOnBalls] = "41",

@@ -49,18 +49,32 @@ public static class ScreenStates
 
     public static Lobby OpenLobby() => VLUtil.Get_GameObjectCloneFromResources<Lobby>("UI/Prefab/Lobby");
 
-    /// <summary>A box of gold and gems and two cards.</summary>
-    public static pd_GetItemResult SampleReward() => new()
+    /// <summary>
+    /// What the sample's bronze box in its second slot gives, as the server opens one: gold within the box's range, and for each
+    /// grade that comes up one card in as many copies as the box's row says. The normal card is one the sample player already has,
+    /// under his own sequence; the bronze one is new to him.
+    /// </summary>
+    public static pd_GetItemResult SampleReward()
     {
-        result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5640 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 132 }],
-        add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 240 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 12 }],
-        add_players =
-        [
-            new pd_PlayerReward { player_seq = 901, player_idn = 10029, player_level = 1, player_exp = 2, over_reward = new pd_Goods() },
-            new pd_PlayerReward { player_seq = 902, player_idn = 10012, player_level = 1, player_exp = 4, over_reward = new pd_Goods() },
-        ],
-        update_quests = [],
-    };
+        const int Gold = 96;
+        ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
+        pd_PlayerData owned = login.players[0].Data;
+        return new()
+        {
+            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5400 + Gold }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 120 }],
+            add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = Gold }],
+            add_players =
+            [
+                new pd_PlayerReward
+                {
+                    player_seq = owned.player_seq, player_idn = owned.player_idn, player_level = owned.player_level,
+                    player_exp = 12, over_reward = new pd_Goods(),
+                },
+                new pd_PlayerReward { player_seq = 901, player_idn = 10029, player_level = 1, player_exp = 3, is_new = true, over_reward = new pd_Goods() },
+            ],
+            update_quests = [],
+        };
+    }
 
     private static IEnumerable<string> Lobby(HeadlessHost host)
     {
@@ -105,7 +119,11 @@ public static class ScreenStates
     {
         SignIn(login =>
         {
+            // A new player: nothing earned yet but what the tutorial gives him.
             login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            (login.user_info.UserLevel, login.user_info.UserExp, login.user_info.ScoreProgress) = (1, 0, 0);
+            (login.user_info.ScoreBoxPoint, login.user_info.SPRewardIDN, login.user_info.TotalWinCount) = (0, 0, 0);
+            login.match_info = new() { elo_point = 0, highest_elo_point = 0, ai_id = "" };
             login.reward_slots[0] = new pd_RewardBox { idn = 1, boxType = eBoxType.Tutorial_Box, coolTime = 3 };
             login.progress_slot_idn = 0;
         });

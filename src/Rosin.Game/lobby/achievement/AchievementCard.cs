@@ -120,6 +120,7 @@ public class AchievementCard : Component
         };
         bool canget = !Complete && gos_CanGetReward[0].IsActive;
         m_AchievementPopup!.Set(data.AchieveIDN, canget, sprite_rewardicon.Owner, Grouped(data.RewardCount) + " " + word, data.Thumb, key, async answer => await Reward(answer));
+        m_AchievementPopup.Set_Goal(label_Title.Text, label_desc.Text, label_progress.Text);
     }
 
     /// <summary>

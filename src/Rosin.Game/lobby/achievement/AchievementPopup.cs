@@ -8,6 +8,11 @@ public class AchievementPopup : Component
     public Label label_desc = null!;
     public SceneObject[] gos_button = new SceneObject[2];
     public Sprite sprite_achieveicon = null!;
+
+    /// <summary>The achievement the reward belongs to, and how far the player stands from its target.</summary>
+    public Label? label_goal;
+
+    public Label? label_goalprogress;
     public Action<AchievementCompleteAck>? m_Action;
     public SceneObject? go_img;
     public int IDN;
@@ -35,6 +40,20 @@ public class AchievementPopup : Component
         if (sprite_achieveicon.Transform.ChildCount > 0 && sprite_achieveicon.Transform.GetChild(0).Get<Sprite>() is { } inner && inner != null)
         {
             inner.SpriteName = _icon;
+        }
+    }
+
+    /// <summary>Names the achievement and its target under the popup's title, as its card in the list shows them.</summary>
+    public void Set_Goal(string title, string description, string progress)
+    {
+        if (label_goal != null)
+        {
+            label_goal.Text = title;
+        }
+
+        if (label_goalprogress != null)
+        {
+            label_goalprogress.Text = description.Length == 0 ? progress : description + "  " + progress;
         }
     }
 

@@ -145,7 +145,8 @@ public partial class PlayerCardInfo : CommonUIControl
         sd_PlayerCard card = Player.m_pCardData;
         label_level.Text = Player.GetLevel().ToString(CultureInfo.InvariantCulture);
         label_backnumber.Text = "[I]" + card.BackNumber.ToString(CultureInfo.InvariantCulture);
-        label_textgrade.Text = Localization.Get(card.CardGrade.ToString().ToUpperInvariant());
+        // The grades read in capitals alike; the gold grade shares its text with the currency's name.
+        label_textgrade.Text = Localization.Get(card.CardGrade.ToString().ToUpperInvariant()).ToUpperInvariant();
         label_textgrade.Color = VLUtil.Get_GradeGradientTop(card.CardGrade);
         label_textgrade.OutlineColor = VLUtil.Get_GradeGradientBottom(card.CardGrade);
         sprite_grade.SpriteName = VLUtil.Get_GradeSmallCardSpriteName(card.CardGrade);

@@ -82,7 +82,8 @@ public partial class PlayerCard
         sprite_face.SpriteName = m_sd_PlayerCard.PhotoName;
         label_position.Text = Localization.Get("Pos_" + m_sd_PlayerCard.GroupPosition);
         label_name.Text = m_sd_PlayerCard.PlayerName;
-        label_gradetext.Text = Localization.Get(grade.ToString().ToUpperInvariant());
+        // The grades read in capitals alike; the gold grade shares its text with the currency's name.
+        label_gradetext.Text = Localization.Get(grade.ToString().ToUpperInvariant()).ToUpperInvariant();
         go_skill.SetActive(grade == eCardGrade.Gold && IsOwned);
         SelectOff();
         go_notouch.SetActive(false);
@@ -180,7 +181,8 @@ public partial class PlayerCard
 
     public void Set_BuyCardCount(int count)
     {
-        label_buycardcount.Text = Grouped(count);
+        // The copies read as a count beside the card's level, not as a second level.
+        label_buycardcount.Text = Localization.Get("Card_Copies").Replace("{0}", Grouped(count), StringComparison.Ordinal);
         label_buycardcount.Transform.Parent!.Owner.SetActive(true);
     }
 

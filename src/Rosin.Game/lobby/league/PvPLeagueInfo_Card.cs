@@ -24,6 +24,9 @@ public class PvPLeagueInfo_Card : CommonUIControl
 
     /// <summary>Scrolls the raised list through its window, so that a tier of more than three rows shows every card.</summary>
     public ScrollView? m_CardsView;
+
+    /// <summary>Marks the tier that the player stands in.</summary>
+    public SceneObject? go_mine;
     public bool IsAnimation;
     public bool IsMoving;
     public int Tier;
@@ -48,6 +51,11 @@ public class PvPLeagueInfo_Card : CommonUIControl
         }
 
         int myTier = ServerInfo.Instance.Get_MyLeagueTier();
+        if (go_mine != null)
+        {
+            go_mine.SetActive(myTier == _info.LeagueIDN);
+        }
+
         PlayerInfoTable players = Single.TableData.GetTable<PlayerInfoTable>();
         for (int j = 0; j < cards.Count && j < list_playercard.Count; j++)
         {

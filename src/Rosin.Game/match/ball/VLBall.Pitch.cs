@@ -83,8 +83,8 @@ public sealed partial class VLBall
     public string GetStringToPitchType() => Single.Hard.GetStrToFullPitchType(m_pPitchInfo.ePitchType);
 
     public string GetStringToPitchSpeed() => OptionManager.Instance.m_MPH
-        ? VLUtil.Format("{0}mph", (int)(m_pPitchInfo.m_fViewSpeed / KilometresPerMile))
-        : VLUtil.Format("{0}km/h", (int)m_pPitchInfo.m_fViewSpeed);
+        ? VLUtil.Format("{0} mph", (int)(m_pPitchInfo.m_fViewSpeed / KilometresPerMile))
+        : VLUtil.Format("{0} km/h", (int)m_pPitchInfo.m_fViewSpeed);
 
     public string GetStringToPitchInfo() => VLUtil.Format("[00DBFB]{0}[-]  {1}", GetStringToPitchType(), GetStringToPitchSpeed());
 

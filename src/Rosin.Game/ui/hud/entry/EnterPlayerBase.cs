@@ -23,7 +23,8 @@ public abstract class EnterPlayerBase : Component
         label_pos.Text = Localization.Get($"Pos_{info.eGroupPosition}");
         label_name.Text = info.strPlayerName;
         label_lv.Text = $"{Localization.Get("Lv.")}{info.m_ServerPlayerInfo?.Data.player_level ?? 0}";
-        label_grade.Text = Localization.Get(info.eCardGrade.ToString().ToUpperInvariant());
+        // The grades read in capitals alike; the gold grade shares its text with the currency's name.
+        label_grade.Text = Localization.Get(info.eCardGrade.ToString().ToUpperInvariant()).ToUpperInvariant();
 
         SkillData? skill = info.m_pCardData.Skill1 >= 1 ? info.GetSkillData(info.m_pCardData.Skill1) : null;
         go_skill.SetActive(skill != null);
