@@ -72,7 +72,21 @@ public partial class VLAction
 
     public bool IsLoopAnim() => GetStateInfo() is { } state && Loops(state);
 
-    private ActionState? FindState(int stateId) => m_dicState.TryGetValue(stateId, out ActionState? state) ? state : null;
+    // The body's states are asked for by number many times a step, mostly the current one: the last answer is kept until the
+    // table changes.
+    private ActionState? FindState(int stateId)
+    {
+        if (m_bHasFoundState && stateId == m_iFoundStateID)
+        {
+            return m_pFoundState;
+        }
+
+        ActionState? state = m_dicState.TryGetValue(stateId, out ActionState? found) ? found : null;
+        (m_iFoundStateID, m_pFoundState, m_bHasFoundState) = (stateId, state, true);
+        return state;
+    }
+
+    private void ForgetFoundState() => (m_pFoundState, m_bHasFoundState) = (null, false);
 
     private ClipState? ClipOf(ActionState? state) => state == null || m_pAnimation == null ? null : m_pAnimation[state.m_strAnimClip];
 

@@ -42,6 +42,15 @@ public partial class VLAction : Component
 
     protected readonly Dictionary<int, ActionState> m_dicState = [];
 
+    [NotCopied]
+    private int m_iFoundStateID;
+
+    [NotCopied]
+    private ActionState? m_pFoundState;
+
+    [NotCopied]
+    private bool m_bHasFoundState;
+
     /// <summary>The running speed, in metres a second, that the sprint clips show at their own pace.</summary>
     private const float SprintClipSpeed = 7;
 
@@ -73,7 +82,11 @@ public partial class VLAction : Component
     {
     }
 
-    public virtual void SetActionTable() => m_dicState.Clear();
+    public virtual void SetActionTable()
+    {
+        ForgetFoundState();
+        m_dicState.Clear();
+    }
 
     /// <summary>Switches to the state chosen in a developer tool.</summary>
     [VLInspectorToShowFunc]
@@ -123,14 +136,16 @@ public partial class VLAction : Component
         TimeScale = 1;
         m_iStateID = 0;
         m_iBeforeStateID = -1;
+        ForgetFoundState();
         m_dicState.Clear();
         m_bIsPause = false;
     }
 
     /// <summary>Adds a state to the table, or replaces one, and returns it so that the caller can set its hooks.</summary>
     public ActionState CreateState(
-        int iStateID, string strAnimName, Vector4 vHeadRoate = default, bool bAnimPass = false, float fTurn = 0, bool bUpdate = false) =>
-        m_dicState[iStateID] = new ActionState(iStateID, strAnimName)
+        int iStateID, string strAnimName, Vector4 vHeadRoate = default, bool bAnimPass = false, float fTurn = 0, bool bUpdate = false)
+    {
+        var state = new ActionState(iStateID, strAnimName)
         {
             m_vHeadRotate = vHeadRoate,
             m_bAniPass = bAnimPass,
@@ -138,6 +153,10 @@ public partial class VLAction : Component
             m_bUpdate = bUpdate,
             m_fTimeScale = GetAnimSpeed(strAnimName),
         };
+        m_dicState[iStateID] = state;
+        ForgetFoundState();
+        return state;
+    }
 
     /// <summary>A sprint plays at the pace of the player's legs; every other clip at its own.</summary>
     public float GetAnimSpeed(string? strAnimName) =>
