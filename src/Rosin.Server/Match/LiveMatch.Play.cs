@@ -214,7 +214,8 @@ public sealed partial class LiveMatch
 
     private void ReleaseBarrierIfReady()
     {
-        List<Player> players = [.. Humans.Where(player => !player.IsAway && !player.IsReturning)];
+        // One who has ended comes to no barrier again, also when a restart found him ended and without a connection.
+        List<Player> players = [.. Humans.Where(player => !player.IsAway && !player.IsReturning && !player.HasEnded)];
         if (players.Count == 0 || !players.TrueForAll(player => player.AtBarrier && player.Seat != null))
         {
             return;

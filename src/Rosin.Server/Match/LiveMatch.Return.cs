@@ -67,8 +67,9 @@ public sealed partial class LiveMatch
         player.AtBarrier = false;
         Player opponent = OpponentOf(player);
         log.LogInformation("Match {Group}: account {Account} is back", GroupIdx, player.Account);
-        if (opponent.IsComputer || !opponent.IsPresent || !opponent.IsReady)
+        if (opponent.IsComputer || !opponent.IsPresent || !opponent.IsReady || opponent.HasEnded)
         {
+            // Nobody stays to bring him back into line with: he plays on from the kept state in the family of one.
             BringBackAlone(player);
             return;
         }

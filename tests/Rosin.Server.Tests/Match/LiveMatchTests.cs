@@ -736,6 +736,33 @@ public sealed class LiveMatchTests
         Assert.InRange(match.Snapshot().Json.Length, 0, before + 8000);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_who_comes_back_after_the_other_ended_alone_plays_on_alone_also_after_a_restart(bool restarted)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Lost(Away, away);
+        clock.Advance(TimeSpan.FromSeconds(5));
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(3, outs: 0));
+        match.Digest(Home, Digest(0, outs: 0, homeRuns: 1, isEnd: true));
+        Assert.NotNull(match.EndGame(Home));
+        if (restarted)
+        {
+            match = new LiveMatch(7, Home, Away, account => new pd_TeamInfo { account_idx = account }, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        }
+
+        var back = new Seat("back");
+        match.Join(Away, back, 9, PVPJoinType.Restart);
+        match.ReadyGame(Away);
+        Assert.Contains($"S2C_Delay {Home} Disconnected", back.Take());
+        clock.Advance(TimeSpan.FromSeconds(5));
+        match.InplayReady(Away, singleMode: true);
+        Assert.Equal(["S2C_InplayReady 4"], back.Take());
+    }
+
     [Fact]
     public void A_room_is_kept_again_only_once_it_changed_or_its_last_copy_was_not_kept()
     {
