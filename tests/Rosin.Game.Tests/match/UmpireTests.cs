@@ -114,6 +114,23 @@ public sealed class UmpireTests : RiggedMatch
         Assert.Equal(steals, Batters.iTotalSteals);
     }
 
+    // A runner's leaving his base is not always reported (a stale out, a play cut short): safe on the next, he must be off the
+    // last, or the digest has him on two bases and both count as taken.
+    [IsolatedFact]
+    public void A_runner_made_safe_on_a_base_is_off_the_one_that_still_had_him()
+    {
+        State.AddRunner(BASE_1, Lead);
+        State.SetSafeBase(BASE_2, Lead);
+
+        Assert.Equal((eEnterOrder.NONE, Lead), (State.GetPlayerToSafeBase(BASE_1), State.GetPlayerToSafeBase(BASE_2)));
+        Assert.Equal(eSafeBase.Base_2, State.GetSafeBaseState());
+
+        // Refused on a taken base, he keeps the one he has.
+        State.AddRunner(BASE_3, Trailer);
+        State.SetSafeBase(BASE_3, Lead);
+        Assert.Equal(BASE_2, State.GetBaseToSafePlayer(Lead));
+    }
+
     [IsolatedFact]
     public void Home_is_a_force_base_only_with_the_bases_loaded_and_the_batter_running()
     {

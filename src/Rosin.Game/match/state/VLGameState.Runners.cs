@@ -63,7 +63,10 @@ public partial class VLGameState
         m_pRunners.Remove(eOrderID);
     }
 
-    /// <summary>Puts the runner on the base. If it is taken he stays on the base path.</summary>
+    /// <summary>
+    /// Puts the runner on the base, and takes him off any other that still has him: a runner stands on one base at a time,
+    /// even where his leaving the last one was never reported. If the base is taken he stays on the base path.
+    /// </summary>
     public void SetSafeBase(eBASE eBase, eEnterOrder eRunner)
     {
         if (eBase == BASE_NONE || eRunner == Nobody || IsSafeRunner(eBase))
@@ -73,6 +76,11 @@ public partial class VLGameState
 
         SetStealRunnerToSafe(eBase, eRunner);
         RemoveLineInfo(eRunner);
+        if (IsRunner(eRunner))
+        {
+            RemoveSafeInfo(eRunner);
+        }
+
         Place(m_dicSafeInfo, eBase, eRunner);
     }
 

@@ -282,6 +282,72 @@ public sealed class PvPMatchTests : IDisposable
         Assert.NotEqual(ePvPWaitType.MyTimeOut, Single.UIInGameManager.m_eWaitType);
     }
 
+    // While it heard nothing this game went on with the pitch: the batter singled and a run scored. The continuation takes
+    // the match back to the barrier before it, score and bases; the hit, the plate appearance, the run, the pitcher's runs and batters
+    // faced and the inning's line must go with them, or this game's box score and season figures part from the other's.
+    [IsolatedFact]
+    public void A_continuation_takes_back_every_figure_of_the_play_it_undoes()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        string atTheBarrier = BoxScore();
+        (int hits, int appearances) = Line(Single.Engine.GetActorToNowHitter(false)!);
+
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!, pitcher = Single.Engine.GetActorToPitcher()!;
+        VLTeam batting = Single.Engine.GetTeamToAttack();
+        VLActor runner = batting.GetActorToHitterOrder(batting.NextHitter(batting.NowHitterOrderID))!;
+        runner.RecordToHitter.eWhoHitsPitcher = pitcher.Info.eOrderID;
+        Single.Recorder.WriteRecordToAddScore(runner.Info.eOrderID, 1);
+        batter.RecordToHitter.eSafeBase = eBASE.BASE_1;
+        Single.Recorder.WriteRecordToOneHitter(batter, pitcher, batting);
+        Assert.Equal((hits + 1, appearances + 1), Line(batter));
+        Assert.NotEqual(atTheBarrier, BoxScore());
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
+
+        Assert.Equal(atTheBarrier, BoxScore());
+
+        // Taken back once, the same barrier gives the same figures again to a second continuation to it.
+        game.PlayTo(eGameStep.SelectBallType);
+        Single.Recorder.WriteRecordToAddScore(runner.Info.eOrderID, 1);
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
+        Assert.Equal(atTheBarrier, BoxScore());
+
+        static (int Hits, int Appearances) Line(VLActor player) => (player.Info.ServerBatterRecord.iHits, player.Info.ServerBatterRecord.iPlate_appearances);
+    }
+
+    /// <summary>Every figure of both teams and their players, as the box score and the season's totals read them.</summary>
+    private static string BoxScore()
+    {
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        var text = new System.Text.StringBuilder();
+        foreach (VLTeam team in new[] { Single.Engine.TeamUser, Single.Engine.TeamOpponent })
+        {
+            TeamData info = team.Info;
+            text.AppendLine(System.Text.Json.JsonSerializer.Serialize(info.dicRecordInfo, options));
+            text.AppendLine($"{info.iTotalScore} {info.iTotalHits} {info.iTotalErrors} {info.iTotalBasesOnBalls} {info.iTotalStrikeOuts}");
+            foreach ((eEnterOrder order, VLActor actor) in team.ActorToEnter)
+            {
+                VLPlayerInfo player = actor.Info;
+                text.Append(order).Append(' ')
+                    .Append(System.Text.Json.JsonSerializer.Serialize(player.ServerBatterRecord, options))
+                    .Append(System.Text.Json.JsonSerializer.Serialize(player.ServerPitcherRecord, options))
+                    .Append(System.Text.Json.JsonSerializer.Serialize(player.m_dicTodayRecord, options))
+                    .Append(System.Text.Json.JsonSerializer.Serialize(actor.RecordToHitter, options))
+                    .AppendLine(System.Text.Json.JsonSerializer.Serialize(player.MentalInfo, options));
+            }
+        }
+
+        return text.ToString();
+    }
+
     // While both games were silent this one went on with the play and saw the batter's fly caught. The continuation takes the
     // match back to the barrier before that pitch, but the out stayed on his record: on his next hit every safe arrival that
     // the batting game relayed was refused here, so that this game had him still on the plate and then on first as well.

@@ -6,6 +6,11 @@ public partial class VLPvPMgr
 {
     private const float MinContinueDelay = 4, MaxContinueDelay = 8;
 
+    private const int KeptBarrierRecords = 4;
+
+    /// <summary>Copies of the records at the last barriers answered, the latest last.</summary>
+    private readonly List<BarrierRecords> m_listBarrierRecords = [];
+
     /// <summary>Continuations received, so that one held back is dropped once a later one has come.</summary>
     private int m_iContinueCount;
 
@@ -49,6 +54,7 @@ public partial class VLPvPMgr
         VLGameEngineSGT engine = Single.Engine;
         VLGameState match = engine.GameState;
         VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;
+        RestoreRecords(packet.SnapShopVersion);
         RestoreScores(packet);
         engine.GetTeamToAttack().ModelVisible(false);
         RestoreInning(match, packet);
@@ -87,6 +93,44 @@ public partial class VLPvPMgr
         }
 
         ResumeAt(packet);
+    }
+
+    /// <summary>
+    /// Keeps a copy of the records at the barrier just answered, which a continuation may take the match back to. The last few
+    /// are kept: the server goes on from the last digest it has, which may be older than this game's last.
+    /// </summary>
+    private void KeepRecordsAt(long version)
+    {
+        m_listBarrierRecords.RemoveAll(kept => kept.Version >= version);
+        m_listBarrierRecords.Add(BarrierRecords.Take(version, Single.Engine.TeamUser, Single.Engine.TeamOpponent));
+        if (m_listBarrierRecords.Count > KeptBarrierRecords)
+        {
+            m_listBarrierRecords.RemoveAt(0);
+        }
+    }
+
+    /// <summary>
+    /// Takes back what the plays after the continuation's barrier wrote to the box score and the players' records, which the
+    /// score, the count and the bases of the continuation alone leave standing. A barrier that this game never answered (the
+    /// other played on alone meanwhile) is later than its last: what it played itself since that one is taken back, and what
+    /// the other played it cannot know. A game launched again has nothing to take back.
+    /// </summary>
+    private void RestoreRecords(long version)
+    {
+        BarrierRecords? kept = m_listBarrierRecords.FindLast(copy => copy.Version == version)
+            ?? (m_listBarrierRecords.Count > 0 && m_listBarrierRecords[^1].Version < version ? m_listBarrierRecords[^1] : null);
+        if (kept == null)
+        {
+            if (m_listBarrierRecords.Count > 0)
+            {
+                VLUtil.LogWarning("[PVP] no records kept at barrier {0}: the records stand as they are", version);
+            }
+
+            return;
+        }
+
+        kept.Restore();
+        m_listBarrierRecords.RemoveAll(copy => copy.Version > kept.Version);
     }
 
     private static void RestoreScores(S2C_GameContinueInfo packet)

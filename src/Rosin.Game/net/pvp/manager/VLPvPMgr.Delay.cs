@@ -114,6 +114,7 @@ public partial class VLPvPMgr
         group.Client.IsFrameSkip = true;
         Single.GameStep.m_ePvPComplateStep = eGameStep.InPlayReady;
         GroupPVP?.Send(GetDebugInfo(false, packet.CheckSnapShotVersion));
+        KeepRecordsAt(packet.CheckSnapShotVersion);
     }
 
     /// <summary>A digest of the match state, which the server compares between the two clients.</summary>

@@ -14,6 +14,7 @@ public partial class VLPvPMgr
     public async Task Init(ServerConnectInfo server_connect_info, bool restart, Action<JoinAck>? postInit)
     {
         m_bDelay = m_bOtherDelay = m_bSelfDelay = m_bAnsweredRelease = false;
+        m_listBarrierRecords.Clear();
         IsRestart = restart;
         if (restart)
         {
