@@ -30,6 +30,7 @@ internal static class ProfileScreens
         (whole.Clip, whole.Columns) = (profile.m_panel, profile.m_Profile_SeasonReward.grid_slider.Transform);
         (whole.ColumnStep, whole.CardWidth, whole.Softness) = (profile.m_Profile_SeasonReward.grid_slider.CellWidth, 330, EdgeFade);
         (whole.Top, whole.Height) = (profile.m_panel.ClipCenter.Y, profile.m_panel.ClipSize.Y);
+        (whole.FilledLeading, whole.FilledLeadingHalf, whole.Marker, whole.MarkerHalf) = ("Profile_Common/Card", 200, "Thumb", 44);
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, profile.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Profile_Title"), Anchor.TopLeft.Inset(88, 22), 200, Theme.Title.Sized(28));

@@ -82,7 +82,8 @@ internal static class RewardBoxScreen
         player.Animate(
             new KeyedClip("CardComeOut", 0.6f).Slide("Card", (0, 0, -200), (0.6f, 0, 40)).Fade("Card", (0, 0), (0.4f, 1)),
             new KeyedClip("CardComeOutEnd", 0.01f).Slide("Card", (0, 0, 40)).Fade("Card", (0, 1))).PlaysOnEnable = true;
-        SceneObject info = player.Card("Info", (0, -210), (420, 104), Theme.Glass);
+        // Solid, since the opened box stands behind it.
+        SceneObject info = player.Card("Info", (0, -210), (420, 104), Theme.Navy);
         boxes.label_cardgrade = info.Label("", Anchor.TopLeft.Inset(20, 12), 200, Theme.Heading, TextAlignment.Left);
         SceneObject level = info.Pill(Anchor.TopRight.Inset(20, 12), (96, 28), Theme.Amber).Owner;
         level.Label(Text("Lobby_Level"), Anchor.Left.Inset(12), 32, Theme.Tag.In(Theme.Navy), TextAlignment.Left);
@@ -98,7 +99,7 @@ internal static class RewardBoxScreen
         goods.Animate(
             new KeyedClip("CardComeOut", 0.6f).Slide("Card", (0, 0, -200), (0.6f, 0, 40)).Fade("Card", (0, 0), (0.4f, 1)),
             new KeyedClip("CardComeOutGoodsEnd", 0.01f).Slide("Card", (0, 0, 40)).Fade("Card", (0, 1))).PlaysOnEnable = true;
-        SceneObject balance = goods.Card("Balance", (0, -210), (320, 72), Theme.Glass);
+        SceneObject balance = goods.Card("Balance", (0, -210), (320, 72), Theme.Navy);
         boxes.sprite_moneyicon = balance.Image("icon_gold", Anchor.Left.Inset(24), (40, 40));
         boxes.label_money = balance.Label("0", Anchor.Left.Inset(80), 216, Theme.Title, TextAlignment.Left);
         boxes.gos_step2child = [player, goods];

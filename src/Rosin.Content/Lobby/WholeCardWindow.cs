@@ -17,6 +17,16 @@ public sealed class WholeCardWindow : Component
 
     public float LeadingHalf;
 
+    /// <summary>A card that a screen puts before the columns when it fills, found by its path under the window, and its half-width.</summary>
+    public string FilledLeading = "";
+
+    public float FilledLeadingHalf;
+
+    /// <summary>The name of a marker on a bar under the cards that a side must not cut in two, and its half-width.</summary>
+    public string Marker = "";
+
+    public float MarkerHalf;
+
     public float ColumnStep = 150;
 
     public float CardWidth = 140;
@@ -27,6 +37,19 @@ public sealed class WholeCardWindow : Component
 
     public float Height;
 
+    /// <summary>
+    /// A list in the window scrolls against the whole width that its sides draw in from, so that where it brings its content does not
+    /// hang on where the sides stood a frame before.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        ScrollView? view = Owner.Get<ScrollView>();
+        if (view != null)
+        {
+            view.Frame = () => Box.Around(new Vector2(Clip.ClipOffset.X, Top), new Vector2(WidgetRoot.LayoutSize.X - (2 * Softness), Height));
+        }
+    }
+
     protected override void OnLateFrame() => Fit(WidgetRoot.LayoutSize.X / 2);
 
     /// <summary>Sets the window between the gaps nearest inside the screen's sides, half the screen's width from its middle.</summary>
@@ -34,6 +57,14 @@ public sealed class WholeCardWindow : Component
     {
         (float left, float right) = Sides(half);
         float middle = Clip.ClipOffset.X;
+
+        // Where the right side would cut the marker in two, it keeps to the screen's edge and the window fades what it holds out there.
+        Transform? marker = Marker.Length > 0 ? Transform.FindDescendant(Marker) : null;
+        if (marker != null && marker.Owner.IsActive && right > OffsetOf(marker) - MarkerHalf && right < OffsetOf(marker) + MarkerHalf)
+        {
+            right = middle + half;
+        }
+
         bool cuts = left > middle - half || right < middle + half;
         Clip.ClipCenter = new Vector2(((left + right) / 2) - middle, Top);
         Clip.ClipSize = new Vector2(right - left, Height);
@@ -64,9 +95,16 @@ public sealed class WholeCardWindow : Component
 
         // The leading cards stand in loose columns of their own: the side draws in past any it cuts, and past any that then cut, to
         // the middle of the gap after them.
-        if (Leading.Length > 0 && left <= middle - half)
+        List<(float From, float To)> spans = [.. Leading.Select(card => OffsetOf(card)).Select(at => (at - LeadingHalf, at + LeadingHalf))];
+        Transform? filled = FilledLeading.Length > 0 ? Transform.Find(FilledLeading) : null;
+        if (filled != null && filled.Owner.IsActive)
         {
-            List<(float From, float To)> spans = [.. Leading.Select(card => OffsetOf(card)).Select(at => (at - LeadingHalf, at + LeadingHalf))];
+            float at = OffsetOf(filled);
+            spans.Add((at - FilledLeadingHalf, at + FilledLeadingHalf));
+        }
+
+        if (spans.Count > 0 && left <= middle - half)
+        {
             spans.Add((first - (CardWidth / 2), first + (CardWidth / 2)));
             float side = left;
             bool cut = false;

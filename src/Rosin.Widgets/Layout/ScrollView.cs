@@ -47,6 +47,12 @@ public class ScrollView : Component
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// The window that the content scrolls against, in the view's own space, for a screen that draws its clip's sides in past the cards
+    /// they would cut: by default the clip, less its fades.
+    /// </summary>
+    public Func<Box>? Frame { get; set; }
+
     public CallbackList OnDragStarted { get; } = new();
 
     public Panel Panel => Owner.GetOrAdd<Panel>();
@@ -64,7 +70,9 @@ public class ScrollView : Component
         }
     }
 
-    private Box Window => Panel.ClipBox.Inset(new Edges(1).Scaled(Panel.ClipSoftness.X, Panel.ClipSoftness.Y));
+    private Box Window => Frame?.Invoke() ?? Panel.ClipBox.Inset(new Edges(1).Scaled(Panel.ClipSoftness.X, Panel.ClipSoftness.Y));
+
+    private Vector2 WindowSize => Frame is null ? Panel.ClipSize : new Vector2(Frame().Width, Frame().Height);
 
     public void ResetPosition()
     {
@@ -150,7 +158,7 @@ public class ScrollView : Component
     // next frame sees all of them before anything is drawn.
     protected override void OnFrame()
     {
-        bool isResized = _isResized || (_windowSize != Vector2.Zero && Panel.ClipSize != _windowSize);
+        bool isResized = _isResized || (_windowSize != Vector2.Zero && WindowSize != _windowSize);
         if (isResized && !IsDragging && !_isSettling && !PanelSpring.IsMoving(Panel))
         {
             // A list scrolled to its far end stays there; any other keeps its place against the edge it starts from. Either way a
@@ -162,7 +170,7 @@ public class ScrollView : Component
         }
 
         // Whatever code moved since the last frame is where the content now stands.
-        (_isResized, _windowSize, _startOffset, _endOffset) = (false, Panel.ClipSize, StartOffset(), EndOffset());
+        (_isResized, _windowSize, _startOffset, _endOffset) = (false, WindowSize, StartOffset(), EndOffset());
     }
 
     /// <summary>
@@ -171,10 +179,10 @@ public class ScrollView : Component
     /// </summary>
     private void FollowResize()
     {
-        if (Panel.ClipSize != _windowSize)
+        if (WindowSize != _windowSize)
         {
             _isResized = _windowSize != Vector2.Zero;
-            _windowSize = Panel.ClipSize;
+            _windowSize = WindowSize;
         }
         else if (!_isResized)
         {

@@ -1,3 +1,4 @@
+using Rosin.Dev;
 using StaticData;
 
 namespace Rosin.Tests;
@@ -18,6 +19,28 @@ public class ProfileTests
 
         Assert.Equal(shown, card.label_favoritecard.Text);
         Assert.Equal("11", card.label_cardsfound.Text);
+    }
+
+    /// <summary>
+    /// The screen opens on the season's rewards, whose window keeps its cards whole; the shortcut to the player's own card brings it
+    /// into view, at every size, and the rewards then show beside it.
+    /// </summary>
+    [IsolatedFact]
+    public void The_shortcut_to_the_card_brings_the_player_s_card_into_view_at_each_size()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        foreach (string moment in CardScreenShots.Scenes["Profile"](host).TakeWhile(moment => moment == "card"))
+        {
+            foreach ((int width, int height) in PanelStates.Sizes)
+            {
+                host.Resize(width, height);
+                host.RunFrames(2);
+                Profile profile = SceneObject.FindComponent<Profile>()!;
+
+                Assert.True(WidgetInput.ReachablePoint(profile.m_Profile_Common!.go_btnprofilepic) != null, $"no card at {width}×{height}");
+            }
+        }
     }
 
     [IsolatedFact]
