@@ -6,11 +6,24 @@ public sealed class BoxCeremonyTests
 {
     private const int TopLevel = 13;
 
+    /// <summary>A box of gold and gems and two cards, leaving the player 5,640 gold and 132 gems.</summary>
+    private static pd_GetItemResult GoldGemsAndTwoCards() => new()
+    {
+        result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5640 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 132 }],
+        add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 240 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 12 }],
+        add_players =
+        [
+            new pd_PlayerReward { player_seq = 901, player_idn = 10029, player_level = 1, player_exp = 2, over_reward = new pd_Goods() },
+            new pd_PlayerReward { player_seq = 902, player_idn = 10012, player_level = 1, player_exp = 4, over_reward = new pd_Goods() },
+        ],
+        update_quests = [],
+    };
+
     [IsolatedFact]
     public void Goods_come_out_before_cards_and_five_rewards_are_shown_on_the_second_grid()
     {
         using var game = new LobbyFixture();
-        pd_GetItemResult reward = Rosin.Dev.ScreenStates.SampleReward();
+        pd_GetItemResult reward = GoldGemsAndTwoCards();
         reward.add_players.Add(new pd_PlayerReward { player_seq = 903, player_idn = 10015, player_level = 1, player_exp = 1, over_reward = new pd_Goods() });
         Reward_Boxes boxes = Reward_Boxes.Instance;
         boxes.Set(eBoxType.Silver_Box, reward, null);
@@ -39,7 +52,7 @@ public sealed class BoxCeremonyTests
         using var game = new LobbyFixture();
         long goldBefore = ServerInfo.Instance.Get_MoneyGold(), gemsBefore = ServerInfo.Instance.Get_MoneyGem();
         Reward_Boxes boxes = Reward_Boxes.Instance;
-        boxes.Set(eBoxType.Silver_Box, Rosin.Dev.ScreenStates.SampleReward(), null);
+        boxes.Set(eBoxType.Silver_Box, GoldGemsAndTwoCards(), null);
         Label gold = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!, gems = MoneyUI.Instance.labels_goods[(int)eGoodsType.GEM]!;
         string Grouped(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
         Assert.Equal((Grouped(goldBefore), Grouped(gemsBefore)), (gold.Text, gems.Text));
