@@ -13,7 +13,7 @@ public static class FreshLoad
     {
         GameAssemblies.RequireFreshLoad(testClass.Assembly);
         var context = new GameLoad();
-        Assembly assembly = context.LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, testClass.Assembly.GetName().Name + ".dll"));
+        Assembly assembly = context.LoadFromAssemblyName(testClass.Assembly.GetName());
         MethodInfo entry = assembly.GetType(testClass.FullName!, throwOnError: true)!
             .GetMethod(method, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!;
         try
@@ -29,9 +29,9 @@ public static class FreshLoad
 
     private sealed class GameLoad() : AssemblyLoadContext(isCollectible: false)
     {
+        private readonly LoadFolder folder = new();
+
         protected override Assembly? Load(AssemblyName name) =>
-            GameAssemblies.IsGame(name)
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-                : null;
+            GameAssemblies.IsGame(name) ? LoadFromAssemblyPath(folder.PathOf(name)) : null;
     }
 }

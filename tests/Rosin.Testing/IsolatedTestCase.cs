@@ -32,7 +32,18 @@ public sealed class IsolatedTestCase : XunitTestCase
             : base(test, test.DisplayName, test.SkipReason, fixtures, test.TestMethodArguments, bus, errors, cancel)
         {
             GameAssemblies.RequireFreshLoad(TestClass.Assembly);
-            Assembly assembly = new FreshGame().LoadFromAssemblyName(TestClass.Assembly.GetName());
+            Assembly assembly;
+            try
+            {
+                assembly = new FreshGame().LoadFromAssemblyName(TestClass.Assembly.GetName());
+            }
+            catch (NoRoomForALoadException refused)
+            {
+                // The process has no room for another load: the test fails by name, and is not run in the shared one.
+                errors.Add(refused);
+                return;
+            }
+
             TestClass = assembly.GetType(TestClass.FullName!, throwOnError: true)!;
             TestMethod = (MethodInfo)assembly.ManifestModule.ResolveMethod(TestMethod.MetadataToken)!;
             TestMethodArguments = [.. (TestMethodArguments ?? []).Select(argument => Translate(argument, assembly))];
@@ -52,9 +63,9 @@ public sealed class IsolatedTestCase : XunitTestCase
 
     private sealed class FreshGame() : AssemblyLoadContext(isCollectible: false)
     {
+        private readonly LoadFolder folder = new();
+
         protected override Assembly? Load(AssemblyName name) =>
-            GameAssemblies.IsGame(name)
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-                : null;
+            GameAssemblies.IsGame(name) ? LoadFromAssemblyPath(folder.PathOf(name)) : null;
     }
 }
