@@ -179,12 +179,6 @@ public static class PanelStates
         player.WaitFor("Ready");
         host.RunSeconds(0.3);
         yield return "ready";
-
-        // Against a person the batter waits for the pitcher to choose, with the view from the box behind the notice.
-        Hud.SetPvPWait(true, Localization.Get("Ingame_WatingPitcher"), ePvPWaitType.ReadyWait);
-        host.RunSeconds(0.5);
-        yield return "wait for the pitcher";
-        Hud.SetPvPWait(false, "", ePvPWaitType.None);
         player.Tap("Ready");
         player.WaitFor("Swing");
         host.RunSeconds(0.3);
@@ -288,6 +282,12 @@ public static class PanelStates
         player.WaitFor("Pitch type");
         host.RunSeconds(0.3);
         yield return "practice";
+
+        // Against a person a batter waits for the pitcher to choose, with the view from the box behind the notice.
+        Hud.SetPvPWait(true, Localization.Get("Ingame_WatingPitcher"), ePvPWaitType.ReadyWait);
+        host.RunSeconds(0.5);
+        yield return "wait for the pitcher";
+        Hud.SetPvPWait(false, "", ePvPWaitType.None);
         player.Tap("Pitch type");
         host.RunSeconds(0.4);
         yield return "pitch list";
