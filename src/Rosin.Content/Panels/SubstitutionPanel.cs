@@ -73,6 +73,10 @@ internal static class SubstitutionPanel
         side.m_pInPlayerInfo = Sheet<TCard>(side.Owner, IncomingX, Theme.Green).With(addRows);
         side.m_pNonPlayer = EmptyBench(side.Owner);
         side.m_pInPlayers = [.. Enumerable.Range(0, BenchSeats).Select(seat => BenchSeat<TCard>(side, seat))];
+
+        // The one chosen to come in is framed in amber, as a choice on the lobby's lists is.
+        side.ChosenLooks = [.. side.m_pInPlayers.Select(seat => seat.Owner.Image("card_select", Anchor.Center, (BenchWidth + 8, 72), Theme.Amber)
+            .Named("Chosen").Owner.Hidden())];
         return side;
     }
 
