@@ -148,9 +148,9 @@ public static class PanelStates
         changes.Init();
         host.RunSeconds(0.5);
         yield return "substitution";
-        changes.OnEventToChange();
-        host.RunSeconds(0.5);
-        yield return "substitution list";
+        player.Tap("Seat 1");
+        host.RunSeconds(0.8);
+        yield return "substitution reliever chosen";
         player.Tap("Close");
         host.RunSeconds(0.5);
 
