@@ -40,6 +40,11 @@ internal static class PitchingPanel
     {
         var selector = ui.Part<VLUISelectPitchTypeManager>(name, Anchor.BottomRight.Inset(24, 228), SlotSize).Hidden();
         selector.m_pButtons = [.. Enumerable.Range(0, PitchSlots).Select(slot => PitchSlot(selector.Owner, slot))];
+
+        // Over the list, the word for the number on each pitch, right above its pill.
+        SceneObject heading = selector.Owner.Group("Heading", Anchor.Center, (SlotSize.Width, 20));
+        heading.Label(Text("Hud_PitchRating"), Anchor.Right.Inset(4), 120, Theme.Tag.In(Theme.White).Outlined, TextAlignment.Right);
+        (selector.Heading, selector.HeadingOffset) = (heading.Transform, new Vector3(0, (SlotSize.Height / 2) + 14, 0));
         return selector;
     }
 

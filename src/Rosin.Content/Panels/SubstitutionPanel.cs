@@ -33,7 +33,6 @@ internal static class SubstitutionPanel
         // The clock reads "7 / 20": the seconds left for this change, and those left for every change of the match.
         panel.m_goPvPTime.Label(Text("Change_TimeLeft"), (-164, 0), 280, Theme.Tag, TextAlignment.Right);
         card.Label(Text("Change_Out"), (OutgoingX, 226), 192, Theme.Tag);
-        card.Label(Text("Change_Bench"), (BenchX, 226), 240, Theme.Tag);
         panel.m_pAttacker = BattingSide(card);
         panel.m_pDefender = FieldingSide(card);
         panel.m_pButtonChange = card.Button(Text("Change_Confirm"), (-24, -272), Theme.Primary, panel.OnEventToChange, "swap", (256, 56))
@@ -43,7 +42,7 @@ internal static class SubstitutionPanel
 
     private static VLUIChangePlayerToAttacker BattingSide(SceneObject card)
     {
-        var side = Side<VLUIChangePlayerToAttacker, VLUIChangePlayerToAttackPlayerInfo>(card, "Batting side", AddBatterRows);
+        var side = Side<VLUIChangePlayerToAttacker, VLUIChangePlayerToAttackPlayerInfo>(card, "Batting side", "Change_Bench", AddBatterRows);
         side.m_pBtnHitter = Outgoing(side, "Change_Batter", "helmet", side.OnOutPlayerToHitter);
         side.m_pBtnRunners =
         [
@@ -60,18 +59,24 @@ internal static class SubstitutionPanel
     }
 
     private static VLUIChangePlayerToDefender FieldingSide(SceneObject card) =>
-        Side<VLUIChangePlayerToDefender, VLUIChangePlayerToDefenderPlayerInfo>(card, "Fielding side", AddPitcherRows)
+        Side<VLUIChangePlayerToDefender, VLUIChangePlayerToDefenderPlayerInfo>(card, "Fielding side", "Change_Bullpen", AddPitcherRows)
             .With(side => Outgoing(side, "Pos_Pitcher", "cap", side.OnOutPlayerToPitcher));
 
-    private static TSide Side<TSide, TCard>(SceneObject card, string name, Action<TCard> addRows)
+    /// <param name="listKey">The heading over those who can come in: the bench for a batter or a runner, the bullpen for a pitcher.</param>
+    private static TSide Side<TSide, TCard>(SceneObject card, string name, string listKey, Action<TCard> addRows)
         where TSide : VLUIChangePlayerToBase, new()
         where TCard : VLUIInGameToPlayerInfo, new()
     {
         var side = card.Part<TSide>(name).Hidden();
+        side.Owner.Label(Text(listKey), (BenchX, 226), 240, Theme.Tag);
         side.m_pOutPlayerInfo = Sheet<TCard>(side.Owner, -184, Theme.Red).With(addRows);
         side.m_pInPlayerInfo = Sheet<TCard>(side.Owner, IncomingX, Theme.Green).With(addRows);
         side.m_pNonPlayer = EmptyBench(side.Owner);
         side.m_pInPlayers = [.. Enumerable.Range(0, BenchSeats).Select(seat => BenchSeat<TCard>(side, seat))];
+
+        // The one chosen to come in is framed in amber, as a choice on the lobby's lists is.
+        side.ChosenLooks = [.. side.m_pInPlayers.Select(seat => seat.Owner.Image("card_select", Anchor.Center, (BenchWidth + 8, 72), Theme.Amber)
+            .Named("Chosen").Owner.Hidden())];
         return side;
     }
 

@@ -184,9 +184,9 @@ public static class PanelStates
         changes.Init();
         host.RunSeconds(0.5);
         yield return "substitution";
-        changes.OnEventToChange();
-        host.RunSeconds(0.5);
-        yield return "substitution list";
+        player.Tap("Seat 1");
+        host.RunSeconds(0.8);
+        yield return "substitution reliever chosen";
         player.Tap("Close");
         host.RunSeconds(0.5);
 
@@ -215,12 +215,6 @@ public static class PanelStates
         player.WaitFor("Ready");
         host.RunSeconds(0.3);
         yield return "ready";
-
-        // Against a person the batter waits for the pitcher to choose, with the view from the box behind the notice.
-        Hud.SetPvPWait(true, Localization.Get("Ingame_WatingPitcher"), ePvPWaitType.ReadyWait);
-        host.RunSeconds(0.5);
-        yield return "wait for the pitcher";
-        Hud.SetPvPWait(false, "", ePvPWaitType.None);
         player.Tap("Ready");
         player.WaitFor("Swing");
         host.RunSeconds(0.3);
@@ -333,6 +327,12 @@ public static class PanelStates
         player.WaitFor("Pitch type");
         host.RunSeconds(0.3);
         yield return "practice";
+
+        // Against a person a batter waits for the pitcher to choose, with the view from the box behind the notice.
+        Hud.SetPvPWait(true, Localization.Get("Ingame_WatingPitcher"), ePvPWaitType.ReadyWait);
+        host.RunSeconds(0.5);
+        yield return "wait for the pitcher";
+        Hud.SetPvPWait(false, "", ePvPWaitType.None);
         player.Tap("Pitch type");
         host.RunSeconds(0.4);
         yield return "pitch list";

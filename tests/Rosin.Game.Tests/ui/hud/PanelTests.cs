@@ -288,6 +288,29 @@ public class PanelTests
     }
 
     [IsolatedFact]
+    public void The_reliever_chosen_to_come_in_alone_is_marked_and_the_next_opening_marks_none()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        VLUIChangePlayerManager panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        panel.Init();
+        VLUIChangePlayerToBase side = panel.m_pDefender;
+        bool[] Marked() => [.. side.ChosenLooks.Select(look => look.IsActive)];
+        Assert.True(side.m_pInPlayers.Count(card => card.Owner.IsActive) >= 2);
+        Assert.DoesNotContain(true, Marked());
+
+        seat.Tap("Seat 2");
+        Assert.Equal([false, true, false, false, false, false], Marked());
+        seat.Tap("Seat 1");
+        Assert.Equal([true, false, false, false, false, false], Marked());
+
+        seat.Tap("Close");
+        panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        panel.Init();
+        Assert.DoesNotContain(true, Marked());
+    }
+
+    [IsolatedFact]
     public void With_an_empty_bullpen_the_substitution_panel_can_only_be_closed()
     {
         using var host = new HeadlessHost();

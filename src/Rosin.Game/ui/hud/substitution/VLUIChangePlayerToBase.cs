@@ -7,6 +7,9 @@ public abstract class VLUIChangePlayerToBase : Component
     public VLUIInGameToPlayerInfo m_pInPlayerInfo = null!;
     public VLUIInGameToPlayerInfo[] m_pInPlayers = [];
 
+    /// <summary>The look of each card of the list while its player is the one chosen to come in, by card.</summary>
+    public SceneObject[] ChosenLooks = [];
+
     /// <summary>The notice that the bench is empty.</summary>
     public SceneObject? m_pNonPlayer;
     public VLActor? m_pSelectOutPlayer;
@@ -39,6 +42,7 @@ public abstract class VLUIChangePlayerToBase : Component
     {
         m_pSelectInPlayer = null;
         m_pInPlayerInfo.SetActive(false);
+        MarkChosen();
     }
 
     public void SetOutPlayer(VLActor? pActor)
@@ -51,6 +55,16 @@ public abstract class VLUIChangePlayerToBase : Component
     {
         m_pSelectInPlayer = pActor;
         SetComparePlayer(m_pSelectOutPlayer, pActor);
+        MarkChosen();
+    }
+
+    /// <summary>Marks the card of the player chosen to come in, and none when nobody is.</summary>
+    private void MarkChosen()
+    {
+        foreach ((SceneObject look, VLUIInGameToPlayerInfo card) in ChosenLooks.Zip(m_pInPlayers))
+        {
+            look.SetActive(m_pSelectInPlayer != null && card.m_iPlayerSeq == m_pSelectInPlayer.Info.PlayerSeq);
+        }
     }
 
     public void SetComparePlayer(VLActor? pOut, VLActor? pIn)

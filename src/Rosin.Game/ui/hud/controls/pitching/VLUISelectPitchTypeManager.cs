@@ -6,6 +6,11 @@ public class VLUISelectPitchTypeManager : Component
     public VLUISelectPitchTypeButton[] m_pButtons = [];
     public Label? m_labelPvPTime;
 
+    /// <summary>The heading that says what the number on each pitch counts. It stands above the top pitch shown, by this much.</summary>
+    public Transform? Heading;
+
+    public Vector3 HeadingOffset;
+
     private readonly VLEvent m_pEventToSelect = new();
     private ePitchType m_eCurPitchType = ePitchType.FourSeam;
 
@@ -36,6 +41,16 @@ public class VLUISelectPitchTypeManager : Component
         {
             button.SetActive(true);
             button.SetButton(SelectPitchType, pitcher.Info.GetViewStatToPitch(type), Single.GameState.IsFirstPitch(), type);
+        }
+
+        VLUISelectPitchTypeButton? top = m_pButtons.Take(repertoire.Count).LastOrDefault();
+        if (Heading != null)
+        {
+            Heading.Owner.SetActive(top != null);
+            if (top != null)
+            {
+                Heading.LocalPosition = top.Transform.LocalPosition + HeadingOffset;
+            }
         }
 
         SelectPitchType(repertoire.Count == 0 || repertoire.Contains(m_eCurPitchType) ? m_eCurPitchType : repertoire[0]);
