@@ -230,7 +230,7 @@ public static class PanelStates
 
             // An out called at the foot of the screen meanwhile leaves the runners' buttons whole.
             Hud.SetDecision(eDecisionUnit.Out, SampleCall());
-            host.RunSeconds(0.4);
+            host.RunSeconds(0.5);
             yield return "out while running";
             Hud.SetActiveDecision(false);
         }
