@@ -17,8 +17,10 @@ internal static class ScoreBar
         bar.m_pHomeTeamCtrl = Team(card, "Home", -19);
         bar.m_pBaseCtrl = Bases(card);
         bar.m_pBallCountCtrl = Count(card);
-        card.Icon("pitch", (66, -28), 14, Theme.Muted);
-        bar.m_labelPitches = card.Label("", (99, -28), 44, Theme.Tag.Sized(13), TextAlignment.Left);
+        // The pitcher's count of pitches, under the bases: a ball, the word, then the figure.
+        card.Icon("pitch", (50, -28), 14, Theme.Muted);
+        card.Label(Text("Hud_PitchCountTag"), (80, -28), 40, Theme.Tag.Sized(12), TextAlignment.Left).Named("Pitches word");
+        bar.m_labelPitches = card.Label("", (114, -28), 24, Theme.Tag.Sized(13).In(Theme.White), TextAlignment.Left);
         card.TouchArea("Developer switch", Anchor.Left, (56, Size.Height), bar.OnEventToButtonOfCheatOpener);
 
         SceneObject slider = ui.Group("Buttons corner", Anchor.TopRight.Inset(24, 16), (56, 56)).Group("Slide");
