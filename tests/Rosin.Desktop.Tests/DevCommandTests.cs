@@ -40,4 +40,93 @@ public sealed class DevCommandTests : IDisposable
         Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", said, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task A_load_runs_server_ends_when_the_load_run_is_killed()
+    {
+        // The run's own temporary folder, which a killed run cannot remove, goes with this test's.
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "load", "--clients", "1", "--seconds", "120"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment["ROSIN_HOME"] = _home.FullName;
+        start.Environment["TMPDIR"] = _home.FullName;
+        using Process load = Process.Start(start)!;
+        _ = load.StandardOutput.ReadToEndAsync();
+        _ = load.StandardError.ReadToEndAsync();
+        int server = 0;
+        try
+        {
+            // The server is up once it holds its data folder's store.
+            var waited = Stopwatch.StartNew();
+            while (waited.Elapsed < TimeSpan.FromSeconds(60) && !load.HasExited
+                   && (server = ChildOf(load.Id)) == 0 | !Directory.EnumerateFiles(_home.FullName, "*.db*", SearchOption.AllDirectories).Any())
+            {
+                await Task.Delay(100);
+            }
+
+            Assert.NotEqual(0, server);
+            Assert.False(load.HasExited, "the load run ended by itself");
+            load.Kill();
+            Assert.True(load.WaitForExit(TimeSpan.FromSeconds(10)));
+
+            waited.Restart();
+            while (waited.Elapsed < TimeSpan.FromSeconds(15) && IsRunning(server))
+            {
+                await Task.Delay(100);
+            }
+
+            Assert.False(IsRunning(server), "the server outlived the load run that started it");
+        }
+        finally
+        {
+            if (server != 0 && IsRunning(server))
+            {
+                Process.GetProcessById(server).Kill();
+            }
+        }
+    }
+
+    /// <summary>A process whose parent is <paramref name="parent"/>, or 0.</summary>
+    private static int ChildOf(int parent)
+    {
+        foreach (string folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (int.TryParse(Path.GetFileName(folder), out int id) && ParentOf(id) == parent)
+            {
+                return id;
+            }
+        }
+
+        return 0;
+    }
+
+    private static int ParentOf(int process)
+    {
+        try
+        {
+            // "pid (name) state ppid ...": the name may hold spaces, so the fields are counted from its closing bracket.
+            string stat = File.ReadAllText($"/proc/{process}/stat");
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return -1;
+        }
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{process}/stat");
+            return stat[stat.LastIndexOf(')') + 2] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 }

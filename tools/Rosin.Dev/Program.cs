@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        ParentWatch.WatchIfTied();
         var root = new RootCommand("Rosin's developer tools.")
         {
             PlayCommand.Create(), SimulateCommand.Create(), GalleryCommand.Create(), BenchCommand.Create(), CheckContentCommand.Create(),

@@ -44,7 +44,7 @@ internal static class LoadWorkers
         // A worker's pool threads wait on its players' sockets. Spinning before each wait, as the pool does by default, took
         // two fifths of the threads' time and turns into lost time for the loop when the machine is busy.
         start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException("A load worker did not start.");
+        using Process process = Process.Start(ParentWatch.Tie(start)) ?? throw new InvalidOperationException("A load worker did not start.");
         process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is { Length: > 0 } text)

@@ -74,7 +74,8 @@ internal sealed class ServerChild : IDisposable
         // the time to 2-8 %. Its pool threads wait without spinning first, which on a busy machine only takes cores from the work.
         start.Environment["DOTNET_GCgen0size"] = "0x4000000";
         start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
-        process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        // Ends with this process, however it ends, rather than hold the ports and the data folder after it.
+        process = Process.Start(ParentWatch.Tie(start)) ?? throw new InvalidOperationException("The server did not start.");
         process.ErrorDataReceived += (_, line) =>
         {
             // The console log writes a level tag on a line of its own, and the message on the next.
