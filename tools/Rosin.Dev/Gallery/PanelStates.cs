@@ -228,7 +228,8 @@ public static class PanelStates
             host.RunSeconds(0.3);
             yield return "running";
 
-            // An out called at the foot of the screen meanwhile leaves the runners' buttons whole.
+            // An out called at the foot of the screen meanwhile, once the hit's call has gone, leaves the runners' buttons whole.
+            Hud.SetActiveDecision(false);
             Hud.SetDecision(eDecisionUnit.Out, SampleCall());
             host.RunSeconds(0.5);
             yield return "out while running";

@@ -48,10 +48,14 @@ public class VLUIDecision_Unit : Component
         // Behind the mound the pitcher fills the foreground, and the view's own place keeps the call clear of him.
         CallClearance.Place(Transform, Extent, ClearsPitcher && !IsPitcherView(), ClearsPlayers);
 
-    /// <summary>The players go on running while a call on the play is up: when one comes under it, it slides out of his way.</summary>
+    /// <summary>
+    /// The players go on running while a call on the play is up: when one comes under it, it slides out of his way. A match the
+    /// computer plays by itself leaves its calls where they went up: projecting every player each frame is dear, and such a match
+    /// hides the zone and its other aids too.
+    /// </summary>
     protected override void OnLateFrame()
     {
-        if (ClearsPlayers)
+        if (ClearsPlayers && !Single.GameStep.IsSimulationStep())
         {
             KeepClear();
         }
