@@ -329,6 +329,40 @@ public class PanelTests
     }
 
     [IsolatedFact]
+    public void A_reliever_is_set_against_the_starter_only_on_the_pitches_both_throw_and_on_the_control_grade_that_shows()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        VLUIChangePlayerManager panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        panel.Init();
+        seat.Tap("Seat 1");
+        VLUIChangePlayerToBase side = panel.m_pDefender;
+        var (starter, reliever) = (side.m_pSelectOutPlayer!.Info, side.m_pSelectInPlayer!.Info);
+        var cards = new[] { side.m_pOutPlayerInfo, side.m_pInPlayerInfo }.Cast<VLUIChangePlayerToDefenderPlayerInfo>().ToArray();
+
+        // One throws a pitch that the other does not, and both are of one control grade with different figures under it.
+        Assert.NotEqual(starter.GetPitchType().Order(), reliever.GetPitchType().Order());
+        Assert.Equal(cards[0].m_pControlStat!.m_pStatLabel!.Text, cards[1].m_pControlStat!.m_pStatLabel!.Text);
+        Assert.NotEqual(starter.ViewControl, reliever.ViewControl);
+
+        foreach ((VLUIChangePlayerToDefenderPlayerInfo card, VLPlayerInfo pitcher, VLPlayerInfo other) in
+            new[] { (cards[0], starter, reliever), (cards[1], reliever, starter) })
+        {
+            Assert.Equal("same", Mark(card.m_pControlStat!));
+            foreach ((VLUIInGameToPlayerStat row, ePitchType pitch) in card.m_pPitchStats.Zip(pitcher.GetPitchType()))
+            {
+                int mine = pitcher.GetViewStatToPitch(pitch);
+                string expected = other.GetIndexToPitchSlot(pitch) == 0 ? "none"
+                    : other.GetViewStatToPitch(pitch) is var theirs && mine > theirs ? "up" : mine < theirs ? "down" : "same";
+                Assert.True(expected == Mark(row), $"{pitcher.strPlayerName}'s {pitch}: {Mark(row)}, not {expected}");
+            }
+        }
+
+        static string Mark(VLUIInGameToPlayerStat row) =>
+            row.m_pUp!.IsActiveSelf ? "up" : row.m_pDown!.IsActiveSelf ? "down" : row.m_pSame!.IsActiveSelf ? "same" : "none";
+    }
+
+    [IsolatedFact]
     public void With_the_bases_loaded_one_tap_on_first_sends_all_three_and_one_on_third_holds_them()
     {
         using var host = new HeadlessHost();

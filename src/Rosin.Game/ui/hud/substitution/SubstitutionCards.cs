@@ -35,11 +35,19 @@ public class VLUIChangePlayerToDefenderPlayerInfo : VLUIInGameToPlayerInfo
     public VLUIInGameToPlayerStat[] m_pPitchStats = [];
     public VLUIInGameToPlayerStat? m_pHealthStat;
 
-    public static string GetStrToControl(float fControl) => fControl switch
+    public static string GetStrToControl(float fControl) => Localization.Get(ControlGrade(fControl) switch
     {
-        <= 40 => Localization.Get("Control_Low"),
-        <= 80 => Localization.Get("Control_Mid"),
-        _ => Localization.Get("Control_High"),
+        0 => "Control_Low",
+        1 => "Control_Mid",
+        _ => "Control_High",
+    });
+
+    /// <summary>The grade that the control row shows: 0 for low, 1 for middling, 2 for high.</summary>
+    private static int ControlGrade(float fControl) => fControl switch
+    {
+        <= 40 => 0,
+        <= 80 => 1,
+        _ => 2,
     };
 
     public override void SetPlayerInfo(VLActor? pActor, VLActor? pCompareActor = null)
@@ -53,8 +61,10 @@ public class VLUIChangePlayerToDefenderPlayerInfo : VLUIInGameToPlayerInfo
         ShowPitches(pActor.Info, pCompareActor);
         if (m_pControlStat != null)
         {
+            // The row shows a grade, not the figure: two pitchers of one grade read the same, whatever lies under it.
             float control = pActor.Info.ViewControl;
-            m_pControlStat.SetStatToControl(GetStrToControl(control), control, FigureOf(pCompareActor, other => other.ViewControl));
+            m_pControlStat.SetStatToControl(
+                GetStrToControl(control), ControlGrade(control), FigureOf(pCompareActor, other => ControlGrade(other.ViewControl)));
         }
 
         Compare(m_pHealthStat, pCompareActor, player => player.Health, Single.HardValue.i_MaxPlayerHealth);
@@ -65,11 +75,15 @@ public class VLUIChangePlayerToDefenderPlayerInfo : VLUIInGameToPlayerInfo
         List<ePitchType> pitches = pitcher.GetPitchType();
         foreach ((VLUIInGameToPlayerStat row, ePitchType pitch) in m_pPitchStats.Zip(pitches))
         {
+            // A pitch is set against the same pitch of the other; one that he does not throw has nothing to be set against.
             row.SetStatToPitch(
                 Single.Hard.GetStrToPitchType(pitch), pitcher.GetViewStatToPitch(pitch),
-                FigureOf(other, player => player.GetViewStatToPitch(pitch)), Single.HardValue.i_MaxPlayerStat_Visual);
+                FigureOf(other, player => SamePitchOf(player, pitch)), Single.HardValue.i_MaxPlayerStat_Visual);
         }
 
         Array.ConvertAll(m_pPitchStats, row => row.Owner).ShowWhere(row => row < pitches.Count);
     }
+
+    private static float SamePitchOf(VLPlayerInfo pitcher, ePitchType pitch) =>
+        pitcher.GetIndexToPitchSlot(pitch) != 0 ? pitcher.GetViewStatToPitch(pitch) : VLUIInGameToPlayerStat.NoStat;
 }
