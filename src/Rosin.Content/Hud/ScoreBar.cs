@@ -17,10 +17,11 @@ internal static class ScoreBar
         bar.m_pHomeTeamCtrl = Team(card, "Home", -19);
         bar.m_pBaseCtrl = Bases(card);
         bar.m_pBallCountCtrl = Count(card);
-        // The pitcher's count of pitches, under the bases: a ball, the word, then the figure.
-        card.Icon("pitch", (50, -28), 14, Theme.Muted);
-        card.Label(Text("Hud_PitchCountTag"), (80, -28), 40, Theme.Tag.Sized(12), TextAlignment.Left).Named("Pitches word");
-        bar.m_labelPitches = card.Label("", (114, -28), 24, Theme.Tag.Sized(13).In(Theme.White), TextAlignment.Left);
+        // The pitcher's count of pitches, under the bases: a ball, the word, then the figure. The ball's trail keeps a clear gap
+        // from the home score's box, and a count of three figures still ends short of the outs.
+        card.Icon("pitch", (56, -28), 14, Theme.Muted);
+        card.Label(Text("Hud_PitchCountTag"), (86, -28), 40, Theme.Tag.Sized(12), TextAlignment.Left).Named("Pitches word");
+        bar.m_labelPitches = card.Label("", (119, -28), 24, Theme.Tag.Sized(13).In(Theme.White), TextAlignment.Left);
         card.TouchArea("Developer switch", Anchor.Left, (56, Size.Height), bar.OnEventToButtonOfCheatOpener);
 
         SceneObject slider = ui.Group("Buttons corner", Anchor.TopRight.Inset(24, 16), (56, 56)).Group("Slide");

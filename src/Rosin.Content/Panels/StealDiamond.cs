@@ -41,11 +41,15 @@ internal static class StealDiamond
         return (button, [going.Transform.Parent!.Owner.Hidden(), staying.Transform.Parent!.Owner]);
     }
 
-    /// <summary>The runner's speed, which the game puts 30 pixels to the left of where he stands.</summary>
+    /// <summary>
+    /// The runner's speed, which the game puts 30 pixels to the left of where he stands: the figure, after a small word that says
+    /// what it counts.
+    /// </summary>
     private static (SceneObject Marker, Label Speed) Marker(SceneObject diamond, int number)
     {
         SceneObject marker = diamond.Group($"Runner on {number}");
-        SceneObject tag = marker.Pill((30, 30), (40, 18), Theme.White).Owner;
-        return (marker, tag.Label("", Anchor.Center, 34, Theme.Tag.Sized(12).In(Theme.Navy)));
+        SceneObject tag = marker.Pill((34, 30), (60, 18), Theme.White).Owner;
+        tag.Label(Text("Hud_RunSpeedTag"), (-12, 0), 30, Theme.Tag.Sized(10).In(Theme.Steel)).Named("Speed word");
+        return (marker, tag.Label("", (13, 0), 26, Theme.Tag.Sized(12).In(Theme.Navy)));
     }
 }
