@@ -34,14 +34,29 @@ public static class PanelStates
     /// <summary>The home runs that the entry banner gives the batter this season, before the one that a staged call adds.</summary>
     private const int SeasonHomeRuns = 17;
 
-    /// <summary>What a call carries in play: the pitch, a long carry and the batter, so that every line of a banner is filled.</summary>
-    private static VLUIDecisionEvent SampleCall() => new()
+    /// <summary>
+    /// What a call carries in play: the pitch, the carry of the ball and the batter, so that every line of a banner is filled. A hit
+    /// drops into the left-centre gap short of the wall and a home run lands in the seats beyond it, each measured as the match
+    /// measures a carry: from the middle of the strike zone to where the ball first comes down.
+    /// </summary>
+    private static VLUIDecisionEvent SampleCall(eDecisionUnit call = eDecisionUnit.None) => new()
     {
         m_strPitchType = Single.Hard.GetStrToFullPitchType(Single.Engine.GetActorToPitcher()!.Info.GetPitchType().First()),
         m_strPitchSpeed = VLUtil.Format("{0} km/h", 146),
-        m_fFlyDistance = 121,
+        m_fFlyDistance = call switch
+        {
+            eDecisionUnit.Hits => CarryTo(GapBearing, Diamond.WallDistance(GapBearing) - 24),
+            eDecisionUnit.Homerun => CarryTo(GapBearing, Diamond.WallDistance(GapBearing) + 9),
+            _ => 0,
+        },
         m_pActor = Single.Engine.GetActorToNowHitter(false),
     };
+
+    /// <summary>Degrees from centre field toward third base at which the staged hits come down.</summary>
+    private const float GapBearing = -22;
+
+    private static float CarryTo(float bearing, float metres) =>
+        Vector3.Distance(Single.HardValue.v_StrikeCenter, Diamond.Toward(bearing, metres));
 
     /// <summary>Plays a scene, and at each of its moments shows the screen at every size in turn.</summary>
     /// <param name="resize">Changes the window.</param>
@@ -144,7 +159,7 @@ public static class PanelStates
             }
 
             // The score bar pops the new run up over its neighbour for a moment: the new score is looked at once it is over.
-            VLUIDecisionEvent sample = SampleCall();
+            VLUIDecisionEvent sample = SampleCall(call);
             (sample.m_strPitchType, sample.m_strPitchSpeed) = thrown;
             Hud.SetDecision(call, sample);
             host.RunSeconds(call == eDecisionUnit.Score ? 0.8 : 0.5);
@@ -201,7 +216,16 @@ public static class PanelStates
             yield return "inning summary";
         }
 
+        // The home side answers in its half: a single, then a home run that brings them both in. The developer's win then ends
+        // the match with no run of its own to add, so that the final line holds only hits and runs that were played.
         RunUntil(host, () => !Hud.IsActivePanel(ePanel.EndInning), 15);
+        int inning = Single.GameState.m_iInningCount;
+        TeamData home = Single.Engine.GetTeamToHome().Info;
+        home.AddHits(inning, eEnterOrder.STARTTING_HITTER_1, eBASE.BASE_1, 1);
+        home.AddHits(inning, eEnterOrder.STARTTING_HITTER_2, eBASE.BASE_HOME, 1);
+        home.AddHomerun(inning, eEnterOrder.STARTTING_HITTER_2, 1);
+        home.AddScore(inning, eEnterOrder.STARTTING_HITTER_1, 1);
+        home.AddScore(inning, eEnterOrder.STARTTING_HITTER_2, 1);
         Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
         player.WaitFor("Final_Continue");
         host.RunSeconds(0.6);
@@ -228,9 +252,17 @@ public static class PanelStates
             host.RunSeconds(0.3);
             yield return "running";
 
-            // An out called at the foot of the screen meanwhile, once the hit's call has gone, leaves the runners' buttons whole.
-            Hud.SetActiveDecision(false);
-            Hud.SetDecision(eDecisionUnit.Out, SampleCall());
+            // An out called at the foot of the screen meanwhile leaves the runners' buttons whole. The match shows one call at a
+            // time here: the hit's own, where the ball comes down, has come and gone before the out is called, for as long as the
+            // match shows a call.
+            if (RunUntil(host, IsHitCalled, 8))
+            {
+                RunUntil(host, () => !IsHitCalled(), 3);
+            }
+
+            VLUIDecisionEvent outCall = SampleCall();
+            outCall.m_fShowTime = 1;
+            Hud.SetDecision(eDecisionUnit.Out, outCall);
             host.RunSeconds(0.5);
             yield return "out while running";
             Hud.SetActiveDecision(false);
@@ -271,6 +303,10 @@ public static class PanelStates
         host.RunSeconds(0.3);
         yield return "bunt";
     }
+
+    /// <summary>Whether the call on where a batted ball came down is up.</summary>
+    private static bool IsHitCalled() => Hud.GetShownBanners() is var banners && banners != null
+        && (banners.IsActiveUnit(eDecisionUnit.Hits) || banners.IsActiveUnit(eDecisionUnit.Bound));
 
     /// <summary>The computer bats a ball into the gap, and the user chooses where to throw it.</summary>
     private static IEnumerable<string> Fielding(HeadlessHost host)
