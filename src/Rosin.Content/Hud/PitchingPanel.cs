@@ -80,11 +80,19 @@ internal static class PitchingPanel
         Anchor onPath = (-VLUICheckBaseManager.ButtonOffset.X, 0);
         pickOffs.m_labelBase =
         [
-            .. pickOffs.m_goRunnerBase.Select((runner, index) => runner
+            .. pickOffs.m_goRunnerBase.Select((runner, index) => SpeedUnder(runner
                 .RoundButton("", onPath, Theme.Danger, () => pickOffs.PickOff(BaseDiagram.Bases[index]), "run", 52)
-                .Named($"Pick off at {index + 1}").Owner.Label("", Anchor.Bottom.Move(0, -18), 48, Theme.Tag.In(Theme.White).Outlined)),
+                .Named($"Pick off at {index + 1}").Owner)),
         ];
         return pickOffs;
+
+        // Under each runner's button his speed, after a small word that says what the figure counts.
+        static Label SpeedUnder(SceneObject button)
+        {
+            button.Label(Text("Hud_RunSpeedTag"), Anchor.Bottom.Move(-16, -18), 30, Theme.Tag.Sized(10).Outlined, TextAlignment.Right)
+                .Named("Speed word");
+            return button.Label("", Anchor.Bottom.Move(14, -18), 24, Theme.Tag.In(Theme.White).Outlined, TextAlignment.Left);
+        }
     }
 
     private static VLUIPitchGaugeSimpleManager SimpleGauge(SceneObject ui)
