@@ -202,7 +202,8 @@ public static class PanelStates
         }
 
         RunUntil(host, () => !Hud.IsActivePanel(ePanel.EndInning), 15);
-        Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
+        // Lost, where the match against another player below is won: each result screen is seen saying its own match's outcome.
+        Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfLose();
         player.WaitFor("Final_Continue");
         host.RunSeconds(0.6);
         yield return "final score";
