@@ -24,6 +24,17 @@ internal static class LobbyKit
     /// <summary>The left end of a screen's top bar, which keeps to the screen's corner however wide it is: its back button and title.</summary>
     public static SceneObject BarCorner(SceneObject ui, int height) => ui.Group("Bar corner", Anchor.TopLeft, (400, height));
 
+    /// <summary>Arrows beside a sideways list, this far out from its middle, that show on the side where the list goes on.</summary>
+    public static ScrollSideHints SideHints(this ScrollView view, int reach)
+    {
+        SceneObject frame = view.Owner.Transform.Parent!.Owner;
+        var hints = frame.Add<ScrollSideHints>();
+        hints.View = view;
+        hints.Left = frame.Icon("left", (-reach, 0), 28, Theme.Amber);
+        hints.Right = frame.Icon("right", (reach, 0), 28, Theme.Amber);
+        return hints;
+    }
+
     /// <summary>A red dot in a button's corner.</summary>
     public static SceneObject Alarm(this SceneObject ui, Anchor at) =>
         ui.Group("Alarm", at).With(alarm =>

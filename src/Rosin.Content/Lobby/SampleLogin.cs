@@ -58,7 +58,7 @@ public static class SampleLogin
             SelectedLineupIDN = 1,
             DailyShopExpiredAt = now.AddHours(9).AddMinutes(25),
         },
-        match_info = new pd_MatchInfo { elo_point = 260, highest_elo_point = 310, ai_id = "" },
+        match_info = new pd_MatchInfo { elo_point = 240, highest_elo_point = 310, ai_id = "" },
         scorebox_add_at = now.AddHours(5).AddMinutes(40),
         // The looks that every account starts with, as the server gives them.
         appearance_info = [.. ((int[])[10001, 10002, 10003, 10004, 20001, 30001]).Select(idn => new pd_Appearance { appearance_idn = idn })],

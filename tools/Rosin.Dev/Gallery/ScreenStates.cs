@@ -170,7 +170,8 @@ public static class ScreenStates
         lobby.OnClick_Shop(null);
         host.RunSeconds(0.5);
         yield return "daily";
-        lobby.m_Shop!.m_ScrollView.SetScrollAmount(1, 0);
+        // The currency bar's way into the shop, which lands on the packs.
+        MoneyUI.Instance.OnClick_Shop();
         host.RunSeconds(0.5);
         yield return "packs";
         lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.daily_shop_infos.slot_info[0], null);
