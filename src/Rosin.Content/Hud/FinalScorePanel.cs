@@ -3,13 +3,12 @@ using static Rosin.Content.Kit;
 namespace Rosin.Content;
 
 /// <summary>
-/// The result of a match played without a server, laid out as the result of a match against another player: the outcome over
-/// the glow, the score card in the middle and the way on below it.
+/// The result of a match played without a server, in the look of the result of a match against another player: the outcome over
+/// the glow, the score card with the user's club on the left and the other on the right, the runs between them and both sides'
+/// hits and errors under them, and the way on below it.
 /// </summary>
 internal static class FinalScorePanel
 {
-    private static readonly (string Letter, int X)[] Columns = [("R", 168), ("H", 248), ("E", 320)];
-
     public static SceneObject Build() => Panel("Final score", depth: 50, ui =>
     {
         var result = ui.Add<VLUIFinalScore>();
@@ -18,20 +17,25 @@ internal static class FinalScorePanel
         result.Outcome = ui.Label("", (0, 256), 800, Theme.Banner.Outlined);
         result.OutcomeColors = (Theme.Amber, Theme.Muted, Theme.White);
         SceneObject card = ui.Card("Score", (0, 72), (800, 240));
-        card.Label(Text("Final_Title"), Anchor.TopLeft.Inset(40, 20), 320, Theme.Tag, TextAlignment.Left);
-        Array.ForEach(Columns, column => card.Label(column.Letter, (column.X, 64), 40, Theme.Tag));
-        result.AwayLine = Line(card, 8);
-        result.HomeLine = Line(card, -64);
+        result.UserSide = Side(card, -1);
+        result.OpponentSide = Side(card, 1);
+        card.Pill((0, 40), (24, 6), Theme.Muted);
+        result.Hits = Both(card, -72, "Final_Hits");
+        result.Errors = Both(card, 72, "Final_Errors");
         ui.Button(Text("Final_Continue"), (0, -264), Theme.Primary, result.Continue, "next", (224, 56)).OnKey();
     });
 
-    private static Label[] Line(SceneObject card, int y)
+    /// <summary>A club's name at its side of the card, and its runs beside the middle.</summary>
+    private static Label[] Side(SceneObject card, int side) =>
+    [
+        card.Label("", (side * 272, 40), 224, Theme.Heading.Sized(28)),
+        card.Label("", (side * 88, 40), 128, Theme.Banner),
+    ];
+
+    private static Label Both(SceneObject card, int x, string textKey)
     {
-        SceneObject row = card.Plate((0, y), (736, 60)).Owner;
-        return
-        [
-            row.Label("", Anchor.Left.Inset(24), 400, Theme.Heading.Sized(26)),
-            .. Columns.Select((column, index) => row.Label("", (column.X, 0), 64, index == 0 ? Theme.Numeral : Theme.Body.In(Theme.Muted))),
-        ];
+        SceneObject plate = card.Plate((x, -64), (128, 64)).Owner;
+        plate.Label(Text(textKey), (0, 18), 112, Theme.Tag);
+        return plate.Label("", (0, -10), 112, Theme.Heading.Sized(26));
     }
 }

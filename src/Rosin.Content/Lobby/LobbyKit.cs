@@ -24,6 +24,31 @@ internal static class LobbyKit
     /// <summary>The left end of a screen's top bar, which keeps to the screen's corner however wide it is: its back button and title.</summary>
     public static SceneObject BarCorner(SceneObject ui, int height) => ui.Group("Bar corner", Anchor.TopLeft, (400, height));
 
+    /// <summary>
+    /// Arrows beside a sideways list, this far out from its middle and this far up, that show on the side where the list goes on. On a
+    /// list as wide as the screen they keep to the screen's edges.
+    /// </summary>
+    public static ScrollSideHints SideHints(this ScrollView view, int reach, int y = 0, bool atScreenEdges = false)
+    {
+        SceneObject frame = view.Owner.Transform.Parent!.Owner;
+        var hints = frame.Add<ScrollSideHints>();
+        hints.View = view;
+        hints.Left = Hint("left", -1, Pivot.Left);
+        hints.Right = Hint("right", 1, Pivot.Right);
+        return hints;
+
+        Sprite Hint(string icon, int side, Pivot edge)
+        {
+            Sprite arrow = frame.Icon(icon, (side * reach, y), 28, Theme.Amber);
+            if (atScreenEdges)
+            {
+                arrow.Owner.Add<ScreenAnchor>().Side = edge;
+            }
+
+            return arrow;
+        }
+    }
+
     /// <summary>A red dot in a button's corner.</summary>
     public static SceneObject Alarm(this SceneObject ui, Anchor at) =>
         ui.Group("Alarm", at).With(alarm =>

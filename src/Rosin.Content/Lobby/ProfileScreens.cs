@@ -224,16 +224,22 @@ internal static class ProfileScreens
         return holder.Hidden();
     }
 
+    /// <summary>Five uniform cards and the gaps at their sides, and the fade within those gaps.</summary>
+    private const int UniformWindow = (5 * 200) + 16;
+    private const int UniformFade = 16;
+
     private static SceneObject SetUniform() => Panel("Set_Uniform", depth: 30, ui =>
     {
         var chooser = ui.Add<Profile_UniformSet>();
         ui.Backdrop();
         SceneObject card = ui.TitledCard(Text("SetUniform_Title"), Anchor.Center, (1100, 560), out _);
         card.CloseButton(chooser.OnClick_Back);
-        // Five cards stand whole between the window's soft sides, where the next fades out to show that the list goes on.
-        chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (1080, 360), depth: 31, ScrollMovement.Horizontal);
-        chooser.m_ScrollView.Panel.ClipSoftness = new Vector2(EdgeFade, 0);
-        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", (-540 + EdgeFade + 92, 0)).Add<Grid>();
+        // Five cards fill the window between its soft sides, which lie in the gaps beside them, so that no sliver of the next shows
+        // there; an arrow in the card's margin on either side says where the list goes on.
+        chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (UniformWindow, 360), depth: 31, ScrollMovement.Horizontal);
+        chooser.m_ScrollView.Panel.ClipSoftness = new Vector2(UniformFade, 0);
+        chooser.m_ScrollView.SideHints(530);
+        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", ((-UniformWindow / 2) + UniformFade + 92, 0)).Add<Grid>();
         chooser.m_Grid.CellWidth = 200;
         chooser.go_UniformCard = UniformCard(card);
         card.Button(Text("SetUniform_OK"), Anchor.Bottom.Inset(0, 20), Theme.Primary, chooser.OnClick_OK, "check", (208, 52));

@@ -20,11 +20,12 @@ internal static class PurchaseScreens
         card.Button("", Anchor.TopLeft.Inset(12), Theme.Secondary, popup.OnClick_Tip, "help", (48, 48)).Named("Tip");
 
         // The card on the left, and beside it its name, the copies the player has towards the next level and the copies this pick adds.
+        // They fill the popup down to its foot, as a box's contents do, with no empty band above the price.
         SceneObject daily = card.Group("Daily card", Anchor.Center, (Width, Height));
         popup.tfs_playercardparent =
-            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-196 + (i * 10), 48 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One * 0.8f).Transform)];
+            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-196 + (i * 10), 30 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One).Transform)];
         popup.label_pcname = daily.Label("", (116, 150), 380, Theme.Title, TextAlignment.Left);
-        SceneObject count = daily.Group("Card count", (116, 76), (380, 76));
+        SceneObject count = daily.Group("Card count", (116, 66), (380, 76));
         count.Label(Text("Shop_Cards"), Anchor.TopLeft, 296, Theme.Tag, TextAlignment.Left);
         popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 26), (296, 20), Theme.Green);
         popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 22), 72, Theme.Heading, TextAlignment.Right);
@@ -32,7 +33,7 @@ internal static class PurchaseScreens
         popup.go_pcupgrade = count.Group("Upgrade", Anchor.BottomLeft.Inset(8, 2), (160, 24));
         popup.go_pcupgrade.Pill(Anchor.Center, (160, 24), Theme.Green).Owner.Pulsing();
         popup.go_pcupgrade.Label(Text("Box_Upgrade"), Anchor.Center, 150, Theme.Tag.In(Theme.Midnight));
-        SceneObject copies = daily.Plate((116, -16), (380, 56), Theme.Raised).Named("Copies").Owner;
+        SceneObject copies = daily.Plate((116, -50), (380, 56), Theme.Raised).Named("Copies").Owner;
         copies.Label(Text("Shop_InThisPick"), Anchor.Left.Inset(16), 240, Theme.Body.Sized(18).In(Theme.Muted), TextAlignment.Left);
         copies.Label("x", Anchor.Right.Inset(72), 20, Theme.Heading.In(Theme.Muted), TextAlignment.Right);
         popup.label_pccardcount = copies.Label("", Anchor.Right.Inset(16), 56, Theme.Title.Sized(26), TextAlignment.Right);

@@ -109,6 +109,8 @@ internal static class RewardBoxScreen
 
     private static void Overview(SceneObject step, Reward_Boxes boxes)
     {
+        // The summary stands on a night of its own: nothing of the lobby shows through behind what the box gave.
+        step.Backdrop(Theme.Midnight, blocksTouches: false);
         step.Label(Text("Box_Overview"), (0, 280), 600, Theme.Title);
         boxes.sprite_step3_boxline = step.Image("Box_line", (0, 40), (900, 900), Theme.White with { A = 0.3f });
         boxes.sprite_step3_boxeffect = step.Image("Box_effect", (0, 40), (700, 500), Theme.White with { A = 0.4f });

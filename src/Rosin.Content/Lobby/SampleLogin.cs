@@ -20,11 +20,12 @@ public static class SampleLogin
             new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5400 },
             new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = 30 },
         ],
+        // Boxes of the player's own league, as the shop sells them: a box's figures are the same wherever it is shown.
         reward_slots =
         [
-            new pd_RewardBox { idn = 301, boxType = eBoxType.Normal_Box, coolTime = 3600 },
-            new pd_RewardBox { idn = 401, boxType = eBoxType.Bronze_Box, coolTime = 10800 },
-            new pd_RewardBox { idn = 301, boxType = eBoxType.Normal_Box, coolTime = 3600 },
+            new pd_RewardBox { idn = 302, boxType = eBoxType.Normal_Box, coolTime = 3600 },
+            new pd_RewardBox { idn = 402, boxType = eBoxType.Bronze_Box, coolTime = 10800 },
+            new pd_RewardBox { idn = 302, boxType = eBoxType.Normal_Box, coolTime = 3600 },
             new pd_RewardBox(),
         ],
         progress_slot_idn = 2,
@@ -44,20 +45,23 @@ public static class SampleLogin
         user_info = new pd_UserInfo
         {
             UserLevel = 3,
+            UserExp = 35,
             ScoreProgress = 34,
             ScoreBoxPoint = 3,
             ScoreBoxCount = 1,
             SPRewardIDN = 1,
             TutorialProgress = (int)eTutorialStep.a99_iT_skip,
-            UseThumbIDN = 10002,
+            TotalWinCount = 14,
+            UseThumbIDN = 10001,
             UseFrameIDN = 0,
             UseUniformIDN = 30001,
             SelectedLineupIDN = 1,
             DailyShopExpiredAt = now.AddHours(9).AddMinutes(25),
         },
-        match_info = new pd_MatchInfo { elo_point = 240, ai_id = "" },
+        match_info = new pd_MatchInfo { elo_point = 240, highest_elo_point = 310, ai_id = "" },
         scorebox_add_at = now.AddHours(5).AddMinutes(40),
-        appearance_info = [],
+        // The looks that every account starts with, as the server gives them.
+        appearance_info = [.. ((int[])[10001, 10002, 10003, 10004, 20001, 30001]).Select(idn => new pd_Appearance { appearance_idn = idn })],
         shop_categorys = [],
         shop_infos = [.. ShopOffers()],
         package_infos = [],

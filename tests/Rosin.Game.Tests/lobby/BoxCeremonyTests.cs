@@ -19,6 +19,27 @@ public sealed class BoxCeremonyTests
         update_quests = [],
     };
 
+    /// <summary>
+    /// The sample player's boxes are the ones the shop sells him, and what his bronze box gives lies within what the shop and the
+    /// pay-to-open popup promise for it.
+    /// </summary>
+    [IsolatedFact]
+    public void The_sample_box_gives_what_the_shop_promises_for_it()
+    {
+        using var game = new LobbyFixture();
+        RewardBoxTable boxes = Single.TableData.GetTable<RewardBoxTable>();
+        int league = ServerInfo.Instance.Get_MyLeagueTier();
+        foreach (pd_RewardBox slot in LobbyFixture.Login.reward_slots.Where(slot => slot.idn != 0))
+        {
+            Assert.Same(boxes.Get_RewardBoxInfo(slot.boxType.ToString(), league), boxes.Find(slot.idn));
+        }
+
+        StaticData.sd_RewardBox row = boxes.Get_RewardBoxInfo(LobbyFixture.Login.reward_slots[1].idn);
+        pd_GetItemResult reward = Rosin.Dev.ScreenStates.SampleReward();
+        Assert.InRange(reward.add_goods.Single(goods => goods.goods_idn == eGoodsType.GOLD).goods_value, row.GoldMin, row.GoldMax);
+        Assert.Equal(row.NormalCount + row.BronzeCount, reward.add_players.Sum(card => card.player_exp));
+    }
+
     [IsolatedFact]
     public void Goods_come_out_before_cards_and_five_rewards_are_shown_on_the_second_grid()
     {

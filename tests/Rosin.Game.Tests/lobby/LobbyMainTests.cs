@@ -296,6 +296,34 @@ public sealed class LobbyMainTests
         Assert.Equal(share == 1 ? far : start, landed);
     }
 
+    /// <summary>
+    /// On a screen wider than the shop's far end needs, landing on the packs puts a section's start at the window's edge, rather than
+    /// a card cut there, and shows the packs whole; a window widened after the landing lands again.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_an_ultrawide_screen_the_shop_lands_on_the_packs_with_a_section_at_the_edge(bool widenedFirst)
+    {
+        using var game = new LobbyFixture();
+        if (widenedFirst)
+        {
+            game.Host.Resize(2560, 1080);
+            game.Host.RunFrames(2);
+        }
+
+        game.Lobby.OnClick_Shop(new SceneObject("PriceShop"));
+        game.Host.RunSeconds(0.2);
+        game.Host.Resize(2560, 1080);
+        game.Host.RunFrames(3);
+
+        ScrollView view = game.Lobby.m_Shop!.m_ScrollView;
+        (Box clip, float fade) = (view.Panel.ClipBox, view.Panel.ClipSoftness.X);
+        Box[] sections = [.. game.Lobby.m_Shop.m_Grids.Select(grid => grid.Transform.Parent!.WidgetBounds(view.Transform)!.Value)];
+        Assert.Contains(sections, section => Math.Abs(section.Left - (clip.Left + fade)) < 1);
+        Assert.All(sections[2..], pack => Assert.InRange(pack.Right, clip.Left + fade, clip.Right - fade));
+    }
+
     /// <summary>Where the shop's row stands at its start and at its far end; the view is left at its start.</summary>
     private static (Vector2 Start, Vector2 Far) Ends(Shop shop)
     {

@@ -39,27 +39,18 @@ public static class CardScreenShots
     }
 
     /// <summary>
-    /// The sample player with a full team, a bench of four, some gems and gold, and the level bonuses of level 3, in the lobby.
+    /// The sample player, the same as on every other lobby screen, with a full team and a bench of four, in the lobby.
     /// </summary>
     private static void SignIn(HeadlessHost host)
     {
         ScreenStates.SignIn(login =>
         {
-            login.nickname = "Slugger";
-            login.goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 240 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 12500 }];
-            login.user_info.UserExp = 35;
-            login.user_info.ScoreProgress = 55;
-            login.user_info.TotalWinCount = 14;
-            login.user_info.UseThumbIDN = 10001;
-            login.match_info = new() { elo_point = 260, highest_elo_point = 310, ai_id = "" };
             login.players = [.. Team.Select((player, i) => new pd_PlayerInfo
             {
                 Data = new() { player_seq = player.Seq, player_idn = player.Card, player_level = (short)(1 + (i % 4)), player_exp = i % 3 },
                 Stats = new(),
             })];
             login.lineup = [new() { lineup_idn = 1, slot_player_seqs = [.. Team.Take(9).Select(player => player.Seq)], hitter_player_seqs = [108, 104, 105, 103, 107, 106, 109, 102, 101] }];
-            // The looks that every account starts with, as the server gives them, so that the choosers show what a player meets.
-            login.appearance_info = [.. ((int[])[10001, 10002, 10003, 10004, 20001, 30001]).Select(idn => new pd_Appearance { appearance_idn = idn })];
             login.favorite_player_seq = 111;
         });
         _root = ScreenStates.OpenLobby().Owner;

@@ -216,17 +216,18 @@ public static class PanelStates
             yield return "inning summary";
         }
 
-        // The home side answers in its half: a single, then a home run that brings them both in. The developer's win then ends
-        // the match with no run of its own to add, so that the final line holds only hits and runs that were played.
         RunUntil(host, () => !Hud.IsActivePanel(ePanel.EndInning), 15);
+        // Lost, where the match against another player below is won: each result screen is seen saying its own match's
+        // outcome. The visitors add to their line a single and a home run that brings them both in, so that the developer's
+        // loss then ends the match with no run of its own to add, and the final line holds only hits and runs that were played.
         int inning = Single.GameState.m_iInningCount;
-        TeamData home = Single.Engine.GetTeamToHome().Info;
-        home.AddHits(inning, eEnterOrder.STARTTING_HITTER_1, eBASE.BASE_1, 1);
-        home.AddHits(inning, eEnterOrder.STARTTING_HITTER_2, eBASE.BASE_HOME, 1);
-        home.AddHomerun(inning, eEnterOrder.STARTTING_HITTER_2, 1);
-        home.AddScore(inning, eEnterOrder.STARTTING_HITTER_1, 1);
-        home.AddScore(inning, eEnterOrder.STARTTING_HITTER_2, 1);
-        Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
+        TeamData away = Single.Engine.GetTeamToAway().Info;
+        away.AddHits(inning, eEnterOrder.STARTTING_HITTER_1, eBASE.BASE_1, 1);
+        away.AddHits(inning, eEnterOrder.STARTTING_HITTER_2, eBASE.BASE_HOME, 1);
+        away.AddHomerun(inning, eEnterOrder.STARTTING_HITTER_2, 1);
+        away.AddScore(inning, eEnterOrder.STARTTING_HITTER_1, 1);
+        away.AddScore(inning, eEnterOrder.STARTTING_HITTER_2, 1);
+        Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfLose();
         player.WaitFor("Final_Continue");
         host.RunSeconds(0.6);
         yield return "final score";

@@ -1,4 +1,5 @@
 using PacketData;
+using StaticData;
 using Tcp.Session.Game;
 
 namespace Rosin.Dev;
@@ -50,27 +51,30 @@ public static class ScreenStates
     public static Lobby OpenLobby() => VLUtil.Get_GameObjectCloneFromResources<Lobby>("UI/Prefab/Lobby");
 
     /// <summary>
-    /// What the sample's bronze box in its second slot gives, as the server opens one: gold within the box's range, and for each
-    /// grade that comes up one card in as many copies as the box's row says. The normal card is one the sample player already has,
-    /// under his own sequence; the bronze one is new to him.
+    /// What the sample's bronze box in its second slot gives, as the server opens one, by that box's own row: gold within the row's
+    /// range, and for each grade that comes up one card in as many copies as the row says. The normal card is one the sample player
+    /// already has, under his own sequence; the bronze one is new to him.
     /// </summary>
     public static pd_GetItemResult SampleReward()
     {
-        const int Gold = 96;
         ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
+        sd_RewardBox row = Single.TableData.GetTable<RewardBoxTable>().Get_RewardBoxInfo(login.reward_slots[1].idn);
+        int gold = row.GoldMin + ((row.GoldMax - row.GoldMin) / 3);
+        long balance = login.goods_info.Find(goods => goods.goods_idn == eGoodsType.GOLD)?.goods_value ?? 0;
+        long gems = login.goods_info.Find(goods => goods.goods_idn == eGoodsType.GEM)?.goods_value ?? 0;
         pd_PlayerData owned = login.players[0].Data;
         return new()
         {
-            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 5400 + Gold }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = 120 }],
-            add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = Gold }],
+            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = balance + gold }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = gems }],
+            add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = gold }],
             add_players =
             [
                 new pd_PlayerReward
                 {
                     player_seq = owned.player_seq, player_idn = owned.player_idn, player_level = owned.player_level,
-                    player_exp = 12, over_reward = new pd_Goods(),
+                    player_exp = row.NormalCount, over_reward = new pd_Goods(),
                 },
-                new pd_PlayerReward { player_seq = 901, player_idn = 10029, player_level = 1, player_exp = 3, is_new = true, over_reward = new pd_Goods() },
+                new pd_PlayerReward { player_seq = 901, player_idn = 10029, player_level = 1, player_exp = row.BronzeCount, is_new = true, over_reward = new pd_Goods() },
             ],
             update_quests = [],
         };
@@ -166,7 +170,8 @@ public static class ScreenStates
         lobby.OnClick_Shop(null);
         host.RunSeconds(0.5);
         yield return "daily";
-        lobby.m_Shop!.m_ScrollView.SetScrollAmount(1, 0);
+        // The currency bar's way into the shop, which lands on the packs.
+        MoneyUI.Instance.OnClick_Shop();
         host.RunSeconds(0.5);
         yield return "packs";
         lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.daily_shop_infos.slot_info[0], null);

@@ -43,6 +43,12 @@ public partial class Shop : CommonUIControl
     /// </summary>
     private bool _landOnPacks;
 
+    /// <summary>The width of the window that the shop last landed on the packs for, until the player scrolls; none after that.</summary>
+    private float _landedWidth;
+
+    /// <summary>Room after the gem packs, so that the section landed on can stand at the window's left edge on a wide screen.</summary>
+    private Widget? _tail;
+
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     public void Set(bool clickatmoneyui)
@@ -70,10 +76,62 @@ public partial class Shop : CommonUIControl
         Fill(GoldPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GOLD));
         Fill(GemPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GEM));
         _landOnPacks = clickatmoneyui;
+        _landedWidth = 0;
+        if (_tail != null)
+        {
+            _tail.Enabled = false;
+        }
+
         if (clickatmoneyui)
         {
-            m_ScrollView.SetScrollAmount(1, 0);
+            LandOnPacks();
         }
+    }
+
+    /// <summary>
+    /// Shows the currency packs whole, with the start of a section at the window's left edge rather than a card cut there: the first
+    /// section from which the rest of the shop fits the window, give or take the fade at its side, or else the far end. On a screen
+    /// wider than the rest of the shop, the room after the gem packs lets that section stand at the edge. A resize lands again, until
+    /// the player scrolls.
+    /// </summary>
+    public void LandOnPacks()
+    {
+        ScrollView view = m_ScrollView;
+        if (_tail == null)
+        {
+            _tail = new SceneObject("Tail", view.Transform).Add<Widget>();
+            (_tail.Width, _tail.Height) = (1, 1);
+            view.OnDragStarted.Add(() => _landedWidth = 0);
+        }
+
+        _tail.Enabled = false;
+        _landedWidth = view.Panel.ClipSize.X;
+        float window = view.Panel.ClipSize.X - (2 * view.Panel.ClipSoftness.X);
+        Box all = view.ContentBounds;
+        float farEnd = all.Right - window;
+        Box? landing = null;
+        for (byte section = Daily; section <= GoldPacks; section++)
+        {
+            if (m_Grids[section].Transform.Parent!.WidgetBounds(view.Transform) is { } bounds)
+            {
+                landing = bounds;
+                if (bounds.Left >= farEnd - view.Panel.ClipSoftness.X)
+                {
+                    break;
+                }
+            }
+        }
+
+        if (landing is not { } start || start.Left <= farEnd)
+        {
+            view.SetScrollAmount(1, 0);
+            return;
+        }
+
+        _tail.Transform.LocalPosition = new Vector3(start.Left + window - 0.5f, all.Center.Y, 0);
+        _tail.Enabled = true;
+        view.SetScrollAmount(0, 0);
+        view.Panel.Scroll(new Vector2(view.ContentBounds.Left - start.Left, 0));
     }
 
     public void Init()
@@ -155,7 +213,7 @@ public partial class Shop : CommonUIControl
         if (_landOnPacks)
         {
             _landOnPacks = false;
-            m_ScrollView.SetScrollAmount(1, 0);
+            LandOnPacks();
         }
     }
 
@@ -196,9 +254,18 @@ public partial class Shop : CommonUIControl
 
     public override void OnClick_Back()
     {
+        _landedWidth = 0;
         base.OnClick_Back();
         Owner.SetActive(false);
         BackKeyManager.Instance.Del_BackKeyAction(false);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_landedWidth > 0 && m_ScrollView.Panel.ClipSize.X != _landedWidth && !m_ScrollView.IsDragging)
+        {
+            LandOnPacks();
+        }
     }
 
     protected override void OnFrame()

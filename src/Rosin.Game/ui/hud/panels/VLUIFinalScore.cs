@@ -1,6 +1,11 @@
+using System.Globalization;
+
 namespace Rosin;
 
-/// <summary>The result of a match played without a server: who won, both sides' runs, hits and errors, and a way to go on.</summary>
+/// <summary>
+/// The result of a match played without a server, as the result of a match against another player shows it: who won, the user's
+/// club on the left and the other on the right with their runs between them, both sides' hits and errors, and a way to go on.
+/// </summary>
 public class VLUIFinalScore : Component
 {
     public Label Outcome = null!;
@@ -11,18 +16,25 @@ public class VLUIFinalScore : Component
     /// <summary>The outcome's colour after a win, a loss and a draw.</summary>
     public (Color Win, Color Lose, Color Draw) OutcomeColors = (Color.White, Color.White, Color.White);
 
-    /// <summary>A side's line: name, runs, hits, errors.</summary>
-    public Label[] AwayLine = [];
-    public Label[] HomeLine = [];
+    /// <summary>A side's name and runs: the user's on the left, the other club's on the right.</summary>
+    public Label[] UserSide = [];
+    public Label[] OpponentSide = [];
+
+    /// <summary>Both sides' hits and errors, the user's first.</summary>
+    public Label Hits = null!;
+    public Label Errors = null!;
 
     private Action? _onContinue;
 
     public void Show(Action onContinue)
     {
         _onContinue = onContinue;
-        Fill(AwayLine, ServerInfo.Instance.AwayTeamName, Single.Engine.GetTeamToAway().Info);
-        Fill(HomeLine, ServerInfo.Instance.HomeTeamName, Single.Engine.GetTeamToHome().Info);
-        int lead = Single.TeamUser.Info.iTotalScore - Single.TeamOpponent.Info.iTotalScore;
+        TeamData user = Single.TeamUser.Info, opponent = Single.TeamOpponent.Info;
+        Fill(UserSide, NameOf(user), user);
+        Fill(OpponentSide, NameOf(opponent), opponent);
+        Hits.Text = Both(user.iTotalHits, opponent.iTotalHits);
+        Errors.Text = Both(user.iTotalErrors, opponent.iTotalErrors);
+        int lead = user.iTotalScore - opponent.iTotalScore;
         Outcome.Text = Localization.Get(lead > 0 ? "Final_Win" : lead < 0 ? "Final_Lose" : "Final_Draw");
         Outcome.Color = lead > 0 ? OutcomeColors.Win : lead < 0 ? OutcomeColors.Lose : OutcomeColors.Draw;
         WinLight.SetActive(lead > 0);
@@ -37,12 +49,15 @@ public class VLUIFinalScore : Component
         onContinue?.Invoke();
     }
 
-    private static void Fill(Label[] line, string name, TeamData team)
+    private static string NameOf(TeamData team) =>
+        team.TeamUID == Single.Engine.GetTeamToAway().Info.TeamUID ? ServerInfo.Instance.AwayTeamName : ServerInfo.Instance.HomeTeamName;
+
+    private static string Both(int users, int opponents) =>
+        string.Create(CultureInfo.InvariantCulture, $"{users} - {opponents}");
+
+    private static void Fill(Label[] side, string name, TeamData team)
     {
-        line[0].Text = name;
-        line[0].Color = TeamNameColor.Of(Single.GameInfo.IsUserTeam(team.TeamUID));
-        line[1].Text = $"{team.iTotalScore}";
-        line[2].Text = $"{team.iTotalHits}";
-        line[3].Text = $"{team.iTotalErrors}";
+        side[0].Text = name;
+        side[1].Text = team.iTotalScore.ToString(CultureInfo.InvariantCulture);
     }
 }
