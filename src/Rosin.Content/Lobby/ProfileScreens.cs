@@ -47,7 +47,7 @@ internal static class ProfileScreens
 
     private static Profile_SeasonReward Track(SceneObject view)
     {
-        SceneObject holder = view.Group("Season", (80, 0));
+        SceneObject holder = view.Group("Season", (10, 0));
         var track = holder.Add<Profile_SeasonReward>();
         track.grid_slider = holder.Group("Sliders", (0, 0)).Add<Grid>();
         track.grid_slider.CellWidth = 340;
@@ -61,9 +61,11 @@ internal static class ProfileScreens
 
         // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
         track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());
+        // The marker carries the player's own points, and says so above it, apart from the reward lines under the bars' ends.
         SceneObject thumb = holder.Pill((0, 0), (88, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
+        thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.Sized(13).In(Theme.Amber));
         return track;
     }
 
@@ -73,7 +75,8 @@ internal static class ProfileScreens
         var row = slider.Add<Profile_SeasonRewardSlider>();
         // The points still to earn show as the track's empty stretch, to the last reward.
         slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber).Track!.Color = Theme.Raised;
-        row.label_lp = slider.Label("", (150, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
+        // Each bar's end carries the points that its reward asks, under that end and inside the bar's own column.
+        row.label_lp = slider.Label("", (100, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
         row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Transform;
         return slider.Hidden();
     }
