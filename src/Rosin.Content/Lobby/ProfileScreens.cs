@@ -123,6 +123,7 @@ internal static class ProfileScreens
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
         common.label_exp = level.Label("", Anchor.TopRight.Inset(160, 10), 116, Theme.Heading.Sized(16), TextAlignment.Right);
         common.label_expmax = level.Label("", Anchor.TopRight.Inset(96, 10), 64, Theme.Small, TextAlignment.Left);
+        level.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(76, 12), 40, Theme.Tag.Sized(13), TextAlignment.Left);
         common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (180, 10), Theme.Sky);
         SceneObject buff = level.Group("Buff", Anchor.Right.Inset(12, 0), (72, 44));
         buff.ButtonFace("", Theme.Secondary);
