@@ -133,6 +133,7 @@ public static class ScreenStates
             // The balances that a new account starts with, no quest medals, and his first quests not yet begun.
             login.goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 100 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 1500 }, new() { goods_idn = eGoodsType.QUEST, goods_value = 0 }];
             login.quest_info.slots.ForEach(quest => quest.now_progress = 0);
+            login.players.ForEach(player => player.Data.player_exp = 0);
             login.progress_slot_idn = 0;
         });
         OpenLobby();
