@@ -12,6 +12,11 @@ internal static class CardInfoScreen
     private const float FlipSeconds = 0.3f;
     private const int StoryHeight = 72;
 
+    /// <summary>Where the particulars' card and the column of stats beside it begin, under the top bar.</summary>
+    private const int Top = 256;
+
+    private const int StatsHeight = 276;
+
     public static SceneObject Build() => Panel("Player_Info", depth: 40, ui =>
     {
         var info = ui.Add<PlayerCardInfo>();
@@ -27,8 +32,9 @@ internal static class CardInfoScreen
         info.PlayerCardPos.LocalScale = new Vector3(1.3f, 1.3f, 1);
         LevelUpArea(ui, info);
         Particulars(ui, info);
-        info.m_PlayerCardInfo_StatInfo = Stats(ui.Card("Stats", (368, 128), (512, 312)));
-        info.m_PlayerCardInfo_RecordnPitching = RecordAndPitches(ui.Card("Flip", (368, -200), (512, 296)), info);
+        // The stats and the flip side stand in a column whose top is level with the particulars' card beside it.
+        info.m_PlayerCardInfo_StatInfo = Stats(ui.Card("Stats", (368, Top - (StatsHeight / 2)), (512, StatsHeight)));
+        info.m_PlayerCardInfo_RecordnPitching = RecordAndPitches(ui.Card("Flip", (368, Top - StatsHeight - 12 - 148), (512, 296)), info);
         info.go_levelupeffect = effects.Image("glow", (-452, 60), (420, 420), Theme.Amber with { A = 0.8f }).Named("LevelUpEffect").Owner;
         info.anim_levelupeffect = info.go_levelupeffect.Animate(new KeyedClip("LevelUp", 0.8f).Fade("", (0, 0), (0.15f, 1), (0.8f, 0)));
     });
@@ -51,7 +57,7 @@ internal static class CardInfoScreen
     private static void Particulars(SceneObject ui, PlayerCardInfo info)
     {
         // As tall as the card and its level-up button beside it, and clear of the stats on its right.
-        SceneObject card = ui.Card("Particulars", (-72, -18), (336, 548));
+        SceneObject card = ui.Card("Particulars", (-72, Top - 274), (336, 548));
         info.sprite_gradebackimg = card.Image("panel_top", Anchor.Top, (336, 112)).Named("GradeBand");
         info.sprite_grade = card.Image("grade_img_03", Anchor.TopLeft.Inset(16, 14), (32, 40)).Named("Grade");
         info.label_textgrade = card.Label("", Anchor.TopLeft.Inset(56, 22), 100, Theme.Tag.Sized(16).Outlined);
@@ -75,6 +81,11 @@ internal static class CardInfoScreen
         info.label_playerstory.Pivot = Pivot.TopLeft;
         info.label_playerstory.Transform.LocalPosition += new Vector3(0, StoryHeight / 2, 0);
         info.m_PlayerCardInfo_SkillInfo = Skill(card.Plate(Anchor.Bottom.Inset(0, 16), (304, 128), Theme.Raised).Named("Skill").Owner);
+
+        // The skill follows a shorter report up, and the card ends under it.
+        HugsText hug = card.Add<HugsText>();
+        (hug.Text, hug.Plate, hug.PlateHalf, hug.Gap) = (info.label_playerstory, info.m_PlayerCardInfo_SkillInfo.Transform, 64, 16);
+        hug.Surfaces = [.. card.Transform.Children.Take(3).Select(surface => surface.Get<Widget>()!)];
     }
 
     private static PlayerCardInfo_SkillInfo Skill(SceneObject plate)
@@ -99,7 +110,7 @@ internal static class CardInfoScreen
         stats.gos_tab = [tabs, single];
         for (int i = 0; i < 5; i++)
         {
-            SceneObject row = card.Group($"Row {i + 1}", Anchor.Top.Inset(0, 76 + (i * 46)), (480, 40));
+            SceneObject row = card.Group($"Row {i + 1}", Anchor.Top.Inset(0, 68 + (i * 40)), (480, 40));
             stats.labels_statname[i] = row.Label("", Anchor.Left.Inset(8, 0), 110, Theme.Body.Sized(16));
             SceneObject bars = row.Group("Bars", Anchor.Left.Inset(124, 0), (240, 14));
             stats.sliders_lvupstat[i] = bars.Meter("Preview", Anchor.Center, (240, 14), Theme.Green);

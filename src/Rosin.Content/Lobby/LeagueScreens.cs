@@ -72,7 +72,7 @@ internal static class LeagueScreens
         tier.go_mine.SetActive(false);
         SceneObject foot = card.Group("Foot", Anchor.Bottom.Inset(0, 16), (344, 40));
         foot.Icon("team", Anchor.Left, 24, Theme.Muted);
-        tier.label_cardcount = foot.Label("", Anchor.Left.Inset(32, 0), 60, Theme.Numeral.Sized(22));
+        tier.label_cardcount = foot.Label("", Anchor.Left.Inset(32, 0), 180, Theme.Numeral.Sized(20), TextAlignment.Left);
         SceneObject handle = foot.Group("Handle", Anchor.Right, (120, 40));
         tier.go_button = handle;
         handle.ButtonFace(Text("League_Cards"), Theme.Secondary);
@@ -86,8 +86,9 @@ internal static class LeagueScreens
         tier.go_backimg = card.SubPanel("Back layer", BackDepth).Owner
             .Image("panel", (0, windowY), (376, (int)WindowHeight), Theme.Navy).Named("Back").Owner;
 
-        // With it, a small badge takes the hidden one's place in the band, between the tier's number and its points.
-        Sprite badge = tier.go_backimg.Image("league_badge_1", (0, 256 - windowY), (64, 64)).Named("Badge");
+        // With it, a small badge takes the hidden one's place in the band, beside the tier's number and clear of the word that marks
+        // the player's own tier in the band's middle.
+        Sprite badge = tier.go_backimg.Image("league_badge_1", (-100, 250 - windowY), (52, 52)).Named("Badge");
         badge.Owner.Add<TierBadge>().Badge = badge;
         SceneObject window = card.Group("Cards window", (0, windowY));
         Panel clip = window.Add<Panel>();

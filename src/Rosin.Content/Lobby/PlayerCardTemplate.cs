@@ -84,6 +84,9 @@ internal static class PlayerCardTemplate
         SceneObject count = ui.Group("CardCount", Body.Move(0, -96), (Width - 32, 20));
         card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (Width - 32, 20), Theme.Amber);
         card.label_havecardcount = count.Label("", Anchor.Center, Width - 48, Theme.Tag.Sized(14).In(Theme.White).Outlined);
+
+        // The bar counts the copies of the card collected towards its next level, and says so at its left end.
+        card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(8, 0), 48, Theme.Tag.Sized(12).In(Theme.White).Outlined, TextAlignment.Left);
         SceneObject buy = ui.Pill(Body.Move(0, -96), (96, 28), Theme.Amber).Named("BuyCount").Owner;
         card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
         buy.SetActive(false);

@@ -47,7 +47,7 @@ internal static class ProfileScreens
 
     private static Profile_SeasonReward Track(SceneObject view)
     {
-        SceneObject holder = view.Group("Season", (80, 0));
+        SceneObject holder = view.Group("Season", (10, 0));
         var track = holder.Add<Profile_SeasonReward>();
         track.grid_slider = holder.Group("Sliders", (0, 0)).Add<Grid>();
         track.grid_slider.CellWidth = 340;
@@ -61,9 +61,11 @@ internal static class ProfileScreens
 
         // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
         track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());
+        // The marker carries the player's own points, and says so above it, apart from the reward lines under the bars' ends.
         SceneObject thumb = holder.Pill((0, 0), (88, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
+        thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.Sized(13).In(Theme.Amber));
         return track;
     }
 
@@ -73,7 +75,8 @@ internal static class ProfileScreens
         var row = slider.Add<Profile_SeasonRewardSlider>();
         // The points still to earn show as the track's empty stretch, to the last reward.
         slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber).Track!.Color = Theme.Raised;
-        row.label_lp = slider.Label("", (150, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
+        // Each bar's end carries the points that its reward asks, under that end and inside the bar's own column.
+        row.label_lp = slider.Label("", (100, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
         row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Transform;
         return slider.Hidden();
     }
@@ -120,6 +123,7 @@ internal static class ProfileScreens
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
         common.label_exp = level.Label("", Anchor.TopRight.Inset(160, 10), 116, Theme.Heading.Sized(16), TextAlignment.Right);
         common.label_expmax = level.Label("", Anchor.TopRight.Inset(96, 10), 64, Theme.Small, TextAlignment.Left);
+        level.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(76, 12), 40, Theme.Tag.Sized(13), TextAlignment.Left);
         common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (180, 10), Theme.Sky);
         SceneObject buff = level.Group("Buff", Anchor.Right.Inset(12, 0), (72, 44));
         buff.ButtonFace("", Theme.Secondary);

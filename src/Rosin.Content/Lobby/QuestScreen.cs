@@ -80,7 +80,7 @@ internal static class QuestScreen
         // The time runs on the line under its caption, where a quest's card shows its own time.
         card.go_NextQuest.Icon("clock", (0, 20), 64, Theme.Muted);
         card.go_NextQuest.Label(Text("Quest_NextQuest"), (0, -54), CardWidth - 40, Theme.Heading.In(Theme.Muted));
-        card.label_nextquesttime = root.Label("", (10, -92), 160, Theme.Heading.Sized(18).In(Theme.Muted));
+        card.label_nextquesttime = root.Label("", (10, -92), 280, Theme.Heading.Sized(18).In(Theme.Muted));
         return root;
     }
 }

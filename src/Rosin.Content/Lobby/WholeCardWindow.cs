@@ -27,6 +27,9 @@ public sealed class WholeCardWindow : Component
 
     public float MarkerHalf;
 
+    /// <summary>The room left beside the marker where a side stands past it, which fades out what goes on beyond.</summary>
+    public const float MarkerMargin = 16;
+
     public float ColumnStep = 150;
 
     public float CardWidth = 140;
@@ -58,17 +61,22 @@ public sealed class WholeCardWindow : Component
         (float left, float right) = Sides(half);
         float middle = Clip.ClipOffset.X;
 
-        // Where the right side would cut the marker in two, it keeps to the screen's edge and the window fades what it holds out there.
+        // Where the right side would cut the marker in two, it stands just past the marker, where what goes on beyond it fades out in
+        // the margin; where that is beyond the screen's edge, it draws in to the gap a column earlier, so that the window ends on whole
+        // cards and never on a marker cut by the screen.
         Transform? marker = Marker.Length > 0 ? Transform.FindDescendant(Marker) : null;
+        bool pastMarker = false;
         if (marker != null && marker.Owner.IsActive && right > OffsetOf(marker) - MarkerHalf && right < OffsetOf(marker) + MarkerHalf)
         {
-            right = middle + half;
+            float past = OffsetOf(marker) + MarkerHalf + MarkerMargin;
+            pastMarker = past <= middle + half;
+            right = pastMarker ? past : right - ColumnStep > left ? right - ColumnStep : middle + half;
         }
 
         bool cuts = left > middle - half || right < middle + half;
         Clip.ClipCenter = new Vector2(((left + right) / 2) - middle, Top);
         Clip.ClipSize = new Vector2(right - left, Height);
-        Clip.ClipSoftness = new Vector2(cuts ? 0 : Softness, 0);
+        Clip.ClipSoftness = new Vector2(pastMarker ? MarkerMargin : cuts ? 0 : Softness, 0);
     }
 
     /// <summary>
@@ -101,6 +109,19 @@ public sealed class WholeCardWindow : Component
         {
             float at = OffsetOf(filled);
             spans.Add((at - FilledLeadingHalf, at + FilledLeadingHalf));
+        }
+
+        // The leading cards make one picture together, such as a line-up on its diamond: once most of it has gone past the left side,
+        // the side draws in past the rest of it, to the middle of the gap before the first column, and leaves no stray cards behind.
+        if (Leading.Length > 0 && left <= middle - half)
+        {
+            float from = Leading.Min(card => OffsetOf(card)) - LeadingHalf;
+            float to = Leading.Max(card => OffsetOf(card)) + LeadingHalf;
+            float firstEdge = first - (CardWidth / 2);
+            if ((from + to) / 2 < left && to > left && to < right)
+            {
+                return (MathF.Min(to < firstEdge ? (to + firstEdge) / 2 : to, right), MathF.Min(right, middle + half));
+            }
         }
 
         if (spans.Count > 0 && left <= middle - half)

@@ -222,6 +222,32 @@ public class CardInfoTests
         Assert.Equal(at69, stats.sliders_lvupstat[1].Fill!.Width);
     }
 
+    [IsolatedFact]
+    public void The_skill_follows_the_report_up_and_the_card_ends_under_it_with_its_top_kept()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 0, level: 1, exp: 0);
+        Label story = info.label_playerstory;
+        Transform skill = info.m_PlayerCardInfo_SkillInfo.Transform;
+        Widget face = story.Transform.Parent!.Find("panel")!.Get<Widget>()!;
+        float Top(Widget widget) => widget.Transform.LocalPosition.Y + (widget.Height / 2f);
+        float top = Top(face);
+        foreach (string text in (string[])["One line.", string.Join(' ', Enumerable.Repeat("A report that runs on over the card's width", 3))])
+        {
+            story.Text = text;
+            host.RunFrames(2);
+            float skillTop = skill.LocalPosition.Y + 64;
+            float storyBottom = story.Transform.LocalPosition.Y - story.PrintedSize.Y;
+            float cardBottom = face.Transform.LocalPosition.Y - (face.Height / 2f);
+
+            // The skill stands close under the report, or at its own place under a long one, and the card ends 16 under it.
+            Assert.True(skillTop <= storyBottom - 15, $"the skill at {skillTop} runs into the report ending at {storyBottom}");
+            Assert.Equal(top, Top(face), 0.5f);
+            Assert.Equal(skill.LocalPosition.Y - 64 - 16, cardBottom, 1f);
+            Assert.True(text.Length > 20 || skillTop >= storyBottom - 17, $"a short report left {storyBottom - skillTop} above the skill");
+        }
+    }
+
     private static PlayerCardInfo OpenInfo(HeadlessHost host, long gold, int level, int exp)
     {
         LobbyStage.SignIn(host, gold: gold);

@@ -216,6 +216,13 @@ public class CardMenuTests
             }
         }
 
+        // With the collection brought on at the wide screen, the line-up's last cards do not linger at the left without the rest.
+        float wide = 640f * 64 / 27 * 9 / 16;
+        strip.LocalPosition = strip.LocalPosition with { X = -760 };
+        float side = window.Sides(wide).Left;
+        Assert.All(menu.m_CardMenu_LineUp.LineUpCardPos, slot => Assert.True(InWindow(slot, window.Transform) + 50 <= side, $"a line-up card stands right of the side at {side}"));
+        Assert.True(cards.Min(card => InWindow(card, window.Transform)) - 70 >= side, "the side cut into the collection");
+
         // At rest on the narrowest screen the collection shows its first three columns, whole.
         strip.LocalPosition = strip.LocalPosition with { X = 0 };
         float first = cards.Min(card => InWindow(card, window.Transform));

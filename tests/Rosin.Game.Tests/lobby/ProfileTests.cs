@@ -39,6 +39,13 @@ public class ProfileTests
                 Profile profile = SceneObject.FindComponent<Profile>()!;
 
                 Assert.True(WidgetInput.ReachablePoint(profile.m_Profile_Common!.go_btnprofilepic) != null, $"no card at {width}×{height}");
+
+                // Beside the card the track ends within the screen, and the marker of the player's points stands whole inside it.
+                Box window = profile.m_panel.ClipBox;
+                float thumb = profile.m_panel.Transform.InverseTransformPoint(profile.m_Profile_SeasonReward.tf_thumb.Position).X;
+                Assert.True(window.Right - profile.m_panel.ClipOffset.X <= (WidgetRoot.LayoutSize.X / 2) + 0.5f, $"the track runs off the screen at {width}×{height}");
+                Assert.True(!profile.m_Profile_SeasonReward.tf_thumb.Owner.IsActive || thumb + 44 <= window.Right || thumb - 44 >= window.Right,
+                    $"the track's side at {window.Right} cuts the marker at {thumb} at {width}×{height}");
             }
         }
     }

@@ -491,7 +491,8 @@ public static class PanelStates
         // A newcomer is presented while the zone and the controls are away.
         ShowPitchControls(false);
         Single.StrikeZone.SetActiveToAll(false);
-        Single.Engine.GetActorToNowHitter(false)!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 17 } });
+        // The banner's level is the card's, as the player's cards show it: a level that a silver card can reach.
+        Single.Engine.GetActorToNowHitter(false)!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 3 } });
         Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)!.InitRecord(new()
         {
             [eReadRecordToBatter.PlayCount] = "98",
@@ -516,7 +517,7 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.EnterHitter, false);
 
         // Figures that agree with each other: 46 earned runs in 121 1/3 innings is an ERA of 3.41.
-        Single.Engine.GetActorToPitcher()!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 23 } });
+        Single.Engine.GetActorToPitcher()!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 4 } });
         Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)!.InitRecord(new()
         {
             [eReadRecordToPitcher.PlayCount] = "21",

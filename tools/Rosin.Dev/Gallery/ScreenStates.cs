@@ -129,6 +129,15 @@ public static class ScreenStates
             (login.user_info.ScoreBoxPoint, login.user_info.SPRewardIDN, login.user_info.TotalWinCount) = (0, 0, 0);
             login.match_info = new() { elo_point = 0, highest_elo_point = 0, ai_id = "" };
             login.reward_slots[0] = new pd_RewardBox { idn = 1, boxType = eBoxType.Tutorial_Box, coolTime = 3 };
+            for (int slot = 1; slot < login.reward_slots.Count; slot++)
+            {
+                login.reward_slots[slot] = new pd_RewardBox();
+            }
+
+            // The balances that a new account starts with, no quest medals, and his first quests not yet begun.
+            login.goods_info = [new() { goods_idn = eGoodsType.GEM, goods_value = 100 }, new() { goods_idn = eGoodsType.GOLD, goods_value = 1500 }, new() { goods_idn = eGoodsType.QUEST, goods_value = 0 }];
+            login.quest_info.slots.ForEach(quest => quest.now_progress = 0);
+            login.players.ForEach(player => player.Data.player_exp = 0);
             login.progress_slot_idn = 0;
         });
         OpenLobby();

@@ -37,7 +37,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
         Tier = _info.LeagueIDN;
         label_point.Text = _info.CutLine.ToString("n0", CultureInfo.InvariantCulture) + "+";
         label_tier.Text = _info.LeagueIDN.ToString(CultureInfo.InvariantCulture);
-        label_cardcount.Text = _listplayercard.Count.ToString(CultureInfo.InvariantCulture);
+        label_cardcount.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get("League_PlayerCount"), _listplayercard.Count);
         if (tf_stadiumparent.ChildCount == 0)
         {
             Make_Stadium();

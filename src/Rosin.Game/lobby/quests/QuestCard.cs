@@ -33,11 +33,11 @@ public class QuestCard : Component
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     /// <summary>Hours, minutes and seconds to a time, once a second.</summary>
-    public static IEnumerator Countdown(Label label, DateTime target)
+    public static IEnumerator Countdown(Label label, DateTime target, string format = "{0}")
     {
         while (true)
         {
-            label.Text = Shop.Countdown(target - ServerInfo.ServerTime);
+            label.Text = string.Format(CultureInfo.InvariantCulture, format, Shop.Countdown(target - ServerInfo.ServerTime));
             yield return Wait.Seconds(1);
         }
     }
@@ -89,7 +89,9 @@ public class QuestCard : Component
             go_Progressing.SetActive(false);
         }
 
-        StartRoutine(Countdown(label_nextquesttime, target));
+        // Under a quest the time says what it counts down to; on a waiting slot the caption above it says so.
+        string format = qslot == null ? "{0}" : Localization.Get(m_pd_QuestInfo!.QuestType == eQuestType.Event ? "Quest_EndsIn" : "Quest_NewQuestIn");
+        StartRoutine(Countdown(label_nextquesttime, target, format));
     }
 
     public void OnClick_Change()
