@@ -128,6 +128,10 @@ public class LobbyLayoutTests
         { "menu in a layer over a word of its card", null },
         { "title over a word under a light shade", "Plate/Rating \"LEAGUE RATING\" shows through under Step/Title \"You got\"" },
         { "title over a word under a solid shade", null },
+        { "card with a hole in its body", "Card/Back leaves" },
+        { "card with even rows", null },
+        { "cards in a row at two heights", "Row/Left and Row/Right stand side by side with their tops 28 pixels apart" },
+        { "cards in a row at one height", null },
         { "ring beside the card it marks", "Step/Frame rings nothing" },
         { "ring on the card it marks", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
@@ -237,6 +241,22 @@ public class LobbyLayoutTests
                     break;
                 case "title over a word under a light shade" or "title over a word under a solid shade":
                     ui.Group("Plate", Anchor.Top.Inset(0, 80), (240, 40)).Label("LEAGUE RATING", Anchor.Center, 200, Theme.Heading).Named("Rating");
+                    break;
+                case "card with a hole in its body" or "card with even rows":
+                    SceneObject body = ui.Group("Card", Anchor.Center, (400, 400));
+                    body.Image("panel", Anchor.Center, (400, 400), Theme.Navy).Named("Back");
+                    int[] rows = fixture.Contains("hole", StringComparison.Ordinal) ? [160, 110, -160] : [160, 60, -40, -140];
+                    foreach (int y in rows)
+                    {
+                        body.Label($"Row at {y}", Anchor.Center.Move(0, y), 300, Theme.Heading);
+                    }
+
+                    break;
+                case "cards in a row at two heights" or "cards in a row at one height":
+                    SceneObject cardRow = ui.Group("Row", Anchor.Center, (640, 460));
+                    cardRow.Image("panel", Anchor.Center.Move(-160, 0), (300, 400), Theme.Navy).Named("Left");
+                    cardRow.Image("panel", Anchor.Center.Move(160, fixture.Contains("two", StringComparison.Ordinal) ? -28 : 0), (300, 400), Theme.Navy)
+                        .Named("Right");
                     break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");
