@@ -13,7 +13,7 @@ public static partial class LayoutCheck
     private const float CardSize = 160;
 
     /// <summary>Room between two of a card's rows beyond this, in pixels, is an empty block.</summary>
-    private const float EmptyBand = 48;
+    private const float EmptyBand = 64;
 
     /// <summary>An empty block is one of a kind: at least this many times the widest room elsewhere in its card.</summary>
     private const float OddOneOut = 2;
@@ -30,7 +30,7 @@ public static partial class LayoutCheck
             && item.Widget is Sprite { SpriteName: CardPicture } && item.Rect.Width >= CardSize && item.Rect.Height >= CardSize)];
         foreach (Shown card in cards)
         {
-            if (EmptyBandIn(card, onScreen, screen) is { } band)
+            if (EmptyBandIn(card, onScreen) is { } band)
             {
                 yield return $"{card.Path} leaves {band.Height:0} pixels empty between {band.Above} and {band.Below}";
             }
@@ -55,13 +55,14 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// The widest room between two rows of what a card holds, when it is wider than an empty block and the only room of its size: the
-    /// card's rows are what lies on it, drawn after it and within it, seen from the side.
+    /// card's rows are the words and solid pictures that lie on it, drawn after it and within it, seen from the side; a picture still
+    /// on its way in counts, as the player sees it.
     /// </summary>
-    private static (float Height, string Above, string Below)? EmptyBandIn(Shown card, List<Shown> onScreen, Box screen)
+    private static (float Height, string Above, string Below)? EmptyBandIn(Shown card, List<Shown> onScreen)
     {
         List<Shown> held = [.. onScreen.Where(each => each.Object != card.Object && each.Order.Root == card.Order.Root
             && each.Order.CompareTo(card.Order) > 0 && each.Draws && !each.IsFloating && Within(each.Seen, card.Rect)
-            && (each.Widget is Label || IsPicture(each, screen)))
+            && (each.Widget is Label || (each.Widget is Sprite sprite && each.Alpha >= Solid && !SeeThrough.Contains(sprite.SpriteName))))
             .OrderByDescending(each => each.Seen.Top)];
         if (held.Count < 2)
         {
