@@ -116,11 +116,22 @@ public class LobbyLayoutTests
         { "track cut by the screen's edge", "Track is cut off by the edge of the screen" },
         { "band across the screen", null },
         { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
-        { "list faded out at the screen's edge", null },
+        { "list faded out at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
+        { "list faded out short of the screen's edge", null },
+        { "list faded out at its card's edge", "Row/View/Card 2 runs off the right edge of Frame" },
+        { "list faded out well inside its card", null },
         { "list cut hard inside its card", "Row/View/Card 2 is cut off hard at the right edge of Row/View" },
         { "list faded out inside its card", null },
         { "list scrolled short of its far edge", "Row/View leaves 72 pixels empty after its last item and cuts its first" },
         { "list scrolled to its far edge", null },
+        { "badge in a layer over a word of its card", "Card/Yours/Word \"Your tier\" is covered by Card/Layer/Badge" },
+        { "menu in a layer over a word of its card", null },
+        { "title over a word under a light shade", "Plate/Rating \"LEAGUE RATING\" shows through under Step/Title \"You got\"" },
+        { "title over a word under a solid shade", null },
+        { "card with a hole in its body", "Card/Back leaves" },
+        { "card with even rows", null },
+        { "cards in a row at two heights", "Row/Left and Row/Right stand side by side with their tops 28 pixels apart" },
+        { "cards in a row at one height", null },
         { "ring beside the card it marks", "Step/Frame rings nothing" },
         { "ring on the card it marks", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
@@ -180,9 +191,11 @@ public class LobbyLayoutTests
                 case "height and weight":
                     ui.Label("170/66", Anchor.Center, 120, Theme.Heading);
                     break;
-                case "list cut hard at the screen's edge" or "list faded out at the screen's edge" or "list scrolled short of its far edge"
-                    or "list scrolled to its far edge":
-                    ScrollView row = ui.Scroller("Row", Anchor.Center, (1280, 240), depth: 2, ScrollMovement.Horizontal);
+                case "list cut hard at the screen's edge" or "list faded out at the screen's edge" or "list faded out short of the screen's edge"
+                    or "list scrolled short of its far edge" or "list scrolled to its far edge":
+                    // A window that ends short of the screen's edges cuts its cards cleanly; one that reaches them leaves cards hanging off.
+                    int across = fixture.Contains("at the screen's edge", StringComparison.Ordinal) ? 1280 : 1200;
+                    ScrollView row = ui.Scroller("Row", Anchor.Center, (across, 240), depth: 2, ScrollMovement.Horizontal);
                     row.Panel.ClipSoftness = new Vector2(fixture.Contains("cut hard", StringComparison.Ordinal) ? 0 : 48, 0);
                     for (int i = 0; i < 8; i++)
                     {
@@ -190,10 +203,16 @@ public class LobbyLayoutTests
                     }
 
                     // The far end stands clear of the fade; a window widened after the scroll would leave room past it.
-                    float scrolled = fixture.Contains("short", StringComparison.Ordinal) ? 700 : fixture.Contains("far edge", StringComparison.Ordinal) ? 628 : 0;
+                    float scrolled = fixture.Contains("scrolled short", StringComparison.Ordinal) ? 740 : fixture.Contains("far edge", StringComparison.Ordinal) ? 668 : 0;
                     row.Panel.Scroll(new Vector2(-scrolled, 0));
                     break;
-                case "list cut hard inside its card" or "list faded out inside its card":
+                case "list cut hard inside its card" or "list faded out inside its card" or "list faded out at its card's edge"
+                    or "list faded out well inside its card":
+                    if (fixture.Contains("its card's edge", StringComparison.Ordinal) || fixture.Contains("well inside", StringComparison.Ordinal))
+                    {
+                        ui.Image("panel", Anchor.Center, (fixture.Contains("well", StringComparison.Ordinal) ? 700 : 620, 260), Theme.Navy).Named("Frame");
+                    }
+
                     ScrollView inside = ui.Scroller("Row", Anchor.Center, (600, 240), depth: 2, ScrollMovement.Horizontal);
                     inside.Panel.ClipSoftness = new Vector2(fixture.Contains("faded", StringComparison.Ordinal) ? 48 : 0, 0);
                     for (int i = 0; i < 5; i++)
@@ -204,6 +223,40 @@ public class LobbyLayoutTests
                     break;
                 case "ring beside the card it marks" or "ring on the card it marks":
                     ui.Group("Collection").Image("panel", Anchor.Center.Move(215, 155), (140, 165), Theme.Navy).Named("Card");
+                    break;
+                case "badge in a layer over a word of its card" or "menu in a layer over a word of its card":
+                    SceneObject card = ui.Group("Card", Anchor.Center, (376, 600));
+                    card.Image("panel", Anchor.Center, (376, 600), Theme.Navy).Named("Back");
+                    card.Group("Yours", Anchor.Top.Inset(0, 14), (120, 28)).Label("Your tier", Anchor.Center, 112, Theme.Heading).Named("Word");
+                    SceneObject layer = card.SubPanel("Layer", depth: 5).Owner;
+                    if (fixture.StartsWith("badge", StringComparison.Ordinal))
+                    {
+                        layer.Image("panel", (0, 272), (64, 64), Theme.Amber).Named("Badge");
+                    }
+                    else
+                    {
+                        layer.Button("Sort", Anchor.Center.Move(0, 272), Theme.Secondary);
+                    }
+
+                    break;
+                case "title over a word under a light shade" or "title over a word under a solid shade":
+                    ui.Group("Plate", Anchor.Top.Inset(0, 80), (240, 40)).Label("LEAGUE RATING", Anchor.Center, 200, Theme.Heading).Named("Rating");
+                    break;
+                case "card with a hole in its body" or "card with even rows":
+                    SceneObject body = ui.Group("Card", Anchor.Center, (400, 400));
+                    body.Image("panel", Anchor.Center, (400, 400), Theme.Navy).Named("Back");
+                    int[] rows = fixture.Contains("hole", StringComparison.Ordinal) ? [160, 110, -160] : [160, 60, -40, -140];
+                    foreach (int y in rows)
+                    {
+                        body.Label($"Row at {y}", Anchor.Center.Move(0, y), 300, Theme.Heading);
+                    }
+
+                    break;
+                case "cards in a row at two heights" or "cards in a row at one height":
+                    SceneObject cardRow = ui.Group("Row", Anchor.Center, (640, 460));
+                    cardRow.Image("panel", Anchor.Center.Move(-160, 0), (300, 400), Theme.Navy).Named("Left");
+                    cardRow.Image("panel", Anchor.Center.Move(160, fixture.Contains("two", StringComparison.Ordinal) ? -28 : 0), (300, 400), Theme.Navy)
+                        .Named("Right");
                     break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");
@@ -220,6 +273,17 @@ public class LobbyLayoutTests
                 step.Backdrop(Theme.Midnight with { A = fixture == "coach over a dimmed lobby" ? 0.68f : 0.45f });
                 step.Card("Bubble", fixture == "coach beside the count-down" ? Anchor.Center.Move(50, -72) : Anchor.BottomLeft.Inset(20, 220),
                     (544, 136), Theme.Navy);
+            });
+        }
+
+        // A popup's title over the lobby's letters, with a shade between that lets them show through or hides them.
+        if (fixture.StartsWith("title", StringComparison.Ordinal))
+        {
+            Kit.ScreenRoot("Reward", ScreenOrder.Popup, ui =>
+            {
+                SceneObject step = ui.Group("Step");
+                step.Backdrop(Theme.Midnight with { A = fixture.Contains("light", StringComparison.Ordinal) ? 0.94f : 1f });
+                step.Label("You got", Anchor.Top.Inset(0, 76), 600, Theme.Title).Named("Title");
             });
         }
 

@@ -19,7 +19,8 @@ public static partial class LayoutCheck
     private static readonly HashSet<string> SeeThrough =
     [
         "glow", "halo", "shadow", "sheen", "blur", "frame", "ring", "ring_thin", "ring_thick", "panel_edge", "plate_edge", "diamond_edge",
-        "card_select", "card_shine", "fade_right", "fade_up", "fade_sides", "ramp_right", "ramp_up", "ramp_sides",
+        "card_select", "card_shine", "fade_right", "fade_up", "fade_sides", "ramp_right", "ramp_up", "ramp_sides", "Box_effect",
+        "Box_effect_02", "Box_line", "Box_line_02",
     ];
 
     /// <summary>More room than this before a list's first item is room the list could have shown its items in.</summary>
@@ -52,12 +53,26 @@ public static partial class LayoutCheck
         bool isModal = shown.Any(item => item.IsControl && Covers(item.Rect, screen) && WidgetInput.ReachablePoint(item.Object) != null);
         Box? zone = isModal ? null : ZoneOnScreen();
 
+        List<Shown> frames = [.. onScreen.Where(item => IsPicture(item, screen) && item.Clip == null)];
+        HashSet<string> runOff = [];
         foreach (Shown item in onScreen.Where(item => item.IsControl || (item.Widget is Label && item.Draws) || IsPicture(item, screen)))
         {
             Box seen = item.Seen;
             if (!Within(seen, screen))
             {
                 yield return $"{item.Path} is cut off by the edge of the screen at {Describe(seen)}";
+            }
+            else if (item.Clip is { } list && item.Draws && FrameOf(list, item, frames) is var frame
+                && list.RunOff(item.Ink, frame is { } card ? card.Rect : screen) is { } side)
+            {
+                // A list's window that reaches the edge of the screen, or of the card that holds it, lets what it cuts or fades out
+                // there hang off that edge; one line for each of the list's items, not for each of the pictures it is made of.
+                string listItem = ItemPath(item, list);
+                string edge = frame is { } around ? around.Path : "the screen";
+                if (runOff.Add($"{listItem}|{side}"))
+                {
+                    yield return $"{listItem} runs off the {side} edge of {edge}, cut there by {list.Path}";
+                }
             }
             else if (item.Clip is { } window && item.Draws && (item.IsRaised ? !Within(item.Ink, window.Box) : window.Cuts(item.Ink)))
             {
@@ -89,15 +104,22 @@ public static partial class LayoutCheck
             && !(hiding is { } back && back.Order.CompareTo(item.Order) > 0)))
         {
             List<Shown> above = [.. solid.Where(each => each.Order.CompareTo(text.Order) > 0 && each.Object != text.Object
-                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth : IsUnshaded(each, text, shades) && !IsStandIn(each, text, shown))
+                && (each.Screen == text.Screen ? each.PanelDepth <= text.PanelDepth || IsBareLayer(each, text, shown)
+                    : IsUnshaded(each, text, shades) && !IsStandIn(each, text, shown))
                 && Overlap(each.Seen, text.Seen))];
             // A page of the text's own screen laid over it hides it whole by design; a layer of another screen with no shade between
             // hides it whole or in part alike.
-            Shown? cover = above.Any(each => each.Screen == text.Screen && IsLaidOver(each, text)) ? null : above.Cast<Shown?>().FirstOrDefault();
+            Shown? cover = above.Any(each => each.Screen == text.Screen && IsLaidOver(each, text)
+                && !(each.PanelDepth > text.PanelDepth && IsBareLayer(each, text, shown))) ? null : above.Cast<Shown?>().FirstOrDefault();
             if (cover is { } first)
             {
                 yield return $"{text.Path} \"{Markup.Strip(((Label)text.Widget).Text).Trim()}\" is covered by {first.Path}";
             }
+        }
+
+        foreach (string fault in GhostFaults(shown, onScreen, shades))
+        {
+            yield return fault;
         }
 
         foreach (Shown control in controls)
@@ -167,6 +189,11 @@ public static partial class LayoutCheck
         }
 
         foreach (string fault in MarkFaults(onScreen, screen))
+        {
+            yield return fault;
+        }
+
+        foreach (string fault in PanelFaults(onScreen, screen))
         {
             yield return fault;
         }
@@ -332,6 +359,71 @@ public static partial class LayoutCheck
         Within(text.Seen, cover.Seen) && cover.Object.Transform.Parent is { } parent && parent != text.Object.Transform
         && !parent.IsAncestorOf(text.Object.Transform);
 
+    /// <summary>
+    /// The card that a list's window lies on, in the list's own screen or on its root, drawn before the thing and round the window,
+    /// with no more than a fade's width to spare on any side; none when the window stands on the screen itself.
+    /// </summary>
+    private static Shown? FrameOf(Window window, Shown item, List<Shown> frames) => frames.Where(frame => frame.Order.Root == item.Order.Root
+        && (frame.Screen == item.Screen || frame.Screen.Length == 0) && frame.Order.CompareTo(item.Order) < 0 && Within(window.Box, Grown(frame.Rect, Window.Fade)) && !Within(frame.Rect, window.Box))
+        .Cast<Shown?>().MinBy(frame => frame!.Value.Rect.Width * frame.Value.Rect.Height);
+
+    /// <summary>
+    /// The item of a list that a thing is part of: the outermost object between it and the list's window that is one of several of the
+    /// same name, as the copies of a list's template are; the thing itself when there is none.
+    /// </summary>
+    private static string ItemPath(Shown thing, Window window)
+    {
+        string[] names = thing.Path.Split('/');
+        int windowDepth = window.Path.Split('/').Length;
+        string? item = null;
+        Transform each = thing.Object.Transform;
+        for (int depth = names.Length; depth > windowDepth && each.Parent is { } parent; depth--, each = parent)
+        {
+            if (parent.Children.Count(sibling => sibling.Owner.IsActiveSelf && sibling.Owner.Name == each.Owner.Name) > 1)
+            {
+                item = string.Join('/', names[..depth]);
+            }
+        }
+
+        return item ?? thing.Path;
+    }
+
+    /// <summary>
+    /// A layer drawn over the text's own that holds only pictures, such as a badge put in a card's band above the card's body, is no
+    /// menu or popup that lies over the screen by design: whatever of it stands on letters hides them as it would in their own layer.
+    /// </summary>
+    private static bool IsBareLayer(Shown cover, Shown text, List<Shown> shown) =>
+        cover.Layer != text.Layer && !cover.Layer.IsAncestorOf(text.Object.Transform) && cover.Layer.Get<Panel>() is { Clips: false }
+        && !shown.Any(each => each.IsControl && (each.Layer == cover.Layer || cover.Layer.IsAncestorOf(each.Object.Transform)));
+
+    /// <summary>
+    /// Letters of a screen under a popup's shade that is not quite solid still show through it, and the popup's own letters put on
+    /// them read as one smudge: what lies between lets this share of the letters under it through, or more.
+    /// </summary>
+    private const float Ghost = 0.05f;
+
+    private static IEnumerable<string> GhostFaults(List<Shown> shown, List<Shown> onScreen, List<Shown> shades)
+    {
+        List<Shown> texts = [.. onScreen.Where(item => item.Widget is Label && item.Draws)];
+        foreach (Shown upper in texts)
+        {
+            foreach (Shown lower in texts.Where(each => each.Order.CompareTo(upper.Order) < 0 && each.Screen != upper.Screen
+                && Overlap(each.Seen, upper.Seen)
+                && shades.Any(shade => shade.Order.CompareTo(each.Order) > 0 && shade.Order.CompareTo(upper.Order) < 0)))
+            {
+                Box both = lower.Seen.Intersect(upper.Seen);
+                float through = shown.Where(each => each.Draws && each.Order.CompareTo(lower.Order) > 0 && each.Order.CompareTo(upper.Order) < 0
+                        && !(each.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)) && Within(both, each.Seen))
+                    .Aggregate(1f, (left, each) => left * (1 - Maths.Clamp01(each.Alpha)));
+                if (through >= Ghost)
+                {
+                    yield return $"{lower.Path} \"{Markup.Strip(((Label)lower.Widget).Text).Trim()}\" shows through under {upper.Path} "
+                        + $"\"{Markup.Strip(((Label)upper.Widget).Text).Trim()}\"";
+                }
+            }
+        }
+    }
+
     /// <summary>Where a thing's panel comes in the drawing order: by its screen's root first, then by the panel's depth.</summary>
     private static (float Root, int Panel) Layer(Shown item) => (item.Order.Root, item.PanelDepth);
 
@@ -403,13 +495,13 @@ public static partial class LayoutCheck
     private static IEnumerable<Shown> Showing(WidgetRoot root)
     {
         Stack<(Transform Transform, Frame Frame, float Alpha, bool IsFloating, bool IsPassing, int Depth, int PanelOrder, Window? Clip,
-            Transform? List, bool IsRaised)> open = new();
-        open.Push((root.Transform, Frame.Identity, 1, false, false, 0, 0, null, null, false));
+            Transform? List, bool IsRaised, Transform Layer)> open = new();
+        open.Push((root.Transform, Frame.Identity, 1, false, false, 0, 0, null, null, false, root.Transform));
         int order = 0;
         while (open.Count > 0)
         {
             (Transform transform, Frame frame, float alpha, bool isFloating, bool isPassing, int depth, int panelOrder, Window? clip,
-                Transform? list, bool isRaised) = open.Pop();
+                Transform? list, bool isRaised, Transform layer) = open.Pop();
             int place = order++;
             isFloating |= transform.Get<FloatingLayer>() != null;
             isPassing |= transform.Get<ClipPlayer>() is { IsPlayingAny: true };
@@ -434,6 +526,7 @@ public static partial class LayoutCheck
                 alpha *= panel.Alpha;
                 depth = panel.Depth;
                 panelOrder = place;
+                layer = transform;
             }
 
             Widget? widget = transform.Get<Widget>();
@@ -453,7 +546,7 @@ public static partial class LayoutCheck
                 Box ink = widget is Label label ? frame.Enclose(InkOf(label)) : rect;
                 bool isClippedAway = clip is { } region && !Overlap(isControl ? rect : ink, region.Box);
                 yield return new Shown(transform.Owner, widget, rect, ink, isControl, isFloating || isClippedAway, alpha, depth,
-                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing, isRaised);
+                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing, isRaised, layer);
             }
 
             for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -461,7 +554,7 @@ public static partial class LayoutCheck
                 Transform child = transform.GetChild(i);
                 if (child.Owner.IsActiveSelf && child.Get<WidgetRoot>() == null)
                 {
-                    open.Push((child, frame.Child(child), alpha, isFloating, isPassing, depth, panelOrder, clip, list, isRaised));
+                    open.Push((child, frame.Child(child), alpha, isFloating, isPassing, depth, panelOrder, clip, list, isRaised, layer));
                 }
             }
         }
@@ -576,9 +669,10 @@ public static partial class LayoutCheck
     /// <param name="Clip">The window of the list that holds it, if any.</param>
     /// <param name="IsPassing">A clip is carrying it across the screen: a ball that drops into its slot passes over what it must.</param>
     /// <param name="IsRaised">It lies in a panel of its own over the content of its list's window, not in the content.</param>
+    /// <param name="Layer">The object of the panel that it is drawn in.</param>
     private readonly record struct Shown(
         SceneObject Object, Widget Widget, Box Rect, Box Ink, bool IsControl, bool IsFloating, float Alpha, int PanelDepth, string Path,
-        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing, bool IsRaised)
+        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing, bool IsRaised, Transform Layer)
     {
         /// <summary>
         /// A bare widget only holds others, the root only frames the screen, a picture that is not there and a label with no letters
@@ -606,7 +700,7 @@ public static partial class LayoutCheck
     private readonly record struct Window(Box Box, string Path, bool ScrollsAcross, bool ScrollsUp, Vector2 Softness)
     {
         /// <summary>A window that fades its items out over less than this cuts them as a hard line.</summary>
-        private const float Fade = 16;
+        public const float Fade = 16;
 
         /// <summary>This window as it shows inside an outer one.</summary>
         public Window Within(Window outer) => this with
@@ -640,6 +734,32 @@ public static partial class LayoutCheck
             }
 
             return Softness.Y < Fade && thing.Bottom < Box.Bottom - Slack ? ("bottom", Box.Bottom <= screen.Bottom + Slack) : null;
+        }
+
+        /// <summary>
+        /// The side at which a thing runs past this window, or half into the window's fade there, where the window reaches the edge of
+        /// what frames it: there the window's cut is the frame's, and the thing looks cut off by the screen or the card it lies on.
+        /// A window that ends short of its frame cuts its items cleanly, and a list that fades them out there shows that there are more.
+        /// </summary>
+        public string? RunOff(Box thing, Box frame)
+        {
+            Vector2 reach = Vector2.Max(Softness / 2, new Vector2(Slack, Slack));
+            if (Box.Right >= frame.Right - Fade && thing.Right > Box.Right - reach.X)
+            {
+                return "right";
+            }
+
+            if (Box.Left <= frame.Left + Fade && thing.Left < Box.Left + reach.X)
+            {
+                return "left";
+            }
+
+            if (Box.Top >= frame.Top - Fade && thing.Top > Box.Top - reach.Y)
+            {
+                return "top";
+            }
+
+            return Box.Bottom <= frame.Bottom + Fade && thing.Bottom < Box.Bottom + reach.Y ? "bottom" : null;
         }
 
         /// <summary>Whether the window cuts a thing at an edge that its list cannot scroll past.</summary>
