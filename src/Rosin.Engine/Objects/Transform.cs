@@ -63,8 +63,15 @@ public sealed class Transform : Component
     public Vector3 LocalScale
     {
         get => scale;
-        set => scale = value;
+        set
+        {
+            scale = value;
+            ScaleChanges++;
+        }
     }
+
+    /// <summary>Counts the writes of any object's scale, so that one who has set scales may know that nobody has changed them since.</summary>
+    public static int ScaleChanges { get; private set; }
 
     public Vector3 LocalEulerAngles
     {
