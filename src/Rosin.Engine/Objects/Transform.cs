@@ -30,6 +30,7 @@ public sealed class Transform : Component
         {
             poseSource = value;
             PoseSourceChanges++;
+            BoneScaleChanges++;
         }
     }
 
@@ -66,12 +67,18 @@ public sealed class Transform : Component
         set
         {
             scale = value;
-            ScaleChanges++;
+            if (poseSource is not null)
+            {
+                BoneScaleChanges++;
+            }
         }
     }
 
-    /// <summary>Counts the writes of any object's scale, so that one who has set scales may know that nobody has changed them since.</summary>
-    public static int ScaleChanges { get; private set; }
+    /// <summary>
+    /// Counts the writes of a bone's scale, and the changes of any bone's pose source, so that one who has scaled bones may know
+    /// that nobody has scaled them since; a bone is an object with a pose source.
+    /// </summary>
+    public static int BoneScaleChanges { get; private set; }
 
     public Vector3 LocalEulerAngles
     {

@@ -28,8 +28,8 @@ public sealed class VLBoneControl : Component
     [NotCopied]
     private VLAction? action;
 
-    // What the bones' scales were last set from, and the count of scale writes just after: while neither changes, every bone
-    // still has its type's scale.
+    // What the bones' scales were last set from, and the count of bones' scale writes just after: while neither changes, every
+    // bone still has its type's scale. It counts only where every bone has a pose source, as a bone's write counts only then.
     [NotCopied]
     private (VLBodyTypeData? Build, List<Vector3>? Scales, Transform?[]? Bones, int Writes) scaled;
 
@@ -156,7 +156,7 @@ public sealed class VLBoneControl : Component
     private bool ScaleBones(VLBodyTypeData build)
     {
         if (ReferenceEquals(scaled.Build, build) && ReferenceEquals(scaled.Scales, build.BoneList) && ReferenceEquals(scaled.Bones, m_trBone)
-            && scaled.Writes == Transform.ScaleChanges)
+            && scaled.Writes == Transform.BoneScaleChanges)
         {
             return false;
         }
@@ -172,7 +172,9 @@ public sealed class VLBoneControl : Component
             }
         }
 
-        scaled = (build, build.BoneList, m_trBone, Transform.ScaleChanges);
+        scaled = Array.TrueForAll(m_trBone, bone => bone == null || bone.PoseSource != null)
+            ? (build, build.BoneList, m_trBone, Transform.BoneScaleChanges)
+            : default;
         return hasChanged;
     }
 
