@@ -291,6 +291,25 @@ public class ClipPlayerTests
         Assert.Equal(times.Count, poses);
     }
 
+    [IsolatedFact]
+    public void The_count_of_bone_scalings_takes_a_bones_scale_and_a_change_of_its_player_but_not_another_objects_scale()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        Transform plain = new SceneObject("Plain").Transform;
+        int before = Transform.BoneScaleChanges;
+
+        plain.LocalScale = Vector3.One * 2;
+        Assert.Equal(before, Transform.BoneScaleChanges);
+        hand.LocalScale = Vector3.One * 2;
+        Assert.Equal(before + 1, Transform.BoneScaleChanges);
+
+        // A bone that loses its player stops being one, and its later writes go uncounted: the loss itself counts.
+        player.Bones = [];
+        hand.PoseSource = null;
+        Assert.True(Transform.BoneScaleChanges > before + 1);
+    }
+
     private static (ClipPlayer Player, Transform Hand, Transform Foot) TwoBoneBody()
     {
         (ClipPlayer player, Transform hand) = Body();
