@@ -114,9 +114,16 @@ public sealed class ObjectTests : IDisposable
             chain.Take(node);
             // Negative zeros as well.
             var point = new Vector3(nodes[0][9], nodes[0][10] > 2 ? -0f : nodes[0][10], nodes[0][11] < -2 ? -0f : nodes[0][11]);
-            return Same(chain.TransformPoint(point), node!.TransformPoint(point))
+            bool isSame = Same(chain.TransformPoint(point), node!.TransformPoint(point))
                 && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point))
                 && BitsOf(chain.Rotation) == BitsOf(node.Rotation);
+
+            // The same point asked again, and again once the chain has moved and been read anew.
+            isSame &= Same(chain.TransformPoint(point), node.TransformPoint(point)) && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point));
+            node.LocalPosition += new Vector3(0.5f, -0.25f, 1);
+            chain.Take(node);
+            return isSame && Same(chain.TransformPoint(point), node.TransformPoint(point))
+                && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point));
         }, iter: 200, threads: 1);
 
     [IsolatedFact]

@@ -35,7 +35,7 @@ public sealed class BodyClip(string name, float length, ClipWrap wrap, Action<fl
     public bool DependsOnTimeOnly { get; init; }
 
     /// <summary>Poses given before, by the bits of the time over the rig's number; see <see cref="PoseMemo"/>.</summary>
-    internal Dictionary<long, Pose>? Memo { get; set; }
+    internal PoseStore? Memo { get; set; }
 
     public void Sample(float time, Pose pose) => poseAt(time, pose);
 }

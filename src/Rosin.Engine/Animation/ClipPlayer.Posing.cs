@@ -20,12 +20,13 @@ public sealed partial class ClipPlayer : IPoseSource
     private int _stamp = 1;
     private int _workedOutStamp;
     private int[] _bonePosedStamp = [];
-    private Pose? _workedOut;
+    private PoseView _workedOut;
+    private bool _hasWorkedOut;
     private bool _isWorkedOutAlone;
 
     // A blended pose is made bone by bone, as each bone is asked for: play reads a hand or a foot of it, not the body. Its
     // clips' poses and shares are kept for that, each sample that the memo does not keep in a pose of its own.
-    private readonly List<(Pose Sample, float Share)> _parts = [];
+    private readonly List<(PoseView Sample, float Share)> _parts = [];
     private readonly List<Pose> _partPoses = [];
     private int[] _boneBlendedStamp = [];
 
@@ -45,7 +46,7 @@ public sealed partial class ClipPlayer : IPoseSource
             _bones = [.. value];
             (_rest, _sampled, _blended) = (Pose.Of(value), new Pose(value.Count), new Pose(value.Count));
             _rig = PoseMemo.RigOf(_rest);
-            (_bonePosedStamp, _boneBlendedStamp, _workedOut, _workedOutStamp) = (new int[value.Count], new int[value.Count], null, 0);
+            (_bonePosedStamp, _boneBlendedStamp, _hasWorkedOut, _workedOutStamp) = (new int[value.Count], new int[value.Count], false, 0);
             MarkPoseStale();
             ClaimBones();
         }
@@ -102,7 +103,7 @@ public sealed partial class ClipPlayer : IPoseSource
 
         WorkOutPose(frame == AtStep ? 1 : Time.StepFraction, frame == AtStep);
         _bonePosedStamp[bone] = _stamp;
-        if (_workedOut != null)
+        if (_hasWorkedOut)
         {
             WriteBone(bone);
         }
@@ -133,14 +134,14 @@ public sealed partial class ClipPlayer : IPoseSource
             // With no clip to show the bones keep the pose written last, which the bones that nobody read since have yet
             // to be given.
             FinishWorkedOutPose();
-            (_workedOut, _workedOutStamp) = (null, _stamp);
+            (_hasWorkedOut, _workedOutStamp) = (false, _stamp);
             return;
         }
 
         // Most of the time one clip has the body to itself, and its pose is written as it comes.
         _isWorkedOutAlone = shown == 1;
         _workedOut = _isWorkedOutAlone ? Sample(alone!, fraction, isAtStep) : Blend(fraction, isAtStep, total);
-        _workedOutStamp = _stamp;
+        (_hasWorkedOut, _workedOutStamp) = (true, _stamp);
 
         // Bones that another body's player owns are not asked of this one, so they are given the pose at once.
         foreach (int i in ForeignBones())
@@ -167,7 +168,7 @@ public sealed partial class ClipPlayer : IPoseSource
 
     private void FinishWorkedOutPose()
     {
-        if (_workedOut == null)
+        if (!_hasWorkedOut)
         {
             return;
         }
@@ -184,14 +185,13 @@ public sealed partial class ClipPlayer : IPoseSource
 
     private void WriteBone(int i)
     {
-        Pose pose = _workedOut!;
         if (!_isWorkedOutAlone && _boneBlendedStamp[i] != _workedOutStamp)
         {
-            pose.Blend(i, _parts);
+            _blended!.Blend(i, _parts);
             _boneBlendedStamp[i] = _workedOutStamp;
         }
 
-        (Vector3 position, Quaternion rotation) = _isWorkedOutAlone ? Pose.AsBlended(pose, i) : (pose.Positions[i], pose.Rotations[i]);
+        (Vector3 position, Quaternion rotation) = _isWorkedOutAlone ? Pose.AsBlended(_workedOut, i) : (_blended!.Positions[i], _blended.Rotations[i]);
         Transform bone = _bones[i];
         if (ReferenceEquals(bone.PoseSource, this))
         {
@@ -203,13 +203,13 @@ public sealed partial class ClipPlayer : IPoseSource
         }
     }
 
-    private Pose Sample(ClipState state, float fraction, bool isAtStep, Pose into) =>
-        PoseMemo.Sample((BodyClip)state.Clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest!, into);
+    private PoseView Sample(ClipState state, float fraction, bool isAtStep, Pose into) =>
+        PoseMemo.Sample((BodyClip)state.Clip, state.PoseTime(fraction), isAtStep ? _rig : 0, _rest!, into, ref state.MemoHint);
 
-    private Pose Sample(ClipState state, float fraction, bool isAtStep) => Sample(state, fraction, isAtStep, _sampled!);
+    private PoseView Sample(ClipState state, float fraction, bool isAtStep) => Sample(state, fraction, isAtStep, _sampled!);
 
     // The blend's clips are sampled now, in their order, and their bones added up only when asked for.
-    private Pose Blend(float fraction, bool isAtStep, float total)
+    private PoseView Blend(float fraction, bool isAtStep, float total)
     {
         _parts.Clear();
         foreach (ClipState state in _inUse)
@@ -225,6 +225,6 @@ public sealed partial class ClipPlayer : IPoseSource
             }
         }
 
-        return _blended!;
+        return new PoseView(_blended!);
     }
 }

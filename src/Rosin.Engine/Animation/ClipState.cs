@@ -84,6 +84,9 @@ public sealed class ClipState
 
     internal bool IsInUse => _enabled || IsHeld;
 
+    /// <summary>Where the clip's last remembered pose lay, where the next one is looked for first.</summary>
+    internal int MemoHint;
+
     /// <summary>The time within the clip, a fraction of the way through the last advance.</summary>
     internal float PoseTime(float fraction)
     {

@@ -29,17 +29,17 @@ public sealed class Pose(int boneCount)
     /// A bone of a pose as <see cref="Blend"/> would leave it with the whole share: the same values, with a
     /// negative zero made positive.
     /// </summary>
-    internal static (Vector3 Position, Quaternion Rotation) AsBlended(Pose pose, int bone)
+    internal static (Vector3 Position, Quaternion Rotation) AsBlended(PoseView pose, int bone)
     {
-        (Vector3 position, Quaternion rotation) = (pose.Positions[bone], pose.Rotations[bone]);
+        (Vector3 position, Quaternion rotation) = (pose.Position(bone), pose.Rotation(bone));
         return (position + Vector3.Zero, new Quaternion(rotation.X + 0f, rotation.Y + 0f, rotation.Z + 0f, rotation.W + 0f));
     }
 
     /// <summary>Sets one bone to the sum of the poses' shares, added from nothing in the order given. The rotation is left to be normalised.</summary>
-    internal void Blend(int bone, List<(Pose Sample, float Share)> parts)
+    internal void Blend(int bone, List<(PoseView Sample, float Share)> parts)
     {
         (Vector3 position, Quaternion rotation) = (default, default);
-        foreach ((Pose sample, float share) in parts)
+        foreach ((PoseView sample, float share) in parts)
         {
             (position, rotation) = Add(position, rotation, sample, bone, share);
         }
@@ -47,11 +47,11 @@ public sealed class Pose(int boneCount)
         (Positions[bone], Rotations[bone]) = (position, rotation);
     }
 
-    private static (Vector3 Position, Quaternion Rotation) Add(Vector3 position, Quaternion sum, Pose other, int bone, float share)
+    private static (Vector3 Position, Quaternion Rotation) Add(Vector3 position, Quaternion sum, PoseView other, int bone, float share)
     {
-        Quaternion next = other.Rotations[bone];
+        Quaternion next = other.Rotation(bone);
         float part = (sum.X * next.X) + (sum.Y * next.Y) + (sum.Z * next.Z) + (sum.W * next.W) < 0 ? -share : share;
-        return (position + (other.Positions[bone] * share),
+        return (position + (other.Position(bone) * share),
             new Quaternion(sum.X + (next.X * part), sum.Y + (next.Y * part), sum.Z + (next.Z * part), sum.W + (next.W * part)));
     }
 }

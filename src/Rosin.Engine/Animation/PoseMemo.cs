@@ -41,21 +41,21 @@ internal static class PoseMemo
     }
 
     /// <summary>
-    /// The clip's pose at a time, over the rest pose of the given rig: a remembered one, which is only to be read, or else
-    /// <paramref name="pose"/>, filled.
+    /// The clip's pose at a time, over the rest pose of the given rig: a remembered one, or else <paramref name="pose"/>,
+    /// filled. <paramref name="hint"/> is the asker's own, kept from one call to the next.
     /// </summary>
-    public static Pose Sample(BodyClip clip, float time, int rig, Pose rest, Pose pose)
+    public static PoseView Sample(BodyClip clip, float time, int rig, Pose rest, Pose pose, ref int hint)
     {
         if (rig == 0 || !clip.DependsOnTimeOnly)
         {
             pose.CopyFrom(rest);
             clip.Sample(time, pose);
-            return pose;
+            return new PoseView(pose);
         }
 
         // One number for the two: every body's late hook looks its pose up at each step.
         long key = ((long)BitConverter.SingleToInt32Bits(time) << 32) | (uint)rig;
-        if (clip.Memo?.TryGetValue(key, out Pose? known) == true)
+        if (clip.Memo is { } store && store.BoneCount == pose.Positions.Length && store.TryFind(key, ref hint, out PoseView known))
         {
             return known;
         }
@@ -69,13 +69,18 @@ internal static class PoseMemo
 
         if (clip.Memo == null)
         {
-            clip.Memo = [];
+            clip.Memo = new PoseStore(pose.Positions.Length);
             Remembering.Add(clip);
         }
 
-        clip.Memo[key] = Copy(pose);
-        _count++;
-        return pose;
+        // A clip remembers the poses of one size of skeleton: those of another are worked out each time.
+        if (clip.Memo.BoneCount == pose.Positions.Length)
+        {
+            clip.Memo.Add(key, pose, ref hint);
+            _count++;
+        }
+
+        return new PoseView(pose);
     }
 
     private static void Forget()

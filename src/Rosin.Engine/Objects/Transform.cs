@@ -30,6 +30,7 @@ public sealed class Transform : Component
         {
             poseSource = value;
             PoseSourceChanges++;
+            BoneScaleChanges++;
         }
     }
 
@@ -63,8 +64,21 @@ public sealed class Transform : Component
     public Vector3 LocalScale
     {
         get => scale;
-        set => scale = value;
+        set
+        {
+            scale = value;
+            if (poseSource is not null)
+            {
+                BoneScaleChanges++;
+            }
+        }
     }
+
+    /// <summary>
+    /// Counts the writes of a bone's scale, and the changes of any bone's pose source, so that one who has scaled bones may know
+    /// that nobody has scaled them since; a bone is an object with a pose source.
+    /// </summary>
+    public static int BoneScaleChanges { get; private set; }
 
     public Vector3 LocalEulerAngles
     {

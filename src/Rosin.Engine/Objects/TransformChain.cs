@@ -15,6 +15,11 @@ public sealed class TransformChain
     private bool[] isPlain = new bool[8];
     private int count;
 
+    // The last point carried each way and what it came to: a point of the same bits comes to the same, and a trip out and back
+    // that lands on the bits it started from is often asked for again.
+    private (Vector3 Point, Vector3 Result, bool IsKnown) lastOut;
+    private (Vector3 Point, Vector3 Result, bool IsKnown) lastIn;
+
     /// <summary>The node that was taken last; null for the world.</summary>
     public Transform? Node { get; private set; }
 
@@ -24,7 +29,7 @@ public sealed class TransformChain
     /// <summary>Reads the node's pose and those of its ancestors, nearest first.</summary>
     public void Take(Transform? node)
     {
-        (Node, count) = (node, 0);
+        (Node, count, lastOut.IsKnown, lastIn.IsKnown) = (node, 0, false, false);
         for (Transform? each = node; each is not null; each = each.Parent)
         {
             if (count == positions.Length)
@@ -52,23 +57,42 @@ public sealed class TransformChain
 
     public Vector3 TransformPoint(Vector3 point)
     {
-        for (int i = 0; i < count; i++)
+        if (lastOut.IsKnown && IsSameBits(point, lastOut.Point))
         {
-            point = isPlain[i] ? point + Vector3.Zero : positions[i] + (rotations[i] * Vector3.Scale(point, scales[i]));
+            return lastOut.Result;
         }
 
-        return point;
+        Vector3 result = point;
+        for (int i = 0; i < count; i++)
+        {
+            result = isPlain[i] ? result + Vector3.Zero : positions[i] + (rotations[i] * Vector3.Scale(result, scales[i]));
+        }
+
+        lastOut = (point, result, true);
+        return result;
     }
 
     public Vector3 InverseTransformPoint(Vector3 point)
     {
-        for (int i = count - 1; i >= 0; i--)
+        if (lastIn.IsKnown && IsSameBits(point, lastIn.Point))
         {
-            point = isPlain[i] ? point + Vector3.Zero : Transform.Divide(Quaternion.Inverse(rotations[i]) * (point - positions[i]), scales[i]);
+            return lastIn.Result;
         }
 
-        return point;
+        Vector3 result = point;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            result = isPlain[i] ? result + Vector3.Zero : Transform.Divide(Quaternion.Inverse(rotations[i]) * (result - positions[i]), scales[i]);
+        }
+
+        lastIn = (point, result, true);
+        return result;
     }
+
+    private static bool IsSameBits(Vector3 one, Vector3 other) =>
+        BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+            && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
+            && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
     // A node that neither moves, turns nor scales, such as a folder of bodies, leaves a point as it is, but for a negative
     // zero, which comes out positive; so only those bits that give that to the bit count.

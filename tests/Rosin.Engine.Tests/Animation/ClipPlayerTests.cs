@@ -259,6 +259,65 @@ public class ClipPlayerTests
 
     private static BodyClip Still(string name, float x) => new(name, 1, ClipWrap.Loop, (_, pose) => pose.Positions[0].X = x);
 
+    [IsolatedFact]
+    public void A_remembered_pose_read_bone_by_bone_stays_whole_while_another_body_remembers_more_of_the_clip()
+    {
+        using var host = new HeadlessHost();
+        int poses = 0;
+        var swing = new BodyClip("Swing", 5, ClipWrap.Once, (time, pose) => (pose.Positions[0].X, pose.Positions[1].X, poses) = (time, -time, poses + 1))
+        {
+            DependsOnTimeOnly = true,
+        };
+        (ClipPlayer player, Transform hand, Transform foot)[] bodies = [.. Enumerable.Range(0, 2).Select(_ => TwoBoneBody())];
+        bodies[0].player.Add(swing);
+        bodies[0].player.Play("Swing");
+        host.RunSeconds(0.2f);
+        bodies[1].player.Add(swing);
+        bodies[1].player.Play("Swing");
+        HashSet<float> times = [];
+
+        // The one behind finds the poses that the one ahead had worked out, while the one ahead adds more to the clip's memory,
+        // which grows now and then, between the bones read of one pose.
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.RunFrames(1);
+            float behind = bodies[1].hand.LocalPosition.X;
+            float ahead = bodies[0].hand.LocalPosition.X;
+            Assert.Equal((-behind, -ahead), (bodies[1].foot.LocalPosition.X, bodies[0].foot.LocalPosition.X));
+            times.UnionWith([behind, ahead]);
+        }
+
+        Assert.InRange(times.Count, 80, 90);
+        Assert.Equal(times.Count, poses);
+    }
+
+    [IsolatedFact]
+    public void The_count_of_bone_scalings_takes_a_bones_scale_and_a_change_of_its_player_but_not_another_objects_scale()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        Transform plain = new SceneObject("Plain").Transform;
+        int before = Transform.BoneScaleChanges;
+
+        plain.LocalScale = Vector3.One * 2;
+        Assert.Equal(before, Transform.BoneScaleChanges);
+        hand.LocalScale = Vector3.One * 2;
+        Assert.Equal(before + 1, Transform.BoneScaleChanges);
+
+        // A bone that loses its player stops being one, and its later writes go uncounted: the loss itself counts.
+        player.Bones = [];
+        hand.PoseSource = null;
+        Assert.True(Transform.BoneScaleChanges > before + 1);
+    }
+
+    private static (ClipPlayer Player, Transform Hand, Transform Foot) TwoBoneBody()
+    {
+        (ClipPlayer player, Transform hand) = Body();
+        Transform foot = new SceneObject("Foot", player.Transform).Transform;
+        player.Bones = [hand, foot];
+        return (player, hand, foot);
+    }
+
     private static (ClipPlayer Player, Transform Hand) Body(float handHeight = 0)
     {
         ClipPlayer player = new SceneObject("Body").Add<ClipPlayer>();

@@ -28,6 +28,11 @@ public sealed class VLBoneControl : Component
     [NotCopied]
     private VLAction? action;
 
+    // What the bones' scales were last set from, and the count of bones' scale writes just after: while neither changes, every
+    // bone still has its type's scale. It counts only where every bone has a pose source, as a bone's write counts only then.
+    [NotCopied]
+    private (VLBodyTypeData? Build, List<Vector3>? Scales, Transform?[]? Bones, int Writes) scaled;
+
     public static void CalcFootCenter(VLAction cAction) =>
         cAction.tCFootBone.Position = (cAction.LFootBone.Position + cAction.RFootBone.Position) * 0.5f;
 
@@ -150,6 +155,12 @@ public sealed class VLBoneControl : Component
     /// <returns>Whether any bone's scale changed; a body keeps its type's scales from one frame to the next.</returns>
     private bool ScaleBones(VLBodyTypeData build)
     {
+        if (ReferenceEquals(scaled.Build, build) && ReferenceEquals(scaled.Scales, build.BoneList) && ReferenceEquals(scaled.Bones, m_trBone)
+            && scaled.Writes == Transform.BoneScaleChanges)
+        {
+            return false;
+        }
+
         bool hasChanged = false;
         for (int slot = 0; slot < m_trBone.Length; slot++)
         {
@@ -161,6 +172,9 @@ public sealed class VLBoneControl : Component
             }
         }
 
+        scaled = Array.TrueForAll(m_trBone, bone => bone == null || bone.PoseSource != null)
+            ? (build, build.BoneList, m_trBone, Transform.BoneScaleChanges)
+            : default;
         return hasChanged;
     }
 
@@ -181,13 +195,27 @@ public sealed class VLBoneControl : Component
         Vector3 hand = above.TransformPoint(HandBone.LocalPosition);
         if (hand != m_vBeforePos)
         {
-            Vector3 hips = ReferenceEquals(Bip01.Parent, above.Node) ? above.TransformPoint(Bip01.LocalPosition) : Bip01.Position;
-            HandBone.LocalPosition = above.InverseTransformPoint(hand + ((hand - hips).Normalized * ExtraReach()));
+            HandBone.LocalPosition = above.InverseTransformPoint(Pushed(hand, ExtraReach()));
             hand = above.TransformPoint(HandBone.LocalPosition);
         }
 
         m_vBeforePos = hand;
     }
+
+    // An arm of its type's length is pushed by nothing: a finite hand none of whose axes is zero stays to the bit where it
+    // is, wherever finite hips lie, and they need not be posed to find that out. Only a zero's sign could change.
+    private Vector3 Pushed(Vector3 hand, float reach)
+    {
+        if (reach == 0 && IsFiniteAndNonZero(hand.X) && IsFiniteAndNonZero(hand.Y) && IsFiniteAndNonZero(hand.Z))
+        {
+            return hand;
+        }
+
+        Vector3 hips = ReferenceEquals(Bip01.Parent, above.Node) ? above.TransformPoint(Bip01.LocalPosition) : Bip01.Position;
+        return hand + ((hand - hips).Normalized * reach);
+    }
+
+    private static bool IsFiniteAndNonZero(float value) => float.IsFinite(value) && value != 0;
 
     private float ExtraReach()
     {
