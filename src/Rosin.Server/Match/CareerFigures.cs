@@ -28,6 +28,15 @@ public static class CareerFigures
         }
     }
 
+    /// <summary>Takes every count of one line out of another, none below zero.</summary>
+    public static void TakeAway(pd_PlayerRecordData from, pd_PlayerRecordData taken)
+    {
+        foreach (FieldInfo count in Counts.Where(field => field.Name != nameof(pd_PlayerRecordData.player_idn)))
+        {
+            count.SetValue(from, Math.Max(0, (int)count.GetValue(from)! - (int)count.GetValue(taken)!));
+        }
+    }
+
     private static void Add(pd_PlayerRecordData line, FieldInfo? count, int volume)
     {
         if (count != null && volume > 0)

@@ -21,16 +21,22 @@ public sealed partial class LiveMatch
         }
     }
 
-    private void AddToCareers(long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
+    private void AddToCareers(long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching,
+        CountsAfterBarrier? undoable)
     {
         HashSet<long> cards = lineups.GetValueOrDefault(account) ?? [];
         foreach ((long card, Dictionary<eWriteRecordToBatter, int> events) in batting ?? [])
         {
             if (CareerLine(account, cards, card) is { } line)
             {
+                pd_PlayerRecordData? held = undoable == null ? null : LineOf(undoable.Careers, account, card);
                 foreach ((eWriteRecordToBatter figure, int volume) in events)
                 {
                     CareerFigures.Add(line, figure, volume);
+                    if (held != null)
+                    {
+                        CareerFigures.Add(held, figure, volume);
+                    }
                 }
             }
         }
@@ -39,9 +45,14 @@ public sealed partial class LiveMatch
         {
             if (CareerLine(account, cards, card) is { } line)
             {
+                pd_PlayerRecordData? held = undoable == null ? null : LineOf(undoable.Careers, account, card);
                 foreach ((eWriteRecordToPitcher figure, int volume) in events)
                 {
                     CareerFigures.Add(line, figure, volume);
+                    if (held != null)
+                    {
+                        CareerFigures.Add(held, figure, volume);
+                    }
                 }
             }
         }
@@ -55,6 +66,11 @@ public sealed partial class LiveMatch
             return null;
         }
 
+        return LineOf(careers, account, card);
+    }
+
+    private static pd_PlayerRecordData LineOf(Dictionary<long, Dictionary<long, pd_PlayerRecordData>> careers, long account, long card)
+    {
         if (!careers.TryGetValue(account, out Dictionary<long, pd_PlayerRecordData>? lines))
         {
             careers[account] = lines = [];

@@ -243,7 +243,8 @@ public sealed partial class LiveMatch
     /// Keeps only what the pitches played so far allow of a team's counts: no figure of a team grows by more than a play can bring
     /// for each pitch. What is over is dropped, with one log line for the message.
     /// </summary>
-    private Dictionary<long, Dictionary<TFigure, int>>? Bounded<TFigure>(long team, string kind, Dictionary<long, Dictionary<TFigure, int>>? counts)
+    private Dictionary<long, Dictionary<TFigure, int>>? Bounded<TFigure>(long team, string kind, Dictionary<long, Dictionary<TFigure, int>>? counts,
+        CountsAfterBarrier? undoable)
         where TFigure : struct, Enum
     {
         if (counts == null)
@@ -256,6 +257,12 @@ public sealed partial class LiveMatch
             kept.Counted[team] = used = [];
         }
 
+        Dictionary<string, long>? undoableUse = null;
+        if (undoable != null && !undoable.Counted.TryGetValue(team, out undoableUse))
+        {
+            undoable.Counted[team] = undoableUse = [];
+        }
+
         long budget = PerPitch * (snapshotVersion + 1);
         bool dropped = false;
         Dictionary<long, Dictionary<TFigure, int>> bounded = [];
@@ -264,11 +271,23 @@ public sealed partial class LiveMatch
             Dictionary<TFigure, int> allowed = [];
             foreach ((TFigure figure, int volume) in events ?? [])
             {
+                if (!Enum.IsDefined(figure))
+                {
+                    // No figure of that number exists: it counts nowhere, and takes no room in what the room keeps.
+                    dropped |= volume > 0;
+                    continue;
+                }
+
                 string name = kind + figure;
                 long room = Math.Max(0, budget - used.GetValueOrDefault(name));
                 int take = (int)Math.Clamp(volume, 0, room);
                 dropped |= take != volume && volume > 0;
                 used[name] = used.GetValueOrDefault(name) + take;
+                if (undoableUse != null && take > 0)
+                {
+                    undoableUse[name] = undoableUse.GetValueOrDefault(name) + take;
+                }
+
                 allowed[figure] = take;
             }
 

@@ -136,7 +136,18 @@ public sealed partial class LiveMatch
         }
     }
 
-    private void AddToLine(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
+    private void AddToLine(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching,
+        CountsAfterBarrier? undoable)
+    {
+        AddToLine(team, batting, pitching, lines, homeRunHits, strikeOuts);
+        if (undoable != null)
+        {
+            AddToLine(team, batting, pitching, undoable.Lines, undoable.HomeRunHits, undoable.StrikeOuts);
+        }
+    }
+
+    private static void AddToLine(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching,
+        Dictionary<long, pd_ScoreInfo> lines, Dictionary<long, int> homeRunHits, Dictionary<long, int> strikeOuts)
     {
         if (!lines.TryGetValue(team, out pd_ScoreInfo? line))
         {

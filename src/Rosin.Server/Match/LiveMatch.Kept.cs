@@ -45,10 +45,16 @@ public sealed class RoomState
 
     public long LastCountedBarrier { get; set; }
 
+    /// <summary>A continuation went back to this barrier: the next barrier stands for its pitch again, which has been counted.</summary>
+    public long ReplayedBarrier { get; set; }
+
     public int Disagreements { get; set; }
 
     /// <summary>What has been counted of each figure for each team, against what the pitches played allow.</summary>
     public Dictionary<long, Dictionary<string, long>> Counted { get; set; } = [];
+
+    /// <summary>What the counts took from the play after the latest barrier, which a continuation to it takes back.</summary>
+    public CountsAfterBarrier? AfterLatest { get; set; }
 
     /// <summary>The latest digest that the server saw earned: agreed by both clients, or played alone in order and at pace.</summary>
     public C2S_PlayDebugInfo? Earned { get; set; }

@@ -49,6 +49,12 @@ public sealed partial class LiveMatch
             && (barriersPitched.ContainsKey(key) || barriersPitched.Count < MaxPitchersCounted))
         {
             lastCountedBarrier = digest.CheckSnapShotVersion;
+            if (kept.ReplayedBarrier != 0)
+            {
+                kept.ReplayedBarrier = 0;
+                return;
+            }
+
             barriersPitched[key] = barriersPitched.GetValueOrDefault(key) + 1;
         }
     }
@@ -86,7 +92,7 @@ public sealed partial class LiveMatch
     }
 
     /// <summary>A team's batting counts: a plate appearance of its latest batter ends his turn.</summary>
-    private void NoteFinishedTurn(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
+    private void NoteFinishedTurn(long team, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting, CountsAfterBarrier? undoable)
     {
         if (!batters.TryGetValue(team, out (long Batter, long Barrier) seen))
         {
@@ -95,9 +101,9 @@ public sealed partial class LiveMatch
 
         foreach ((long card, Dictionary<eWriteRecordToBatter, int> events) in batting ?? [])
         {
-            if ((card == seen.Batter || (int)card == seen.Batter) && events.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances) > 0)
+            if ((card == seen.Batter || (int)card == seen.Batter) && events.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances) > 0 && turnsOver.Add(team))
             {
-                turnsOver.Add(team);
+                undoable?.TurnsOver.Add(team);
             }
         }
     }
@@ -106,12 +112,13 @@ public sealed partial class LiveMatch
     /// The fielding side's pitching counts. The computer's own are never sent, so a batter faced by the player's pitcher is what
     /// tells that the computer's latest batter has finished his turn.
     /// </summary>
-    private void NoteBattersFaced(Player batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
+    private void NoteBattersFaced(Player batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching, CountsAfterBarrier? undoable)
     {
         if (batting.IsComputer && batters.ContainsKey(batting.Account)
-            && (pitching ?? []).Values.Any(events => events.GetValueOrDefault(eWriteRecordToPitcher.BattersFaces) > 0))
+            && (pitching ?? []).Values.Any(events => events.GetValueOrDefault(eWriteRecordToPitcher.BattersFaces) > 0)
+            && turnsOver.Add(batting.Account))
         {
-            turnsOver.Add(batting.Account);
+            undoable?.TurnsOver.Add(batting.Account);
         }
     }
 

@@ -70,9 +70,13 @@ public sealed partial class LiveMatch
             }
 
             player.Digest = digest;
-            if (digest.IsEndGame || latest == null || !latest.IsEndGame)
+            player.ReplaysPlay = false;
+
+            // A late digest of an earlier barrier is no later state: a continuation from it would undo what both have played since.
+            if (digest.IsEndGame || latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
             {
                 latest = digest;
+                SettleCountsBefore(LatestBarrier);
             }
 
             if (digest.IsEndGame)
@@ -176,6 +180,19 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            if (player.IsAway || player.IsReturning || player.ReplaysPlay)
+            {
+                // Counted while he was away, on his way back, or before the continuation that he was sent: of a play that the
+                // continuation undoes. Whoever played on meanwhile counted it as it went on; the one who comes back plays it again.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogInformation("Match {Group}: dropped {Type} from account {Account}, of a play that the continuation undoes", GroupIdx, records.GetType().Name, account);
+                }
+
+                return;
+            }
+
             Player opponent = OpponentOf(player);
             // The stand-in goes on counting for the returner until both are back among two, as it goes on relaying.
             if (records.account_idx != account && !(records.account_idx == opponent.Account && (opponent.IsComputer || opponent.IsAway || opponent.IsReturning)))
@@ -190,14 +207,15 @@ public sealed partial class LiveMatch
                 C2S_RecordAddDefender fielding => (fielding.record_by_hitter, fielding.record_by_pitcher),
                 _ => (null, null),
             };
-            batting = Bounded(records.account_idx, "", batting);
-            pitching = Bounded(records.account_idx, "p", pitching);
-            AddToLine(records.account_idx, batting, pitching);
-            NoteFinishedTurn(records.account_idx, batting);
-            NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching);
+            CountsAfterBarrier? undoable = UndoableFor(player);
+            batting = Bounded(records.account_idx, "", batting, undoable);
+            pitching = Bounded(records.account_idx, "p", pitching, undoable);
+            AddToLine(records.account_idx, batting, pitching, undoable);
+            NoteFinishedTurn(records.account_idx, batting, undoable);
+            NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching, undoable);
             if (records.account_idx == account)
             {
-                AddToCareers(account, batting, pitching);
+                AddToCareers(account, batting, pitching, undoable);
             }
         }
     }

@@ -93,6 +93,7 @@ public sealed partial class LiveMatch
         Player opponent = OpponentOf(player);
         IMatchSeat seat = player.Seat!;
         seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.BackToNormal });
+        TakeBackPlayAfter(LatestBarrier, player);
         seat.Push(ContinueInfo());
         seat.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
         player.ToldOpponentAway = true;
@@ -125,6 +126,7 @@ public sealed partial class LiveMatch
         returner.IsReturning = false;
         returner.OwesContinue = stayer.OwesContinue = false;
         returner.AtBarrier = stayer.AtBarrier = false;
+        TakeBackPlayAfter(LatestBarrier, returner, stayer);
         S2C_GameContinueInfo info = ContinueInfo();
         returner.Seat!.Push(new S2C_Delay { account_idx = returner.Account, delay_type = pe_Delay.BackToNormal });
 

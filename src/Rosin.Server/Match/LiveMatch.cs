@@ -326,6 +326,9 @@ public sealed partial class LiveMatch
 
         public bool BarrierSingleMode { get; set; }
 
+        /// <summary>Was sent a continuation and has not answered a barrier since: what he counts until then is of the play it undid.</summary>
+        public bool ReplaysPlay { get; set; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

@@ -839,6 +839,146 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 1), (match.EndGame(Home)!.HomeRuns, match.EndGame(Home)!.AwayRuns));
     }
 
+    [Theory]
+    [InlineData("paused")]
+    [InlineData("lost")]
+    [InlineData("server restarted")]
+    public void A_play_that_a_continuation_undoes_is_counted_once_in_the_line_and_the_careers_and_the_plays_before_it_stand(string how)
+    {
+        LiveMatch match = new(7, Home, Computer, WithCard, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 0));
+        match.Records(Home, Batting(Home, hits: 1)); // the play of the first pitch
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(2, outs: 0));
+        match.Records(Home, Walked(Home));
+        match.Records(Home, new C2S_RecordAddDefender { account_idx = Home, record_by_pitcher = new() { [Card] = new() { [eWriteRecordToPitcher.StrikeOut] = 1 } } });
+
+        // The second pitch's play is cut short, and the match goes on from the barrier before it.
+        var seat = new Seat("again");
+        switch (how)
+        {
+            case "paused":
+                seat = home;
+                match.Delay(Home, true);
+                match.Delay(Home, false);
+                break;
+            case "lost":
+                match.Lost(Home, home);
+                match.Join(Home, seat, 9, PVPJoinType.Reconnect);
+                break;
+            default:
+                match = new LiveMatch(7, Home, Computer, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+                match.Join(Home, seat, 9, PVPJoinType.Reconnect);
+                break;
+        }
+
+        Assert.Equal(2, seat.Continues.Single().SnapShopVersion);
+
+        // What the client counted of that play and had not sent yet comes in behind the continuation.
+        match.Records(Home, Batting(Home, hits: 1));
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(3, outs: 0));
+        match.Records(Home, Walked(Home)); // played again
+
+        Assert.Equal((1, 0, 0), (match.EndInning().HomeTeamHits, match.EndInning().AwayTeamHits, match.EndInning().HomeTeamErrors));
+        match.Digest(Home, Digest(0, outs: 3, isEnd: true));
+        MatchEnd end = match.EndGame(Home)!;
+        Assert.Equal((1, 1, 0), (end.Lines[Home].Hits, end.Lines[Home].BaseonBalls, end.StrikeOuts));
+        Assert.Equal((1, 1, 0, 1), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls, end.Careers[Card].pStrikeOut, end.Careers[Card].play_count));
+    }
+
+    [Fact]
+    public void A_returner_counts_what_he_played_before_he_went_quiet_and_nothing_that_he_played_alone_the_one_who_stayed_counts_that()
+    {
+        LiveMatch match = new(7, Home, Away, WithCard, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.Join(Away, away, 2, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.ReadyGame(Away);
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Records(Away, Batting(Away, hits: 1)); // both games saw this hit; only the away one sends it
+
+        // The away game goes quiet in the middle of the play, and the home one plays it on for both.
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Heard(Home);
+        match.Tick();
+        match.Records(Home, Walked(Away));
+
+        // What the away game played alone meanwhile comes in behind the first word from it, and behind the continuation.
+        match.Heard(Away);
+        match.Records(Away, Batting(Away, hits: 1));
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+        match.InplayReady(Home, singleMode: false);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+        Assert.Single(away.Continues);
+        match.Records(Away, Batting(Away, hits: 1));
+
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Records(Away, Batting(Away, hits: 1)); // a hit of the two again
+        Assert.Equal((2, 0), (match.EndInning().AwayTeamHits, match.EndInning().HomeTeamHits));
+        MatchEnd end = match.EndGame(Away)!;
+        Assert.Equal((2, 1), (end.Lines[Away].Hits, end.Lines[Away].BaseonBalls));
+        Assert.Equal((2, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls)); // the walk was the home game's, for him
+    }
+
+    [Fact]
+    public void A_pitch_played_again_after_a_continuation_is_counted_once_in_the_pitchers_count()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        foreach (long version in new long[] { 1, 2 })
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, Digest(version, outs: 0));
+        }
+
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(3, outs: 0)); // the second pitch again
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+
+        // Only the first pitch has been thrown by the third barrier, once the second was undone.
+        Assert.Equal([1, 1], home.Continues.Select(info => info.m_dicPitcherInfo[Computer].PitchCount));
+    }
+
+    [Fact]
+    public void Counts_of_ever_new_figures_after_the_latest_barrier_do_not_grow_what_the_room_keeps()
+    {
+        LiveMatch match = new(7, Home, Computer, WithCard, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 0));
+        match.Records(Home, Batting(Home, hits: 1));
+        int before = match.Snapshot().Json.Length;
+
+        for (int sent = 1; sent <= 2000; sent++)
+        {
+            match.Records(Home, new C2S_RecordAddAttacker
+            {
+                account_idx = Home,
+                record_by_hitter = new() { [Card] = new() { [(eWriteRecordToBatter)(1000 + sent)] = 1, [eWriteRecordToBatter.Hits] = 1 } },
+            });
+        }
+
+        Assert.InRange(match.Snapshot().Json.Length, 0, before + 200);
+    }
+
+    private const long Card = 5;
+
+    private static pd_TeamInfo WithCard(long account) =>
+        new() { account_idx = account, players = [new pd_PlayerInfo { Data = new pd_PlayerData { player_seq = Card } }] };
+
+    private static C2S_RecordAddAttacker Walked(long team) =>
+        new() { account_idx = team, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.BasesOnBalls] = 1 } } };
+
     /// <summary>A batter faced by the player's pitcher, as the player's client books it at the end of a plate appearance.</summary>
     private static C2S_RecordAddDefender Faced(long pitcher) =>
         new() { account_idx = Home, record_by_pitcher = new() { [pitcher] = new() { [eWriteRecordToPitcher.BattersFaces] = 1 } } };
@@ -894,7 +1034,7 @@ public sealed class LiveMatchTests
     }
 
     private static C2S_RecordAddAttacker Batting(long team, int hits) =>
-        new() { account_idx = team, record_by_hitter = new() { [1] = new() { [eWriteRecordToBatter.Hits] = hits } } };
+        new() { account_idx = team, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.Hits] = hits } } };
 
     private static C2C_Talk Relayed(long account, long tick) => new() { account_idx = account, sendFiexdFrame = tick };
 

@@ -96,6 +96,15 @@ public class VLNetworkController(long account_idx)
             Send(new C2C_FlowActionToSlowStopRunAim { IgnoreFrame = true, list = aims });
         }
 
+        FlushRecords();
+    }
+
+    /// <summary>
+    /// Sends the record sums now. The answer to a barrier goes after them: the server counts what comes between two answers as
+    /// the play of the first barrier, and takes it back when a continuation goes back to that barrier.
+    /// </summary>
+    public void FlushRecords()
+    {
         if (record_by_hitter.Count == 0 && record_by_pitcher.Count == 0)
         {
             return;

@@ -43,6 +43,22 @@ public sealed class PvPSessionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void What_the_play_before_a_barrier_counted_leaves_ahead_of_the_answer_to_it()
+    {
+        RecordingGroup group = Join();
+        VLTeam batting = Single.Engine.GetTeamToAttack();
+        batting.Network.BatterRecord(7, eWriteRecordToBatter.Hits, 1);
+
+        // Counted by a step after this tick's flush: the server takes what comes behind the answer for the next pitch's play.
+        Session.S2C_InplayReadyHandler(group.Group, new S2C_InplayReady { CheckSnapShotVersion = 4 });
+
+        Assert.Collection(
+            group.Sent,
+            sent => Assert.Equal(1, Assert.IsAssignableFrom<C2S_RecordAddAttacker>(sent).record_by_hitter[7][eWriteRecordToBatter.Hits]),
+            sent => Assert.Equal(4, Assert.IsType<C2S_PlayDebugInfo>(sent).CheckSnapShotVersion));
+    }
+
+    [IsolatedFact]
     public void A_barrier_released_after_the_pitch_has_begun_is_left_unanswered()
     {
         RecordingGroup group = Join();

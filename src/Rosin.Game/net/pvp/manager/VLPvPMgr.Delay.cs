@@ -113,6 +113,8 @@ public partial class VLPvPMgr
         VLUtil.Log("FrameSkip in S2C_InplayReady");
         group.Client.IsFrameSkip = true;
         Single.GameStep.m_ePvPComplateStep = eGameStep.InPlayReady;
+        Single.Engine.TeamUser.Network.FlushRecords();
+        Single.Engine.TeamOpponent.Network.FlushRecords();
         GroupPVP?.Send(GetDebugInfo(false, packet.CheckSnapShotVersion));
         KeepRecordsAt(packet.CheckSnapShotVersion);
     }

@@ -1,0 +1,143 @@
+using Microsoft.Extensions.Logging;
+
+namespace Rosin.Server.Match;
+
+// The counts of a play that a continuation takes back. A continuation puts the clients at the latest barrier, and each plays
+// on from there again: what they counted of the play after it would be counted twice. A client's counts belong to the play after
+// the last barrier that it answered, which it answers only once it has sent all it counted before it. Counts of a play before
+// the latest barrier stand; those of the play after it are counted at once, as every other, and what they added is kept beside,
+// to be taken back if a continuation to that barrier comes.
+public sealed partial class LiveMatch
+{
+    /// <summary>The latest barrier, from which a continuation would go on; 0 before the first digest.</summary>
+    private long LatestBarrier => latest?.CheckSnapShotVersion ?? 0;
+
+    /// <summary>
+    /// What the counts took from a player's records, to be taken back with the play they came in; null when that play can no
+    /// longer be undone. It is added to as the counts are.
+    /// </summary>
+    private CountsAfterBarrier? UndoableFor(Player player)
+    {
+        long answered = player.Digest?.CheckSnapShotVersion ?? 0;
+        if (answered < LatestBarrier)
+        {
+            // A play before the latest barrier: every continuation goes on from that barrier or a later one.
+            return null;
+        }
+
+        if (kept.AfterLatest is not { } after || after.Barrier != answered)
+        {
+            kept.AfterLatest = after = new CountsAfterBarrier { Barrier = answered };
+        }
+
+        return after;
+    }
+
+    /// <summary>The latest barrier has moved on: what was held to be taken back with an earlier play stands for good.</summary>
+    private void SettleCountsBefore(long barrier)
+    {
+        if (kept.AfterLatest is { } after && after.Barrier < barrier)
+        {
+            kept.AfterLatest = null;
+        }
+    }
+
+    /// <summary>
+    /// A continuation to this barrier goes out: the counts of the play after it are taken back, since it is played again, and
+    /// what the clients that go on from it send before they answer a barrier again is of that play too.
+    /// </summary>
+    private void TakeBackPlayAfter(long barrier, params Player[] goingOn)
+    {
+        if (latest is { IsEndGame: true })
+        {
+            // Nothing is played again after the end: what was counted stands, and so does what the clients send as they finish.
+            return;
+        }
+
+        if (barrier > 0 && lastCountedBarrier == barrier)
+        {
+            // The pitch of this barrier is thrown again, after the next one.
+            kept.ReplayedBarrier = barrier;
+        }
+
+        foreach (Player player in goingOn)
+        {
+            player.ReplaysPlay = true;
+        }
+
+        if (kept.AfterLatest is not { } after || after.Barrier < barrier)
+        {
+            return;
+        }
+
+        kept.AfterLatest = null;
+        foreach ((long team, pd_ScoreInfo taken) in after.Lines)
+        {
+            if (lines.TryGetValue(team, out pd_ScoreInfo? line))
+            {
+                line.Hits = Math.Max(0, line.Hits - taken.Hits);
+                line.Errors = Math.Max(0, line.Errors - taken.Errors);
+                line.BaseonBalls = Math.Max(0, line.BaseonBalls - taken.BaseonBalls);
+            }
+        }
+
+        TakeBack(homeRunHits, after.HomeRunHits);
+        TakeBack(strikeOuts, after.StrikeOuts);
+        foreach ((long team, Dictionary<string, long> taken) in after.Counted)
+        {
+            if (kept.Counted.TryGetValue(team, out Dictionary<string, long>? used))
+            {
+                foreach ((string figure, long volume) in taken)
+                {
+                    used[figure] = Math.Max(0, used.GetValueOrDefault(figure) - volume);
+                }
+            }
+        }
+
+        foreach ((long account, Dictionary<long, pd_PlayerRecordData> taken) in after.Careers)
+        {
+            if (careers.TryGetValue(account, out Dictionary<long, pd_PlayerRecordData>? counted))
+            {
+                foreach ((long card, pd_PlayerRecordData line) in taken)
+                {
+                    if (counted.TryGetValue(card, out pd_PlayerRecordData? career))
+                    {
+                        CareerFigures.TakeAway(career, line);
+                    }
+                }
+            }
+        }
+
+        turnsOver.ExceptWith(after.TurnsOver);
+        log.LogInformation("Match {Group}: the counts of the play after barrier {Version} are taken back, since it is played again", GroupIdx, after.Barrier);
+
+        static void TakeBack(Dictionary<long, int> counts, Dictionary<long, int> taken)
+        {
+            foreach ((long team, int volume) in taken)
+            {
+                counts[team] = Math.Max(0, counts.GetValueOrDefault(team) - volume);
+            }
+        }
+    }
+}
+
+/// <summary>What the counts took from the records of the play after one barrier, by team, as the room counts them.</summary>
+public sealed class CountsAfterBarrier
+{
+    public long Barrier { get; set; }
+
+    /// <summary>Hits, errors and walks.</summary>
+    public Dictionary<long, pd_ScoreInfo> Lines { get; set; } = [];
+
+    public Dictionary<long, int> HomeRunHits { get; set; } = [];
+
+    public Dictionary<long, int> StrikeOuts { get; set; } = [];
+
+    /// <summary>What the records used of what the pitches allow, by team and figure.</summary>
+    public Dictionary<long, Dictionary<string, long>> Counted { get; set; } = [];
+
+    public Dictionary<long, Dictionary<long, pd_PlayerRecordData>> Careers { get; set; } = [];
+
+    /// <summary>Teams whose latest batter these records said had finished his turn.</summary>
+    public HashSet<long> TurnsOver { get; set; } = [];
+}
