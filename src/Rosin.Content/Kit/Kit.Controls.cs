@@ -199,13 +199,16 @@ public static partial class Kit
 
     /// <summary>
     /// Makes a list as wide as the screen, however wide it is: the area that takes its drags and the window that clips it. Its items
-    /// fade out towards the screen's edges, which shows that the list goes on beyond them, and it scrolls its ends clear of the fade.
+    /// fade out towards the window's sides, which shows that the list goes on beyond them, and it scrolls its ends clear of the fade.
+    /// A window drawn in from the screen's edges by a margin ends its items in the fade short of the screen, so that the monitor's
+    /// edge never slices a card half scrolled.
     /// </summary>
-    public static ScrollView SpanningTheWidth(this ScrollView view)
+    public static ScrollView SpanningTheWidth(this ScrollView view, float margin = 0)
     {
         view.Owner.Transform.Parent!.Owner.Add<ScreenAnchor>().StretchesWidth = true;
         view.Owner.Add<ScreenAnchor>().StretchesWidth = true;
         view.Panel.ClipSoftness = new Vector2(EdgeFade, 0);
+        view.Panel.ClipSize -= new Vector2(2 * margin, 0);
         return view;
     }
 

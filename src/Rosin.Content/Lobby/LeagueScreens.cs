@@ -10,6 +10,9 @@ internal static class LeagueScreens
     public const string UpPath = "UI/Prefab/Pvp/PvpLeague_Up";
     private const float CardPitch = 400;
 
+    /// <summary>How far in from the window's sides the row of tiers fades out.</summary>
+    private const float TierFade = 32;
+
     /// <summary>
     /// The part of a tier card between the tier's name and its foot, where the tier's player cards show: three whole rows of them,
     /// so that the raised list leaves the tier's band and name in sight and ends on a whole row.
@@ -39,8 +42,15 @@ internal static class LeagueScreens
     {
         var info = ui.Add<PvPLeagueInfo>();
         ui.Backdrop(Theme.Midnight);
-        ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth();
+        ScrollView view = ui.Scroller("Tiers", (0, -40), (1280, 640), depth: 11, ScrollMovement.Horizontal).SpanningTheWidth(ScrollSideHints.ShelfMargin);
         info.m_panel = view.Panel;
+
+        // A narrower fade than the shop's, so that three whole tiers stand clear of it on the smallest screen.
+        view.Panel.ClipSoftness = new Vector2(TierFade, 0);
+
+        // Beside the badges, at either edge of the screen, an arrow says that the tiers go on past that edge.
+        // The tiers' shadows spill 16 px past their cards into the fade, which is no tier to scroll to.
+        view.SideHints(640 - 20, 40, atScreenEdges: true).Bleed = 16;
         info.m_grid = view.Owner.Group("Grid", (-440, 0)).Add<Grid>();
 
         // The row starts at the left edge however wide the screen, so that a wider one shows more tiers.

@@ -36,7 +36,8 @@ internal static class RewardBoxScreen
     public static SceneObject GoodsCard() => LobbyKit.Piece("GoodsCard", ui =>
     {
         GoodsCard card = ui.Add<GoodsCard>();
-        SceneObject face = ui.Card("Face", Anchor.Center, (180, 236), Theme.Raised);
+        // As tall as a player card and as high, so that the two stand level in a row of rewards.
+        SceneObject face = ui.Card("Face", (0, 5), (180, 236), Theme.Raised);
         face.Image("glow", (0, 24), (200, 160), Theme.Amber with { A = 0.35f });
         card.sprite_goodsimg = face.Image("icon_item_11", (0, 28), (120, 120));
         card.label_goodsname = face.Label("", Anchor.Top.Inset(0, 12), 160, Theme.Tag);

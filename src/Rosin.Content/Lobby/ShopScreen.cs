@@ -51,7 +51,7 @@ internal static class ShopScreen
         shop.TF_MoneyUIParent = ui.Group("Money bar", Anchor.TopRight.Inset(24 + LobbyBars.MoneyRightReach, 44)).Transform;
 
         // The window onto the offers follows the screen's width while the shop is open, as the fill sets it at the start.
-        ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal).SpanningTheWidth();
+        ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal).SpanningTheWidth(ScrollSideHints.ShelfMargin);
         shop.m_ScrollView = view;
         shop.m_ClipPanel = view.Panel;
 

@@ -107,6 +107,36 @@ public class LeagueTests
         Assert.InRange(shown.X - league.m_panel.ClipBox.Center.X, -4, 4);
     }
 
+    /// <summary>
+    /// The row of tiers ends in its fade a margin short of the screen's edges, so that the monitor's edge never slices a tier, and its
+    /// arrows show only on the side where tiers go on.
+    /// </summary>
+    [IsolatedFact]
+    public void The_row_of_tiers_ends_inside_the_screen_with_an_arrow_only_where_it_goes_on()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PvPLeagueInfo league = VLUtil.Get_GameObjectCloneFromResources<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info", LobbyStage.Root.Transform);
+        league.Set();
+        host.RunSeconds(1);
+        ScrollSideHints hints = league.m_panel.Transform.Parent!.Owner.Get<ScrollSideHints>()!;
+
+        // A window widened and narrowed again keeps its margin.
+        foreach ((int width, int height) in new[] { (2560, 1080), (1280, 720) })
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+        }
+
+        Box clip = league.m_panel.ClipBox;
+        Assert.Equal(WidgetRoot.LayoutSize.X - (2 * ScrollSideHints.ShelfMargin), clip.Width, 1);
+        Assert.Equal((0f, 1f), (hints.Left.Alpha, hints.Right.Alpha));
+
+        league.m_panel.Owner.Get<ScrollView>()!.SetScrollAmount(1, 0);
+        host.RunFrames(2);
+        Assert.Equal((1f, 0f), (hints.Left.Alpha, hints.Right.Alpha));
+    }
+
     [IsolatedFact]
     public void A_raised_list_of_a_tiers_cards_leaves_the_tiers_name_in_sight_ends_on_a_whole_row_and_scrolls_to_its_last_card()
     {

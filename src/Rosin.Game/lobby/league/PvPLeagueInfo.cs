@@ -11,7 +11,7 @@ public class PvPLeagueInfo : Component
     public void Set()
     {
         Owner.SetActive(true);
-        WidenClip(m_panel);
+        WidenClip(m_panel, ScrollSideHints.ShelfMargin);
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
         List<sd_LeagueInfo> leagues = Single.TableData.GetTable<LeagueInfoTable>().Get_LeagueInfoList();
         if (list_PvPLeagueInfo_Card.Count == 0)
@@ -54,10 +54,13 @@ public class PvPLeagueInfo : Component
         }
     }
 
-    /// <summary>A wide window shows more of the list: the clip grows to the window's width, keeping its centre and height.</summary>
-    internal static void WidenClip(Panel panel)
+    /// <summary>
+    /// A wide window shows more of the list: the clip grows to the window's width, less a margin at each side, keeping its centre and
+    /// height.
+    /// </summary>
+    internal static void WidenClip(Panel panel, float margin = 0)
     {
-        float width = MathF.Max(1280, 720f * Screen.Width / MathF.Max(1, Screen.Height));
+        float width = MathF.Max(1280, 720f * Screen.Width / MathF.Max(1, Screen.Height)) - (2 * margin);
         panel.ClipSize = panel.ClipSize with { X = width };
     }
 }

@@ -54,7 +54,7 @@ public partial class Shop : CommonUIControl
     public void Set(bool clickatmoneyui)
     {
         Owner.SetActive(true);
-        m_ClipPanel.ClipSize = m_ClipPanel.ClipSize with { X = Math.Max(720f * Screen.Width / Screen.Height, 1280) };
+        m_ClipPanel.ClipSize = m_ClipPanel.ClipSize with { X = Math.Max(720f * Screen.Width / Screen.Height, 1280) - (2 * ScrollSideHints.ShelfMargin) };
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
         Set_CommonUI("Shop");
         Init();

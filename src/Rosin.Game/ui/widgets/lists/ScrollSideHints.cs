@@ -6,9 +6,18 @@ namespace Rosin;
 /// </summary>
 public class ScrollSideHints : Component
 {
+    /// <summary>
+    /// The room that a shelf as wide as the screen leaves between its window and each of the screen's edges: its cards end in the
+    /// window's fade inside the screen, where the marks stand, rather than sliced by the monitor's edge.
+    /// </summary>
+    public const float ShelfMargin = 20;
+
     public ScrollView View = null!;
     public Widget Left = null!;
     public Widget Right = null!;
+
+    /// <summary>How far the items' soft shadows spill past them: content no further past the window than this is no more list.</summary>
+    public float Bleed;
 
     protected override void OnLateFrame()
     {
@@ -16,7 +25,7 @@ public class ScrollSideHints : Component
         Box clip = panel.ClipBox;
         Box content = View.ContentBounds;
         float fade = Math.Max(panel.ClipSoftness.X, 1);
-        Left.Alpha = Math.Clamp((clip.Left + fade - content.Left) / fade, 0, 1);
-        Right.Alpha = Math.Clamp((content.Right - (clip.Right - fade)) / fade, 0, 1);
+        Left.Alpha = Math.Clamp((clip.Left + fade - content.Left - Bleed) / fade, 0, 1);
+        Right.Alpha = Math.Clamp((content.Right - Bleed - (clip.Right - fade)) / fade, 0, 1);
     }
 }
