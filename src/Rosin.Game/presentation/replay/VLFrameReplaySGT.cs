@@ -16,6 +16,10 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
     private int m_iTicToRecord;
     private bool m_bIsRecording;
 
+    // Only the replayed home runs of live play show a recording: one begun while the computer plays the match by itself counts
+    // its ticks, since the length of the play is read, but keeps no places.
+    private bool m_bKeepsPlaces;
+
     private static IEnumerable<VLActor> Players =>
         Single.Engine.GetTeamToHome().ActorToEnter.Values.Concat(Single.Engine.GetTeamToAway().ActorToEnter.Values);
 
@@ -40,6 +44,7 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
     {
         Initialize();
         m_bIsRecording = true;
+        m_bKeepsPlaces = !Single.GameStep.IsSimulationStep();
         foreach ((VLEvent source, EventHandler handler) in Subscriptions())
         {
             source.Add(handler);
@@ -87,7 +92,11 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
 
         if (m_bIsRecording)
         {
-            Record(m_iTicToRecord++);
+            int tick = m_iTicToRecord++;
+            if (m_bKeepsPlaces)
+            {
+                Record(tick);
+            }
         }
 
         if (m_bIsPlayMode)
