@@ -105,8 +105,11 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
             Advance();
         }
 
-        m_AddEventToEndPlay.ForEach(handler => EventToEndPlay.Add(handler));
-        m_AddEventToEndPlay.Clear();
+        if (m_AddEventToEndPlay.Count > 0)
+        {
+            m_AddEventToEndPlay.ForEach(handler => EventToEndPlay.Add(handler));
+            m_AddEventToEndPlay.Clear();
+        }
     }
 
     private void RecordPlayers(VLTeam team, int tick)
