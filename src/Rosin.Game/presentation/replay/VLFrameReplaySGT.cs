@@ -16,10 +16,6 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
     private int m_iTicToRecord;
     private bool m_bIsRecording;
 
-    // Only the replayed home runs of live play show a recording: one begun while the computer plays the match by itself counts
-    // its ticks, since the length of the play is read, but keeps no places.
-    private bool m_bKeepsPlaces;
-
     private static IEnumerable<VLActor> Players =>
         Single.Engine.GetTeamToHome().ActorToEnter.Values.Concat(Single.Engine.GetTeamToAway().ActorToEnter.Values);
 
@@ -44,7 +40,6 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
     {
         Initialize();
         m_bIsRecording = true;
-        m_bKeepsPlaces = !Single.GameStep.IsSimulationStep();
         foreach ((VLEvent source, EventHandler handler) in Subscriptions())
         {
             source.Add(handler);
@@ -92,8 +87,10 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
 
         if (m_bIsRecording)
         {
+            // Only the replayed home runs of live play show a recording. While the computer plays the match by itself the ticks
+            // are still counted, since the length of the play is read, but no places are kept.
             int tick = m_iTicToRecord++;
-            if (m_bKeepsPlaces)
+            if (!Single.GameStep.IsSimulationStep())
             {
                 Record(tick);
             }
