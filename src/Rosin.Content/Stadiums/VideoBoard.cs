@@ -27,7 +27,8 @@ internal sealed class VideoBoard : Component
 
     protected override void OnFrame()
     {
-        if (Time.Now < _nextLook || VLGameEngineSGT.IsNull() || Single.TeamUser == null || Single.TeamOpponent == null)
+        // Without a window nobody sees the board.
+        if (!GameLoop.IsDrawn || Time.Now < _nextLook || VLGameEngineSGT.IsNull() || Single.TeamUser == null || Single.TeamOpponent == null)
         {
             return;
         }

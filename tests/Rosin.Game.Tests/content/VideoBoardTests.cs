@@ -5,7 +5,8 @@ public class VideoBoardTests
     [IsolatedFact]
     public void The_big_board_shows_the_call_while_its_banner_does_then_the_batter_again_and_paints_only_on_a_change()
     {
-        using var host = new HeadlessHost();
+        // The board is painted only where it can be seen.
+        using var host = new HeadlessHost(draw: () => { });
         Seat.At(host, pitching: true);
         Texture face = SceneObject.Find("Scoreboard")!.Get<MeshRenderer>()!.Material.MainTexture!;
         host.RunSeconds(0.5);
@@ -21,5 +22,17 @@ public class VideoBoardTests
 
         host.RunSeconds(1.5);
         Assert.Equal(batter, face.Pixels.ToArray());
+    }
+
+    [IsolatedFact]
+    public void Without_a_window_the_big_board_is_never_painted()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Texture face = SceneObject.Find("Scoreboard")!.Get<MeshRenderer>()!.Material.MainTexture!;
+        face.TakeChanges();
+        Seat.Hud.SetDecision(eDecisionUnit.Strike, new VLUIDecisionEvent { m_fShowTime = 1 });
+        host.RunSeconds(1);
+        Assert.True(face.TakeChanges().IsEmpty);
     }
 }

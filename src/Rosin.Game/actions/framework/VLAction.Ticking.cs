@@ -5,7 +5,7 @@ public partial class VLAction
 {
     public void FrameMove()
     {
-        if (m_bIsPause || !IsActive() || !m_dicState.TryGetValue(m_iStateID, out ActionState? state))
+        if (m_bIsPause || !IsActive() || FindState(m_iStateID) is not { } state)
         {
             return;
         }
@@ -27,7 +27,7 @@ public partial class VLAction
 
     protected override void OnFrame()
     {
-        if (m_dicState.TryGetValue(m_iStateID, out ActionState? state) && state.m_bUpdate)
+        if (FindState(m_iStateID) is { m_bUpdate: true } state)
         {
             AnimMovePos(state);
         }

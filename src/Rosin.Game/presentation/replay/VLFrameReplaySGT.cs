@@ -87,7 +87,13 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
 
         if (m_bIsRecording)
         {
-            Record(m_iTicToRecord++);
+            // Only the replayed home runs of live play show a recording. While the computer plays the match by itself the ticks
+            // are still counted, since the length of the play is read, but no places are kept.
+            int tick = m_iTicToRecord++;
+            if (!Single.GameStep.IsSimulationStep())
+            {
+                Record(tick);
+            }
         }
 
         if (m_bIsPlayMode)
@@ -96,8 +102,11 @@ public sealed partial class VLFrameReplaySGT : MonoSingleton<VLFrameReplaySGT>
             Advance();
         }
 
-        m_AddEventToEndPlay.ForEach(handler => EventToEndPlay.Add(handler));
-        m_AddEventToEndPlay.Clear();
+        if (m_AddEventToEndPlay.Count > 0)
+        {
+            m_AddEventToEndPlay.ForEach(handler => EventToEndPlay.Add(handler));
+            m_AddEventToEndPlay.Clear();
+        }
     }
 
     private void RecordPlayers(VLTeam team, int tick)

@@ -32,9 +32,10 @@ public class VLBallTargetController : Component
         ActivateMeshRenderer(false);
     }
 
+    // The mark is only seen: without a window it is left where it is.
     protected override void OnFrame()
     {
-        if (m_trParent != null)
+        if (m_trParent != null && GameLoop.IsDrawn)
         {
             float scale = Maths.Clamp(m_fDamping * (m_trParent.Position.Y - 1), m_fScaleMin, m_fScaleMax);
             Transform.LocalScale = new Vector3(scale, Transform.LocalScale.Y, scale);
