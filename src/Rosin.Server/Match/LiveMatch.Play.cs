@@ -69,8 +69,35 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            if (!digest.IsEndGame && digest.CheckSnapShotVersion > player.Released)
+            {
+                // Answers no barrier released to him. Kept, it would become the state from which the match goes on, and no digest
+                // of a barrier truly released after it could take its place.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogWarning("Match {Group}: dropped a digest from account {Account} of barrier {Version}, above the {Released} released to it",
+                        GroupIdx, account, digest.CheckSnapShotVersion, player.Released);
+                }
+
+                return;
+            }
+
+            if (player.ContinuedAt is { } continuedAt && !digest.IsEndGame && digest.CheckSnapShotVersion <= continuedAt)
+            {
+                // Answered before his client took in the continuation, which then takes it back to an earlier state.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogInformation("Match {Group}: dropped a digest from account {Account} of barrier {Version}, released before the continuation he was sent",
+                        GroupIdx, account, digest.CheckSnapShotVersion);
+                }
+
+                return;
+            }
+
             player.Digest = digest;
-            player.ReplaysPlay = false;
+            player.ContinuedAt = null;
 
             // A late digest of an earlier barrier is no later state: a continuation from it would undo what both have played since.
             if (digest.IsEndGame || latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
@@ -180,7 +207,7 @@ public sealed partial class LiveMatch
                 return;
             }
 
-            if (player.IsAway || player.IsReturning || player.ReplaysPlay)
+            if (player.IsAway || player.IsReturning || player.ContinuedAt != null)
             {
                 // Counted while he was away, on his way back, or before the continuation that he was sent: of a play that the
                 // continuation undoes. Whoever played on meanwhile counted it as it went on; the one who comes back plays it again.

@@ -62,7 +62,7 @@ public sealed partial class LiveMatch
 
         foreach (Player player in goingOn)
         {
-            player.ReplaysPlay = true;
+            player.ContinuedAt = snapshotVersion;
         }
 
         if (kept.AfterLatest is not { } after || after.Barrier < barrier)

@@ -326,8 +326,11 @@ public sealed partial class LiveMatch
 
         public bool BarrierSingleMode { get; set; }
 
-        /// <summary>Was sent a continuation and has not answered a barrier since: what he counts until then is of the play it undid.</summary>
-        public bool ReplaysPlay { get; set; }
+        /// <summary>
+        /// Was sent a continuation when the barriers up to this one had been released, and has answered none released since: what
+        /// he counts until then, and his answer to any of those barriers, is of the play it undid. Null when he was sent none.
+        /// </summary>
+        public long? ContinuedAt { get; set; }
 
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 

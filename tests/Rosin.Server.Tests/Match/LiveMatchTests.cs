@@ -809,10 +809,14 @@ public sealed class LiveMatchTests
     {
         LiveMatch match = TwoPlayersReady();
 
-        match.Digest(Home, Digest(1, outs: 1));
-        match.Digest(Away, Digest(1, outs: 1));
-        match.Digest(Home, Digest(2, outs: 2));
-        match.Digest(Away, Digest(2, outs: 1));
+        foreach ((int homeOuts, int awayOuts) in new[] { (1, 1), (2, 1) })
+        {
+            match.InplayReady(Home, singleMode: false);
+            match.InplayReady(Away, singleMode: false);
+            long version = Released(home.Take());
+            match.Digest(Home, Digest(version, outs: homeOuts));
+            match.Digest(Away, Digest(version, outs: awayOuts));
+        }
 
         Assert.Equal(1, match.Disagreements);
     }
@@ -946,6 +950,65 @@ public sealed class LiveMatchTests
 
         // Only the first pitch has been thrown by the third barrier, once the second was undone.
         Assert.Equal([1, 1], home.Continues.Select(info => info.m_dicPitcherInfo[Computer].PitchCount));
+    }
+
+    [Fact]
+    public void A_digest_of_a_barrier_released_before_the_continuation_is_of_the_play_it_undoes()
+    {
+        LiveMatch match = new(7, Home, Computer, WithCard, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 0));
+        match.Records(Home, Batting(Home, hits: 1)); // the first pitch's play
+        match.InplayReady(Home, singleMode: true); // the second barrier is released as the game pauses
+
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+        Assert.Equal(1, home.Continues.Single().SnapShopVersion);
+
+        // Answered before the game took in the continuation, which then takes it back to the first barrier.
+        match.Digest(Home, Digest(2, outs: 1));
+        match.Records(Home, Walked(Home));
+
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(3, outs: 0));
+        match.Records(Home, Batting(Home, hits: 1)); // the first pitch's play again
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+
+        // Only the first pitch has been thrown, and undone: the pitch of the third barrier stands for it.
+        Assert.Equal((3, 0), (home.Continues[^1].SnapShopVersion, home.Continues[^1].m_dicPitcherInfo[Computer].PitchCount));
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(4, outs: 0));
+        match.Records(Home, Batting(Home, hits: 1));
+        match.Digest(Home, Digest(0, outs: 3, isEnd: true));
+        MatchEnd end = match.EndGame(Home)!;
+        Assert.Equal((1, 0), (end.Lines[Home].Hits, end.Lines[Home].BaseonBalls));
+        Assert.Equal((1, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
+    }
+
+    [Fact]
+    public void A_digest_of_a_barrier_never_released_to_its_sender_moves_nothing()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.InplayReady(Home, singleMode: false);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Home, Digest(1, outs: 0));
+        match.Digest(Away, Digest(1, outs: 0));
+        match.Records(Away, Batting(Away, hits: 1)); // the first pitch's play, which a continuation to its barrier takes back
+
+        match.Digest(Home, Digest(1_000_000, outs: 2, homeRuns: 5));
+        match.Records(Home, Batting(Home, hits: 1));
+
+        // Both gone, the away game comes back first and plays on alone from the first barrier.
+        match.Lost(Home, home);
+        match.Lost(Away, away);
+        var again = new Seat("again");
+        match.Join(Away, again, 9, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal((1, 0, 0), (info.SnapShopVersion, info.m_iOutCount, info.m_dicUserScoreInfo[Home]));
+        Assert.Equal((0, 0), (match.EndInning().AwayTeamHits, match.EndInning().HomeTeamHits)); // both of the play after it
     }
 
     [Fact]
