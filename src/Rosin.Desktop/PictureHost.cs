@@ -12,11 +12,12 @@ public sealed class PictureHost : IDisposable
 
     /// <param name="persistentFolder">The player's folder, as for <see cref="HeadlessHost"/>.</param>
     /// <param name="showsEveryFrame">Whether each frame is drawn and shown in the window, where anyone watching the display sees it.</param>
-    public PictureHost(int width = 1280, int height = 720, int framesPerSecond = 60, string? persistentFolder = null, bool showsEveryFrame = false)
+    public PictureHost(int width = 1280, int height = 720, int framesPerSecond = 60, string? persistentFolder = null, bool showsEveryFrame = false,
+        DateTimeOffset? startsAt = null)
     {
         _showsEveryFrame = showsEveryFrame;
         _window = new Window(new WindowOptions { Width = width, Height = height, LimitsFrameRate = false });
-        Game = new HeadlessHost(framesPerSecond, persistentFolder, Draw);
+        Game = new HeadlessHost(framesPerSecond, persistentFolder, Draw, startsAt);
     }
 
     /// <summary>Runs frames and works the pointer.</summary>

@@ -3,7 +3,7 @@ namespace Rosin.Engine;
 /// <summary>Runs whole frames on virtual time, as fast as it can, with a pointer and keys that the caller works.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly VirtualClock clock = new();
+    private readonly VirtualClock clock;
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly string? temporaryFolder;
     private readonly List<LogEntry> log = [];
@@ -12,8 +12,13 @@ public sealed class HeadlessHost : IDisposable
     private LogEntry? escaped;
 
     /// <summary>With no folder for the player's files, a temporary one lasts as long as the host.</summary>
-    public HeadlessHost(int framesPerSecond = 60, string? persistentFolder = null, Action? draw = null)
+    /// <param name="startsAt">
+    /// The moment that the game's clock starts at: by default the same opening day for every host, so that a run repeats, but
+    /// a game launched again onto a server that outlives it must carry on from the wall clock, as a real one does.
+    /// </param>
+    public HeadlessHost(int framesPerSecond = 60, string? persistentFolder = null, Action? draw = null, DateTimeOffset? startsAt = null)
     {
+        clock = new VirtualClock(startsAt ?? VirtualClock.OpeningDay);
         this.draw = draw;
         FramesPerSecond = framesPerSecond;
         App.Language = "en";
@@ -132,9 +137,9 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    private sealed class VirtualClock : TimeProvider
+    private sealed class VirtualClock(DateTimeOffset start) : TimeProvider
     {
-        private static readonly DateTimeOffset OpeningDay = new(2026, 4, 1, 13, 0, 0, TimeSpan.Zero);
+        public static readonly DateTimeOffset OpeningDay = new(2026, 4, 1, 13, 0, 0, TimeSpan.Zero);
         private TimeSpan elapsed;
 
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
@@ -143,7 +148,7 @@ public sealed class HeadlessHost : IDisposable
 
         public override long GetTimestamp() => elapsed.Ticks;
 
-        public override DateTimeOffset GetUtcNow() => OpeningDay + elapsed;
+        public override DateTimeOffset GetUtcNow() => start + elapsed;
 
         public void Advance(TimeSpan span) => elapsed += span;
     }

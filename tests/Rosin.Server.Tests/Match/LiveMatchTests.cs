@@ -843,6 +843,36 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 1), (match.EndGame(Home)!.HomeRuns, match.EndGame(Home)!.AwayRuns));
     }
 
+    [Fact]
+    public void A_game_relaunched_into_its_match_against_the_computer_with_its_server_earns_what_it_plays_from_there()
+    {
+        LiveMatch match = Open(Computer);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        int[] outs = [0, 0, 1, 1, 2];
+        for (int pitch = 1; pitch <= outs.Length; pitch++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(4));
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, Digest(pitch, outs: outs[pitch - 1]));
+        }
+
+        // The game and the server in its process die together, and both start again on the kept room.
+        match = new LiveMatch(7, Home, Computer, account => new pd_TeamInfo { account_idx = account }, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        clock.Advance(TimeSpan.FromSeconds(40));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+        for (int pitch = 0; pitch < 2; pitch++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(4));
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, Digest(Released(again.Take()), outs: 2));
+        }
+
+        Assert.DoesNotContain(log.Lines, line => line.Contains("does not follow", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("paused")]
     [InlineData("lost")]

@@ -96,8 +96,11 @@ internal sealed class PvPClient
     /// <param name="inWindow">Whether every frame is drawn and shown in a window on the display that DISPLAY names.</param>
     public static int Serve(string https, string pin, string home, int fps, double speed, int seed, bool stagesDoublePlays, bool inWindow)
     {
+        // At the wall clock's pace a game may run the server it plays through, as the game does, and be killed and launched
+        // again onto the rooms that server kept: its clock carries on from the wall's, as a real game's does, rather than
+        // starting every launch at the same opening day, which would put the new server's time before the kept match's.
         Rosin.Desktop.PictureHost? window = inWindow
-            ? new Rosin.Desktop.PictureHost(WindowWidth, WindowHeight, fps, persistentFolder: home, showsEveryFrame: true)
+            ? new Rosin.Desktop.PictureHost(WindowWidth, WindowHeight, fps, persistentFolder: home, showsEveryFrame: true, startsAt: DateTimeOffset.UtcNow)
             : null;
         HeadlessHost host = window?.Game ?? new HeadlessHost(fps, persistentFolder: home);
         using IDisposable owner = (IDisposable?)window ?? host;
