@@ -37,6 +37,11 @@ public class Profile_SeasonRewardCard : Component
     public Vector3 RewardCheck_Pos_Default = new(71, -7, 0);
     public Vector3 RewardCheck_Pos_Important = new(142, -7, 0);
 
+    // Over a small reward the mark stands above its box; on a wide card it takes the band at the card's top, clear of the
+    // box or player that fills the card's middle.
+    public Vector3 Next_Pos_Default = new(0, 50, 0);
+    public Vector3 Next_Pos_Important = new(0, 108, 0);
+
     private sd_SeasonPass Row => m_sd_SeasonPass!;
 
     private bool IsWide => Row.RewardType is pe_ItemType.Box or pe_ItemType.Player;
@@ -190,6 +195,7 @@ public class Profile_SeasonRewardCard : Component
 
         (sprite_back_add.Color, sprite_back_wordboxtail.Color, sprite_back_wordbox.Color) = (back, back, back);
         go_Rewarded.Transform.LocalPosition = IsWide ? RewardCheck_Pos_Important : RewardCheck_Pos_Default;
+        go_Next.Transform.LocalPosition = IsWide ? Next_Pos_Important : Next_Pos_Default;
         sprite_back_wordbox.Owner.SetActive(true);
         sprite_back_wordbox.SetSize(IsWide ? 320 : 160, 130);
         sprite_back_wordboxshadow.SetSize(IsWide ? 323 : 163, 78);
