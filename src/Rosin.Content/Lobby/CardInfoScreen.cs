@@ -17,6 +17,9 @@ internal static class CardInfoScreen
 
     private const int StatsHeight = 276;
 
+    /// <summary>The large card's centre: at its scale its top (123 above its centre, times 1.3) is level with the particulars'.</summary>
+    private const int CardY = Top - 160;
+
     public static SceneObject Build() => Panel("Player_Info", depth: 40, ui =>
     {
         var info = ui.Add<PlayerCardInfo>();
@@ -28,14 +31,14 @@ internal static class CardInfoScreen
         info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(180, 40)).Transform;
         info.TF_MoneyUIParent = info.go_top.Group("Money bar", Anchor.TopRight.Inset(260, 40)).Transform;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back");
-        info.PlayerCardPos = cardSide.Group("CardPos", (-452, 60)).Transform;
+        info.PlayerCardPos = cardSide.Group("CardPos", (-452, CardY)).Transform;
         info.PlayerCardPos.LocalScale = new Vector3(1.3f, 1.3f, 1);
         LevelUpArea(ui, info);
         Particulars(ui, info);
         // The stats and the flip side stand in a column whose top is level with the particulars' card beside it.
         info.m_PlayerCardInfo_StatInfo = Stats(ui.Card("Stats", (368, Top - (StatsHeight / 2)), (512, StatsHeight)));
         info.m_PlayerCardInfo_RecordnPitching = RecordAndPitches(ui.Card("Flip", (368, Top - StatsHeight - 12 - 148), (512, 296)), info);
-        info.go_levelupeffect = effects.Image("glow", (-452, 60), (420, 420), Theme.Amber with { A = 0.8f }).Named("LevelUpEffect").Owner;
+        info.go_levelupeffect = effects.Image("glow", (-452, CardY), (420, 420), Theme.Amber with { A = 0.8f }).Named("LevelUpEffect").Owner;
         info.anim_levelupeffect = info.go_levelupeffect.Animate(new KeyedClip("LevelUp", 0.8f).Fade("", (0, 0), (0.15f, 1), (0.8f, 0)));
     });
 
