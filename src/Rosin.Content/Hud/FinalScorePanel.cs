@@ -9,14 +9,17 @@ namespace Rosin.Content;
 /// </summary>
 internal static class FinalScorePanel
 {
+    /// <summary>The outcome's line: high enough that the title stands in its own room, well clear of the score card's top.</summary>
+    private const int TitleY = 272;
+
     public static SceneObject Build() => Panel("Final score", depth: 50, ui =>
     {
         var result = ui.Add<VLUIFinalScore>();
         ui.Backdrop();
-        result.WinLight = ui.Image("glow", (0, 240), (900, 320), Theme.Amber with { A = 0.4f }).Owner.Pulsing(1.15f, 1.2f);
-        result.Outcome = ui.Label("", (0, 256), 800, Theme.Banner.Outlined);
+        result.WinLight = ui.Image("glow", (0, 256), (900, 320), Theme.Amber with { A = 0.4f }).Owner.Pulsing(1.15f, 1.2f);
+        result.Outcome = ui.Label("", (0, TitleY), 800, Theme.Banner.Outlined);
         result.OutcomeColors = (Theme.Amber, Theme.Muted, Theme.White);
-        SceneObject card = ui.Card("Score", (0, 72), (800, 240));
+        SceneObject card = ui.Card("Score", (0, 56), (800, 240));
         result.UserSide = Side(card, -1);
         result.OpponentSide = Side(card, 1);
         card.Pill((0, 40), (24, 6), Theme.Muted);

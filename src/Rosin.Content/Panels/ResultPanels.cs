@@ -9,6 +9,9 @@ internal static class ResultPanels
     private const int HitsX = 144;
     private const int ErrorsX = 200;
 
+    /// <summary>The outcome's line: high enough that the title stands in its own room, well clear of the score card's top.</summary>
+    private const int TitleY = 272;
+
     public static SceneObject InningSummary() => Panel("Inning summary", depth: 25, ui =>
     {
         var summary = ui.Add<VLUIEndInningManager>();
@@ -28,14 +31,14 @@ internal static class ResultPanels
     {
         var result = ui.Add<VLUIEndGameManager>();
         ui.Backdrop();
-        result.go_winlight = ui.Image("glow", (0, 240), (900, 320), Theme.Amber with { A = 0.4f }).Owner.Pulsing(1.15f, 1.2f);
+        result.go_winlight = ui.Image("glow", (0, 256), (900, 320), Theme.Amber with { A = 0.4f }).Owner.Pulsing(1.15f, 1.2f);
         result.gos_winlosedraw =
         [
             .. new[] { ("Final_Win", Theme.Amber), ("Final_Lose", Theme.Muted), ("Final_Draw", Theme.White) }
-                .Select(outcome => ui.Label(Text(outcome.Item1), (0, 256), 800, Theme.Banner.In(outcome.Item2).Outlined).Owner),
+                .Select(outcome => ui.Label(Text(outcome.Item1), (0, TitleY), 800, Theme.Banner.In(outcome.Item2).Outlined).Owner),
         ];
 
-        SceneObject card = ui.Card("Score", (0, 72), (800, 240));
+        SceneObject card = ui.Card("Score", (0, 56), (800, 240));
         (result.sprite_leftprofile, result.sprite_leftframe) = card.Profile((-272, 40), 112);
         (result.sprite_rightprofile, result.sprite_rightframe) = card.Profile((272, 40), 112);
         result.label_leftname = card.Label("", (-272, -48), 224, Theme.Heading);
@@ -45,7 +48,7 @@ internal static class ResultPanels
         card.Pill((0, 40), (24, 6), Theme.Muted);
         result.label_lp = Gain(card, -72, "Result_Rating");
         result.label_scorebelow = Gain(card, 72, "Score_Box");
-        AddReward(result, result.go_rewardbox = ui.Card("Reward", (0, -128), (400, 112), Theme.Raised));
+        AddReward(result, result.go_rewardbox = ui.Card("Reward", (0, -136), (400, 112), Theme.Raised));
 
         ui.Button(Text("Result_Exit"), (-128, -264), Theme.Secondary, result.OnClick_Exit, "home", (224, 56));
         ui.Button(Text("Result_PlayAgain"), (128, -264), Theme.Primary, result.OnClick_Play, "replay", (224, 56));
