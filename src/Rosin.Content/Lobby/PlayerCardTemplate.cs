@@ -11,6 +11,7 @@ internal static class PlayerCardTemplate
 {
     private const int Width = 200;
     private const int Height = 236;
+    private const float CountRim = 3;
     private static readonly Anchor Body = (0, 5);
 
     public static SceneObject Build() => Panel("PlayerCard", depth: 20, ui =>
@@ -83,10 +84,12 @@ internal static class PlayerCardTemplate
         card.label_lv = level.Label("1", Anchor.Left.Inset(40, 0), 64, Theme.Numeral.Sized(26));
         SceneObject count = ui.Group("CardCount", Body.Move(0, -96), (Width - 32, 20));
         card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (Width - 32, 20), Theme.Amber);
-        card.label_havecardcount = count.Label("", Anchor.Center, Width - 48, Theme.Tag.Sized(14).In(Theme.White).Outlined);
+        // The grade's fill is pale (grey, sand, silver): the words on the bar take a broad dark rim, so that they read on the
+        // fill as on the dark track, and still when the card is shown small.
+        card.label_havecardcount = count.Label("", Anchor.Center, Width - 48, Theme.Tag.Sized(14).In(Theme.White) with { Outline = CountRim });
 
         // The bar counts the copies of the card collected towards its next level, and says so at its left end.
-        card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(8, 0), 48, Theme.Tag.Sized(12).In(Theme.White).Outlined, TextAlignment.Left);
+        card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(8, 0), 48, Theme.Tag.Sized(12).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
         SceneObject buy = ui.Pill(Body.Move(0, -96), (96, 28), Theme.Amber).Named("BuyCount").Owner;
         card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
         buy.SetActive(false);
