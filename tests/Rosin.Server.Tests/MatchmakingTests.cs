@@ -12,6 +12,17 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void Each_computer_team_shows_a_picture_of_its_own_and_never_the_one_a_new_player_starts_with()
+    {
+        var tables = new Rosin.Server.Tables.ServerTables(Path.Combine(AppContext.BaseDirectory, "content"));
+        int newPlayers = tables.Starting.User["UseThumbIDN"];
+        int[] thumbs = [.. tables.ComputerTeams.Values.Select(team => team.Thumb)];
+
+        Assert.DoesNotContain(newPlayers, thumbs);
+        Assert.Equal(thumbs.Length, thumbs.Distinct().Count());
+    }
+
+    [Fact]
     public async Task Two_queued_players_meet_and_a_lone_one_plays_the_computer_after_the_answer()
     {
         await using TestServer server = await TestServer.StartAsync();
