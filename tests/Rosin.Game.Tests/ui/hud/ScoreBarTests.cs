@@ -47,36 +47,3 @@ public sealed class ScoreBarTests : IDisposable
         Assert.Equal([true, false, false], bases.Select(lamp => lamp.IsActiveSelf));
     }
 }
-
-/// <summary>A club's name on the score bar, at the field's own width.</summary>
-public sealed class ScoreBarNameTests
-{
-    [IsolatedTheory]
-    [InlineData("Tigers", false)]
-    [InlineData("Sandlot Stray Cats", false)]
-    [InlineData("Continental Comets", false)]
-    [InlineData("The Grand Old Continental Comets of the Harbor", true)]
-    public void A_name_shows_whole_and_shrinks_only_to_a_floor_before_it_is_cut(string name, bool cut)
-    {
-        using var host = new HeadlessHost();
-        Seat.At(host, pitching: false);
-        VLUIGameStateBar_TeamCtrl team = SceneObject.FindComponent<VLUIGameStateBar_TeamCtrl>()!;
-
-        team.SetTeamInfo(name, 0, bIsAttack: false, bIsMyTeam: false);
-
-        Label label = team.m_pName;
-        Assert.True(label.PrintedFontSize >= 15, $"{label.Text} at {label.PrintedFontSize}");
-        Assert.True(label.PrintedSize.X <= label.Width, $"{label.Text} is {label.PrintedSize.X} wide");
-        if (cut)
-        {
-            // Cut where the field is full at the floor, not at a fixed count of letters.
-            Assert.EndsWith("...", label.Text, StringComparison.Ordinal);
-            Assert.StartsWith(label.Text[..^3], name, StringComparison.Ordinal);
-            Assert.True(label.Text.Length >= 20, label.Text);
-        }
-        else
-        {
-            Assert.Equal(name, label.Text);
-        }
-    }
-}

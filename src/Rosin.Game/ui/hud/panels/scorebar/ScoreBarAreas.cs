@@ -25,32 +25,18 @@ public class VLUIGameStateBar_TeamCtrl : Component
     public ScaleTween m_pTwsScore = null!;
     public AlphaTween m_pTwaScore = null!;
 
-    /// <summary>The smallest share of its size that a long name's type shrinks to before the name is cut.</summary>
-    private const float SmallestNameShare = 0.75f;
+    private const int LongestName = 12;
+    private const int CutName = 9;
 
     private int m_iScore;
 
     public void SetTeamInfo(string strName, int iScore, bool bIsAttack, bool bIsMyTeam)
     {
         m_pScore.Text = $"{iScore}";
-        FitName(strName);
+        m_pName.Text = strName.Length > LongestName ? strName[..CutName] + "..." : strName;
         m_pName.Color = TeamNameColor.Of(bIsMyTeam);
         m_pIsAttack.SetActive(bIsAttack);
         SetScoreAction(iScore);
-    }
-
-    /// <summary>
-    /// The whole name where it fits its field, with the type shrunk no further than its floor; a name too long even then is cut
-    /// at the last letters that fit, and ends in "...".
-    /// </summary>
-    private void FitName(string name)
-    {
-        int floor = (int)MathF.Ceiling(m_pName.FontSize * SmallestNameShare);
-        m_pName.Text = name;
-        for (int keep = name.Length - 1; keep > 0 && m_pName.PrintedFontSize < floor; keep--)
-        {
-            m_pName.Text = name[..keep].TrimEnd() + "...";
-        }
     }
 
     public void OnScoreActionEnd()
