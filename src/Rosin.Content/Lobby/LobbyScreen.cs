@@ -187,7 +187,8 @@ internal static class LobbyScreen
         box.anim_box = picture.Animate(
             new KeyedClip("testboxget", 1.6f).Drop("Picture", 260).Drop("Glow", 260),
             new KeyedClip("testobjshakeit", 1.4f, ClipWrap.Loop).Shake("Picture"));
-        SceneObject league = box.sprite_box.Owner.Pill((-36, 58), (52, 24), Theme.Midnight).Owner;
+        // The league's tag sits in the slot's top corner, inside its edge, so that a frame drawn round the slot leaves it whole.
+        SceneObject league = box.sprite_box.Owner.Pill((-36, 38), (52, 24), Theme.Midnight).Owner;
         league.Icon("trophy", Anchor.Left.Inset(6), 14, Theme.Amber);
         box.label_league = league.Label("", Anchor.Right.Inset(8), 24, Theme.Tag.In(Theme.White), TextAlignment.Right);
 

@@ -35,8 +35,10 @@ internal static class TutorialScreen
     private static readonly Vector2 LineupCard = new(-300, 20);
     private static readonly Target CollectionPlace = new(CollectionCard, Pivot.Center);
     private static readonly Target LineupPlace = new(LineupCard, Pivot.Center);
+    /// <summary>Where the new card stands, chosen, with its swap button: above the coach's bubble, clear of the menu's top bar.</summary>
+    private static readonly Vector2 ReplaceCard = new(0, 44);
     // A card draws its face a little above its origin, and the mark stands on the face.
-    private static readonly Target ReplacePlace = new(new Vector2(0, 25), Pivot.Center);
+    private static readonly Target ReplacePlace = new(ReplaceCard + new Vector2(0, 5), Pivot.Center);
 
     /// <summary>
     /// A card of the collection and one of the line-up as the card menu draws them. The lesson's cards and the marks on them move onto
@@ -48,8 +50,18 @@ internal static class TutorialScreen
     /// <summary>How much larger than its target a pointer's frame is, across.</summary>
     private const int FramePad = 12;
 
-    /// <summary>The step whose pointer marks the line-up card; the card shows from it to the last step over the card menu.</summary>
+    /// <summary>The step that shows the new card chosen, with its swap button; the card menu holds it from the next step on.</summary>
+    private const int ReplaceCardStep = 14;
+
+    /// <summary>The step whose pointer marks the line-up card; the swap of the next step moves the real card off that place.</summary>
     private const int LineupCardStep = 15;
+
+    /// <summary>
+    /// Where the coach speaks over the card menu: left of the collection and of the replace panel, which stand at the screen's right,
+    /// so that neither the cards he points at nor the chosen card in the panel lie under him.
+    /// </summary>
+    private static readonly (int X, int Y) MenuBubble = (-88, -150);
+    private const int MenuBubbleWidth = 656;
 
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
@@ -88,7 +100,9 @@ internal static class TutorialScreen
         // The line-up card lights only from the step that points at it: before, it would stand bright over the shade among the
         // line-up's other cards.
         tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Hidden().Transform;
-        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (0, 20)).Transform;
+        // The chosen card shows only on its own step: from the next, the card menu's replace panel holds the real card, and a copy in
+        // the middle would cover the line-up card that the player is to press.
+        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (ReplaceCard.X, ReplaceCard.Y)).Hidden().Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
         // Narrow enough to keep clear of the frame on the first box slot beside it.
@@ -99,13 +113,19 @@ internal static class TutorialScreen
     {
         SceneObject shown = steps.Group($"Step {number:00}");
         bool isBoxScreen = number is >= 5 and <= 8;
+        // Over the card menu the lesson's shade stands; each demonstration card shows only on the step that points at it, so that once
+        // the swap is made the player sees the menu as it now stands, his new player at second base.
         bool showsCards = number is >= 12 and <= 16;
         shown.Backdrop(Theme.Midnight with { A = isBoxScreen || showsCards || step.Pointer != null ? 0 : 0.45f });
         if (showsCards)
         {
-            // The demonstration cards stand in the card menu while these steps are up.
             shown.Add<ShowsWith>().Target = "Cards";
-            if (number >= LineupCardStep)
+            if (number == ReplaceCardStep)
+            {
+                shown.Add<ShowsWith>().Target = "Cards/Replace";
+            }
+
+            if (number == LineupCardStep)
             {
                 shown.Add<ShowsWith>().Target = "Cards/Line-up";
             }
@@ -142,8 +162,8 @@ internal static class TutorialScreen
             // High up, it stands between the lobby's panels at the left and its menu at the right.
             bool isHigh = waitsOnTheBox || step.Pointer is { At.Y: < 0 };
             // Low over the lobby, it keeps above the box slots, between the score box and its count-down at the left and the match buttons
-            // at the right; over the card menu it has the width of the screen.
-            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600) : showsCards ? ((0, -150), 760) : ((50, -72), 544);
+            // at the right.
+            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600) : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
             SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
             // The coach who talks the player through it, a manager of the league in his club's cap, in an amber rim.
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);

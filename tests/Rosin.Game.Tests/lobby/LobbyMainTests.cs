@@ -88,6 +88,45 @@ public sealed class LobbyMainTests
         Assert.InRange(frame.Width - collectedFace.Width, 0, 40);
     }
 
+    [IsolatedFact]
+    public void The_swap_steps_show_each_lesson_card_only_on_its_own_step_and_the_coach_keeps_off_the_card_waiting_to_swap()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen);
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        int newcomer = LobbyTutorial.Cards_01_select_PlayerCardID_collect;
+        // The card that his first box gave him.
+        Single.TableData.GetTable<PlayerInfoTable>().Update_Player(
+            new pd_PlayerReward { player_seq = 901, player_idn = newcomer, player_level = 2, player_exp = 1, over_reward = new pd_Goods() },
+            ServerInfo.Instance.Get_MyTeamID());
+        foreach (int step in new[] { 12, 13, 14 })
+        {
+            tutorial.Set_TutorialStep(step);
+            game.Host.RunSeconds(1);
+        }
+
+        PlayerCard chosenCopy = tutorial.m_collectPC!;
+        PlayerCard linedCopy = tutorial.tf_Cards_01_select_PlayerCardPos_Lineup.GetChild(0).Get<PlayerCard>()!;
+        Assert.Equal((true, false), (chosenCopy.Owner.IsActive, linedCopy.Owner.IsActive));
+
+        // The menu holds the chosen card in its replace panel; the copy would cover the second baseman that the player is to press.
+        tutorial.Set_TutorialStep(15);
+        game.Host.RunSeconds(1);
+        CardMenu menu = game.Lobby.m_CardMenu!;
+        Assert.True(menu.m_CardMenu_Replace.Owner.IsActiveSelf);
+        Assert.Equal((false, true), (chosenCopy.Owner.IsActive, linedCopy.Owner.IsActive));
+        Box bubble = OnItsScreen(tutorial.gos_tutorialstep[14].Transform.Find("Coach")!.Find("panel")!.Get<Widget>()!);
+        Box waiting = OnItsScreen(menu.m_CardMenu_Replace.m_pc!.Sprite_cardback_Grade);
+        Box shared = bubble.Intersect(waiting);
+        Assert.True(shared.Width <= 0 || shared.Height <= 0, $"the coach at {bubble} covers the card waiting to swap at {waiting}");
+
+        // Once swapped, second base shows the new player alone.
+        tutorial.Set_TutorialStep(16);
+        game.Host.RunSeconds(2);
+        Assert.Equal((false, false), (chosenCopy.Owner.IsActive, linedCopy.Owner.IsActive));
+        PlayerCard second = menu.m_CardMenu_LineUp.LineUpCardPos[3].GetChild(0).Get<PlayerCard>()!;
+        Assert.Equal(newcomer, second.m_sd_PlayerCard.CardUID);
+    }
+
     private static Box OnItsScreen(Widget widget) => widget.Transform.WidgetBounds(widget.GetInParent<WidgetRoot>()!.Transform)!.Value;
 
     private static bool IsSamePlace(Box a, Box b) => Vector2.Distance(a.Center, b.Center) <= 1 && MathF.Abs(a.Width - b.Width) <= 1;

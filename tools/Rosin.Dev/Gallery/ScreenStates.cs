@@ -144,13 +144,25 @@ public static class ScreenStates
         host.RunSeconds(1);
         LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
         yield return "step 01";
-        foreach (int step in new[] { 2, 9, 11 })
+        foreach (int step in new[] { 2, 4, 9, 11 })
         {
             yield return Pose(step);
         }
 
+        // The card that his first box gave him, which the card steps swap into the line-up.
+        Single.TableData.GetTable<PlayerInfoTable>().Update_Player(
+            new pd_PlayerReward
+            {
+                player_seq = 901,
+                player_idn = LobbyTutorial.Cards_01_select_PlayerCardID_collect,
+                player_level = 2,
+                player_exp = 1,
+                over_reward = new pd_Goods(),
+            },
+            ServerInfo.Instance.Get_MyTeamID());
+
         // From the cards button on, the steps drive the card menu itself, and show over it.
-        foreach (int step in new[] { 12, 13 })
+        foreach (int step in new[] { 12, 13, 14, 15, 16 })
         {
             tutorial.Set_TutorialStep(step);
             host.RunSeconds(1);
