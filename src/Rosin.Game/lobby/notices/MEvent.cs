@@ -26,6 +26,7 @@ public class MEvent : Component
     public void OnRewardConfirmed(MigrationEvent _send, MigrationEventAck _ack)
     {
         m_MigrationEventAck = _ack;
+        TakeGift(_ack.reward_goods);
         VLUtil.InActive_AllGameoObjects(gos_img, 1);
         if (!_ack.invalid_user)
         {
@@ -35,6 +36,23 @@ public class MEvent : Component
         else
         {
             VLUtil.InActive_AllGameoObjects(gos_case, 2);
+        }
+    }
+
+    /// <summary>The answer lists what the claim paid: the balances rise by it, and count up in the money bar.</summary>
+    private static void TakeGift(List<pd_Goods>? paid)
+    {
+        ServerInfo session = ServerInfo.Instance;
+        List<pd_Goods> balances = [];
+        foreach (pd_Goods goods in paid ?? [])
+        {
+            long before = session.m_ConnectAck?.goods_info?.Find(held => held.goods_idn == goods.goods_idn)?.goods_value ?? 0;
+            balances.Add(new pd_Goods { goods_idn = goods.goods_idn, goods_value = before + goods.goods_value });
+        }
+
+        if (balances.Count > 0)
+        {
+            session.Set_Money(balances);
         }
     }
 
