@@ -56,9 +56,12 @@ public sealed class NoticeTests
         Assert.Equal(((gems + 50).ToString("N0", CultureInfo.InvariantCulture), (gold + 1000).ToString("N0", CultureInfo.InvariantCulture)),
             (bar.labels_goods[(int)eGoodsType.GEM]!.Text, bar.labels_goods[(int)eGoodsType.GOLD]!.Text));
 
-        // A claim that paid nothing, as every later one, leaves them where they are.
+        Assert.Equal("Your gift: 1,000 Gold, 50 Gems", screen.label_gift!.Text);
+
+        // A claim that paid nothing, as every later one, leaves them where they are and names no gift.
         screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "ABCD-EFGH-JKLM-NPQR", reward_goods = [] });
         Assert.Equal((gold + 1000, gems + 50), (session.Get_MoneyGold(), session.Get_MoneyGem()));
+        Assert.Equal("", screen.label_gift.Text);
     }
 
     [IsolatedTheory]

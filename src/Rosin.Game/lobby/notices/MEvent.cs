@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin;
 
 /// <summary>The account-migration event: claims its reward, shows the player his migration key and links to the game's page.</summary>
@@ -12,6 +14,9 @@ public class MEvent : Component
     public SceneObject[] gos_case = [];
 
     public Label label_key = null!;
+
+    /// <summary>Under the opened gift: what the claim paid, or nothing when it paid nothing.</summary>
+    public Label? label_gift;
     public MigrationEventAck? m_MigrationEventAck;
 
     protected override void OnEnable()
@@ -27,6 +32,7 @@ public class MEvent : Component
     {
         m_MigrationEventAck = _ack;
         TakeGift(_ack.reward_goods);
+        label_gift.Write(GiftText(_ack.reward_goods));
         VLUtil.InActive_AllGameoObjects(gos_img, 1);
         if (!_ack.invalid_user)
         {
@@ -54,6 +60,15 @@ public class MEvent : Component
         {
             session.Set_Money(balances);
         }
+    }
+
+    /// <summary>"Your gift: 1,000 Gold, 50 Gems", each amount with the name of its goods.</summary>
+    private static string GiftText(List<pd_Goods>? paid)
+    {
+        IEnumerable<string> parts = (paid ?? []).Where(goods => goods.goods_value > 0).Select(goods =>
+            string.Create(CultureInfo.InvariantCulture, $"{goods.goods_value:N0} {Localization.Get(goods.goods_idn.ToString())}"));
+        string list = string.Join(", ", parts);
+        return list.Length > 0 ? string.Format(CultureInfo.InvariantCulture, Localization.Get("Event_Gift"), list) : "";
     }
 
     public void OnClick_Copy()
