@@ -112,7 +112,12 @@ internal static class SubstitutionPanel
         SceneObject button = side.Owner
             .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (BenchWidth, 64))
             .Named($"Seat {seat + 1}").Owner;
-        return button.Add<TCard>().With(card => card.NameLabel = button.Label("", Anchor.Left.Inset(16), 176, Theme.Heading.Sized(20)));
+        // The name, and under it what sets him apart on the list: a fielder's position, a pitcher's pitches.
+        return button.Add<TCard>().With(card =>
+        {
+            card.NameLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, 10), 176, Theme.Heading.Sized(20), TextAlignment.Left);
+            card.RoleLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, -14), 176, Theme.Small.In(Theme.Muted), TextAlignment.Left);
+        });
     }
 
     private static TCard Sheet<TCard>(SceneObject side, int x, Color accent)

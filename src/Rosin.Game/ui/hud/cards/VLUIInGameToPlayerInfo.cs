@@ -5,6 +5,9 @@ public class VLUIInGameToPlayerInfo : Component
 {
     public Label? NameLabel;
 
+    /// <summary>What he is under his name on a list card: a fielder's position, a pitcher's pitches.</summary>
+    public Label? RoleLabel;
+
     /// <summary>Shown in the card's place while it is hidden.</summary>
     public SceneObject? m_pNonPlayer;
     public long m_iPlayerSeq;
@@ -72,8 +75,11 @@ public class VLUIInGameToPlayerInfo : Component
         {
             m_iPlayerSeq = pActor.Info.PlayerSeq;
             NameLabel.Write(pActor.Info.strPlayerName);
+            RoleLabel.Write(RoleOf(pActor.Info));
         }
     }
+
+    protected virtual string RoleOf(VLPlayerInfo player) => Localization.Get($"Pos_{player.eGroupPosition}");
 
     /// <summary>Fills a row, if the card has it, with one figure of this card's player against the other's.</summary>
     protected void Compare(VLUIInGameToPlayerStat? row, VLActor? other, Func<VLPlayerInfo, float> figure, float fullBar)
