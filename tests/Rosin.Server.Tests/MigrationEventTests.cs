@@ -24,12 +24,41 @@ public sealed partial class MigrationEventTests
             Assert.NotEqual(first.migration_key, others.migration_key);
             Assert.Equal(first.migration_key, server.Server.Context.Store.Read(transaction => AccountStore.Load(transaction, ack.account_idx)!.Profile.MigrationKey));
 
-            // The event hands out no goods, so the balances the client shows stay the server's.
-            Assert.Empty(first.reward_goods);
             Assert.Empty(first.reward_player);
             Assert.Empty(first.reward_box);
         }
     }
+
+    [Fact]
+    public async Task The_first_claim_pays_the_welcome_gift_into_the_balances_and_a_later_claim_pays_nothing_more()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck before) = await server.SignInAsync("migration-gift-1");
+        IReadOnlyList<(eGoodsType Goods, long Amount)> gift = server.Server.Context.Tables.MigrationGift;
+        Assert.Contains(gift, entry => entry.Goods == eGoodsType.GOLD);
+        Assert.Contains(gift, entry => entry.Goods == eGoodsType.GEM);
+        await using (client)
+        {
+            MigrationEventAck first = await client.InvokeAsync<MigrationEventAck>(new MigrationEvent());
+            Assert.Equal(gift.OrderBy(entry => entry.Goods), first.reward_goods.Select(paid => (paid.goods_idn, paid.goods_value)).OrderBy(entry => entry.Item1));
+
+            MigrationEventAck again = await client.InvokeAsync<MigrationEventAck>(new MigrationEvent());
+            Assert.Empty(again.reward_goods);
+        }
+
+        // What the claim paid is in the account, once, as the next login finds it.
+        (RawClient later, ConnectAck after) = await server.SignInAsync("migration-gift-1");
+        await using (later)
+        {
+            foreach (eGoodsType goods in (eGoodsType[])[eGoodsType.GOLD, eGoodsType.GEM])
+            {
+                long paid = gift.Where(entry => entry.Goods == goods).Sum(entry => entry.Amount);
+                Assert.Equal(Balance(before, goods) + paid, Balance(after, goods));
+            }
+        }
+    }
+
+    private static long Balance(ConnectAck ack, eGoodsType goods) => ack.goods_info.Single(held => held.goods_idn == goods).goods_value;
 
     [GeneratedRegex("^[A-HJ-NP-Z2-9]{4}(-[A-HJ-NP-Z2-9]{4}){3}$")]
     private static partial Regex KeyPattern();

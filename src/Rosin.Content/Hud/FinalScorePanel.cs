@@ -12,6 +12,13 @@ internal static class FinalScorePanel
     /// <summary>The outcome's line: high enough that the title stands in its own room, well clear of the score card's top.</summary>
     private const int TitleY = 272;
 
+    /// <summary>Innings in the line score; a longer match shows its last ones.</summary>
+    private const int LineInnings = 9;
+
+    private const int LineWidth = 560;
+    private const int NameWidth = 168;
+    private const int InningWidth = 36;
+
     public static SceneObject Build() => Panel("Final score", depth: 50, ui =>
     {
         var result = ui.Add<VLUIFinalScore>();
@@ -20,18 +27,21 @@ internal static class FinalScorePanel
         result.Outcome = ui.Label("", (0, TitleY), 800, Theme.Banner.Outlined);
         result.OutcomeColors = (Theme.Amber, Theme.Muted, Theme.White);
         SceneObject card = ui.Card("Score", (0, 56), (800, 240));
+        result.UserPicture = card.Profile((-272, 40), 112);
+        result.OpponentPicture = card.Profile((272, 40), 112);
         result.UserSide = Side(card, -1);
         result.OpponentSide = Side(card, 1);
         card.Pill((0, 40), (24, 6), Theme.Muted);
         result.Hits = Both(card, -72, "Final_Hits");
         result.Errors = Both(card, 72, "Final_Errors");
+        LineScore(result, ui.Card("Line score", (0, -136), (LineWidth, 112), Theme.Raised));
         ui.Button(Text("Final_Continue"), (0, -264), Theme.Primary, result.Continue, "next", (224, 56)).OnKey();
     });
 
-    /// <summary>A club's name at its side of the card, and its runs beside the middle.</summary>
+    /// <summary>A club's name under its manager's picture at its side of the card, and its runs beside the middle.</summary>
     private static Label[] Side(SceneObject card, int side) =>
     [
-        card.Label("", (side * 272, 40), 224, Theme.Heading.Sized(28)),
+        card.Label("", (side * 272, -48), 224, Theme.Heading),
         card.Label("", (side * 88, 40), 128, Theme.Banner),
     ];
 
@@ -40,5 +50,19 @@ internal static class FinalScorePanel
         SceneObject plate = card.Plate((x, -64), (128, 64)).Owner;
         plate.Label(Text(textKey), (0, 18), 112, Theme.Tag);
         return plate.Label("", (0, -10), 112, Theme.Heading.Sized(26));
+    }
+
+    /// <summary>The innings' numbers over a row for each side, the visitors above, as a scoreboard shows them.</summary>
+    private static void LineScore(VLUIFinalScore result, SceneObject card)
+    {
+        float left = (-LineWidth / 2f) + 24;
+        float firstInning = left + NameWidth + (InningWidth / 2f);
+        result.InningNumbers = [.. Enumerable.Range(0, LineInnings)
+            .Select(column => card.Label("", (firstInning + (column * InningWidth), 32), InningWidth, Theme.Tag))];
+        float[] rows = [2, -30];
+        result.LineNames = [.. rows.Select(y => card.Label("", (left + (NameWidth / 2f) - 8, y), NameWidth - 16, Theme.Heading.Sized(20), TextAlignment.Left))];
+        result.LineRuns = [.. rows.Select(y => Enumerable.Range(0, LineInnings)
+            .Select(column => card.Label("", (firstInning + (column * InningWidth), y), InningWidth, Theme.Heading.Sized(20)))
+            .ToArray())];
     }
 }

@@ -14,8 +14,10 @@ internal static class EventScreen
         SceneObject before = card.Group("Gift", (0, 40), (160, 160));
         before.Image("glow", Anchor.Center, (260, 260), Theme.Amber with { A = 0.4f });
         before.Icon("gift", Anchor.Center, 120, Theme.Amber);
-        SceneObject after = card.Group("Opened", (0, 40), (160, 160)).Hidden();
-        after.Icon("star", Anchor.Center, 120, Theme.Amber);
+        // Opened, the gift says what it held, between the star and the key.
+        SceneObject after = card.Group("Opened", (0, 56), (160, 160)).Hidden();
+        after.Icon("star", (0, 16), 96, Theme.Amber);
+        screen.label_gift = after.Label("", (0, -56), 640, Theme.Heading.In(Theme.Amber));
         screen.gos_img = [before, after];
 
         SceneObject claim = card.Group("Claim", Anchor.Bottom.Inset(0, 32), (680, 160));

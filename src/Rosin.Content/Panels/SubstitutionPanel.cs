@@ -17,6 +17,14 @@ internal static class SubstitutionPanel
     private const int SheetWidth = 304;
     private const int BenchWidth = 240;
 
+    // A sheet's stat rows start under the name and are spread down to its foot: eight rows, the most a pitcher's card holds, stand
+    // this close, and fewer stand further apart, up to the most pitch, so that no sheet ends in an empty band.
+    private const int RowsTop = 64;
+    private const int RowHeight = 40;
+    private const int RowFoot = 16;
+    private const int RowPitchAtMost8 = 44;
+    private const int MostRowPitch = 60;
+
     // The notice of an empty bench spans the incoming sheet and the list, from the sheet's left edge to the list's right one.
     private const int NoticeLeft = IncomingX - (SheetWidth / 2);
     private const int NoticeWidth = BenchX + (BenchWidth / 2) - NoticeLeft;
@@ -104,7 +112,12 @@ internal static class SubstitutionPanel
         SceneObject button = side.Owner
             .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (BenchWidth, 64))
             .Named($"Seat {seat + 1}").Owner;
-        return button.Add<TCard>().With(card => card.NameLabel = button.Label("", Anchor.Left.Inset(16), 176, Theme.Heading.Sized(20)));
+        // The name, and under it what sets him apart on the list: a fielder's position, a pitcher's pitches.
+        return button.Add<TCard>().With(card =>
+        {
+            card.NameLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, 10), 176, Theme.Heading.Sized(20), TextAlignment.Left);
+            card.RoleLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, -14), 176, Theme.Small.In(Theme.Muted), TextAlignment.Left);
+        });
     }
 
     private static TCard Sheet<TCard>(SceneObject side, int x, Color accent)
@@ -116,8 +129,12 @@ internal static class SubstitutionPanel
         sheet.Pill(Anchor.TopLeft.Inset(16, 18), (6, 28), accent);
         TCard card = sheet.Add<TCard>();
         (card.m_pNonPlayer, card.NameLabel) = (empty, sheet.Label("", Anchor.TopLeft.Inset(32, 18), 256, Theme.Heading));
+        card.RowRoom = (RowY(0), (-SheetHeight / 2) + RowFoot + (RowHeight / 2), MostRowPitch);
         return card;
     }
+
+    /// <summary>The middle of a row as the sheet first lays it, under the name, a row's height and a little apart.</summary>
+    private static float RowY(int index) => (SheetHeight / 2) - RowsTop - (RowHeight / 2) - (index * RowPitchAtMost8);
 
     private static void AddBatterRows(VLUIChangePlayerToAttackPlayerInfo card)
     {
@@ -138,7 +155,7 @@ internal static class SubstitutionPanel
 
     private static VLUIInGameToPlayerStat StatRow(Component card, int index, Caption title, bool hasBar = true)
     {
-        var stat = card.Owner.Part<VLUIInGameToPlayerStat>($"Row {index + 1}", Anchor.Top.Inset(64 + (index * 44)), (272, 40));
+        var stat = card.Owner.Part<VLUIInGameToPlayerStat>($"Row {index + 1}", (0f, RowY(index)), (272, RowHeight));
         SceneObject row = stat.Owner;
         stat.m_pTitleLabel = row.Label(title, Anchor.Left, 80, Theme.Small);
         stat.m_pStatSlider = hasBar ? row.Meter("Bar", (4, 0), (104, 8), Theme.Sky) : null;

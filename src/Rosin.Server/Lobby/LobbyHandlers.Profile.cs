@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Rosin.Server.Economy;
 using Rosin.Server.Match;
 using Game = Tcp.Session.Game;
 
@@ -47,18 +48,24 @@ public static partial class LobbyHandlers
         });
         On<Game.MigrationEvent>((request, _) =>
         {
-            // Every account may move: the first claim gives it a key of its own, which every later claim shows again.
+            // Every account may move: the first claim pays the welcome gift and gives it a key of its own, which every later
+            // claim shows again with nothing more to pay. The answer lists what this claim paid.
             AccountProfile profile = request.Account.Profile;
+            var gift = new Rewards(request);
             if (profile.MigrationKey.Length == 0)
             {
                 profile.MigrationKey = NewMigrationKey();
+                foreach ((eGoodsType goods, long amount) in request.Tables.MigrationGift)
+                {
+                    gift.Goods(goods, amount);
+                }
             }
 
             return new Game.MigrationEventAck
             {
                 invalid_user = false,
                 migration_key = profile.MigrationKey,
-                reward_goods = [],
+                reward_goods = gift.Result().add_goods,
                 reward_player = [],
                 reward_box = [],
             };

@@ -31,6 +31,7 @@ public sealed partial class ServerTables
             .ToDictionary(row => row.Idn);
         Starting = StartingAccount.From(Table("server/StartingAccount"));
         ComputerTeams = ComputerTeam.From(Table("server/ComputerTeams"));
+        MigrationGift = [.. Table("server/MigrationGift").Rows.Select(GiftOf)];
     }
 
     public IReadOnlyDictionary<int, CardRow> Cards { get; }
@@ -62,6 +63,9 @@ public sealed partial class ServerTables
 
     /// <summary>The computer's team of each league tier.</summary>
     public IReadOnlyDictionary<int, ComputerTeam> ComputerTeams { get; }
+
+    /// <summary>What the account-migration event gives an account on its first claim.</summary>
+    public IReadOnlyList<(eGoodsType Goods, long Amount)> MigrationGift { get; }
 
     /// <summary>A card's ten stats at a level, as the game works them out from its base stats.</summary>
     public pd_PlayerStatData Stats(int cardIdn, int level)
@@ -98,6 +102,15 @@ public sealed partial class ServerTables
         }
 
         return tier;
+    }
+
+    private static (eGoodsType, long) GiftOf(Dictionary<string, string> row)
+    {
+        eGoodsType goods = row.Enum<eGoodsType>("Goods");
+        long amount = row.Long("Amount");
+        return goods is eGoodsType.GOLD or eGoodsType.GEM && amount > 0
+            ? (goods, amount)
+            : throw new InvalidDataException($"MigrationGift: {amount} {goods} is no gift of gold or gems.");
     }
 
     private CsvTable Table(string name) => CsvTable.Load(Path.Combine(folder, name + ".csv"));

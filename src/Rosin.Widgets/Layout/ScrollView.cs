@@ -88,7 +88,7 @@ public class ScrollView : Component
 
         // The jump is where the content now stands: a resize still to follow, or a window refitted by code a moment before,
         // must not put it back where it was.
-        (_isResized, _windowSize, _startOffset) = (false, Panel.ClipSize, StartOffset());
+        (_isResized, _windowSize, _startOffset, _endOffset) = (false, Panel.ClipSize, StartOffset(), EndOffset());
     }
 
     /// <summary>Glides until a descendant is in the middle of the view.</summary>

@@ -336,31 +336,49 @@ public sealed class LobbyMainTests
     }
 
     /// <summary>
-    /// On a screen wider than the shop's far end needs, landing on the packs puts a section's start at the window's edge, rather than
-    /// a card cut there, and shows the packs whole; a window widened after the landing lands again.
+    /// At each size the shelf at rest, at its start and at its far end, cuts no card to a sliver at the window's edges, and landing on
+    /// the packs puts the last of them at the window's far edge, so that the shelf fills its width; a window widened after the landing
+    /// lands again.
     /// </summary>
     [IsolatedTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void On_an_ultrawide_screen_the_shop_lands_on_the_packs_with_a_section_at_the_edge(bool widenedFirst)
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    public void At_each_size_the_shop_s_shelf_ends_clean_and_lands_with_its_packs_at_the_far_edge(int width, int height, bool widenedAfter)
     {
         using var game = new LobbyFixture();
-        if (widenedFirst)
+        if (!widenedAfter)
         {
-            game.Host.Resize(2560, 1080);
+            game.Host.Resize(width, height);
             game.Host.RunFrames(2);
         }
 
         game.Lobby.OnClick_Shop(new SceneObject("PriceShop"));
         game.Host.RunSeconds(0.2);
-        game.Host.Resize(2560, 1080);
+        game.Host.Resize(width, height);
         game.Host.RunFrames(3);
 
-        ScrollView view = game.Lobby.m_Shop!.m_ScrollView;
+        Shop shop = game.Lobby.m_Shop!;
+        ScrollView view = shop.m_ScrollView;
         (Box clip, float fade) = (view.Panel.ClipBox, view.Panel.ClipSoftness.X);
-        Box[] sections = [.. game.Lobby.m_Shop.m_Grids.Select(grid => grid.Transform.Parent!.WidgetBounds(view.Transform)!.Value)];
-        Assert.Contains(sections, section => Math.Abs(section.Left - (clip.Left + fade)) < 1);
-        Assert.All(sections[2..], pack => Assert.InRange(pack.Right, clip.Left + fade, clip.Right - fade));
+        Assert.Equal(clip.Right - fade, view.ContentBounds.Right, 1f);
+        NoSliverAtTheEdges(shop);
+        view.ResetPosition();
+        game.Host.RunFrames(2);
+        NoSliverAtTheEdges(shop);
+    }
+
+    private static void NoSliverAtTheEdges(Shop shop)
+    {
+        ScrollView view = shop.m_ScrollView;
+        Box clip = view.Panel.ClipBox;
+        IEnumerable<Transform> offers = shop.m_GridPackage.Transform.Children.Concat(shop.m_Grids.SelectMany(grid => grid.Transform.Children));
+        foreach (Box card in offers.Where(offer => offer.Owner.IsActive).Select(offer => offer.WidgetBounds(view.Transform)!.Value))
+        {
+            float shown = Math.Min(card.Right, clip.Right) - Math.Max(card.Left, clip.Left);
+            Assert.True(shown <= 0 || shown >= 0.6f * card.Width - 0.5f, $"a card at {card.Left}..{card.Right} shows {shown} of itself in {clip.Left}..{clip.Right}");
+        }
     }
 
     /// <summary>Where the shop's row stands at its start and at its far end; the view is left at its start.</summary>

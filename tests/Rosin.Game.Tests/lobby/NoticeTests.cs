@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin.Tests;
 
 public sealed class NoticeTests
@@ -30,6 +32,36 @@ public sealed class NoticeTests
         game.Host.RunSeconds(2);
 
         Assert.Equal(1, ends);
+    }
+
+    [IsolatedFact]
+    public void The_migration_gift_raises_the_balances_by_what_the_claim_paid_and_the_bar_counts_up_to_them()
+    {
+        using var game = new LobbyFixture();
+        ServerInfo session = ServerInfo.Instance;
+        (long gold, long gems) = (session.Get_MoneyGold(), session.Get_MoneyGem());
+        MEvent screen = VLUtil.Get_GameObjectCloneFromResources<MEvent>(MEvent.TemplatePath);
+
+        screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck
+        {
+            migration_key = "ABCD-EFGH-JKLM-NPQR",
+            reward_goods = [new() { goods_idn = eGoodsType.GOLD, goods_value = 1000 }, new() { goods_idn = eGoodsType.GEM, goods_value = 50 }],
+            reward_player = [],
+            reward_box = [],
+        });
+        game.Host.RunSeconds(4);
+
+        Assert.Equal((gold + 1000, gems + 50), (session.Get_MoneyGold(), session.Get_MoneyGem()));
+        MoneyUI bar = MoneyUI.Instance;
+        Assert.Equal(((gems + 50).ToString("N0", CultureInfo.InvariantCulture), (gold + 1000).ToString("N0", CultureInfo.InvariantCulture)),
+            (bar.labels_goods[(int)eGoodsType.GEM]!.Text, bar.labels_goods[(int)eGoodsType.GOLD]!.Text));
+
+        Assert.Equal("Your gift: 1,000 Gold, 50 Gems", screen.label_gift!.Text);
+
+        // A claim that paid nothing, as every later one, leaves them where they are and names no gift.
+        screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "ABCD-EFGH-JKLM-NPQR", reward_goods = [] });
+        Assert.Equal((gold + 1000, gems + 50), (session.Get_MoneyGold(), session.Get_MoneyGem()));
+        Assert.Equal("", screen.label_gift.Text);
     }
 
     [IsolatedTheory]

@@ -17,7 +17,7 @@ public static class PanelStates
         new Dictionary<string, Func<HeadlessHost, IEnumerable<string>>>
         {
             ["Pitching"] = Pitching,
-            ["Bullpen"] = Bullpen,
+            ["Bench"] = Bench,
             ["Batting"] = Batting,
             ["Fielding"] = Fielding,
             ["Tutorial"] = Tutorial,
@@ -451,35 +451,21 @@ public static class PanelStates
     }
 
     /// <summary>
-    /// The substitution panel over a full bullpen. The offline clubs bring no relievers, so the user's club is given three, as a
-    /// line-up of cards gives them to a match against another player.
+    /// The substitution panel of the side at bat, over the club's own bench: the batter chosen to come out, and a pinch hitter set
+    /// against him. The side in the field, over the club's own bullpen, is the pitching scene's.
     /// </summary>
-    private static IEnumerable<string> Bullpen(HeadlessHost host)
+    private static IEnumerable<string> Bench(HeadlessHost host)
     {
-        var player = Begin(host, eGameMode.SeasonPlay, isHome: true, FillTheBullpen);
-        player.WaitFor("Pitch");
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: false);
+        player.WaitFor("Ready");
         host.RunSeconds(0.5);
         VLUIChangePlayerManager changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
         changes.Init();
         host.RunSeconds(0.5);
-        yield return "relievers";
+        yield return "bench";
         player.Tap("Seat 1");
         host.RunSeconds(0.8);
-        yield return "reliever compared";
-    }
-
-    private static void FillTheBullpen()
-    {
-        TeamData club = Single.TableData.GetTable<TeamTable>().GetUserTeamData()!;
-        PlayerInfoTable players = Single.TableData.GetTable<PlayerInfoTable>();
-        int[] relievers = [10021, 10022, 10023];
-        for (int slot = 0; slot < relievers.Length; slot++)
-        {
-            long seq = 9001 + slot;
-            players.AddPlayerInfoData(
-                seq, new VLPlayerInfo { PlayerSeq = seq, CardUID = relievers[slot], Health = 100, StartHealth = 100, TeamUID = club.TeamUID });
-            club.dicEnterPlayer[eEnterOrder.BULLPEN_PITCHER_1 + slot] = seq;
-        }
+        yield return "pinch hitter compared";
     }
 
     /// <summary>The banners that bring a batter and a pitcher on, with the season figures that a server would send.</summary>
@@ -554,8 +540,8 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.ShiftPlay, isShown);
     }
 
-    /// <summary>Starts an offline match; the line-up is changed, if at all, before the ballpark opens and the clubs take the field.</summary>
-    private static ScriptedPlayer Begin(HeadlessHost host, eGameMode mode, bool? isHome, Action? changeLineUp = null)
+    /// <summary>Starts an offline match, whose clubs take the field as their rows give them.</summary>
+    private static ScriptedPlayer Begin(HeadlessHost host, eGameMode mode, bool? isHome)
     {
         if (!_isBooted)
         {
@@ -569,7 +555,6 @@ public static class PanelStates
         }
 
         new OfflineMatch(mode, Innings: 3) { IsHome = isHome, Seed = 1, Stadium = eStadium.ST_001 }.Start();
-        changeLineUp?.Invoke();
         host.RunUntil(() => OfflineMatch.IsUnderWay);
         return new ScriptedPlayer(host);
     }

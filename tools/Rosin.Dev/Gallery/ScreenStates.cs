@@ -236,7 +236,11 @@ public static class ScreenStates
         MEvent screen = VLUtil.Get_GameObjectCloneFromResources<MEvent>(MEvent.TemplatePath);
         host.RunSeconds(0.5);
         yield return "claim";
-        screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "RSN-4Q7K-2M9X-HB31", reward_goods = [] });
+        screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck
+        {
+            migration_key = "RSN-4Q7K-2M9X-HB31",
+            reward_goods = [new() { goods_idn = eGoodsType.GOLD, goods_value = 1000 }, new() { goods_idn = eGoodsType.GEM, goods_value = 50 }],
+        });
         host.RunSeconds(0.5);
         yield return "key";
         screen.OnClick_Close();

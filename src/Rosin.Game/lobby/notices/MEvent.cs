@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosin;
 
 /// <summary>The account-migration event: claims its reward, shows the player his migration key and links to the game's page.</summary>
@@ -12,6 +14,9 @@ public class MEvent : Component
     public SceneObject[] gos_case = [];
 
     public Label label_key = null!;
+
+    /// <summary>Under the opened gift: what the claim paid, or nothing when it paid nothing.</summary>
+    public Label? label_gift;
     public MigrationEventAck? m_MigrationEventAck;
 
     protected override void OnEnable()
@@ -26,6 +31,8 @@ public class MEvent : Component
     public void OnRewardConfirmed(MigrationEvent _send, MigrationEventAck _ack)
     {
         m_MigrationEventAck = _ack;
+        TakeGift(_ack.reward_goods);
+        label_gift.Write(GiftText(_ack.reward_goods));
         VLUtil.InActive_AllGameoObjects(gos_img, 1);
         if (!_ack.invalid_user)
         {
@@ -36,6 +43,32 @@ public class MEvent : Component
         {
             VLUtil.InActive_AllGameoObjects(gos_case, 2);
         }
+    }
+
+    /// <summary>The answer lists what the claim paid: the balances rise by it, and count up in the money bar.</summary>
+    private static void TakeGift(List<pd_Goods>? paid)
+    {
+        ServerInfo session = ServerInfo.Instance;
+        List<pd_Goods> balances = [];
+        foreach (pd_Goods goods in paid ?? [])
+        {
+            long before = session.m_ConnectAck?.goods_info?.Find(held => held.goods_idn == goods.goods_idn)?.goods_value ?? 0;
+            balances.Add(new pd_Goods { goods_idn = goods.goods_idn, goods_value = before + goods.goods_value });
+        }
+
+        if (balances.Count > 0)
+        {
+            session.Set_Money(balances);
+        }
+    }
+
+    /// <summary>"Your gift: 1,000 Gold, 50 Gems", each amount with the name of its goods.</summary>
+    private static string GiftText(List<pd_Goods>? paid)
+    {
+        IEnumerable<string> parts = (paid ?? []).Where(goods => goods.goods_value > 0).Select(goods =>
+            string.Create(CultureInfo.InvariantCulture, $"{goods.goods_value:N0} {Localization.Get(goods.goods_idn.ToString())}"));
+        string list = string.Join(", ", parts);
+        return list.Length > 0 ? string.Format(CultureInfo.InvariantCulture, Localization.Get("Event_Gift"), list) : "";
     }
 
     public void OnClick_Copy()

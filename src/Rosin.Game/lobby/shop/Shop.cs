@@ -46,15 +46,24 @@ public partial class Shop : CommonUIControl
     /// <summary>The width of the window that the shop last landed on the packs for, until the player scrolls; none after that.</summary>
     private float _landedWidth;
 
-    /// <summary>Room after the gem packs, so that the section landed on can stand at the window's left edge on a wide screen.</summary>
-    private Widget? _tail;
+    /// <summary>
+    /// The least share of a card that the window may show where one of its edges cuts it at rest, at the shop's start or at its far
+    /// end: less would leave a sliver of a card in the fade.
+    /// </summary>
+    private const float LeastShown = 0.6f;
+
+    /// <summary>The most by which the window may be drawn in from the screen's width to cut no card to a sliver.</summary>
+    private const float MostTrim = 200;
+
+    /// <summary>How much narrower than the screen allows the window is drawn, and the screen's width that was worked out for.</summary>
+    private (float Trim, float Full) _fit;
 
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     public void Set(bool clickatmoneyui)
     {
         Owner.SetActive(true);
-        m_ClipPanel.ClipSize = m_ClipPanel.ClipSize with { X = Math.Max(720f * Screen.Width / Screen.Height, 1280) - (2 * ScrollSideHints.ShelfMargin) };
+        m_ClipPanel.ClipSize = m_ClipPanel.ClipSize with { X = FullWindow() - _fit.Trim };
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
         Set_CommonUI("Shop");
         Init();
@@ -77,11 +86,6 @@ public partial class Shop : CommonUIControl
         Fill(GemPacks, offers.FindAll(item => item.GiveItemType == eGoodsType.GEM));
         _landOnPacks = clickatmoneyui;
         _landedWidth = 0;
-        if (_tail != null)
-        {
-            _tail.Enabled = false;
-        }
-
         if (clickatmoneyui)
         {
             LandOnPacks();
@@ -89,49 +93,74 @@ public partial class Shop : CommonUIControl
     }
 
     /// <summary>
-    /// Shows the currency packs whole, with the start of a section at the window's left edge rather than a card cut there: the first
-    /// section from which the rest of the shop fits the window, give or take the fade at its side, or else the far end. On a screen
-    /// wider than the rest of the shop, the room after the gem packs lets that section stand at the edge. A resize lands again, until
-    /// the player scrolls.
+    /// Shows the currency packs whole at the shop's far end, the last of them at the window's edge, so that the shelf fills the
+    /// window's width. A resize lands again, until the player scrolls.
     /// </summary>
     public void LandOnPacks()
     {
-        ScrollView view = m_ScrollView;
-        if (_tail == null)
+        if (_landedWidth == 0)
         {
-            _tail = new SceneObject("Tail", view.Transform).Add<Widget>();
-            (_tail.Width, _tail.Height) = (1, 1);
-            view.OnDragStarted.Add(() => _landedWidth = 0);
+            m_ScrollView.OnDragStarted.Remove(ForgetLanding);
+            m_ScrollView.OnDragStarted.Add(ForgetLanding);
         }
 
-        _tail.Enabled = false;
-        _landedWidth = view.Panel.ClipSize.X;
-        float window = view.Panel.ClipSize.X - (2 * view.Panel.ClipSoftness.X);
-        Box all = view.ContentBounds;
-        float farEnd = all.Right - window;
-        Box? landing = null;
-        for (byte section = Daily; section <= GoldPacks; section++)
+        _landedWidth = m_ScrollView.Panel.ClipSize.X;
+        m_ScrollView.SetScrollAmount(1, 0);
+    }
+
+    private void ForgetLanding() => _landedWidth = 0;
+
+    /// <summary>The window's width on this screen, less the room that the shelf leaves at each side.</summary>
+    private static float FullWindow() => Math.Max(720f * Screen.Width / Screen.Height, 1280) - (2 * ScrollSideHints.ShelfMargin);
+
+    /// <summary>
+    /// Draws the window in from the screen's width, by as little as it can and evenly at both sides, until neither of the shelf's ends
+    /// at rest leaves a sliver of a card at the window's far edge: each card that an edge cuts shows most of itself, saying that the
+    /// shelf goes on, or none.
+    /// </summary>
+    private void FitWindow()
+    {
+        ScrollView view = m_ScrollView;
+        float full = FullWindow();
+        float fade = view.Panel.ClipSoftness.X;
+        Box content = view.ContentBounds;
+        List<(float Left, float Right)> cards = [.. Cards().Select(box => (box.Left - content.Left, box.Right - content.Left))];
+        float trim = 0;
+        while (trim < MostTrim && content.Width > full - trim - (2 * fade) && !IsClean(cards, content.Width, full - trim - fade))
         {
-            if (m_Grids[section].Transform.Parent!.WidgetBounds(view.Transform) is { } bounds)
+            trim += 2;
+        }
+
+        // The screen anchor grows the window by the change of the screen's width, before or after this in a resize's frame: the
+        // window is drawn in by the change of the trim alike, so that the two add up either way.
+        trim = trim < MostTrim ? trim : 0;
+        view.Panel.ClipSize = view.Panel.ClipSize with { X = view.Panel.ClipSize.X + _fit.Trim - trim };
+        _fit = (trim, full);
+    }
+
+    /// <summary>Whether a window that shows this much of the shelf from either end cuts no card to a sliver at its other edge.</summary>
+    private static bool IsClean(List<(float Left, float Right)> cards, float length, float shown) => cards.TrueForAll(card =>
+    {
+        float width = card.Right - card.Left;
+        bool isCutAtStart = card.Left < shown && card.Right > shown && shown - card.Left < LeastShown * width;
+        float farEdge = length - shown;
+        bool isCutAtEnd = card.Left < farEdge && card.Right > farEdge && card.Right - farEdge < LeastShown * width;
+        return !isCutAtStart && !isCutAtEnd;
+    });
+
+    /// <summary>Every offer on the shelf, in the view's space.</summary>
+    private IEnumerable<Box> Cards()
+    {
+        IEnumerable<Transform> offers = m_GridPackage.Transform.Children
+            .Concat(list_TimeSale.Select(sale => sale.Transform))
+            .Concat(m_Grids.SelectMany(grid => grid.Transform.Children));
+        foreach (Transform offer in offers)
+        {
+            if (offer.Owner != null && !offer.Owner.IsDestroyed && offer.Owner.IsActive && offer.WidgetBounds(m_ScrollView.Transform) is { } bounds)
             {
-                landing = bounds;
-                if (bounds.Left >= farEnd - view.Panel.ClipSoftness.X)
-                {
-                    break;
-                }
+                yield return bounds;
             }
         }
-
-        if (landing is not { } start || start.Left <= farEnd)
-        {
-            view.SetScrollAmount(1, 0);
-            return;
-        }
-
-        _tail.Transform.LocalPosition = new Vector3(start.Left + window - 0.5f, all.Center.Y, 0);
-        _tail.Enabled = true;
-        view.SetScrollAmount(0, 0);
-        view.Panel.Scroll(new Vector2(view.ContentBounds.Left - start.Left, 0));
     }
 
     public void Init()
@@ -209,6 +238,7 @@ public partial class Shop : CommonUIControl
         };
         m_GridPackage.SortsByName = true;
         m_GridPackage.Reposition();
+        FitWindow();
         m_ScrollView.ResetPosition();
         if (_landOnPacks)
         {
@@ -262,7 +292,14 @@ public partial class Shop : CommonUIControl
 
     protected override void OnLateFrame()
     {
-        if (_landedWidth > 0 && m_ScrollView.Panel.ClipSize.X != _landedWidth && !m_ScrollView.IsDragging)
+        // A resize is fitted again.
+        bool isRefitted = _fit.Full > 0 && FullWindow() != _fit.Full;
+        if (isRefitted)
+        {
+            FitWindow();
+        }
+
+        if (_landedWidth > 0 && (isRefitted || m_ScrollView.Panel.ClipSize.X != _landedWidth) && !m_ScrollView.IsDragging)
         {
             LandOnPacks();
         }

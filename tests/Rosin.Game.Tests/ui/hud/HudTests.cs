@@ -301,7 +301,14 @@ public class HudTests
 
         Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
         seat.WaitFor("Final_Continue");
-        Assert.Equal("YOU WIN!", Seat.Hud.Owner.GetInChildren<VLUIFinalScore>(false)!.Outcome.Text);
+        VLUIFinalScore final = Seat.Hud.Owner.GetInChildren<VLUIFinalScore>(false)!;
+        Assert.Equal("YOU WIN!", final.Outcome.Text);
+
+        // The line score names the visitors above the home side, and its innings add up to each side's runs.
+        static int Sum(Label[] runs) => runs.Sum(cell => cell.Text.Length == 0 ? 0 : int.Parse(cell.Text, System.Globalization.CultureInfo.InvariantCulture));
+        TeamData[] sides = [Single.Engine.GetTeamToAway().Info, Single.Engine.GetTeamToHome().Info];
+        Assert.Equal([.. sides.Select(side => side.iTotalScore)], final.LineRuns.Select(Sum).ToArray());
+        Assert.Equal([ServerInfo.Instance.AwayTeamName, ServerInfo.Instance.HomeTeamName], final.LineNames.Select(name => name.Text).ToArray());
         host.RunSeconds(5);
         Assert.True(Single.GameStep.IsCurrentStep(eGameStep.EndGame));
         seat.Tap("Final_Continue");

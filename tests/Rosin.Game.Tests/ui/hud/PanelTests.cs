@@ -311,6 +311,28 @@ public class PanelTests
     }
 
     [IsolatedFact]
+    public void A_pinch_hitter_picked_from_the_bench_is_set_against_the_batter_row_for_row_down_the_sheets_and_goes_in()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: false);
+        VLUIChangePlayerManager panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        panel.Init();
+        VLUIChangePlayerToBase side = panel.m_pAttacker;
+
+        seat.Tap("Seat 1");
+        VLActor pinch = Assert.IsType<VLActor>(side.m_pSelectInPlayer, exactMatch: false);
+        Assert.Contains(pinch, Single.Engine.GetTeamToAttack().ChangeToHitter.Values);
+
+        // The two sheets hold the same rows level with each other, spread down to the sheet's foot.
+        float[] Rows(VLUIInGameToPlayerInfo card) => [.. card.ShownRows.Select(row => row.Transform.LocalPosition.Y)];
+        Assert.Equal(Rows(side.m_pOutPlayerInfo), Rows(side.m_pInPlayerInfo));
+        Assert.InRange(Rows(side.m_pInPlayerInfo)[^1], side.m_pInPlayerInfo.RowRoom.Bottom, side.m_pInPlayerInfo.RowRoom.Bottom + 16);
+
+        panel.OnEventToChange();
+        host.RunUntil(() => Single.Engine.GetActorToNowHitter(true) is { } batter && batter.Info.PlayerSeq == pinch.Info.PlayerSeq, 20);
+    }
+
+    [IsolatedFact]
     public void With_an_empty_bullpen_the_substitution_panel_can_only_be_closed()
     {
         using var host = new HeadlessHost();

@@ -24,6 +24,15 @@ public class VLUIFinalScore : Component
     public Label Hits = null!;
     public Label Errors = null!;
 
+    /// <summary>The managers' pictures and frames, the user's on the left, as the result of a match against another player shows them.</summary>
+    public (Sprite Picture, Sprite Frame) UserPicture;
+    public (Sprite Picture, Sprite Frame) OpponentPicture;
+
+    /// <summary>The line score: the innings' numbers over the columns, then the visitors' and the home side's names and runs by inning.</summary>
+    public Label[] InningNumbers = [];
+    public Label[] LineNames = [];
+    public Label[][] LineRuns = [];
+
     private Action? _onContinue;
 
     public void Show(Action onContinue)
@@ -34,6 +43,13 @@ public class VLUIFinalScore : Component
         Fill(OpponentSide, NameOf(opponent), opponent);
         Hits.Text = Both(user.iTotalHits, opponent.iTotalHits);
         Errors.Text = Both(user.iTotalErrors, opponent.iTotalErrors);
+        if (UserPicture.Picture != null && OpponentPicture.Picture != null)
+        {
+            ProfilePicture.ShowUsers(UserPicture.Picture, UserPicture.Frame);
+            ProfilePicture.ShowOpponents(OpponentPicture.Picture, OpponentPicture.Frame);
+        }
+
+        ShowLineScore();
         int lead = user.iTotalScore - opponent.iTotalScore;
         Outcome.Text = Localization.Get(lead > 0 ? "Final_Win" : lead < 0 ? "Final_Lose" : "Final_Draw");
         Outcome.Color = lead > 0 ? OutcomeColors.Win : lead < 0 ? OutcomeColors.Lose : OutcomeColors.Draw;
@@ -48,6 +64,44 @@ public class VLUIFinalScore : Component
         _onContinue = null;
         onContinue?.Invoke();
     }
+
+    /// <summary>
+    /// Each side's runs in each inning, the visitors above: an inning that a side did not bat shows nothing, and a match longer than
+    /// the columns shows its last innings.
+    /// </summary>
+    private void ShowLineScore()
+    {
+        if (LineRuns.Length < 2 || InningNumbers.Length == 0)
+        {
+            return;
+        }
+
+        VLGameState state = Single.GameState;
+        int innings = Math.Max(1, state.m_iInningCount);
+        int first = Math.Max(1, innings - InningNumbers.Length + 1);
+        TeamData[] sides = [Single.Engine.GetTeamToAway().Info, Single.Engine.GetTeamToHome().Info];
+        for (int column = 0; column < InningNumbers.Length; column++)
+        {
+            int inning = first + column;
+            // Every column is numbered, as on a scoreboard; an inning not played is left blank.
+            InningNumbers[column].Text = inning.ToString(CultureInfo.InvariantCulture);
+            for (int side = 0; side < sides.Length; side++)
+            {
+                // The home side has not batted in the last inning while it is still the top of it.
+                int runs = RunsIn(sides[side], inning);
+                bool hasBatted = inning < innings || (inning == innings && (side == 0 || !state.IsTopInning()));
+                LineRuns[side][column].Text = hasBatted || runs > 0 ? runs.ToString(CultureInfo.InvariantCulture) : "";
+            }
+        }
+
+        for (int side = 0; side < sides.Length && side < LineNames.Length; side++)
+        {
+            LineNames[side].Text = NameOf(sides[side]);
+        }
+    }
+
+    private static int RunsIn(TeamData team, int inning) =>
+        team.dicRecordInfo.TryGetValue(inning, out TeamRecordInfo? record) ? record.iScore : 0;
 
     private static string NameOf(TeamData team) =>
         team.TeamUID == Single.Engine.GetTeamToAway().Info.TeamUID ? ServerInfo.Instance.AwayTeamName : ServerInfo.Instance.HomeTeamName;

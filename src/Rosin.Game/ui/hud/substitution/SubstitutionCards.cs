@@ -70,6 +70,10 @@ public class VLUIChangePlayerToDefenderPlayerInfo : VLUIInGameToPlayerInfo
         Compare(m_pHealthStat, pCompareActor, player => player.Health, Single.HardValue.i_MaxPlayerHealth);
     }
 
+    /// <summary>A pitcher is told apart from the others of the bullpen by his control and how many pitches he throws: "Control Mid · 4 pitches".</summary>
+    protected override string RoleOf(VLPlayerInfo player) => string.Format(
+        System.Globalization.CultureInfo.InvariantCulture, Localization.Get("Change_Pitches"), GetStrToControl(player.ViewControl), player.GetPitchType().Count);
+
     private void ShowPitches(VLPlayerInfo pitcher, VLActor? other)
     {
         List<ePitchType> pitches = pitcher.GetPitchType();

@@ -47,7 +47,11 @@ public class VLUIChangePlayerToAttacker : VLUIChangePlayerToBase
         OnOutPlayerToHitter();
     }
 
-    protected override VLActor? FindPlayer(long playerSeq) => Single.Engine.GetActorToAttacker(playerSeq);
+    /// <summary>
+    /// The bench's own man: a substitute has no action until he comes in, and the team's lookup by player number finds only those
+    /// who have one, so that no pinch hitter or runner could be chosen.
+    /// </summary>
+    protected override VLActor? FindPlayer(long playerSeq) => Bench.FirstOrDefault(player => player.Info.PlayerSeq == playerSeq);
 
     protected override void ListCandidate(VLUIInGameToPlayerInfo card, VLActor candidate)
     {

@@ -71,7 +71,14 @@ public abstract class VLUIChangePlayerToBase : Component
     {
         Present(m_pOutPlayerInfo, pOut, pIn);
         Present(m_pInPlayerInfo, pIn, pOut);
+
+        // Both sheets space their rows for the longer of the two, so that each row stands level with its fellow.
+        int rows = Math.Max(RowsOf(m_pOutPlayerInfo, pOut), RowsOf(m_pInPlayerInfo, pIn));
+        m_pOutPlayerInfo.SpreadRows(rows);
+        m_pInPlayerInfo.SpreadRows(rows);
     }
+
+    private static int RowsOf(VLUIInGameToPlayerInfo card, VLActor? player) => player != null ? card.ShownRows.Count() : 0;
 
     protected abstract void OfferOutgoing();
 

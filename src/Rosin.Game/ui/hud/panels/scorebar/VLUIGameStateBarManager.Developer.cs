@@ -11,7 +11,6 @@ public partial class VLUIGameStateBarManager
 
     private const int PressesToOpen = 5;
     private const int PitchingStyles = 5;
-    private const int LastInning = 9;
     private const float SwingTimeStep = 0.05f;
 
     private int m_iOpenCnt;
@@ -91,7 +90,8 @@ public partial class VLUIGameStateBarManager
         int shortfall = userMargin - (user.iTotalScore - rival.iTotalScore);
         if (shortfall != 0 && shortfall * userMargin >= 0)
         {
-            (shortfall > 0 ? user : rival).AddScore(LastInning, eEnterOrder.STARTTING_HITTER_1, Math.Abs(shortfall));
+            // The deciding runs come in the inning being played, so that the boards and the line score add up to the result.
+            (shortfall > 0 ? user : rival).AddScore(Math.Max(1, Single.GameState.m_iInningCount), eEnterOrder.STARTTING_HITTER_1, Math.Abs(shortfall));
         }
 
         Single.GameStep.ChangeStepToDirect(eGameStep.EndGame);
