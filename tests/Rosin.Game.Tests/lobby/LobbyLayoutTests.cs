@@ -307,4 +307,85 @@ public class LobbyLayoutTests
             Assert.True(faults.Any(each => each.StartsWith(fault, StringComparison.Ordinal)), string.Join(Environment.NewLine, faults));
         }
     }
+
+    /// <summary>
+    /// The faults that players met on the lobby's screens, each put back on the real screen at the size where it showed: the scene and
+    /// its moment, the window, and what the check must say.
+    /// </summary>
+    public static TheoryData<string, string, string, int, int, string> PutBack => new()
+    {
+        { "sort list cut at the right", "CardMenu", "sort at the edge", 1280, 720, "SortMenu.* (is cut off|runs off)" },
+        { "sort list cut at the right", "CardMenu", "sort at the edge", 1920, 1080, "SortMenu.* (is cut off|runs off)" },
+        { "bought over a card's name", "Shop", "daily", 1280, 720, "\"Arlo Lindqvar\" is covered by .*Bought" },
+        { "level-up arrow over the rarity", "CardMenu", "lineup", 1280, 720, "Grade/Label \"NORMAL\" is covered by .*go_enablelvup" },
+        { "collection cut at the right", "CardMenu", "collection", 1280, 720, "Collection.* (is cut off|runs off)" },
+        { "collection cut at the right", "CardMenu", "collection", 1920, 1080, "Collection.* (is cut off|runs off)" },
+        { "league list over its header", "League", "cards", 1280, 720, "Band/.* is covered by .*Back layer" },
+        { "league list ending in a cut row", "League", "last cards", 1280, 720, "Cards window/Cards/PlayerCard.* is cut off" },
+        { "question mark over the box's name", "Shop", "open now", 1280, 720, @"""Open now\?"" is covered by Card/Box/Contents" },
+        { "reward track cut at the edge", "Profile", "season", 1280, 720, "Profile/Track.* is cut off by the edge of the screen" },
+        { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
+    };
+
+    [IsolatedTheory]
+    [MemberData(nameof(PutBack))]
+    public void The_check_names_each_fault_that_players_met_put_back_on_its_real_screen(
+        string fault, string scene, string moment, int width, int height, string named)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = AllScenes.First(each => each.Key == scene).Value(host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != moment)
+        {
+        }
+
+        Assert.Equal(moment, moments.Current);
+        host.Resize(width, height);
+        host.RunFrames(2);
+        Faulted.AssertNamed(host, () => PutBackOn(fault), named);
+    }
+
+    /// <summary>What each fault was: where the widget stood, or what showed that should not have.</summary>
+    private static void PutBackOn(string fault)
+    {
+        switch (fault)
+        {
+            case "sort list cut at the right":
+                Faulted.Move("SortPanel/SortMenu", 200, 0);
+                break;
+            case "bought over a card's name":
+                // The mark stood on the name, below the portrait.
+                Shop_Card card = SceneObject.FindComponents<Shop_Card>().First(each => each.go_getplayer != null
+                    && each.tf_playercardparent.Owner.GetInChildren<PlayerCard>() is { } player && player.label_name.Text == "Arlo Lindqvar");
+                card.go_getplayer.SetActive(true);
+                PlayerCard shown = card.tf_playercardparent.Owner.GetInChildren<PlayerCard>()!;
+                card.go_getplayer.GetInChildren<Label>()!.Transform.Position = shown.label_name.Transform.Position;
+                break;
+            case "level-up arrow over the rarity":
+                Faulted.MoveOnto("Slot 9/PlayerCard/go_enablelvup", "Slot 9/PlayerCard/Grade");
+                break;
+            case "collection cut at the right":
+                Faulted.Move("Strip/Collection", 240, 0);
+                break;
+            case "league list over its header":
+                Faulted.Find("Tier/Back layer/Back").Transform.Parent!.LocalPosition += new Vector3(0, 150, 0);
+                break;
+            case "league list ending in a cut row":
+                Panel window = Faulted.Find("Tier/Cards window").Get<Panel>()!;
+                window.ClipSize -= new Vector2(0, 60);
+                break;
+            case "question mark over the box's name":
+                // The box's name stood on the title's line, its start under the question mark.
+                Label title = Faulted.Find("Card/Box/Label").Get<Label>()!;
+                Label name = Faulted.Find("Contents/SeasonPassRewardBox/Inside/Label").Get<Label>()!;
+                Faulted.MoveOnto("Contents/SeasonPassRewardBox/Inside/Label", "Card/Box/Label", ((title.PrintedSize.X + name.PrintedSize.X) / 2) - 12);
+                break;
+            case "reward track cut at the edge":
+                Faulted.Move("Profile/Track", 160, 0);
+                break;
+            case "coach over the box timer":
+                Faulted.MoveOnto("Steps/Step 01/Coach", "Score box/State/Collecting/Countdown");
+                break;
+        }
+    }
 }
