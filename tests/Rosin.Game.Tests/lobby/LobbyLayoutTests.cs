@@ -325,6 +325,8 @@ public class LobbyLayoutTests
         { "question mark over the box's name", "Shop", "open now", 1280, 720, @"""Open now\?"" is covered by Card/Box/Contents" },
         { "reward track cut at the edge", "Profile", "season", 1280, 720, "Profile/Track.* is cut off by the edge of the screen" },
         { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
+        { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
+        { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
     };
 
     [IsolatedTheory]
@@ -382,6 +384,16 @@ public class LobbyLayoutTests
                 break;
             case "reward track cut at the edge":
                 Faulted.Move("Profile/Track", 160, 0);
+                break;
+            case "selection frame reaching over the card below":
+                // The frame once reached down round a replace button below the card.
+                Sprite frame = Faulted.Find("Top/Grid/0_2_11_0_7/sprite_select1").Get<Sprite>()!;
+                frame.Transform.LocalPosition = new Vector3(0, -6, 0);
+                frame.SetSize(220, 270);
+                break;
+            case "slot's tag across the lesson's frame":
+                // The league's tag once stood across the top of the box's slot.
+                Faulted.Move("Slot template/Box/Picture/pill", 0, 20);
                 break;
             case "coach over the box timer":
                 Faulted.MoveOnto("Steps/Step 01/Coach", "Score box/State/Collecting/Countdown");

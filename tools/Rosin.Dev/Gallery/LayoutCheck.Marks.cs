@@ -2,7 +2,7 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// A lesson rings what the player is to press: the ring stands on a control or a card of the screen under it, centred on it and
-/// about its size, or it points at nothing the player can find.
+/// about its size, or it points at nothing the player can find. A frame drawn round a thing leaves whatever stands at its edge whole.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -16,8 +16,37 @@ public static partial class LayoutCheck
     /// <summary>What a ring marks fills at least this share of its width: a ring round a small part of a card marks the card wrong.</summary>
     private const float RingFill = 0.6f;
 
-    private static IEnumerable<string> MarkFaults(List<Shown> onScreen, Box screen)
+    /// <summary>The square frames drawn round a thing to pick it out; round rings leave their corners empty.</summary>
+    private static readonly HashSet<string> FramePictures = [RingPicture, "frame"];
+
+    /// <summary>How far in from its edge a frame's stroke reaches, in pixels.</summary>
+    private const float Stroke = 6;
+
+    /// <summary>A thing that fills a frame to within its stroke, which the frame is drawn round.</summary>
+    private static bool IsHugged(Box thing, Box frame) =>
+        Within(thing, Grown(frame, Stroke)) && thing.Width >= frame.Width - (4 * Stroke) && thing.Height >= frame.Height - (4 * Stroke);
+
+    private static IEnumerable<string> MarkFaults(List<Shown> onScreen, Box screen, List<Shown> shades)
     {
+        // A frame's stroke runs through a word or a picture that stands half in it and half out, such as a tag that sticks out of the
+        // slot that the frame rings, or a neighbour that the frame reaches over. What the frame hugs is what it marks, what its own mark
+        // holds beside it (the pointer at it) is drawn to touch it, and what lies under a shade drawn before the frame is set apart.
+        foreach (Shown frame in onScreen.Where(item => item.Draws && item.Alpha >= Opaque && item.Widget is Sprite { SpriteName: var name }
+            && FramePictures.Contains(name)))
+        {
+            Box inner = Grown(frame.Seen, -Stroke);
+            Transform? mark = frame.Object.Transform.Parent;
+            Shown? crossed = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.Object != frame.Object
+                && each.Order.CompareTo(frame.Order) < 0 && each.Draws && !each.IsFloating && (each.Widget is Label || IsPicture(each, screen))
+                && Overlap(each.Seen, frame.Seen) && !Within(each.Seen, inner) && !Within(frame.Seen, Grown(each.Seen, Stroke)) && !IsHugged(each.Seen, frame.Seen)
+                && !(mark != null && mark.IsAncestorOf(each.Object.Transform))
+                && !shades.Any(shade => shade.Order.CompareTo(each.Order) > 0 && shade.Order.CompareTo(frame.Order) < 0));
+            if (crossed is { } thing)
+            {
+                yield return $"{frame.Path} at {Describe(frame.Seen)} runs its edge through {Named(thing)} at {Describe(thing.Seen)}";
+            }
+        }
+
         foreach (Shown ring in onScreen.Where(item => item.Draws && item.Object.Name == RingName && item.Widget is Sprite { SpriteName: RingPicture }))
         {
             bool marks = onScreen.Any(each => each.Object != ring.Object && each.Screen != ring.Screen && each.Draws
