@@ -325,6 +325,8 @@ public class LobbyLayoutTests
         { "question mark over the box's name", "Shop", "open now", 1280, 720, @"""Open now\?"" is covered by Card/Box/Contents" },
         { "reward track cut at the edge", "Profile", "season", 1280, 720, "Profile/Track.* is cut off by the edge of the screen" },
         { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
+        { "spinner over the sign-in's subtitle", "Sign-in", "waiting", 1280, 720, "Login_Subtitle .* is covered by Loading/" },
+        { "level over the best hitter's name", "Match loading", "loading", 1280, 720, "PlayerCardPos/PlayerCard/Label .* is covered by .*PlayerCard/Level/" },
         { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
         { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
     };
@@ -336,7 +338,8 @@ public class LobbyLayoutTests
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
-        using IEnumerator<string> moments = AllScenes.First(each => each.Key == scene).Value(host).GetEnumerator();
+        using IEnumerator<string> moments = AllScenes.Append(new("Sign-in", SignIn)).Append(new("Match loading", MatchLoading))
+            .First(each => each.Key == scene).Value(host).GetEnumerator();
         while (moments.MoveNext() && moments.Current != moment)
         {
         }
@@ -345,6 +348,24 @@ public class LobbyLayoutTests
         host.Resize(width, height);
         host.RunFrames(2);
         Faulted.AssertNamed(host, () => PutBackOn(fault), named);
+    }
+
+    /// <summary>The sign-in screen while it waits for the server.</summary>
+    private static IEnumerable<string> SignIn(HeadlessHost host)
+    {
+        VLUtil.Get_GameObjectCloneFromResources("UI/Prefab/Login");
+        WaitingNetwork.Instance!.Active(true);
+        host.RunSeconds(0.5);
+        yield return "waiting";
+    }
+
+    /// <summary>The loading screen of a match against the computer, with its best hitter's card.</summary>
+    private static IEnumerable<string> MatchLoading(HeadlessHost host)
+    {
+        OfflineMatch.Preload();
+        new OfflineMatch(eGameMode.SeasonPlay).Start();
+        host.RunFrames(1);
+        yield return "loading";
     }
 
     /// <summary>What each fault was: where the widget stood, or what showed that should not have.</summary>
@@ -384,6 +405,15 @@ public class LobbyLayoutTests
                 break;
             case "reward track cut at the edge":
                 Faulted.Move("Profile/Track", 160, 0);
+                break;
+            case "spinner over the sign-in's subtitle":
+                // The subtitle stood in the middle of the screen, where the wait turns its arc.
+                Faulted.Move("LoginScreen/Login_Subtitle", 0, -120);
+                break;
+            case "level over the best hitter's name":
+                // Where the card shows both, the level stood on the name's line.
+                PlayerCard best = LoadingUI.Instance.PlayerCardPos.Owner.GetInChildren<PlayerCard>()!;
+                best.label_lv.Transform.Parent!.Position = best.label_name.Transform.Position;
                 break;
             case "selection frame reaching over the card below":
                 // The frame once reached down round a replace button below the card.
