@@ -327,6 +327,7 @@ public class LobbyLayoutTests
         { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
         { "spinner over the sign-in's subtitle", "Sign-in", "waiting", 1280, 720, "Login_Subtitle .* is covered by Loading/" },
         { "level over the best hitter's name", "Match loading", "loading", 1280, 720, "PlayerCardPos/PlayerCard/Label .* is covered by .*PlayerCard/Level/" },
+        { "still to come on the lesson's Skip", "Box", "card", 1280, 720, "Remaining/Counter/.* is covered by LobbyTutorial_Skip" },
         { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
         { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
     };
@@ -414,6 +415,11 @@ public class LobbyLayoutTests
                 // Where the card shows both, the level stood on the name's line.
                 PlayerCard best = LoadingUI.Instance.PlayerCardPos.Owner.GetInChildren<PlayerCard>()!;
                 best.label_lv.Transform.Parent!.Position = best.label_name.Transform.Position;
+                break;
+            case "still to come on the lesson's Skip":
+                // A new player's first box opens under the lesson, whose Skip stands in the corner; the count once stood there too.
+                VLUtil.Get_GameObjectCloneFromResources(LobbyTutorial.TemplatePath);
+                Faulted.Move("Every box/Remaining", 0, -64);
                 break;
             case "selection frame reaching over the card below":
                 // The frame once reached down round a replace button below the card.
