@@ -328,6 +328,7 @@ public class LobbyLayoutTests
         { "spinner over the sign-in's subtitle", "Sign-in", "waiting", 1280, 720, "Login_Subtitle .* is covered by Loading/" },
         { "level over the best hitter's name", "Match loading", "loading", 1280, 720, "PlayerCardPos/PlayerCard/Label .* is covered by .*PlayerCard/Level/" },
         { "still to come on the lesson's Skip", "Box", "card", 1280, 720, "Remaining/Counter/.* is covered by LobbyTutorial_Skip" },
+        { "lesson's line-up card lit a step early", "Tutorial", "step 13", 1280, 720, "Cards/Line-up/PlayerCard/.* stands lit over the shade on CardMenu/.*, outside the frame of Steps/Step 13/" },
         { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
         { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
     };
@@ -420,6 +421,10 @@ public class LobbyLayoutTests
                 // A new player's first box opens under the lesson, whose Skip stands in the corner; the count once stood there too.
                 VLUtil.Get_GameObjectCloneFromResources(LobbyTutorial.TemplatePath);
                 Faulted.Move("Every box/Remaining", 0, -64);
+                break;
+            case "lesson's line-up card lit a step early":
+                // Both of the lesson's cards once stood lit on the step that points at the new one alone.
+                Faulted.Show("Cards/Line-up");
                 break;
             case "selection frame reaching over the card below":
                 // The frame once reached down round a replace button below the card.

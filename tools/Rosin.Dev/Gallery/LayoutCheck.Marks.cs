@@ -22,6 +22,11 @@ public static partial class LayoutCheck
     /// <summary>How far in from its edge a frame's stroke reaches, in pixels.</summary>
     private const float Stroke = 6;
 
+    /// <summary>A copy laid on a card stands where the card does, at its size, to within a few pixels.</summary>
+    private static bool IsLaidOn(Box copy, Box card) =>
+        MathF.Abs(copy.Left - card.Left) <= RingDrift && MathF.Abs(copy.Right - card.Right) <= RingDrift
+        && MathF.Abs(copy.Bottom - card.Bottom) <= RingDrift && MathF.Abs(copy.Top - card.Top) <= RingDrift;
+
     /// <summary>A thing that fills a frame to within its stroke, which the frame is drawn round.</summary>
     private static bool IsHugged(Box thing, Box frame) =>
         Within(thing, Grown(frame, Stroke)) && thing.Width >= frame.Width - (4 * Stroke) && thing.Height >= frame.Height - (4 * Stroke);
@@ -44,6 +49,30 @@ public static partial class LayoutCheck
             if (crossed is { } thing)
             {
                 yield return $"{frame.Path} at {Describe(frame.Seen)} runs its edge through {Named(thing)} at {Describe(thing.Seen)}";
+            }
+        }
+
+        // A lesson lights, over its shade, the copy of a card that it speaks of, laid on the card itself; when it frames what the player
+        // is to press, a copy lit outside the frame stands bright among the dimmed cards for nothing.
+        List<Shown> frames = [.. onScreen.Where(item => item.Draws && item.Alpha >= Opaque && item.Widget is Sprite { SpriteName: var name }
+            && FramePictures.Contains(name))];
+        List<Box> lit = [];
+        foreach (Shown copy in onScreen.Where(item => IsPicture(item, screen) && item.Screen.Length > 0)
+            .OrderByDescending(item => item.Rect.Width * item.Rect.Height))
+        {
+            List<Shown> marks = [.. frames.Where(frame => frame.Order.Root == copy.Order.Root)];
+            if (marks.Count == 0 || marks.Any(frame => Within(copy.Rect, frame.Rect)) || lit.Any(card => Within(copy.Rect, card))
+                || !shades.Any(shade => shade.Screen == copy.Screen && shade.Order.CompareTo(copy.Order) < 0))
+            {
+                continue;
+            }
+
+            Shown? card = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.Screen != copy.Screen
+                && each.Order.CompareTo(copy.Order) < 0 && IsPicture(each, screen) && IsLaidOn(copy.Rect, each.Rect));
+            if (card is { } under)
+            {
+                lit.Add(copy.Rect);
+                yield return $"{copy.Path} stands lit over the shade on {under.Path}, outside the frame of {marks[0].Path}";
             }
         }
 
