@@ -329,6 +329,7 @@ public class LobbyLayoutTests
         { "level over the best hitter's name", "Match loading", "loading", 1280, 720, "PlayerCardPos/PlayerCard/Label .* is covered by .*PlayerCard/Level/" },
         { "still to come on the lesson's Skip", "Box", "card", 1280, 720, "Remaining/Counter/.* is covered by LobbyTutorial_Skip" },
         { "lesson's line-up card lit a step early", "Tutorial", "step 13", 1280, 720, "Cards/Line-up/PlayerCard/.* stands lit over the shade on CardMenu/.*, outside the frame of Steps/Step 13/" },
+        { "box's summary left of the middle", "Box", "overview", 1280, 720, "Four or fewer stands [0-9]+ pixels left of the middle of its heading .*\"You got\"" },
         { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
         { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
     };
@@ -425,6 +426,10 @@ public class LobbyLayoutTests
             case "lesson's line-up card lit a step early":
                 // Both of the lesson's cards once stood lit on the step that points at the new one alone.
                 Faulted.Show("Cards/Line-up");
+                break;
+            case "box's summary left of the middle":
+                // The row of rewards once started at a fixed place, and a short one stood left of the middle under its heading.
+                Faulted.Move("Overview/Four or fewer", -100, 0);
                 break;
             case "selection frame reaching over the card below":
                 // The frame once reached down round a replace button below the card.
