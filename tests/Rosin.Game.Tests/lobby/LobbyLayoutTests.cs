@@ -115,6 +115,8 @@ public class LobbyLayoutTests
         { "words in a box of their size", null },
         { "track cut by the screen's edge", "Track is cut off by the edge of the screen" },
         { "band across the screen", null },
+        { "backdrop drawn for a narrower window", "Backdrop ends 380 pixels short of the right edge of the screen" },
+        { "backdrop across the screen", null },
         { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out short of the screen's edge", null },
@@ -257,6 +259,10 @@ public class LobbyLayoutTests
                     cardRow.Image("panel", Anchor.Center.Move(-160, 0), (300, 400), Theme.Navy).Named("Left");
                     cardRow.Image("panel", Anchor.Center.Move(160, fixture.Contains("two", StringComparison.Ordinal) ? -28 : 0), (300, 400), Theme.Navy)
                         .Named("Right");
+                    break;
+                case "backdrop drawn for a narrower window" or "backdrop across the screen":
+                    int wide = fixture.Contains("narrower", StringComparison.Ordinal) ? 900 : 1280;
+                    ui.Image("panel", Anchor.Left, (wide, 720), Theme.Navy).Named("Backdrop");
                     break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");

@@ -35,6 +35,17 @@ public static partial class LayoutCheck
             yield return fault;
         }
 
+        // A backdrop that stands the screen's whole height behind a screen, drawn for a narrower window, ends short of a side and leaves
+        // a bare strip there.
+        foreach (Shown back in BackdropsOf(screen))
+        {
+            float left = back.Rect.Left - screen.Left, right = screen.Right - back.Rect.Right;
+            if (left > Slack || right > Slack)
+            {
+                yield return $"{back.Path} ends {Math.Max(left, right):0} pixels short of the {(left > right ? "left" : "right")} edge of the screen";
+            }
+        }
+
         List<Shown> cards = [.. onScreen.Where(item => IsPicture(item, screen) && item.Clip == null
             && item.Widget is Sprite { SpriteName: CardPicture } && item.Rect.Width >= CardSize && item.Rect.Height >= CardSize)];
         foreach (Shown card in cards)
@@ -104,6 +115,12 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    /// <summary>What stands the screen's whole height and most of its width behind everything else of its screen.</summary>
+    private static IEnumerable<Shown> BackdropsOf(Box screen) => SceneObject.FindComponents<WidgetRoot>().Where(root => root.Camera != null)
+        .SelectMany(Showing).Where(item => item.Draws && item.Alpha >= Solid && !item.IsFloating && !item.IsPassing
+            && item.Rect.Height >= screen.Height - Slack && item.Rect.Width >= screen.Width / 2
+            && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)));
 
     private static bool IsCentred(Label label) =>
         label.Alignment == TextAlignment.Center || (label.Alignment == TextAlignment.Automatic && label.Pivot.Fraction().X == 0.5f);
