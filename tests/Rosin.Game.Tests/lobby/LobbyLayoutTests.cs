@@ -115,6 +115,8 @@ public class LobbyLayoutTests
         { "words in a box of their size", null },
         { "track cut by the screen's edge", "Track is cut off by the edge of the screen" },
         { "band across the screen", null },
+        { "backdrop drawn for a narrower window", "Backdrop ends 380 pixels short of the right edge of the screen" },
+        { "backdrop across the screen", null },
         { "list cut hard at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out at the screen's edge", "Row/View/Card 5 runs off the right edge of the screen" },
         { "list faded out short of the screen's edge", null },
@@ -258,6 +260,10 @@ public class LobbyLayoutTests
                     cardRow.Image("panel", Anchor.Center.Move(160, fixture.Contains("two", StringComparison.Ordinal) ? -28 : 0), (300, 400), Theme.Navy)
                         .Named("Right");
                     break;
+                case "backdrop drawn for a narrower window" or "backdrop across the screen":
+                    int wide = fixture.Contains("narrower", StringComparison.Ordinal) ? 900 : 1280;
+                    ui.Image("panel", Anchor.Left, (wide, 720), Theme.Navy).Named("Backdrop");
+                    break;
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");
                     break;
@@ -305,6 +311,145 @@ public class LobbyLayoutTests
         else
         {
             Assert.True(faults.Any(each => each.StartsWith(fault, StringComparison.Ordinal)), string.Join(Environment.NewLine, faults));
+        }
+    }
+
+    /// <summary>
+    /// The faults that players met on the lobby's screens, each put back on the real screen at the size where it showed: the scene and
+    /// its moment, the window, and what the check must say.
+    /// </summary>
+    public static TheoryData<string, string, string, int, int, string> PutBack => new()
+    {
+        { "sort list cut at the right", "CardMenu", "sort at the edge", 1280, 720, "SortMenu.* (is cut off|runs off)" },
+        { "sort list cut at the right", "CardMenu", "sort at the edge", 1920, 1080, "SortMenu.* (is cut off|runs off)" },
+        { "bought over a card's name", "Shop", "daily", 1280, 720, "\"Arlo Lindqvar\" is covered by .*Bought" },
+        { "level-up arrow over the rarity", "CardMenu", "lineup", 1280, 720, "Grade/Label \"NORMAL\" is covered by .*go_enablelvup" },
+        { "collection cut at the right", "CardMenu", "collection", 1280, 720, "Collection.* (is cut off|runs off)" },
+        { "collection cut at the right", "CardMenu", "collection", 1920, 1080, "Collection.* (is cut off|runs off)" },
+        { "league list over its header", "League", "cards", 1280, 720, "Band/.* is covered by .*Back layer" },
+        { "league list ending in a cut row", "League", "last cards", 1280, 720, "Cards window/Cards/PlayerCard.* is cut off" },
+        { "question mark over the box's name", "Shop", "open now", 1280, 720, @"""Open now\?"" is covered by Card/Box/Contents" },
+        { "reward track cut at the edge", "Profile", "season", 1280, 720, "Profile/Track.* is cut off by the edge of the screen" },
+        { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
+        { "spinner over the sign-in's subtitle", "Sign-in", "waiting", 1280, 720, "Login_Subtitle .* is covered by Loading/" },
+        { "level over the best hitter's name", "Match loading", "loading", 1280, 720, "PlayerCardPos/PlayerCard/Label .* is covered by .*PlayerCard/Level/" },
+        { "still to come on the lesson's Skip", "Box", "card", 1280, 720, "Remaining/Counter/.* is covered by LobbyTutorial_Skip" },
+        { "lesson's line-up card lit a step early", "Tutorial", "step 13", 1280, 720, "Cards/Line-up/PlayerCard/.* stands lit over the shade on CardMenu/.*, outside the frame of Steps/Step 13/" },
+        { "box's summary left of the middle", "Box", "overview", 1280, 720, "Four or fewer stands [0-9]+ pixels left of the middle of its heading .*\"You got\"" },
+        { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
+        { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
+    };
+
+    [IsolatedTheory]
+    [MemberData(nameof(PutBack))]
+    public void The_check_names_each_fault_that_players_met_put_back_on_its_real_screen(
+        string fault, string scene, string moment, int width, int height, string named)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = AllScenes.Append(new("Sign-in", SignIn)).Append(new("Match loading", MatchLoading))
+            .First(each => each.Key == scene).Value(host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != moment)
+        {
+        }
+
+        Assert.Equal(moment, moments.Current);
+        host.Resize(width, height);
+        host.RunFrames(2);
+        Faulted.AssertNamed(host, () => PutBackOn(fault), named);
+    }
+
+    /// <summary>The sign-in screen while it waits for the server.</summary>
+    private static IEnumerable<string> SignIn(HeadlessHost host)
+    {
+        VLUtil.Get_GameObjectCloneFromResources("UI/Prefab/Login");
+        WaitingNetwork.Instance!.Active(true);
+        host.RunSeconds(0.5);
+        yield return "waiting";
+    }
+
+    /// <summary>The loading screen of a match against the computer, with its best hitter's card.</summary>
+    private static IEnumerable<string> MatchLoading(HeadlessHost host)
+    {
+        OfflineMatch.Preload();
+        new OfflineMatch(eGameMode.SeasonPlay).Start();
+        host.RunFrames(1);
+        yield return "loading";
+    }
+
+    /// <summary>What each fault was: where the widget stood, or what showed that should not have.</summary>
+    private static void PutBackOn(string fault)
+    {
+        switch (fault)
+        {
+            case "sort list cut at the right":
+                Faulted.Move("SortPanel/SortMenu", 200, 0);
+                break;
+            case "bought over a card's name":
+                // The mark stood on the name, below the portrait.
+                Shop_Card card = SceneObject.FindComponents<Shop_Card>().First(each => each.go_getplayer != null
+                    && each.tf_playercardparent.Owner.GetInChildren<PlayerCard>() is { } player && player.label_name.Text == "Arlo Lindqvar");
+                card.go_getplayer.SetActive(true);
+                PlayerCard shown = card.tf_playercardparent.Owner.GetInChildren<PlayerCard>()!;
+                card.go_getplayer.GetInChildren<Label>()!.Transform.Position = shown.label_name.Transform.Position;
+                break;
+            case "level-up arrow over the rarity":
+                Faulted.MoveOnto("Slot 9/PlayerCard/go_enablelvup", "Slot 9/PlayerCard/Grade");
+                break;
+            case "collection cut at the right":
+                Faulted.Move("Strip/Collection", 240, 0);
+                break;
+            case "league list over its header":
+                Faulted.Find("Tier/Back layer/Back").Transform.Parent!.LocalPosition += new Vector3(0, 150, 0);
+                break;
+            case "league list ending in a cut row":
+                Panel window = Faulted.Find("Tier/Cards window").Get<Panel>()!;
+                window.ClipSize -= new Vector2(0, 60);
+                break;
+            case "question mark over the box's name":
+                // The box's name stood on the title's line, its start under the question mark.
+                Label title = Faulted.Find("Card/Box/Label").Get<Label>()!;
+                Label name = Faulted.Find("Contents/SeasonPassRewardBox/Inside/Label").Get<Label>()!;
+                Faulted.MoveOnto("Contents/SeasonPassRewardBox/Inside/Label", "Card/Box/Label", ((title.PrintedSize.X + name.PrintedSize.X) / 2) - 12);
+                break;
+            case "reward track cut at the edge":
+                Faulted.Move("Profile/Track", 160, 0);
+                break;
+            case "spinner over the sign-in's subtitle":
+                // The subtitle stood in the middle of the screen, where the wait turns its arc.
+                Faulted.Move("LoginScreen/Login_Subtitle", 0, -120);
+                break;
+            case "level over the best hitter's name":
+                // Where the card shows both, the level stood on the name's line.
+                PlayerCard best = LoadingUI.Instance.PlayerCardPos.Owner.GetInChildren<PlayerCard>()!;
+                best.label_lv.Transform.Parent!.Position = best.label_name.Transform.Position;
+                break;
+            case "still to come on the lesson's Skip":
+                // A new player's first box opens under the lesson, whose Skip stands in the corner; the count once stood there too.
+                VLUtil.Get_GameObjectCloneFromResources(LobbyTutorial.TemplatePath);
+                Faulted.Move("Every box/Remaining", 0, -64);
+                break;
+            case "lesson's line-up card lit a step early":
+                // Both of the lesson's cards once stood lit on the step that points at the new one alone.
+                Faulted.Show("Cards/Line-up");
+                break;
+            case "box's summary left of the middle":
+                // The row of rewards once started at a fixed place, and a short one stood left of the middle under its heading.
+                Faulted.Move("Overview/Four or fewer", -100, 0);
+                break;
+            case "selection frame reaching over the card below":
+                // The frame once reached down round a replace button below the card.
+                Sprite frame = Faulted.Find("Top/Grid/0_2_11_0_7/sprite_select1").Get<Sprite>()!;
+                frame.Transform.LocalPosition = new Vector3(0, -6, 0);
+                frame.SetSize(220, 270);
+                break;
+            case "slot's tag across the lesson's frame":
+                // The league's tag once stood across the top of the box's slot.
+                Faulted.Move("Slot template/Box/Picture/pill", 0, 20);
+                break;
+            case "coach over the box timer":
+                Faulted.MoveOnto("Steps/Step 01/Coach", "Score box/State/Collecting/Countdown");
+                break;
         }
     }
 }

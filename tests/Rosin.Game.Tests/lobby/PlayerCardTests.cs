@@ -77,7 +77,7 @@ public class PlayerCardTests
 
         card.OnClick_Card();
         Assert.Equal((true, replaces, card), (card.IsSelected, card.go_replace.IsActiveSelf, chosen));
-        Assert.Equal(replaces ? 270 : 248, card.sprite_select1.Height);
+        Assert.Equal(248, card.sprite_select1.Height);
 
         card.OnClick_Card();
         Assert.Equal((false, false), (card.IsSelected, card.go_replace.IsActiveSelf));

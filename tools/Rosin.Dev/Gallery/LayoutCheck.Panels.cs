@@ -2,7 +2,8 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// A card lays out what it holds from top to bottom with even room between; a hole in the middle of it is a block that something was
-/// meant to fill. Cards that stand side by side in a row start at one height.
+/// meant to fill. Cards that stand side by side in a row start at one height, and a row laid out under a centred heading stands
+/// centred under it, however many it holds.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -24,8 +25,27 @@ public static partial class LayoutCheck
     /// <summary>Tops further apart than this are a deliberate step rather than a row laid out unevenly.</summary>
     private const float Step = 64;
 
+    /// <summary>How far the middle of a row may stand from the middle of its heading, in pixels.</summary>
+    private const float RowDrift = 16;
+
     private static IEnumerable<string> PanelFaults(List<Shown> onScreen, Box screen)
     {
+        foreach (string fault in RowFaults(onScreen))
+        {
+            yield return fault;
+        }
+
+        // A backdrop that stands the screen's whole height behind a screen, drawn for a narrower window, ends short of a side and leaves
+        // a bare strip there.
+        foreach (Shown back in BackdropsOf(screen))
+        {
+            float left = back.Rect.Left - screen.Left, right = screen.Right - back.Rect.Right;
+            if (left > Slack || right > Slack)
+            {
+                yield return $"{back.Path} ends {Math.Max(left, right):0} pixels short of the {(left > right ? "left" : "right")} edge of the screen";
+            }
+        }
+
         List<Shown> cards = [.. onScreen.Where(item => IsPicture(item, screen) && item.Clip == null
             && item.Widget is Sprite { SpriteName: CardPicture } && item.Rect.Width >= CardSize && item.Rect.Height >= CardSize)];
         foreach (Shown card in cards)
@@ -52,6 +72,58 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    /// <summary>
+    /// A row of two or more items, laid out by the kit's grid, under a heading of its own group whose words stand in the middle of their
+    /// line: the row's middle is the heading's.
+    /// </summary>
+    private static IEnumerable<string> RowFaults(List<Shown> onScreen)
+    {
+        foreach (Grid grid in SceneObject.FindComponents<Grid>().Where(grid => grid.Enabled && grid.Transform.Parent != null))
+        {
+            // A row that its list's window cuts is judged once it is scrolled into view whole.
+            Transform group = grid.Transform.Parent!;
+            if (onScreen.Any(item => item.IsCut && IsWithin(item.Object.Transform, group)))
+            {
+                continue;
+            }
+
+            List<Box> items = [.. grid.Transform.Children.Where(child => child.Owner.IsActiveSelf)
+                .Select(child => onScreen.Where(item => item.Draws && !item.IsFloating && IsWithin(item.Object.Transform, child)
+                    && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))
+                    .Aggregate((Box?)null, (all, item) => all?.Union(item.Seen) ?? item.Seen))
+                .OfType<Box>()];
+            if (items.Count < 2)
+            {
+                continue;
+            }
+
+            Box row = items.Aggregate((all, item) => all.Union(item));
+            Shown? heading = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { Widget: Label label } each && each.Draws
+                && each.Object.Transform.Parent == group && IsCentred(label) && each.Ink.Bottom >= row.Top - Slack
+                && each.Rect.Left <= row.Right && each.Rect.Right >= row.Left);
+            if (heading is { } title && MathF.Abs(row.Center.X - title.Ink.Center.X) > RowDrift)
+            {
+                float off = row.Center.X - title.Ink.Center.X;
+                Transform root = grid.Transform;
+                while (root.Parent != null && root.Get<WidgetRoot>() == null)
+                {
+                    root = root.Parent;
+                }
+
+                yield return $"{PathOf(grid.Transform, root)} stands {MathF.Abs(off):0} pixels {(off < 0 ? "left" : "right")} of the middle of its heading {Named(title)}";
+            }
+        }
+    }
+
+    /// <summary>What stands the screen's whole height and most of its width behind everything else of its screen.</summary>
+    private static IEnumerable<Shown> BackdropsOf(Box screen) => SceneObject.FindComponents<WidgetRoot>().Where(root => root.Camera != null)
+        .SelectMany(Showing).Where(item => item.Draws && item.Alpha >= Solid && !item.IsFloating && !item.IsPassing
+            && item.Rect.Height >= screen.Height - Slack && item.Rect.Width >= screen.Width / 2
+            && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)));
+
+    private static bool IsCentred(Label label) =>
+        label.Alignment == TextAlignment.Center || (label.Alignment == TextAlignment.Automatic && label.Pivot.Fraction().X == 0.5f);
 
     /// <summary>
     /// The widest room between two rows of what a card holds, when it is wider than an empty block and the only room of its size: the

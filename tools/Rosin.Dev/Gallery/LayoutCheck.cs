@@ -188,7 +188,7 @@ public static partial class LayoutCheck
             yield return fault;
         }
 
-        foreach (string fault in MarkFaults(onScreen, screen))
+        foreach (string fault in MarkFaults(onScreen, screen, shades))
         {
             yield return fault;
         }

@@ -5,8 +5,8 @@ namespace Rosin;
 // Binding a card to a player or a bare card row, and drawing it by grade.
 public partial class PlayerCard
 {
-    private static readonly Vector3 FrameWithReplace = new(0, -6, 0);
-    private static readonly Vector3 FrameAlone = new(0, 5, 0);
+    /// <summary>Where the selection frame stands round the card's body.</summary>
+    private static readonly Vector3 FrameAround = new(0, 5, 0);
 
     public void Set(PlayerCardKind cardkind, VLPlayerInfo pcarddata, int paneldepth, Action<PlayerCard>? ac)
     {
@@ -209,13 +209,15 @@ public partial class PlayerCard
 
     // Selection look
 
-    public void Set_SelectSprite(bool canreplace)
+    // The replace button stands on the portrait, within the card, so the frame rings the card alone: one reaching down round the
+    // button would run through the card below it in the collection.
+    public void Set_SelectSprite()
     {
         foreach (Sprite frame in (Sprite[])[sprite_select1, sprite_select2])
         {
             frame.Owner.SetActive(true);
-            frame.Transform.LocalPosition = canreplace ? FrameWithReplace : FrameAlone;
-            frame.SetSize(220, canreplace ? 270 : 248);
+            frame.Transform.LocalPosition = FrameAround;
+            frame.SetSize(220, 248);
         }
     }
 

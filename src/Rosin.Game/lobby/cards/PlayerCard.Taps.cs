@@ -195,7 +195,7 @@ public partial class PlayerCard
     {
         Action_pc?.Invoke(this);
         Set_InfoButtons();
-        Set_SelectSprite(canreplace);
+        Set_SelectSprite();
         go_replace.SetActive(canreplace);
     }
 

@@ -168,7 +168,7 @@ public partial class LobbyTutorial : Component
                 if (m_collectPC != null)
                 {
                     VLUtil.Set_Transform(m_collectPC.Transform, tf_Cards_02_replace_PlayerCardPos, Vector3.Zero);
-                    m_collectPC.Set_SelectSprite(true);
+                    m_collectPC.Set_SelectSprite();
                     m_collectPC.go_replace.SetActive(true);
                 }
 

@@ -155,4 +155,35 @@ public class CallBannerTests
             Seat.Hud.SetActiveDecision(false);
         }
     }
+
+    /// <summary>
+    /// The calls that once stood where a player needed to look, each put back in the view where it showed: the call on the pitch over
+    /// the pitcher seen from the box, SAFE on the board that also says it, and HOME RUN over the infield.
+    /// </summary>
+    public static TheoryData<eDecisionUnit, eCameraStep, string, string> PutBack => new()
+    {
+        { eDecisionUnit.Strike, eCameraStep.Pitcher_FromHitter, "pitcher", "the Strike call at .* covers the pitcher" },
+        { eDecisionUnit.Ball, eCameraStep.InPlayReady_Pitcher_FromHitter, "pitcher", "the Ball call at .* covers the pitcher" },
+        { eDecisionUnit.Safe, eCameraStep.SimulationView, "board", "the Safe call at .* covers the big board" },
+        { eDecisionUnit.Homerun, eCameraStep.InPlayReady_Hitter_Up, "infield", "the Homerun call at .* " + LayoutCheck.CoversPlayer },
+    };
+
+    [IsolatedTheory]
+    [MemberData(nameof(PutBack))]
+    public void The_check_names_a_call_put_back_where_it_hid_the_play(eDecisionUnit call, eCameraStep view, string onto, string named)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        host.Resize(1280, 720);
+        Single.Camera.SetCamera(view);
+        host.RunFrames(2);
+        Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146 km/h", m_fFlyDistance = 121 });
+        host.RunSeconds(0.4);
+
+        // The pitcher stands on the mound, in the middle of the infield.
+        Box target = onto == "board" ? LayoutCheck.BoardOnScreen()!.Value : LayoutCheck.PitcherOnScreen()!.Value;
+        VLUIDecision_Unit banner = Single.UIInGameManager.GetShownBanners()!.GetUnit(call)!;
+        Faulted.AssertNamed(host, () => banner.Transform.LocalPosition = new Vector3(target.Center.X, target.Center.Y, 0), named);
+    }
 }

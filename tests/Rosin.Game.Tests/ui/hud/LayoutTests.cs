@@ -54,4 +54,43 @@ public class LayoutTests
         Assert.Contains("Badge shows nothing: there is no picture icon_no_such_picture", faults);
         Assert.DoesNotContain(faults, fault => fault.Contains("Ready", StringComparison.Ordinal) || fault.Contains("Coin", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The faults that players met on the HUD, each put back on the real panel at the moment it showed: the emote tray over the batter's
+    /// skill, and the chat button on the skill panel.
+    /// </summary>
+    public static TheoryData<string, string, string, string> PutBack => new()
+    {
+        { "emote tray over the skill text", "PvP", "emotes beside the skills", "Skills/Away/Label .* is covered by Emotes/Edge/Tray" },
+        { "chat button over the skill panel", "PvP", "emotes beside the skills", "Emotes/Edge/chat covers Skills/Away|Skills/Away/Label .* is covered by Emotes/Edge/chat" },
+    };
+
+    [IsolatedTheory]
+    [MemberData(nameof(PutBack))]
+    public void The_check_names_each_fault_that_players_met_put_back_on_its_real_panel(string fault, string scene, string moment, string named)
+    {
+        using var host = new HeadlessHost();
+        using IEnumerator<string> moments = PanelStates.Scenes[scene](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != moment)
+        {
+        }
+
+        Assert.Equal(moment, moments.Current);
+        host.Resize(1280, 720);
+        host.RunFrames(2);
+        Faulted.AssertNamed(host, () =>
+        {
+            switch (fault)
+            {
+                case "emote tray over the skill text":
+                    // The tray opened from the chat button over the skills beside it.
+                    Faulted.Show("Emotes/Edge/Tray");
+                    Faulted.MoveOnto("Emotes/Edge/Tray/Card", "Skills/Away/Label");
+                    break;
+                case "chat button over the skill panel":
+                    Faulted.MoveOnto("Emotes/Edge/chat", "Skills/Away");
+                    break;
+            }
+        }, named);
+    }
 }
