@@ -40,7 +40,7 @@ public sealed class TransformChain
                 Array.Resize(ref isPlain, count * 2);
             }
 
-            (positions[count], rotations[count], scales[count]) = (each.LocalPosition, each.LocalRotation, each.LocalScale);
+            each.ReadLocal(out positions[count], out rotations[count], out scales[count]);
             isPlain[count] = IsPlain(positions[count], rotations[count], scales[count]);
             count++;
         }
