@@ -118,12 +118,23 @@ public sealed class ObjectTests : IDisposable
                 && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point))
                 && BitsOf(chain.Rotation) == BitsOf(node.Rotation);
 
-            // The same point asked again, and again once the chain has moved and been read anew.
+            // The same point asked again, and again once the node has moved or its root has turned and the chain has been read
+            // anew, and once more read anew unmoved.
             isSame &= Same(chain.TransformPoint(point), node.TransformPoint(point)) && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point));
-            node.LocalPosition += new Vector3(0.5f, -0.25f, 1);
-            chain.Take(node);
-            return isSame && Same(chain.TransformPoint(point), node.TransformPoint(point))
-                && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point));
+            foreach ((Transform moved, bool turns) in new[] { (node, false), (node.Root, true) })
+            {
+                (moved.LocalPosition, moved.LocalRotation) = turns
+                    ? (moved.LocalPosition, moved.LocalRotation * Quaternion.Euler(10, -20, 5))
+                    : (moved.LocalPosition + new Vector3(0.5f, -0.25f, 1), moved.LocalRotation);
+                chain.Take(node);
+                isSame &= Same(chain.TransformPoint(point), node.TransformPoint(point))
+                    && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point)) && BitsOf(chain.Rotation) == BitsOf(node.Rotation);
+                chain.Take(node);
+                isSame &= Same(chain.TransformPoint(point), node.TransformPoint(point))
+                    && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point));
+            }
+
+            return isSame;
         }, iter: 200, threads: 1);
 
     [IsolatedFact]

@@ -188,7 +188,16 @@ public sealed partial class ClipPlayer : Component
 
     private void AdvanceBodyClips()
     {
-        _inUse.RemoveAll(state => !state.IsInUse);
+        // Every player is advanced at every step, and a clip seldom leaves: the list is only rebuilt when one has.
+        for (int i = 0; i < _inUse.Count; i++)
+        {
+            if (!_inUse[i].IsInUse)
+            {
+                _inUse.RemoveAll(state => !state.IsInUse);
+                break;
+            }
+        }
+
         for (int i = 0; i < _inUse.Count; i++)
         {
             if (_inUse[i].Clip is BodyClip)

@@ -5,27 +5,20 @@ namespace Rosin.Engine;
 /// <summary>
 /// The poses that time-only clips have given at the fixed steps. The players of a match play few clips and start them
 /// on a step, so nearly every pose of a step has been worked out before, by the same body or another of the same rig.
-/// The poses last as long as the scene that plays them: a new scene in place of the old starts the memo afresh, so that a
-/// long session holds no more of them than its busiest scene needs.
+/// The poses outlive the scene that played them, since the next match plays the same clips at mostly the same times: a
+/// first match works out some 28,000, and each later one some 3,000 more. The memo is bounded by its count alone, and
+/// starts afresh once it is full.
 /// </summary>
 internal static class PoseMemo
 {
-    // A nine-inning match needs some 25,000 poses; past this many the memo starts afresh instead of growing without end.
+    // A nine-inning match needs some 28,000 poses of a body of 21 bones, each 588 bytes; past this many the memo starts
+    // afresh instead of growing without end.
     private const int MostPoses = 40_000;
     private const int MostRigs = 16;
 
     private static readonly List<Pose> Rigs = [];
     private static readonly List<BodyClip> Remembering = [];
     private static int _count;
-
-    // A scene added beside the active one keeps the memo; the rigs stay, since bodies that outlive a scene keep their number.
-    static PoseMemo() => Scenes.Loaded += scene =>
-    {
-        if (scene == Scenes.ActiveName)
-        {
-            Forget();
-        }
-    };
 
     /// <summary>A number shared by the bodies whose rest poses are the same to the bit; 0 for one that the memo leaves alone.</summary>
     public static int RigOf(Pose rest)

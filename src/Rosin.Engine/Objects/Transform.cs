@@ -141,6 +141,13 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>The local pose and scale at once, the pose written first as <see cref="LocalPosition"/> would write it.</summary>
+    internal void ReadLocal(out Vector3 localPosition, out Quaternion localRotation, out Vector3 localScale)
+    {
+        Ask();
+        (localPosition, localRotation, localScale) = (position, rotation, scale);
+    }
+
     /// <summary>Sets the local pose for its own pose source, which is writing it and so need not be asked for it.</summary>
     internal void SetPose(Vector3 localPosition, Quaternion localRotation) =>
         (position, rotation) = (localPosition, localRotation.Normalized);

@@ -16,7 +16,8 @@ public sealed class TransformChain
     private int count;
 
     // The last point carried each way and what it came to: a point of the same bits comes to the same, and a trip out and back
-    // that lands on the bits it started from is often asked for again.
+    // that lands on the bits it started from is often asked for again. They hold for as long as every node reads the same
+    // bits, which a body that has not moved since the last frame does.
     private (Vector3 Point, Vector3 Result, bool IsKnown) lastOut;
     private (Vector3 Point, Vector3 Result, bool IsKnown) lastIn;
 
@@ -29,7 +30,9 @@ public sealed class TransformChain
     /// <summary>Reads the node's pose and those of its ancestors, nearest first.</summary>
     public void Take(Transform? node)
     {
-        (Node, count, lastOut.IsKnown, lastIn.IsKnown) = (node, 0, false, false);
+        int before = count;
+        bool isSame = true;
+        (Node, count) = (node, 0);
         for (Transform? each = node; each is not null; each = each.Parent)
         {
             if (count == positions.Length)
@@ -40,9 +43,18 @@ public sealed class TransformChain
                 Array.Resize(ref isPlain, count * 2);
             }
 
-            (positions[count], rotations[count], scales[count]) = (each.LocalPosition, each.LocalRotation, each.LocalScale);
-            isPlain[count] = IsPlain(positions[count], rotations[count], scales[count]);
+            each.ReadLocal(out Vector3 position, out Quaternion turn, out Vector3 scale);
+            isSame = isSame && count < before && IsSameBits(position, positions[count]) && IsSameBits(turn, rotations[count])
+                && IsSameBits(scale, scales[count]);
+            (positions[count], rotations[count], scales[count]) = (position, turn, scale);
+            isPlain[count] = IsPlain(position, turn, scale);
             count++;
+        }
+
+        // The points carried through the chain before come to the same through the same numbers.
+        if (!isSame || count != before)
+        {
+            (lastOut.IsKnown, lastIn.IsKnown) = (false, false);
         }
 
         // From the root down, as each node multiplies its parent's turn by its own.
@@ -88,6 +100,12 @@ public sealed class TransformChain
         lastIn = (point, result, true);
         return result;
     }
+
+    private static bool IsSameBits(Quaternion one, Quaternion other) =>
+        BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+            && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
+            && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z)
+            && BitConverter.SingleToInt32Bits(one.W) == BitConverter.SingleToInt32Bits(other.W);
 
     private static bool IsSameBits(Vector3 one, Vector3 other) =>
         BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)

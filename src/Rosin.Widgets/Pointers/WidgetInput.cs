@@ -157,14 +157,20 @@ public static class WidgetInput
 
     private static void RoutePointers()
     {
-        // A pointer that went up while no screen was showing.
-        foreach (PointerTrack lost in Tracks.FindAll(track => track.Id < FirstKeyId && Input.Pointers.All(live => live.Id != track.Id)))
+        // A pointer that went up while no screen was showing. Routing runs in every frame, so with nothing held and no
+        // pointer down it looks at nothing.
+        if (Tracks.Count > 0)
         {
-            Release(lost, false);
+            foreach (PointerTrack lost in Tracks.FindAll(track => track.Id < FirstKeyId && Input.Pointers.All(live => live.Id != track.Id)))
+            {
+                Release(lost, false);
+            }
         }
 
-        foreach (Pointer pointer in Input.Pointers)
+        IReadOnlyList<Pointer> pointers = Input.Pointers;
+        for (int i = 0; i < pointers.Count; i++)
         {
+            Pointer pointer = pointers[i];
             PointerTrack? track = Tracks.Find(candidate => candidate.Id == pointer.Id);
             if (pointer.Phase == PointerPhase.Began)
             {
@@ -184,8 +190,20 @@ public static class WidgetInput
 
     private static void RouteKeys()
     {
-        foreach (KeyShortcut shortcut in KeyShortcut.All.Where(shortcut => Input.WasPressed(shortcut.Key)).ToArray())
+        // The shortcuts pressed are all found before any is pressed, since pressing one may show or hide others.
+        List<KeyShortcut>? pressed = null;
+        IReadOnlyList<KeyShortcut> all = KeyShortcut.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            if (Input.WasPressed(all[i].Key))
+            {
+                (pressed ??= []).Add(all[i]);
+            }
+        }
+
+        for (int i = 0; pressed != null && i < pressed.Count; i++)
+        {
+            KeyShortcut shortcut = pressed[i];
             int id = FirstKeyId + (int)shortcut.Key;
             if (!Tracks.Exists(track => track.Id == id) && shortcut != null && ReachablePoint(shortcut.Owner) is { } point)
             {
@@ -193,9 +211,12 @@ public static class WidgetInput
             }
         }
 
-        foreach (PointerTrack track in Tracks.FindAll(track => track.Id >= FirstKeyId && !Input.IsHeld((Key)(track.Id - FirstKeyId))))
+        if (Tracks.Exists(track => track.Id >= FirstKeyId && !Input.IsHeld((Key)(track.Id - FirstKeyId))))
         {
-            Release(track, track.Target != null && ReachablePoint(track.Target) != null);
+            foreach (PointerTrack track in Tracks.FindAll(track => track.Id >= FirstKeyId && !Input.IsHeld((Key)(track.Id - FirstKeyId))))
+            {
+                Release(track, track.Target != null && ReachablePoint(track.Target) != null);
+            }
         }
     }
 

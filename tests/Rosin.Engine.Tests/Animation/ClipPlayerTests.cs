@@ -130,7 +130,7 @@ public class ClipPlayerTests
     }
 
     [IsolatedFact]
-    public void A_scene_in_place_of_the_old_works_the_poses_out_afresh_and_a_scene_added_beside_it_does_not()
+    public void The_poses_worked_out_in_one_scene_serve_the_scenes_after_it_whether_they_replace_it_or_stand_beside_it()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         int poses = 0;
@@ -168,7 +168,7 @@ public class ClipPlayerTests
         Assert.Equal(first.Times, first.Poses);
         Assert.Equal(0, PlayAWave(() => Scenes.LoadAsync("Stand", additive: true)).Poses);
         var again = PlayAWave(() => Scenes.Load("Field"));
-        Assert.Equal(again.Times, again.Poses);
+        Assert.Equal(0, again.Poses);
         Assert.InRange(again.Times, first.Times - 1, first.Times + 1);
         Assert.Equal(0, PlayAWave(() => Scenes.LoadAsync("Stand", additive: true)).Poses);
     }

@@ -16,6 +16,10 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
 
     public static Census Take()
     {
+        // The remembered poses are bounded by their count, and fill over several matches before they start afresh: they are
+        // let go first, so that what is measured is what a match could leave behind.
+        typeof(Scenes).Assembly.GetType("Rosin.Engine.PoseMemo")!.GetMethod("Forget", BindingFlags.NonPublic | BindingFlags.Static)!
+            .Invoke(null, null);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long bytes = GC.GetTotalMemory(forceFullCollection: true);
@@ -61,8 +65,8 @@ internal sealed record Census(int SceneObjects, int Handlers, int StaticEntries,
     private static bool IsGlyphCache(FieldInfo field) =>
         field.DeclaringType?.Name is nameof(Fonts) or "ArtSheets" && field.Name.Contains("Glyphs", StringComparison.Ordinal);
 
-    // The engine remembers the poses its motion clips give at the fixed steps while one scene plays them, and the bodies' rigs,
-    // of which a later match may be the first to show one.
+    // The engine remembers the poses its motion clips give at the fixed steps, up to a count, and the bodies' rigs, of which a
+    // later match may be the first to show one.
     private static bool IsPoseMemo(FieldInfo field) => field.DeclaringType?.Name == "PoseMemo";
 
     private static int HandlersIn(object? value) => value is Delegate handler ? handler.GetInvocationList().Length : 0;

@@ -32,7 +32,21 @@ public partial class VLGameState
 
     public List<eEnterOrder>? GetBackUpList(eBASE eBase) => m_dicBaseBackUpInfo.GetValueOrDefault(eBase);
 
-    public eBASE GetBaseBackUp(eEnterOrder eOrderID) => m_dicBaseBackUpInfo.LastOrDefault(entry => entry.Value.Contains(eOrderID)).Key;
+    /// <summary>The last base, in the table's order, that the fielder backs up; <see cref="eBASE.BASE_NONE"/> for none.</summary>
+    public eBASE GetBaseBackUp(eEnterOrder eOrderID)
+    {
+        // Asked by every fielder at every step of a play, so the table is walked without a query.
+        eBASE found = eBASE.BASE_NONE;
+        foreach ((eBASE bag, List<eEnterOrder> fielders) in m_dicBaseBackUpInfo)
+        {
+            if (fielders.Contains(eOrderID))
+            {
+                found = bag;
+            }
+        }
+
+        return found;
+    }
 
     public bool IsFullBackUp(eBASE eBase) => GetBackUpList(eBase)?.Count >= 2;
 
