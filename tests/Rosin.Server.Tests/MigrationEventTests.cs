@@ -74,10 +74,10 @@ public sealed partial class MigrationEventTests
             await using (second)
             {
                 // A second sign-in of the same account while the first connection is still open, then claims on both at
-                // once, the first's replayed, before any answer is read, so that the server meets them side by side.
+                // once, the new session's replayed, before any answer is read, so that the server meets them side by side.
                 await second.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
-                Task<long> onFirst = ClaimsAsync(first, [11, 12, 13]);
-                Task<long> onSecond = ClaimsAsync(second, [21]);
+                Task<long> onFirst = ClaimsAsync(first, [11]);
+                Task<long> onSecond = ClaimsAsync(second, [21, 22, 23]);
                 reported = (await Task.WhenAll(onFirst, onSecond)).Sum();
             }
 
@@ -85,7 +85,8 @@ public sealed partial class MigrationEventTests
             await using (later)
             {
                 Assert.Equal(Balance(before, eGoodsType.GOLD) + giftGold, Balance(after, eGoodsType.GOLD));
-                Assert.InRange(reported, 0, giftGold);
+                // The live session is answered every time: what it and the replaced one were told adds up to the gift, once.
+                Assert.Equal(giftGold, reported);
             }
         }
     }
