@@ -58,6 +58,69 @@ public sealed partial class MigrationEventTests
         }
     }
 
+    [Fact]
+    public async Task Claims_sent_side_by_side_and_replayed_pay_the_gift_once()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        long giftGold = server.Server.Context.Tables.MigrationGift.Where(entry => entry.Goods == eGoodsType.GOLD).Sum(entry => entry.Amount);
+        for (int round = 0; round < 6; round++)
+        {
+            string device = $"migration-race-{round}";
+            (RawClient first, ConnectAck before) = await server.SignInAsync(device);
+            (string member, string token) = await server.GuestLoginAsync(device);
+            RawClient second = await RawClient.ConnectAsync(server.Addresses.Lobby);
+            long reported;
+            await using (first)
+            await using (second)
+            {
+                // A second sign-in of the same account while the first connection is still open, then claims on both at
+                // once, the new session's replayed, before any answer is read, so that the server meets them side by side.
+                await second.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
+                Task<long> onFirst = ClaimsAsync(first, [11]);
+                Task<long> onSecond = ClaimsAsync(second, [21, 22, 23]);
+                reported = (await Task.WhenAll(onFirst, onSecond)).Sum();
+            }
+
+            (RawClient later, ConnectAck after) = await server.SignInAsync(device);
+            await using (later)
+            {
+                Assert.Equal(Balance(before, eGoodsType.GOLD) + giftGold, Balance(after, eGoodsType.GOLD));
+                // The live session is answered every time: what it and the replaced one were told adds up to the gift, once.
+                Assert.Equal(giftGold, reported);
+            }
+        }
+    }
+
+    /// <summary>Sends a claim under each id, then reads every answer until the last or until the connection ends: the gold they report paid.</summary>
+    private static async Task<long> ClaimsAsync(RawClient client, long[] ids)
+    {
+        foreach (long id in ids)
+        {
+            await client.SendAsync(new MigrationEvent(), id);
+        }
+
+        long paid = 0;
+        for (int frame = 0; frame < 16; frame++)
+        {
+            if (await client.ReceiveAsync() is not { } packet)
+            {
+                break;
+            }
+
+            if (packet.Packet is MigrationEventAck ack)
+            {
+                paid += ack.reward_goods.Where(goods => goods.goods_idn == eGoodsType.GOLD).Sum(goods => goods.goods_value);
+            }
+
+            if (packet.C2S_ID == ids[^1])
+            {
+                break;
+            }
+        }
+
+        return paid;
+    }
+
     private static long Balance(ConnectAck ack, eGoodsType goods) => ack.goods_info.Single(held => held.goods_idn == goods).goods_value;
 
     [GeneratedRegex("^[A-HJ-NP-Z2-9]{4}(-[A-HJ-NP-Z2-9]{4}){3}$")]

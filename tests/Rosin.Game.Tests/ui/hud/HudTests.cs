@@ -309,6 +309,12 @@ public class HudTests
         TeamData[] sides = [Single.Engine.GetTeamToAway().Info, Single.Engine.GetTeamToHome().Info];
         Assert.Equal([.. sides.Select(side => side.iTotalScore)], final.LineRuns.Select(Sum).ToArray());
         Assert.Equal([ServerInfo.Instance.AwayTeamName, ServerInfo.Instance.HomeTeamName], final.LineNames.Select(name => name.Text).ToArray());
+
+        // A match shorter than nine plays the last innings; those before its first stand blank, not as scoreless innings.
+        int opening = Single.HardValue.i_MaxInning - Single.Hard.GetInningCountToMode(Single.GameInfo.InningMode) + 1;
+        Assert.True(opening > 1, "the match is a short one");
+        Assert.All(final.LineRuns, runs => Assert.All(runs[..(opening - 1)], cell => Assert.Equal("", cell.Text)));
+        Assert.NotEqual("", final.LineRuns[0][opening - 1].Text);
         host.RunSeconds(5);
         Assert.True(Single.GameStep.IsCurrentStep(eGameStep.EndGame));
         seat.Tap("Final_Continue");

@@ -79,6 +79,9 @@ public class VLUIFinalScore : Component
         VLGameState state = Single.GameState;
         int innings = Math.Max(1, state.m_iInningCount);
         int first = Math.Max(1, innings - InningNumbers.Length + 1);
+
+        // A shorter match plays the last innings of nine, as the score bar counts them: those before its first were not played.
+        int opening = Math.Max(1, Single.HardValue.i_MaxInning - Single.Hard.GetInningCountToMode(Single.GameInfo.InningMode) + 1);
         TeamData[] sides = [Single.Engine.GetTeamToAway().Info, Single.Engine.GetTeamToHome().Info];
         for (int column = 0; column < InningNumbers.Length; column++)
         {
@@ -89,7 +92,7 @@ public class VLUIFinalScore : Component
             {
                 // The home side has not batted in the last inning while it is still the top of it.
                 int runs = RunsIn(sides[side], inning);
-                bool hasBatted = inning < innings || (inning == innings && (side == 0 || !state.IsTopInning()));
+                bool hasBatted = inning >= opening && (inning < innings || (inning == innings && (side == 0 || !state.IsTopInning())));
                 LineRuns[side][column].Text = hasBatted || runs > 0 ? runs.ToString(CultureInfo.InvariantCulture) : "";
             }
         }
