@@ -108,6 +108,19 @@ public sealed class LobbyMainTests
         PlayerCard linedCopy = tutorial.tf_Cards_01_select_PlayerCardPos_Lineup.GetChild(0).Get<PlayerCard>()!;
         Assert.Equal((true, false), (chosenCopy.Owner.IsActive, linedCopy.Owner.IsActive));
 
+        // Chosen, the new card stays on his own card of the collection with its swap button, over none of the line-up's cards.
+        Box chosen = OnItsScreen(chosenCopy.Sprite_cardback_Grade);
+        List<PlayerCard> onTheMenu = [.. SceneObject.FindComponents<PlayerCard>().Where(card => card != chosenCopy && card != linedCopy)];
+        Assert.Contains(onTheMenu, card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect
+            && card.m_sd_PlayerCard.CardUID == newcomer && IsSamePlace(OnItsScreen(card.Sprite_cardback_Grade), chosen));
+        Assert.All(onTheMenu.Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a02_LineUp), card =>
+        {
+            Box covered = OnItsScreen(card.Sprite_cardback_Grade).Intersect(chosen);
+            Assert.True(covered.Width <= 0 || covered.Height <= 0, $"the chosen card at {chosen} covers a line-up card at {OnItsScreen(card.Sprite_cardback_Grade)}");
+        });
+        Box swapFrame = OnItsScreen(tutorial.gos_tutorialstep[13].Transform.Find("Mark")!.Find("Frame")!.Get<Widget>()!);
+        Assert.True(Vector2.Distance(swapFrame.Center, chosen.Center) <= 2, $"the frame at {swapFrame} marks a card at {chosen}");
+
         // The menu holds the chosen card in its replace panel; the copy would cover the second baseman that the player is to press.
         tutorial.Set_TutorialStep(15);
         game.Host.RunSeconds(1);
