@@ -140,11 +140,21 @@ public static class ScreenStates
             login.players.ForEach(player => player.Data.player_exp = 0);
             login.progress_slot_idn = 0;
         });
-        OpenLobby();
+        Lobby lobby = OpenLobby();
         host.RunSeconds(1);
         LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
         yield return "step 01";
-        foreach (int step in new[] { 2, 4, 9, 11 })
+        yield return Pose(2);
+
+        // His first box as the game leaves it after each step: unlocked and ready once he has started it, and its slot empty once it
+        // has been opened.
+        ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
+        (login.progress_slot_idn, login.complete_at) = (1, ServerInfo.ServerTime);
+        lobby.m_LobbyRewardBoxes.Set_Boxes();
+        yield return Pose(4);
+        (login.reward_slots[0], login.progress_slot_idn) = (new pd_RewardBox(), 0);
+        lobby.m_LobbyRewardBoxes.Set_Boxes();
+        foreach (int step in new[] { 9, 11 })
         {
             yield return Pose(step);
         }
@@ -216,7 +226,8 @@ public static class ScreenStates
 
     private static IEnumerable<string> Quests(HeadlessHost host)
     {
-        SignIn(login => login.quest_info.slots[2].now_progress = 6);
+        // The boxes quest done as well, at its own count: two quests to collect beside one still running.
+        SignIn(login => login.quest_info.slots[2].now_progress = 4);
         Lobby lobby = OpenLobby();
         host.RunSeconds(0.5);
         lobby.OnClick_Quest();
