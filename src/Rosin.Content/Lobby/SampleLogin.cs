@@ -86,9 +86,11 @@ public static class SampleLogin
         {
             slots =
             [
-                Quest(1, 101, 1, 10),
-                Quest(2, 102, 4, 15),
-                Quest(3, 103, 2, 20),
+                // One of each kind, as the server deals them for his league, each counted on its own: the server adds a match's
+                // wins, hits or boxes to every quest of that kind alike.
+                Quest(1, 101, 1, 100, 10),
+                Quest(2, 122, 15, 200, 15),
+                Quest(3, 152, 2, 200, 15),
             ],
             reward_box_type = eBoxType.Bronze_Box,
             box_league = 2,
@@ -98,13 +100,14 @@ public static class SampleLogin
         ServerTime = now,
     };
 
-    private static pd_QuestSlot Quest(long seq, int quest, int progress, int medals) => new()
+    /// <summary>A quest slot with its row's gold and medals, as the server fills one.</summary>
+    private static pd_QuestSlot Quest(long seq, int quest, int progress, int gold, int medals) => new()
     {
         quest_seq = seq,
         quest_idn = quest,
         reward_type = pe_ItemType.Goods,
         reward_idn = (int)eGoodsType.GOLD,
-        reward_value = 100 * (int)seq,
+        reward_value = gold,
         quest_medal_reward = new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = medals },
         now_progress = progress,
     };
