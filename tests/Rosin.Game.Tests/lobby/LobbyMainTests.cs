@@ -140,6 +140,27 @@ public sealed class LobbyMainTests
         Assert.Equal(newcomer, second.m_sd_PlayerCard.CardUID);
     }
 
+    [IsolatedFact]
+    public void The_score_box_counts_up_with_its_trophies_as_they_light()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        Array.Fill(ServerInfo.Instance.LobbyBallScore, false);
+        int points = LobbyFixture.Login.user_info.ScoreBoxPoint;
+        Assert.InRange(points, 2, 6);
+        LobbyWinningBox box = ScreenStates_OpenLobby().m_LobbyWinningBox;
+        var seen = new HashSet<int>();
+        for (int frame = 0; frame < 180; frame++)
+        {
+            game.Host.RunFrames(1);
+            int lit = box.sprites_trophys.Count(trophy => trophy.Owner.IsActiveSelf);
+            Assert.Equal($"{lit}/{box.sprites_trophys.Length}", box.label_score.Text);
+            seen.Add(lit);
+        }
+
+        // It rose through each count on the way, and stands at the player's points.
+        Assert.Equal(Enumerable.Range(0, points + 1), seen.Order());
+    }
+
     private static Box OnItsScreen(Widget widget) => widget.Transform.WidgetBounds(widget.GetInParent<WidgetRoot>()!.Transform)!.Value;
 
     private static bool IsSamePlace(Box a, Box b) => Vector2.Distance(a.Center, b.Center) <= 1 && MathF.Abs(a.Width - b.Width) <= 1;
