@@ -1,4 +1,5 @@
 using PacketData;
+using Rosin.Server.Lobby;
 using StaticData;
 using Tcp.Session.Game;
 
@@ -34,6 +35,9 @@ public static class ScreenStates
 
         GameConfig.SetData(new Dictionary<string, string> { ["BoxCostPerMin"] = "1000", ["DevOption"] = "False" });
         ConnectAck login = SampleLogin.Make(ServerInfo.ServerTime);
+        // The shop's offers from the rows that the server itself sends, read from where a server started by the game reads them, so
+        // that the pictures show the prices a player pays.
+        login.shop_infos = [.. LobbyShop.ShopItems(Path.Combine(AppContext.BaseDirectory, "content"))];
         change?.Invoke(login);
         ServerInfo.Instance.m_ConnectAck = login;
         ServerInfo.Instance.AccountIdx = login.account_idx;
