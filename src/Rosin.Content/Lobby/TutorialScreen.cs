@@ -59,6 +59,13 @@ internal static class TutorialScreen
     private static readonly (int X, int Y) MenuBubble = (-88, -150);
     private const int MenuBubbleWidth = 656;
 
+    /// <summary>
+    /// Where the coach speaks while he points at the new card at the collection's top left: over the collection's lower rows, below
+    /// his pointer, so that the line-up's cards stand clear of him.
+    /// </summary>
+    private static readonly (int X, int Y) CollectionBubble = (404, -80);
+    private const int CollectionBubbleWidth = 440;
+
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
     [
@@ -161,7 +168,9 @@ internal static class TutorialScreen
             bool isHigh = waitsOnTheBox || step.Pointer is { At.Y: < 0 };
             // Low over the lobby, it keeps above the box slots, between the score box and its count-down at the left and the match buttons
             // at the right.
-            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600) : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
+            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600)
+                : step.Pointer == CollectionPlace ? (CollectionBubble, CollectionBubbleWidth)
+                : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
             SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
             // The coach who talks the player through it, a manager of the league in his club's cap, in an amber rim.
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);

@@ -113,10 +113,16 @@ public sealed class LobbyMainTests
         List<PlayerCard> onTheMenu = [.. SceneObject.FindComponents<PlayerCard>().Where(card => card != chosenCopy && card != linedCopy)];
         Assert.Contains(onTheMenu, card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect
             && card.m_sd_PlayerCard.CardUID == newcomer && IsSamePlace(OnItsScreen(card.Sprite_cardback_Grade), chosen));
+        // Nor does the coach speak over them.
+        Box coach = OnItsScreen(tutorial.gos_tutorialstep[13].Transform.Find("Coach")!.Find("panel")!.Get<Widget>()!);
         Assert.All(onTheMenu.Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a02_LineUp), card =>
         {
-            Box covered = OnItsScreen(card.Sprite_cardback_Grade).Intersect(chosen);
-            Assert.True(covered.Width <= 0 || covered.Height <= 0, $"the chosen card at {chosen} covers a line-up card at {OnItsScreen(card.Sprite_cardback_Grade)}");
+            Box lined = OnItsScreen(card.Sprite_cardback_Grade);
+            foreach ((string what, Box over) in new[] { ("chosen card", chosen), ("coach", coach) })
+            {
+                Box covered = lined.Intersect(over);
+                Assert.True(covered.Width <= 0 || covered.Height <= 0, $"the {what} at {over} covers a line-up card at {lined}");
+            }
         });
         Box swapFrame = OnItsScreen(tutorial.gos_tutorialstep[13].Transform.Find("Mark")!.Find("Frame")!.Get<Widget>()!);
         Assert.True(Vector2.Distance(swapFrame.Center, chosen.Center) <= 2, $"the frame at {swapFrame} marks a card at {chosen}");
