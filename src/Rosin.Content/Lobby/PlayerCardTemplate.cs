@@ -62,6 +62,8 @@ internal static class PlayerCardTemplate
         SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.88f }).Named("Position").Owner;
         card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White).Outlined);
         SceneObject grade = ui.Group("Grade", Body.Move(60, 100), (72, 24));
+        // On the same dark pill as the position: white letters alone are lost on the gold and silver backs.
+        grade.Pill(Anchor.Center, (72, 24), Theme.Midnight with { A = 0.88f }).Named("Back");
         card.label_gradetext = grade.Label("", Anchor.Center, 72, Theme.Tag.Sized(13).In(Theme.White).Outlined);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
         // as the league unlocks it.

@@ -66,8 +66,9 @@ internal static class QuestScreen
         reward.Icon("item_30", Anchor.Right.Inset(76), 32);
         card.label_rewardpoint = reward.Label("", Anchor.Right.Inset(16), 56, Theme.Heading.In(Theme.Green), TextAlignment.Right);
         card.tf_MedalStart = reward.Group("Medal start", Anchor.Right.Inset(76)).Transform;
-        card.slider_progress = progressing.Gauge("Progress", (-30, -56), (CardWidth - 108, 18), Theme.Amber);
-        card.label_slider = progressing.Label("", (CardWidth / 2 - 44, -56), 64, Theme.Heading.Sized(18), TextAlignment.Right);
+        // The bar and its count keep the reward plate's margins, so that the count ends where the plate does, clear of the card's edge.
+        card.slider_progress = progressing.Gauge("Progress", (-36, -56), (CardWidth - 120, 18), Theme.Amber);
+        card.label_slider = progressing.Label("", (CardWidth / 2 - 56, -56), 64, Theme.Heading.Sized(18), TextAlignment.Right);
         card.go_EventTime = progressing.Group("Event time", (-110, -92), (28, 28));
         card.go_EventTime.Icon("clock", Anchor.Center, 20, Theme.Muted);
         card.go_btnChange = progressing.Button(Text("Quest_Change"), Anchor.Bottom.Inset(0, 20).Move(-80, 0), Theme.Secondary, card.OnClick_Change, "replay", (140, 48)).Owner;

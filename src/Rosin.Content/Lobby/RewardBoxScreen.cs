@@ -128,6 +128,8 @@ internal static class RewardBoxScreen
     {
         // Clear above the lobby tutorial's Skip, which stands in the corner while its box opens.
         SceneObject remain = every.Group("Remaining", Anchor.BottomLeft.Inset(48, 112), (200, 96));
+        // On a card of its own, which keeps the dimmed lobby's box slots behind it from reading as part of the count.
+        remain.Card("Back", Anchor.Center, (216, 104), Theme.Navy);
         SceneObject counter = remain.Group("Counter", Anchor.Center, (200, 96));
         counter.Animate(new KeyedClip("Pop", 0.3f).Pop("Count", 1.3f));
         SceneObject grade = counter.Group("Grade", Anchor.Left, (72, 96));

@@ -63,7 +63,8 @@ public static class SampleLogin
         // The looks that every account starts with, as the server gives them.
         appearance_info = [.. ((int[])[10001, 10002, 10003, 10004, 20001, 30001]).Select(idn => new pd_Appearance { appearance_idn = idn })],
         shop_categorys = [],
-        shop_infos = [.. ShopOffers()],
+        // The shop's fixed offers are the server's own rows, which the gallery reads where the server does.
+        shop_infos = [],
         package_infos = [],
         daily_shop_infos = new pd_DailyShopInfo
         {
@@ -86,9 +87,11 @@ public static class SampleLogin
         {
             slots =
             [
-                Quest(1, 101, 1, 10),
-                Quest(2, 102, 4, 15),
-                Quest(3, 103, 2, 20),
+                // One of each kind, as the server deals them for his league, each counted on its own: the server adds a match's
+                // wins, hits or boxes to every quest of that kind alike.
+                Quest(1, 101, 1, 100, 10),
+                Quest(2, 122, 15, 200, 15),
+                Quest(3, 152, 2, 200, 15),
             ],
             reward_box_type = eBoxType.Bronze_Box,
             box_league = 2,
@@ -98,70 +101,15 @@ public static class SampleLogin
         ServerTime = now,
     };
 
-    private static pd_QuestSlot Quest(long seq, int quest, int progress, int medals) => new()
+    /// <summary>A quest slot with its row's gold and medals, as the server fills one.</summary>
+    private static pd_QuestSlot Quest(long seq, int quest, int progress, int gold, int medals) => new()
     {
         quest_seq = seq,
         quest_idn = quest,
         reward_type = pe_ItemType.Goods,
         reward_idn = (int)eGoodsType.GOLD,
-        reward_value = 100 * (int)seq,
+        reward_value = gold,
         quest_medal_reward = new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = medals },
         now_progress = progress,
     };
-
-    /// <summary>The offers as the server sends them: its table's rows, so that the shop is seen with what a player gets.</summary>
-    private static IEnumerable<pd_ShopItemInfo> ShopOffers()
-    {
-        (string Grade, string Box, int Price, string Thumb)[] boxes =
-            [("Normal", "Normal_Box", 30, "Box_close_03"), ("Bronze", "Bronze_Box", 80, "Box_close_02"), ("Silver", "Silver_Box", 200, "Box_close_01"), ("Golden", "Golden_Box", 450, "Box_close")];
-        foreach ((int index, (string grade, string box, int price, string thumb)) in boxes.Index())
-        {
-            yield return new pd_ShopItemInfo
-            {
-                ShopItemIDN = index + 1,
-                ShopItemID = $"Shop_Box_{grade}",
-                ShopItem = box,
-                ShopItemType = pe_ItemType.Box,
-                GiveItemCount = 1,
-                CurrencyType = eGoodsType.GEM,
-                Price = price,
-                Thumb = thumb,
-            };
-        }
-
-        foreach ((int index, (int amount, int price)) in new[] { (1000, 10), (5500, 50), (12000, 100), (26000, 200) }.Index())
-        {
-            yield return new pd_ShopItemInfo
-            {
-                ShopItemIDN = 11 + index,
-                ShopItemID = $"Shop_Gold_{index + 1}",
-                ShopItem = $"Gold_Pack_{index + 1}",
-                ShopItemType = pe_ItemType.Goods,
-                GiveItemType = eGoodsType.GOLD,
-                GiveItemCount = amount,
-                CurrencyType = eGoodsType.GEM,
-                Price = price,
-                Thumb = "icon_item_11",
-            };
-        }
-
-        (int Amount, int Bonus, int Price)[] gems = [(10, 0, 1200), (30, 3, 3500), (60, 8, 6800), (120, 20, 13000), (300, 60, 32000), (600, 150, 62000)];
-        foreach ((int index, (int amount, int bonus, int price)) in gems.Index())
-        {
-            yield return new pd_ShopItemInfo
-            {
-                ShopItemIDN = 21 + index,
-                ShopItemID = $"Shop_Gem_{index + 1}",
-                ShopItem = $"Gem_Pack_{index + 1}",
-                ShopItemType = pe_ItemType.Goods,
-                GiveItemType = eGoodsType.GEM,
-                GiveItemCount = amount,
-                BonusItemType = bonus > 0 ? eGoodsType.GEM : eGoodsType.None,
-                BonusItemCount = bonus,
-                CurrencyType = eGoodsType.GOLD,
-                Price = price,
-                Thumb = "icon_item_21",
-            };
-        }
-    }
 }

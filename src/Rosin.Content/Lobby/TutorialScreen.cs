@@ -35,10 +35,6 @@ internal static class TutorialScreen
     private static readonly Vector2 LineupCard = new(-300, 20);
     private static readonly Target CollectionPlace = new(CollectionCard, Pivot.Center);
     private static readonly Target LineupPlace = new(LineupCard, Pivot.Center);
-    /// <summary>Where the new card stands, chosen, with its swap button: above the coach's bubble, clear of the menu's top bar.</summary>
-    private static readonly Vector2 ReplaceCard = new(0, 44);
-    // A card draws its face a little above its origin, and the mark stands on the face.
-    private static readonly Target ReplacePlace = new(ReplaceCard + new Vector2(0, 5), Pivot.Center);
 
     /// <summary>
     /// A card of the collection and one of the line-up as the card menu draws them. The lesson's cards and the marks on them move onto
@@ -63,6 +59,13 @@ internal static class TutorialScreen
     private static readonly (int X, int Y) MenuBubble = (-88, -150);
     private const int MenuBubbleWidth = 656;
 
+    /// <summary>
+    /// Where the coach speaks while he points at the new card at the collection's top left: over the collection's lower rows, below
+    /// his pointer, so that the line-up's cards stand clear of him.
+    /// </summary>
+    private static readonly (int X, int Y) CollectionBubble = (404, -80);
+    private const int CollectionBubbleWidth = 440;
+
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
     [
@@ -79,7 +82,9 @@ internal static class TutorialScreen
         ("LobbyTutorial_11", CardsButton, (216, 56), 12),
         ("LobbyTutorial_12", null, (0, 0), 13),
         ("LobbyTutorial_13", CollectionPlace, CollectionCardSize, 14),
-        ("LobbyTutorial_14", ReplacePlace, (200, 236), 15),
+        // The new card is chosen where it stands in the collection, its swap button on it: a larger copy in the middle would cover
+        // the line-up's cards about him.
+        ("LobbyTutorial_14", CollectionPlace, CollectionCardSize, 15),
         ("LobbyTutorial_15", LineupPlace, LineupCardSize, 16),
         ("LobbyTutorial_16", null, (0, 0), 17),
         ("LobbyTutorial_17", null, (0, 0), 18),
@@ -100,9 +105,9 @@ internal static class TutorialScreen
         // The line-up card lights only from the step that points at it: before, it would stand bright over the shade among the
         // line-up's other cards.
         tutorial.tf_Cards_01_select_PlayerCardPos_Lineup = cards.Group("Line-up", (LineupCard.X, LineupCard.Y)).Hidden().Transform;
-        // The chosen card shows only on its own step: from the next, the card menu's replace panel holds the real card, and a copy in
-        // the middle would cover the line-up card that the player is to press.
-        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (ReplaceCard.X, ReplaceCard.Y)).Hidden().Transform;
+        // The chosen card shows only on its own step, on the menu's card of the same player: from the next, the card menu's replace
+        // panel holds the real card, and a copy would cover the line-up card that the player is to press.
+        tutorial.tf_Cards_02_replace_PlayerCardPos = cards.Group("Replace", (CollectionCard.X, CollectionCard.Y)).Hidden().Transform;
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
         // Narrow enough to keep clear of the frame on the first box slot beside it.
@@ -163,7 +168,9 @@ internal static class TutorialScreen
             bool isHigh = waitsOnTheBox || step.Pointer is { At.Y: < 0 };
             // Low over the lobby, it keeps above the box slots, between the score box and its count-down at the left and the match buttons
             // at the right.
-            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600) : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
+            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600)
+                : step.Pointer == CollectionPlace ? (CollectionBubble, CollectionBubbleWidth)
+                : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
             SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
             // The coach who talks the player through it, a manager of the league in his club's cap, in an amber rim.
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);

@@ -108,6 +108,25 @@ public sealed class LobbyMainTests
         PlayerCard linedCopy = tutorial.tf_Cards_01_select_PlayerCardPos_Lineup.GetChild(0).Get<PlayerCard>()!;
         Assert.Equal((true, false), (chosenCopy.Owner.IsActive, linedCopy.Owner.IsActive));
 
+        // Chosen, the new card stays on his own card of the collection with its swap button, over none of the line-up's cards.
+        Box chosen = OnItsScreen(chosenCopy.Sprite_cardback_Grade);
+        List<PlayerCard> onTheMenu = [.. SceneObject.FindComponents<PlayerCard>().Where(card => card != chosenCopy && card != linedCopy)];
+        Assert.Contains(onTheMenu, card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect
+            && card.m_sd_PlayerCard.CardUID == newcomer && IsSamePlace(OnItsScreen(card.Sprite_cardback_Grade), chosen));
+        // Nor does the coach speak over them.
+        Box coach = OnItsScreen(tutorial.gos_tutorialstep[13].Transform.Find("Coach")!.Find("panel")!.Get<Widget>()!);
+        Assert.All(onTheMenu.Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a02_LineUp), card =>
+        {
+            Box lined = OnItsScreen(card.Sprite_cardback_Grade);
+            foreach ((string what, Box over) in new[] { ("chosen card", chosen), ("coach", coach) })
+            {
+                Box covered = lined.Intersect(over);
+                Assert.True(covered.Width <= 0 || covered.Height <= 0, $"the {what} at {over} covers a line-up card at {lined}");
+            }
+        });
+        Box swapFrame = OnItsScreen(tutorial.gos_tutorialstep[13].Transform.Find("Mark")!.Find("Frame")!.Get<Widget>()!);
+        Assert.True(Vector2.Distance(swapFrame.Center, chosen.Center) <= 2, $"the frame at {swapFrame} marks a card at {chosen}");
+
         // The menu holds the chosen card in its replace panel; the copy would cover the second baseman that the player is to press.
         tutorial.Set_TutorialStep(15);
         game.Host.RunSeconds(1);
@@ -125,6 +144,27 @@ public sealed class LobbyMainTests
         Assert.Equal((false, false), (chosenCopy.Owner.IsActive, linedCopy.Owner.IsActive));
         PlayerCard second = menu.m_CardMenu_LineUp.LineUpCardPos[3].GetChild(0).Get<PlayerCard>()!;
         Assert.Equal(newcomer, second.m_sd_PlayerCard.CardUID);
+    }
+
+    [IsolatedFact]
+    public void The_score_box_counts_up_with_its_trophies_as_they_light()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        Array.Fill(ServerInfo.Instance.LobbyBallScore, false);
+        int points = LobbyFixture.Login.user_info.ScoreBoxPoint;
+        Assert.InRange(points, 2, 6);
+        LobbyWinningBox box = ScreenStates_OpenLobby().m_LobbyWinningBox;
+        var seen = new HashSet<int>();
+        for (int frame = 0; frame < 180; frame++)
+        {
+            game.Host.RunFrames(1);
+            int lit = box.sprites_trophys.Count(trophy => trophy.Owner.IsActiveSelf);
+            Assert.Equal($"{lit}/{box.sprites_trophys.Length}", box.label_score.Text);
+            seen.Add(lit);
+        }
+
+        // It rose through each count on the way, and stands at the player's points.
+        Assert.Equal(Enumerable.Range(0, points + 1), seen.Order());
     }
 
     private static Box OnItsScreen(Widget widget) => widget.Transform.WidgetBounds(widget.GetInParent<WidgetRoot>()!.Transform)!.Value;

@@ -110,9 +110,12 @@ public static class CardScreenShots
 
     private static IEnumerable<string> LevelUpMoments(HeadlessHost host)
     {
-        UserLevelUp popup = Open<UserLevelUp>("UI/Prefab/Player/UserLevelUp");
-        popup.Set(4);
+        // As a match that pays enough experience leaves it: the level bar counts up to the next level, which opens the popup, and the
+        // lobby's header shows the level that the popup announces.
+        ServerInfo.Instance.Set_UserInfo(true, ServerInfo.Instance.m_ConnectAck!.user_info.UserLevel + 1, 10, 0);
         host.RunSeconds(1);
+        UserLevelUp popup = _root.GetInChildren<UserLevelUp>()
+            ?? throw new InvalidOperationException("The level bar opened no level-up popup.");
         yield return "popup";
         popup.OnClick_Back();
         host.RunFrames(2);

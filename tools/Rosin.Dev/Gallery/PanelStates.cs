@@ -423,7 +423,7 @@ public static class PanelStates
         }
 
         // The end of the match takes the pitch's panels and the score bar away before the server's result comes. The player's
-        // score box stood at 3 of its 7 trophies: the five runs fill it, and the server answers with the box full.
+        // score box stood at 1 of its 7 trophies: each of the five runs lights one, as the server counts them, and it answers with 6.
         Single.StrikeZone.SetActiveToAll(false);
         Hud.ClearInPlayCtrlUI();
         Hud.SetGameStateBar(false);
@@ -432,7 +432,7 @@ public static class PanelStates
         ServerInfo session = ServerInfo.Instance;
         session.m_ConnectAck = new()
         {
-            user_info = new() { ScoreBoxPoint = 3, ScoreBoxCount = 1 },
+            user_info = new() { ScoreBoxPoint = 1, ScoreBoxCount = 1 },
             match_info = new() { elo_point = 1000 },
             reward_slots = [new() { idn = 301 }, new()],
         };
@@ -442,7 +442,7 @@ public static class PanelStates
             ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 5 }, [session.OpponentTeamID] = new() { Runs = 3 } },
             result_box = [new() { idn = 301, boxType = eBoxType.Normal_Box }],
             elo_point = 1012,
-            score_box_point = 7,
+            score_box_point = 6,
             score_box_count = 1,
         });
         Hud.ActivatePanel(ePanel.EndGame, true);

@@ -1,4 +1,5 @@
 using PacketData;
+using Rosin.Server.Lobby;
 using StaticData;
 using Tcp.Session.Game;
 
@@ -34,6 +35,9 @@ public static class ScreenStates
 
         GameConfig.SetData(new Dictionary<string, string> { ["BoxCostPerMin"] = "1000", ["DevOption"] = "False" });
         ConnectAck login = SampleLogin.Make(ServerInfo.ServerTime);
+        // The shop's offers from the rows that the server itself sends, read from where a server started by the game reads them, so
+        // that the pictures show the prices a player pays.
+        login.shop_infos = [.. LobbyShop.ShopItems(Path.Combine(AppContext.BaseDirectory, "content"))];
         change?.Invoke(login);
         ServerInfo.Instance.m_ConnectAck = login;
         ServerInfo.Instance.AccountIdx = login.account_idx;
@@ -140,11 +144,21 @@ public static class ScreenStates
             login.players.ForEach(player => player.Data.player_exp = 0);
             login.progress_slot_idn = 0;
         });
-        OpenLobby();
+        Lobby lobby = OpenLobby();
         host.RunSeconds(1);
         LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
         yield return "step 01";
-        foreach (int step in new[] { 2, 4, 9, 11 })
+        yield return Pose(2);
+
+        // His first box as the game leaves it after each step: unlocked and ready once he has started it, and its slot empty once it
+        // has been opened.
+        ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
+        (login.progress_slot_idn, login.complete_at) = (1, ServerInfo.ServerTime);
+        lobby.m_LobbyRewardBoxes.Set_Boxes();
+        yield return Pose(4);
+        (login.reward_slots[0], login.progress_slot_idn) = (new pd_RewardBox(), 0);
+        lobby.m_LobbyRewardBoxes.Set_Boxes();
+        foreach (int step in new[] { 9, 11 })
         {
             yield return Pose(step);
         }
@@ -216,7 +230,8 @@ public static class ScreenStates
 
     private static IEnumerable<string> Quests(HeadlessHost host)
     {
-        SignIn(login => login.quest_info.slots[2].now_progress = 6);
+        // The boxes quest done as well, at its own count: two quests to collect beside one still running.
+        SignIn(login => login.quest_info.slots[2].now_progress = 4);
         Lobby lobby = OpenLobby();
         host.RunSeconds(0.5);
         lobby.OnClick_Quest();

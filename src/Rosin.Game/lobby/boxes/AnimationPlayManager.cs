@@ -41,10 +41,11 @@ public class AnimationPlayManager : Component
         return state.Length;
     }
 
-    public void Play_Animation(ClipPlayer anim, string animName, Action? AnimEnd) => StartRoutine(PlaySteps(anim, animName, AnimEnd, null));
+    public void Play_Animation(ClipPlayer anim, string animName, Action? AnimEnd) => StartRoutine(PlaySteps(anim, animName, AnimEnd, null, null));
 
-    public void Play_Animation_Scorebox(ClipPlayer anim, string animName, SceneObject go) =>
-        StartRoutine(PlaySteps(anim, animName, null, go));
+    /// <summary>A score-box ball flying into its circle, whose trophy shows as it lands; <paramref name="onLit"/> is told then.</summary>
+    public void Play_Animation_Scorebox(ClipPlayer anim, string animName, SceneObject go, Action? onLit = null) =>
+        StartRoutine(PlaySteps(anim, animName, null, go, onLit));
 
     public void StartCoroutine_SeasonPassGauge(
         SceneObject askAnimObj,
@@ -60,7 +61,7 @@ public class AnimationPlayManager : Component
     /// Drives a clip on an object that may be hidden while it plays: time stands still while it is hidden, and once it has been
     /// hidden the clip is set from the elapsed time, since hiding stopped it.
     /// </summary>
-    private static IEnumerator PlaySteps(ClipPlayer anim, string animName, Action? animEnd, SceneObject? trophy)
+    private static IEnumerator PlaySteps(ClipPlayer anim, string animName, Action? animEnd, SceneObject? trophy, Action? onLit)
     {
         float t = 0;
         float length = Play_Anim(anim, animName, 0);
@@ -86,6 +87,7 @@ public class AnimationPlayManager : Component
             if (trophy != null && t > TrophyShowsBy && !trophy.IsActiveSelf)
             {
                 trophy.SetActive(true);
+                onLit?.Invoke();
             }
 
             if (t >= length)

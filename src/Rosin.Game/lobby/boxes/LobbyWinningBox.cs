@@ -43,7 +43,7 @@ public class LobbyWinningBox : Component
             Single.Sound.PlayOneShotSoundEffect(eSoundID.Soundeffect_trophy_appear_01, Vector3.Zero, 1);
         }
 
-        label_score.Text = $"{Math.Min(Login.user_info.ScoreBoxPoint, Needed)}/{Needed}";
+        ShowScore(Login.user_info.ScoreBoxPoint);
         m_CalTimeText.Set(Login.scorebox_add_at, OnCountdownEnd, null);
         BallScoreSteps();
         NotificationObject.Instance.IsGetEnableScoreBox = Enable_GetReward() && Enable_ActiveReward();
@@ -111,6 +111,16 @@ public class LobbyWinningBox : Component
         Set();
     }
 
+    private void ShowLitScore()
+    {
+        if (this != null)
+        {
+            ShowScore(sprites_trophys.Count(trophy => trophy.Owner.IsActiveSelf));
+        }
+    }
+
+    private void ShowScore(int points) => label_score.Text = $"{Math.Min(points, Needed)}/{Needed}";
+
     private void ShowTrophies(Func<int, bool> isLit)
     {
         for (int i = 0; i < sprites_trophys.Length; i++)
@@ -139,6 +149,8 @@ public class LobbyWinningBox : Component
         }
 
         ShowTrophies(i => i < points && i < Shown.Length && Shown[i]);
+        // The count rises with the trophies as they light, so that the figure and the row agree at every moment.
+        ShowLitScore();
         VLUtil.InActive_AllGameoObjects(gos_RewardState, 0);
         ClipPlayer[] balls = Lobby.Instance == null ? [] : Lobby.Instance.m_LobbyUISet.anims_ballscore;
         float clip = balls.Length > 0 && balls[0][ScoreClip] is { } state ? state.Length : 0;
@@ -165,7 +177,12 @@ public class LobbyWinningBox : Component
             Shown[i] = true;
             if (i < balls.Length && balls[i] != null)
             {
-                AnimationPlayManager.Instance.Play_Animation_Scorebox(balls[i], ScoreClip, sprites_trophys[i].Owner);
+                AnimationPlayManager.Instance.Play_Animation_Scorebox(balls[i], ScoreClip, sprites_trophys[i].Owner, ShowLitScore);
+            }
+            else
+            {
+                sprites_trophys[i].Owner.SetActive(true);
+                ShowLitScore();
             }
 
             await Clock.Delay(BallBeat);

@@ -117,7 +117,9 @@ public partial class PlayerCard
     {
         Color cover = Get_GradeColor_forCover(grade);
         Sprite_cardback_Grade.Color = cover;
-        label_havecardcount.OutlineColor = cover;
+        // The count's broad rim is a deep shade of the cover: on the empty dark track the cover itself would stand round the words as
+        // a pale stub, as if the bar had begun to fill.
+        label_havecardcount.OutlineColor = Color.Lerp(cover, Color.Black, 0.65f);
         sprite_back4.Color = cover;
         sprite_back5.Color = cover;
         slider_cardcount.Fill!.Color = VLUtil.Get_CardCountSliderColor(grade);

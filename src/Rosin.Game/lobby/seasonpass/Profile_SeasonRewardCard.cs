@@ -85,7 +85,8 @@ public class Profile_SeasonRewardCard : Component
 
                 break;
             case pe_ItemType.Uniform:
-                ShowGoods(VLUtil.Get_UniformSpriteName(_seasonpass.RewardID), null, "1");
+                // One uniform: the word says what it is, where a bare "1" would read as a count of something unnamed.
+                ShowGoods(VLUtil.Get_UniformSpriteName(_seasonpass.RewardID), null, Localization.Get("Profile_Uniform"));
                 break;
             default:
                 go_Goods.SetActive(true);

@@ -6,8 +6,9 @@ namespace Rosin;
 /// </summary>
 public partial class LobbyTutorial
 {
-    /// <summary>The steps whose pointer marks the collection card and the line-up card.</summary>
+    /// <summary>The steps whose pointer marks the collection card, the same card chosen with its swap button, and the line-up card.</summary>
     private const int CollectionStep = 13;
+    private const int ChosenStep = 14;
     private const int LineupStep = 15;
 
     /// <summary>How far above its own origin a player card draws its face, in the card's pixels.</summary>
@@ -56,6 +57,7 @@ public partial class LobbyTutorial
         }
 
         Place(collected ?? first, tf_Cards_01_select_PlayerCardPos, CollectionStep);
+        Place(collected ?? first, tf_Cards_02_replace_PlayerCardPos, ChosenStep);
         Place(lined, tf_Cards_01_select_PlayerCardPos_Lineup, LineupStep);
     }
 
