@@ -22,6 +22,20 @@ public sealed class MatchmakingTests
         Assert.Equal(thumbs.Length, thumbs.Distinct().Count());
     }
 
+    /// <summary>A club in a uniform or a picture that a player can own would show a player's club on the other side.</summary>
+    [Fact]
+    public void Each_computer_team_wears_a_uniform_and_a_picture_of_its_own_that_no_player_can_buy()
+    {
+        var tables = new Rosin.Server.Tables.ServerTables(Path.Combine(AppContext.BaseDirectory, "content"));
+        int[] uniforms = [.. tables.ComputerTeams.Values.Select(team => team.Uniform)];
+        int[] thumbs = [.. tables.ComputerTeams.Values.Select(team => team.Thumb)];
+
+        Assert.Equal(uniforms.Length, uniforms.Distinct().Count());
+        Assert.All(uniforms.Concat(thumbs), look => Assert.True(tables.Looks[look].EarnedElsewhere, $"{look} is for sale"));
+        Assert.DoesNotContain(tables.Starting.User["UseUniformIDN"], uniforms);
+        Assert.DoesNotContain(tables.Looks.Values, look => look.Type == pe_ItemType.Uniform && !look.EarnedElsewhere && uniforms.Contains(look.Idn));
+    }
+
     [Fact]
     public async Task Two_queued_players_meet_and_a_lone_one_plays_the_computer_after_the_answer()
     {

@@ -70,8 +70,10 @@ public static class MatchCameras
         (ChangeTurns, new Shot(new(22, 15, -4), new(0, 0, 26), 46).GlidingTo(new(-2, 12, -17), 6)),
         (ChangeRunner, new Shot(new(0, 2.4f, 22), Diamond.First, 13).Panning(aimAbove: 1)),
         .. Pair(EndInning_LeftTeam, EndInning_RightTeam, new Shot(new(15, 2.6f, -3), Diamond.Mound, 26).Panning(aimAbove: 1.4f)),
+        // The final score's title stands in the middle of the top. The shot looks to the side of the mound, so that the big board
+        // keeps to one side of the picture all through the glide, never behind the title.
         .. Pair(EndGame_LeftTeam, EndGame_RightTeam,
-            new Shot(new(7, 2, 4), new(0, 1.5f, 20), 36).GlidingTo(new(-14, 14, -14), 10, zoomTo: 48)),
+            new Shot(new(7, 2, 4), new(14, 1.5f, 20), 36).GlidingTo(new(-14, 14, -14), 10, zoomTo: 48)),
     ];
 
     private static (eCameraStep, Shot)[] Pitches() =>

@@ -16,8 +16,10 @@ internal static class CallBanners
     private const int OutRow = -304;
     private const int SafeRow = 256;
     private const int OutWidth = 256;
-    private const int HomeRunRow = 200;
-    private const int HomeRunColumn = -384;
+    // Over the stands to the right of the big board, under the pause button: clear of the field, where the runners go round.
+    private const int HomeRunRow = 220;
+    private const int HomeRunColumn = 388;
+    private const int HomeRunHeight = 68;
     private const int BottomRow = -232;
     // The batter's view frames the pitch's call above the middle and the strike zone below it: a miss is told between the two,
     // where it covers neither the zone that the next pitch comes into nor the Skip button at the foot of the screen.
@@ -106,9 +108,9 @@ internal static class CallBanners
         ui.Label(Text($"Call_{kind}"), (0, 1), width - 48, Theme.Banner.Sized(height * 5 / 8).In(color)).Italic = true;
     }
 
-    private static Label Distance(SceneObject ui, Anchor at)
+    private static Label Distance(SceneObject ui, Anchor at, int height = 40)
     {
-        SceneObject pill = ui.Pill(at, (128, 40), Theme.Glass).Owner;
+        SceneObject pill = ui.Pill(at, (128, height), Theme.Glass).Owner;
         pill.Label("m", Anchor.Right.Inset(20).Move(0, -2), 24, Theme.Body.In(Theme.Muted));
         return pill.Label("", Anchor.Right.Inset(44), 64, Theme.Numeral.Sized(26));
     }
@@ -127,15 +129,17 @@ internal static class CallBanners
 
     private static void AddHomeRun(VLUIDecisionManager banners)
     {
-        // High and to the left, over the stands beside the big board: the cameras of a home run frame the diamond, with the
-        // runners going round it, below the middle, and the board above it.
+        // High and to the right, over the stands beside the big board: the cameras of a home run frame the diamond, with the
+        // runners going round it, below the middle, and the board and the stands above it; the score bar holds the left.
         (VLUIDecision_HomeRun homeRun, SceneObject body) =
             Unit<VLUIDecision_HomeRun>(banners, eDecisionUnit.Homerun, HomeRunRow, HomeRunColumn);
-        Ribbon(body, eDecisionUnit.Homerun, Theme.Amber, 440, 88);
-        homeRun.m_labelHitterInfo = body.Image("slant", (-70, -64), (320, 36), Theme.White).Owner
+        // Low enough, with the hitter's line close under the ribbon, to fit between the pause button and the heads of the
+        // outfielders at the wall in the view from behind the plate.
+        Ribbon(body, eDecisionUnit.Homerun, Theme.Amber, 440, HomeRunHeight);
+        homeRun.m_labelHitterInfo = body.Image("slant", (-70, -49), (320, 30), Theme.White).Owner
             .Label("", Anchor.Center, 280, Theme.Heading.In(Theme.Navy));
-        homeRun.m_labelDist = Distance(body, (150, -64));
-        (homeRun.Extent, homeRun.ClearsPlayers) = (RibbonExtent(440, 88) with { Bottom = -84 }, true);
+        homeRun.m_labelDist = Distance(body, (150, -49), height: 30);
+        (homeRun.Extent, homeRun.ClearsPlayers) = (RibbonExtent(440, HomeRunHeight) with { Bottom = -64 }, true);
     }
 
     private static void AddTiming(VLUIDecisionManager banners)

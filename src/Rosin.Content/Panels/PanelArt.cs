@@ -39,6 +39,22 @@ internal static class PanelArt
             Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, ManagerClubs[index % ManagerClubs.Length], disc, flat)));
         }
 
+        // Each computer club's manager, in his club's uniform: a picture that no player chooses.
+        foreach ((int index, UniformDesign club) in UniformDesign.ComputerClubs.Index())
+        {
+            string name = $"profile_club_{index + 1:00}";
+            Action<SKCanvas> flat = canvas => DrawManager(canvas, index + Pictures);
+            if (cards.Length == 0)
+            {
+                Art.Shared.Add(name, Size, Size, flat);
+                continue;
+            }
+
+            SKColor disc = SKColor.FromHsl((40 + (index * 97)) % 360, 55, 82);
+            int card = cards[((index * 11) + 5) % cards.Length];
+            Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, club.Code, disc, flat)));
+        }
+
         foreach ((int index, uint color) in Frames.Index())
         {
             Art.Shared.Add($"profile_frame_{index + 1:00}", Size, Size, canvas => DrawFrame(canvas, color));

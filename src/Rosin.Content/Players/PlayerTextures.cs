@@ -11,7 +11,7 @@ internal static class PlayerTextures
 
     /// <summary>Each recipe is also offered at half its size, with "_Low" after its name.</summary>
     public static IEnumerable<(string Name, Func<Texture> Make)> All =>
-        from recipe in Common().Concat(UniformDesign.All.SelectMany(OfClub))
+        from recipe in Common().Concat(UniformDesign.Every.SelectMany(OfClub))
         from isLow in (bool[])[false, true]
         let name = $"TEX_{recipe.Name}{(isLow ? "_Low" : "")}"
         select (name, (Func<Texture>)(() => Make(name, recipe.Size, isLow ? 0.5f : 1, recipe.Paint)));

@@ -35,6 +35,25 @@ internal sealed record UniformDesign(string Code, string Word, JerseyCut Cut, ui
         new("Flamingo", "FLAMINGOS", JerseyCut.SidePanels, 0x24224E, 0xF548AC, 0xF9A3CE),
     ];
 
+    /// <summary>
+    /// The computer's clubs, one for each league tier, in colours of their own: none is for a player to wear, and none takes
+    /// part in handing the cards their clubs.
+    /// </summary>
+    public static IReadOnlyList<UniformDesign> ComputerClubs { get; } =
+    [
+        new("StrayCat", "CATS", JerseyCut.Piped, 0x4A4F57, 0xF2A541, 0x8E96A3),
+        new("Riverhawk", "HAWKS", JerseyCut.ColoredSleeves, 0x0F6B6B, 0xE6D8A8, 0x2E8C8A),
+        new("TinRobin", "ROBINS", JerseyCut.SidePanels, 0xB5462E, 0xF3E0C0, 0xD9734F),
+        new("ClayFox", "FOXES", JerseyCut.Pinstriped, 0xB8561A, 0x2B2B2B, 0xE08A3C),
+        new("Gull", "GULLS", JerseyCut.ColoredSleeves, 0x5C7A89, 0xF5F5F0, 0x9FB6C2),
+        new("Comet", "COMETS", JerseyCut.SidePanels, 0x3B2A6B, 0xF7C948, 0x6A52B0),
+        new("Anchor", "ANCHORS", JerseyCut.Piped, 0x7A1F3D, 0xE8D9B5, 0xA33A5A),
+        new("Lantern", "LANTERNS", JerseyCut.Pinstriped, 0x3E2C1C, 0xFFB347, 0xE5A03A),
+    ];
+
+    /// <summary>Every club's uniforms, the computer's too.</summary>
+    public static IEnumerable<UniformDesign> Every => All.Concat(ComputerClubs);
+
     public Outfit Home => Dress(0xFBFAF6, 0xFBFAF6);
 
     public Outfit Away => Dress(AwayJersey, 0xCDD1D9) with { Cut = Cut == JerseyCut.Pinstriped ? JerseyCut.Piped : Cut };

@@ -76,6 +76,25 @@ public class AppearanceTests
         Assert.Equal((saysKey == null ? "50" : Localization.Get(saysKey), showsCoin), (card.label_lockcondition.Text, card.sprite_priceimg.Owner.IsActiveSelf));
     }
 
+    /// <summary>The computer's clubs have uniforms and managers' pictures of their own, which no chooser offers a player.</summary>
+    [IsolatedFact]
+    public void The_choosers_offer_none_of_the_computer_clubs_own_looks()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile_UniformSet uniforms = VLUtil.Get_GameObjectCloneFromResources<Profile_UniformSet>(Profile.UniformPath, LobbyStage.Root.Transform);
+        uniforms.Set();
+        Profile_SetInfoPhoto pictures = VLUtil.Get_GameObjectCloneFromResources<Profile_SetInfoPhoto>(Profile_Common.SetPhotoPath, LobbyStage.Root.Transform);
+
+        string[] offered = [.. uniforms.m_Grid.Transform.Children.Select(child => child.Get<Uniform_Card>()!.m_sd_UniformInfo!.UniformType)];
+        string[] routes = [.. pictures.m_Grids.SelectMany(grid => grid.Transform.Children).Select(child => child.Get<PicBase>()!.m_sd_Profile!.ProfileRoute)];
+
+        Assert.Contains("Shop", offered);
+        Assert.DoesNotContain(UniformTable.ClubsOwn, offered);
+        Assert.Contains("None", routes);
+        Assert.DoesNotContain(ProfileTable.ClubsOwn, routes);
+    }
+
     private static PicBase CardOf(Profile_SetInfoPhoto chooser, int list, int id) =>
         chooser.m_Grids[list].Transform.Children.Select(child => child.Get<PicBase>()!).First(card => card.m_sd_Profile!.ProfileIDN == id);
 }

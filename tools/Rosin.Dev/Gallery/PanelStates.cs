@@ -474,8 +474,10 @@ public static class PanelStates
         var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
         player.WaitFor("Pitch");
 
-        // A newcomer is presented while the zone and the controls are away.
+        // A newcomer is presented while the zone, the controls and the players' cards are away, as his entrance puts them: his
+        // banner carries his skill, which his card would say again.
         ShowPitchControls(false);
+        ShowCards(false);
         Single.StrikeZone.SetActiveToAll(false);
         // The banner's level is the card's, as the player's cards show it: a level that a silver card can reach.
         Single.Engine.GetActorToNowHitter(false)!.Info.Set_ServerPlayerInfo(new pd_PlayerInfo { Data = new() { player_level = 3 } });

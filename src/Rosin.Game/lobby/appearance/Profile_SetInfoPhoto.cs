@@ -75,7 +75,7 @@ public class Profile_SetInfoPhoto : Component
             Profile_Common.go_Frame.SetActive(false);
         }
 
-        List<sd_Appearance> rows = Single.TableData.GetTable<ProfileTable>().Get_ProfileInfoList();
+        List<sd_Appearance> rows = [.. Single.TableData.GetTable<ProfileTable>().Get_ChoosableLooks()];
         m_CurFrame = User.UseFrameIDN;
         Fill<Frame_Card>(0, rows.Where(row => row.ProfileType != pe_ItemType.Icon), Action_TouchFrame);
         m_CurThumb = User.UseThumbIDN;

@@ -40,7 +40,7 @@ public class Profile_UniformSet : Component
         }
         else
         {
-            foreach (sd_UniformInfo row in Uniforms.Get_UniformInfoList())
+            foreach (sd_UniformInfo row in Uniforms.Get_WearableUniforms())
             {
                 Instantiate(go_UniformCard, m_Grid.Transform).Get<Uniform_Card>()!.Set(row, Refresh_UI);
             }

@@ -142,7 +142,7 @@ public class TeamTable : VLBaseTable
             return uniform;
         }
 
-        List<sd_UniformInfo> rows = Single.TableData.GetTable<UniformTable>()!.Get_UniformInfoList();
+        List<sd_UniformInfo> rows = [.. Single.TableData.GetTable<UniformTable>()!.Get_WearableUniforms()];
         int at = rows.FindIndex(row => row.UniformName == uniform);
         return Enumerable.Range(1, rows.Count).Select(step => rows[(at + step) % rows.Count].UniformName)
             .FirstOrDefault(name => name != uniform) ?? uniform;

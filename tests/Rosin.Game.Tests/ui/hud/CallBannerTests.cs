@@ -56,7 +56,8 @@ public class CallBannerTests
                 Single.Camera.SetCamera(view);
                 host.RunFrames(2);
                 boardsSeen += LayoutCheck.BoardOnScreen() != null ? 1 : 0;
-                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Strike])
+                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Strike,
+                    eDecisionUnit.BaseOnBall, eDecisionUnit.DeadBall])
                 {
                     Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_strPitchType = "Cutter", m_strPitchSpeed = "141km/h" });
                     host.RunSeconds(0.4);

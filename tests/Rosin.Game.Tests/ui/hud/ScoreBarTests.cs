@@ -46,4 +46,30 @@ public sealed class ScoreBarTests : IDisposable
         Assert.DoesNotContain(count.m_arrBall.Concat(count.m_arrStrike), lamp => lamp.IsActiveSelf);
         Assert.Equal([true, false, false], bases.Select(lamp => lamp.IsActiveSelf));
     }
+
+    /// <summary>The runners stand on no base while they walk, but the bar shows where the walk puts them from the call on.</summary>
+    [IsolatedTheory]
+    [InlineData(eGameMode.SeasonSimulation, "3", "13")]
+    [InlineData(eGameMode.SeasonSimulation, "12", "123")]
+    [InlineData(eGameMode.SeasonPlay, "2", "12")]
+    public void A_walk_shows_the_bases_it_gives_while_the_runners_walk(eGameMode mode, string runners, string given)
+    {
+        game.Start(mode).SetUp(runners, balls: 3, strikes: 1);
+        Single.Hard.AINonSwing = true;
+        Single.Hard.vPitchPos = Ballgame.HighOverThePlate;
+
+        game.PlayTo(eGameStep.FourBallPlay);
+        for (int frame = 0; frame < 50 && Ballgame.Step == eGameStep.FourBallPlay; frame++)
+        {
+            game.Host.RunFrames(1);
+            Assert.Equal(given, BarBases);
+        }
+
+        game.PlayTo(eGameStep.EnterHitter);
+        game.Host.RunFrames(1);
+        Assert.Equal(given, BarBases);
+    }
+
+    private static string BarBases =>
+        string.Concat(SceneObject.FindComponent<VLUIGameStateBar_BaseCtrl>()!.m_pBaseOn.Select((lamp, i) => lamp.IsActiveSelf ? $"{i + 1}" : ""));
 }

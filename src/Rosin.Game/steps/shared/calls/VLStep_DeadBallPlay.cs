@@ -30,6 +30,9 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         CtrlToRunner(eCtrlToRunner.RegeditRunnerToHitter, eCtrlToRunner.PushingToCancelSteal);
         CtrlToJudge(eJudge.Chief, eCtrlToJudge.ToggleOn, eCtrlToJudge.DeadBall);
         CtrlToJudge(eJudge.Base2, eCtrlToJudge.ToggleOff);
+
+        // The batter has first base from the moment he is hit, and the bar says so at once.
+        Hud.UpdateBases();
     }
 
     protected static void PlaySound()

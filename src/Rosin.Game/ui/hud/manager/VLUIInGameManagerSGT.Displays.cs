@@ -58,6 +58,8 @@ public partial class VLUIInGameManagerSGT
 
     public void UpdateBallCount() => ScoreBar(bar => bar.SetBallCountInfo());
 
+    public void UpdateBases() => ScoreBar(bar => bar.SetBaseInfo());
+
     public void SetEnableGameStateBarButton(bool bIsEnable) => ScoreBar(bar => bar.SetEnableButton(bIsEnable));
 
     public void SetDisableCheatButton() => ScoreBar(bar => bar.SetDisableCheatButton());

@@ -11,6 +11,9 @@ internal static class CallClearance
     /// <summary>Layout pixels between a banner and what it keeps clear of, and between it and the edge of the screen.</summary>
     private const float Gap = 8;
 
+    /// <summary>Layout pixels that a banner keeps from the big board, which says the same call.</summary>
+    private const float BoardBerth = 40;
+
     /// <summary>Half the layout's height: the screen runs this far above and below its middle.</summary>
     private const float HalfHeight = 360;
 
@@ -81,6 +84,14 @@ internal static class CallClearance
         }
 
         AddProjected(obstacles, game, ui, layer, BoardCorners());
+        if (obstacles.Count > 0)
+        {
+            // A call that sits close under the board that repeats it reads as one with it: it keeps a wide berth.
+            Box board = obstacles[0];
+            float more = BoardBerth - Gap;
+            obstacles[0] = new Box(board.Left - more, board.Bottom - more, board.Right + more, board.Top + more);
+        }
+
         AddScoreBar(obstacles, layer);
         if (clearsPitcher)
         {

@@ -81,8 +81,33 @@ public partial class VLUIGameStateBarManager : Component
         m_pBallCountCtrl.SetOut(Single.GameState.m_iOutCount);
     }
 
-    public void SetBaseInfo() =>
-        Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, Single.GameState.IsSafeRunner(bag)));
+    /// <summary>
+    /// The runners as they stand, or, once a walk or a hit batter has been called, the bases the call gives them: on a
+    /// walk the runners are on their way and stand on no base, but the crowd already knows where they will.
+    /// </summary>
+    public void SetBaseInfo()
+    {
+        VLGameState match = Single.GameState;
+        if (IsAwardingBases())
+        {
+            bool first = match.IsMainSafeToBase1(), second = match.IsMainSafeToBase2(), third = match.IsMainSafeToBase3();
+            m_pBaseCtrl.SetActiveToBase(eBASE.BASE_1, true);
+            m_pBaseCtrl.SetActiveToBase(eBASE.BASE_2, second || first);
+            m_pBaseCtrl.SetActiveToBase(eBASE.BASE_3, third || (first && second));
+            return;
+        }
+
+        Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, match.IsSafeRunner(bag)));
+    }
+
+    /// <summary>Whether the batter has been given first base and the runners that he forces are moving up a base.</summary>
+    public static bool IsAwardingBases()
+    {
+        VLGameStepManager steps = Single.GameStep;
+        return steps.IsCurrentStep(eGameStep.FourBallPlay)
+            || steps.IsCurrentStep(eGameStep.DeadBallPlay)
+            || (steps.IsCurrentStep(eGameStep.IntentionFourBall) && Single.Judge.m_bIsFourBall);
+    }
 
     /// <summary>The pitch count of the pitcher on the mound.</summary>
     public void SetPitchCount(VLActor pitcher) => m_labelPitches.Write($"{pitcher.RecordToPitcher.iPitchCount}");
