@@ -165,6 +165,36 @@ public sealed class ObjectTests : IDisposable
     }
 
     [IsolatedFact]
+    public void Searches_below_an_object_go_depth_first_and_skip_hidden_branches_unless_asked()
+    {
+        // root(a) -> left(b) -> deep(c); hidden(d, inactive) -> under(e); right(f, g); the root itself is hidden.
+        Probe a = Probe.Make("a");
+        Probe b = Probe.Make("b", a.Transform);
+        Probe c = Probe.Make("c", b.Transform);
+        Probe d = Probe.Make("d", a.Transform);
+        Probe e = Probe.Make("e", d.Transform);
+        Probe f = Probe.Make("f", a.Transform);
+        Probe g = f.Owner.Add<Probe>();
+        d.Owner.SetActive(false);
+        a.Owner.SetActive(false);
+
+        Assert.Equal([a, b, c, f, g], a.GetAllInChildren<Probe>());
+        Assert.Equal([a, b, c, d, e, f, g], a.GetAllInChildren<Probe>(includeInactive: true));
+        Assert.Equal([f, g], f.GetAll<Probe>());
+        Assert.Same(a, a.GetInChildren<Probe>());
+        Assert.Same(d, d.GetInChildren<Probe>());
+        Assert.Null(d.GetInChildren<BoxCollider>(includeInactive: true));
+        Assert.Empty(c.GetAllInChildren<BoxCollider>());
+
+        var bare = new SceneObject("bare");
+        Probe hidden = Probe.Make("hidden", bare.Transform);
+        Probe shown = Probe.Make("shown", bare.Transform);
+        hidden.Owner.SetActive(false);
+        Assert.Same(shown, bare.GetInChildren<Probe>());
+        Assert.Same(hidden, bare.GetInChildren<Probe>(includeInactive: true));
+    }
+
+    [IsolatedFact]
     public void A_scene_change_spares_only_surviving_roots_and_a_held_load_waits()
     {
         Scenes.Register("Park", () => _ = new SceneObject("grass"));

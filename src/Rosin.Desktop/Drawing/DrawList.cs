@@ -69,11 +69,43 @@ internal sealed class DrawList
     private static int Compare(DrawItem a, DrawItem b)
     {
         // Switching programs and textures costs more than the few hidden pixels that a strict near-to-far order would spare.
-        static (int, int, bool, float, int, int, float, int) Rank(in DrawItem item) => item.Material.IsTransparent
-            ? (item.Material.RenderQueue, item.Renderer.Order, true, -item.Depth, 0, 0, 0, item.Sequence)
-            : (item.Material.RenderQueue, item.Renderer.Order, false, 0, item.Program, item.Texture, item.Depth, item.Sequence);
+        // Field by field, as a tuple of them would compare, without building one for each of the sort's many comparisons.
+        int order = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        if (order == 0)
+        {
+            order = a.Renderer.Order.CompareTo(b.Renderer.Order);
+        }
 
-        return Rank(a).CompareTo(Rank(b));
+        bool isTransparent = a.Material.IsTransparent;
+        if (order == 0)
+        {
+            order = isTransparent.CompareTo(b.Material.IsTransparent);
+        }
+
+        if (order != 0)
+        {
+            return order;
+        }
+
+        if (isTransparent)
+        {
+            order = (-a.Depth).CompareTo(-b.Depth);
+        }
+        else
+        {
+            order = a.Program.CompareTo(b.Program);
+            if (order == 0)
+            {
+                order = a.Texture.CompareTo(b.Texture);
+            }
+
+            if (order == 0)
+            {
+                order = a.Depth.CompareTo(b.Depth);
+            }
+        }
+
+        return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
     }
 
     private void Add(Renderer renderer, int part, float depth, bool isLight = false)

@@ -17,7 +17,7 @@ internal sealed class SurfacePainter
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexArray _quads = VertexArray.ForQuads(QuadsPerDraw);
     private readonly Vector4[] _rows = new Vector4[3 * Mesh.MostBones];
-    private readonly Dictionary<Transform, Matrix4x4> _bonesToWorld = [];
+    private readonly Dictionary<Transform, Matrix4x4> _bonesToWorld = new(ReferenceEqualityComparer.Instance);
     private readonly GpuTexture?[] _bound = new GpuTexture?[Enum.GetValues<Sampler>().Length];
     private SurfaceProgram? _program;
     private View _view;
@@ -68,7 +68,7 @@ internal sealed class SurfacePainter
             Bind(Sampler.Lightmap, lightmap);
         }
 
-        Matrix4x4 toWorld = shape.Transform.LocalToWorld;
+        Matrix4x4 toWorld = boneCount > 0 ? BoneToWorld(shape.Transform) : shape.Transform.LocalToWorld;
         _view.WritePlacement(toWorld, _rows);
         for (int i = 0; i < boneCount; i++)
         {
@@ -201,9 +201,21 @@ internal sealed class SurfacePainter
         _ => SurfaceFeatures.None,
     };
 
-    /// <summary>A body's meshes share their bones, so each is worked out once for a view.</summary>
-    private Matrix4x4 BoneToWorld(Transform bone) =>
-        _bonesToWorld.TryGetValue(bone, out Matrix4x4 known) ? known : _bonesToWorld[bone] = bone.LocalToWorld;
+    /// <summary>
+    /// A body's meshes share their bones, and its bones their ancestors, so each is worked out once for a view: as
+    /// <see cref="Transform.LocalToWorld"/> works it out, from the parent's.
+    /// </summary>
+    private Matrix4x4 BoneToWorld(Transform bone)
+    {
+        if (_bonesToWorld.TryGetValue(bone, out Matrix4x4 known))
+        {
+            return known;
+        }
+
+        Matrix4x4 local = bone.LocalToParent;
+        Transform? parent = bone.Parent;
+        return _bonesToWorld[bone] = parent is null ? local : local * BoneToWorld(parent);
+    }
 
     private SurfaceProgram Use(Material material, Texture? texture, SurfaceFeatures features)
     {

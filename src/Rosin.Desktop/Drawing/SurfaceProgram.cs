@@ -44,6 +44,8 @@ internal sealed unsafe class SurfaceProgram
 
     private readonly Shader _shader;
     private readonly Dictionary<string, Uniform> _uniforms = [];
+    private readonly (string Name, Uniform Uniform)[] _recent = new (string, Uniform)[32];
+    private int _recentCount;
 
     public SurfaceProgram(SurfaceFeatures features)
     {
@@ -105,12 +107,28 @@ internal sealed unsafe class SurfaceProgram
         return reader.ReadToEnd();
     }
 
-    private int LocationOf(string name) => UniformOf(name).Location;
+    private int LocationOf(string name) => Raylib.GetShaderLocation(_shader, name);
 
     private Uniform UniformOf(string name)
     {
+        // The painter names its uniforms with the same few constant strings on every draw, so the very string is looked for
+        // first; any other string of the same letters finds the same uniform through the dictionary.
+        for (int i = 0; i < _recentCount; i++)
+        {
+            if (ReferenceEquals(_recent[i].Name, name))
+            {
+                return _recent[i].Uniform;
+            }
+        }
+
         ref Uniform? uniform = ref CollectionsMarshal.GetValueRefOrAddDefault(_uniforms, name, out _);
-        return uniform ??= new Uniform(Raylib.GetShaderLocation(_shader, name));
+        uniform ??= new Uniform(Raylib.GetShaderLocation(_shader, name));
+        if (_recentCount < _recent.Length)
+        {
+            _recent[_recentCount++] = (name, uniform);
+        }
+
+        return uniform;
     }
 
     /// <summary>A uniform's location, and the values last given to it; a count of -1 until they are known.</summary>

@@ -88,14 +88,35 @@ public sealed class SceneObject : EngineObject
         return null;
     }
 
-    public T[] GetAll<T>() where T : class => [.. components.OfType<T>()];
+    public T[] GetAll<T>() where T : class
+    {
+        List<T> found = Found<T>.Take();
+        Collect(found);
+        return Found<T>.Give(found);
+    }
 
     /// <summary>Searches this object, active or not, and then its descendants, depth first.</summary>
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
-        Tree(includeInactive).SelectMany(each => each.components.OfType<T>()).FirstOrDefault();
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        T? match = Get<T>();
+        for (int i = 0; match == null && i < Transform.ChildCount; i++)
+        {
+            SceneObject child = Transform.GetChild(i).Owner;
+            if (includeInactive || child.IsActiveSelf)
+            {
+                match = child.GetInChildren<T>(includeInactive);
+            }
+        }
 
-    public T[] GetAllInChildren<T>(bool includeInactive = false) where T : class =>
-        [.. Tree(includeInactive).SelectMany(each => each.components.OfType<T>())];
+        return match;
+    }
+
+    public T[] GetAllInChildren<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = Found<T>.Take();
+        CollectInChildren(found, includeInactive);
+        return Found<T>.Give(found);
+    }
 
     public T? GetInParent<T>() where T : class => Get<T>() ?? Transform.Parent?.Owner.GetInParent<T>();
 
@@ -176,6 +197,31 @@ public sealed class SceneObject : EngineObject
         }
     }
 
+    private void Collect<T>(List<T> found) where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+    }
+
+    // In the order of a walk that lists each object before its children, and each child's tree before the next child.
+    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    {
+        Collect(found);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            SceneObject child = Transform.GetChild(i).Owner;
+            if (includeInactive || child.IsActiveSelf)
+            {
+                child.CollectInChildren(found, includeInactive);
+            }
+        }
+    }
+
     private IEnumerable<SceneObject> Tree(bool includeInactive)
     {
         var pending = new Stack<SceneObject>([this]);
@@ -190,6 +236,28 @@ public sealed class SceneObject : EngineObject
                     pending.Push(child);
                 }
             }
+        }
+    }
+
+    /// <summary>A list to gather into, one for each thread and type, since searches run every frame.</summary>
+    private static class Found<T>
+    {
+        [ThreadStatic]
+        private static List<T>? spare;
+
+        public static List<T> Take()
+        {
+            List<T> list = spare ?? [];
+            spare = null;
+            return list;
+        }
+
+        public static T[] Give(List<T> list)
+        {
+            T[] all = list.Count == 0 ? [] : [.. list];
+            list.Clear();
+            spare = list;
+            return all;
         }
     }
 }

@@ -117,7 +117,10 @@ public sealed class Transform : Component
 
     public Vector3 Up => Rotation * Vector3.Up;
 
-    public Matrix4x4 LocalToWorld
+    public Matrix4x4 LocalToWorld => Parent is null ? LocalToParent : LocalToParent * Parent.LocalToWorld;
+
+    /// <summary>The pose in the parent's space, as a matrix; the world's is this times the parent's <see cref="LocalToWorld"/>.</summary>
+    public Matrix4x4 LocalToParent
     {
         get
         {
@@ -126,7 +129,7 @@ public sealed class Transform : Component
             local.Y *= scale.Y;
             local.Z *= scale.Z;
             local.Translation = position;
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            return local;
         }
     }
 

@@ -98,8 +98,10 @@ public sealed class WidgetRoot : Component
     /// <summary>The foremost object with a touch box at a point of the layout.</summary>
     internal SceneObject? HitTest(Vector2 point)
     {
-        foreach (PlacedObject placed in Enumerable.Reverse(Collect()))
+        List<PlacedObject> all = Collect();
+        for (int i = all.Count - 1; i >= 0; i--)
         {
+            PlacedObject placed = all[i];
             BoxCollider? touchBox = placed.Object.Get<BoxCollider>();
             if (touchBox != null && touchBox.Enabled && placed.Clip?.Contains(point) != false
                 && placed.Placement.ToLocal(point) is { } local && Box.Around(touchBox.Center, touchBox.Size).Contains(local))

@@ -20,8 +20,24 @@ internal static class WidgetTree
     {
         into.Clear();
         Visit(root, new PlacedObject(root.Owner, null, Placement.Identity, 1, 1, 0, 0, 0), into);
-        into.Sort(static (a, b) =>
-            (a.PanelDepth, a.PanelOrder, a.Depth, a.Order).CompareTo((b.PanelDepth, b.PanelOrder, b.Depth, b.Order)));
+        into.Sort(Compare);
+    }
+
+    // Panel depth, the panel's place, widget depth and the object's place, in that order.
+    private static int Compare(PlacedObject a, PlacedObject b)
+    {
+        int order = a.PanelDepth.CompareTo(b.PanelDepth);
+        if (order == 0)
+        {
+            order = a.PanelOrder.CompareTo(b.PanelOrder);
+        }
+
+        if (order == 0)
+        {
+            order = a.Depth.CompareTo(b.Depth);
+        }
+
+        return order != 0 ? order : a.Order.CompareTo(b.Order);
     }
 
     private static void Visit(Transform transform, PlacedObject placed, List<PlacedObject> into)

@@ -123,7 +123,9 @@ public sealed class VLCoroutineSGT : MonoSingleton<VLCoroutineSGT>
         while (true)
         {
             yield return null;
-            foreach (WaitObject wait in m_lWaitInvoke.ToArray())
+
+            // Most frames have nothing waiting, and need no copy of the list.
+            foreach (WaitObject wait in m_lWaitInvoke.Count > 0 ? m_lWaitInvoke.ToArray() : [])
             {
                 if (wait.alarmTime <= Clock.Elapsed)
                 {

@@ -25,10 +25,30 @@ public class UIFollowTarget : Component
     public void SetVisible(bool val)
     {
         mIsVisible = val;
+
+        // The layout hides its hidden labels again in every frame, and seldom has anything left to hide.
+        if (!IsAnyChildOtherThan(val))
+        {
+            return;
+        }
+
         foreach (Transform child in Transform.Children.ToArray())
         {
             child.Owner.SetActive(val);
         }
+    }
+
+    private bool IsAnyChildOtherThan(bool isActive)
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i).Owner.IsActiveSelf != isActive)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal static bool IsInFront(Camera camera, Vector3 viewportPoint) => viewportPoint.Z > 0 || camera.IsOrthographic;

@@ -119,8 +119,8 @@ public class PlayerLabelLayout : Component
         // The end of him that the label hangs from is on screen too, or the label would be pushed in from the edge, far from him.
         bool isOnScreen = UIFollowTarget.IsOnScreen((headView + footView) / 2) && UIFollowTarget.IsOnScreen(isAbove ? headView : footView);
 
-        float nameWidth = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.X : 0;
-        float nameHeight = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize.Y : 0;
+        Vector2 nameSize = label.m_labelPlayerName != null ? label.m_labelPlayerName.PrintedSize : Vector2.Zero;
+        (float nameWidth, float nameHeight) = (nameSize.X, nameSize.Y);
         float halfWidth = MathF.Max(PillHalfWidth, nameWidth / 2);
         float labelHeight = BelowOrigin + NameCentre + (nameHeight / 2);
         float bottom = isAbove ? MathF.Max(head.Y, foot.Y) + Gap : MathF.Min(head.Y, foot.Y) - Gap - labelHeight;
