@@ -145,6 +145,11 @@ internal static class StandsModel
             {
                 RoofOnPosts(mesh, bay, decks[^1], style);
             }
+            else if (decks[^1] == Low && MathF.Abs(bay.Bearing) < RoofEnd)
+            {
+                BackWall(mesh, bay, decks[^1], style, flag: false);
+                ShadeSail(mesh, bay, style);
+            }
             else
             {
                 BackWall(mesh, bay, decks[^1], style);
@@ -202,14 +207,17 @@ internal static class StandsModel
         }
     }
 
-    private static void BackWall(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style)
+    private static void BackWall(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style, bool flag = true)
     {
         // A lawn ends at a low rail; seats at a wall in the club's colour.
         Vector2 top = deck.Back + new Vector2(0, deck.IsLawn ? 0.9f : 1.4f);
         mesh.Band(bay, deck.IsLawn ? style.Trim.Times(0.9f) : style.Wall.Times(1.1f), deck.Back, top);
         mesh.Band(bay, style.Trim, top, top + new Vector2(0.5f, 0));
         mesh.Band(bay, Scenery.Concrete, top + new Vector2(0.5f, 0), new(top.X + 0.5f, 0));
-        Pennant(mesh, bay.At(0, top.X, top.Y), bay.Index % 2 == 0 ? style.Trim : style.Seats);
+        if (flag)
+        {
+            Pennant(mesh, bay.At(0, top.X, top.Y), bay.Index % 2 == 0 ? style.Trim : style.Seats);
+        }
     }
 
     /// <summary>The row of boxes between the decks, under the upper deck's front.</summary>
@@ -240,7 +248,9 @@ internal static class StandsModel
     /// A roof on posts runs down the lines and stops short of the plate, since the cameras behind the plate look down past where
     /// it would be.
     /// </summary>
-    public static bool IsRoofed(WallBay bay, Deck deck) => deck.RoofedFrom < deck.Rows && MathF.Abs(bay.Bearing) < 132;
+    public static bool IsRoofed(WallBay bay, Deck deck) => deck.RoofedFrom < deck.Rows && MathF.Abs(bay.Bearing) < RoofEnd;
+
+    private const float RoofEnd = 132;
 
     /// <summary>The height of the board along the front edge of a roof on posts.</summary>
     public const float Fascia = 1.3f;
@@ -282,6 +292,52 @@ internal static class StandsModel
         {
             Pennant(mesh, bay.At(0.5f, ridge.X, ridge.Y), style.Trim);
         }
+
+        // Where the roof stops, its end is boarded up as deep as the fascia, so it does not end as a sheet of paper.
+        int count = Diamond.Wall.Count;
+        foreach ((float along, int step) in new[] { (0f, count - 1), (1f, 1) })
+        {
+            if (!IsRoofed(Diamond.Wall[(bay.Index + step) % count], deck))
+            {
+                Vector3[] gable =
+                [
+                    bay.At(along, eaves.X, eaves.Y - Fascia), bay.At(along, eaves.X, eaves.Y), bay.At(along, ridge.X, ridge.Y),
+                    bay.At(along, lip.X, lip.Y), bay.At(along, lip.X, lip.Y - Fascia),
+                ];
+                mesh.Color = style.Wall.Times(0.8f);
+                mesh.Polygon(gable);
+                mesh.Polygon([.. gable.Reverse()]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A twisted sheet of canvas over the low stands, hung from a mast at each end of the bay behind the back row: one corner high
+    /// and the next low, in turn, so the sails make a zigzag against the sky.
+    /// </summary>
+    private static void ShadeSail(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    {
+        const float Mast = 12.5f;
+        float back = Low.Back.X + 0.3f, front = Low.Row(3).X;
+        bool high = bay.Index % 2 == 0;
+        Vector3[] sail =
+        [
+            bay.At(0, back, high ? 11.8f : 9.4f),
+            bay.At(1, back, high ? 9.4f : 11.8f),
+            bay.At(1, front, high ? 7.8f : 6.6f),
+            bay.At(0, front, high ? 6.6f : 7.8f),
+        ];
+        mesh.Color = (bay.Index % 3) switch
+        {
+            0 => style.Trim,
+            1 => Color.White.Times(0.96f),
+            _ => style.Seats.Times(1.1f),
+        };
+        mesh.Polygon(sail);
+        mesh.Polygon([.. sail.Reverse()]);
+        mesh.Color = Scenery.Steel;
+        mesh.Tube(bay.At(0, back, 0), bay.At(0, back, Mast), 0.16f, 0.12f, 5);
+        mesh.Tube(bay.At(0, back, Mast), sail[3], 0.04f, 0.04f, 3);
     }
 
     private static void Pennant(MeshBuilder mesh, Vector3 foot, Color color)
