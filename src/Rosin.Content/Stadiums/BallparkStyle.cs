@@ -8,12 +8,26 @@ public enum Mowing
     Rings,
 }
 
+/// <summary>The shape of a ballpark's seating, by which a fan knows it at a glance.</summary>
+public enum Grandstand
+{
+    /// <summary>Two decks round the plate and down the lines, with boxes between them; the upper deck is open to the sky.</summary>
+    TwoDecks,
+
+    /// <summary>One deep bowl under a roof held up on posts that stand in the aisles.</summary>
+    Covered,
+
+    /// <summary>Low stands along the lines, and a grass bank beyond the outfield wall where fans sit on the lawn.</summary>
+    Terraced,
+}
+
 /// <summary>What sets one ballpark apart from the others.</summary>
 public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilder, Rng> Landscape)
 {
     public static BallparkStyle Harbor { get; } = new("ST_001", "HARBOR LIGHTS PARK", Landscapes.Harbor)
     {
         Mowing = Mowing.Checks,
+        Grandstand = Grandstand.TwoDecks,
         Grass = Color.FromHex(0x58B04A),
         Dirt = Color.FromHex(0xD8975E),
         Wall = Color.FromHex(0x1F4C96),
@@ -33,6 +47,7 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
     public static BallparkStyle Pinecrest { get; } = new("ST_002", "PINECREST FIELD", Landscapes.Highlands)
     {
         Mowing = Mowing.Stripes,
+        Grandstand = Grandstand.Covered,
         Grass = Color.FromHex(0x5DB544),
         Dirt = Color.FromHex(0xD48C58),
         Wall = Color.FromHex(0x17684C),
@@ -53,6 +68,7 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
     public static BallparkStyle Mesa { get; } = new("ST_003", "SUNDIAL MESA STADIUM", Landscapes.Desert)
     {
         Mowing = Mowing.Rings,
+        Grandstand = Grandstand.Terraced,
         Grass = Color.FromHex(0x6DB546),
         Dirt = Color.FromHex(0xD47F52),
         Wall = Color.FromHex(0x5A3A8C),
@@ -74,6 +90,8 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
 
     public Mowing Mowing { get; init; }
 
+    public Grandstand Grandstand { get; init; }
+
     public Color Grass { get; init; }
 
     public Color Dirt { get; init; }
@@ -90,10 +108,10 @@ public sealed record BallparkStyle(string Scene, string Title, Action<MeshBuilde
     /// <summary>The top of the afternoon sky.</summary>
     public Color Zenith { get; init; }
 
-    /// <summary>The roofs over the upper deck and the dugouts.</summary>
+    /// <summary>The roofs over the stands and the dugouts.</summary>
     public Color Roof { get; init; }
 
-    /// <summary>The light towers and the roofs' girders.</summary>
+    /// <summary>The light towers and the roofs' posts.</summary>
     public Color Steelwork { get; init; }
 
     /// <summary>The distances on the wall, and the plates they are painted on.</summary>

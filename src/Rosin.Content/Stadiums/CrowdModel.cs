@@ -35,22 +35,37 @@ internal static class CrowdModel
         Rng rng = style.NewRng();
         foreach (WallBay bay in Diamond.Wall)
         {
-            foreach (Deck deck in StandsModel.DecksOf(bay))
+            foreach (Deck deck in StandsModel.DecksOf(bay, style))
             {
                 for (int row = 0; row < deck.Rows; row++)
                 {
-                    Vector2 seat = deck.Row(row) + new Vector2(Deck.RowDepth * 0.3f, 0);
-                    float width = Vector3.Distance(bay.At(StandsModel.Aisle, seat.X, 0), bay.At(1, seat.X, 0));
-                    Color shade = Color.White.Times(0.96f - (deck == StandsModel.Upper ? 0.022f * row : 0));
-                    mesh.Band(bay, shade, seat, seat + Lean, StandsModel.Aisle, 1, Fans(rng, width));
+                    Color shade = Color.White.Times(0.96f * deck.Light(row));
+                    foreach ((float left, float right) in deck.IsLawn ? Groups(rng) : [(StandsModel.Aisle, 1)])
+                    {
+                        Vector2 seat = deck.Row(row) + new Vector2(Deck.RowDepth * 0.3f, 0);
+                        float width = Vector3.Distance(bay.At(left, seat.X, 0), bay.At(right, seat.X, 0));
+                        mesh.Band(bay, shade, seat, seat + Lean, left, right, Fans(rng, width));
 
-                    // Seen from above, or along the stands, a standing strip shows only its edge: a second one over the row
-                    // shows the same fans' heads and shoulders there.
-                    Vector2 laps = deck.Row(row) + Over;
-                    mesh.Band(bay, shade.Times(0.92f), laps, laps + Across, StandsModel.Aisle, 1, Fans(rng, width));
+                        // Seen from above, or along the stands, a standing strip shows only its edge: a second one over the row
+                        // shows the same fans' heads and shoulders there.
+                        Vector2 laps = deck.Row(row) + Over;
+                        mesh.Band(bay, shade.Times(0.92f), laps, laps + Across, left, right, Fans(rng, width));
+                    }
                 }
             }
         }
+    }
+
+    /// <summary>On a lawn the fans sit in a group here and there, with grass between them; some steps are left bare.</summary>
+    private static (float Left, float Right)[] Groups(Rng rng)
+    {
+        if (rng.Value < 0.35f)
+        {
+            return [];
+        }
+
+        float left = rng.Range(0f, 0.6f);
+        return [(left, left + rng.Range(0.15f, 0.4f))];
     }
 
     /// <summary>A strip of fans from the sheet's lowest frames, as many as sit across a row of the given width.</summary>

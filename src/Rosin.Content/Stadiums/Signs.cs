@@ -48,7 +48,7 @@ internal static class Signs
         }
     });
 
-    /// <summary>Sponsors along the wall and under the upper deck; an ivied outfield wall keeps its boards to foul ground.</summary>
+    /// <summary>Sponsors along the wall, and under the upper deck or on the roof; an ivied outfield wall keeps its boards to foul ground.</summary>
     public static void WallBoards(MeshBuilder mesh, BallparkStyle style)
     {
         foreach (WallBay bay in Diamond.Wall.Where(bay => MathF.Abs(bay.Bearing) is > 8 and < 140 && bay.Length > 6.5f))
@@ -59,9 +59,19 @@ internal static class Signs
             }
         }
 
-        foreach (WallBay bay in Diamond.Wall.Where(StandsModel.HasUpperDeck))
+        foreach (WallBay bay in Diamond.Wall.Where(bay => StandsModel.HasUpperDeck(bay, style)))
         {
             Board(mesh, bay, StandsModel.Lower.Back.X - 0.1f, StandsModel.Upper.Height - 0.7f, 1.6f, bay.Index);
+        }
+
+        // A covered bowl carries its sponsors on the roof's fascia, every other bay.
+        foreach (WallBay bay in Diamond.Wall.Where(bay => !bay.IsFair && bay.Index % 2 == 0))
+        {
+            if (StandsModel.DecksOf(bay, style) is [Deck deck] && StandsModel.IsRoofed(bay, deck))
+            {
+                Vector2 lip = StandsModel.RoofLip(deck);
+                Board(mesh, bay, lip.X - 0.06f, lip.Y - (StandsModel.Fascia / 2), 1.05f, bay.Index);
+            }
         }
     }
 

@@ -5,9 +5,18 @@ internal sealed record Deck(float Outward, float Height, int Rows, float Rise)
 {
     public const float RowDepth = 1.15f;
 
+    /// <summary>The first row under a roof, which lies in its shade; a deck open to the sky has none.</summary>
+    public int RoofedFrom { get; init; } = int.MaxValue;
+
+    /// <summary>Grass steps on which the fans sit where they like, in place of seats.</summary>
+    public bool IsLawn { get; init; }
+
     public Vector2 Back => Row(Rows);
 
     public Vector2 Row(int row) => new(Outward + (row * RowDepth), Height + (row * Rise));
+
+    /// <summary>How much light reaches a row: the roof's shade, or the haze over the far rows of a high deck.</summary>
+    public float Light(int row) => row >= RoofedFrom ? 0.8f : this == StandsModel.Upper ? 1 - (0.023f * row) : 1;
 }
 
 /// <summary>The wall and the seating bowl. Faces look only toward the field, so a camera behind them sees through.</summary>
@@ -18,19 +27,32 @@ internal static class StandsModel
 
     public static readonly Deck Lower = new(1.4f, 2.2f, 13, 0.58f);
     public static readonly Deck Bleachers = new(1.6f, 2.7f, 10, 0.62f);
-    public static readonly Deck Upper = new(17.5f, 15.2f, 10, 0.82f);
+    public static readonly Deck Upper = new(17.5f, 15.2f, 12, 0.86f);
+
+    /// <summary>The covered park's single bowl, as deep as the other's two decks, with its back half under the roof.</summary>
+    public static readonly Deck Deep = new(1.4f, 2.2f, 21, 0.6f) { RoofedFrom = 10 };
+
+    /// <summary>The terraced park's stands, no higher than a house.</summary>
+    public static readonly Deck Low = new(1.4f, 1.9f, 8, 0.46f);
+
+    public static readonly Deck Berm = new(1.1f, 2.5f, 8, 0.52f) { IsLawn = true };
 
     private const float BattersEyeBearing = 7.5f;
     private const float UpperDeckBearing = 52.5f;
 
-    public static bool HasUpperDeck(WallBay bay) => MathF.Abs(bay.Bearing) > UpperDeckBearing;
+    public static bool HasUpperDeck(WallBay bay, BallparkStyle style) =>
+        style.Grandstand == Grandstand.TwoDecks && MathF.Abs(bay.Bearing) > UpperDeckBearing;
 
     public static bool IsDugout(WallBay bay) => MathF.Abs(bay.Bearing) is > 75 and < 112;
 
-    public static Deck[] DecksOf(WallBay bay) => MathF.Abs(bay.Bearing) < BattersEyeBearing ? []
-        : bay.IsFair ? [Bleachers]
-        : HasUpperDeck(bay) ? [Lower, Upper]
-        : [Lower];
+    public static Deck[] DecksOf(WallBay bay, BallparkStyle style) => MathF.Abs(bay.Bearing) < BattersEyeBearing ? []
+        : bay.IsFair ? [style.Grandstand == Grandstand.Terraced ? Berm : Bleachers]
+        : style.Grandstand switch
+        {
+            Grandstand.Covered => [Deep],
+            Grandstand.Terraced => [Low],
+            _ => HasUpperDeck(bay, style) ? [Lower, Upper] : [Lower],
+        };
 
     public static void Wall(MeshBuilder mesh, BallparkStyle style)
     {
@@ -92,29 +114,50 @@ internal static class StandsModel
     {
         foreach (WallBay bay in Diamond.Wall)
         {
-            Deck[] decks = DecksOf(bay);
+            Deck[] decks = DecksOf(bay, style);
             if (decks.Length == 0)
             {
                 BattersEye(mesh, bay);
                 continue;
             }
 
-            mesh.Band(bay, Scenery.Concrete.Times(0.8f), new(0.35f, decks[0].Height), decks[0].Row(0));
+            mesh.Band(bay, decks[0].IsLawn ? Lawn : Scenery.Concrete.Times(0.8f), new(0.35f, decks[0].Height), decks[0].Row(0));
             foreach (Deck deck in decks)
             {
-                Seats(mesh, bay, deck, style);
-                CloseEnds(mesh, bay, deck);
+                if (deck.IsLawn)
+                {
+                    Terraces(mesh, bay, deck);
+                }
+                else
+                {
+                    Seats(mesh, bay, deck, style);
+                }
+
+                CloseEnds(mesh, bay, deck, style);
             }
 
-            if (HasUpperDeck(bay))
+            if (HasUpperDeck(bay, style))
             {
                 Suites(mesh, bay, style);
-                Roof(mesh, bay, style);
             }
 
-            BackWall(mesh, bay, decks[^1], style);
+            if (IsRoofed(bay, decks[^1]))
+            {
+                RoofOnPosts(mesh, bay, decks[^1], style);
+            }
+            else if (decks[^1] == Low && MathF.Abs(bay.Bearing) < RoofEnd)
+            {
+                BackWall(mesh, bay, decks[^1], style, flag: false);
+                ShadeSail(mesh, bay, style);
+            }
+            else
+            {
+                BackWall(mesh, bay, decks[^1], style);
+            }
         }
     }
+
+    private static readonly Color Lawn = Color.FromHex(0x5FAE4A);
 
     private static void Seats(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style)
     {
@@ -122,20 +165,33 @@ internal static class StandsModel
         {
             (Vector2 front, Vector2 next) = (deck.Row(row), deck.Row(row + 1));
             var back = new Vector2(next.X, front.Y);
-            mesh.Band(bay, style.Seats.Times(0.62f), front, back, Aisle);
-            mesh.Band(bay, style.Seats, back, next, Aisle);
-            mesh.Band(bay, Scenery.Concrete, front, back, 0, Aisle);
-            mesh.Band(bay, Scenery.Concrete.Times(0.88f), back, next, 0, Aisle);
+            float light = deck.Light(row);
+            mesh.Band(bay, style.Seats.Times(0.62f * light), front, back, Aisle);
+            mesh.Band(bay, style.Seats.Times(light), back, next, Aisle);
+            mesh.Band(bay, Scenery.Concrete.Times(light), front, back, 0, Aisle);
+            mesh.Band(bay, Scenery.Concrete.Times(0.88f * light), back, next, 0, Aisle);
+        }
+    }
+
+    /// <summary>Broad grass steps, mown in bands, with no stairs: the fans pick their own way up.</summary>
+    private static void Terraces(MeshBuilder mesh, WallBay bay, Deck deck)
+    {
+        for (int row = 0; row < deck.Rows; row++)
+        {
+            (Vector2 front, Vector2 next) = (deck.Row(row), deck.Row(row + 1));
+            var back = new Vector2(next.X, front.Y);
+            mesh.Band(bay, Lawn.Times(row % 2 == 0 ? 1.08f : 0.98f), front, back);
+            mesh.Band(bay, Lawn.Times(0.8f), back, next);
         }
     }
 
     /// <summary>Walls off a deck where the next bay does not carry it on.</summary>
-    private static void CloseEnds(MeshBuilder mesh, WallBay bay, Deck deck)
+    private static void CloseEnds(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style)
     {
         int count = Diamond.Wall.Count;
         foreach ((WallPost post, int step) in new[] { (bay.Left, count - 1), (bay.Right, 1) })
         {
-            if (!DecksOf(Diamond.Wall[(bay.Index + step) % count]).Contains(deck))
+            if (!DecksOf(Diamond.Wall[(bay.Index + step) % count], style).Contains(deck))
             {
                 Vector3[] side =
                 [
@@ -144,20 +200,21 @@ internal static class StandsModel
                     post.At(deck.Back.X, deck.Back.Y + 1.4f),
                     post.At(deck.Back.X, 0),
                 ];
-                mesh.Color = Scenery.Concrete;
+                mesh.Color = deck.IsLawn ? Lawn.Times(0.9f) : Scenery.Concrete;
                 mesh.Polygon(side);
                 mesh.Polygon([.. side.Reverse()]);
             }
         }
     }
 
-    private static void BackWall(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style)
+    private static void BackWall(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style, bool flag = true)
     {
-        Vector2 top = deck.Back + new Vector2(0, 1.4f);
-        mesh.Band(bay, style.Wall.Times(1.1f), deck.Back, top);
+        // A lawn ends at a low rail; seats at a wall in the club's colour.
+        Vector2 top = deck.Back + new Vector2(0, deck.IsLawn ? 0.9f : 1.4f);
+        mesh.Band(bay, deck.IsLawn ? style.Trim.Times(0.9f) : style.Wall.Times(1.1f), deck.Back, top);
         mesh.Band(bay, style.Trim, top, top + new Vector2(0.5f, 0));
         mesh.Band(bay, Scenery.Concrete, top + new Vector2(0.5f, 0), new(top.X + 0.5f, 0));
-        if (deck != Upper)
+        if (flag)
         {
             Pennant(mesh, bay.At(0, top.X, top.Y), bay.Index % 2 == 0 ? style.Trim : style.Seats);
         }
@@ -187,18 +244,100 @@ internal static class StandsModel
         mesh.Band(bay, style.Trim, rail, Upper.Row(0));
     }
 
-    private static void Roof(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    /// <summary>
+    /// A roof on posts runs down the lines and stops short of the plate, since the cameras behind the plate look down past where
+    /// it would be.
+    /// </summary>
+    public static bool IsRoofed(WallBay bay, Deck deck) => deck.RoofedFrom < deck.Rows && MathF.Abs(bay.Bearing) < RoofEnd;
+
+    private const float RoofEnd = 132;
+
+    /// <summary>The height of the board along the front edge of a roof on posts.</summary>
+    public const float Fascia = 1.3f;
+
+    /// <summary>The front edge of the roof over a deck, at the top of its fascia.</summary>
+    public static Vector2 RoofLip(Deck deck) => new(deck.Row(deck.RoofedFrom).X - 2.4f, Eaves(deck).Y - 1.1f);
+
+    private static Vector2 Eaves(Deck deck) => deck.Back + new Vector2(0.4f, 5.2f);
+
+    /// <summary>
+    /// A pitched roof over the back of a deck, closed behind, on one post a bay that stands in the aisle where the shade begins.
+    /// Its fascia faces the field in the trim colour, and its underside is dark, so the roof reads as deep from the field.
+    /// </summary>
+    private static void RoofOnPosts(MeshBuilder mesh, WallBay bay, Deck deck, BallparkStyle style)
     {
-        Vector2 back = Upper.Back + new Vector2(0.5f, 4.4f);
-        Vector2 lip = back + new Vector2(-8, 1.6f);
-        var thickness = new Vector2(0, 0.7f);
-        mesh.Band(bay, style.Roof.Times(0.8f), back, lip);
-        mesh.Band(bay, style.Trim, lip, lip + thickness);
-        mesh.Band(bay, bay.Index % 2 == 0 ? style.Roof : style.Roof.Times(0.9f), lip + thickness, back);
+        Vector2 post = deck.Row(deck.RoofedFrom);
+        Vector2 eaves = Eaves(deck);
+        Vector2 lip = RoofLip(deck);
+        var fascia = new Vector2(0, Fascia);
+        Vector2 ridge = eaves + new Vector2(-3, 1.8f);
+
+        mesh.Band(bay, style.Wall.Times(0.55f), deck.Back, eaves);
+        mesh.Band(bay, style.Roof.Times(0.42f), eaves, lip);
+        mesh.Band(bay, style.Trim, lip - fascia, lip);
+        const int Panels = 4;
+        for (int panel = 0; panel < Panels; panel++)
+        {
+            Color color = style.Roof.Times(panel % 2 == 0 ? 1 : 0.9f);
+            mesh.Band(bay, color, lip, ridge, (float)panel / Panels, (panel + 1f) / Panels);
+        }
+
+        mesh.Band(bay, style.Roof.Times(0.7f), ridge, eaves);
+
+        float underside = Maths.Lerp(lip.Y, eaves.Y, (post.X - lip.X) / (eaves.X - lip.X));
         mesh.Color = style.Steelwork;
-        mesh.Tube(bay.At(0, Upper.Back.X, Upper.Back.Y), bay.At(0, back.X, back.Y), 0.25f, 0.25f, 4);
-        mesh.Tube(bay.At(0, Upper.Back.X, Upper.Back.Y + 1.4f), bay.At(0, lip.X + 1, lip.Y - 0.3f), 0.16f, 0.12f, 4);
-        Pennant(mesh, bay.At(0, lip.X, lip.Y), bay.Index % 2 == 0 ? style.Trim : style.Seats);
+        mesh.Tube(bay.At(Aisle / 2, post.X, post.Y), bay.At(Aisle / 2, post.X, underside), 0.2f, 0.2f, 6);
+        mesh.Tube(bay.At(Aisle / 2, post.X, underside - 2.2f), bay.At(Aisle / 2, post.X - 1.6f, underside), 0.1f, 0.1f, 4);
+        if (bay.Index % 2 == 0)
+        {
+            Pennant(mesh, bay.At(0.5f, ridge.X, ridge.Y), style.Trim);
+        }
+
+        // Where the roof stops, its end is boarded up as deep as the fascia, so it does not end as a sheet of paper.
+        int count = Diamond.Wall.Count;
+        foreach ((float along, int step) in new[] { (0f, count - 1), (1f, 1) })
+        {
+            if (!IsRoofed(Diamond.Wall[(bay.Index + step) % count], deck))
+            {
+                Vector3[] gable =
+                [
+                    bay.At(along, eaves.X, eaves.Y - Fascia), bay.At(along, eaves.X, eaves.Y), bay.At(along, ridge.X, ridge.Y),
+                    bay.At(along, lip.X, lip.Y), bay.At(along, lip.X, lip.Y - Fascia),
+                ];
+                mesh.Color = style.Wall.Times(0.8f);
+                mesh.Polygon(gable);
+                mesh.Polygon([.. gable.Reverse()]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A twisted sheet of canvas over the low stands, hung from a mast at each end of the bay behind the back row: one corner high
+    /// and the next low, in turn, so the sails make a zigzag against the sky.
+    /// </summary>
+    private static void ShadeSail(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    {
+        const float Mast = 12.5f;
+        float back = Low.Back.X + 0.3f, front = Low.Row(3).X;
+        bool high = bay.Index % 2 == 0;
+        Vector3[] sail =
+        [
+            bay.At(0, back, high ? 11.8f : 9.4f),
+            bay.At(1, back, high ? 9.4f : 11.8f),
+            bay.At(1, front, high ? 7.8f : 6.6f),
+            bay.At(0, front, high ? 6.6f : 7.8f),
+        ];
+        mesh.Color = (bay.Index % 3) switch
+        {
+            0 => style.Trim,
+            1 => Color.White.Times(0.96f),
+            _ => style.Seats.Times(1.1f),
+        };
+        mesh.Polygon(sail);
+        mesh.Polygon([.. sail.Reverse()]);
+        mesh.Color = Scenery.Steel;
+        mesh.Tube(bay.At(0, back, 0), bay.At(0, back, Mast), 0.16f, 0.12f, 5);
+        mesh.Tube(bay.At(0, back, Mast), sail[3], 0.04f, 0.04f, 3);
     }
 
     private static void Pennant(MeshBuilder mesh, Vector3 foot, Color color)

@@ -76,6 +76,54 @@ public class BallparkTests
         }
     }
 
+    [IsolatedFact]
+    public void Each_ballpark_raises_stands_of_its_own_shape_and_none_reaches_over_the_wall()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        List<float[]> profiles = [];
+        foreach (BallparkStyle style in BallparkStyle.All)
+        {
+            SceneObject park = Ballparks.Build(style);
+            Vector3[] stands = Positions(park, "Stands");
+            foreach (Vector3 point in stands.Concat(Positions(park, "Crowd")))
+            {
+                Assert.True(BeyondWall(point) > -0.05f, $"{style.Title} has stands at {Rounded(point)}, {-BeyondWall(point):0.00} m inside the wall");
+            }
+
+            // The skyline of the stands behind first base, seen along the line: the top of the stands every 4 m back from the wall.
+            float[] profile = new float[10];
+            foreach (Vector3 point in stands.Where(point => MathF.Atan2(point.X, point.Z) * Maths.RadToDeg is > 60 and < 110))
+            {
+                int step = Math.Clamp((int)(BeyondWall(point) / 4), 0, profile.Length - 1);
+                profile[step] = MathF.Max(profile[step], point.Y);
+            }
+
+            profiles.Add(profile);
+            EngineObject.DestroyNow(park);
+        }
+
+        for (int one = 0; one < profiles.Count; one++)
+        {
+            for (int other = one + 1; other < profiles.Count; other++)
+            {
+                float difference = profiles[one].Zip(profiles[other], (a, b) => MathF.Abs(a - b)).Sum();
+                Assert.True(difference > 30, $"{BallparkStyle.All[one].Title} and {BallparkStyle.All[other].Title} have stands of one shape: "
+                    + $"{string.Join(" ", profiles[one].Select(h => $"{h:0}"))} against {string.Join(" ", profiles[other].Select(h => $"{h:0}"))}");
+            }
+        }
+    }
+
+    private static Vector3[] Positions(SceneObject park, string part)
+    {
+        MeshRenderer renderer = park.Transform.Find(part)!.Owner.Get<MeshRenderer>()!;
+        return [.. renderer.Mesh!.Geometry.Vertices.Select(vertex => vertex.Position)];
+    }
+
+    /// <summary>How far a point lies outside the ring of the wall, which is convex; negative inside the field.</summary>
+    private static float BeyondWall(Vector3 point) => Diamond.Wall.Max(bay =>
+        Vector3.Dot((point - bay.Left.Position) with { Y = 0 }, Vector3.Cross(bay.Right.Position - bay.Left.Position, Vector3.Up).Normalized));
+
     /// <summary>Where balls from home and from the field meet the park, on every layer, and where its bases stand.</summary>
     private static List<string> Survey(SceneObject park)
     {
