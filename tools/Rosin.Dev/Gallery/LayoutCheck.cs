@@ -197,6 +197,11 @@ public static partial class LayoutCheck
         {
             yield return fault;
         }
+
+        foreach (string fault in TagFaults(shown, onScreen, screen))
+        {
+            yield return fault;
+        }
     }
 
     /// <summary>The strike zone as the main camera shows it, in pixels of the layout; none while it is hidden.</summary>

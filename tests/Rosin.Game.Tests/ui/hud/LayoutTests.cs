@@ -57,25 +57,38 @@ public class LayoutTests
 
     /// <summary>
     /// The faults that players met on the HUD, each put back on the real panel at the moment it showed: the emote tray over the batter's
-    /// skill, and the chat button on the skill panel.
+    /// skill, the chat button on the skill panel, and a fielder's tag on the pitch list. The host draws, since the tags are laid out
+    /// round their players only where something is drawn.
     /// </summary>
     public static TheoryData<string, string, string, string> PutBack => new()
     {
         { "emote tray over the skill text", "PvP", "emotes beside the skills", "Skills/Away/Label .* is covered by Emotes/Edge/Tray" },
         { "chat button over the skill panel", "PvP", "emotes beside the skills", "Emotes/Edge/chat covers Skills/Away|Skills/Away/Label .* is covered by Emotes/Edge/chat" },
+        { "fielder's tag over the pitch list", "Pitching", "pitch type", "Player label/Label .* stands on .*Repertoire/" },
     };
 
     [IsolatedTheory]
     [MemberData(nameof(PutBack))]
     public void The_check_names_each_fault_that_players_met_put_back_on_its_real_panel(string fault, string scene, string moment, string named)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(draw: static () => { });
         using IEnumerator<string> moments = PanelStates.Scenes[scene](host).GetEnumerator();
         while (moments.MoveNext() && moments.Current != moment)
         {
         }
 
         Assert.Equal(moment, moments.Current);
+        if (fault == "fielder's tag over the pitch list")
+        {
+            // The second baseman, come in beside the pitcher, with his tag filled in as the game does when it shows it; the layout
+            // puts the tag over his head.
+            Camera camera = Single.Camera.CurCamera!;
+            float depth = camera.WorldToViewport(Single.Engine.GetActorToPitcher()!.tBody.Position).Z;
+            VLActor fielder = Single.Engine.GetActorToDefender(eDefensePosition.BASE2)!;
+            fielder.tBody.Position = camera.ViewportToWorld(new Vector3(0.3f, 0.45f, depth)) with { Y = 0 };
+            fielder.HUD!.SetHUDToDefender(fielder.Info, bHitFly: false);
+        }
+
         host.Resize(1280, 720);
         host.RunFrames(2);
         Faulted.AssertNamed(host, () =>
@@ -89,6 +102,12 @@ public class LayoutTests
                     break;
                 case "chat button over the skill panel":
                     Faulted.MoveOnto("Emotes/Edge/chat", "Skills/Away");
+                    break;
+                case "fielder's tag over the pitch list":
+                    // A tag that the layout let stand where its player is, on the list of pitches at the side of the screen.
+                    VLUIPlayerHUDController tag = Single.Engine.GetActorToDefender(eDefensePosition.BASE2)!.HUD!.GetOnHUDController()!;
+                    Assert.True(tag.m_labelPlayerName!.Owner.IsActive, "the second baseman's tag is not shown");
+                    tag.Transform.Position = Faulted.Find("Repertoire/Pitch 1").Transform.Position;
                     break;
             }
         }, named);
