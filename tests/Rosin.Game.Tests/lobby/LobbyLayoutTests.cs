@@ -331,6 +331,7 @@ public class LobbyLayoutTests
         { "question mark over the box's name", "Shop", "open now", 1280, 720, @"""Open now\?"" is covered by Card/Box/Contents" },
         { "reward track cut at the edge", "Profile", "season", 1280, 720, "Profile/Track.* is cut off by the edge of the screen" },
         { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
+        { "league row laid out for a narrower screen", "League", "tiers", 2560, 1080, "Tiers/View leaves [0-9]+ pixels empty before its first item and cuts its last" },
         { "spinner over the sign-in's subtitle", "Sign-in", "waiting", 1280, 720, "Login_Subtitle .* is covered by Loading/" },
         { "level over the best hitter's name", "Match loading", "loading", 1280, 720, "PlayerCardPos/PlayerCard/Label .* is covered by .*PlayerCard/Level/" },
         { "still to come on the lesson's Skip", "Box", "card", 1280, 720, "Remaining/Counter/.* is covered by LobbyTutorial_Skip" },
@@ -446,6 +447,12 @@ public class LobbyLayoutTests
             case "slot's tag across the lesson's frame":
                 // The league's tag once stood across the top of the box's slot.
                 Faulted.Move("Slot template/Box/Picture/pill", 0, 20);
+                break;
+            case "league row laid out for a narrower screen":
+                // The row once stood where it starts on the layout's own width, and an ultra-wide window cut its fourth tier.
+                SceneObject row = SceneObject.FindComponent<PvPLeagueInfo>()!.m_grid!.Owner;
+                row.Get<ScreenAnchor>()!.Enabled = false;
+                row.Transform.LocalPosition = new Vector3(-440, 0, 0);
                 break;
             case "coach over the box timer":
                 Faulted.MoveOnto("Steps/Step 01/Coach", "Score box/State/Collecting/Countdown");
