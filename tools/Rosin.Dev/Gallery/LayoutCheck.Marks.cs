@@ -27,6 +27,9 @@ public static partial class LayoutCheck
         MathF.Abs(copy.Left - card.Left) <= RingDrift && MathF.Abs(copy.Right - card.Right) <= RingDrift
         && MathF.Abs(copy.Bottom - card.Bottom) <= RingDrift && MathF.Abs(copy.Top - card.Top) <= RingDrift;
 
+    /// <summary>Two pictures as wide and as tall as each other, to within a few pixels.</summary>
+    private static bool IsSameSize(Box a, Box b) => MathF.Abs(a.Width - b.Width) <= RingDrift && MathF.Abs(a.Height - b.Height) <= RingDrift;
+
     /// <summary>A thing that fills a frame to within its stroke, which the frame is drawn round.</summary>
     private static bool IsHugged(Box thing, Box frame) =>
         Within(thing, Grown(frame, Stroke)) && thing.Width >= frame.Width - (4 * Stroke) && thing.Height >= frame.Height - (4 * Stroke);
@@ -73,6 +76,34 @@ public static partial class LayoutCheck
             {
                 lit.Add(copy.Rect);
                 yield return $"{copy.Path} stands lit over the shade on {under.Path}, outside the frame of {marks[0].Path}";
+            }
+        }
+
+        // A copy of a card lit over its shade stands on the card that it copies; one of a card's size that stands on none of the cards
+        // of its size under the shade was placed for another window, and stands bright beside them for nothing.
+        List<Box> copies = [];
+        foreach (Shown copy in onScreen.Where(item => IsPicture(item, screen) && item.Screen.Length > 0
+            && item.Rect.Width >= CardSize && item.Rect.Height >= CardSize).OrderByDescending(item => item.Rect.Width * item.Rect.Height))
+        {
+            if (copies.Any(card => Within(copy.Rect, card))
+                || !shades.Any(shade => shade.Screen == copy.Screen && shade.Order.CompareTo(copy.Order) < 0))
+            {
+                continue;
+            }
+
+            List<Shown> alike = [.. onScreen.Where(each => each.Screen != copy.Screen && each.Order.CompareTo(copy.Order) < 0
+                && IsPicture(each, screen) && IsSameSize(copy.Rect, each.Rect))];
+            if (alike.Count == 0)
+            {
+                continue;
+            }
+
+            copies.Add(copy.Rect);
+            if (!alike.Any(card => IsLaidOn(copy.Rect, card.Rect)))
+            {
+                Shown nearest = alike.MinBy(card => Vector2.Distance(card.Rect.Center, copy.Rect.Center));
+                yield return $"{copy.Path} at {Describe(copy.Rect)} stands lit over the shade on none of the cards of its size under it, "
+                    + $"such as {nearest.Path} at {Describe(nearest.Rect)}";
             }
         }
 
