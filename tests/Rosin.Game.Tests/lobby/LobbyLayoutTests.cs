@@ -331,6 +331,7 @@ public class LobbyLayoutTests
         { "question mark over the box's name", "Shop", "open now", 1280, 720, @"""Open now\?"" is covered by Card/Box/Contents" },
         { "reward track cut at the edge", "Profile", "season", 1280, 720, "Profile/Track.* is cut off by the edge of the screen" },
         { "coach over the box timer", "Tutorial", "step 01", 1280, 720, "Countdown/Label .* is covered by Steps/Step 01/Coach" },
+        { "coach over the lit line-up card", "Tutorial", "step 15", 1280, 720, "Steps/Step 15/Coach/.* covers Cards/Line-up/PlayerCard/.*, which stands lit over the shade" },
         { "lesson's line-up card left where it stands on the layout's width", "Tutorial", "step 15", 2560, 1080, "Cards/Line-up/PlayerCard/.* stands lit over the shade on none of the cards of its size" },
         { "league row laid out for a narrower screen", "League", "tiers", 2560, 1080, "Tiers/View leaves [0-9]+ pixels empty before its first item and cuts its last" },
         { "spinner over the sign-in's subtitle", "Sign-in", "waiting", 1280, 720, "Login_Subtitle .* is covered by Loading/" },
@@ -460,6 +461,10 @@ public class LobbyLayoutTests
                 Transform lineup = Faulted.Find("Cards/Line-up").Transform;
                 lineup.LocalPosition = new Vector3(-300, 20, 0);
                 lineup.LocalScale = Vector3.One;
+                break;
+            case "coach over the lit line-up card":
+                // The coach once spoke over the card that his pointer lit.
+                Faulted.MoveOnto("Steps/Step 15/Coach", "Cards/Line-up");
                 break;
             case "coach over the box timer":
                 Faulted.MoveOnto("Steps/Step 01/Coach", "Score box/State/Collecting/Countdown");

@@ -79,6 +79,24 @@ public static partial class LayoutCheck
             }
         }
 
+        // What a lesson lights over its shade, a copy laid on a card of the screen under it, it lights to be seen: a solid thing of another
+        // layer drawn over it with no shade between hides it, its picture as much as its words, as no shade below the copy excuses.
+        foreach (Shown copy in onScreen.Where(item => IsPicture(item, screen) && item.Screen.Length > 0
+            && shades.Any(shade => shade.Screen == item.Screen && shade.Order.CompareTo(item.Order) < 0)
+            && onScreen.Any(each => each.Screen != item.Screen && each.Order.CompareTo(item.Order) < 0 && IsPicture(each, screen)
+                && IsLaidOn(item.Rect, each.Rect)))
+            .OrderByDescending(item => item.Rect.Width * item.Rect.Height).DistinctBy(item => item.Rect))
+        {
+            Shown? cover = onScreen.Cast<Shown?>().FirstOrDefault(item => item is { } each && each.Screen.Length > 0 && each.Screen != copy.Screen
+                && each.Order.CompareTo(copy.Order) > 0 && each.Draws && each.Alpha >= Solid && IsPicture(each, screen)
+                && Overlap(each.Seen, copy.Rect) && IsUnshaded(each, copy, shades));
+            if (cover is { } over)
+            {
+                yield return $"{over.Path} covers {copy.Path}, which stands lit over the shade at {Describe(copy.Rect)}";
+                break;
+            }
+        }
+
         // A copy of a card lit over its shade stands on the card that it copies; one of a card's size that stands on none of the cards
         // of its size under the shade was placed for another window, and stands bright beside them for nothing.
         List<Box> copies = [];
