@@ -509,7 +509,7 @@ public static partial class LayoutCheck
                 Transform? list, bool isRaised, Transform layer) = open.Pop();
             int place = order++;
             isFloating |= transform.Get<FloatingLayer>() != null;
-            isPassing |= transform.Get<ClipPlayer>() is { IsPlayingAny: true };
+            isPassing |= transform.Get<ClipPlayer>() is { IsPlayingAny: true } || transform.Get<MoneyEffect>() is { m_bStart: true };
             Panel? panel = transform.Get<Panel>();
             if (panel != null && panel.Enabled)
             {
@@ -672,7 +672,8 @@ public static partial class LayoutCheck
     /// <param name="PanelDepth">Its panel's place in the drawing order: a higher one is drawn over a lower one.</param>
     /// <param name="Order">Its place in the drawing order: whatever has a greater one is drawn over it.</param>
     /// <param name="Clip">The window of the list that holds it, if any.</param>
-    /// <param name="IsPassing">A clip is carrying it across the screen: a ball that drops into its slot passes over what it must.</param>
+    /// <param name="IsPassing">A clip or its flight is carrying it across the screen: a ball that drops into its slot, or a coin on its
+    /// way to the money bar, passes over what it must.</param>
     /// <param name="IsRaised">It lies in a panel of its own over the content of its list's window, not in the content.</param>
     /// <param name="Layer">The object of the panel that it is drawn in.</param>
     private readonly record struct Shown(
