@@ -5,7 +5,9 @@ namespace Rosin.Server.Match;
 /// <summary>
 /// A card's career counts, added up from the increments that the clients send during a match. Each batting event counts into
 /// the field of its own name, each pitching event into the field of its name with a "p" before it; an event with no such field
-/// (the inning-change marks, the games played, which the server counts itself) counts nowhere.
+/// (the inning-change marks, the games played, which the server counts itself) counts nowhere. A home run given up is a hit
+/// given up as well, so it also counts into the pitcher's hits; a batter's hits are his singles, extra-base hits and home runs
+/// summed when read, so his home run counts into its own field only.
 /// </summary>
 public static class CareerFigures
 {
@@ -17,7 +19,14 @@ public static class CareerFigures
 
     public static void Add(pd_PlayerRecordData line, eWriteRecordToBatter figure, int volume) => Add(line, Batting.GetValueOrDefault(figure), volume);
 
-    public static void Add(pd_PlayerRecordData line, eWriteRecordToPitcher figure, int volume) => Add(line, Pitching.GetValueOrDefault(figure), volume);
+    public static void Add(pd_PlayerRecordData line, eWriteRecordToPitcher figure, int volume)
+    {
+        Add(line, Pitching.GetValueOrDefault(figure), volume);
+        if (figure == eWriteRecordToPitcher.HomerunHits)
+        {
+            Add(line, Pitching[eWriteRecordToPitcher.Hits], volume);
+        }
+    }
 
     /// <summary>Adds every count of one line into another; the sums stop at the largest int rather than wrap.</summary>
     public static void AddAll(pd_PlayerRecordData into, pd_PlayerRecordData from)

@@ -32,4 +32,20 @@ public sealed class PlayerRecordTextsTests
         Assert.Equal(".200", texts[eReadRecordToPitcher.HitsRatio]);
         Assert.Equal(".250", texts[eReadRecordToPitcher.WinRates]);
     }
+
+    [Fact]
+    public void A_home_run_counts_as_one_hit_for_both_the_pitcher_who_gave_it_up_and_the_batter_who_hit_it()
+    {
+        var career = new pd_PlayerRecordData();
+        CareerFigures.Add(career, eWriteRecordToPitcher.Hits, 1);
+        CareerFigures.Add(career, eWriteRecordToPitcher.HomerunHits, 1);
+        CareerFigures.Add(career, eWriteRecordToBatter.Hits, 1);
+        CareerFigures.Add(career, eWriteRecordToBatter.HomerunHits, 1);
+
+        Dictionary<eReadRecordToPitcher, string> pitching = PlayerRecordTexts.Pitching(career);
+        Dictionary<eReadRecordToBatter, string> batting = PlayerRecordTexts.Batting(career);
+
+        Assert.Equal(("2", "1"), (pitching[eReadRecordToPitcher.Hits], pitching[eReadRecordToPitcher.HomerunHits]));
+        Assert.Equal(("2", "1"), (batting[eReadRecordToBatter.Hits], batting[eReadRecordToBatter.HomerunHits]));
+    }
 }
