@@ -32,9 +32,37 @@ public static class Background
 {
     private static readonly List<Task> Running = [];
 
-    public static Task Run(Action work) => Track(Task.Run(work));
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
 
-    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+    /// <remarks>
+    /// What is handed back completes on the worker, which there and then hands each await of it to the frames' queue; only
+    /// after that does the tracked run end. So a host on virtual time that waits for the run finds the await queued by the
+    /// next frame, however late the worker's thread is given the core back.
+    /// </remarks>
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var result = new TaskCompletionSource<T>();
+        Track(Task.Run(() =>
+        {
+            try
+            {
+                result.SetResult(work());
+            }
+            catch (OperationCanceledException canceled)
+            {
+                result.SetCanceled(canceled.CancellationToken);
+            }
+            catch (Exception failure)
+            {
+                result.SetException(failure);
+            }
+        }));
+        return result.Task;
+    }
 
     internal static void WaitForAll()
     {
