@@ -58,10 +58,10 @@ public sealed class NoticeTests
 
         Assert.Equal("Your gift: 1,000 Gold, 50 Gems", screen.label_gift!.Text);
 
-        // A claim that paid nothing, as every later one, leaves them where they are and names no gift.
+        // A claim that paid nothing, as every later one, leaves them where they are and says the gift came before.
         screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "ABCD-EFGH-JKLM-NPQR", reward_goods = [] });
         Assert.Equal((gold + 1000, gems + 50), (session.Get_MoneyGold(), session.Get_MoneyGem()));
-        Assert.Equal("", screen.label_gift.Text);
+        Assert.Equal("Your gift was paid when you first claimed it.", screen.label_gift.Text);
     }
 
     [IsolatedTheory]

@@ -15,7 +15,7 @@ public class MEvent : Component
 
     public Label label_key = null!;
 
-    /// <summary>Under the opened gift: what the claim paid, or nothing when it paid nothing.</summary>
+    /// <summary>Under the opened gift: what the claim paid, or that it was paid at an earlier claim.</summary>
     public Label? label_gift;
     public MigrationEventAck? m_MigrationEventAck;
 
@@ -32,7 +32,7 @@ public class MEvent : Component
     {
         m_MigrationEventAck = _ack;
         TakeGift(_ack.reward_goods);
-        label_gift.Write(GiftText(_ack.reward_goods));
+        label_gift.Write(_ack.invalid_user ? "" : GiftText(_ack.reward_goods));
         VLUtil.InActive_AllGameoObjects(gos_img, 1);
         if (!_ack.invalid_user)
         {
@@ -62,13 +62,13 @@ public class MEvent : Component
         }
     }
 
-    /// <summary>"Your gift: 1,000 Gold, 50 Gems", each amount with the name of its goods.</summary>
+    /// <summary>"Your gift: 1,000 Gold, 50 Gems", each amount with the name of its goods; a later claim pays nothing and says so.</summary>
     private static string GiftText(List<pd_Goods>? paid)
     {
         IEnumerable<string> parts = (paid ?? []).Where(goods => goods.goods_value > 0).Select(goods =>
             string.Create(CultureInfo.InvariantCulture, $"{goods.goods_value:N0} {Localization.Get(goods.goods_idn.ToString())}"));
         string list = string.Join(", ", parts);
-        return list.Length > 0 ? string.Format(CultureInfo.InvariantCulture, Localization.Get("Event_Gift"), list) : "";
+        return list.Length > 0 ? string.Format(CultureInfo.InvariantCulture, Localization.Get("Event_Gift"), list) : Localization.Get("Event_GiftEarlier");
     }
 
     public void OnClick_Copy()
