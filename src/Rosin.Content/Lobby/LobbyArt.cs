@@ -74,7 +74,12 @@ internal static class LobbyArt
         UniformPictures.Register(atlas, "icon_uniform_02", 64, "Revadez", canvas => DrawJersey(canvas.Scaled(64 / 96f), 0xFFF4F6FA, 0xFFE5484D, striped: true), isCloseUp: true);
         foreach ((string name, uint body, uint trim, bool striped) in Uniforms)
         {
-            UniformPictures.Register(atlas, $"uniform_{name}", 96, char.ToUpperInvariant(name[0]) + name[1..], canvas => DrawJersey(canvas, body, trim, striped));
+            string uniform = char.ToUpperInvariant(name[0]) + name[1..];
+            UniformPictures.Register(atlas, $"uniform_{name}", 96, uniform, canvas => DrawJersey(canvas, body, trim, striped));
+
+            // The same uniform as a reward: its cap and lettering close up, at the size of the other reward icons.
+            UniformPictures.Register(atlas, $"{VLUtil.UniformIconPrefix}uniform_{name}", 64, uniform,
+                canvas => DrawJersey(canvas.Scaled(64 / 96f), body, trim, striped), isCloseUp: true);
         }
 
         PitchIcons.Register(atlas);

@@ -58,4 +58,30 @@ public class SeasonPassTests
         Assert.All(bars.Take(2), bar => Assert.True(bar >= 1, $"bar {bar}"));
         Assert.All(bars.Skip(2), bar => Assert.Equal(0f, bar));
     }
+
+    /// <summary>A uniform on the pass is pictured as the uniform it gives, in a picture of its own, never as the one he wears.</summary>
+    [IsolatedFact]
+    public void Each_uniform_on_the_pass_shows_a_picture_of_that_uniform()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        Profile profile = VLUtil.Get_GameObjectCloneFromResources<Profile>("UI/Prefab/Profile/Profile", LobbyStage.Root.Transform);
+
+        profile.m_Profile_SeasonReward.Set(profile.m_ScrollView);
+
+        Profile_SeasonRewardCard[] uniforms = [.. profile.m_Profile_SeasonReward.grid_slider.Transform.Children
+            .Select(slider => slider.Get<Profile_SeasonRewardSlider>()!.m_Profile_SeasonRewardCard!)
+            .Where(card => card.m_sd_SeasonPass!.RewardType == pe_ItemType.Uniform)];
+        Assert.True(uniforms.Length > 1, "the pass gives more than one uniform");
+        List<StaticData.sd_UniformInfo> table = Single.TableData.GetTable<UniformTable>().Get_UniformInfoList();
+        string basic = VLUtil.UniformIconPrefix + table.Single(row => row.UniformType == "Basic").spriteName;
+        Assert.All(uniforms, card =>
+        {
+            string sprite = card.sprite_item.SpriteName;
+            StaticData.sd_UniformInfo given = table.Single(row => string.Equals(row.UniformName, card.m_sd_SeasonPass!.RewardID, StringComparison.OrdinalIgnoreCase));
+            Assert.Equal(VLUtil.UniformIconPrefix + given.spriteName, sprite);
+            Assert.NotEqual(basic, sprite);
+            Assert.NotNull(Art.Shared.Find(sprite));
+        });
+    }
 }

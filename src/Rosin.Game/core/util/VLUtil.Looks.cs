@@ -24,6 +24,20 @@ public static partial class VLUtil
     public static string Get_UniformSpriteName(string uniformName) =>
         uniformName.ToUpperInvariant() is "REVADEZS" or "SPIDERS" or "DOLPHINS" ? "icon_uniform_02" : "icon_uniform_01";
 
+    /// <summary>
+    /// The small picture of a uniform given as a reward: the close-up of that very uniform where the uniform table knows its
+    /// name, so that a reward never pictures the shirt the player already wears; the generic one otherwise.
+    /// </summary>
+    public static string Get_UniformRewardSpriteName(string uniformName)
+    {
+        sd_UniformInfo? uniform = Single.TableData.GetTable<UniformTable>()?.Get_UniformInfoList()
+            .Find(row => string.Equals(row.UniformName, uniformName, StringComparison.OrdinalIgnoreCase));
+        return uniform == null || uniform.spriteName.Length == 0 ? Get_UniformSpriteName(uniformName) : UniformIconPrefix + uniform.spriteName;
+    }
+
+    /// <summary>Put before a uniform's picture in the chooser, the name of its close-up among the rewards.</summary>
+    public const string UniformIconPrefix = "icon_";
+
     public static string Get_UniformName(int uniformId) =>
         Single.TableData.GetTable<UniformTable>()!.Get_UniformInfo(uniformId)?.UniformName
         ?? throw GetExceptionMsg("There is no uniform {0}.", uniformId);

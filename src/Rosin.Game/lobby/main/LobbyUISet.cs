@@ -165,7 +165,7 @@ public partial class LobbyUISet : CommonUIControl
 
                 break;
             case pe_ItemType.Uniform:
-                sprite_seasonpassreward.SpriteName = VLUtil.Get_UniformSpriteName(next.RewardID);
+                sprite_seasonpassreward.SpriteName = VLUtil.Get_UniformRewardSpriteName(next.RewardID);
                 break;
         }
     }

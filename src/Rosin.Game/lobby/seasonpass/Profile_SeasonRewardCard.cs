@@ -86,7 +86,7 @@ public class Profile_SeasonRewardCard : Component
                 break;
             case pe_ItemType.Uniform:
                 // One uniform: the word says what it is, where a bare "1" would read as a count of something unnamed.
-                ShowGoods(VLUtil.Get_UniformSpriteName(_seasonpass.RewardID), null, Localization.Get("Profile_Uniform"));
+                ShowGoods(VLUtil.Get_UniformRewardSpriteName(_seasonpass.RewardID), null, Localization.Get("Profile_Uniform"));
                 break;
             default:
                 go_Goods.SetActive(true);
