@@ -250,11 +250,50 @@ internal static class LobbyArt
         Fill(0xFFFFB524, brush => canvas.DrawPath(star, brush));
     }
 
+    /// <summary>
+    /// A wooden bat meeting a ball on its barrel, with the crack drawn between them: a tapered bat of its own colour, short of
+    /// the ring, so that it never reads as a bar struck through a circle.
+    /// </summary>
     private static void Bat(SKCanvas canvas)
     {
-        Line(0xFFF4F6FA, 9, pen => canvas.DrawLine(32, 66, 62, 30, pen));
-        Line(0xFFF4F6FA, 5, pen => canvas.DrawLine(26, 72, 32, 66, pen));
-        Fill(0xFFF4F6FA, brush => canvas.DrawCircle(66, 64, 6, brush));
+        (SKPoint knob, SKPoint tip) = (new SKPoint(32, 71), new SKPoint(62, 37));
+        SKPoint along = new(tip.X - knob.X, tip.Y - knob.Y);
+        float length = MathF.Sqrt((along.X * along.X) + (along.Y * along.Y));
+        (SKPoint d, SKPoint n) = (new SKPoint(along.X / length, along.Y / length), new SKPoint(-along.Y / length, along.X / length));
+        SKPoint At(float share, float side) => new(knob.X + (d.X * length * share) + (n.X * side), knob.Y + (d.Y * length * share) + (n.Y * side));
+
+        // From the thin handle the bat swells into its barrel over the middle, and ends round.
+        float[] shares = [0, 0.38f, 0.7f, 1];
+        float[] halves = [2.4f, 2.8f, 6.2f, 6.2f];
+        using SKPathBuilder outline = new();
+        outline.AddPoly([.. shares.Select((share, i) => At(share, halves[i])), .. shares.Reverse().Select((share, i) => At(share, -halves[^(i + 1)]))]);
+        using SKPath bat = outline.Detach();
+        Fill(0xFFE2B277, brush =>
+        {
+            canvas.DrawPath(bat, brush);
+            canvas.DrawCircle(tip, 6.2f, brush);
+        });
+        Line(0xFF8A5A2A, 1.5f, pen => canvas.DrawLine(At(0.3f, -2.6f), At(0.3f, 2.6f), pen));
+        Fill(0xFF8A5A2A, brush => canvas.DrawCircle(knob, 3.8f, brush));
+
+        // The crack: an amber flash where the barrel meets the ball, which leaves it just off the sweet spot.
+        SKPoint contact = At(0.78f, -9);
+        using SKPathBuilder flash = new();
+        flash.AddPoly([.. Enumerable.Range(0, 12).Select(i =>
+        {
+            float angle = MathF.PI * i / 6;
+            float reach = i % 2 == 0 ? 9 : 3.5f;
+            return new SKPoint(contact.X + (reach * MathF.Cos(angle)), contact.Y + (reach * MathF.Sin(angle)));
+        })]);
+        using SKPath burst = flash.Detach();
+        Fill(0xFFFFB524, brush => canvas.DrawPath(burst, brush));
+        SKPoint ball = At(0.8f, -18);
+        Fill(0xFFF4F6FA, brush => canvas.DrawCircle(ball, 8, brush));
+        Line(0xFFE5484D, 1.6f, pen =>
+        {
+            canvas.DrawArc(new SKRect(ball.X - 11, ball.Y - 6, ball.X - 3, ball.Y + 6), -50, 100, false, pen);
+            canvas.DrawArc(new SKRect(ball.X + 3, ball.Y - 6, ball.X + 11, ball.Y + 6), 130, 100, false, pen);
+        });
     }
 
     private static void Ball(SKCanvas canvas)

@@ -37,11 +37,11 @@ public class AchievementTests
     }
 
     /// <summary>
-    /// The reward popup names what it gives in the player's words, "600 Gold", never the table's "600 GOLD", and under it what the
-    /// tier asks, as the card says it.
+    /// The reward popup names what it gives in the player's words, "600 Gold", never the table's "600 GOLD", with a line on what
+    /// that is for; what the tier asks stands once, under the achievement's name.
     /// </summary>
     [IsolatedFact]
-    public void The_reward_popup_names_the_currency_in_the_player_s_words_over_what_the_tier_asks()
+    public void The_reward_popup_names_the_currency_in_the_player_s_words_and_says_what_the_tier_asks_once()
     {
         using var host = new HeadlessHost();
         AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
@@ -52,8 +52,9 @@ public class AchievementTests
 
         AchievementPopup popup = card.m_AchievementPopup!;
         Assert.EndsWith(" Gold", popup.label_rewardname.Text, StringComparison.Ordinal);
-        Assert.NotEqual("", popup.label_desc.Text);
-        Assert.Equal(card.label_desc.Text, popup.label_desc.Text);
+        Assert.Equal(Localization.Get("Gold_Popup_description"), popup.label_desc.Text);
+        Assert.Contains(card.label_desc.Text, popup.label_goalprogress!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(card.label_desc.Text, popup.label_desc.Text, StringComparison.Ordinal);
     }
 
     [IsolatedFact]

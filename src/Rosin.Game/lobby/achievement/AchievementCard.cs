@@ -115,8 +115,9 @@ public class AchievementCard : Component
         {
             "Icon" => (Localization.Get("Icon"), "Picture_Popup_description"),
             "Frame" => (Localization.Get("Frame"), "Frame_Popup_description"),
-            // Gold and gems need no words of their own: the popup says instead what the tier asks, as the card does.
-            _ => (Localization.Get(data.RewardID), data.AchieveID + "_description"),
+            // The line under gold or gems says what they are for, as it does for a picture or a frame; what the tier asks
+            // stands once, under the achievement's name at the top.
+            _ => (Localization.Get(data.RewardID), data.RewardID == "GEM" ? "Gem_Popup_description" : "Gold_Popup_description"),
         };
         bool canget = !Complete && gos_CanGetReward[0].IsActive;
         m_AchievementPopup!.Set(data.AchieveIDN, canget, sprite_rewardicon.Owner, Grouped(data.RewardCount) + " " + word, data.Thumb, key, async answer => await Reward(answer));
