@@ -121,14 +121,17 @@ internal static class ProfileScreens
         common.label_clanname = clan.Label("", Anchor.Left.Inset(40, 0), 150, Theme.Body.Sized(16));
         SceneObject level = card.Plate(Anchor.TopLeft.Inset(24, 156), (352, 72), Theme.Raised).Named("Level").Owner;
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
-        common.label_exp = level.Label("", Anchor.TopRight.Inset(160, 10), 116, Theme.Heading.Sized(16), TextAlignment.Right);
-        common.label_expmax = level.Label("", Anchor.TopRight.Inset(96, 10), 64, Theme.Small, TextAlignment.Left);
+        common.label_exp = level.Label("", Anchor.TopRight.Inset(164, 10), 112, Theme.Heading.Sized(16), TextAlignment.Right);
+        common.label_expmax = level.Label("", Anchor.TopRight.Inset(100, 10), 64, Theme.Small, TextAlignment.Left);
         level.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(76, 12), 40, Theme.Tag.Sized(13), TextAlignment.Left);
-        common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (180, 10), Theme.Sky);
-        SceneObject buff = level.Group("Buff", Anchor.Right.Inset(12, 0), (72, 44));
+        common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (176, 10), Theme.Sky);
+        // What the level adds to every card, named as such: the sum of its bonuses, which a press lists one by one.
+        SceneObject buff = level.Group("Buff", Anchor.Right.Inset(10, 0), (82, 54));
         buff.ButtonFace("", Theme.Secondary);
         buff.Pressable(null, common.OnClick_Buff);
-        common.label_buffvalue = buff.Label("", Anchor.Center, 64, Theme.Numeral.Sized(18).In(Theme.Green));
+        buff.Label(Text("Profile_LevelBonus"), Anchor.Top.Inset(0, 6), 76, Theme.Tag.Sized(12).In(Theme.Muted));
+        buff.Icon("bolt", Anchor.Bottom.Inset(0, 8).Move(-20, 0), 16, Theme.Green);
+        common.label_buffvalue = buff.Label("", Anchor.Bottom.Inset(0, 5).Move(8, 0), 48, Theme.Numeral.Sized(18).In(Theme.Green));
         common.label_seasonlp = Fact(card, 0, "Profile_Rating", "trophy");
         common.label_highestlp = Fact(card, 1, "Profile_Best", "star");
         common.label_wins = Fact(card, 2, "Profile_Wins", "flag");
