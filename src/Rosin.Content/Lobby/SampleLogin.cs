@@ -12,7 +12,7 @@ public static class SampleLogin
     public static ConnectAck Make(DateTime now) => new()
     {
         account_idx = 3,
-        nickname = "Harbor Gulls",
+        nickname = "HarborGulls",
         GameConfigData = [new pd_GameConfigData { name = "NicknameChangeCost", value = "100" }],
         goods_info =
         [
