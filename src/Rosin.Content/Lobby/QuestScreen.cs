@@ -26,10 +26,11 @@ internal static class QuestScreen
             new KeyedClip("QuestBoxOpenIdle", 1.2f, ClipWrap.Loop).Shake("Picture", 6));
         quests.label_boxname = box.Label("", Anchor.TopLeft.Inset(136, 16), 260, Theme.Heading.Outlined, TextAlignment.Left);
         quests.label_boxleague = box.Label("", Anchor.TopLeft.Inset(136, 46), 260, Theme.Small, TextAlignment.Left);
-        quests.slider_point = box.Gauge("Medals", Anchor.BottomLeft.Inset(136, 24), (360, 20), Theme.Green);
-        SceneObject medals = box.Group("Medal count", Anchor.BottomLeft.Inset(504, 18), (120, 32));
+        // The gauge and its count end short of the Open button, which stands at the right once the box is full.
+        quests.slider_point = box.Gauge("Medals", Anchor.BottomLeft.Inset(136, 24), (296, 20), Theme.Green);
+        SceneObject medals = box.Group("Medal count", Anchor.BottomLeft.Inset(444, 18), (104, 32));
         medals.Icon("item_30", Anchor.Left, 28);
-        quests.label_slider = medals.Label("0/0", Anchor.Left.Inset(32), 88, Theme.Heading.Sized(20), TextAlignment.Left);
+        quests.label_slider = medals.Label("0/0", Anchor.Left.Inset(32), 72, Theme.Heading.Sized(20), TextAlignment.Left);
         SceneObject collect = box.Group("Collect", Anchor.Right.Inset(24), (140, 56));
         collect.Button(Text("Quest_BoxOpen"), Anchor.Center, Theme.Primary, quests.OnClick_Get, "gift", (140, 56));
         quests.gos_CanGetReward = [collect];
@@ -81,7 +82,7 @@ internal static class QuestScreen
         // The time runs on the line under its caption, where a quest's card shows its own time.
         card.go_NextQuest.Icon("clock", (0, 20), 64, Theme.Muted);
         card.go_NextQuest.Label(Text("Quest_NextQuest"), (0, -54), CardWidth - 40, Theme.Heading.In(Theme.Muted));
-        card.label_nextquesttime = root.Label("", (10, -92), 280, Theme.Heading.Sized(18).In(Theme.Muted));
+        card.label_nextquesttime = root.Label("", (0, -92), 280, Theme.Heading.Sized(18).In(Theme.Muted));
         return root;
     }
 }

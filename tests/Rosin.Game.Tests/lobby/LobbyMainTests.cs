@@ -27,6 +27,32 @@ public sealed class LobbyMainTests
         Assert.Equal(quests == 1 ? 2 : 3, shown.Count);
     }
 
+    /// <summary>
+    /// The time to the next quest stands once, on the slot that waits for it, and never under a quest of the everyday kind; a
+    /// card with a single button has it in its middle.
+    /// </summary>
+    [IsolatedFact]
+    public void The_next_quest_s_time_stands_on_the_waiting_slot_only_and_a_lone_button_is_centred()
+    {
+        using var game = new LobbyFixture();
+        LobbyFixture.Login.quest_info.slots.RemoveRange(1, LobbyFixture.Login.quest_info.slots.Count - 1);
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(1);
+
+        QuestCard[] shown = [.. game.Lobby.m_QuestUI!.m_Grid.Transform.Children.Where(card => card.Owner.IsActiveSelf).Select(card => card.Owner.Get<QuestCard>()!)];
+        (QuestCard quest, QuestCard waiting) = (shown.Single(card => card.go_Progressing.IsActiveSelf), shown.Single(card => card.go_NextQuest.IsActiveSelf));
+        Assert.Equal(eQuestType.Normal, quest.m_pd_QuestInfo!.QuestType);
+        Assert.False(quest.label_nextquesttime.Owner.IsActive, "the time to the next quest stands under a quest");
+        Assert.True(waiting.label_nextquesttime.Owner.IsActive);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", waiting.label_nextquesttime.Text);
+
+        Assert.False(quest.gos_CanGetReward[0].IsActive, "the sample's first quest is still running");
+        Assert.Equal(quest.Transform.Position.X, quest.go_btnChange.Transform.Position.X, 0.001f);
+        quest.m_pd_QuestSlot!.now_progress = quest.m_pd_QuestInfo.ConditionCount;
+        quest.Set(quest.m_pd_QuestSlot, (_, _, _) => { });
+        Assert.True(quest.go_btnChange.Transform.Position.X < quest.Transform.Position.X && quest.gos_CanGetReward[0].Transform.Position.X > quest.Transform.Position.X);
+    }
+
     [IsolatedFact]
     public void A_player_fresh_from_the_tutorial_match_gets_the_tutorial_and_no_event_screen()
     {

@@ -237,7 +237,11 @@ public static class ScreenStates
         lobby.OnClick_Quest();
         host.RunSeconds(0.5);
         yield return "three";
-        ServerInfo.Instance.m_ConnectAck!.quest_info.slots.RemoveRange(1, 2);
+        // As after collecting the two finished quests: their slots are gone and their medals are in the box's count.
+        List<pd_QuestSlot> slots = ServerInfo.Instance.m_ConnectAck!.quest_info.slots;
+        long paid = slots.Skip(1).Sum(slot => slot.quest_medal_reward?.goods_value ?? 0);
+        ServerInfo.Instance.Set_ApplyImmediately(new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = ServerInfo.Instance.Get_Medal() + paid });
+        slots.RemoveRange(1, 2);
         lobby.Refresh_QuestUI();
         host.RunSeconds(0.5);
         yield return "one";

@@ -30,6 +30,9 @@ public class QuestCard : Component
     public SceneObject[] gos_CanGetReward = [];
     public Transform tf_MedalStart = null!;
 
+    /// <summary>How far either button stands from the card's middle when both show, read from the template's layout.</summary>
+    private float? _buttonSpread;
+
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     /// <summary>Hours, minutes and seconds to a time, once a second.</summary>
@@ -76,6 +79,8 @@ public class QuestCard : Component
                 collect.SetActive(slider_progress.Value >= 1);
             }
 
+            PlaceButtons();
+
             if (isEvent)
             {
                 target = row.QuestAvailableEnd;
@@ -89,9 +94,25 @@ public class QuestCard : Component
             go_Progressing.SetActive(false);
         }
 
-        // Under a quest the time says what it counts down to; on a waiting slot the caption above it says so.
-        string format = qslot == null ? "{0}" : Localization.Get(m_pd_QuestInfo!.QuestType == eQuestType.Event ? "Quest_EndsIn" : "Quest_NewQuestIn");
+        // Under an event quest the time says when it ends; on a waiting slot the caption above it says what comes. A quest of
+        // the everyday kind shows no time of its own: the next quest's time stands once, on the slot that waits for it, and
+        // never under a quest it would not replace.
+        bool isEventQuest = qslot != null && m_pd_QuestInfo!.QuestType == eQuestType.Event;
+        label_nextquesttime.Owner.SetActive(qslot == null || isEventQuest);
+        string format = qslot == null ? "{0}" : Localization.Get(isEventQuest ? "Quest_EndsIn" : "Quest_NewQuestIn");
         StartRoutine(Countdown(label_nextquesttime, target, format));
+    }
+
+    /// <summary>The change and collect buttons side by side when both show, and one alone in the middle of the card.</summary>
+    private void PlaceButtons()
+    {
+        SceneObject[] shown = [.. new[] { go_btnChange }.Concat(gos_CanGetReward).Where(button => button.IsActiveSelf)];
+        _buttonSpread ??= Math.Abs(go_btnChange.Transform.LocalPosition.X);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Vector3 at = shown[i].Transform.LocalPosition;
+            shown[i].Transform.LocalPosition = at with { X = shown.Length == 1 ? 0 : _buttonSpread.Value * ((2 * i) - 1) };
+        }
     }
 
     public void OnClick_Change()
