@@ -134,9 +134,10 @@ internal static class RewardBoxScreen
         counter.Animate(new KeyedClip("Pop", 0.3f).Pop("Count", 1.3f));
         SceneObject grade = counter.Group("Grade", Anchor.Left, (72, 96));
         boxes.sprite_cardgrade = grade.Image("card_mini_normal", Anchor.Center, (60, 80));
-        counter.Label(Text("Box_Remaining"), Anchor.TopLeft.Inset(84, 16), 120, Theme.Tag, TextAlignment.Left);
-        boxes.label_remaincount = counter.Label("", Anchor.BottomLeft.Inset(84, 12), 100, Theme.Banner.Sized(48), TextAlignment.Left)
-            .Named("Count");
+        // The words and the count share a column beside the card, centred on it; with no card left to come the screen moves
+        // the column to the middle of the box.
+        counter.Label(Text("Box_Remaining"), (42, 22), 116, Theme.Tag);
+        boxes.label_remaincount = counter.Label("", (42, -14), 116, Theme.Banner.Sized(48)).Named("Count");
     }
 
     private static Reward_Boxes_Navigator Navigator(SceneObject ui)

@@ -124,6 +124,38 @@ public sealed class BoxCeremonyTests
         Assert.Equal(middle, (xs.Min() + xs.Max()) / 2, 0.01f);
     }
 
+    /// <summary>
+    /// While rewards are still to come their count stands beside the next one's card back; once the last is out the back goes,
+    /// and the count stands in the middle of its box rather than beside a gap.
+    /// </summary>
+    [IsolatedFact]
+    public void The_count_of_rewards_to_come_stands_beside_the_next_card_and_alone_in_the_middle_at_the_last()
+    {
+        using var game = new LobbyFixture();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Silver_Box, GoldGemsAndTwoCards(), null);
+        game.Host.RunSeconds(1);
+        Transform remaining = boxes.label_remaincount.Transform.Parent!.Parent!;
+        Transform grade = boxes.sprite_cardgrade.Transform.Parent!;
+
+        List<(int Left, bool Back, float Offset)> seen = [];
+        for (int tap = 0; tap < 20 && !boxes.gos_child[2].IsActive; tap++)
+        {
+            boxes.OnClick_Open();
+            game.Host.RunSeconds(1.5);
+            if (boxes.gos_child[1].IsActive && (seen.Count == 0 || seen[^1].Left != boxes.list_RewardMix.Count))
+            {
+                seen.Add((boxes.list_RewardMix.Count, grade.Owner.IsActive, boxes.label_remaincount.Transform.Position.X - remaining.Position.X));
+            }
+        }
+
+        Assert.Equal([3, 2, 1, 0], seen.Select(step => step.Left));
+        Assert.All(seen.SkipLast(1), step => Assert.True(step.Back && step.Offset > 0.01f, $"with {step.Left} to come: back {step.Back}, offset {step.Offset}"));
+        Assert.False(seen[^1].Back);
+        Assert.Equal(0, seen[^1].Offset, 0.001f);
+        Assert.Equal("0", boxes.label_remaincount.Text);
+    }
+
     [IsolatedFact]
     public void A_tap_while_the_box_opens_or_the_overview_settles_does_nothing()
     {

@@ -218,6 +218,10 @@ public partial class Reward_Boxes : Component
     {
         RemainGroup.SetActive(true);
         GradeGroup.SetActive(list_RewardMix.Count > 0);
+
+        // With no card left to come its back goes, and the words and the count stand in the middle of the box in its place.
+        Transform counter = label_remaincount.Transform.Parent!;
+        counter.LocalPosition = counter.LocalPosition with { X = GradeGroup.IsActiveSelf ? 0 : -label_remaincount.Transform.LocalPosition.X };
         sprite_cardgrade.SpriteName = "card_mini_" + grade.ToString().ToLowerInvariant();
         if (grade == eCardGrade.Gold)
         {
