@@ -34,6 +34,7 @@ internal static class QuestScreen
         SceneObject collect = box.Group("Collect", Anchor.Right.Inset(24), (140, 56));
         collect.Button(Text("Quest_BoxOpen"), Anchor.Center, Theme.Primary, quests.OnClick_Get, "gift", (140, 56));
         quests.gos_CanGetReward = [collect];
+        quests.label_medalstogo = box.Paragraph("", Anchor.Right.Inset(24), (140, 56), Theme.Body.Sized(16).In(Theme.Muted), TextAlignment.Center);
 
         ScrollView view = ui.Scroller("Quest cards", (0, -120), (1120, 400), depth: 31, ScrollMovement.Horizontal);
         quests.m_ScrollView = view;

@@ -53,6 +53,25 @@ public sealed class LobbyMainTests
         Assert.True(quest.go_btnChange.Transform.Position.X < quest.Transform.Position.X && quest.gos_CanGetReward[0].Transform.Position.X > quest.Transform.Position.X);
     }
 
+    /// <summary>Until the quest box is full it says how many medals it still needs, where its Open button stands once it is.</summary>
+    [IsolatedFact]
+    public void The_quest_box_says_how_many_medals_it_needs_until_it_can_be_opened()
+    {
+        using var game = new LobbyFixture();
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        QuestUI screen = game.Lobby.m_QuestUI!;
+        long wanting = LobbyFixture.Login.quest_info.need_medal - ServerInfo.Instance.Get_Medal();
+        Assert.True(wanting > 0, "the sample's box is not yet full");
+        Assert.Equal((true, false), (screen.label_medalstogo!.Owner.IsActive, screen.gos_CanGetReward[0].IsActive));
+        Assert.Contains(wanting.ToString(CultureInfo.InvariantCulture), screen.label_medalstogo.Text, StringComparison.Ordinal);
+
+        ServerInfo.Instance.Set_ApplyImmediately(new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = LobbyFixture.Login.quest_info.need_medal });
+        screen.Set();
+
+        Assert.Equal((false, true), (screen.label_medalstogo.Owner.IsActive, screen.gos_CanGetReward[0].IsActive));
+    }
+
     [IsolatedFact]
     public void A_player_fresh_from_the_tutorial_match_gets_the_tutorial_and_no_event_screen()
     {

@@ -21,6 +21,10 @@ public class QuestUI : Component
     public ProgressBar slider_point = null!;
     public Label label_nextquesttime = null!;
     public SceneObject[] gos_CanGetReward = [];
+
+    /// <summary>How many medals the box still needs, where its Open button stands once it is full.</summary>
+    public Label? label_medalstogo;
+
     public ClipPlayer m_CanGetAnim = null!;
     public SO_MoneyEffect[] arr_SO_MoneyEffect = [new()];
     public MoneyController? m_MoneyController;
@@ -51,6 +55,13 @@ public class QuestUI : Component
         foreach (SceneObject collect in gos_CanGetReward)
         {
             collect.SetActive(isFull);
+        }
+
+        if (label_medalstogo != null)
+        {
+            label_medalstogo.Owner.SetActive(!isFull);
+            label_medalstogo.Text = Localization.Get("Quest_MedalsToGo")
+                .Replace("{0}", Math.Max(0, board.need_medal - medals).ToString("n0", CultureInfo.InvariantCulture));
         }
 
         AnimationPlayManager.Play_Anim(m_CanGetAnim, isFull ? "QuestBoxOpenIdle" : "QuestBox", 0);
