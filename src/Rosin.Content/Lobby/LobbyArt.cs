@@ -200,7 +200,7 @@ internal static class LobbyArt
             ("earngolds", Lobby, canvas => Inside(canvas, 96, glyph => DrawCoins(glyph, 0xFFFFB524, 0xFFC9820A))),
             ("earngems", Lobby, canvas => Inside(canvas, 96, DrawGems)),
             ("cardunlock", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_team"))),
-            ("framecollect", Lobby, canvas => Line(0xFFF4F6FA, 6, pen => canvas.DrawCircle(48, 48, 18, pen))),
+            ("framecollect", Lobby, PictureFrame),
             ("picturecollect", Lobby, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_camera"))),
             ("hits", Batting, Bat),
             ("homeruns", Batting, canvas => Inside(canvas, 96, glyph => Icon(glyph, atlas, "icon_flame"))),
@@ -294,6 +294,25 @@ internal static class LobbyArt
             canvas.DrawArc(new SKRect(ball.X - 11, ball.Y - 6, ball.X - 3, ball.Y + 6), -50, 100, false, pen);
             canvas.DrawArc(new SKRect(ball.X + 3, ball.Y - 6, ball.X + 11, ball.Y + 6), 130, 100, false, pen);
         });
+    }
+
+    /// <summary>A profile's frame: a gilt border round a portrait, the head and shoulders of a player in the sky's blue.</summary>
+    private static void PictureFrame(SKCanvas canvas)
+    {
+        SKRect outer = new(28, 26, 68, 70);
+        Fill(0xFF4DB5FF, brush => canvas.DrawRoundRect(SKRect.Inflate(outer, -4, -4), 3, 3, brush));
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRoundRect(new SKRoundRect(SKRect.Inflate(outer, -4, -4), 3), antialias: true);
+            Fill(0xFFF4F6FA, brush =>
+            {
+                canvas.DrawCircle(48, 44, 7.5f, brush);
+                canvas.DrawOval(48, 66, 14, 10, brush);
+            });
+        }
+
+        Line(0xFFFFB524, 6, pen => canvas.DrawRoundRect(outer, 5, 5, pen));
+        Line(0xFFC9820A, 1.5f, pen => canvas.DrawRoundRect(SKRect.Inflate(outer, -3.5f, -3.5f), 3, 3, pen));
     }
 
     private static void Ball(SKCanvas canvas)
