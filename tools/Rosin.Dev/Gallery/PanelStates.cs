@@ -448,6 +448,17 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.EndGame, true);
         host.RunSeconds(1);
         yield return "result";
+
+        // Leaving puts up the wait for the server as the way out does, where the buttons stood; the gallery stays in the match.
+        WaitingNetwork overlay = WaitingNetwork.Instance!;
+        VLUtil.Activate(result.go_buttons, false);
+        overlay.PlaceSpinner(result.LeavingSlot);
+        overlay.Active(true);
+        host.RunSeconds(0.5);
+        yield return "leaving";
+        overlay.Active(false);
+        overlay.PlaceSpinner(null);
+        VLUtil.Activate(result.go_buttons, true);
     }
 
     /// <summary>
