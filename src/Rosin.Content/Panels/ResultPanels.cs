@@ -50,8 +50,10 @@ internal static class ResultPanels
         result.label_scorebelow = Gain(card, 72, "Score_Box");
         AddReward(result, result.go_rewardbox = ui.Card("Reward", (0, -136), (400, 112), Theme.Raised));
 
-        ui.Button(Text("Result_Exit"), (-128, -264), Theme.Secondary, result.OnClick_Exit, "home", (224, 56));
-        ui.Button(Text("Result_PlayAgain"), (128, -264), Theme.Primary, result.OnClick_Play, "replay", (224, 56));
+        SceneObject buttons = result.go_buttons = ui.Group("Buttons");
+        buttons.Button(Text("Result_Exit"), (-128, -264), Theme.Secondary, result.OnClick_Exit, "home", (224, 56));
+        buttons.Button(Text("Result_PlayAgain"), (128, -264), Theme.Primary, result.OnClick_Play, "replay", (224, 56));
+        result.LeavingSlot = ui.Group("Leaving", (0, -264)).Transform;
     });
 
     private static (Label Name, Label Runs, Label Hits, Label Errors) Line(SceneObject card, int y)

@@ -4,7 +4,7 @@ namespace Rosin.Content;
 
 /// <summary>
 /// The overlay that holds the player's touches while the game waits for the server. The touch guard is clear, so that a quick
-/// answer does not flicker the screen; a long wait dims it and turns an arc.
+/// answer does not flicker the screen; a long wait dims it and turns an arc, in the middle or where the screen behind asks.
 /// </summary>
 internal static class NetworkWaitScreen
 {
@@ -21,11 +21,13 @@ internal static class NetworkWaitScreen
 
         SceneObject loading = ui.Group("Loading");
         loading.Backdrop(Theme.Midnight with { A = 0.35f }, blocksTouches: false);
-        loading.Disc(Anchor.Center, SpinnerSize + 40, Theme.Navy);
-        loading.Ring(Anchor.Center, SpinnerSize, Theme.Steel);
-        SceneObject arc = loading.Ring(Anchor.Center, SpinnerSize, Theme.Amber).Filled(0.28f).Owner;
+        SceneObject spinner = loading.Group("Spinner");
+        spinner.Disc(Anchor.Center, SpinnerSize + 40, Theme.Navy);
+        spinner.Ring(Anchor.Center, SpinnerSize, Theme.Steel);
+        SceneObject arc = spinner.Ring(Anchor.Center, SpinnerSize, Theme.Amber).Filled(0.28f).Owner;
         RotationTween turn = arc.Add<RotationTween>();
         (turn.To, turn.Duration, turn.Style) = (new Vector3(0, 0, -360), 0.9f, TweenStyle.Loop);
         overlay.Loading = loading;
+        overlay.Spinner = spinner.Transform;
     });
 }

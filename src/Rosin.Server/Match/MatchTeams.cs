@@ -23,7 +23,8 @@ public static class MatchTeams
         pd_UserInfo user = account.Profile.User;
         pd_Lineup lineup = account.Lineups.Find(saved => saved.lineup_idn == user.SelectedLineupIDN) ?? account.Lineups[0];
         List<pd_PlayerInfo> players = [.. lineup.slot_player_seqs.Select(account.Player).OfType<pd_PlayerData>().Select(player => Lobby.AccountView.Player(server, player))];
-        return Team(account.AccountIdx, account.Nickname, user.UserLevel, new pd_AIDifficulty(), user.UseUniformIDN, user.UseThumbIDN, user.UseFrameIDN, lineup, players);
+        return Team(account.AccountIdx, account.Nickname, user.UserLevel, new pd_AIDifficulty(), user.UseUniformIDN, user.UseThumbIDN, user.UseFrameIDN, lineup, players,
+            Averages(players, account.Profile.Records));
     }
 
     private static pd_TeamInfo Computer(ServerContext server, ComputerTeam team)
@@ -52,22 +53,42 @@ public static class MatchTeams
             SameBallTypeSwingUp = level,
             SameBallTypeMissSwingUp = level,
         };
+        // The computer's players keep no careers: none of them has an average to show.
         return Team(team.AccountIdx, team.Nickname, team.Tier, ai, team.Uniform, team.Thumb, team.Frame,
-            pd_Lineup.InFieldOrder(1, nine), players);
+            pd_Lineup.InFieldOrder(1, nine), players, []);
     }
 
-    private static pd_TeamInfo Team(long account, string nickname, int level, pd_AIDifficulty ai, int uniform, int thumb, int frame, pd_Lineup lineup, List<pd_PlayerInfo> players) => new()
+    /// <summary>
+    /// The batting average of each player who has been at bat, from the career that the account keeps for him. A player who has
+    /// not has none, and is left out, so that the other side does not read him as a batter who never hit.
+    /// </summary>
+    private static Dictionary<long, float> Averages(List<pd_PlayerInfo> players, Dictionary<long, pd_PlayerRecordData> careers)
     {
-        account_idx = account,
-        player_level = level,
-        nickname = nickname,
-        ai_info = ai,
-        uniform_idn = uniform,
-        thumb_idn = thumb,
-        frame_idn = frame,
-        lineup = lineup,
-        players = players,
-        hotzone_info = new pd_HotZoneData { swing_data = [.. new int[ZoneCells]], hit_data = [.. new int[ZoneCells]] },
-        players_batting_average = players.ToDictionary(player => player.Data.player_seq, _ => 0f),
-    };
+        Dictionary<long, float> averages = [];
+        foreach (pd_PlayerInfo player in players)
+        {
+            if (PlayerRecordTexts.BattingAverage(careers.GetValueOrDefault(player.Data.player_seq)) is float average)
+            {
+                averages[player.Data.player_seq] = average;
+            }
+        }
+
+        return averages;
+    }
+
+    private static pd_TeamInfo Team(long account, string nickname, int level, pd_AIDifficulty ai, int uniform, int thumb, int frame, pd_Lineup lineup,
+        List<pd_PlayerInfo> players, Dictionary<long, float> averages) => new()
+        {
+            account_idx = account,
+            player_level = level,
+            nickname = nickname,
+            ai_info = ai,
+            uniform_idn = uniform,
+            thumb_idn = thumb,
+            frame_idn = frame,
+            lineup = lineup,
+            players = players,
+            hotzone_info = new pd_HotZoneData { swing_data = [.. new int[ZoneCells]], hit_data = [.. new int[ZoneCells]] },
+            players_batting_average = averages,
+        };
 }

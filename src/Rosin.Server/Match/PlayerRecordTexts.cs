@@ -11,9 +11,9 @@ public static class PlayerRecordTexts
     public static Dictionary<eReadRecordToBatter, string> Batting(pd_PlayerRecordData? record)
     {
         pd_PlayerRecordData line = record ?? new pd_PlayerRecordData();
-        int hits = line.Hits + line.DoubleHits + line.TripleHits + line.HomerunHits;
+        int hits = HitsOf(line);
         int totalBases = line.Hits + (2 * line.DoubleHits) + (3 * line.TripleHits) + (4 * line.HomerunHits);
-        int atBats = line.PlateAppearances - (line.BasesOnBalls + line.DeadBalls + line.SacrificeFly + line.SacrificeBunt);
+        int atBats = AtBatsOf(line);
         double onBase = Ratio(hits + line.BasesOnBalls, line.BasesOnBalls + atBats + line.SacrificeBunt);
         double slugging = Ratio(totalBases, atBats);
         return Enum.GetValues<eReadRecordToBatter>().ToDictionary(statistic => statistic, statistic => statistic switch
@@ -64,6 +64,17 @@ public static class PlayerRecordTexts
             _ => "0",
         });
     }
+
+    /// <summary>A batter's hits over his at-bats, as a number; none for a batter who has not been at bat, who has no average yet.</summary>
+    public static float? BattingAverage(pd_PlayerRecordData? record) =>
+        record == null || AtBatsOf(record) <= 0 ? null : (float)Ratio(HitsOf(record), AtBatsOf(record));
+
+    /// <summary>His singles, extra-base hits and home runs.</summary>
+    private static int HitsOf(pd_PlayerRecordData line) => line.Hits + line.DoubleHits + line.TripleHits + line.HomerunHits;
+
+    /// <summary>His times at the plate, less the walks, the times hit by a pitch and the sacrifices.</summary>
+    private static int AtBatsOf(pd_PlayerRecordData line) =>
+        line.PlateAppearances - (line.BasesOnBalls + line.DeadBalls + line.SacrificeFly + line.SacrificeBunt);
 
     private static double Ratio(double part, double whole) => part == 0 || whole == 0 ? 0 : part / whole;
 

@@ -15,11 +15,26 @@ public sealed class LoadingScreenTests
 
         Assert.Equal(Localization.Get("OfflineClub_Opponent"), loading.label_AdversaryTeamName.Text);
         Assert.All(loading.arr_StartingLineupItem, row => Assert.True(row.label_name.Owner.IsActive && row.label_name.Text != ""));
-        Assert.All(loading.arr_StartingLineupItem, row => Assert.Matches(@"^\d\.\d{3}$", row.label_avg.Text));
-        string best = loading.arr_StartingLineupItem.MaxBy(row => row.Average)!.label_name.Text;
-        Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal(row.label_name.Text == best, row.label_avg.Color != Color.White));
         Assert.Equal(0f, loading.Progress);
         Assert.True(loading.go_Versus.IsActive);
+
+        // The offline club's players have played no games: none has an average, and none is marked as the best by one.
+        Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal((LoadingUI.NoAverage, Color.White), (row.label_avg.Text, row.label_avg.Color)));
+
+        // Averages are written as baseball writes them, a player missing from the figures has none, and the first of the best
+        // is marked, also when a later one equals him.
+        TeamData team = Single.TableData.GetTable<TeamTable>().GetTeamData(ServerInfo.Instance.OpponentTeamID)!;
+        long[] order = [.. Enumerable.Range(0, 9).Select(place => team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1 + place])];
+        team.m_pd_TeamInfo.players_batting_average = new() { [order[0]] = 0, [order[1]] = 0.287f, [order[2]] = 1 / 3f, [order[4]] = 1 / 3f };
+        loading.Owner.SetActive(false);
+        loading.Owner.SetActive(true);
+
+        Assert.Equal([".000", ".287", ".333", "-", ".333", "-", "-", "-", "-"], loading.arr_StartingLineupItem.Select(row => row.label_avg.Text).ToArray());
+        Assert.Equal([2], Enumerable.Range(0, 9).Where(place => loading.arr_StartingLineupItem[place].label_avg.Color != Color.White).ToArray());
+        team.m_pd_TeamInfo.players_batting_average[order[8]] = 1;
+        loading.Owner.SetActive(false);
+        loading.Owner.SetActive(true);
+        Assert.Equal(("1.000", true), (loading.arr_StartingLineupItem[8].label_avg.Text, loading.arr_StartingLineupItem[8].label_avg.Color != Color.White));
     }
 
     [IsolatedFact]

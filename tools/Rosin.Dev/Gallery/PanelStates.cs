@@ -217,16 +217,16 @@ public static class PanelStates
         }
 
         RunUntil(host, () => !Hud.IsActivePanel(ePanel.EndInning), 15);
-        // Lost, where the match against another player below is won: each result screen is seen saying its own match's
-        // outcome. The visitors add to their line a single and a home run that brings them both in, so that the developer's
-        // loss then ends the match with no run of its own to add, and the final line holds only hits and runs that were played.
-        int inning = Single.GameState.m_iInningCount;
-        TeamData away = Single.Engine.GetTeamToAway().Info;
-        away.AddHits(inning, eEnterOrder.STARTTING_HITTER_1, eBASE.BASE_1, 1);
-        away.AddHits(inning, eEnterOrder.STARTTING_HITTER_2, eBASE.BASE_HOME, 1);
-        away.AddHomerun(inning, eEnterOrder.STARTTING_HITTER_2, 1);
-        away.AddScore(inning, eEnterOrder.STARTTING_HITTER_1, 1);
-        away.AddScore(inning, eEnterOrder.STARTTING_HITTER_2, 1);
+
+        // Lost, where the match against another player below is won: each result screen is seen saying its own match's outcome.
+        // The final score closes a whole game of nine, so the rest of it is written into both sides' lines as the match would
+        // have recorded it, and the home side, the developer's, bats in the ninth and fails to catch up. Its loss then ends the
+        // match with no run of its own to add, and the line score holds only innings that were played.
+        Single.GameInfo.InningMode = eInningMode.Inning_9;
+        StageLine(Single.Engine.GetTeamToAway().Info, [0, 2, 0, 0, 1, 0, 0, 0, 1], [1, 3, 0, 1, 2, 0, 1, 0, 2], errorIn: 4);
+        StageLine(Single.Engine.GetTeamToHome().Info, [0, 0, 1, 0, 0, 0, 1, 0, 0], [0, 1, 2, 0, 1, 0, 3, 1, 0], errorIn: 6);
+        VLGameState final = Single.GameState;
+        (final.m_iInningCount, final.m_eInning) = (Single.HardValue.i_MaxInning, eInning.Bottom);
         Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfLose();
         player.WaitFor("Final_Continue");
         host.RunSeconds(0.6);
@@ -448,6 +448,17 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.EndGame, true);
         host.RunSeconds(1);
         yield return "result";
+
+        // Leaving puts up the wait for the server as the way out does, where the buttons stood; the gallery stays in the match.
+        WaitingNetwork overlay = WaitingNetwork.Instance!;
+        VLUtil.Activate(result.go_buttons, false);
+        overlay.PlaceSpinner(result.LeavingSlot);
+        overlay.Active(true);
+        host.RunSeconds(0.5);
+        yield return "leaving";
+        overlay.Active(false);
+        overlay.PlaceSpinner(null);
+        VLUtil.Activate(result.go_buttons, true);
     }
 
     /// <summary>
@@ -528,6 +539,22 @@ public static class PanelStates
         Hud.ActivatePanel(ePanel.EnterPitcher, true);
         host.RunSeconds(0.6);
         yield return "pitcher";
+    }
+
+    /// <summary>Adds a side's runs and hits of each inning of nine to what it has recorded, and an error in one of them.</summary>
+    private static void StageLine(TeamData side, int[] runs, int[] hits, int errorIn)
+    {
+        for (int inning = 1; inning <= runs.Length; inning++)
+        {
+            eEnterOrder batter = eEnterOrder.STARTTING_HITTER_1 + (inning % 9);
+            side.AddScore(inning, batter, runs[inning - 1]);
+            for (int hit = 0; hit < hits[inning - 1]; hit++)
+            {
+                side.AddHits(inning, batter, eBASE.BASE_1, 1);
+            }
+        }
+
+        side.AddError(errorIn, eEnterOrder.STARTTING_HITTER_1, 1);
     }
 
     private static void ShowCards(bool isShown)

@@ -20,6 +20,7 @@ public static class ScreenStates
             ["Event"] = Event,
             ["Shop"] = ShopScreens,
             ["Quests"] = Quests,
+            ["Loading"] = LoadingShots.Shots,
         };
 
     /// <summary>Signs the sample player in, as far as the lobby needs, and clears whatever the last scene left.</summary>

@@ -12,6 +12,9 @@ public sealed class LoadingUI : Component
     public const string TemplatePath = "UI/Prefab/LoadingUI";
 
     private const int BattingPlaces = 9;
+
+    /// <summary>The average of a player who has not been at bat.</summary>
+    public const string NoAverage = "-";
     private static readonly Color BestHitterAverage = new(255 / 255f, 112 / 255f, 112 / 255f, 1);
 
     private static LoadingUI? _instance;
@@ -126,10 +129,12 @@ public sealed class LoadingUI : Component
 
             player.m_ServerPlayerInfo ??= new pd_PlayerInfo { Data = new pd_PlayerData(), Stats = new pd_PlayerStatData() };
             hitters[k] = player;
-            row.Average = averages != null && averages.TryGetValue(seq, out float average) ? average : 0;
+            float average = 0;
+            row.HasAverage = averages != null && averages.TryGetValue(seq, out average);
+            row.Average = average;
             row.label_name.Text = player.strPlayerName;
             row.label_position.Text = Localization.Get("Pos_" + player.eGroupPosition);
-            row.label_avg.Text = row.Average.ToString("f3", CultureInfo.InvariantCulture);
+            row.label_avg.Text = row.HasAverage ? AverageText(row.Average) : NoAverage;
             row.sprite_backforgrade.Color = VLUtil.Get_LineUpGradeColor(player.eCardGrade);
         }
 
@@ -148,10 +153,12 @@ public sealed class LoadingUI : Component
             }
         }
 
+        // The best average is marked only where there is one: an order none of whom has been at bat has no best hitter by it.
         VLPlayerInfo? hitter = best < 0 ? null : hitters[best];
+        bool isMarked = hitter != null && arr_StartingLineupItem[best].HasAverage;
         foreach (StartingLineupItem row in arr_StartingLineupItem)
         {
-            row.label_avg.Color = hitter != null && row.label_name.Text == hitter.strPlayerName ? BestHitterAverage : Color.White;
+            row.label_avg.Color = isMarked && row.label_name.Text == hitter!.strPlayerName ? BestHitterAverage : Color.White;
         }
 
         if (hitter == null)
@@ -179,6 +186,13 @@ public sealed class LoadingUI : Component
         label_bestplayerskill.Text = Localization.Get(skill.Description);
     }
 
+    /// <summary>A batting average as baseball writes it, in thousandths and with no nought before the point: ".287", "1.000".</summary>
+    public static string AverageText(float average)
+    {
+        string text = average.ToString("0.000", CultureInfo.InvariantCulture);
+        return text.StartsWith("0.", StringComparison.Ordinal) ? text[1..] : text;
+    }
+
     /// <summary>One batting place of the opponent's order.</summary>
     [CopiedWithOwner]
     public sealed class StartingLineupItem
@@ -188,7 +202,10 @@ public sealed class LoadingUI : Component
         public Label label_avg = null!;
         public Sprite sprite_backforgrade = null!;
 
-        /// <summary>The average shown, kept for picking the best hitter.</summary>
+        /// <summary>The average shown, kept for picking the best hitter; 0 for a player who has none.</summary>
         public float Average { get; set; }
+
+        /// <summary>The player has been at bat, so he has an average; one who has not reads as a dash.</summary>
+        public bool HasAverage { get; set; }
     }
 }

@@ -17,6 +17,12 @@ public class WaitingNetwork : Component
     /// <summary>The spinner inside the overlay.</summary>
     public SceneObject Loading = null!;
 
+    /// <summary>The turning part of the spinner, which a screen may move off its text.</summary>
+    public Transform Spinner = null!;
+
+    /// <summary>Where the screen behind wants the spinner while it is up: none for the middle of the screen.</summary>
+    private Transform? _spinnerSlot;
+
     /// <summary>The call stack of the last explicit change, for finding who left the block on.</summary>
     public string active_trace = "";
 
@@ -109,6 +115,16 @@ public class WaitingNetwork : Component
         }
     }
 
+    /// <summary>
+    /// Turns the spinner over a widget of the screen behind, in its place, rather than in the middle, where that screen has text of
+    /// its own. It stays there while the widget is up, and goes back to the middle once it is gone; none puts it back at once.
+    /// </summary>
+    public void PlaceSpinner(Transform? slot)
+    {
+        _spinnerSlot = slot;
+        PlaceSpinner();
+    }
+
     /// <summary>A touch on the overlay goes nowhere: that is its purpose.</summary>
     public void ClickCheck()
     {
@@ -120,5 +136,29 @@ public class WaitingNetwork : Component
     {
         Owner.SetActive(true);
         Loading.SetActive(spinner);
+        PlaceSpinner();
+    }
+
+    private void PlaceSpinner()
+    {
+        if (Spinner == null)
+        {
+            return;
+        }
+
+        // Both screens are laid out in the same pixels about their own roots, so the widget's place under its root is the
+        // spinner's under the overlay's.
+        Vector3 at = Vector3.Zero;
+        WidgetRoot? root = _spinnerSlot != null && _spinnerSlot.Owner.IsActive ? WidgetRoot.Of(_spinnerSlot) : null;
+        if (root != null && _spinnerSlot != null)
+        {
+            Vector3 local = root.Transform.InverseTransformPoint(_spinnerSlot.Position);
+            at = new Vector3(local.X, local.Y, 0);
+        }
+
+        if (Spinner.LocalPosition != at)
+        {
+            Spinner.LocalPosition = at;
+        }
     }
 }

@@ -299,22 +299,30 @@ public class HudTests
         using var host = new HeadlessHost();
         var seat = Seat.At(host, pitching: true);
 
+        // The user's club, at home, leads after the visitors have batted in the last inning, so its own last half is not played.
+        TeamData away = Single.Engine.GetTeamToAway().Info, home = Single.Engine.GetTeamToHome().Info;
+        Assert.Equal(home.TeamUID, Single.TeamUser.Info.TeamUID);
+        int opening = Single.GameState.m_iInningCount;
+        home.AddScore(opening, eEnterOrder.STARTTING_HITTER_1, 2);
+        home.AddHits(opening, eEnterOrder.STARTTING_HITTER_1, eBASE.BASE_1, 1);
+        away.AddError(opening, eEnterOrder.STARTTING_HITTER_2, 1);
+        Single.GameState.m_iInningCount = Single.HardValue.i_MaxInning;
         Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.OnEventToButtonOfWin();
         seat.WaitFor("Final_Continue");
         VLUIFinalScore final = Seat.Hud.Owner.GetInChildren<VLUIFinalScore>(false)!;
         Assert.Equal("YOU WIN!", final.Outcome.Text);
 
-        // The line score names the visitors above the home side, and its innings add up to each side's runs.
-        static int Sum(Label[] runs) => runs.Sum(cell => cell.Text.Length == 0 ? 0 : int.Parse(cell.Text, System.Globalization.CultureInfo.InvariantCulture));
-        TeamData[] sides = [Single.Engine.GetTeamToAway().Info, Single.Engine.GetTeamToHome().Info];
-        Assert.Equal([.. sides.Select(side => side.iTotalScore)], final.LineRuns.Select(Sum).ToArray());
-        Assert.Equal([ServerInfo.Instance.AwayTeamName, ServerInfo.Instance.HomeTeamName], final.LineNames.Select(name => name.Text).ToArray());
-
-        // A match shorter than nine plays the last innings; those before its first stand blank, not as scoreless innings.
-        int opening = Single.HardValue.i_MaxInning - Single.Hard.GetInningCountToMode(Single.GameInfo.InningMode) + 1;
+        // The card and the line score both name the visitors first. A match shorter than nine plays the last innings: those before
+        // its first stand blank, every one played shows its runs, nought included, and the home side's unneeded last half an "x".
+        string[] names = [ServerInfo.Instance.AwayTeamName, ServerInfo.Instance.HomeTeamName];
+        Assert.Equal(names, new[] { final.AwaySide[0].Text, final.HomeSide[0].Text });
+        Assert.Equal(names, final.LineNames.Select(name => name.Text).ToArray());
         Assert.True(opening > 1, "the match is a short one");
-        Assert.All(final.LineRuns, runs => Assert.All(runs[..(opening - 1)], cell => Assert.Equal("", cell.Text)));
-        Assert.NotEqual("", final.LineRuns[0][opening - 1].Text);
+        string[] before = [.. Enumerable.Repeat("", opening - 1)];
+        Assert.Equal([.. before, "0", "0", "0"], final.LineRuns[0].Select(cell => cell.Text).ToArray());
+        Assert.Equal([.. before, "2", "0", VLUIFinalScore.UnplayedHalf], final.LineRuns[1].Select(cell => cell.Text).ToArray());
+        Assert.Equal([["0", $"{away.iTotalHits}", "1"], ["2", $"{home.iTotalHits}", "0"]], final.LineTotals.Select(side => side.Select(cell => cell.Text).ToArray()).ToArray());
+        Assert.Equal($"{away.iTotalHits} - {home.iTotalHits}", final.Hits.Text);
         host.RunSeconds(5);
         Assert.True(Single.GameStep.IsCurrentStep(eGameStep.EndGame));
         seat.Tap("Final_Continue");

@@ -57,7 +57,7 @@ public class LayoutTests
 
     /// <summary>
     /// The faults that players met on the HUD, each put back on the real panel at the moment it showed: the emote tray over the batter's
-    /// skill, the chat button on the skill panel, and a fielder's tag on the pitch list. The host draws, since the tags are laid out
+    /// skill, the chat button on the skill panel, a fielder's tag on the pitch list, and the wait to leave the result over its figures. The host draws, since the tags are laid out
     /// round their players only where something is drawn.
     /// </summary>
     public static TheoryData<string, string, string, string> PutBack => new()
@@ -65,6 +65,7 @@ public class LayoutTests
         { "emote tray over the skill text", "PvP", "emotes beside the skills", "Skills/Away/Label .* is covered by Emotes/Edge/Tray" },
         { "chat button over the skill panel", "PvP", "emotes beside the skills", "Emotes/Edge/chat covers Skills/Away|Skills/Away/Label .* is covered by Emotes/Edge/chat" },
         { "fielder's tag over the pitch list", "Pitching", "pitch type", "Player label/Label .* stands on .*Repertoire/" },
+        { "wait over the rating and the score box", "PvP", "leaving", "Score/.* is covered by Loading/" },
     };
 
     [IsolatedTheory]
@@ -108,6 +109,10 @@ public class LayoutTests
                     VLUIPlayerHUDController tag = Single.Engine.GetActorToDefender(eDefensePosition.BASE2)!.HUD!.GetOnHUDController()!;
                     Assert.True(tag.m_labelPlayerName!.Owner.IsActive, "the second baseman's tag is not shown");
                     tag.Transform.Position = Faulted.Find("Repertoire/Pitch 1").Transform.Position;
+                    break;
+                case "wait over the rating and the score box":
+                    // The way out of the result once turned its wait in the middle of the screen.
+                    WaitingNetwork.Instance!.PlaceSpinner(null);
                     break;
             }
         }, named);

@@ -216,6 +216,45 @@ public class PanelTests
         Assert.Equal(before + int.Parse(shown, CultureInfo.InvariantCulture), session.m_ConnectAck.user_info.ScoreBoxPoint);
     }
 
+    [IsolatedFact]
+    public void Leaving_the_result_turns_the_wait_where_the_buttons_stood_and_off_the_rating_and_the_score_box()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new(), match_info = new(), reward_slots = [new(), new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 2 }, [session.OpponentTeamID] = new() { Runs = 1 } },
+        });
+        host.RunFrames(2);
+        WaitingNetwork overlay = WaitingNetwork.Instance!;
+
+        // Leaving puts the overlay up while the server closes the match and the lobby session is picked up again.
+        result.OnClick_Exit();
+        overlay.Active(true);
+        Assert.False(result.go_buttons!.IsActive);
+        Vector2 spinner = InRoot(overlay.Spinner);
+        Assert.Equal(InRoot(result.LeavingSlot!), spinner);
+        foreach (Label value in new[] { result.label_lp, result.label_scorebelow })
+        {
+            Assert.True(MathF.Abs(InRoot(value.Transform).Y - spinner.Y) > 100, $"the wait covers {value.Owner.Name}");
+        }
+
+        // Once the screen is gone, a wait turns in the middle again.
+        SceneObject.Destroy(result.Owner);
+        host.RunFrames(1);
+        overlay.Active(true);
+        Assert.Equal(Vector2.Zero, InRoot(overlay.Spinner));
+
+        static Vector2 InRoot(Transform part)
+        {
+            Vector3 local = WidgetRoot.Of(part)!.Transform.InverseTransformPoint(part.Position);
+            return new Vector2(MathF.Round(local.X), MathF.Round(local.Y));
+        }
+    }
+
     [IsolatedTheory]
     [InlineData(3, eInning.Top, null, "Middle 3rd")]
     [InlineData(3, eInning.Bottom, 7, "End 3rd")]

@@ -27,6 +27,10 @@ public class VLUIEndGameManager : CommonUIControl
     public SceneObject go_fullslot = null!;
     public SceneObject go_winlight = null!;
 
+    /// <summary>The ways out, and the place where the wait for the way out turns once one is taken: the buttons' own.</summary>
+    public SceneObject? go_buttons;
+    public Transform? LeavingSlot;
+
     private const int ReportedFirstMatches = 4;
 
     /// <summary>The trophies that fill a score box; runs beyond them go nowhere.</summary>
@@ -46,6 +50,7 @@ public class VLUIEndGameManager : CommonUIControl
     public void Set(EndGameAck? ack)
     {
         Owner.SetActive(true);
+        VLUtil.Activate(go_buttons, true);
         gos_winlosedraw.ShowAll(false);
         if (ack == null || Single.GameState == null || Session.m_ConnectAck is not { } account)
         {
@@ -82,7 +87,7 @@ public class VLUIEndGameManager : CommonUIControl
             Analytics.SendEvent("Play_01_lobby");
         }
 
-        VLPvPMgr.Instance.GoOutGame();
+        Leave();
     }
 
     /// <summary>
@@ -105,6 +110,22 @@ public class VLUIEndGameManager : CommonUIControl
 
         send_end_game = true;
         Lobby.QueuesOnArrival = true;
+        Leave();
+    }
+
+    /// <summary>
+    /// Leaves for the lobby. The server is asked to close the match and the lobby session is picked up again meanwhile; the wait
+    /// turns where the buttons stood, which have nothing more to do, and not in the middle, over the rating and the score box.
+    /// </summary>
+    private void Leave()
+    {
+        VLUtil.Activate(go_buttons, false);
+        WaitingNetwork? overlay = WaitingNetwork.Instance;
+        if (overlay != null)
+        {
+            overlay.PlaceSpinner(LeavingSlot);
+        }
+
         VLPvPMgr.Instance.GoOutGame();
     }
 
