@@ -5,6 +5,8 @@ public class VLUIChangePlayerToDefender : VLUIChangePlayerToBase
 {
     protected override IEnumerable<VLActor> Bench => Single.Engine.GetTeamToDefense().ChangeToPitcher.Values;
 
+    protected override bool IsPitching => true;
+
     public void OnOutPlayerToPitcher() => ChooseOutgoing(Single.Engine.GetActorToPitcher());
 
     protected override void OfferOutgoing() => OnOutPlayerToPitcher();
