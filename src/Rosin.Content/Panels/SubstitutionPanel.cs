@@ -151,8 +151,14 @@ internal static class SubstitutionPanel
         return notice;
     }
 
-    private static SceneObject Outgoing(Component side, string textKey, string icon, Action onClick) =>
-        side.Owner.Button(Text(textKey), (OutgoingX, TopRow), Theme.Secondary, onClick, icon, (192, 64)).Owner;
+    /// <summary>A choice of who comes out, framed in amber while it is the one taken.</summary>
+    private static SceneObject Outgoing(VLUIChangePlayerToBase side, string textKey, string icon, Action onClick)
+    {
+        SceneObject choice = side.Owner.Button(Text(textKey), (OutgoingX, TopRow), Theme.Secondary, onClick, icon, (OutgoingWidth, SeatHeight)).Owner;
+        side.OutgoingLooks = [.. side.OutgoingLooks,
+            choice.Image("card_select", Anchor.Center, (OutgoingWidth + 8, SeatHeight + 8), Theme.Amber).Named("Chosen").Owner.Hidden()];
+        return choice;
+    }
 
     private static TCard BenchSeat<TCard>(VLUIChangePlayerToBase side, int seat)
         where TCard : VLUIInGameToPlayerInfo, new()

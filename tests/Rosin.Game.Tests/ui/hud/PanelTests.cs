@@ -364,8 +364,11 @@ public class PanelTests
         string[] Shown() => [.. today.Values.Where(value => value.Owner.IsActiveSelf).Select(value => value.Text)];
         Assert.Equal(["3", "2", "1", "0", "0"], Shown());
         Single.Engine.GetActorToAttacker(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!.Info.ServerBatterRecord.iBases_on_balls = 1;
+        bool[] Taken() => [.. side.OutgoingLooks.Select(look => look.IsActiveSelf)];
+        Assert.Equal([true, false, false, false], Taken());
         seat.Tap("Hud_First");
         Assert.Equal(["0", "0", "0", "1", "0"], Shown());
+        Assert.Equal([false, true, false, false], Taken());
     }
 
     [IsolatedFact]

@@ -18,6 +18,9 @@ public abstract class VLUIChangePlayerToBase : Component
     /// <summary>The choices of who comes out, some of which a side may hide.</summary>
     public SceneObject[] OutgoingChoices = [];
 
+    /// <summary>The look of each choice of who comes out while it is the one taken, by choice.</summary>
+    public SceneObject[] OutgoingLooks = [];
+
     /// <summary>The top and the foot of the list, in the side's space, which its shown cards share between them.</summary>
     public (float Top, float Foot) ListRoom;
 
@@ -110,7 +113,18 @@ public abstract class VLUIChangePlayerToBase : Component
         card.SetPlayerInfo(candidate);
     }
 
-    protected void ChooseOutgoing(VLActor? player)
+    /// <summary>Takes the player of one choice of who comes out, which is marked as a chosen card of the list is.</summary>
+    protected void ChooseOutgoing(int choice, VLActor? player)
+    {
+        for (int i = 0; i < OutgoingLooks.Length; i++)
+        {
+            OutgoingLooks[i].SetActive(i == choice && player != null);
+        }
+
+        ChooseOutgoing(player);
+    }
+
+    private void ChooseOutgoing(VLActor? player)
     {
         SetOutPlayer(player);
         InitInPlayerInfo();

@@ -7,7 +7,7 @@ public class VLUIChangePlayerToDefender : VLUIChangePlayerToBase
 
     protected override bool IsPitching => true;
 
-    public void OnOutPlayerToPitcher() => ChooseOutgoing(Single.Engine.GetActorToPitcher());
+    public void OnOutPlayerToPitcher() => ChooseOutgoing(0, Single.Engine.GetActorToPitcher());
 
     protected override void OfferOutgoing() => OnOutPlayerToPitcher();
 
