@@ -21,6 +21,10 @@ internal static class Landscapes
             // Two rings, since haze is worked out at the corners.
             mesh.Band(bay, style.Land, new(1, -0.3f), new(120, -0.3f));
             mesh.Band(bay, style.Land, new(120, -0.3f), new(SkyModel.Radius, -0.3f));
+            if (StandsModel.IsOpen(bay, style))
+            {
+                StandsModel.Bank(mesh, bay, style);
+            }
         }
     }
 

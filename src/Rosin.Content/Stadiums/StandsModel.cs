@@ -130,9 +130,9 @@ internal static class StandsModel
         foreach (WallBay bay in Diamond.Wall)
         {
             Deck[] decks = DecksOf(bay, style);
+            // Open ground is the outskirts', lit as the land beyond it is.
             if (IsOpen(bay, style))
             {
-                Bank(mesh, bay, style);
                 continue;
             }
 
@@ -376,7 +376,7 @@ internal static class StandsModel
     /// Open ground behind the wall: a bank that falls away from its top to the land, planted with the park's own trees, pines in
     /// the hills and palms in the desert.
     /// </summary>
-    private static void Bank(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    public static void Bank(MeshBuilder mesh, WallBay bay, BallparkStyle style)
     {
         const float Reach = 9;
         bool isDesert = style.Grandstand == Grandstand.Terraced;
