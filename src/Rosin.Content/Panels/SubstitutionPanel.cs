@@ -16,6 +16,15 @@ internal static class SubstitutionPanel
     private const int IncomingX = 136;
     private const int SheetWidth = 304;
     private const int BenchWidth = 240;
+    private const int SeatHeight = 64;
+    private const int OutgoingWidth = 192;
+
+    // The sheets' top and foot, which the list and the column of who comes out reach as well.
+    private const int SheetTop = SheetY + (SheetHeight / 2);
+    private const int SheetFoot = SheetY - (SheetHeight / 2);
+
+    /// <summary>The figures of the day that the column of who comes out can hold: five, for a batter and for a pitcher.</summary>
+    private const int TodayRows = 5;
 
     // A sheet's stat rows start under the name and are spread down to its foot: eight rows, the most a pitcher's card holds, stand
     // this close, and fewer stand further apart, up to the most pitch, so that no sheet ends in an empty band.
@@ -58,6 +67,7 @@ internal static class SubstitutionPanel
             Outgoing(side, "Hud_Second", "run", () => side.OnOutPlayerToRunner(eBASE.BASE_2)),
             Outgoing(side, "Hud_Third", "run", () => side.OnOutPlayerToRunner(eBASE.BASE_3)),
         ];
+        side.OutgoingChoices = [side.m_pBtnHitter, .. side.m_pBtnRunners];
         foreach (VLUIChangePlayerToAttackPlayerInfo seat in side.m_pInPlayers.Cast<VLUIChangePlayerToAttackPlayerInfo>())
         {
             seat.m_pNotChange = seat.Owner.Icon("warning", Anchor.Right.Inset(12), 24, Theme.Amber).Owner;
@@ -68,7 +78,7 @@ internal static class SubstitutionPanel
 
     private static VLUIChangePlayerToDefender FieldingSide(SceneObject card) =>
         Side<VLUIChangePlayerToDefender, VLUIChangePlayerToDefenderPlayerInfo>(card, "Fielding side", "Change_Bullpen", AddPitcherRows)
-            .With(side => Outgoing(side, "Pos_Pitcher", "cap", side.OnOutPlayerToPitcher));
+            .With(side => side.OutgoingChoices = [Outgoing(side, "Pos_Pitcher", "cap", side.OnOutPlayerToPitcher)]);
 
     /// <param name="listKey">The heading over those who can come in: the bench for a batter or a runner, the bullpen for a pitcher.</param>
     private static TSide Side<TSide, TCard>(SceneObject card, string name, string listKey, Action<TCard> addRows)
@@ -83,9 +93,47 @@ internal static class SubstitutionPanel
         side.m_pInPlayers = [.. Enumerable.Range(0, BenchSeats).Select(seat => BenchSeat<TCard>(side, seat))];
 
         // The one chosen to come in is framed in amber, as a choice on the lobby's lists is.
-        side.ChosenLooks = [.. side.m_pInPlayers.Select(seat => seat.Owner.Image("card_select", Anchor.Center, (BenchWidth + 8, 72), Theme.Amber)
+        side.ChosenLooks = [.. side.m_pInPlayers.Select(seat => seat.Owner.Image("card_select", Anchor.Center, (BenchWidth + 8, SeatHeight + 8), Theme.Amber)
             .Named("Chosen").Owner.Hidden())];
+        foreach (TCard seat in side.m_pInPlayers.Cast<TCard>())
+        {
+            StretchesWith(seat.Owner);
+        }
+
+        side.ListRoom = (SheetTop, SheetFoot);
+        side.Today = Today(side.Owner);
         return side;
+    }
+
+    /// <summary>Lets a list card take the height that its list gives it: each surface as tall as the card keeps what it has over it.</summary>
+    private static void StretchesWith(SceneObject seat)
+    {
+        SubstitutionSeat stretch = seat.Get<SubstitutionSeat>()!;
+        stretch.Stretched = [.. seat.GetAllInChildren<Widget>(includeInactive: true).Where(part => part.Height >= SeatHeight)
+            .Select(part => (part, part.Height - SeatHeight))];
+    }
+
+    /// <summary>
+    /// The day of the one coming out, from under the choices of who it is to the foot of the sheets: his picture, where he plays,
+    /// and his line in the box score. The game sets it to the room that the choices leave.
+    /// </summary>
+    private static SubstitutionToday Today(SceneObject side)
+    {
+        const int Width = OutgoingWidth;
+        const int LabelWidth = Width - 32;
+        var today = side.Part<SubstitutionToday>("Today", (OutgoingX, 0), (Width, 100));
+        SceneObject layer = today.Owner;
+        today.Plate = layer.Plate(Anchor.Center, (Width, 100), Theme.Midnight);
+        today.PictureRing = layer.Disc(Anchor.Center, 112, Theme.Raised);
+        today.Picture = layer.Image("disc", Anchor.Center, (104, 104));
+        today.Role = layer.Label("", Anchor.Center, LabelWidth, Theme.Heading.Sized(20));
+        today.Heading = layer.Label(Text("Change_Today"), Anchor.Center, LabelWidth, Theme.Tag);
+        today.Titles = [.. Enumerable.Range(0, TodayRows)
+            .Select(row => layer.Label("", Anchor.Left.Inset(16, 0), LabelWidth - 48, Theme.Small.In(Theme.Muted), TextAlignment.Left))];
+        today.Values = [.. Enumerable.Range(0, TodayRows)
+            .Select(row => layer.Label("", Anchor.Right.Inset(16, 0), 48, Theme.Heading.Sized(20), TextAlignment.Right))];
+        today.Foot = SheetFoot;
+        return today;
     }
 
     /// <summary>
@@ -103,20 +151,30 @@ internal static class SubstitutionPanel
         return notice;
     }
 
-    private static SceneObject Outgoing(Component side, string textKey, string icon, Action onClick) =>
-        side.Owner.Button(Text(textKey), (OutgoingX, TopRow), Theme.Secondary, onClick, icon, (192, 64)).Owner;
+    /// <summary>A choice of who comes out, framed in amber while it is the one taken.</summary>
+    private static SceneObject Outgoing(VLUIChangePlayerToBase side, string textKey, string icon, Action onClick)
+    {
+        SceneObject choice = side.Owner.Button(Text(textKey), (OutgoingX, TopRow), Theme.Secondary, onClick, icon, (OutgoingWidth, SeatHeight)).Owner;
+        side.OutgoingLooks = [.. side.OutgoingLooks,
+            choice.Image("card_select", Anchor.Center, (OutgoingWidth + 8, SeatHeight + 8), Theme.Amber).Named("Chosen").Owner.Hidden()];
+        return choice;
+    }
 
     private static TCard BenchSeat<TCard>(VLUIChangePlayerToBase side, int seat)
         where TCard : VLUIInGameToPlayerInfo, new()
     {
         SceneObject button = side.Owner
-            .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (BenchWidth, 64))
+            .Button("", (BenchX, TopRow - (seat * RowPitch)), Theme.Secondary, () => side.OnInPlayer(seat), null, (BenchWidth, SeatHeight))
             .Named($"Seat {seat + 1}").Owner;
-        // The name, and under it what sets him apart on the list: a fielder's position, a pitcher's pitches.
+        // His picture, his name, and under it what sets him apart on the list: a fielder's position, a pitcher's pitches.
+        var stretch = button.Add<SubstitutionSeat>();
+        (stretch.WordsLeft, stretch.Width) = ((-BenchWidth / 2) + 12, BenchWidth);
+        stretch.Picture = button.Image("disc", Anchor.Left.Inset(12, 0), (44, 44));
         return button.Add<TCard>().With(card =>
         {
             card.NameLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, 10), 176, Theme.Heading.Sized(20), TextAlignment.Left);
             card.RoleLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, -14), 176, Theme.Small.In(Theme.Muted), TextAlignment.Left);
+            stretch.Words = [card.NameLabel, card.RoleLabel];
         });
     }
 

@@ -21,6 +21,10 @@ internal static class Landscapes
             // Two rings, since haze is worked out at the corners.
             mesh.Band(bay, style.Land, new(1, -0.3f), new(120, -0.3f));
             mesh.Band(bay, style.Land, new(120, -0.3f), new(SkyModel.Radius, -0.3f));
+            if (StandsModel.IsOpen(bay, style))
+            {
+                StandsModel.Bank(mesh, bay, style);
+            }
         }
     }
 
@@ -118,9 +122,26 @@ internal static class Landscapes
         mesh.Ellipsoid(Vector3.Up * size * 1.7f, new Vector3(size, size * 1.05f, size), 6);
     }
 
-    private static void Pine(MeshBuilder mesh, Rng rng)
+    private static void Pine(MeshBuilder mesh, Rng rng) => Pine(mesh, rng, rng.Range(19f, 31));
+
+    /// <summary>A pine of the given height at a point, such as on the open ground behind a wall; what follows stands at the origin.</summary>
+    public static void Pine(MeshBuilder mesh, Rng rng, Vector3 foot, float height)
     {
-        float height = rng.Range(19f, 31);
+        mesh.StandAt(foot);
+        Pine(mesh, rng, height);
+        (mesh.Origin, mesh.Rotation) = (Vector3.Zero, Quaternion.Identity);
+    }
+
+    /// <summary>A palm at a point; what follows stands at the origin.</summary>
+    public static void Palm(MeshBuilder mesh, Rng rng, Vector3 foot)
+    {
+        mesh.StandAt(foot);
+        Palm(mesh, rng);
+        (mesh.Origin, mesh.Rotation) = (Vector3.Zero, Quaternion.Identity);
+    }
+
+    private static void Pine(MeshBuilder mesh, Rng rng, float height)
+    {
         mesh.Color = Color.FromHex(0x2B8455).Times(rng.Range(0.8f, 1.2f));
         for (int tier = 0; tier < 3; tier++)
         {

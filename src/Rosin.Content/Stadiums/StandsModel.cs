@@ -45,7 +45,22 @@ internal static class StandsModel
 
     public static bool IsDugout(WallBay bay) => MathF.Abs(bay.Bearing) is > 75 and < 112;
 
-    public static Deck[] DecksOf(WallBay bay, BallparkStyle style) => MathF.Abs(bay.Bearing) < BattersEyeBearing ? []
+    /// <summary>
+    /// Where a park leaves the ground behind its wall open, which gives each its own plan from above: the two-decked bowl closes
+    /// its ring, the covered park opens its left field to the woods, and the terraced one keeps its seats about the infield and
+    /// its lawn from left to centre, with open sand in the corners and in right field.
+    /// </summary>
+    public static bool IsOpen(WallBay bay, BallparkStyle style) => style.Grandstand switch
+    {
+        Grandstand.Covered => bay.IsFair && bay.Bearing < -BattersEyeBearing,
+        Grandstand.Terraced => bay.IsFair ? bay.Bearing > OpenRightField : MathF.Abs(bay.Bearing) < OpenCorner,
+        _ => false,
+    };
+
+    private const float OpenRightField = 22.5f;
+    private const float OpenCorner = 75;
+
+    public static Deck[] DecksOf(WallBay bay, BallparkStyle style) => MathF.Abs(bay.Bearing) < BattersEyeBearing || IsOpen(bay, style) ? []
         : bay.IsFair ? [style.Grandstand == Grandstand.Terraced ? Berm : Bleachers]
         : style.Grandstand switch
         {
@@ -115,6 +130,12 @@ internal static class StandsModel
         foreach (WallBay bay in Diamond.Wall)
         {
             Deck[] decks = DecksOf(bay, style);
+            // Open ground is the outskirts', lit as the land beyond it is.
+            if (IsOpen(bay, style))
+            {
+                continue;
+            }
+
             if (decks.Length == 0)
             {
                 BattersEye(mesh, bay);
@@ -349,6 +370,34 @@ internal static class StandsModel
         mesh.Color = color.Times(1.1f);
         mesh.Polygon(cloth);
         mesh.Polygon([.. cloth.Reverse()]);
+    }
+
+    /// <summary>
+    /// Open ground behind the wall: a bank that falls away from its top to the land, planted with the park's own trees, pines in
+    /// the hills and palms in the desert.
+    /// </summary>
+    public static void Bank(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    {
+        const float Reach = 9;
+        bool isDesert = style.Grandstand == Grandstand.Terraced;
+        Color ground = isDesert ? style.Land.Times(0.92f) : Lawn.Times(0.86f);
+        mesh.Band(bay, ground, new(0.35f, 2), new(Reach, -0.25f));
+        mesh.Band(bay, style.Trim.Times(0.9f), new(0.35f, 2), new(0.8f, 2));
+
+        var rng = new Rng(bay.Index + 71);
+        int trees = Math.Max(1, Maths.RoundToInt(bay.Length / 6));
+        for (int i = 0; i < trees; i++)
+        {
+            Vector3 foot = bay.At((i + rng.Range(0.25f, 0.75f)) / trees, rng.Range(Reach + 2, Reach + 9), -0.3f);
+            if (isDesert)
+            {
+                Landscapes.Palm(mesh, rng, foot);
+            }
+            else
+            {
+                Landscapes.Pine(mesh, rng, foot, height: rng.Range(9f, 14));
+            }
+        }
     }
 
     /// <summary>A dark green bank in centre field, against which the batter picks up the pitch.</summary>

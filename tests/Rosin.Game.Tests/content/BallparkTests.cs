@@ -114,6 +114,37 @@ public class BallparkTests
         }
     }
 
+    [IsolatedFact]
+    public void Seen_from_above_each_ballpark_seats_its_crowd_on_a_plan_of_its_own()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+
+        // Which tens of degrees round the park, seen from home, hold fans behind the wall.
+        List<bool[]> plans = [];
+        foreach (BallparkStyle style in BallparkStyle.All)
+        {
+            SceneObject park = Ballparks.Build(style);
+            bool[] plan = new bool[36];
+            foreach (Vector3 point in Positions(park, "Crowd"))
+            {
+                plan[(int)((MathF.Atan2(point.X, point.Z) * Maths.RadToDeg) + 180) / 10 % 36] = true;
+            }
+
+            plans.Add(plan);
+            EngineObject.DestroyNow(park);
+        }
+
+        for (int one = 0; one < plans.Count; one++)
+        {
+            for (int other = one + 1; other < plans.Count; other++)
+            {
+                int differ = plans[one].Zip(plans[other]).Count(pair => pair.First != pair.Second);
+                Assert.True(differ >= 3, $"{BallparkStyle.All[one].Title} and {BallparkStyle.All[other].Title} seat their fans on one plan");
+            }
+        }
+    }
+
     private static Vector3[] Positions(SceneObject park, string part)
     {
         MeshRenderer renderer = park.Transform.Find(part)!.Owner.Get<MeshRenderer>()!;

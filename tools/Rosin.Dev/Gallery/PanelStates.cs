@@ -477,6 +477,20 @@ public static class PanelStates
         player.Tap("Seat 1");
         host.RunSeconds(0.8);
         yield return "pinch hitter compared";
+
+        // With a man on first, who has walked, the panel offers him too, and his day is told once he is the one chosen.
+        player.Tap("Close");
+        host.RunSeconds(0.3);
+        RunnerPlacement.SetBaseToRunner(eEnterOrder.STARTTING_HITTER_9, eBASE.BASE_1);
+        Single.GameState.SetMainSafeBase(eBASE.BASE_1, eEnterOrder.STARTTING_HITTER_9);
+        VLPlayerInfo runner = Single.Engine.GetActorToAttacker(eEnterOrder.STARTTING_HITTER_9)!.Info;
+        (runner.ServerBatterRecord.iAtbats, runner.ServerBatterRecord.iBases_on_balls) = (0, 1);
+        changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        changes.Init();
+        player.Tap("Hud_First");
+        player.Tap("Seat 2");
+        host.RunSeconds(0.8);
+        yield return "pinch runner compared";
     }
 
     /// <summary>The banners that bring a batter and a pitcher on, with the season figures that a server would send.</summary>

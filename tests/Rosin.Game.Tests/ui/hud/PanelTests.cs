@@ -372,6 +372,45 @@ public class PanelTests
     }
 
     [IsolatedFact]
+    public void The_substitution_panel_fills_its_columns_to_the_foot_and_tells_the_day_of_the_one_coming_out()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: false);
+        RunnerPlacement.SetBaseToRunner(eEnterOrder.STARTTING_HITTER_9, eBASE.BASE_1);
+        Single.GameState.SetMainSafeBase(eBASE.BASE_1, eEnterOrder.STARTTING_HITTER_9);
+        VLPlayerInfo batter = Single.Engine.GetActorToNowHitter(true)!.Info;
+        (batter.ServerBatterRecord.iAtbats, batter.ServerBatterRecord.iHits, batter.ServerBatterRecord.iHomerun_hits) = (3, 2, 1);
+        VLUIChangePlayerManager panel = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
+        panel.Init();
+        VLUIChangePlayerToBase side = panel.m_pAttacker;
+        SubstitutionToday today = side.Today!;
+
+        static float Foot(SceneObject part) => part.Transform.LocalPosition.Y - (part.Get<Widget>()!.Height / 2f);
+        static float Top(SceneObject part) => part.Transform.LocalPosition.Y + (part.Get<Widget>()!.Height / 2f);
+
+        // However many choices and candidates show, both columns end level with the sheets, and nothing in them overlaps.
+        SceneObject[] choices = [.. side.OutgoingChoices.Where(choice => choice.IsActiveSelf)];
+        Assert.Equal(2, choices.Length);
+        Assert.InRange(Foot(today.Plate.Owner), side.ListRoom.Foot - 1, side.ListRoom.Foot + 1);
+        Assert.True(Top(today.Plate.Owner) < choices.Min(Foot));
+        SceneObject[] seats = [.. side.m_pInPlayers.Select(card => card.Owner).Where(card => card.IsActiveSelf)];
+        Assert.InRange(seats.Length, 2, 5);
+        Assert.InRange(Top(seats[0]), side.ListRoom.Top - 1, side.ListRoom.Top + 1);
+        Assert.InRange(Foot(seats[^1]), side.ListRoom.Foot - 1, side.ListRoom.Foot + 1);
+        Assert.All(seats.Zip(seats.Skip(1)), pair => Assert.True(Foot(pair.First) > Top(pair.Second)));
+
+        // The batter's line of the day, and a runner's once he is the one chosen.
+        string[] Shown() => [.. today.Values.Where(value => value.Owner.IsActiveSelf).Select(value => value.Text)];
+        Assert.Equal(["3", "2", "1", "0", "0"], Shown());
+        Single.Engine.GetActorToAttacker(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!.Info.ServerBatterRecord.iBases_on_balls = 1;
+        bool[] Taken() => [.. side.OutgoingLooks.Select(look => look.IsActiveSelf)];
+        Assert.Equal([true, false, false, false], Taken());
+        seat.Tap("Hud_First");
+        Assert.Equal(["0", "0", "0", "1", "0"], Shown());
+        Assert.Equal([false, true, false, false], Taken());
+    }
+
+    [IsolatedFact]
     public void With_an_empty_bullpen_the_substitution_panel_can_only_be_closed()
     {
         using var host = new HeadlessHost();

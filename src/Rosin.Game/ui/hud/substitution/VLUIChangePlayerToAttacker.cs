@@ -24,10 +24,11 @@ public class VLUIChangePlayerToAttacker : VLUIChangePlayerToBase
         _ => false,
     };
 
-    public void OnOutPlayerToHitter() => ChooseOutgoing(Single.Engine.GetActorToNowHitter(true));
+    public void OnOutPlayerToHitter() => ChooseOutgoing(0, Single.Engine.GetActorToNowHitter(true));
 
+    /// <summary>Takes the runner who stood on a base at the start of the play; the batter's choice comes before the three bases'.</summary>
     public void OnOutPlayerToRunner(eBASE eBase) =>
-        ChooseOutgoing(Single.Engine.GetActorToAttacker(Single.GameState.GetPlayerToMainSafeBase(eBase)));
+        ChooseOutgoing(eBase - eBASE.BASE_1 + 1, Single.Engine.GetActorToAttacker(Single.GameState.GetPlayerToMainSafeBase(eBase)));
 
     protected override void OfferOutgoing()
     {

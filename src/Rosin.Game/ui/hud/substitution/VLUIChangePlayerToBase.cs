@@ -12,10 +12,27 @@ public abstract class VLUIChangePlayerToBase : Component
 
     /// <summary>The notice that the bench is empty.</summary>
     public SceneObject? m_pNonPlayer;
+    /// <summary>The day of the player coming out, under the choices of who it is.</summary>
+    public SubstitutionToday? Today;
+
+    /// <summary>The choices of who comes out, some of which a side may hide.</summary>
+    public SceneObject[] OutgoingChoices = [];
+
+    /// <summary>The look of each choice of who comes out while it is the one taken, by choice.</summary>
+    public SceneObject[] OutgoingLooks = [];
+
+    /// <summary>The top and the foot of the list, in the side's space, which its shown cards share between them.</summary>
+    public (float Top, float Foot) ListRoom;
+
     public VLActor? m_pSelectOutPlayer;
     public VLActor? m_pSelectInPlayer;
 
     protected abstract IEnumerable<VLActor> Bench { get; }
+
+    /// <summary>Whether the one coming out is the pitcher, whose day is told from the mound.</summary>
+    protected virtual bool IsPitching => false;
+
+    private const int SeatGap = 10;
 
     public void SetActive(bool bIsActive) => Owner.SetActive(bIsActive);
 
@@ -49,7 +66,13 @@ public abstract class VLUIChangePlayerToBase : Component
     {
         m_pSelectOutPlayer = pActor;
         SetComparePlayer(pActor, m_pSelectInPlayer);
+        Today?.Show(pActor, IsPitching, ChoicesFoot() - SeatGap);
     }
+
+    /// <summary>The foot of the lowest choice shown of who comes out.</summary>
+    private float ChoicesFoot() => OutgoingChoices.Where(choice => choice.IsActiveSelf)
+        .Select(choice => choice.Transform.LocalPosition.Y - (choice.Get<Widget>()!.Height / 2f))
+        .DefaultIfEmpty(ListRoom.Top + SeatGap).Min();
 
     public void SetInPlayer(VLActor? pActor)
     {
@@ -90,7 +113,18 @@ public abstract class VLUIChangePlayerToBase : Component
         card.SetPlayerInfo(candidate);
     }
 
-    protected void ChooseOutgoing(VLActor? player)
+    /// <summary>Takes the player of one choice of who comes out, which is marked as a chosen card of the list is.</summary>
+    protected void ChooseOutgoing(int choice, VLActor? player)
+    {
+        for (int i = 0; i < OutgoingLooks.Length; i++)
+        {
+            OutgoingLooks[i].SetActive(i == choice && player != null);
+        }
+
+        ChooseOutgoing(player);
+    }
+
+    private void ChooseOutgoing(VLActor? player)
     {
         SetOutPlayer(player);
         InitInPlayerInfo();
@@ -100,6 +134,26 @@ public abstract class VLUIChangePlayerToBase : Component
         foreach ((VLUIInGameToPlayerInfo card, VLActor candidate) in m_pInPlayers.Zip(bench))
         {
             ListCandidate(card, candidate);
+        }
+
+        SpreadSeats(bench.Take(m_pInPlayers.Length).ToList());
+    }
+
+    /// <summary>Shares the list's height among the cards shown, so that however few there are they reach its foot.</summary>
+    private void SpreadSeats(List<VLActor> shown)
+    {
+        if (shown.Count == 0 || ListRoom.Top <= ListRoom.Foot)
+        {
+            return;
+        }
+
+        // Edges are rounded each on its own, so that the last card ends on the foot to the pixel.
+        float height = (ListRoom.Top - ListRoom.Foot - (SeatGap * (shown.Count - 1))) / shown.Count;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            float top = MathF.Round(ListRoom.Top - (i * (height + SeatGap)));
+            float foot = MathF.Round(ListRoom.Top - (i * (height + SeatGap)) - height);
+            m_pInPlayers[i].Owner.Get<SubstitutionSeat>()?.Stretch((top + foot) / 2, (int)(top - foot), shown[i].Info.m_pCardData.PhotoName);
         }
     }
 

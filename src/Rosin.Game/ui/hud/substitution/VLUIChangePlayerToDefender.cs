@@ -5,7 +5,9 @@ public class VLUIChangePlayerToDefender : VLUIChangePlayerToBase
 {
     protected override IEnumerable<VLActor> Bench => Single.Engine.GetTeamToDefense().ChangeToPitcher.Values;
 
-    public void OnOutPlayerToPitcher() => ChooseOutgoing(Single.Engine.GetActorToPitcher());
+    protected override bool IsPitching => true;
+
+    public void OnOutPlayerToPitcher() => ChooseOutgoing(0, Single.Engine.GetActorToPitcher());
 
     protected override void OfferOutgoing() => OnOutPlayerToPitcher();
 
