@@ -22,7 +22,7 @@ internal static class GalleryCommand
         Option<int> height = Options.Number("--height", "In pixels.", fallback: 720, min: 360, max: 2160);
         var sections = new Option<string[]>("--sections")
         {
-            Description = "Which pictures: match, cameras, players, motions, ballparks; or, with --screens, the screens by name.",
+            Description = "Which pictures: match, cameras, players, motions, ballparks; with --screens, the screens by name; with --panels, the scenes of play (Pitching, Batting, ...).",
             DefaultValueFactory = _ => ["match", "cameras", "players", "motions", "ballparks"],
             AllowMultipleArgumentsPerToken = true,
         };
@@ -46,7 +46,9 @@ internal static class GalleryCommand
 
             if (line.GetValue(panels))
             {
-                PanelShots.Shoot(host, output);
+                // Naming scenes of play in the sections shoots only those.
+                string[] scenes = [.. line.GetValue(sections)!.Where(PanelStates.Scenes.ContainsKey)];
+                PanelShots.Shoot(host, output, scenes.Length == 0 ? PanelStates.Scenes.Keys : scenes);
                 return;
             }
 

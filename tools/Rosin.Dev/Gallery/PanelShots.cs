@@ -5,11 +5,11 @@ namespace Rosin.Dev;
 /// <summary>Pictures of every panel of the HUD as it shows in play, at each window size, with what the layout check finds.</summary>
 internal static class PanelShots
 {
-    public static void Shoot(PictureHost host, string folder)
+    public static void Shoot(PictureHost host, string folder, IEnumerable<string> scenes)
     {
         int faults = 0;
         using StreamWriter report = new(Path.Combine(folder, "layout.txt"));
-        foreach (string scene in PanelStates.Scenes.Keys)
+        foreach (string scene in scenes)
         {
             int count = 0;
             PanelStates.Visit(host.Game, scene, host.Resize, (moment, size) =>
