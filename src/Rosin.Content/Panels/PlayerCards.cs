@@ -5,13 +5,18 @@ namespace Rosin.Content;
 /// <summary>The cards of the batter and the pitcher, and the label by a player on the field.</summary>
 internal static class PlayerCards
 {
-    /// <summary>The cards' width, and how far below the top of the screen they end: a skill stands at the foot of each.</summary>
-    public const int Width = 304;
+    /// <summary>
+    /// The cards' width, and how far below the top of the screen they end: a skill stands at the foot of each. They are kept low
+    /// and narrow, the name and the five figures in two rows, so that the top of the screen, with the score bar, leaves the batter
+    /// and the pitcher in the open.
+    /// </summary>
+    public const int Width = 288;
     public const int Bottom = Top + Height;
 
     private const int Abilities = 5;
-    private const int Top = 116;
-    private const int Height = 84;
+    private const int AbilityPitch = 54;
+    private const int Top = 112;
+    private const int Height = 68;
 
     public static SceneObject Build() => Panel("Player cards", depth: 8, ui =>
     {
@@ -36,14 +41,14 @@ internal static class PlayerCards
         SceneObject card = ui.Card(name, at, (Width, Height), Theme.Glass);
         card.Add<CardFoot>().IsHomeSide = name == "Home";
         var info = card.Add<VLUISimplePlayerInfo>();
-        SceneObject place = card.Plate(Anchor.TopLeft.Inset(12, 10), (72, 24), Theme.Steel).Owner;
-        info.m_pOrderName = place.Label("", Anchor.Center, 64, Theme.Tag.Sized(13).In(Theme.White));
-        info.m_pPlayerName = card.Label("", Anchor.TopLeft.Inset(92, 10), 168, Theme.Heading.Sized(19));
-        info.m_spriteMental = card.Icon("mental_3", Anchor.TopRight.Inset(12, 10));
-        info.m_arrStatName = [.. Enumerable.Range(0, Abilities).Select(column => Ability(card, (column - 2) * 57))];
+        SceneObject place = card.Plate(Anchor.TopLeft.Inset(10, 8), (68, 22), Theme.Steel).Owner;
+        info.m_pOrderName = place.Label("", Anchor.Center, 60, Theme.Tag.Sized(12).In(Theme.White));
+        info.m_pPlayerName = card.Label("", Anchor.TopLeft.Inset(86, 8), 160, Theme.Heading.Sized(18));
+        info.m_spriteMental = card.Icon("mental_3", Anchor.TopRight.Inset(10, 7), 24);
+        info.m_arrStatName = [.. Enumerable.Range(0, Abilities).Select(column => Ability(card, (column - 2) * AbilityPitch))];
         return info;
     }
 
-    private static Label Ability(SceneObject card, int x) => card.Label("", (x, -29), 54, Theme.Small.Sized(11))
-        .With(name => name.Owner.Label("", (0, 17), 54, Theme.Heading.Sized(18)));
+    private static Label Ability(SceneObject card, int x) => card.Label("", (x, -25), AbilityPitch - 2, Theme.Small.Sized(11))
+        .With(name => name.Owner.Label("", (0, 16), AbilityPitch - 2, Theme.Heading.Sized(17)));
 }

@@ -9,7 +9,7 @@ namespace Rosin.Content;
 internal static class SkillPanel
 {
     /// <summary>The height of a skill's section under its card.</summary>
-    public const int Foot = 50;
+    public const int Foot = 42;
 
     public static SceneObject Build() => Panel("Skills", depth: 8, ui =>
     {
@@ -27,10 +27,11 @@ internal static class SkillPanel
         SceneObject card = ui.Group(name, at, (PlayerCards.Width, Foot));
         card.Image("panel_top", Anchor.Center, (PlayerCards.Width, Foot), Theme.Glass).Turned(180);
         card.Block(Anchor.Top, (PlayerCards.Width - 24, 1), Theme.White with { A = 0.14f });
-        card.Plate(Anchor.Left.Inset(10, 0), (32, 32), Theme.Steel);
-        card.Icon("bolt", Anchor.Left.Inset(15, 0), 22, Theme.Amber);
-        var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(10, 0), (32, 32));
-        Label text = card.Paragraph("", Anchor.Left.Inset(52, 0), (240, 42), Theme.Small.Sized(13).In(Theme.White), TextAlignment.Left);
+        card.Plate(Anchor.Left.Inset(10, 0), (28, 28), Theme.Steel);
+        card.Icon("bolt", Anchor.Left.Inset(14, 0), 20, Theme.Amber);
+        var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(10, 0), (28, 28));
+        Label text = card.Paragraph("", Anchor.Left.Inset(46, 0), (PlayerCards.Width - 58, 36), Theme.Small.Sized(12).In(Theme.White),
+            TextAlignment.Left);
         text.MaxLines = 2;
         return (icon, text, card);
     }

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Rosin.Content;
 
 /// <summary>
-/// The big board in centre field while a match is on: the line score, and under it the umpire's call while its banner
-/// shows, or else the man at bat. It paints only when what it shows has changed.
+/// The big board in centre field while a match is on: the line score, and under it the man at bat. The umpire's call has
+/// its banner on the screen, so the board does not say it a second time. It paints only when what it shows has changed.
 /// </summary>
 internal sealed class VideoBoard : Component
 {
@@ -49,8 +49,6 @@ internal sealed class VideoBoard : Component
         int inning = Math.Max(1, state.m_iInningCount);
         int first = Math.Max(1, inning - Innings + 1);
         TeamData away = Single.Engine.GetTeamToAway().Info, home = Single.Engine.GetTeamToHome().Info;
-        VLUIDecisionManager? banners = VLUIInGameManagerSGT.IsNull() ? null : Single.UIInGameManager.GetShownBanners();
-        eDecisionUnit call = banners != null && banners.IsActiveUnit(banners.LatestCall) ? banners.LatestCall : eDecisionUnit.None;
         VLActor? batter = Single.Engine.GetActorToNowHitter(false);
         return new Board(
             first,
@@ -62,7 +60,6 @@ internal sealed class VideoBoard : Component
             string.Join(",", Runs(home, first, inning - (state.IsTopInning() ? 1 : 0))),
             state.GetTotalScoreToAway(),
             state.GetTotalScoreToHome(),
-            call == eDecisionUnit.None ? "" : Localization.Get($"Call_{call}"),
             batter != null ? batter.Info.m_pCardData.PlayerName : "");
     }
 
@@ -98,11 +95,7 @@ internal sealed class VideoBoard : Component
         canvas.Letters(board.Home, Color.White, new SKPoint((NameColumn / 2) + 6, HeaderRow + 36 + TeamRow), 34, NameColumn - 20);
 
         var lower = new SKPoint(Screen.Width / 2f, 262);
-        if (board.Call.Length > 0)
-        {
-            canvas.Letters(board.Call, Style.Trim, lower, 96, Screen.Width - 40, 0.2f);
-        }
-        else if (board.Batter.Length > 0)
+        if (board.Batter.Length > 0)
         {
             canvas.Letters(Localization.Get("Board_AtBat"), Theme.Muted, lower with { Y = 200 }, 26, Screen.Width - 40);
             canvas.Letters(board.Batter, Color.White, lower with { Y = 268 }, 64, Screen.Width - 40);
@@ -119,6 +112,5 @@ internal sealed class VideoBoard : Component
         string HomeRuns,
         int AwayScore,
         int HomeScore,
-        string Call,
         string Batter);
 }

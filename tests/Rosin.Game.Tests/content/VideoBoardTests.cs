@@ -3,25 +3,27 @@ namespace Rosin.Tests;
 public class VideoBoardTests
 {
     [IsolatedFact]
-    public void The_big_board_shows_the_call_while_its_banner_does_then_the_batter_again_and_paints_only_on_a_change()
+    public void The_big_board_keeps_the_batter_under_a_call_whose_banner_says_it_and_does_not_paint_again()
     {
         // The board is painted only where it can be seen.
         using var host = new HeadlessHost(draw: () => { });
         Seat.At(host, pitching: true);
         Texture face = SceneObject.Find("Scoreboard")!.Get<MeshRenderer>()!.Material.MainTexture!;
         host.RunSeconds(0.5);
-        byte[] batter = face.Pixels.ToArray();
         face.TakeChanges();
+        byte[] batter = face.Pixels.ToArray();
         host.RunSeconds(0.5);
         Assert.True(face.TakeChanges().IsEmpty);
 
-        Seat.Hud.SetDecision(eDecisionUnit.Strike, new VLUIDecisionEvent { m_fShowTime = 1 });
-        host.RunSeconds(0.5);
-        Assert.False(face.TakeChanges().IsEmpty);
-        Assert.NotEqual(batter, face.Pixels.ToArray());
-
-        host.RunSeconds(1.5);
-        Assert.Equal(batter, face.Pixels.ToArray());
+        foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Strike, eDecisionUnit.Safe, eDecisionUnit.Out])
+        {
+            Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_fShowTime = 1 });
+            host.RunSeconds(0.5);
+            Assert.True(Seat.Hud.GetShownBanners()!.IsActiveUnit(call));
+            Assert.True(face.TakeChanges().IsEmpty);
+            Assert.Equal(batter, face.Pixels.ToArray());
+            host.RunSeconds(1);
+        }
     }
 
     [IsolatedFact]

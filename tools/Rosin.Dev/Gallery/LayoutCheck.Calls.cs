@@ -2,8 +2,8 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// The calls on a pitch name the catch, so their banners keep clear of the catcher and the plate, and of the pitcher who threw it.
-/// No call covers the big board, which repeats it, and a call on the play covers none of the players in it, nor does the notice
-/// of a wait for the other player.
+/// No call covers the big board or stands close against it and the stand under it, where it reads as a part of the board, and a
+/// call on the play covers none of the players in it, nor does the notice of a wait for the other player.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -24,6 +24,9 @@ public static partial class LayoutCheck
 
     /// <summary>Words of a fault that names a player hidden under a call on the play.</summary>
     public const string CoversPlayer = "covers the player ";
+
+    /// <summary>The least room between a call and the big board with its stand, in pixels of the layout.</summary>
+    private const float BoardRoom = 24;
 
     /// <summary>The least room between the card on a missed swing and what it keeps off, in pixels of the layout.</summary>
     private const float Room = 8;
@@ -50,11 +53,21 @@ public static partial class LayoutCheck
 
         if (BoardOnScreen() is { } board)
         {
+            Box stand = BoardStandOnScreen() ?? board;
             foreach ((eDecisionUnit call, VLUIDecision_Unit unit) in banners.Units.Where(entry => entry.Value.IsActive()))
             {
-                if (BannerOnScreen(onScreen, unit) is { } box && Overlap(box, board))
+                if (BannerOnScreen(onScreen, unit) is not { } box)
+                {
+                    continue;
+                }
+
+                if (Overlap(box, board))
                 {
                     yield return $"the {call} call at {Describe(box)} covers the big board at {Describe(board)}";
+                }
+                else if (Overlap(Grown(box, BoardRoom), stand))
+                {
+                    yield return $"the {call} call at {Describe(box)} stands against the big board and its stand at {Describe(stand)}";
                 }
             }
         }
@@ -143,6 +156,11 @@ public static partial class LayoutCheck
     public static Box? BoardOnScreen() => Camera.Main == null || VLDataManagerSGT.IsNull() || Single.GameData?.Stadium is not { } stadium
         ? null
         : Enclose(Camera.Main, stadium.GetVideoBoardCorners());
+
+    /// <summary>The big board with the frame, the legs and the hedges under it, down to the ground, when the camera sees it.</summary>
+    public static Box? BoardStandOnScreen() => Camera.Main == null || VLDataManagerSGT.IsNull() || Single.GameData?.Stadium is not { } stadium
+        ? null
+        : Enclose(Camera.Main, stadium.GetVideoBoardStand());
 
     private static Box? BannerOnScreen(List<Shown> onScreen, VLUIDecision_Unit unit) => BoxOnScreen(onScreen, unit.Transform);
 

@@ -233,10 +233,15 @@ public static class PanelStates
         yield return "final score";
     }
 
-    /// <summary>The user bats first: ready, swing, bunt, the steal signs with a runner on, and running out a hit.</summary>
+    /// <summary>
+    /// The user bats in the bottom half, at home as in the tutorial and in the pitching scene, so that the batter's card and the
+    /// pitcher's stand on the sides where play puts them: ready, swing, bunt, the steal signs with a runner on, and running out a hit.
+    /// </summary>
     private static IEnumerable<string> Batting(HeadlessHost host)
     {
-        var player = Begin(host, eGameMode.SeasonPlay, isHome: false);
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
+        player.WaitFor("Pitch");
+        Single.GameStep.ChangeStepToDirect(eGameStep.ChangeInning);
         player.WaitFor("Ready");
         host.RunSeconds(0.3);
         yield return "ready";

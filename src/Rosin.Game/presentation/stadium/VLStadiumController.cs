@@ -109,6 +109,13 @@ public sealed class VLStadiumController
             at.TransformPoint(low + new Vector3((corner & 1) * size.X, ((corner >> 1) & 1) * size.Y, ((corner >> 2) & 1) * size.Z)));
     }
 
+    /// <summary>
+    /// The big board as it stands in centre field: the corners of its face and, under them on the ground, those of its foot, so
+    /// that the frame, the legs and the bank of hedges in front of them count as the board's. None in a ballpark without one.
+    /// </summary>
+    public IEnumerable<Vector3> GetVideoBoardStand() =>
+        GetVideoBoardCorners().SelectMany(corner => (Vector3[])[corner, corner with { Y = 0 }]);
+
     public void SetBoardPlayerImage(string strName)
     {
         DownloadMeshRendererTexture? board =

@@ -39,8 +39,17 @@ public class CallBannerTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>The views in which the match shows the umpire's calls: at the plate, from the mound, over the field and on a play.</summary>
+    private static readonly eCameraStep[] CallViews =
+    [
+        .. Enum.GetValues<eCameraStep>().Where(view => view.ToString().StartsWith("InPlayReady_", StringComparison.Ordinal)
+            || view.ToString().StartsWith("Pitcher_", StringComparison.Ordinal) || view.ToString().StartsWith("AfterHit_", StringComparison.Ordinal)
+            || view.ToString().StartsWith("CheckBase", StringComparison.Ordinal)),
+        eCameraStep.SimulationView, eCameraStep.CheckPlay, eCameraStep.ErrorPlay, eCameraStep.DeadBallPlay, eCameraStep.HitsPlay,
+    ];
+
     [IsolatedFact]
-    public void No_call_covers_the_big_board_that_repeats_it()
+    public void No_call_covers_the_big_board_or_stands_against_it_in_any_view_of_a_call()
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -51,13 +60,18 @@ public class CallBannerTests
         foreach ((int width, int height) in PanelStates.Sizes)
         {
             host.Resize(width, height);
-            foreach (eCameraStep view in (eCameraStep[])[eCameraStep.InPlayReady_Hitter_Up, eCameraStep.InPlayReady_Hitter_Down, eCameraStep.SimulationView])
+            foreach (eCameraStep view in CallViews)
             {
                 Single.Camera.SetCamera(view);
                 host.RunFrames(2);
-                boardsSeen += LayoutCheck.BoardOnScreen() != null ? 1 : 0;
+                if (LayoutCheck.BoardOnScreen() == null)
+                {
+                    continue;
+                }
+
+                boardsSeen++;
                 foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Safe, eDecisionUnit.Homerun, eDecisionUnit.Hits, eDecisionUnit.Out, eDecisionUnit.Strike,
-                    eDecisionUnit.BaseOnBall, eDecisionUnit.DeadBall])
+                    eDecisionUnit.StrikeOut, eDecisionUnit.BaseOnBall, eDecisionUnit.DeadBall, eDecisionUnit.Score])
                 {
                     Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_strPitchType = "Cutter", m_strPitchSpeed = "141km/h" });
                     host.RunSeconds(0.4);
@@ -159,13 +173,16 @@ public class CallBannerTests
 
     /// <summary>
     /// The calls that once stood where a player needed to look, each put back in the view where it showed: the call on the pitch over
-    /// the pitcher seen from the box, SAFE on the board that also says it, and HOME RUN over the infield.
+    /// the pitcher seen from the box, SAFE on the board, WALK and STRIKEOUT flush against the hedges under it in the view over the
+    /// field, and HOME RUN over the infield.
     /// </summary>
     public static TheoryData<eDecisionUnit, eCameraStep, string, string> PutBack => new()
     {
         { eDecisionUnit.Strike, eCameraStep.Pitcher_FromHitter, "pitcher", "the Strike call at .* covers the pitcher" },
         { eDecisionUnit.Ball, eCameraStep.InPlayReady_Pitcher_FromHitter, "pitcher", "the Ball call at .* covers the pitcher" },
         { eDecisionUnit.Safe, eCameraStep.SimulationView, "board", "the Safe call at .* covers the big board" },
+        { eDecisionUnit.BaseOnBall, eCameraStep.SimulationView, "under the board", "the BaseOnBall call at .* stands against the big board" },
+        { eDecisionUnit.StrikeOut, eCameraStep.SimulationView, "under the board", "the StrikeOut call at .* stands against the big board" },
         { eDecisionUnit.Homerun, eCameraStep.InPlayReady_Hitter_Up, "infield", "the Homerun call at .* " + LayoutCheck.CoversPlayer },
     };
 
@@ -182,9 +199,12 @@ public class CallBannerTests
         Seat.Hud.SetDecision(call, new VLUIDecisionEvent { m_strPitchType = "Four-seam fastball", m_strPitchSpeed = "146 km/h", m_fFlyDistance = 121 });
         host.RunSeconds(0.4);
 
-        // The pitcher stands on the mound, in the middle of the infield.
-        Box target = onto == "board" ? LayoutCheck.BoardOnScreen()!.Value : LayoutCheck.PitcherOnScreen()!.Value;
+        // The pitcher stands on the mound, in the middle of the infield. Under the board the call stood a berth below its face, flush
+        // against the hedges under it.
+        Box target = onto == "infield" || onto == "pitcher" ? LayoutCheck.PitcherOnScreen()!.Value : LayoutCheck.BoardOnScreen()!.Value;
         VLUIDecision_Unit banner = Single.UIInGameManager.GetShownBanners()!.GetUnit(call)!;
-        Faulted.AssertNamed(host, () => banner.Transform.LocalPosition = new Vector3(target.Center.X, target.Center.Y, 0), named);
+        Vector3 at = onto == "under the board" ? new Vector3(target.Center.X, target.Bottom - 40 - banner.Extent.Top, 0)
+            : new Vector3(target.Center.X, target.Center.Y, 0);
+        Faulted.AssertNamed(host, () => banner.Transform.LocalPosition = at, named);
     }
 }

@@ -1,7 +1,7 @@
 namespace Rosin;
 
 /// <summary>
-/// Keeps a call banner off what the viewer wants to see behind it: the big board, which repeats the call, and for the calls
+/// Keeps a call banner off what the viewer wants to see behind it: the big board, with the line score, and for the calls
 /// on a pitch, the pitcher. A banner that would cover either moves up or down, the least way that clears both and stays on
 /// screen; where no such place is, it keeps its own. A call on the play itself, a hit, safe or out, also keeps off the players
 /// and off the other calls up with it: it takes the place that covers the fewest players, the nearest to its own of those.
@@ -11,7 +11,10 @@ internal static class CallClearance
     /// <summary>Layout pixels between a banner and what it keeps clear of, and between it and the edge of the screen.</summary>
     private const float Gap = 8;
 
-    /// <summary>Layout pixels that a banner keeps from the big board, which says the same call.</summary>
+    /// <summary>
+    /// Layout pixels that a banner keeps from the big board and the stand under it: a banner close against the board reads as a
+    /// part of it.
+    /// </summary>
     private const float BoardBerth = 40;
 
     /// <summary>Half the layout's height: the screen runs this far above and below its middle.</summary>
@@ -86,7 +89,7 @@ internal static class CallClearance
         AddProjected(obstacles, game, ui, layer, BoardCorners());
         if (obstacles.Count > 0)
         {
-            // A call that sits close under the board that repeats it reads as one with it: it keeps a wide berth.
+            // A call that sits close under the board reads as one with it: it keeps a wide berth.
             Box board = obstacles[0];
             float more = BoardBerth - Gap;
             obstacles[0] = new Box(board.Left - more, board.Bottom - more, board.Right + more, board.Top + more);
@@ -236,7 +239,7 @@ internal static class CallClearance
     }
 
     private static IEnumerable<Vector3> BoardCorners() =>
-        VLDataManagerSGT.IsNull() || Single.GameData?.Stadium is not { } stadium ? [] : stadium.GetVideoBoardCorners();
+        VLDataManagerSGT.IsNull() || Single.GameData?.Stadium is not { } stadium ? [] : stadium.GetVideoBoardStand();
 
     /// <summary>The pitcher's head and feet, and a body's width either side of them.</summary>
     private static IEnumerable<Vector3> PitcherCorners()

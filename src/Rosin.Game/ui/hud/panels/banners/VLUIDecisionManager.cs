@@ -5,9 +5,6 @@ public class VLUIDecisionManager : Component
 {
     public readonly Dictionary<eDecisionUnit, VLUIDecision_Unit> Units = [];
 
-    /// <summary>The umpire's latest call on the pitch or the play, which the big board repeats while its banner shows.</summary>
-    public eDecisionUnit LatestCall { get; private set; } = eDecisionUnit.None;
-
     public VLUIDecision_Unit? GetUnit(eDecisionUnit eType) => Units.GetValueOrDefault(eType);
 
     public bool IsActiveUnit(eDecisionUnit eType) => Units.TryGetValue(eType, out VLUIDecision_Unit? unit) && unit.IsActive();
@@ -31,12 +28,6 @@ public class VLUIDecisionManager : Component
         {
             unit.SetActive(true);
             unit.SetValue(pArgs);
-        }
-
-        if (eType is not (eDecisionUnit.Score or eDecisionUnit.ChangePlayer or eDecisionUnit.HitTimming or eDecisionUnit.FlyDist
-            or eDecisionUnit.Bound))
-        {
-            LatestCall = eType;
         }
 
         if (eType is eDecisionUnit.Hits or eDecisionUnit.Bound && Single.Timer.GameSpeed == 1 && pArgs is { m_fFlyDistance: not 0 })
