@@ -60,6 +60,9 @@ public partial class Shop : CommonUIControl
 
     private Heading[] _headings = [];
 
+    /// <summary>The window that the headings were last kept in view of.</summary>
+    private Box _headingsSeenIn;
+
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     public void Set(bool clickatmoneyui)
@@ -149,7 +152,7 @@ public partial class Shop : CommonUIControl
     /// its own start, this long) to rest clean at both ends: none of either when the shelf fits the window whole. A section that an
     /// end cuts must show enough of itself for its heading.
     /// </summary>
-    public static (float Trim, float Room) Fit(
+    private static (float Trim, float Room) Fit(
         List<(float Left, float Right)> cards, List<(float Left, float Right, float Heading)> sections, float length, float full, float fade)
     {
         if (length <= full - (2 * fade))
@@ -242,10 +245,18 @@ public partial class Shop : CommonUIControl
     /// Slides the heading of a section that the window's edge cuts to the middle of the part of the section that it shows, so that
     /// the title stays whole while the section stays in view.
     /// </summary>
-    private void KeepHeadingsInView()
+    private void KeepHeadingsInView(bool isForced = true)
     {
+        // A window that has not moved since the last look, over sections that have not either, needs nothing.
+        Box clip = m_ScrollView.Panel.ClipBox;
+        if (!isForced && clip == _headingsSeenIn)
+        {
+            return;
+        }
+
+        _headingsSeenIn = clip;
         MeasureHeadings();
-        Box clear = m_ScrollView.Panel.ClipBox.Inset(new Edges(1).Scaled(m_ScrollView.Panel.ClipSoftness.X, 0));
+        Box clear = clip.Inset(new Edges(1).Scaled(m_ScrollView.Panel.ClipSoftness.X, 0));
         foreach (Heading heading in _headings)
         {
             float left = Math.Max(heading.Span.Left, clear.Left);
@@ -419,7 +430,7 @@ public partial class Shop : CommonUIControl
 
     protected override void OnLateFrame()
     {
-        KeepHeadingsInView();
+        KeepHeadingsInView(isForced: false);
 
         // A resize is fitted again.
         bool isRefitted = _fit.Full > 0 && FullWindow() != _fit.Full;
