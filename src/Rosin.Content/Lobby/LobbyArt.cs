@@ -83,6 +83,7 @@ internal static class LobbyArt
         }
 
         PitchIcons.Register(atlas);
+        PackArt.Register(atlas);
 
         // The badges of the achievements, by what they count: the lobby, batting, pitching and fielding.
         atlas.Add("icon_achievement_outgame", 96, 96, canvas => DrawBadge(canvas, 0xFFFFB524, Star));

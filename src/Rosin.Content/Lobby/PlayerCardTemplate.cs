@@ -29,12 +29,13 @@ internal static class PlayerCardTemplate
         card.sprite_back2 = ui.Image("card_grade_normal", Body, (Width, Height)).Named("sprite_back2");
         Tags(ui, card);
         Bottom(ui, card);
-        Badges(ui, card);
         card.go_touch = ui.TouchArea("go_touch", Body, (Width, Height), card.OnClick_Card).Owner;
         SceneObject gray = ui.Group("Gray", Body, (Width, Height));
         card.sprite_graytouch = gray.Image("panel", Anchor.Center, (Width, Height), new Color(0.12f, 0.13f, 0.16f, 0.55f)).Named("sprite_graytouch");
         card.sprite_graytouch.MakeTouchable();
         card.sprite_graytouch.Owner.Add<Button>().OnClick.Add(card.OnClick_Card);
+        Grade(ui, card);
+        Badges(ui, card);
         card.go_notouch = ui.Image("panel", Body, (Width, Height), Theme.Midnight with { A = 0.72f }).Named("go_notouch").Owner;
         card.go_notouch.Icon("lock", Anchor.Center, 40, Theme.Muted);
         card.go_notouch.Get<Widget>()!.MakeTouchable();
@@ -61,13 +62,21 @@ internal static class PlayerCardTemplate
         // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
         SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.88f }).Named("Position").Owner;
         card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White).Outlined);
-        SceneObject grade = ui.Group("Grade", Body.Move(60, 100), (72, 24));
+    }
+
+    /// <summary>
+    /// The grade, drawn over the shade of a card not yet owned: the grade is what a league's row of cards tells, and it stays as
+    /// readable on a card shown at half size as the screen's own small tags.
+    /// </summary>
+    private static void Grade(SceneObject ui, PlayerCard card)
+    {
+        SceneObject grade = ui.Group("Grade", Body.Move(56, 99), (80, 30));
         // On the same dark pill as the position: white letters alone are lost on the gold and silver backs.
-        grade.Pill(Anchor.Center, (72, 24), Theme.Midnight with { A = 0.88f }).Named("Back");
-        card.label_gradetext = grade.Label("", Anchor.Center, 72, Theme.Tag.Sized(13).In(Theme.White).Outlined);
+        grade.Pill(Anchor.Center, (80, 30), Theme.Midnight with { A = 0.92f }).Named("Back");
+        card.label_gradetext = grade.Label("", Anchor.Center, 74, Theme.Tag.Sized(20).In(Theme.White).Outlined);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
         // as the league unlocks it.
-        SceneObject unlock = grade.Group("Unlock_ani", (20, -36), (40, 40));
+        SceneObject unlock = grade.Group("Unlock_ani", (24, -35), (40, 40));
         unlock.Image("glow", Anchor.Center, (72, 72), Theme.Amber).Named("Shine").Owner.Opacity = 0;
         unlock.Disc(Anchor.Center, 36, Theme.Midnight with { A = 0.85f });
         unlock.Ring(Anchor.Center, 36, Theme.Amber);

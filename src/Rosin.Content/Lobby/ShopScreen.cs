@@ -12,8 +12,7 @@ internal static class ShopScreen
     private const int CardHeight = 210;
     private const int Pitch = 162;
     /// <summary>
-    /// Between two sections. Landed on the far end, a screen as narrow as the layout shows the boxes and both kinds of pack whole,
-    /// clear of the fade at its sides.
+    /// Between two sections. Landed on the far end, a screen as narrow as the layout shows the boxes and both kinds of pack whole.
     /// </summary>
     private const int Gap = 24;
     private const int CellHeight = 232;
@@ -52,6 +51,10 @@ internal static class ShopScreen
 
         // The window onto the offers follows the screen's width while the shop is open, as the fill sets it at the start.
         ScrollView view = ui.Scroller("Offers", (0, -44), (1280, 600), depth: 31, ScrollMovement.Horizontal).SpanningTheWidth(ScrollSideHints.ShelfMargin);
+
+        // The window fades its cards out over no more than the gap between two of them, so that at rest, with its edge on a gap, the
+        // fade lies on no card's name or price; the arrows say that the shelf goes on.
+        view.Panel.ClipSoftness = new Vector2(Pitch - CardWidth, 0);
         shop.m_ScrollView = view;
         shop.m_ClipPanel = view.Panel;
 
@@ -62,6 +65,7 @@ internal static class ShopScreen
         SceneObject fixedSections = content.Group("Sections");
         shop.tf_shop = fixedSections.Transform;
         shop.m_Grids = [.. Sections.Select((section, index) => Section(fixedSections, index, section, index == 0 ? shop : null))];
+        shop.m_EndRoom = content.Element<Widget>("End room", default, (2, 2));
     });
 
     public static SceneObject Card() => LobbyKit.Piece("Shop_Card", ui =>

@@ -40,6 +40,9 @@ public static class WidgetExtensions
     public static SceneObject AddChild(this SceneObject parent, SceneObject template) =>
         Adopt(parent, EngineObject.Instantiate(template, parent.Transform));
 
+    /// <summary>The widget's own rectangle, without its descendants', in the space of an ancestor.</summary>
+    public static Box BoundsIn(this Widget widget, Transform space) => Placement.Of(widget.Transform, space).Enclose(widget.LocalBox);
+
     /// <summary>The rectangle around the showing widgets of an object and its descendants, in the space of an ancestor.</summary>
     public static Box? WidgetBounds(this Transform content, Transform space)
     {

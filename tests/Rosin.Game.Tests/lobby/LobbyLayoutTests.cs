@@ -341,6 +341,9 @@ public class LobbyLayoutTests
         { "box's summary left of the middle", "Box", "overview", 1280, 720, "Four or fewer stands [0-9]+ pixels left of the middle of its heading .*\"You got\"" },
         { "selection frame reaching over the card below", "Tutorial", "step 14", 1280, 720, "sprite_select1 at .* runs its edge through .*Grid/" },
         { "slot's tag across the lesson's frame", "Tutorial", "step 02", 1280, 720, "Mark/Frame at .* runs its edge through .*Picture/pill" },
+        { "shop's names cut at the shelf's start", "Shop", "daily", 1280, 720, "Box/Label \"Normal Box\" is cut at the right edge of Shop/Offers/View" },
+        { "shop's names cut at the shelf's start", "Shop", "daily", 1920, 1080, "Box/Label \"Normal Box\" is cut at the right edge of Shop/Offers/View" },
+        { "shop's names cut at the shelf's far end", "Shop", "packs", 2560, 1080, "is cut at the left edge of Shop/Offers/View" },
     };
 
     [IsolatedTheory]
@@ -465,6 +468,15 @@ public class LobbyLayoutTests
             case "coach over the lit line-up card":
                 // The coach once spoke over the card that his pointer lit.
                 Faulted.MoveOnto("Steps/Step 15/Coach", "Cards/Line-up");
+                break;
+            case "shop's names cut at the shelf's start" or "shop's names cut at the shelf's far end":
+                // The shelf once ran the screen's width less its margins, and faded out over 48 pixels whatever card its edge cut.
+                Shop shop = SceneObject.FindComponent<Shop>()!;
+                Panel shelf = shop.m_ScrollView.Panel;
+                shelf.ClipSoftness = new Vector2(48, 0);
+                shelf.ClipSize = shelf.ClipSize with { X = Math.Max(720f * Screen.Width / Screen.Height, 1280) - (2 * ScrollSideHints.ShelfMargin) };
+                shop.m_EndRoom.Enabled = false;
+                shop.m_ScrollView.SetScrollAmount(fault.EndsWith("far end", StringComparison.Ordinal) ? 1 : 0, 0);
                 break;
             case "coach over the box timer":
                 Faulted.MoveOnto("Steps/Step 01/Coach", "Score box/State/Collecting/Countdown");

@@ -430,7 +430,7 @@ public sealed class LobbyMainTests
     [InlineData(1920, 1080, false)]
     [InlineData(2560, 1080, false)]
     [InlineData(2560, 1080, true)]
-    public void At_each_size_the_shop_s_shelf_ends_clean_and_lands_with_its_packs_at_the_far_edge(int width, int height, bool widenedAfter)
+    public void At_each_size_the_shop_s_shelf_ends_on_a_gap_and_lands_with_its_packs_at_the_far_edge(int width, int height, bool widenedAfter)
     {
         using var game = new LobbyFixture();
         if (!widenedAfter)
@@ -456,13 +456,16 @@ public sealed class LobbyMainTests
 
     private static void NoSliverAtTheEdges(Shop shop)
     {
+        // Each card's face stands whole clear of the window's fade, or wholly out of the window: its edge falls on a gap.
         ScrollView view = shop.m_ScrollView;
         Box clip = view.Panel.ClipBox;
+        Box clear = clip.Inset(new Edges(view.Panel.ClipSoftness.X, 0, view.Panel.ClipSoftness.X, 0));
         IEnumerable<Transform> offers = shop.m_GridPackage.Transform.Children.Concat(shop.m_Grids.SelectMany(grid => grid.Transform.Children));
-        foreach (Box card in offers.Where(offer => offer.Owner.IsActive).Select(offer => offer.WidgetBounds(view.Transform)!.Value))
+        foreach (Box card in offers.Where(offer => offer.Owner.IsActive).Select(offer => offer.Find("Card")!.Get<Widget>()!.BoundsIn(view.Transform)))
         {
-            float shown = Math.Min(card.Right, clip.Right) - Math.Max(card.Left, clip.Left);
-            Assert.True(shown <= 0 || shown >= 0.6f * card.Width - 0.5f, $"a card at {card.Left}..{card.Right} shows {shown} of itself in {clip.Left}..{clip.Right}");
+            bool isWhole = card.Left >= clear.Left - 1 && card.Right <= clear.Right + 1;
+            bool isGone = card.Right <= clip.Left + 1 || card.Left >= clip.Right - 1;
+            Assert.True(isWhole || isGone, $"a card at {card.Left}..{card.Right} is cut by the window at {clip.Left}..{clip.Right}");
         }
     }
 

@@ -38,6 +38,13 @@ public static partial class LayoutCheck
     /// </summary>
     private const float Shading = 0.5f;
 
+    /// <summary>From this share of its letters shown clear of its list's fade on, a word cut at the list's edge reads as a wrong one.</summary>
+    private const float LeastOfAWord = 0.4f;
+
+    /// <summary>The share of a thing's width that lies within a box.</summary>
+    private static float ShareWithin(Box thing, Box within) =>
+        thing.Width <= 0 ? 0 : Math.Max(0, Math.Min(thing.Right, within.Right) - Math.Max(thing.Left, within.Left)) / thing.Width;
+
     /// <summary>Edges may touch, and strokes drawn on half pixels may meet, without overlapping.</summary>
     private const float Slack = 1;
 
@@ -77,6 +84,13 @@ public static partial class LayoutCheck
             else if (item.Clip is { } window && item.Draws && (item.IsRaised ? !Within(item.Ink, window.Box) : window.Cuts(item.Ink)))
             {
                 yield return $"{item.Path} is cut off by the edge of {window.Path} at {Describe(window.Box)}";
+            }
+            else if (item.Clip is { } shelf && item.Draws && item.Widget is Label words && !item.IsRaised && shelf.Fades(item.Ink) is { } faded
+                && ShareWithin(item.Ink, shelf.Inner) >= LeastOfAWord)
+            {
+                // A list may cut its pictures at its edges to show that it goes on, and a sliver of a card there with them; but a word
+                // that shows most of itself and loses the rest to the cut or the fade reads as a wrong one, such as "Normal Bo".
+                yield return $"{item.Path} \"{Markup.Strip(words.Text).Trim()}\" is cut at the {faded} edge of {shelf.Path}";
             }
             else if (item.Clip is { } strip && item.Draws && strip.HardEdge(item.Ink, screen) is { } edge)
             {
@@ -766,6 +780,30 @@ public static partial class LayoutCheck
             }
 
             return Box.Bottom <= frame.Bottom + Fade && thing.Bottom < Box.Bottom + reach.Y ? "bottom" : null;
+        }
+
+        /// <summary>The window less its fades: where it shows what it holds in full.</summary>
+        public Box Inner => Box.Inset(new Edges(Softness.X, Softness.Y, Softness.X, Softness.Y));
+
+        /// <summary>The side at which a thing runs into the window's fade, or past its edge.</summary>
+        public string? Fades(Box thing)
+        {
+            if (thing.Right > Box.Right - Softness.X + Slack)
+            {
+                return "right";
+            }
+
+            if (thing.Left < Box.Left + Softness.X - Slack)
+            {
+                return "left";
+            }
+
+            if (thing.Top > Box.Top - Softness.Y + Slack)
+            {
+                return "top";
+            }
+
+            return thing.Bottom < Box.Bottom + Softness.Y - Slack ? "bottom" : null;
         }
 
         /// <summary>Whether the window cuts a thing at an edge that its list cannot scroll past.</summary>

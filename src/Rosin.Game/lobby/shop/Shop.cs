@@ -46,17 +46,22 @@ public partial class Shop : CommonUIControl
     /// <summary>The width of the window that the shop last landed on the packs for, until the player scrolls; none after that.</summary>
     private float _landedWidth;
 
-    /// <summary>
-    /// The least share of a card that the window may show where one of its edges cuts it at rest, at the shop's start or at its far
-    /// end: less would leave a sliver of a card in the fade.
-    /// </summary>
-    private const float LeastShown = 0.6f;
-
-    /// <summary>The most by which the window may be drawn in from the screen's width to cut no card to a sliver.</summary>
+    /// <summary>The most by which the window may be drawn in from the screen's width to end at a gap between two cards.</summary>
     private const float MostTrim = 200;
+
+    /// <summary>How far the letters of a card may stand in from its edges: a fade over no more than this of a card leaves them whole.</summary>
+    private const float CardRim = 1;
 
     /// <summary>How much narrower than the screen allows the window is drawn, and the screen's width that was worked out for.</summary>
     private (float Trim, float Full) _fit;
+
+    /// <summary>An empty widget past the last pack that ends the shelf this far beyond it, so that its far end rests on a gap too.</summary>
+    public Widget m_EndRoom = null!;
+
+    private Heading[] _headings = [];
+
+    /// <summary>The window that the headings were last kept in view of.</summary>
+    private Box _headingsSeenIn;
 
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
@@ -106,6 +111,7 @@ public partial class Shop : CommonUIControl
 
         _landedWidth = m_ScrollView.Panel.ClipSize.X;
         m_ScrollView.SetScrollAmount(1, 0);
+        KeepHeadingsInView();
     }
 
     private void ForgetLanding() => _landedWidth = 0;
@@ -114,51 +120,181 @@ public partial class Shop : CommonUIControl
     private static float FullWindow() => Math.Max(720f * Screen.Width / Screen.Height, 1280) - (2 * ScrollSideHints.ShelfMargin);
 
     /// <summary>
-    /// Draws the window in from the screen's width, by as little as it can and evenly at both sides, until neither of the shelf's ends
-    /// at rest leaves a sliver of a card at the window's far edge: each card that an edge cuts shows most of itself, saying that the
-    /// shelf goes on, or none.
+    /// Fits the shelf so that at either of its ends at rest the window's far edge, fade and all, falls in a gap between two cards and
+    /// no card is cut there, name or price: at the start the window is drawn in from the screen's width, evenly at both sides, and at
+    /// the far end the shelf runs on a little past its last pack. Of the fits, the one that gives up the least room is taken.
     /// </summary>
     private void FitWindow()
     {
         ScrollView view = m_ScrollView;
         float full = FullWindow();
         float fade = view.Panel.ClipSoftness.X;
+        m_EndRoom.Enabled = false;
         Box content = view.ContentBounds;
-        List<(float Left, float Right)> cards = [.. Cards().Select(box => (box.Left - content.Left, box.Right - content.Left))];
-        float trim = 0;
-        while (trim < MostTrim && content.Width > full - trim - (2 * fade) && !IsClean(cards, content.Width, full - trim - fade))
-        {
-            trim += 2;
-        }
+        List<(float Left, float Right)> cards = [.. Cards(m_GridPackage.Transform.Children.Concat(list_TimeSale.Select(sale => sale.Transform))
+            .Concat(m_Grids.SelectMany(grid => grid.Transform.Children))).Select(box => (box.Left - content.Left, box.Right - content.Left))];
+        MeasureHeadings();
+        List<(float Left, float Right, float Heading)> sections = [.. _headings.Select(heading =>
+            (heading.Span.Left - content.Left, heading.Span.Right - content.Left, heading.Right - heading.Left))];
+        (float trim, float room) = Fit(cards, sections, content.Width, full, fade);
+        float contentX = m_EndRoom.Transform.Parent!.LocalPosition.X;
+        m_EndRoom.Transform.LocalPosition = new Vector3(content.Right + room - (m_EndRoom.Width / 2f) - contentX, 0, 0);
+        m_EndRoom.Enabled = room > 0;
 
         // The screen anchor grows the window by the change of the screen's width, before or after this in a resize's frame: the
         // window is drawn in by the change of the trim alike, so that the two add up either way.
-        trim = trim < MostTrim ? trim : 0;
         view.Panel.ClipSize = view.Panel.ClipSize with { X = view.Panel.ClipSize.X + _fit.Trim - trim };
         _fit = (trim, full);
     }
 
-    /// <summary>Whether a window that shows this much of the shelf from either end cuts no card to a sliver at its other edge.</summary>
-    private static bool IsClean(List<(float Left, float Right)> cards, float length, float shown) => cards.TrueForAll(card =>
+    /// <summary>
+    /// How far to draw a window of the full width in, and how much room to leave past the last card, for a shelf of these cards (from
+    /// its own start, this long) to rest clean at both ends: none of either when the shelf fits the window whole. A section that an
+    /// end cuts must show enough of itself for its heading.
+    /// </summary>
+    private static (float Trim, float Room) Fit(
+        List<(float Left, float Right)> cards, List<(float Left, float Right, float Heading)> sections, float length, float full, float fade)
     {
-        float width = card.Right - card.Left;
-        bool isCutAtStart = card.Left < shown && card.Right > shown && shown - card.Left < LeastShown * width;
-        float farEdge = length - shown;
-        bool isCutAtEnd = card.Left < farEdge && card.Right > farEdge && card.Right - farEdge < LeastShown * width;
-        return !isCutAtStart && !isCutAtEnd;
-    });
+        if (length <= full - (2 * fade))
+        {
+            return (0, 0);
+        }
 
-    /// <summary>Every offer on the shelf, in the view's space.</summary>
-    private IEnumerable<Box> Cards()
+        // At the start the window shows the shelf from a fade before its first card; its far fade then lies a fade's width short of
+        // that. The window's width may be drawn in to the start of any gap within reach.
+        float widest = full - (2 * fade);
+        IEnumerable<float> starts = cards.Select(card => card.Right).Concat(cards.Select(card => card.Left - fade)).Append(widest)
+            .Where(at => at <= widest && at >= widest - MostTrim && IsClear(cards, at, fade)
+                && sections.TrueForAll(section => !(section.Left < at && section.Right > at) || at - section.Left >= section.Heading));
+        (float Trim, float Room)? best = null;
+        foreach (float at in starts)
+        {
+            float window = at + (2 * fade);
+            float room = RoomAtFarEnd(cards, sections, length, window, fade);
+            if (best is not { } taken || (full - window) + room < taken.Trim + taken.Room)
+            {
+                best = (full - window, room);
+            }
+        }
+
+        return best ?? (0, 0);
+    }
+
+    /// <summary>How far past its last card the shelf must run for its far end, in a window this wide, to show its cut edge in a gap.</summary>
+    private static float RoomAtFarEnd(
+        List<(float Left, float Right)> cards, List<(float Left, float Right, float Heading)> sections, float length, float window, float fade)
     {
-        IEnumerable<Transform> offers = m_GridPackage.Transform.Children
-            .Concat(list_TimeSale.Select(sale => sale.Transform))
-            .Concat(m_Grids.SelectMany(grid => grid.Transform.Children));
+        // At the far end the window shows the shelf up to a fade past its end; its near fade then starts this far along the shelf.
+        float near = length - window + fade;
+        return cards.Select(card => card.Right).Append(near)
+            .Where(at => at >= near && IsClear(cards, at, fade) && sections.TrueForAll(section =>
+                !(section.Left < at + fade && section.Right > at + fade) || section.Right - (at + fade) >= section.Heading))
+            .DefaultIfEmpty(near).Min() - near;
+    }
+
+    /// <summary>Whether a fade from this far along the shelf lies over none of its cards, bar their rims.</summary>
+    private static bool IsClear(List<(float Left, float Right)> cards, float at, float fade) =>
+        cards.TrueForAll(card => card.Right <= at + CardRim || card.Left >= at + fade - CardRim);
+
+    /// <summary>The faces of these offers, in the view's space.</summary>
+    private IEnumerable<Box> Cards(IEnumerable<Transform> offers)
+    {
         foreach (Transform offer in offers)
         {
-            if (offer.Owner != null && !offer.Owner.IsDestroyed && offer.Owner.IsActive && offer.WidgetBounds(m_ScrollView.Transform) is { } bounds)
+            // A card's glow and shadow spill past it; its own face is the widget named for it.
+            if (offer.Owner != null && !offer.Owner.IsDestroyed && offer.Owner.IsActive && offer.Find("Card")?.Get<Widget>() is { } card)
             {
-                yield return bounds;
+                yield return card.BoundsIn(m_ScrollView.Transform);
+            }
+        }
+    }
+
+    /// <summary>Measures each section's heading where the template has it, and the section's cards, in the view's space.</summary>
+    private void MeasureHeadings()
+    {
+        if (_headings.Length == 0)
+        {
+            _headings = [.. m_Grids.Select(grid => new Heading(grid, [.. grid.Transform.Parent!.Children
+                .Where(part => part.Get<Grid>() == null).Select(part => (part, part.LocalPosition))]))];
+        }
+
+        foreach (Heading heading in _headings)
+        {
+            List<Box> letters = [.. heading.Parts.Select(part => Letters(part.Part)).OfType<Box>()];
+            List<Box> cards = [.. Cards(heading.Grid.Transform.Children)];
+            heading.Left = letters.Count > 0 ? letters.Min(box => box.Left) - heading.Shifted : 0;
+            heading.Right = letters.Count > 0 ? letters.Max(box => box.Right) - heading.Shifted : 0;
+            heading.Span = cards.Count > 0 ? cards.Aggregate((a, b) => a.Union(b)) : default;
+        }
+    }
+
+    /// <summary>Where a heading's part puts its letters or its picture, in the view's space: a title only as wide as its words.</summary>
+    private Box? Letters(Transform part)
+    {
+        if (part.Get<Label>() is { } title)
+        {
+            Box box = title.BoundsIn(m_ScrollView.Transform);
+            float half = Math.Min(title.PrintedSize.X, box.Width) / 2;
+            return box with { Left = box.Center.X - half, Right = box.Center.X + half };
+        }
+
+        return part.Get<Widget>() is { } widget ? widget.BoundsIn(m_ScrollView.Transform) : null;
+    }
+
+    /// <summary>
+    /// Slides the heading of a section that the window's edge cuts to the middle of the part of the section that it shows, so that
+    /// the title stays whole while the section stays in view.
+    /// </summary>
+    private void KeepHeadingsInView(bool isForced = true)
+    {
+        // A window that has not moved since the last look, over sections that have not either, needs nothing.
+        Box clip = m_ScrollView.Panel.ClipBox;
+        if (!isForced && clip == _headingsSeenIn)
+        {
+            return;
+        }
+
+        _headingsSeenIn = clip;
+        MeasureHeadings();
+        Box clear = clip.Inset(new Edges(1).Scaled(m_ScrollView.Panel.ClipSoftness.X, 0));
+        foreach (Heading heading in _headings)
+        {
+            float left = Math.Max(heading.Span.Left, clear.Left);
+            float right = Math.Min(heading.Span.Right, clear.Right);
+            bool isWhole = heading.Left >= left - 1 && heading.Right <= right + 1;
+            float toMiddle = ((left + right) / 2) - ((heading.Left + heading.Right) / 2);
+            heading.Shift(isWhole || right <= left ? 0
+                : Maths.Clamp(toMiddle, heading.Span.Left - heading.Left, heading.Span.Right - heading.Right));
+        }
+    }
+
+    /// <summary>A section's heading: its parts and where the template put them, and where its letters and its cards reach at home.</summary>
+    private sealed class Heading(Grid grid, (Transform Part, Vector3 Home)[] parts)
+    {
+        public Grid Grid { get; } = grid;
+
+        public (Transform Part, Vector3 Home)[] Parts { get; } = parts;
+
+        public float Left { get; set; }
+
+        public float Right { get; set; }
+
+        public Box Span { get; set; }
+
+        /// <summary>How far the heading stands from its place in the template.</summary>
+        public float Shifted { get; private set; }
+
+        public void Shift(float by)
+        {
+            if (by == Shifted)
+            {
+                return;
+            }
+
+            Shifted = by;
+            foreach ((Transform part, Vector3 home) in Parts)
+            {
+                part.LocalPosition = home + new Vector3(by, 0, 0);
             }
         }
     }
@@ -245,6 +381,8 @@ public partial class Shop : CommonUIControl
             _landOnPacks = false;
             LandOnPacks();
         }
+
+        KeepHeadingsInView();
     }
 
     public void Set_Daily()
@@ -292,6 +430,8 @@ public partial class Shop : CommonUIControl
 
     protected override void OnLateFrame()
     {
+        KeepHeadingsInView(isForced: false);
+
         // A resize is fitted again.
         bool isRefitted = _fit.Full > 0 && FullWindow() != _fit.Full;
         if (isRefitted)
