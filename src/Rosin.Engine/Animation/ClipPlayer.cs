@@ -105,7 +105,7 @@ public sealed partial class ClipPlayer : Component
         {
             if (state is { Clip: KeyedClip clip, IsInUse: true })
             {
-                clip.Apply(Transform, state.PoseTime(1));
+                clip.Apply(Transform, state.PoseTime(1), state);
             }
         }
     }
@@ -219,7 +219,7 @@ public sealed partial class ClipPlayer : Component
                 float before = state.Time;
                 state.Advance(Time.Delta);
                 float after = state.Time;
-                clip.Apply(Transform, state.PoseTime(1));
+                clip.Apply(Transform, state.PoseTime(1), state);
                 clip.RaiseEvents(Owner, before, after, state.Wrap == ClipWrap.Loop);
             }
         }

@@ -28,6 +28,9 @@ public sealed class ClipState
 
     public Clip Clip { get; }
 
+    /// <summary>The objects that a keyed clip's tracks found last, with the player's object and the tree's count of changes then.</summary>
+    internal (Transform? Target, Transform? Root, int At)[]? TrackTargets { get; set; }
+
     public string Name { get; }
 
     public float Length => Clip.Length;

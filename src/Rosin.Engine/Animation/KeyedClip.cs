@@ -46,11 +46,30 @@ public sealed class KeyedClip(string name, float length, ClipWrap wrap = ClipWra
         return this;
     }
 
-    internal void Apply(Transform root, float time)
+    /// <param name="state">Keeps each track's object from one frame to the next, for as long as no name or parent changes.</param>
+    internal void Apply(Transform root, float time, ClipState state)
     {
-        foreach ((string path, Action<Transform, float> apply) in _tracks)
+        if (state.TrackTargets is not { } targets || targets.Length != _tracks.Count)
         {
-            Transform? target = path.Length == 0 ? root : root.Find(path);
+            state.TrackTargets = targets = new (Transform?, Transform?, int)[_tracks.Count];
+            Array.Fill(targets, (null, null, -1));
+        }
+
+        for (int i = 0; i < _tracks.Count; i++)
+        {
+            // A track may show or hide what others make or destroy, so each asks whether the tree has changed when its turn comes.
+            (string path, Action<Transform, float> apply) = _tracks[i];
+            Transform? target;
+            if (targets[i].At == Transform.TreeChanges && ReferenceEquals(targets[i].Root, root))
+            {
+                target = targets[i].Target;
+            }
+            else
+            {
+                target = path.Length == 0 ? root : root.Find(path);
+                targets[i] = (target, root, Transform.TreeChanges);
+            }
+
             if (target != null)
             {
                 apply(target, time);

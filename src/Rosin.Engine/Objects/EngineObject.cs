@@ -8,7 +8,17 @@ public abstract class EngineObject
 {
     private static readonly List<(EngineObject Target, double Due)> Doomed = [];
 
-    public virtual string Name { get; set; } = "";
+    private string name = "";
+
+    public virtual string Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            Transform.TreeChanges++;
+        }
+    }
 
     public bool IsDestroyed { get; private protected set; }
 

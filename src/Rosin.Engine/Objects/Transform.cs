@@ -37,6 +37,12 @@ public sealed class Transform : Component
     /// <summary>Counts the changes of any bone's pose source, so that a source may keep what it found of its bones until the next.</summary>
     internal static int PoseSourceChanges { get; private set; }
 
+    /// <summary>
+    /// Counts the changes of any object's name or parent, so that one who has looked an object up by its path may keep the
+    /// answer until the next.
+    /// </summary>
+    internal static int TreeChanges { get; set; }
+
     /// <summary>The bone's place among its pose source's bones.</summary>
     public int PoseIndex { get; set; }
 
@@ -250,6 +256,7 @@ public sealed class Transform : Component
 
     internal void Link(Transform? parent)
     {
+        TreeChanges++;
         Parent = parent;
         parent?.children.Add(this);
         if (parent is null && !Owner.IsDormant)
@@ -260,6 +267,7 @@ public sealed class Transform : Component
 
     internal void Unlink()
     {
+        TreeChanges++;
         if (Parent is not null)
         {
             Parent.children.Remove(this);

@@ -100,6 +100,33 @@ public class ClipPlayerTests
     }
 
     [IsolatedFact]
+    public void A_keyed_track_moves_whatever_its_path_names_now_after_a_rename_a_move_or_a_replacement()
+    {
+        using var host = new HeadlessHost();
+        (ClipPlayer player, Transform hand) = Body();
+        Transform arm = new SceneObject("Arm", player.Transform).Transform;
+        Transform first = new SceneObject("Glove", arm).Transform;
+        player.Add(new KeyedClip("Raise", 1, ClipWrap.Loop).Move("Arm/Glove", (0, Vector3.Up), (1, Vector3.Up)));
+        player.Play();
+        host.RunFrames(2);
+        Assert.Equal(Vector3.Up, first.LocalPosition);
+
+        // Each change lands on an object that the track has already found once.
+        Transform second = new SceneObject("Other", arm).Transform;
+        first.Owner.Name = "Old";
+        second.Owner.Name = "Glove";
+        host.RunFrames(2);
+        Assert.Equal(Vector3.Up, second.LocalPosition);
+
+        second.LocalPosition = Vector3.Zero;
+        second.SetParent(hand);
+        Transform third = new SceneObject("Glove", arm).Transform;
+        host.RunFrames(2);
+        (Vector3 moved, Vector3 left) = (third.LocalPosition, second.LocalPosition);
+        Assert.Equal((Vector3.Up, Vector3.Zero), (moved, left));
+    }
+
+    [IsolatedFact]
     public void Bodies_of_one_rig_share_the_poses_of_a_time_only_clip_and_another_rig_keeps_its_own_rest()
     {
         using var host = new HeadlessHost();

@@ -50,6 +50,22 @@ public sealed class ClipResolutionTests : IDisposable
         Assert.Contains(players, player => player.Action is VLActionPitcher);
     }
 
+    [IsolatedFact]
+    public void A_batters_own_clip_listed_after_his_common_one_was_named_is_taken_from_then_on()
+    {
+        var batter = (VLActionHitter)Teams.SelectMany(team => team.m_dicActorToEnter.Values).First(actor => actor.Action is VLActionHitter).Action;
+        string build = batter.Info.GetBodyType().ToString();
+        eStateToHitter swing = Enum.GetValues<eStateToHitter>().First(state => batter.ToClipName(state) is { } name && !name.EndsWith(build));
+        string common = batter.ToClipName(swing)!;
+        Assert.Equal(common, batter.ToClipName(swing));
+
+        string own = $"{common}_{batter.Info.strPlayerName}";
+        Resources.Register($"Motions/{own}", () => new BodyClip(own, 1, ClipWrap.Loop, (_, _) => { }));
+        Single.TableData.GetTable<VLResourceTable>().m_Data.Add(VLBaseData.KeyOf(own), $"Motions/{own}");
+
+        Assert.Equal(own, batter.ToClipName(swing));
+    }
+
     private static IEnumerable<VLTeam> Teams => [Single.Engine.TeamUser, Single.Engine.TeamOpponent];
 
     private IEnumerable<string> FindFaults(VLAction action)

@@ -13,6 +13,9 @@ public partial class VLActionHitter : VLAction
     /// <summary>Clip names by state; "{0}" stands for the batting side.</summary>
     private static readonly Dictionary<eStateToHitter, string> m_dicHitterClipName = BuildHitterClipNames();
 
+    private static (Dictionary<string, string>? Files, int Count, Dictionary<(eStateToHitter, bool, string, eBodyType), string> Names)
+        CommonClipNames = (null, 0, []);
+
     /// <summary>The state that <see cref="PlayAction"/> enters.</summary>
     public eStateToHitter eCtrlAction = Idle_N;
 
@@ -94,8 +97,29 @@ public partial class VLActionHitter : VLAction
             return null;
         }
 
-        string common = VLUtil.Format(template, IsLeftHand() ? "L" : "R");
-        return FindClipVariant(common, Info.strPlayerName) ?? FindClipVariant(common, Info.GetBodyType().ToString()) ?? common;
+        // Every batter and runner names his clips anew at each change of sides, and a clip of a player's own or of his build
+        // is rare: the common name of one who has neither is kept for as long as the resource table lists the same files.
+        (bool isLeft, string player, eBodyType build) = (IsLeftHand(), Info.strPlayerName, Info.GetBodyType());
+        Dictionary<string, string> files = Single.TableData.GetTable<VLResourceTable>()!.m_Data;
+        if (!ReferenceEquals(files, CommonClipNames.Files) || files.Count != CommonClipNames.Count)
+        {
+            CommonClipNames = (files, files.Count, []);
+        }
+
+        if (CommonClipNames.Names.TryGetValue((eState, isLeft, player, build), out string? known))
+        {
+            return known;
+        }
+
+        string common = VLUtil.Format(template, isLeft ? "L" : "R");
+        (string own, string ofBuild) = (VLUtil.Format("{0}_{1}", common, player), VLUtil.Format("{0}_{1}", common, build.ToString()));
+        if (!files.ContainsKey(VLBaseData.KeyOf(own)) && !files.ContainsKey(VLBaseData.KeyOf(ofBuild)))
+        {
+            CommonClipNames.Names[(eState, isLeft, player, build)] = common;
+            return common;
+        }
+
+        return FindClipVariant(common, player) ?? FindClipVariant(common, build.ToString()) ?? common;
     }
 
     public ActionState CreateState(eStateToHitter eState) => CreateState((int)eState, ToClipName(eState)!, Vector4.Zero, false, 0, false);

@@ -33,6 +33,9 @@ public sealed class VLBoneControl : Component
     [NotCopied]
     private (VLBodyTypeData? Build, List<Vector3>? Scales, Transform?[]? Bones, int Writes) scaled;
 
+    [NotCopied]
+    private (Dictionary<int, VLBodyTypeData>? Rows, int BodyType, VLBodyTypeData? Build) lastBuild;
+
     public static void CalcFootCenter(VLAction cAction) =>
         cAction.tCFootBone.Position = (cAction.LFootBone.Position + cAction.RFootBone.Position) * 0.5f;
 
@@ -43,7 +46,7 @@ public sealed class VLBoneControl : Component
             return;
         }
 
-        VLBodyTypeData? build = Single.TableData.GetTable<VLBodyTypeTable>().Item(cAction.Info.iBodyType);
+        VLBodyTypeData? build = BuildOf(cAction.Info.iBodyType);
         if (build == null)
         {
             VLUtil.LogError("존재하지 않는 BodyTypeIndex를 참조 합니다.");
@@ -123,6 +126,18 @@ public sealed class VLBoneControl : Component
         float turn = Maths.Clamp(Single.Physics.GetAngleToPosition(toBall with { Y = 0 }, facing with { Y = 0 }), limits.Z, limits.W);
         Vector3 animated = head.LocalEulerAngles;
         return Quaternion.Euler((turn + animated.X) % 360, animated.Y, (nod + animated.Z) % 360);
+    }
+
+    // Each body asks for its build in every frame: the answer is kept for as long as the table holds the same rows.
+    private VLBodyTypeData? BuildOf(int bodyType)
+    {
+        Dictionary<int, VLBodyTypeData> rows = Single.TableData.GetTable<VLBodyTypeTable>().Data;
+        if (!ReferenceEquals(rows, lastBuild.Rows) || bodyType != lastBuild.BodyType)
+        {
+            lastBuild = (rows, bodyType, rows.GetValueOrDefault(bodyType));
+        }
+
+        return lastBuild.Build;
     }
 
     private Transform? Bone(eControlBone slot) => (int)slot < m_trBone.Length ? m_trBone[(int)slot] : null;
