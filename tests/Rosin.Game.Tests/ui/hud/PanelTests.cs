@@ -167,6 +167,7 @@ public class PanelTests
         {
             ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 2 }, [session.OpponentTeamID] = new() { Runs = 1 } },
             reward_goods = new() { goods_idn = eGoodsType.GOLD, goods_value = 1500 },
+            score_box_point = 2,
         });
 
         Assert.Equal((false, true), (result.go_box.IsActive, result.go_fullslot.IsActive));
