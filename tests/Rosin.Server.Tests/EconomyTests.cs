@@ -1,4 +1,5 @@
 using Rosin.Server.Economy;
+using Rosin.Server.Lobby;
 using Rosin.Server.Store;
 
 namespace Rosin.Server.Tests;
@@ -109,6 +110,29 @@ public sealed class EconomyTests
             MatchReward many = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 3, Runs: 6, OpponentRuns: 0));
 
             Assert.Equal((start + 2, start + 5, 7), (lost.ScoreBoxPoint, won.ScoreBoxPoint, many.ScoreBoxPoint));
+        }
+    }
+
+    [Fact]
+    public async Task A_new_day_starts_the_score_box_again_from_none_as_the_lobby_does_unless_a_full_box_waits()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("score-device-002");
+        await using (client)
+        {
+            MatchSettlement settlement = server.Server.Context.Settlement;
+            await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 1, Runs: 4, OpponentRuns: 5));
+
+            // A match that ends after the day's turn fills the new day's box, with its runs alone.
+            server.Clock.Advance(TimeSpan.FromDays(1));
+            MatchReward nextDay = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 2, Runs: 2, OpponentRuns: 1));
+            Assert.Equal((2, AccountView.ScoreBoxesADay), (nextDay.ScoreBoxPoint, nextDay.ScoreBoxCount));
+
+            // A full box that has not been opened outlasts the day.
+            MatchReward full = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 3, Runs: 6, OpponentRuns: 1));
+            server.Clock.Advance(TimeSpan.FromDays(1));
+            MatchReward after = await settlement.SettleAsync(new MatchOutcome(ack.account_idx, 4, Runs: 0, OpponentRuns: 1));
+            Assert.Equal((7, 7), (full.ScoreBoxPoint, after.ScoreBoxPoint));
         }
     }
 

@@ -45,6 +45,8 @@ public sealed class MatchSettlement(ServerContext server)
             return earlier;
         }
 
+        // A match that ends on a new day fills the new day's box, which the lobby has started from none.
+        AccountView.RenewScoreBox(server, profile);
         MatchReward reward = Apply(server.Tables, account, outcome);
         MatchLedger.Settle(transaction, outcome.GroupIdx, outcome.AccountIdx, reward, outcome.How);
         if (profile.OpenMatch?.game_group_idx == outcome.GroupIdx)

@@ -152,15 +152,30 @@ public static class AccountView
     /// <summary>Brings what renews with time up to date: the day's score boxes, the daily shop and the quest board.</summary>
     public static void Renew(ServerContext server, AccountState account)
     {
-        AccountProfile profile = account.Profile;
-        if (server.UtcNow >= profile.ScoreBoxAddAt)
-        {
-            profile.User.ScoreBoxCount = ScoreBoxesADay;
-            profile.ScoreBoxAddAt = server.UtcNow.Date.AddDays(1);
-        }
-
+        RenewScoreBox(server, account.Profile);
         LobbyShop.Renew(server, account);
         LobbyQuests.Renew(server, account);
+    }
+
+    /// <summary>
+    /// A new day brings the day's score boxes, and its points start again from none, as the lobby's countdown starts them; a full box
+    /// that still waits to be opened keeps its trophies.
+    /// </summary>
+    public static void RenewScoreBox(ServerContext server, AccountProfile profile)
+    {
+        if (server.UtcNow < profile.ScoreBoxAddAt)
+        {
+            return;
+        }
+
+        pd_UserInfo user = profile.User;
+        if (user.ScoreBoxPoint < LobbyHandlers.ScoreBoxBalls || user.ScoreBoxCount < 1)
+        {
+            user.ScoreBoxPoint = 0;
+        }
+
+        user.ScoreBoxCount = ScoreBoxesADay;
+        profile.ScoreBoxAddAt = server.UtcNow.Date.AddDays(1);
     }
 
     private static pd_RewardBox Copy(pd_RewardBox box) => new() { idn = box.idn, boxType = box.boxType, coolTime = box.coolTime };

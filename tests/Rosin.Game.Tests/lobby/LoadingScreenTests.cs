@@ -38,6 +38,38 @@ public sealed class LoadingScreenTests
     }
 
     [IsolatedFact]
+    public void The_best_hitter_s_card_shows_the_level_his_server_sent_and_makes_none_up_for_an_offline_player()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        OfflineMatch.Preload();
+        new OfflineMatch(eGameMode.SeasonPlay).Start();
+        host.RunFrames(1);
+        LoadingUI loading = LoadingUI.Instance;
+        TeamData team = Single.TableData.GetTable<TeamTable>().GetTeamData(ServerInfo.Instance.OpponentTeamID)!;
+        VLPlayerInfo leadOff = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1]);
+
+        // Nobody has been at bat, so the lead-off man is the best hitter; the offline club's card has no level to show, nor copies.
+        PlayerCard card = Assert.Single(loading.PlayerCardPos.GetAllInChildren<PlayerCard>(true));
+        Assert.Equal((leadOff.strPlayerName, true), (card.label_name.Text, card.label_name.Owner.IsActive));
+        Assert.Equal((false, false), (card.label_lv.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
+        Assert.Null(leadOff.m_ServerPlayerInfo);
+
+        // Another player's card comes with its level and copies, as his server keeps them: the level shows, the copies do not.
+        leadOff.m_ServerPlayerInfo = new pd_PlayerInfo
+        {
+            Data = new pd_PlayerData { player_seq = leadOff.PlayerSeq, player_idn = leadOff.CardUID, player_level = 4, player_exp = 1 },
+            Stats = new pd_PlayerStatData(),
+        };
+        loading.Owner.SetActive(false);
+        loading.Owner.SetActive(true);
+
+        card = Assert.Single(loading.PlayerCardPos.GetAllInChildren<PlayerCard>(true));
+        Assert.Equal(("4", true), (card.label_lv.Text, card.label_lv.Owner.IsActive));
+        Assert.Equal((false, false), (card.label_havecardcount.Owner.IsActive, card.slider_cardcount.Owner.IsActive));
+    }
+
+    [IsolatedFact]
     public void The_launch_loads_the_lobby_behind_the_bar_alone_with_no_opponent_named()
     {
         using var host = new HeadlessHost();

@@ -374,11 +374,25 @@ public class LobbyLayoutTests
         yield return "waiting";
     }
 
-    /// <summary>The loading screen of a match against the computer, with its best hitter's card.</summary>
+    /// <summary>
+    /// The loading screen of a match against the computer, with its best hitter's card at the level that the server gives the
+    /// computer's players.
+    /// </summary>
     private static IEnumerable<string> MatchLoading(HeadlessHost host)
     {
         OfflineMatch.Preload();
         new OfflineMatch(eGameMode.SeasonPlay).Start();
+        host.RunFrames(1);
+        LoadingUI loading = LoadingUI.Instance;
+        TeamData team = Single.TableData.GetTable<TeamTable>().GetTeamData(ServerInfo.Instance.OpponentTeamID)!;
+        VLPlayerInfo leadOff = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1]);
+        leadOff.m_ServerPlayerInfo = new pd_PlayerInfo
+        {
+            Data = new pd_PlayerData { player_seq = leadOff.PlayerSeq, player_idn = leadOff.CardUID, player_level = 3 },
+            Stats = new pd_PlayerStatData(),
+        };
+        loading.Owner.SetActive(false);
+        loading.Owner.SetActive(true);
         host.RunFrames(1);
         yield return "loading";
     }

@@ -1,3 +1,5 @@
+using PacketData;
+
 namespace Rosin.Dev;
 
 /// <summary>The loading screen of a match: the next opponent's batting order, with and without figures of its own.</summary>
@@ -21,6 +23,18 @@ internal static class LoadingShots
         TeamData team = Single.TableData.GetTable<TeamTable>().GetTeamData(ServerInfo.Instance.OpponentTeamID)!;
         team.m_pd_TeamInfo.players_batting_average = Enumerable.Range(0, Averages.Length)
             .ToDictionary(place => team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1 + place], place => Averages[place]);
+        // His cards come with the levels and copies that his account keeps for them.
+        PlayerInfoTable players = Single.TableData.GetTable<PlayerInfoTable>();
+        for (int place = 0; place < 9; place++)
+        {
+            VLPlayerInfo player = players.GetPlayerInfoData(team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1 + place]);
+            player.m_ServerPlayerInfo = new pd_PlayerInfo
+            {
+                Data = new pd_PlayerData { player_seq = player.PlayerSeq, player_idn = player.CardUID, player_level = (short)(2 + (place % 4)), player_exp = 1 },
+                Stats = new pd_PlayerStatData(),
+            };
+        }
+
         loading.Owner.SetActive(false);
         loading.Owner.SetActive(true);
         yield return "against a player";

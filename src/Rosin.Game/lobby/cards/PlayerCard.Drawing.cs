@@ -29,7 +29,9 @@ public partial class PlayerCard
 
         if (cardkind == PlayerCardKind.a09_LoadingUI)
         {
-            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: false, enablelevelup: false, disablewithgrade: false);
+            // The other side's card: its level only where his server has told it, never one made up for a player of an offline club.
+            Show_CombineObjs(name: true, buycardcount: false, level: pcarddata.m_ServerPlayerInfo != null, cardcount: false, enablelevelup: false,
+                disablewithgrade: false);
         }
 
         if (IsOwned)
@@ -168,7 +170,9 @@ public partial class PlayerCard
         Transform levelRow = label_lv.Transform.Parent!;
         Transform row = name && level && !cardcount ? slider_cardcount.Transform.Parent! : label_name.Transform;
         levelRow.LocalPosition = levelRow.LocalPosition with { Y = row.LocalPosition.Y };
+        // The count's words stand beside the bar rather than in it, and go with it.
         slider_cardcount.Owner.SetActive(cardcount);
+        label_havecardcount.Owner.SetActive(cardcount);
         if (enablelevelup is { } shown)
         {
             go_enablelvup.SetActive(shown);

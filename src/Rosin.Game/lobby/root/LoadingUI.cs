@@ -127,7 +127,7 @@ public sealed class LoadingUI : Component
                 continue;
             }
 
-            player.m_ServerPlayerInfo ??= new pd_PlayerInfo { Data = new pd_PlayerData(), Stats = new pd_PlayerStatData() };
+            // A player whom no server has described (an offline club's) keeps no record: an empty one would give him level 0.
             hitters[k] = player;
             float average = 0;
             row.HasAverage = averages != null && averages.TryGetValue(seq, out average);
@@ -161,15 +161,27 @@ public sealed class LoadingUI : Component
             row.label_avg.Color = isMarked && row.label_name.Text == hitter!.strPlayerName ? BestHitterAverage : Color.White;
         }
 
+        // The screen fills itself at each showing: the card of the last showing is the one to fill again, not one more under it.
+        PlayerCard? card = PlayerCardPos.GetInChildren<PlayerCard>(true);
+        if (card != null)
+        {
+            card.Owner.SetActive(hitter != null);
+        }
+
         if (hitter == null)
         {
             return;
         }
 
         // The card's template comes with the lobby's screens; a build without them shows the rest.
-        if (Resources.Exists("UI/Prefab/PlayerCard"))
+        if (card == null && Resources.Exists("UI/Prefab/PlayerCard"))
         {
-            VLUtil.Get_PlayerCard(PlayerCardPos).Set(PlayerCard.PlayerCardKind.a09_LoadingUI, hitter, -99, null);
+            card = VLUtil.Get_PlayerCard(PlayerCardPos);
+        }
+
+        if (card != null)
+        {
+            card.Set(PlayerCard.PlayerCardKind.a09_LoadingUI, hitter, PlayerCard.NoOwnPanel, null);
         }
 
         SkillData? skill = Single.TableData.GetTable<SkillTable>().m_Data.GetValueOrDefault(hitter.m_pCardData.Skill1);

@@ -167,6 +167,7 @@ public class PanelTests
         {
             ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 2 }, [session.OpponentTeamID] = new() { Runs = 1 } },
             reward_goods = new() { goods_idn = eGoodsType.GOLD, goods_value = 1500 },
+            score_box_point = 2,
         });
 
         Assert.Equal((false, true), (result.go_box.IsActive, result.go_fullslot.IsActive));
@@ -193,12 +194,16 @@ public class PanelTests
         Assert.StartsWith("profile_pic_", result.sprite_rightprofile.SpriteName, StringComparison.Ordinal);
     }
 
-    /// <summary>The box takes runs up to its seventh trophy; the screen counts what the box took, which the lobby then shows.</summary>
+    /// <summary>
+    /// The box takes runs up to its seventh trophy; the screen counts what the box took, which the lobby then shows. A match that
+    /// ends on a new day fills a box that started again from none.
+    /// </summary>
     [IsolatedTheory]
-    [InlineData(0, 4, "+4")]
-    [InlineData(5, 4, "+2")]
-    [InlineData(7, 3, "+0")]
-    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, string shown)
+    [InlineData(0, 4, 4, "+4")]
+    [InlineData(5, 4, 7, "+2")]
+    [InlineData(7, 3, 7, "+0")]
+    [InlineData(5, 3, 3, "+3")]
+    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, int after, string shown)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -209,11 +214,10 @@ public class PanelTests
         result.Set(new EndGameAck
         {
             ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = runs }, [session.OpponentTeamID] = new() { Runs = 1 } },
-            score_box_point = Math.Min(7, before + runs),
+            score_box_point = after,
         });
 
-        Assert.Equal(shown, result.label_scorebelow.Text);
-        Assert.Equal(before + int.Parse(shown, CultureInfo.InvariantCulture), session.m_ConnectAck.user_info.ScoreBoxPoint);
+        Assert.Equal((shown, after), (result.label_scorebelow.Text, session.m_ConnectAck.user_info.ScoreBoxPoint));
     }
 
     [IsolatedFact]

@@ -33,9 +33,6 @@ public class VLUIEndGameManager : CommonUIControl
 
     private const int ReportedFirstMatches = 4;
 
-    /// <summary>The trophies that fill a score box; runs beyond them go nowhere.</summary>
-    private const int ScoreBoxTrophies = 7;
-
     private bool send_end_game;
 
     private enum Outcome
@@ -62,8 +59,10 @@ public class VLUIEndGameManager : CommonUIControl
         account.user_info.ScoreProgress += runs;
         ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
 
-        // The box fills with the runs up to its last trophy, and the screen counts what it took, as the lobby then shows it.
-        int boxGain = Math.Min(Math.Max(0, runs), Math.Max(0, ScoreBoxTrophies - account.user_info.ScoreBoxPoint));
+        // The box fills with the runs up to its last trophy, and the screen counts what it took, from the server's count that the
+        // lobby then shows. A count below the one before is a new day's box, which started again from none.
+        int before = account.user_info.ScoreBoxPoint;
+        int boxGain = ack.score_box_point >= before ? ack.score_box_point - before : ack.score_box_point;
         account.user_info.ScoreBoxCount = ack.score_box_count;
         account.user_info.ScoreBoxPoint = ack.score_box_point;
         ShowSides(runs, runsAgainst, boxGain);
