@@ -17,6 +17,14 @@ public sealed class DesktopHost : IDisposable
     private readonly bool _limitsFrameRate;
     private TimeSpan _nextFrame;
     private bool _hasShownFrame;
+    private TimeSpan? _lastFrameStart;
+
+    /// <summary>
+    /// A gap between two frames this long is named in the log: nothing that waits on the frames (the network's time-outs and
+    /// pings among them) moves meanwhile, while a server in this process goes on counting, and that is worth knowing when a
+    /// match is lost.
+    /// </summary>
+    private static readonly TimeSpan StandStillWarning = TimeSpan.FromSeconds(5);
 
     /// <summary>Where no window can be opened, this ends the process with one line of explanation.</summary>
     /// <param name="whileOpening">
@@ -112,6 +120,13 @@ public sealed class DesktopHost : IDisposable
 
     private void RunFrame(Action? afterDrawing = null)
     {
+        TimeSpan started = Clock.Elapsed;
+        if (_lastFrameStart is { } last && started - last >= StandStillWarning)
+        {
+            Log.Warning($"The game stood still for {(started - last).TotalSeconds:0.0} s between two frames.");
+        }
+
+        _lastFrameStart = started;
         Window.ReportSize();
         GameLoop.RunFrame(() =>
         {

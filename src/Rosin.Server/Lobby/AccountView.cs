@@ -47,7 +47,10 @@ public static class AccountView
         };
     }
 
-    /// <summary>The server switches of a sign-in: the notice of a match that ended without the player, told once.</summary>
+    /// <summary>
+    /// The server switches of a sign-in or a return to the lobby: the notice of a match that ended without the player, told
+    /// once, by whichever answer comes first.
+    /// </summary>
     private static Dictionary<string, string> Flags(AccountState account)
     {
         Dictionary<string, string> flags = [];
@@ -81,7 +84,9 @@ public static class AccountView
             questslot_add_at = profile.QuestSlotAddAt,
             package_infos = [],
             is_achievement_notify = LobbyAchievements.HasReward(server, account),
-            system_flag = [],
+            // A player whose match was settled while his game could not reach it comes back to the lobby through here, not a
+            // sign-in: he is told now, not at his next launch.
+            system_flag = Flags(account),
         };
     }
 

@@ -116,7 +116,16 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         LiveMatch? match = Server.Matches.Find(groupIdx);
         if (match == null || !match.Seats(player.Account))
         {
-            connection.Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
+            // A room let go is no longer among the live ones: saying "not his" of it sent the search after a wrong room number.
+            if (match == null)
+            {
+                connection.Log.LogWarning("Match account {Account} joined room {Group}, which is no longer open: its match was let go or never opened", player.Account, groupIdx);
+            }
+            else
+            {
+                connection.Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
+            }
+
             seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = nameof(Refusal.NoSuchMatch) });
             return null;
         }

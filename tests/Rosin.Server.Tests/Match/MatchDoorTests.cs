@@ -400,6 +400,54 @@ public sealed class MatchDoorTests
     }
 
     [Fact]
+    public async Task A_game_back_after_its_room_was_let_go_is_refused_the_room_and_told_of_the_forfeit_on_its_way_to_the_lobby()
+    {
+        // A game that stalled for minutes under load finds, once it runs again, its match settled without it.
+        await using TestServer server = await TestServer.StartAsync();
+        (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0011");
+        using (RawConnection gone = Joined(server, account, token, room))
+        {
+            gone.Send(Frame(RawFrames.Group, room, 0, new C2S_ReadyGame()));
+            Assert.IsType<Tcp.PVP.S2C_Delay>(Next(gone));
+        }
+
+        for (DateTime until = DateTime.UtcNow + Patience; DateTime.UtcNow < until && !server.Log.Any($"account {account} is away (Lost)");)
+        {
+            await Task.Delay(20);
+        }
+
+        server.Clock.Advance(LiveMatch.EmptyLimit + TimeSpan.FromSeconds(5));
+        for (DateTime until = DateTime.UtcNow + Patience; DateTime.UtcNow < until && server.Server.Context.Matches.Find(room) != null;)
+        {
+            await Task.Delay(50);
+        }
+
+        using (RawConnection back = Connect(server))
+        {
+            Session(back, 1, new PvPSession.Reconnect { account_idx = account, access_token = token, game_group_idx = room, login_info = new LoginInfo() });
+            var missing = Assert.IsType<PacketError>(Group(back, room, 2, new Join { joinType = PVPJoinType.Reconnect }));
+            Assert.Equal(PacketErrorType.NotFoundGroup, missing.error_type);
+        }
+
+        Assert.True(server.Log.Any("which is no longer open"));
+        Assert.False(server.Log.Any("which is not his"));
+
+        // Its way out of the match is the lobby's return, which carries the notice; the sign-in after it has none left to tell.
+        RawClient returning = await RawClient.ConnectAsync(server.Addresses.Lobby);
+        await using (returning)
+        {
+            ReconnectAck lobby = await returning.InvokeAsync<ReconnectAck>(new Reconnect { account_idx = account, access_token = token });
+            Assert.Equal(Tcp.Session.Game.MatchNoticeFlag.Forfeit, lobby.system_flag!.GetValueOrDefault(Tcp.Session.Game.MatchNoticeFlag.Key));
+        }
+
+        (RawClient later, ConnectAck signedIn) = await server.SignInAsync("door-device-0011");
+        await using (later)
+        {
+            Assert.Null(signedIn.system_flag!.GetValueOrDefault(Tcp.Session.Game.MatchNoticeFlag.Key));
+        }
+    }
+
+    [Fact]
     public async Task A_match_whose_room_is_gone_is_voided_with_a_notice_at_the_next_sign_in()
     {
         await using TestServer server = await TestServer.StartAsync();

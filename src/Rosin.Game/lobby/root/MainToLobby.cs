@@ -78,6 +78,7 @@ public sealed class MainToLobby : Component
         else
         {
             Make_Lobby();
+            MatchNotice.TellKept();
         }
     }
 

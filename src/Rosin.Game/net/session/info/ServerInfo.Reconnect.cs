@@ -57,6 +57,7 @@ public sealed partial class ServerInfo
             Action? post = reconnectPostAction;
             reconnectPostAction = null;
             post?.Invoke();
+            MatchNotice.Keep(ack);
         }
         catch (OperationCanceledException)
         {
