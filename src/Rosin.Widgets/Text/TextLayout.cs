@@ -34,6 +34,11 @@ internal sealed class TextLayout
         {
             Lines.RemoveRange(RoomForLines, Lines.Count - RoomForLines);
         }
+
+        foreach ((_, _, float width) in Lines)
+        {
+            Width = MathF.Max(Width, width);
+        }
     }
 
     public TextRequest Request { get; }
@@ -42,7 +47,7 @@ internal sealed class TextLayout
 
     public List<(int Start, int End, float Width)> Lines { get; } = [];
 
-    public float Width => Lines.Max(line => line.Width);
+    public float Width { get; }
 
     public float Height => Lines.Count * Size * LineSpacing;
 
