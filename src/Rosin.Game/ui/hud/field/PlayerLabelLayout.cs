@@ -264,19 +264,22 @@ public class PlayerLabelLayout : Component
         }
 
         // A lesson's note stands over the play it speaks of: a fielder's label half under it would be cut in two.
-        foreach (SceneObject? lessons in (SceneObject?[])[hud.m_goTutorial, hud.m_goTutorialMask])
-        {
-            if (lessons == null || !lessons.IsActive)
-            {
-                continue;
-            }
+        TakeNotes(hud.m_goTutorial, layer);
+        TakeNotes(hud.m_goTutorialMask, layer);
+    }
 
-            foreach (Widget note in lessons.GetAllInChildren<Widget>())
+    private void TakeNotes(SceneObject? lessons, Transform layer)
+    {
+        if (lessons == null || !lessons.IsActive)
+        {
+            return;
+        }
+
+        foreach (Widget note in lessons.GetAllInChildren<Widget>())
+        {
+            if (note.Owner.Name == VLUITutorialController.NoteName)
             {
-                if (note.Owner.Name == VLUITutorialController.NoteName)
-                {
-                    Take(note.Transform, layer);
-                }
+                Take(note.Transform, layer);
             }
         }
     }
