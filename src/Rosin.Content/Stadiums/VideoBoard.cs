@@ -22,7 +22,8 @@ internal sealed class VideoBoard : Component
     public Texture Face = null!;
     public BallparkStyle Style = null!;
 
-    private string _shown = "";
+    [NotCopied]
+    private Board? _shown;
     private float _nextLook;
 
     protected override void OnFrame()
@@ -35,10 +36,9 @@ internal sealed class VideoBoard : Component
 
         _nextLook = Time.Now + LookInterval;
         Board now = Read();
-        string key = now.ToString();
-        if (key != _shown)
+        if (now != _shown)
         {
-            _shown = key;
+            _shown = now;
             Face.Repaint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
         }
     }

@@ -47,13 +47,32 @@ public static class WidgetExtensions
     public static Box? WidgetBounds(this Transform content, Transform space)
     {
         Box? bounds = null;
-        foreach (Widget widget in content.GetAllInChildren<Widget>(false).Where(widget => widget.Enabled))
+        AddBounds(content, space, ref bounds);
+        return bounds;
+    }
+
+    // The object first and then its active children's trees, as a search of the children would list them; asked each frame
+    // of the banners and panels that the players' labels keep clear of, so it builds no list.
+    private static void AddBounds(Transform node, Transform space, ref Box? bounds)
+    {
+        IReadOnlyList<Component> components = node.Owner.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            Box box = Placement.Of(widget.Transform, space).Enclose(widget.LocalBox);
-            bounds = bounds?.Union(box) ?? box;
+            if (components[i] is Widget { Enabled: true } widget)
+            {
+                Box box = Placement.Of(widget.Transform, space).Enclose(widget.LocalBox);
+                bounds = bounds?.Union(box) ?? box;
+            }
         }
 
-        return bounds;
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            Transform child = node.GetChild(i);
+            if (child.Owner.IsActiveSelf)
+            {
+                AddBounds(child, space, ref bounds);
+            }
+        }
     }
 
     /// <summary>Calls the method of that name on each of the object's components that has one, with the argument if it takes it.</summary>

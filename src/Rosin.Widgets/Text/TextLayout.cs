@@ -16,12 +16,21 @@ internal sealed class TextLayout
     private const int SmallestSize = 6;
 
     private readonly List<StyledRune> _runes;
+
+    // Looked up once: a label is drawn every frame, and each of its characters is measured again as it is drawn.
+    private readonly Glyph[] _glyphs;
     private bool _splitsWord;
 
     public TextLayout(TextRequest request)
     {
         Request = request;
         _runes = Markup.Parse(request.Text, request.ReadsMarkup);
+        _glyphs = new Glyph[_runes.Count];
+        for (int i = 0; i < _glyphs.Length; i++)
+        {
+            _glyphs[i] = Fonts.GlyphOf(_runes[i].Rune, request.Bold || _runes[i].Bold);
+        }
+
         Size = request.FontSize;
         BreakLines();
         while (request.Overflow == LabelOverflow.Shrink && Size > SmallestSize && !Fits())
@@ -34,6 +43,11 @@ internal sealed class TextLayout
         {
             Lines.RemoveRange(RoomForLines, Lines.Count - RoomForLines);
         }
+
+        foreach ((_, _, float width) in Lines)
+        {
+            Width = MathF.Max(Width, width);
+        }
     }
 
     public TextRequest Request { get; }
@@ -42,7 +56,7 @@ internal sealed class TextLayout
 
     public List<(int Start, int End, float Width)> Lines { get; } = [];
 
-    public float Width => Lines.Max(line => line.Width);
+    public float Width { get; }
 
     public float Height => Lines.Count * Size * LineSpacing;
 
@@ -51,7 +65,7 @@ internal sealed class TextLayout
     private int RoomForLines => Math.Clamp(
         (int)(((Request.Height / (float)Size) + LineSpacing - 1) / LineSpacing), 1, Request.MaxLines > 0 ? Request.MaxLines : int.MaxValue);
 
-    public Glyph GlyphAt(int index) => Fonts.GlyphOf(_runes[index].Rune, Request.Bold || _runes[index].Bold);
+    public Glyph GlyphAt(int index) => _glyphs[index];
 
     public float SizeAt(int index) => _runes[index].Rise == 0 ? Size : Size * ScriptScale;
 

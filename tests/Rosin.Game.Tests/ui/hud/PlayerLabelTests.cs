@@ -137,6 +137,32 @@ public class PlayerLabelTests
         Assert.False(IsShown(fielder) && onNote.Width > 0 && onNote.Height > 0, $"the label at {LabelBox(fielder)} lies on the note");
     }
 
+    [IsolatedFact]
+    public void A_label_over_the_head_shows_while_the_feet_are_under_the_view_and_one_at_the_feet_does_not()
+    {
+        using HeadlessHost host = DrawnHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        Camera camera = Single.Camera.CurCamera!;
+        float depth = camera.WorldToViewport(Single.Engine.GetActorToPitcher()!.tBody.Position).Z;
+
+        // Both stand with their feet just under the bottom edge, head and middle in view.
+        VLActor fielder = Fielder(eDefensePosition.BASE1), runner = Fielder(eDefensePosition.BASE3);
+        fielder.tBody.Position = camera.ViewportToWorld(new Vector3(0.3f, -0.02f, depth));
+        runner.tBody.Position = camera.ViewportToWorld(new Vector3(0.7f, -0.02f, depth));
+        fielder.HUD!.SetHUDToDefender(fielder.Info, bHitFly: false);
+        runner.HUD!.SetHUDToAttacker(runner.Info);
+        host.RunFrames(2);
+
+        Assert.True(IsShown(fielder));
+        Assert.False(IsShown(runner));
+
+        // Stepping up into the view brings the runner's label back.
+        runner.tBody.Position = camera.ViewportToWorld(new Vector3(0.7f, 0.1f, depth));
+        host.RunFrames(2);
+        Assert.True(IsShown(runner));
+    }
+
     // Labels are laid out only where something is drawn.
     private static HeadlessHost DrawnHost() => new(draw: static () => { });
 

@@ -21,6 +21,9 @@ public class PlayerLabelLayout : Component
     private readonly List<Placed> _labels = [];
     private readonly List<Box> _taken = [];
 
+    [NotCopied]
+    private readonly List<Member> _members = [];
+
     protected override void OnLateFrame()
     {
         // Without a window the labels are never seen, and the layout would only pose every body to measure it.
@@ -73,11 +76,13 @@ public class PlayerLabelLayout : Component
     private void CollectLabels(Camera game, Camera ui)
     {
         _labels.Clear();
-        foreach (Transform child in Transform.Children)
+        Keep(Transform.ChildCount);
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            VLUIPlayerHUDController? label = child.Owner.Get<VLUIPlayerHUDController>();
-            VLUIFollowTarget? follower = child.Owner.Get<VLUIFollowTarget>();
-            if (label == null || follower == null || !child.Owner.IsActiveSelf)
+            Member member = MemberAt(i);
+            VLUIPlayerHUDController? label = member.Label;
+            VLUIFollowTarget? follower = member.Follower;
+            if (label == null || follower == null || !member.Child.Owner.IsActiveSelf)
             {
                 continue;
             }
@@ -86,11 +91,41 @@ public class PlayerLabelLayout : Component
             // player has left the field, or is hidden, is hidden too, rather than left hanging where he last stood.
             follower.Enabled = false;
             Transform? anchor = follower.target;
-            VLPlayerHUD? player = anchor != null ? OwnerOf(anchor) : null;
+            VLPlayerHUD? player = anchor != null ? member.PlayerOf(anchor) : null;
             _labels.Add(anchor != null && player != null && player.Owner.IsActive
                 ? Measure(game, ui, label, follower, player, isAbove: anchor == player.m_trHUD_Top)
                 : new Placed(follower, default, 0, false, 0, IsShown: false));
         }
+    }
+
+    private void Keep(int count)
+    {
+        if (_members.Count > count)
+        {
+            _members.RemoveRange(count, _members.Count - count);
+        }
+    }
+
+    /// <summary>What the layout knows of a child, found again only when the child or its parts change.</summary>
+    private Member MemberAt(int index)
+    {
+        Transform child = Transform.GetChild(index);
+        Member? member = index < _members.Count ? _members[index] : null;
+        if (member == null || !ReferenceEquals(member.Child, child))
+        {
+            member = new Member(child);
+            if (index < _members.Count)
+            {
+                _members[index] = member;
+            }
+            else
+            {
+                _members.Add(member);
+            }
+        }
+
+        member.Refresh();
+        return member;
     }
 
     /// <summary>The player that a label's anchor rides on: on his body, or on a bone of it.</summary>
@@ -110,8 +145,15 @@ public class PlayerLabelLayout : Component
 
     private Placed Measure(Camera game, Camera ui, VLUIPlayerHUDController label, VLUIFollowTarget follower, VLPlayerHUD player, bool isAbove)
     {
-        Vector3 headView = game.WorldToViewport(player.m_trHUD_Top.Position);
+        // The feet stand on the body itself, the head on a bone that has to be posed to be read: a label that its feet already
+        // hide is left hidden without posing the body.
         Vector3 footView = game.WorldToViewport(player.m_trHUD_Bottom.Position);
+        if (!UIFollowTarget.IsInFront(game, footView) || (!isAbove && !UIFollowTarget.IsOnScreen(footView)))
+        {
+            return new Placed(follower, default, 0, isAbove, 0, IsShown: false);
+        }
+
+        Vector3 headView = game.WorldToViewport(player.m_trHUD_Top.Position);
         bool isInFront = UIFollowTarget.IsInFront(game, headView) && UIFollowTarget.IsInFront(game, footView);
         Vector2 head = ToLayer(ui, headView);
         Vector2 foot = ToLayer(ui, footView);
@@ -222,19 +264,22 @@ public class PlayerLabelLayout : Component
         }
 
         // A lesson's note stands over the play it speaks of: a fielder's label half under it would be cut in two.
-        foreach (SceneObject? lessons in (SceneObject?[])[hud.m_goTutorial, hud.m_goTutorialMask])
-        {
-            if (lessons == null || !lessons.IsActive)
-            {
-                continue;
-            }
+        TakeNotes(hud.m_goTutorial, layer);
+        TakeNotes(hud.m_goTutorialMask, layer);
+    }
 
-            foreach (Widget note in lessons.GetAllInChildren<Widget>())
+    private void TakeNotes(SceneObject? lessons, Transform layer)
+    {
+        if (lessons == null || !lessons.IsActive)
+        {
+            return;
+        }
+
+        foreach (Widget note in lessons.GetAllInChildren<Widget>())
+        {
+            if (note.Owner.Name == VLUITutorialController.NoteName)
             {
-                if (note.Owner.Name == VLUITutorialController.NoteName)
-                {
-                    Take(note.Transform, layer);
-                }
+                Take(note.Transform, layer);
             }
         }
     }
@@ -257,6 +302,43 @@ public class PlayerLabelLayout : Component
         }
 
         return transform;
+    }
+
+    /// <summary>A child of the layer, its label's parts, and the player its anchor last led to.</summary>
+    private sealed class Member(Transform child)
+    {
+        private Transform? _anchor;
+        private VLPlayerHUD? _player;
+
+        public Transform Child { get; } = child;
+
+        public VLUIPlayerHUDController? Label { get; private set; }
+
+        public VLUIFollowTarget? Follower { get; private set; }
+
+        /// <summary>Looks again for a part that is missing or gone: the follower is added after the label is made.</summary>
+        public void Refresh()
+        {
+            if (Label == null)
+            {
+                Label = Child.Owner.Get<VLUIPlayerHUDController>();
+            }
+
+            if (Follower == null)
+            {
+                Follower = Child.Owner.Get<VLUIFollowTarget>();
+            }
+        }
+
+        public VLPlayerHUD? PlayerOf(Transform anchor)
+        {
+            if (!ReferenceEquals(anchor, _anchor) || _player == null)
+            {
+                (_anchor, _player) = (anchor, OwnerOf(anchor));
+            }
+
+            return _player;
+        }
     }
 
     private readonly record struct Placed(UIFollowTarget Follower, Box Wanted, float PlayerHeight, bool IsAbove, float LabelHeight, bool IsShown);
