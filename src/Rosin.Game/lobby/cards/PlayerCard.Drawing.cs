@@ -20,7 +20,8 @@ public partial class PlayerCard
         go_new.SetActive(pcarddata.isNewCard);
         if (IsOwned)
         {
-            Show_CombineObjs(name: false, buycardcount: false, level: true, cardcount: true, enablelevelup: null, disablewithgrade: false);
+            // The name stays on an owned card too, above its level and copies: a player tells his own men apart by it.
+            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: true, enablelevelup: null, disablewithgrade: false);
         }
         else
         {
@@ -163,12 +164,9 @@ public partial class PlayerCard
         label_name.Owner.SetActive(name);
         label_buycardcount.Transform.Parent!.Owner.SetActive(buycardcount);
         SetActive_LevelObj(level);
-
-        // The level shares the name's line; on a card that shows both, the level takes the line of the copies below it.
-        Transform levelRow = label_lv.Transform.Parent!;
-        Transform row = name && level && !cardcount ? slider_cardcount.Transform.Parent! : label_name.Transform;
-        levelRow.LocalPosition = levelRow.LocalPosition with { Y = row.LocalPosition.Y };
+        // The figure of copies goes with its bar.
         slider_cardcount.Owner.SetActive(cardcount);
+        label_havecardcount.Owner.SetActive(cardcount);
         if (enablelevelup is { } shown)
         {
             go_enablelvup.SetActive(shown);
