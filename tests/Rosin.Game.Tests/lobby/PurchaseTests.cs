@@ -49,8 +49,8 @@ public sealed class PurchaseTests
         popup.OnDailyItemPurchased(new PurchaseDailyItem { slot_idn = slot.slot_idn }, BoughtCards(slot.card_idn, count: 3));
         game.Host.RunSeconds(1.5);
 
-        // The real count, also past the next level's.
-        Assert.Equal($"3/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        // Copies past the next level read as the level's count reached, never as more than it.
+        Assert.Equal($"{Math.Min(3, popup.m_MaxCardCount)}/{popup.m_MaxCardCount}", popup.label_slider.Text);
         Assert.Equal(3 >= popup.m_MaxCardCount, popup.go_pcupgrade.IsActiveSelf);
         Assert.True(popup.label_confirm.Owner.IsActiveSelf);
         popup.OnClick_Buy();
@@ -58,7 +58,7 @@ public sealed class PurchaseTests
     }
 
     [IsolatedFact]
-    public void An_owned_card_with_copies_past_its_next_level_opens_at_its_real_count_with_the_upgrade_mark()
+    public void An_owned_card_with_copies_past_its_next_level_opens_at_the_level_count_with_the_upgrade_mark()
     {
         using var game = new LobbyFixture(login => login.players[0].Data.player_exp = 9999);
         pd_DailySlotInfo slot = LobbyFixture.Login.daily_shop_infos.slot_info[0];
@@ -68,7 +68,7 @@ public sealed class PurchaseTests
 
         Shop_BuyPopup popup = game.Lobby.m_Shop_BuyPopup!;
         Assert.InRange(popup.m_MaxCardCount, 1, 9998);
-        Assert.Equal($"9999/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        Assert.Equal($"{popup.m_MaxCardCount}/{popup.m_MaxCardCount}", popup.label_slider.Text);
         Assert.True(popup.go_pcupgrade.IsActiveSelf);
     }
 

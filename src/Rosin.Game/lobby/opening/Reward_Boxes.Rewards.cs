@@ -318,9 +318,9 @@ public partial class Reward_Boxes
         label_slider.Text = CardCount(m_LastCardCount, m_MaxCardCount);
     }
 
-    /// <summary>Copies collected against the next level's need: the real count, also past it; the bar stops full.</summary>
+    /// <summary>Copies towards the next level; past it the count reads as the level's count reached, and a top-level card counts on.</summary>
     private static string CardCount(int count, int most) =>
-        count.ToString("n0", CultureInfo.InvariantCulture) + "/" + most.ToString("n0", CultureInfo.InvariantCulture);
+        (most > 0 ? Math.Min(count, most) : count).ToString("n0", CultureInfo.InvariantCulture) + "/" + most.ToString("n0", CultureInfo.InvariantCulture);
 
     private static eSoundID OpenSound(eBoxType box) => box switch
     {

@@ -89,10 +89,11 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
             m_MaxCardCount = upgrades.Get_CardUpgradeInfo(row.CardGrade, data.player_level)?.UpgCondition ?? 0;
             label_pcname.Text = owned.strPlayerName;
 
-            // A card at the top level shows a full bar and nothing more to upgrade to; below it the figure is the real count,
-            // also past the next level's, while the bar stops full and the upgrade mark says the rest.
+            // A card at the top level shows a full bar and nothing more to upgrade to; below it, copies past the
+            // next level read as the level's count reached and the upgrade mark says the rest.
             bool isTop = m_MaxCardCount < 1;
-            label_slider.Text = data.player_exp.ToString(CultureInfo.InvariantCulture) + "/" + m_MaxCardCount.ToString(CultureInfo.InvariantCulture);
+            int copies = isTop ? data.player_exp : Math.Min(data.player_exp, m_MaxCardCount);
+            label_slider.Text = copies.ToString(CultureInfo.InvariantCulture) + "/" + m_MaxCardCount.ToString(CultureInfo.InvariantCulture);
             slider_pc.Value = isTop ? 1 : (float)data.player_exp / m_MaxCardCount;
             m_sliderexpvalue = slider_pc.Value;
             go_pcupgrade.SetActive(!isTop && slider_pc.Value >= 1);
