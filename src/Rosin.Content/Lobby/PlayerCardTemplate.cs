@@ -105,7 +105,6 @@ internal static class PlayerCardTemplate
         // fill as on the dark track, and still when the card is shown small. The figure stands in the bar's right half, clear
         // of its caption and of the level-up mark at its end.
         card.label_havecardcount = count.Label("", Anchor.Center.Move(14, 0), BarWidth - 52, Theme.Tag.Sized(14).In(Theme.White) with { Outline = CountRim });
-        card.label_havecardcount.Owner.Add<CopiesCount>();
 
         // The bar counts the copies of the card collected towards its next level, and says so at its left end.
         card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(6, 0), 40, Theme.Tag.Sized(12).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);

@@ -29,7 +29,6 @@ internal static class PurchaseScreens
         count.Label(Text("Shop_Cards"), Anchor.TopLeft, 296, Theme.Tag, TextAlignment.Left);
         popup.slider_pc = count.Gauge("Cards", Anchor.TopLeft.Inset(0, 26), (296, 20), Theme.Green);
         popup.label_slider = count.Label("0/0", Anchor.TopRight.Inset(0, 22), 72, Theme.Heading, TextAlignment.Right);
-        popup.label_slider.Owner.Add<CopiesCount>();
         // The pill swells as it pulses: it stands in from the bar's left end and clear below it by more than it grows.
         popup.go_pcupgrade = count.Group("Upgrade", Anchor.BottomLeft.Inset(8, 2), (160, 24));
         popup.go_pcupgrade.Pill(Anchor.Center, (160, 24), Theme.Green).Owner.Pulsing();

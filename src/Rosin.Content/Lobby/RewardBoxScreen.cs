@@ -91,7 +91,6 @@ internal static class RewardBoxScreen
         boxes.label_lv = level.Label("1", Anchor.Right.Inset(12), 40, Theme.Heading.Sized(18).In(Theme.Navy), TextAlignment.Right);
         boxes.slider_exp = info.Gauge("Cards", Anchor.BottomLeft.Inset(20, 20), (280, 20), Theme.Green);
         boxes.label_slider = info.Label("0/0", Anchor.BottomRight.Inset(20, 16), 96, Theme.Heading.Sized(20), TextAlignment.Right);
-        boxes.label_slider.Owner.Add<CopiesCount>();
         boxes.go_step2_enablelvup = info.Group("Upgrade", Anchor.Top.Inset(0, -20), (160, 32)).Hidden();
         boxes.go_step2_enablelvup.Pill(Anchor.Center, (160, 32), Theme.Green).Owner.Pulsing();
         boxes.go_step2_enablelvup.Label(Text("Box_Upgrade"), Anchor.Center, 150, Theme.Tag.In(Theme.Midnight));

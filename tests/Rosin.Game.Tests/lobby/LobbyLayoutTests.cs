@@ -141,8 +141,6 @@ public class LobbyLayoutTests
         { "count past its target", "Count/Copies shows \"6/2\", a count past its target" },
         { "count at its target", null },
         { "count behind its bar", "Count/Copies shows \"1/2\" beside a bar filled to 88" },
-        { "card's copies past their need beside a full bar", null },
-        { "card's copies past their need beside a part-filled bar", "Count/Copies shows \"6/2\" beside a bar filled to 50" },
         { "height and weight", null },
         { "target with no count", "Friends/Most shows \"/0\", a target with no count before it" },
         { "target far from its count", "Level/Need shows \"/190\", a target with no count before it" },
@@ -182,11 +180,6 @@ public class LobbyLayoutTests
                     count.Meter("Bar", Anchor.Center, (200, 20), Theme.Amber).Value = fixture.Contains("behind", StringComparison.Ordinal) ? 0.88f : 1;
                     count.Label(fixture.Contains("past", StringComparison.Ordinal) ? "6/2" : fixture.Contains("behind", StringComparison.Ordinal) ? "1/2" : "2/2",
                         Anchor.Center, 120, Theme.Heading).Named("Copies");
-                    break;
-                case "card's copies past their need beside a full bar" or "card's copies past their need beside a part-filled bar":
-                    SceneObject copies = ui.Group("Count", Anchor.Center, (200, 20));
-                    copies.Meter("Bar", Anchor.Center, (200, 20), Theme.Amber).Value = fixture.Contains("part", StringComparison.Ordinal) ? 0.5f : 1;
-                    copies.Label("6/2", Anchor.Center, 120, Theme.Heading).Named("Copies").Owner.Add<CopiesCount>();
                     break;
                 case "target with no count":
                     ui.Group("Friends", Anchor.Center, (240, 40)).Label("/0", Anchor.Right, 64, Theme.Small, TextAlignment.Right).Named("Most");

@@ -276,20 +276,18 @@ public static partial class LayoutCheck
         }
 
         // A count beside the bar that fills towards its target shows at most the target: past it, the thing is done and says so.
-        // A card's copies are the exception: their count is the real one, and past the next level's need the bar stands full.
         // The bar says the same as the count: the count is the whole number nearest to what the bar shows.
         if (Counter().Match(text) is { Success: true } counter && Count(counter.Groups[2].Value) is > 0 and long target
             && BarBeside(label) is { } bar)
         {
             long count = Count(counter.Groups[1].Value);
-            bool runsOn = label.Get<CopiesCount>() != null;
-            if (count > target && !runsOn)
+            if (count > target)
             {
                 return $"shows \"{text}\", a count past its target";
             }
 
             float filled = Maths.Clamp01(bar.Value);
-            if (MathF.Abs((filled * target) - Math.Min(count, target)) > 0.5f)
+            if (MathF.Abs((filled * target) - count) > 0.5f)
             {
                 return $"shows \"{text}\" beside a bar filled to {Maths.RoundToInt(filled * 100)} %";
             }
