@@ -3,8 +3,8 @@ using static Rosin.Content.Kit;
 namespace Rosin.Content;
 
 /// <summary>
-/// The player card: the grade's back and frame, the portrait, position and grade along the top, name or level along the
-/// bottom with the copies collected, and the marks and buttons of selection. The card stands 236 pixels high, and the
+/// The player card: the grade's back and frame, the portrait, position and grade along the top, the name along the bottom
+/// and under it the level with the copies collected, and the marks and buttons of selection. The card stands 236 pixels high, and the
 /// selection frame and the replace button stay within it and its rim.
 /// </summary>
 internal static class PlayerCardTemplate
@@ -87,20 +87,27 @@ internal static class PlayerCardTemplate
         unlock.SetActive(false);
     }
 
+    /// <summary>Across the card's width, the level at the left end of the copies' line, and the bar of copies after it.</summary>
+    private const int LevelWidth = 44;
+
     private static void Bottom(SceneObject ui, PlayerCard card)
     {
+        // The name has the plate's upper line to itself, so that a card says whose it is whatever else it shows.
         card.label_name = ui.Label("", Body.Move(0, -62), Width - 32, Theme.Heading.Sized(20));
-        SceneObject level = ui.Group("Level", Body.Move(0, -62), (Width - 32, 32));
-        card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 40, Theme.Tag.Sized(16));
-        card.label_lv = level.Label("1", Anchor.Left.Inset(40, 0), 64, Theme.Numeral.Sized(26));
-        SceneObject count = ui.Group("CardCount", Body.Move(0, -96), (Width - 32, 20));
-        card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (Width - 32, 20), Theme.Amber);
+        const int Inner = Width - 32;
+        const int BarWidth = Inner - LevelWidth - 4;
+        SceneObject level = ui.Group("Level", Body.Move((-Inner + LevelWidth) / 2f, -96), (LevelWidth, 28));
+        card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 18, Theme.Tag.Sized(13), TextAlignment.Left);
+        card.label_lv = level.Label("1", Anchor.Left.Inset(18, 0), LevelWidth - 18, Theme.Numeral.Sized(22));
+        SceneObject count = ui.Group("CardCount", Body.Move((Inner - BarWidth) / 2f, -96), (BarWidth, 20));
+        card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (BarWidth, 20), Theme.Amber);
         // The grade's fill is pale (grey, sand, silver): the words on the bar take a broad dark rim, so that they read on the
-        // fill as on the dark track, and still when the card is shown small.
-        card.label_havecardcount = count.Label("", Anchor.Center, Width - 48, Theme.Tag.Sized(14).In(Theme.White) with { Outline = CountRim });
+        // fill as on the dark track, and still when the card is shown small. The figure stands in the bar's right half, clear
+        // of its caption and of the level-up mark at its end.
+        card.label_havecardcount = count.Label("", Anchor.Center.Move(14, 0), BarWidth - 52, Theme.Tag.Sized(14).In(Theme.White) with { Outline = CountRim });
 
         // The bar counts the copies of the card collected towards its next level, and says so at its left end.
-        card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(8, 0), 48, Theme.Tag.Sized(12).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
+        card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(6, 0), 40, Theme.Tag.Sized(12).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
         SceneObject buy = ui.Pill(Body.Move(0, -96), (96, 28), Theme.Amber).Named("BuyCount").Owner;
         card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
         buy.SetActive(false);

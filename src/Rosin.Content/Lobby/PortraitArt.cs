@@ -43,11 +43,60 @@ internal static class PortraitArt
     }
 
     /// <summary>
-    /// The uniform of a card's club. The league's clubs take the cards in turn by card number, so that neighbours in a collection
-    /// wear different colours and a card keeps its club whoever owns it.
+    /// The uniform of a card's club. A card that one of the computer's clubs fields is that club's man, in the uniform that a player
+    /// meets him in on the field (of the lowest tier's club, should two field him). The league's clubs take the other cards in turn
+    /// by card number, so that neighbours in a collection wear different colours; either way a card keeps its club whoever owns it.
     /// </summary>
     public static string ClubOf(int cardUid) =>
-        UniformDesign.All[(int)((uint)(cardUid - 1) % (uint)UniformDesign.All.Count)].Code;
+        FieldedBy.TryGetValue(cardUid, out string? club) ? club
+            : UniformDesign.All[(int)((uint)(cardUid - 1) % (uint)UniformDesign.All.Count)].Code;
+
+    /// <summary>The computer's club of each card it fields, from the table of the computer's teams; none when the table is absent.</summary>
+    private static IReadOnlyDictionary<int, string> FieldedBy => field ??= ReadFieldedBy(Path.Combine(App.DataFolder, "server", "ComputerTeams.csv"));
+
+    /// <summary>
+    /// Reads the computer's teams: the tier names the club (the computer's clubs are one for each tier, in tier order) and the
+    /// cards its line-up. A row that does not read is passed over.
+    /// </summary>
+    internal static Dictionary<int, string> ReadFieldedBy(string path)
+    {
+        Dictionary<int, string> clubs = [];
+        if (!File.Exists(path))
+        {
+            return clubs;
+        }
+
+        string[] rows = [.. File.ReadLines(path).Where(line => line.Length > 0 && !line.StartsWith('#'))];
+        if (rows.Length == 0)
+        {
+            return clubs;
+        }
+
+        string[] header = rows[0].Split(',');
+        (int tierAt, int cardsAt) = (Array.IndexOf(header, "Tier"), Array.IndexOf(header, "Cards"));
+        if (tierAt < 0 || cardsAt < 0)
+        {
+            return clubs;
+        }
+
+        var teams = rows.Skip(1).Select(row => row.Split(','))
+            .Where(cells => cells.Length > Math.Max(tierAt, cardsAt))
+            .Select(cells => (Ok: int.TryParse(cells[tierAt], System.Globalization.CultureInfo.InvariantCulture, out int tier), Tier: tier, Cards: cells[cardsAt]))
+            .Where(team => team.Ok && team.Tier >= 1 && team.Tier <= UniformDesign.ComputerClubs.Count)
+            .OrderBy(team => team.Tier);
+        foreach (var team in teams)
+        {
+            foreach (string card in team.Cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (int.TryParse(card, System.Globalization.CultureInfo.InvariantCulture, out int uid))
+                {
+                    clubs.TryAdd(uid, UniformDesign.ComputerClubs[team.Tier - 1].Code);
+                }
+            }
+        }
+
+        return clubs;
+    }
 
     /// <summary>
     /// A manager's picture: a player of the cards in a club's uniform, from the shoulders up, with room above his cap for the round

@@ -37,7 +37,7 @@ internal sealed record UniformDesign(string Code, string Word, JerseyCut Cut, ui
 
     /// <summary>
     /// The computer's clubs, one for each league tier, in colours of their own: none is for a player to wear, and none takes
-    /// part in handing the cards their clubs.
+    /// part in handing the cards their clubs in turn; the cards that a club fields wear its uniform on their pictures.
     /// </summary>
     public static IReadOnlyList<UniformDesign> ComputerClubs { get; } =
     [

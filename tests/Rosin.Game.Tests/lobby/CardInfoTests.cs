@@ -8,6 +8,8 @@ public class CardInfoTests
         using var host = new HeadlessHost();
         PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
         Assert.Equal((1, Localization.Get("LEVEL UP")), ((int)info.UpgradeState, info.label_lvup.Text));
+        PlayerCard shown = info.m_PlayerCard!;
+        Assert.True(shown.go_info_upgrade.IsActiveSelf);
 
         info.OnClick_LevelUp();
         Assert.Equal((2, Localization.Get("Confirm")), ((int)info.UpgradeState, info.label_lvup.Text));
@@ -19,6 +21,11 @@ public class CardInfoTests
         info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
         Assert.Equal("2", info.label_level.Text);
         Assert.Equal(4980, ServerInfo.Instance.Get_MoneyGold());
+
+        // The card has spent its copies: neither it nor the one in the list it came from offers a further level.
+        Assert.Equal((false, false), (shown.go_info_upgrade.IsActiveSelf, shown.go_enablelvup.IsActiveSelf));
+        PlayerCard listed = info.m_OriginalPlayerCard!;
+        Assert.Equal((false, false), (listed.go_info_upgrade.IsActiveSelf, listed.go_enablelvup.IsActiveSelf));
         host.RunSeconds(4);
 
         Assert.False(info.isPlayanim);

@@ -20,7 +20,8 @@ public class PlayerCardTests
 
         Assert.Equal(("3", "4/4", 1f), (card.label_lv.Text, card.label_havecardcount.Text, card.slider_cardcount.Value));
         Assert.True(card.go_enablelvup.IsActiveSelf);
-        Assert.Equal((false, false), (card.label_name.Owner.IsActiveSelf, card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf));
+        Assert.Equal((true, false), (card.label_name.Owner.IsActiveSelf, card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf));
+        Assert.Equal("Esme Wexcombe", card.label_name.Text);
         Assert.Equal(("card_bronze", "card_grade_bronze"), (card.sprite_back3.SpriteName, card.sprite_back2.SpriteName));
         Assert.Equal(Localization.Get("Pos_InFielder"), card.label_position.Text);
 
@@ -28,6 +29,19 @@ public class PlayerCardTests
         card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 6), PlayerCard.NoOwnPanel, null);
         Assert.Equal("4/4", card.label_havecardcount.Text);
         Assert.True(card.go_enablelvup.IsActiveSelf);
+    }
+
+    [IsolatedFact]
+    public void A_loading_screens_card_shows_name_and_level_and_no_count_of_copies()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+
+        card.Set(PlayerCard.PlayerCardKind.a09_LoadingUI, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 1), PlayerCard.NoOwnPanel, null);
+
+        Assert.Equal((true, true), (card.label_name.Owner.IsActive, card.label_lv.Owner.IsActive));
+        Assert.Equal((false, false), (card.slider_cardcount.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
     }
 
     [IsolatedFact]

@@ -20,7 +20,8 @@ public partial class PlayerCard
         go_new.SetActive(pcarddata.isNewCard);
         if (IsOwned)
         {
-            Show_CombineObjs(name: false, buycardcount: false, level: true, cardcount: true, enablelevelup: null, disablewithgrade: false);
+            // The name stays on an owned card too, above its level and copies: a player tells his own men apart by it.
+            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: true, enablelevelup: null, disablewithgrade: false);
         }
         else
         {
@@ -29,9 +30,7 @@ public partial class PlayerCard
 
         if (cardkind == PlayerCardKind.a09_LoadingUI)
         {
-            // The other side's card: its level only where his server has told it, never one made up for a player of an offline club.
-            Show_CombineObjs(name: true, buycardcount: false, level: pcarddata.m_ServerPlayerInfo != null, cardcount: false, enablelevelup: false,
-                disablewithgrade: false);
+            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: false, enablelevelup: false, disablewithgrade: false);
         }
 
         if (IsOwned)
@@ -165,12 +164,7 @@ public partial class PlayerCard
         label_name.Owner.SetActive(name);
         label_buycardcount.Transform.Parent!.Owner.SetActive(buycardcount);
         SetActive_LevelObj(level);
-
-        // The level shares the name's line; on a card that shows both, the level takes the line of the copies below it.
-        Transform levelRow = label_lv.Transform.Parent!;
-        Transform row = name && level && !cardcount ? slider_cardcount.Transform.Parent! : label_name.Transform;
-        levelRow.LocalPosition = levelRow.LocalPosition with { Y = row.LocalPosition.Y };
-        // The count's words stand beside the bar rather than in it, and go with it.
+        // The figure of copies goes with its bar.
         slider_cardcount.Owner.SetActive(cardcount);
         label_havecardcount.Owner.SetActive(cardcount);
         if (enablelevelup is { } shown)
