@@ -74,7 +74,7 @@ public sealed class LobbyMainTests
 
     /// <summary>
     /// Collecting a quest's gold pays its medals into the box's gauge and takes the quest off the screen; back in the lobby the
-    /// badge counts neither it nor the quests the screen showed, also after a restart.
+    /// panel counts the medals and its badge counts neither the quest nor those the screen showed, also after a restart.
     /// </summary>
     [IsolatedFact]
     public void A_collected_quest_fills_the_box_gauge_leaves_the_screen_and_the_lobby_badge()
@@ -118,6 +118,9 @@ public sealed class LobbyMainTests
 
         screen.OnClick_Close();
         Label badge = game.Lobby.m_LobbyUISet.label_questnew;
+        Assert.Equal(
+            (medals.ToString("n0", CultureInfo.InvariantCulture), "/" + need),
+            (game.Lobby.m_LobbyUISet.label_questmedal.Text, game.Lobby.m_LobbyUISet.label_questmedalmax.Text));
         Assert.False(badge.Transform.Parent!.Owner.IsActiveSelf, $"the lobby still counts {badge.Text} quests as new or finished");
 
         // The quests shown stay seen when the game ends without its orderly close, as a killed or crashed one does.
