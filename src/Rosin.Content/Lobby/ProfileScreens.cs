@@ -101,8 +101,8 @@ internal static class ProfileScreens
         // The amount with its currency before it, side by side under the picture.
         reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(0, 12).Move(-36, 0), (22, 22)).Named("Price");
         reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(0, 10).Move(12, 0), 90, Theme.Numeral.Sized(18));
-        // A box reward is named under its picture, as the other rewards carry their amount or their kind.
-        reward.label_boxname = card.Label("", (0, -108), 280, Theme.Heading.Sized(18)).Named("Box name");
+        // A box reward is named on the strip under its picture, as the other rewards carry their amount or their kind.
+        reward.label_boxname = card.Label("", (0, -114), 280, Theme.Heading.Sized(18)).Named("Box name");
         reward.go_Rewarded = card.Image("disc", (71, -7), (40, 40), Theme.Green).Named("Rewarded").Owner;
         reward.go_Rewarded.Icon("check", Anchor.Center, 24, Theme.Navy);
         reward.go_Next = card.Pill((0, 50), (96, 28), Theme.Sky).Named("Next").Owner;
