@@ -27,6 +27,8 @@ internal static class LobbyArt
         ("unicorn", 0xFFB58CFF, 0xFFF4F6FA, true), ("revadez", 0xFFF4F6FA, 0xFF8A1F2A, true),
     ];
 
+    private const uint FreeBoxGreen = 0xFF35C46A;
+
     /// <summary>The box icons by number: the tutorial and normal box, bronze, silver, gold.</summary>
     private static readonly uint[] BoxIcons = [0xFF4D86D6, 0xFFC98B5B, 0xFFB4C3D6, 0xFFFFB524];
 
@@ -57,9 +59,15 @@ internal static class LobbyArt
             atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => BoxArt.Icon(canvas, chest, 96));
         }
 
-        // The shop's free box: the plain chest in the green of things given away.
-        BoxArt.Style free = BoxArt.Of(0xFF35C46A, 0);
+        // The shop's free box: the plain chest in the green of things given away, which it stays when it opens.
+        BoxArt.Style free = BoxArt.Of(FreeBoxGreen, 0);
         atlas.Add(VLUtil.FreeBoxSprite, 96, 96, canvas => BoxArt.Icon(canvas, free, 96));
+        string freeSuffix = VLUtil.FreeBoxSuffix;
+        atlas.Add($"Box_close{freeSuffix}", Size, Size, canvas => BoxArt.Icon(canvas, free, Size));
+        atlas.Add($"Box_top{freeSuffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Lid(canvas, free));
+        atlas.Add($"Box_down{freeSuffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Base(canvas, free));
+        atlas.Add($"Box_line{freeSuffix}", Size, Size, canvas => DrawRays(canvas, FreeBoxGreen));
+        atlas.Add($"Box_effect{freeSuffix}", Size, Size, canvas => DrawGlow(canvas, FreeBoxGreen));
 
         atlas.Add("icon_item_10", 96, 96, canvas => DrawCoins(canvas, 0xFFFFB524, 0xFFC9820A));
         atlas.Add("icon_item_20", 96, 96, DrawGems);

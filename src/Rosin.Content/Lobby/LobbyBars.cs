@@ -99,7 +99,7 @@ internal static class LobbyBars
     /// Coins that burst out around the pressed item, drift, then home in on the bar. Speeds are in screen heights (2 units) a
     /// second, so a flight across the screen lasts under a second.
     /// </summary>
-    private static SO_MoneyEffect Flight(int coins) => new()
+    internal static SO_MoneyEffect Flight(int coins) => new()
     {
         v3_Scale = Vector3.One,
         m_iCrateCount = coins,

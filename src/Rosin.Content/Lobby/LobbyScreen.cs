@@ -100,7 +100,11 @@ internal static class LobbyScreen
         set.sprite_questbox = card.Image("icon_item_02", Anchor.Left.Inset(20), (56, 56));
         card.Label(Text("Lobby_Quests"), Anchor.TopLeft.Inset(96, 14), 200, Theme.Heading.Sized(20), TextAlignment.Left);
         card.Label(Text("Lobby_QuestBox"), Anchor.TopRight.Inset(20, 16), 150, Theme.Small, TextAlignment.Right);
-        set.slider_quest = card.Gauge("Medals", Anchor.BottomLeft.Inset(96, 22), (264, 16), Theme.Green);
+        // The gauge ends short of its count, which reads as the season pass's does: the balance, then the medals the box needs.
+        set.slider_quest = card.Gauge("Medals", Anchor.BottomLeft.Inset(96, 22), (168, 16), Theme.Green);
+        SceneObject count = card.Group("Medal count", Anchor.BottomRight.Inset(20, 16), (96, 28));
+        set.label_questmedal = count.Label("0", Anchor.Right.Inset(44), 52, Theme.Heading.Sized(20).In(Theme.Green), TextAlignment.Right);
+        set.label_questmedalmax = count.Label("/0", Anchor.Right, 44, Theme.Small, TextAlignment.Left);
         set.go_QuestSliderLight = card.Image("glow", Anchor.BottomLeft.Inset(60, -12), (340, 64), Theme.Green with { A = 0.5f }).Owner.Pulsing();
         set.label_questnew = card.CountBadge(Anchor.TopLeft.Inset(-8, -8));
         card.TouchArea("Open", Anchor.Center, (380, 96), lobby.OnClick_Quest);

@@ -7,6 +7,8 @@ internal static class ProfileScreens
 {
     public const string ProfilePath = "UI/Prefab/Profile/Profile";
 
+    private const int ThumbWidth = 88;
+
     public static void Register()
     {
         Resources.RegisterTemplate(ProfilePath, Screen);
@@ -62,7 +64,7 @@ internal static class ProfileScreens
         // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
         track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());
         // The marker carries the player's own points, and says so above it, apart from the reward lines under the bars' ends.
-        SceneObject thumb = holder.Pill((0, 0), (88, 32), Theme.Amber).Named("Thumb").Owner;
+        SceneObject thumb = holder.Pill((0, 0), (ThumbWidth, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
         thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.Sized(13).In(Theme.Amber));
@@ -74,7 +76,10 @@ internal static class ProfileScreens
         SceneObject slider = holder.Group("Slider", (0, 0), (340, 560));
         var row = slider.Add<Profile_SeasonRewardSlider>();
         // The points still to earn show as the track's empty stretch, to the last reward.
-        slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber).Track!.Color = Theme.Raised;
+        Slider bar = slider.Meter("Bar", (0, -200), (320, 14), Theme.Amber);
+        bar.Track!.Color = Theme.Raised;
+        // The player's marker stays on the track, its ends included: at none or all of the points it stands just inside them.
+        bar.ThumbMargin = ThumbWidth / 2;
         // Each bar's end carries the points that its reward asks, under that end and inside the bar's own column.
         row.label_lp = slider.Label("", (100, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
         row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Transform;
@@ -96,6 +101,8 @@ internal static class ProfileScreens
         // The amount with its currency before it, side by side under the picture.
         reward.sprite_price = reward.go_Goods.Image("icon_gold", Anchor.Bottom.Inset(0, 12).Move(-36, 0), (22, 22)).Named("Price");
         reward.label_price = reward.go_Goods.Label("", Anchor.Bottom.Inset(0, 10).Move(12, 0), 90, Theme.Numeral.Sized(18));
+        // A box reward is named on the strip under its picture, as the other rewards carry their amount or their kind.
+        reward.label_boxname = card.Label("", (0, -114), 280, Theme.Heading.Sized(18)).Named("Box name");
         reward.go_Rewarded = card.Image("disc", (71, -7), (40, 40), Theme.Green).Named("Rewarded").Owner;
         reward.go_Rewarded.Icon("check", Anchor.Center, 24, Theme.Navy);
         reward.go_Next = card.Pill((0, 50), (96, 28), Theme.Sky).Named("Next").Owner;

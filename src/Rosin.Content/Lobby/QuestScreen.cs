@@ -31,6 +31,8 @@ internal static class QuestScreen
         SceneObject medals = box.Group("Medal count", Anchor.BottomLeft.Inset(444, 18), (104, 32));
         medals.Icon("item_30", Anchor.Left, 28);
         quests.label_slider = medals.Label("0/0", Anchor.Left.Inset(32), 72, Theme.Heading.Sized(20), TextAlignment.Left);
+        // A collected quest's medals fly from its card into this count, which refills the screen when the last of them lands.
+        quests.arr_SO_MoneyEffect = [LobbyBars.Flight(5)];
         SceneObject collect = box.Group("Collect", Anchor.Right.Inset(24), (140, 56));
         collect.Button(Text("Quest_BoxOpen"), Anchor.Center, Theme.Primary, quests.OnClick_Get, "gift", (140, 56));
         quests.gos_CanGetReward = [collect];

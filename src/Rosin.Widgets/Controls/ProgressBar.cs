@@ -18,6 +18,12 @@ public class ProgressBar : Component
     /// <summary>Kept on the track, at the value.</summary>
     public Transform? Thumb { get; set; }
 
+    /// <summary>
+    /// How far the thumb's middle keeps from the track's ends, in the track's units: half the width of a thumb that must not stand
+    /// out past them. The fill still runs from end to end.
+    /// </summary>
+    public float ThumbMargin { get; set; }
+
     public bool IsVertical { get; set; }
 
     public CallbackList OnChange { get; } = new();
@@ -62,8 +68,20 @@ public class ProgressBar : Component
 
         if (Thumb != null && Track != null)
         {
-            PlaceOnTrack(Thumb, Track, Value);
+            PlaceOnTrack(Thumb, Track, ThumbShare(Track));
         }
+    }
+
+    private float ThumbShare(Widget track)
+    {
+        float length = IsVertical ? track.Height : track.Width;
+        if (ThumbMargin <= 0 || length <= 0)
+        {
+            return Value;
+        }
+
+        float end = ThumbMargin / length;
+        return end >= 0.5f ? 0.5f : Math.Clamp(Value, end, 1 - end);
     }
 
     protected override void OnEnable() => Refresh();

@@ -40,6 +40,32 @@ public sealed class BoxCeremonyTests
         Assert.Equal(row.NormalCount + row.BronzeCount, reward.add_players.Sum(card => card.player_exp));
     }
 
+    /// <summary>
+    /// Every box opens as the box it is: the free box as the green chest of the shop, not the gold one, and no two kinds alike.
+    /// Every part of the opening's box is drawn.
+    /// </summary>
+    [IsolatedFact]
+    public void Each_box_opens_as_its_own_chest_and_the_free_one_as_the_green_chest_of_the_shop()
+    {
+        using var game = new LobbyFixture();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        Dictionary<eBoxType, string> chests = [];
+        foreach (eBoxType kind in new[] { eBoxType.Free_Box, eBoxType.Normal_Box, eBoxType.Bronze_Box, eBoxType.Silver_Box, eBoxType.Golden_Box })
+        {
+            boxes.Set_BoxImage(kind);
+            Sprite[] parts =
+            [
+                boxes.sprite_BoxImage, boxes.sprite_movebox, boxes.sprite_step1_boxtop, boxes.sprite_step2_boxtop,
+                boxes.sprite_step1_boxbottom, boxes.sprite_step2_boxbottom, boxes.sprite_step2_boxline, boxes.sprite_step3_boxeffect,
+            ];
+            Assert.All(parts, part => Assert.True(Art.Shared.Find(part.SpriteName) != null, $"{kind}: no picture {part.SpriteName}"));
+            chests[kind] = boxes.sprite_BoxImage.SpriteName;
+        }
+
+        Assert.Equal(chests.Count, chests.Values.Distinct().Count());
+        Assert.EndsWith(VLUtil.FreeBoxSuffix, chests[eBoxType.Free_Box], StringComparison.Ordinal);
+    }
+
     [IsolatedFact]
     public void Goods_come_out_before_cards_and_five_rewards_are_shown_on_the_second_grid()
     {

@@ -72,6 +72,63 @@ public sealed class LobbyMainTests
         Assert.Equal((false, true), (screen.label_medalstogo.Owner.IsActive, screen.gos_CanGetReward[0].IsActive));
     }
 
+    /// <summary>
+    /// Collecting a quest's gold pays its medals into the box's gauge and takes the quest off the screen; back in the lobby the
+    /// panel counts the medals and its badge counts neither the quest nor those the screen showed, also after a restart.
+    /// </summary>
+    [IsolatedFact]
+    public void A_collected_quest_fills_the_box_gauge_leaves_the_screen_and_the_lobby_badge()
+    {
+        using var game = new LobbyFixture();
+        List<pd_QuestSlot> slots = LobbyFixture.Login.quest_info.slots;
+        pd_QuestSlot done = slots[0];
+        done.reward_type = pe_ItemType.Goods;
+        done.reward_idn = (int)eGoodsType.GOLD;
+        done.now_progress = Single.TableData.GetTable<QuestInfoTable>().Get_Questinfo(done.quest_idn)!.ConditionCount;
+        slots.Skip(1).ToList().ForEach(running => running.now_progress = 0);
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        QuestUI screen = game.Lobby.m_QuestUI!;
+        QuestCard card = screen.Get_QuestCard(0);
+        Assert.Same(done, card.m_pd_QuestSlot);
+        long medals = ServerInfo.Instance.Get_Medal() + (done.quest_medal_reward?.goods_value ?? 10);
+        long gold = ServerInfo.Instance.Get_MoneyGold() + done.reward_value;
+
+        card.OnQuestCollected(
+            new QuestSlotComplete { quest_seq = done.quest_seq },
+            new QuestSlotCompleteAck
+            {
+                result = new pd_GetItemResult
+                {
+                    result_goods =
+                    [
+                        new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = gold },
+                        new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = medals },
+                    ],
+                },
+            });
+        game.Host.RunSeconds(6);
+
+        string need = LobbyFixture.Login.quest_info.need_medal.ToString("n0", CultureInfo.InvariantCulture);
+        Assert.Equal(medals.ToString("n0", CultureInfo.InvariantCulture) + "/" + need, screen.label_slider.Text);
+        Assert.Equal((float)medals / LobbyFixture.Login.quest_info.need_medal, screen.slider_point.Value, 0.001f);
+        Assert.DoesNotContain(
+            screen.m_Grid.Transform.Children.Select(child => child.Owner.Get<QuestCard>()!),
+            shown => shown.Owner.IsActiveSelf && shown.m_pd_QuestSlot?.quest_seq == done.quest_seq);
+
+        screen.OnClick_Close();
+        Label badge = game.Lobby.m_LobbyUISet.label_questnew;
+        Assert.Equal(
+            (medals.ToString("n0", CultureInfo.InvariantCulture), "/" + need),
+            (game.Lobby.m_LobbyUISet.label_questmedal.Text, game.Lobby.m_LobbyUISet.label_questmedalmax.Text));
+        Assert.False(badge.Transform.Parent!.Owner.IsActiveSelf, $"the lobby still counts {badge.Text} quests as new or finished");
+
+        // The quests shown stay seen when the game ends without its orderly close, as a killed or crashed one does.
+        Preferences.Reload();
+        game.Lobby.m_LobbyUISet.Set_QuestUI();
+        Assert.False(badge.Transform.Parent!.Owner.IsActiveSelf, $"after a restart the lobby counts {badge.Text} quests as new");
+    }
+
     [IsolatedFact]
     public void A_player_fresh_from_the_tutorial_match_gets_the_tutorial_and_no_event_screen()
     {

@@ -25,6 +25,38 @@ public class SeasonPassTests
         Assert.All(cards.Take(collected), card => Assert.True(card.go_Rewarded.IsActiveSelf));
     }
 
+    /// <summary>The player's points marker stays on the track at none, some and all of the points, and a box reward is named.</summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(100_000)]
+    public void The_points_marker_stays_on_the_track_at_every_value_and_a_box_reward_is_named(int points)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        List<StaticData.sd_SeasonPass> rows = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassList();
+        (LobbyStage.Account.user_info.SPRewardIDN, LobbyStage.Account.user_info.ScoreProgress) = (points > rows[^1].SeasonLP ? rows.Count : 0, points);
+        Profile profile = VLUtil.Get_GameObjectCloneFromResources<Profile>("UI/Prefab/Profile/Profile", LobbyStage.Root.Transform);
+
+        profile.m_Profile_SeasonReward.Set(profile.m_ScrollView);
+
+        Transform thumb = profile.m_Profile_SeasonReward.tf_thumb;
+        ProgressBar bar = thumb.Parent!.Owner.Get<ProgressBar>()!;
+        Widget track = bar.Track!;
+        float half = thumb.Owner.Get<Widget>()!.Width / 2f;
+        float from = track.Transform.LocalPosition.X + track.LocalBox.Left;
+        float to = track.Transform.LocalPosition.X + track.LocalBox.Right;
+        Assert.InRange(thumb.LocalPosition.X, from + half - 0.5f, to - half + 0.5f);
+
+        Profile_SeasonRewardCard[] cards = [.. profile.m_Profile_SeasonReward.grid_slider.Transform.Children
+            .Select(slider => slider.Get<Profile_SeasonRewardSlider>()!.m_Profile_SeasonRewardCard!)];
+        Profile_SeasonRewardCard box = cards.First(card => card.m_sd_SeasonPass!.RewardType == pe_ItemType.Box);
+        string name = Localization.Get(Single.TableData.GetTable<RewardBoxTable>().Get_RewardBoxInfo(box.m_sd_SeasonPass!.RewardBoxInt).BoxType);
+        Assert.True(box.label_boxname!.Owner.IsActiveSelf);
+        Assert.Equal(name, box.label_boxname.Text);
+        Assert.All(cards.Where(card => card.m_sd_SeasonPass!.RewardType != pe_ItemType.Box), card => Assert.False(card.label_boxname!.Owner.IsActiveSelf));
+    }
+
     [IsolatedFact]
     public void Points_beyond_the_last_threshold_put_the_marker_on_the_last_slider_and_no_card_is_current_when_all_are_taken()
     {

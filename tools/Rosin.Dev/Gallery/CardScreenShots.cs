@@ -181,6 +181,17 @@ public static class CardScreenShots
         name.Get<Profile_ChangeName>()!.OnClick_Back();
         profile.OnClick_Back();
         host.RunFrames(2);
+
+        // A new player's track: no points yet, the marker at the track's start.
+        pd_UserInfo user = ServerInfo.Instance.m_ConnectAck!.user_info;
+        (int collected, int points) = (user.SPRewardIDN, user.ScoreProgress);
+        (user.SPRewardIDN, user.ScoreProgress) = (0, 0);
+        profile.Set();
+        host.RunSeconds(1.5);
+        yield return "season-start";
+        (user.SPRewardIDN, user.ScoreProgress) = (collected, points);
+        profile.OnClick_Back();
+        host.RunFrames(2);
     }
 
     private static IEnumerable<string> AchievementMoments(HeadlessHost host)

@@ -122,6 +122,20 @@ public static class ScreenStates
         yield return "overview";
         boxes.OnClick_Open();
         host.RunSeconds(0.5);
+
+        // The shop's free box lands and opens as the green chest that the shop shows.
+        host.RunSeconds(1);
+        boxes.Set(eBoxType.Free_Box, SampleReward(), null);
+        host.RunSeconds(1.5);
+        yield return "free";
+        boxes.OnClick_Open();
+        host.RunSeconds(0.6);
+        yield return "free-opening";
+        for (int tap = 0; tap < 40 && Reward_Boxes.IsActive; tap++)
+        {
+            boxes.OnClick_Open();
+            host.RunSeconds(1.5);
+        }
     }
 
     private static IEnumerable<string> Tutorial(HeadlessHost host)

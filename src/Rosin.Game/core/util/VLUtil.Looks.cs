@@ -60,13 +60,13 @@ public static partial class VLUtil
         null => "",
     };
 
-    public static string Get_CloseBoxSpriteName(eBoxType box) => "Box_close" + GradeSuffix(GradeOf(box), "");
+    public static string Get_CloseBoxSpriteName(eBoxType box) => "Box_close" + BoxSuffix(box);
 
-    public static string Get_BoxTopSpriteName(eBoxType box) => Get_BoxTopSpriteName(GradeOf(box));
+    public static string Get_BoxTopSpriteName(eBoxType box) => "Box_top" + BoxSuffix(box);
 
     public static string Get_BoxTopSpriteName(eCardGrade grade) => "Box_top" + GradeSuffix(grade, "");
 
-    public static string Get_BoxBottomSpriteName(eBoxType box) => Get_BoxBottomSpriteName(GradeOf(box));
+    public static string Get_BoxBottomSpriteName(eBoxType box) => "Box_down" + BoxSuffix(box);
 
     public static string Get_BoxBottomSpriteName(eCardGrade grade) => "Box_down" + GradeSuffix(grade, "");
 
@@ -76,6 +76,12 @@ public static partial class VLUtil
 
     /// <summary>The free box's picture: it has one of its own, where an empty name would leave only its glow.</summary>
     public const string FreeBoxSprite = "icon_item_00";
+
+    /// <summary>
+    /// Ends the names of the free box's own chest, lid, bottom, rays and glow: it opens as the green box the shop shows, not as
+    /// the gold chest of the boxes without a grade.
+    /// </summary>
+    public const string FreeBoxSuffix = "_free";
 
     public static string Get_BoxSpriteName(eBoxType box) => box switch
     {
@@ -139,6 +145,8 @@ public static partial class VLUtil
         eBoxType.Silver_Box => eCardGrade.Silver,
         _ => eCardGrade.Gold,
     };
+
+    private static string BoxSuffix(eBoxType box) => box == eBoxType.Free_Box ? FreeBoxSuffix : GradeSuffix(GradeOf(box), "");
 
     // The art is numbered from the best grade down.
     private static string GradeSuffix(eCardGrade grade, string gold) => ByGrade(grade, "_03", "_02", "_01", gold);

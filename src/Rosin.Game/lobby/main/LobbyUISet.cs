@@ -24,6 +24,11 @@ public partial class LobbyUISet : CommonUIControl
     public Label label_ladderpointmax = null!;
     public Label label_centerelopoint = null!;
     public Label label_questnew = null!;
+
+    /// <summary>The medal balance and "/" + the medals the quest box needs, beside the quest gauge.</summary>
+    public Label label_questmedal = null!;
+
+    public Label label_questmedalmax = null!;
     public Sprite sprite_playerimage = null!;
     public Sprite sprite_playerframe = null!;
     public Sprite sprite_seasonpassreward = null!;
@@ -109,7 +114,10 @@ public partial class LobbyUISet : CommonUIControl
     {
         pd_QuestData board = Login.quest_info;
         sprite_questbox.SpriteName = VLUtil.Get_BoxSpriteName(board.reward_box_type);
-        slider_quest.Value = board.need_medal == 0 ? 1 : (float)Session.Get_Medal() / board.need_medal;
+        long medals = Session.Get_Medal();
+        slider_quest.Value = board.need_medal == 0 ? 1 : (float)medals / board.need_medal;
+        label_questmedal.Text = medals.ToString("n0", CultureInfo.InvariantCulture);
+        label_questmedalmax.Text = "/" + board.need_medal.ToString("n0", CultureInfo.InvariantCulture);
         QuestInfoTable quests = Single.TableData.GetTable<QuestInfoTable>();
         List<pd_QuestSlot> slots = board.slots ?? [];
         bool IsFinished(pd_QuestSlot slot) => slot.now_progress >= (quests.Get_Questinfo(slot.quest_idn)?.ConditionCount ?? int.MaxValue);

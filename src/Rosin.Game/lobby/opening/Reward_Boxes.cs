@@ -203,6 +203,7 @@ public partial class Reward_Boxes : Component
             eBoxType.Normal_Box => ("Box_line_03", "Box_effect_03"),
             eBoxType.Bronze_Box => ("Box_line_02", "Box_effect_02"),
             eBoxType.Silver_Box => ("Box_line_01", "Box_effect_01"),
+            eBoxType.Free_Box => ("Box_line" + VLUtil.FreeBoxSuffix, "Box_effect" + VLUtil.FreeBoxSuffix),
             _ => ("Box_line", "Box_effect"),
         };
         sprite_step2_boxline.SpriteName = sprite_step3_boxline.SpriteName = line;

@@ -53,7 +53,7 @@ public class QuestCard : Component
         DateTime target = Login.questslot_add_at;
         if (qslot != null)
         {
-            Preferences.SetInt(LobbyUISet.QuestSeenKey(qslot.quest_seq), 1);
+            MarkSeen(qslot.quest_seq);
             pd_QuestInfo row = m_pd_QuestInfo = Single.TableData.GetTable<QuestInfoTable>().Get_Questinfo(qslot.quest_idn)
                 ?? throw new KeyNotFoundException($"There is no quest {qslot.quest_idn}.");
             bool isEvent = row.QuestType == eQuestType.Event;
@@ -101,6 +101,21 @@ public class QuestCard : Component
         label_nextquesttime.Owner.SetActive(qslot == null || isEventQuest);
         string format = qslot == null ? "{0}" : Localization.Get(isEventQuest ? "Quest_EndsIn" : "Quest_NewQuestIn");
         StartRoutine(Countdown(label_nextquesttime, target, format));
+    }
+
+    /// <summary>
+    /// Marks a quest as shown, so that the lobby's badge stops counting it as new. The mark is written at once: kept only until
+    /// the game's orderly end, it would be lost with a game that is killed or crashes, and the badge would count every quest
+    /// again at the next start.
+    /// </summary>
+    private static void MarkSeen(long questSeq)
+    {
+        string key = LobbyUISet.QuestSeenKey(questSeq);
+        if (Preferences.GetInt(key) != 1)
+        {
+            Preferences.SetInt(key, 1);
+            Preferences.Save();
+        }
     }
 
     /// <summary>The change and collect buttons side by side when both show, and one alone in the middle of the card.</summary>

@@ -15,6 +15,9 @@ public class Profile_SeasonRewardCard : Component
     public Sprite sprite_item = null!;
     public Sprite sprite_price = null!;
     public Label label_price = null!;
+
+    /// <summary>The name of a box reward, under its picture.</summary>
+    public Label? label_boxname;
     public SceneObject go_Rewarded = null!;
     public SceneObject go_Next = null!;
     public Sprite sprite_back_wordbox = null!;
@@ -52,6 +55,7 @@ public class Profile_SeasonRewardCard : Component
         Transform.SetParent(_rewardcardparent, keepWorldPose: false);
         (Transform.LocalPosition, Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         Set_BackImg();
+        label_boxname?.Owner.SetActive(false);
         switch (_seasonpass.RewardType)
         {
             case pe_ItemType.Goods:
@@ -65,7 +69,13 @@ public class Profile_SeasonRewardCard : Component
                     m_BoxCommomUIControl = VLUtil.Get_GameObjectCloneFromResources<BoxCommomUIControl>(BoxPath, Transform);
                 }
 
-                m_BoxCommomUIControl.Set_Box(Single.TableData.GetTable<RewardBoxTable>().Get_RewardBoxInfo(_seasonpass.RewardBoxInt));
+                sd_RewardBox box = Single.TableData.GetTable<RewardBoxTable>().Get_RewardBoxInfo(_seasonpass.RewardBoxInt);
+                m_BoxCommomUIControl.Set_Box(box);
+                if (label_boxname != null)
+                {
+                    label_boxname.Text = Localization.Get(box.BoxType);
+                    label_boxname.Owner.SetActive(true);
+                }
                 break;
             case pe_ItemType.Player:
                 go_Goods.SetActive(false);
