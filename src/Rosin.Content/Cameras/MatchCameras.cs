@@ -16,10 +16,12 @@ public static class MatchCameras
 
     // The pitch. These look straight along the line from the mound to the plate, since aiming depends on it, and stand high
     // over the umpire: he stays below the frame, and the whole zone and a pitch in the dirt show above it. The catcher, who
-    // would stand in the bottom of the picture, is left out of these views by the camera manager.
-    private static Shot BehindPlate => new(new(0, 2.8f, -3.4f), new(0, -0.8f, 8), 44);
+    // would stand in the bottom of the picture, is left out of these views by the camera manager. Their top edge passes under
+    // the big board in centre field, which would otherwise show a strip of its lowest row; their bottom edge keeps where it
+    // was, above the umpire's cap.
+    private static Shot BehindPlate => new(new(0, 2.8f, -3.4f), new(0, -1.07f, 8), 41.5f);
 
-    private static Shot AbovePlate => new(new(0, 3.4f, -4), new(0, -1.1f, 9), 46);
+    private static Shot AbovePlate => new(new(0, 3.4f, -4), new(0, -1.35f, 9), 44);
 
     private static Shot CenterField => new(new(-2.1f, 3, 36), new(0.25f, 0.35f, 0), 7.8f);
 

@@ -25,7 +25,7 @@ internal static class PvPPanels
         var wait = ui.Add<VLUIInGame_PvPWaitController>();
         ui.Backdrop(Theme.Scrim with { A = 0.3f });
         // Between the pitcher and the batter in the view from the box, and below the plate in the view from behind the pitcher.
-        SceneObject card = ui.Card("Card", (0, 80), (480, 88), Theme.Glass);
+        SceneObject card = ui.Card("Card", (0, 120), (480, 88), Theme.Glass);
         (wait.Card, wait.PitcherViewPosition) = (card.Transform, new Vector3(96, -128, 0));
         SceneObject Picture(string icon) => card.Icon(icon, Anchor.Left.Inset(24), 40, Theme.Amber).Owner.Pulsing(1.15f).Hidden();
         (wait.m_goNormal, wait.m_goHitterReady, wait.m_goPitcherReady) = (Picture("clock"), Picture("helmet"), Picture("cap"));

@@ -2,6 +2,10 @@ namespace Rosin.Tests;
 
 public sealed class CameraTests
 {
+    // The face of the big board in centre field, with its frame's trim below it.
+    private const float BoardFaceBottom = 8.6f;
+    private const float BoardFaceTop = 27.5f;
+
     [IsolatedFact]
     public void Every_cut_leaves_exactly_one_camera_on_also_in_a_second_match()
     {
@@ -40,6 +44,27 @@ public sealed class CameraTests
                 Vector3 seen = camera.WorldToViewport(point);
                 Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{step} sees {point} at {seen}");
             }
+        }
+    }
+
+    /// <summary>A view from behind the plate shows the big board in centre field whole or not at all, never a strip of it.</summary>
+    [IsolatedFact]
+    public void The_views_from_behind_the_plate_never_cut_the_big_board()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Single.Camera.Initialize();
+        for (eCameraStep step = eCameraStep.InPlayReady_First_Hitter_Down; step <= eCameraStep.InPlayReady_Pitcher_FromHitter; step++)
+        {
+            Single.Camera.SetCamera(step);
+            if (!Single.Camera.IsHitterView())
+            {
+                continue;
+            }
+
+            Camera camera = Single.Camera.CurCamera!;
+            bool InView(float height) => camera.WorldToViewport(new Vector3(0, height, 137)) is { Y: > 0 and < 1, Z: > 0 };
+            Assert.True(InView(BoardFaceBottom) == InView(BoardFaceTop), $"{step} shows a strip of the big board");
         }
     }
 

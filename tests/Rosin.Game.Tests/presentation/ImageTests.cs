@@ -41,6 +41,25 @@ public sealed class ImageTests
         }
     }
 
+    /// <summary>A rolling fence comes to rest on its next panel exactly, at a slow frame rate too, never with a strip of the one after.</summary>
+    [IsolatedFact]
+    public void A_rolling_fence_rests_on_its_next_panel_whole()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 7);
+        var fence = new SceneObject("Fence");
+        MeshRenderer.AddTo(fence, new Mesh("Board", mesh => mesh.Rectangle(Vector3.Zero, Vector3.Right, Vector3.Up)), new Material("Boards"));
+        var roll = fence.Add<AD_UVAnimation>();
+        roll.m_iSplitCount = 8;
+        roll.InitAnimationInfo();
+
+        foreach (float panel in (float[])[1, 2])
+        {
+            roll.ActiveFense();
+            host.RunSeconds(3);
+            Assert.Equal(panel / 8, fence.Get<MeshRenderer>()!.Material.GetTextureOffset(roll.m_strPropertyName).Y, 0.0001f);
+        }
+    }
+
     /// <summary>Answers every request on the loopback interface with one picture, and counts them.</summary>
     private sealed class PictureServer : IDisposable
     {

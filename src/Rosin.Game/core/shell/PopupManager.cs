@@ -45,6 +45,9 @@ public sealed class PopupManager : Component
     /// <summary>A blocking popup is up; a toast does not count.</summary>
     public bool ActivePopup { get; private set; }
 
+    /// <summary>A blocking popup is up now; asks without making the popup.</summary>
+    public static bool IsBlocking => _instance is { ActivePopup: true } popup && popup.Owner.IsActive;
+
     private bool IsErrorUp => ActivePopup && m_CurPopupType == PopupType.Type5_ErrorMsg;
 
     /// <summary>Shows the popup, unless another is in the way. The callbacks run while it is still up.</summary>

@@ -58,13 +58,17 @@ public sealed class AD_UVAnimation : AD_Base
         }
 
         m_v2UVOffset += m_v2UVAnimationRate * (Direction * Time.Delta);
-        if ((m_v2UVOffset.Y - m_fDestOffset) * Direction > 0)
+        bool isRolledOn = (m_v2UVOffset.Y - m_fDestOffset) * Direction > 0;
+        if (isRolledOn)
         {
             m_v2UVOffset.Y = m_fDestOffset;
             m_fDestOffset += m_fSplitOffset;
             m_bUpdate = false;
         }
-        else if (IsVisible)
+
+        // The last step lands on the panel itself: left where the frame before it put it, the fence would rest with a strip of
+        // the next panel showing, the wider the longer that frame was.
+        if (IsVisible)
         {
             Surface!.Material.SetTextureOffset(m_strPropertyName, m_v2UVOffset);
         }

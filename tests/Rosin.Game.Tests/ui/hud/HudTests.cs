@@ -113,6 +113,29 @@ public class HudTests
         Assert.False(VLUISelectPitchTypeButton.IsIconMirrored(ePitchType.Slider, eDirection.Left));
     }
 
+    /// <summary>The pitch clock of a match against another player stands while a popup covers the panel, and runs out after.</summary>
+    [IsolatedFact]
+    public void The_pitch_clock_stands_while_a_popup_covers_the_panel()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        var panel = Seat.Hud.m_goControllerPitcher!.Get<VLUIPitcherControllerManager>()!;
+        Single.GameInfo.GameMode = eGameMode.PvP;
+        panel.m_goPvPTime!.SetActive(true);
+        panel.StartPvPTime();
+        Assert.True(PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "", "The connection is poor."));
+
+        host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds + 1);
+        Assert.False(panel.m_bTimeOut);
+        Assert.Equal($"{VLUIPitcherControllerManager.PitchClockSeconds}", panel.m_labelPvPTime.Text);
+
+        PopupManager.Instance.Close_Popup();
+        host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds - 1.5);
+        Assert.False(panel.m_bTimeOut);
+        host.RunSeconds(2);
+        Assert.True(panel.m_bTimeOut);
+    }
+
     [IsolatedFact]
     public void A_release_after_the_ring_has_run_out_is_ignored()
     {

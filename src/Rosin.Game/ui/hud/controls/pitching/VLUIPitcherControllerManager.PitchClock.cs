@@ -26,9 +26,11 @@ public partial class VLUIPitcherControllerManager
             return;
         }
 
+        // The clock stands while the player cannot reach the panel: a pause, the wait for the other client, the change of
+        // players, or a popup over everything, such as the word that the connection is poor.
         VLUIInGameManagerSGT hud = Single.UIInGameManager;
         bool isHeld = Single.Engine.IsPause || (hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive)
-            || hud.IsActivePanel(ePanel.ChangePlayer);
+            || hud.IsActivePanel(ePanel.ChangePlayer) || PopupManager.IsBlocking;
         clock.Speed = isHeld ? 0 : 1;
         float secondsLeft = VLPvPMgr.IsSkip ? 0 : PitchClockSeconds - clock.Time;
         m_labelPvPTime.Text = $"{(int)secondsLeft}";
