@@ -30,6 +30,9 @@ public sealed partial class VLGameStepManager
     private eGameStepType m_eStepType;
     private bool m_bIsPause;
 
+    /// <summary>The play in progress was closed before its family was replaced: the next change closes nothing more.</summary>
+    private bool m_bPlayClosed;
+
     public void Initialize(eGameMode eMode) => Initialize(GetStepTypeToGameMode(eMode));
 
     public void Initialize(eGameStepType eStepType)
@@ -38,6 +41,7 @@ public sealed partial class VLGameStepManager
         m_iCallCnt = 0;
         m_eBeforeStep = m_eCurrentStep = m_eMoveTo = m_ePvPComplateStep = eGameStep.None;
         m_bIsPause = false;
+        m_bPlayClosed = false;
     }
 
     /// <summary>Replaces every step object with the family's. The current step keeps its number and is not entered again.</summary>
@@ -46,6 +50,23 @@ public sealed partial class VLGameStepManager
         DestroyAllGameStep();
         m_eStepType = eStepType;
         StepFamilies.Fill(m_dicStep, eStepType);
+    }
+
+    /// <summary>
+    /// Replaces the family under a play that the caller leaves right after, as a continuation does. The play is closed first, on
+    /// the step that was entered: closed after the switch, it would be the new family's copy, which knows nothing of what the
+    /// entry did, and a home run frozen at contact would leave the field frozen with a pitcher who never throws again.
+    /// </summary>
+    public void CreateGameStepClosingPlay(eGameStepType eStepType)
+    {
+        eGameStep inPlay = StepInPlay();
+        if (m_dicStep.GetValueOrDefault(inPlay) is { } play)
+        {
+            play.FinalStep();
+            m_bPlayClosed = true;
+        }
+
+        CreateGameStep(eStepType);
     }
 
     public void DestroyAllGameStep() => m_dicStep.Clear();
@@ -104,9 +125,10 @@ public sealed partial class VLGameStepManager
         // The step that a wait interrupted was closed when the wait began. Closed again as the wait ends, after the continuation
         // that ends it has put the match where the server has it, its exit would act on that state: a home run cut short would
         // send home the runners whom the continuation has just put back on base.
-        bool endsWait = m_eCurrentStep == eGameStep.TimeOutWait;
+        bool closes = StepInPlay() != eGameStep.None && !m_bPlayClosed;
+        m_bPlayClosed = false;
         MakeCurrent(eNextStep);
-        if (!endsWait)
+        if (closes)
         {
             GetBeforeStepClass()?.FinalStep();
         }
@@ -220,6 +242,15 @@ public sealed partial class VLGameStepManager
         }
         return served;
     }
+
+    /// <summary>
+    /// The step entered and not yet closed: none in a wait, which closed it as it began, and the one it interrupted in a mode
+    /// check that has not yet run.
+    /// </summary>
+    private eGameStep StepInPlay() =>
+        m_eCurrentStep == eGameStep.TimeOutWait ? eGameStep.None
+        : m_eCurrentStep == eGameStep.PvPCheckChangeMode && m_iCallCnt == 0 ? m_eBeforeStep
+        : m_eCurrentStep;
 
     private void MakeCurrent(eGameStep step)
     {

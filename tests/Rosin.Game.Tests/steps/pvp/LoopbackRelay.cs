@@ -132,6 +132,13 @@ internal sealed class LoopbackRelay
         Push(pvp => pvp.S2C_GameContinueInfoHandler(Group, continuation));
     }
 
+    /// <summary>A continuation that the computer's play held back falls due now, as it may at any moment of that play.</summary>
+    public void HeldContinuationFallsDue()
+    {
+        S2C_GameContinueInfo continuation = Continuation();
+        Push(pvp => pvp.GameContinueInfoHandler(Group, continuation));
+    }
+
     /// <summary>A continuation from the last digest, with the strikes that the test gives it.</summary>
     public void ContinueWithStrikes(int strikes)
     {

@@ -235,6 +235,31 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_home_run_frozen_at_contact_when_the_opponents_side_is_given_back_leaves_his_pitcher_able_to_throw()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+
+        // The computer's pitcher gives up a home run, and the field stands frozen at contact when the opponent is back and the
+        // continuation held back meanwhile falls due.
+        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
+        ForceSwing(55, new Vector3(0, 30, 45));
+        PlayUntil(() => Step == eGameStep.HomeRunNodoubt1);
+        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
+        relay.OpponentIs(pe_Delay.Reconnected);
+        relay.HeldContinuationFallsDue();
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
+
+        // From the barrier the opponent pitches, and his pitcher here must throw what he sends.
+        relay.ThrowsFourSeamer(game);
+        game.PlayUntil(() => Step == eGameStep.Pitching, seconds: 30);
+    }
+
+    [IsolatedFact]
     public void A_game_that_lost_touch_as_its_opponent_went_away_plays_his_side_once_it_is_brought_back_alone()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);

@@ -372,7 +372,9 @@ public partial class VLPvPMgr
         }
 
         Log.Info("[PVP] the opponent is back: the match goes on in the family of two players");
-        steps.CreateGameStep(eGameStepType.PvP);
+
+        // The play that the computer was in is left for the barrier, and closed by the step that began it.
+        steps.CreateGameStepClosingPlay(eGameStepType.PvP);
         Single.Engine.GetTeamToDefense().SetSingPvPActionDefender();
         Single.Engine.GetTeamToAttack().SetSingPvPActionAttack();
     }
