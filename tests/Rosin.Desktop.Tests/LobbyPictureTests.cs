@@ -20,8 +20,8 @@ public sealed class LobbyPictureTests : IDisposable
         TeamTable teams = Single.TableData.GetTable<TeamTable>();
         teams.LoadQRTTable();
         teams.GetUserTeamData()!.strUniformInfo = "Tiger";
-        // The first card plays for the Dolphins, the ninth for the league's own green club.
-        (string dolphin, string rosin) = ("face_10001", "face_10009");
+        // Two cards that no computer's club fields, and so wear the club of their turn: the Dolphins and the league's own green club.
+        (string dolphin, string rosin) = ("face_10011", "face_10069");
 
         Texture blue = Taken(host, dolphin);
         Texture green = Taken(host, rosin);
