@@ -47,7 +47,7 @@ internal static class RewardBoxScreen
     private static void Closed(SceneObject step, Reward_Boxes boxes)
     {
         SceneObject box = step.Group("Box", (0, -40), (BoxSize, BoxSize));
-        box.Image("Box_line", Anchor.Center, (520, 520)).Named("Rays").Pulsing(1.05f, 1.6f);
+        boxes.sprite_step1_boxline = box.Image("Box_line", Anchor.Center, (520, 520)).Named("Rays").Pulsing(1.05f, 1.6f);
         boxes.sprite_BoxImage = box.Image("Box_close", Anchor.Center, (BoxSize, BoxSize)).Named("Picture");
         (boxes.sprite_step1_boxtop, boxes.sprite_step1_boxbottom) = box.BoxParts(BoxSize);
         boxes.sprite_step1_boxtop.Owner.SetActive(false);

@@ -41,28 +41,40 @@ public sealed class BoxCeremonyTests
     }
 
     /// <summary>
-    /// Every box opens as the box it is: the free box as the green chest of the shop, not the gold one, and no two kinds alike.
-    /// Every part of the opening's box is drawn.
+    /// Every box opens as the box it was shown as: kinds that share a picture (the tutorial's and the normal box, the score box
+    /// and the gold one) open as the same chest, and no two pictures as one. The rays behind the landing box and the opened one,
+    /// and the glow, are in the chest's own colour, not the gold of every box. Every part of the opening's box is drawn.
     /// </summary>
     [IsolatedFact]
-    public void Each_box_opens_as_its_own_chest_and_the_free_one_as_the_green_chest_of_the_shop()
+    public void Each_box_opens_as_the_chest_its_picture_shows_with_rays_of_its_colour()
     {
         using var game = new LobbyFixture();
         Reward_Boxes boxes = Reward_Boxes.Instance;
         Dictionary<eBoxType, string> chests = [];
-        foreach (eBoxType kind in new[] { eBoxType.Free_Box, eBoxType.Normal_Box, eBoxType.Bronze_Box, eBoxType.Silver_Box, eBoxType.Golden_Box })
+        foreach (eBoxType kind in Enum.GetValues<eBoxType>())
         {
             boxes.Set_BoxImage(kind);
             Sprite[] parts =
             [
                 boxes.sprite_BoxImage, boxes.sprite_movebox, boxes.sprite_step1_boxtop, boxes.sprite_step2_boxtop,
-                boxes.sprite_step1_boxbottom, boxes.sprite_step2_boxbottom, boxes.sprite_step2_boxline, boxes.sprite_step3_boxeffect,
+                boxes.sprite_step1_boxbottom, boxes.sprite_step2_boxbottom, boxes.sprite_step1_boxline, boxes.sprite_step2_boxline,
+                boxes.sprite_step3_boxline, boxes.sprite_step3_boxeffect,
             ];
             Assert.All(parts, part => Assert.True(Art.Shared.Find(part.SpriteName) != null, $"{kind}: no picture {part.SpriteName}"));
+            string colour = boxes.sprite_BoxImage.SpriteName["Box_close".Length..];
+            Assert.All(new[] { boxes.sprite_step1_boxline, boxes.sprite_step2_boxline, boxes.sprite_step3_boxline },
+                rays => Assert.Equal("Box_line" + colour, rays.SpriteName));
+            Assert.Equal("Box_effect" + colour, boxes.sprite_step3_boxeffect.SpriteName);
             chests[kind] = boxes.sprite_BoxImage.SpriteName;
         }
 
-        Assert.Equal(chests.Count, chests.Values.Distinct().Count());
+        foreach (IGrouping<string, eBoxType> shown in chests.Keys.GroupBy(VLUtil.Get_BoxSpriteName))
+        {
+            Assert.Single(shown.Select(kind => chests[kind]).Distinct());
+        }
+
+        Assert.Equal(chests.Keys.Select(VLUtil.Get_BoxSpriteName).Distinct().Count(), chests.Values.Distinct().Count());
+        Assert.Equal(chests[eBoxType.Normal_Box], chests[eBoxType.Tutorial_Box]);
         Assert.EndsWith(VLUtil.FreeBoxSuffix, chests[eBoxType.Free_Box], StringComparison.Ordinal);
     }
 

@@ -69,12 +69,14 @@ public sealed class CameraTests
     }
 
     [IsolatedFact]
-    public void Only_the_views_from_behind_the_plate_leave_out_the_catcher_who_plays_on_for_the_others()
+    public void Only_the_views_from_behind_the_plate_leave_out_the_catcher_and_plate_umpire_who_play_on_for_the_others()
     {
         using var game = new Ballgame();
         game.Start().SetUp();
         VLActionCatcher catcher = Single.Engine.GetActionToCatcher()!;
-        Renderer[] gear = [.. catcher.Model.GetPartsToRoot()!.GetAllInChildren<Renderer>(true)];
+        Renderer[] umpire = [.. Single.Judge.Action[eJudge.Chief].Owner.GetAllInChildren<Renderer>(true)];
+        Assert.NotEmpty(umpire);
+        Renderer[] gear = [.. catcher.Model.GetPartsToRoot()!.GetAllInChildren<Renderer>(true), .. umpire];
         Assert.Contains(gear, renderer => renderer.Owner.Name.Contains("Helmet", StringComparison.OrdinalIgnoreCase));
         foreach ((eCameraStep step, bool leavesOut) in (ReadOnlySpan<(eCameraStep, bool)>)
             [(eCameraStep.InPlayReady_Hitter_Down, true), (eCameraStep.Pitcher_FromHitter, true), (eCameraStep.InPlayReady_Pitcher_FromHitter, true),

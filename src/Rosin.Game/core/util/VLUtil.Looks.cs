@@ -60,13 +60,13 @@ public static partial class VLUtil
         null => "",
     };
 
-    public static string Get_CloseBoxSpriteName(eBoxType box) => "Box_close" + BoxSuffix(box);
+    public static string Get_CloseBoxSpriteName(eBoxType box) => "Box_close" + Get_BoxArtSuffix(box);
 
-    public static string Get_BoxTopSpriteName(eBoxType box) => "Box_top" + BoxSuffix(box);
+    public static string Get_BoxTopSpriteName(eBoxType box) => "Box_top" + Get_BoxArtSuffix(box);
 
     public static string Get_BoxTopSpriteName(eCardGrade grade) => "Box_top" + GradeSuffix(grade, "");
 
-    public static string Get_BoxBottomSpriteName(eBoxType box) => "Box_down" + BoxSuffix(box);
+    public static string Get_BoxBottomSpriteName(eBoxType box) => "Box_down" + Get_BoxArtSuffix(box);
 
     public static string Get_BoxBottomSpriteName(eCardGrade grade) => "Box_down" + GradeSuffix(grade, "");
 
@@ -146,7 +146,16 @@ public static partial class VLUtil
         _ => eCardGrade.Gold,
     };
 
-    private static string BoxSuffix(eBoxType box) => box == eBoxType.Free_Box ? FreeBoxSuffix : GradeSuffix(GradeOf(box), "");
+    /// <summary>
+    /// Ends the names of a box's chest, lid, bottom, rays and glow, so that it opens as the box its picture shows: the tutorial's
+    /// box is the blue one of the normal box, the score box the gold chest, the free box the green one.
+    /// </summary>
+    public static string Get_BoxArtSuffix(eBoxType box) => box switch
+    {
+        eBoxType.Free_Box => FreeBoxSuffix,
+        eBoxType.Tutorial_Box => GradeSuffix(eCardGrade.Normal, ""),
+        _ => GradeSuffix(GradeOf(box), ""),
+    };
 
     // The art is numbered from the best grade down.
     private static string GradeSuffix(eCardGrade grade, string gold) => ByGrade(grade, "_03", "_02", "_01", gold);

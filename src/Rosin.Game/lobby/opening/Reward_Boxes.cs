@@ -33,6 +33,7 @@ public partial class Reward_Boxes : Component
     public Sprite sprite_step1_boxbottom = null!;
     public Sprite sprite_step2_boxtop = null!;
     public Sprite sprite_step2_boxbottom = null!;
+    public Sprite sprite_step1_boxline = null!;
     public Sprite sprite_step2_boxline = null!;
     public Sprite sprite_step2_boxeffect = null!;
     public Sprite sprite_step3_boxline = null!;
@@ -198,16 +199,10 @@ public partial class Reward_Boxes : Component
 
     public void Set_BoxImage(eBoxType btype)
     {
-        (string line, string effect) = btype switch
-        {
-            eBoxType.Normal_Box => ("Box_line_03", "Box_effect_03"),
-            eBoxType.Bronze_Box => ("Box_line_02", "Box_effect_02"),
-            eBoxType.Silver_Box => ("Box_line_01", "Box_effect_01"),
-            eBoxType.Free_Box => ("Box_line" + VLUtil.FreeBoxSuffix, "Box_effect" + VLUtil.FreeBoxSuffix),
-            _ => ("Box_line", "Box_effect"),
-        };
-        sprite_step2_boxline.SpriteName = sprite_step3_boxline.SpriteName = line;
-        sprite_step3_boxeffect.SpriteName = effect;
+        // The rays behind the box as it lands and as it opens, and its glow, are in the box's own colour.
+        string suffix = VLUtil.Get_BoxArtSuffix(btype);
+        sprite_step1_boxline.SpriteName = sprite_step2_boxline.SpriteName = sprite_step3_boxline.SpriteName = "Box_line" + suffix;
+        sprite_step3_boxeffect.SpriteName = "Box_effect" + suffix;
         string closed = VLUtil.Get_CloseBoxSpriteName(btype);
         sprite_BoxImage.SpriteName = sprite_movebox.SpriteName = sprite_step2_boxeffect.SpriteName = closed;
         sprite_step1_boxtop.SpriteName = sprite_step2_boxtop.SpriteName = VLUtil.Get_BoxTopSpriteName(btype);

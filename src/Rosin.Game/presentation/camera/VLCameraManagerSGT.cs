@@ -136,8 +136,9 @@ public sealed partial class VLCameraManagerSGT : MonoSingleton<VLCameraManagerSG
     }
 
     /// <summary>
-    /// The views of the pitch from behind the plate stand just over the catcher, whose helmet would fill the bottom of the
-    /// picture: like a broadcast, they leave him out. He goes on playing, and every other camera still draws him.
+    /// The views of the pitch from behind the plate stand just over the catcher and the plate umpire, whose helmets would fill
+    /// the bottom of the picture: like a broadcast, they leave the two out. They go on playing, and every other camera still
+    /// draws them.
     /// </summary>
     public static bool LeavesOutCatcher(eCameraStep step) =>
         step is (>= Pitcher_FromHitter and <= InPlayReady_Hitter_Up) or InPlayReady_Pitcher_FromHitter;
@@ -205,10 +206,22 @@ public sealed partial class VLCameraManagerSGT : MonoSingleton<VLCameraManagerSG
         }
 
         CurCamera.LeftOut.Clear();
-        SceneObject? catcher = LeavesOutCatcher(step) ? Single.Engine.GetActionToCatcher()?.Model.GetPartsToRoot() : null;
+        if (!LeavesOutCatcher(step))
+        {
+            return;
+        }
+
+        SceneObject? catcher = Single.Engine.GetActionToCatcher()?.Model.GetPartsToRoot();
         if (catcher != null)
         {
             CurCamera.LeftOut.Add(catcher);
+        }
+
+        // The crew is made only when a match starts.
+        VLJudge? crew = Single.Judge;
+        if (crew != null && crew.Action.TryGetValue(eJudge.Chief, out VLActionJudge? umpire) && umpire != null)
+        {
+            CurCamera.LeftOut.Add(umpire.Owner);
         }
     }
 
