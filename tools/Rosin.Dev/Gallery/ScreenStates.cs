@@ -28,7 +28,7 @@ public static class ScreenStates
     {
         foreach (WidgetRoot root in SceneObject.FindComponents<WidgetRoot>())
         {
-            if (root.Owner.Name is "Lobby" or "Reward_Boxes" or "Tutorial" or "Event" or "Popup_BuySomething")
+            if (root.Owner.Name is "Lobby" or "Login" or "Reward_Boxes" or "Tutorial" or "Event" or "Popup_BuySomething")
             {
                 EngineObject.DestroyNow(root.Owner);
             }
