@@ -362,4 +362,50 @@ public sealed class BoxCeremonyTests
         Assert.Equal(8, LobbyFixture.Login.user_info.TutorialProgress);
         Assert.True(tutorial.gos_tutorialstep[7].IsActiveSelf);
     }
+    /// <summary>
+    /// The whole screen takes the tap at every step, the last card too: a tap on the middle of a 1280 by 720 window, where the
+    /// card and its panel stand, brings out each reward in turn and then the overview, and one more closes the screen.
+    /// </summary>
+    [IsolatedFact]
+    public void A_tap_on_the_middle_of_the_screen_goes_on_at_every_step_the_last_card_too()
+    {
+        using var game = new LobbyFixture();
+        game.Host.Resize(1280, 720);
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Silver_Box, GoldGemsAndTwoCards(), null);
+        game.Host.RunSeconds(1);
+
+        Vector2[] middle = [new(640, 300), new(640, 400), new(640, 450)];
+        void Tap(Vector2 at)
+        {
+            game.Host.PointerDown(at);
+            game.Host.RunFrames(1);
+            game.Host.PointerUp();
+            game.Host.RunFrames(1);
+        }
+
+        // The tap that opens the box brings the first reward out; each further tap, once a reward is out, brings the next.
+        Tap(middle[0]);
+        game.Host.RunSeconds(2);
+        for (int reward = 2; reward <= 4; reward++)
+        {
+            Tap(middle[reward % middle.Length]);
+            game.Host.RunSeconds(2);
+            Assert.Equal(reward, boxes.list_rewardgo.Count);
+        }
+
+        Assert.Empty(boxes.list_RewardMix);
+        Assert.True(boxes.gos_child[1].IsActive);
+        foreach (Vector2 at in middle)
+        {
+            SceneObject? hit = WidgetInput.HitTest(at);
+            Assert.True(hit?.Name == "Tap", $"{at}: {hit?.Name ?? "nothing"} under {hit?.Transform.Parent?.Owner.Name}");
+        }
+
+        Tap(middle[1]);
+        Assert.True(boxes.gos_child[2].IsActive, "the last card's tap did not bring the overview");
+        game.Host.RunSeconds(1);
+        Tap(middle[1]);
+        Assert.False(Reward_Boxes.IsActive);
+    }
 }

@@ -180,6 +180,10 @@ public partial class Reward_Boxes
         // The card face shows the card by its row, with its name, owned or not: the level and count are the screen's own to show.
         card.Set(PlayerCard.PlayerCardKind.a08_RewardBoxes, row, -99, null);
 
+        // The card is only looked at here: a tap on it goes through to the screen and moves the box on, as a tap anywhere does,
+        // here and in the overview.
+        card.TouchControl(false);
+
         sd_CardUpgrade? upgrade = upgrades.Get_CardUpgradeInfo(grade, level);
         label_lv.Text = (upgrade?.CardLv ?? level).ToString(CultureInfo.InvariantCulture);
         m_CurCardCount = ownedCount;
