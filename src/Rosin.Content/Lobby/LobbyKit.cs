@@ -40,6 +40,8 @@ internal static class LobbyKit
         Sprite Hint(string icon, int side, Pivot edge)
         {
             Sprite arrow = frame.Icon(icon, (side * reach, y), 28, Theme.Amber);
+            arrow.MakeTouchable();
+            arrow.Owner.Add<Button>().OnClick.Add(() => hints.Page(side));
             if (atScreenEdges)
             {
                 arrow.Owner.Add<ScreenAnchor>().Side = edge;
