@@ -27,8 +27,9 @@ internal static class LobbyKit
     /// <summary>
     /// Arrows beside a sideways list, this far out from its middle and this far up, that show on the side where the list goes on. On a
     /// list as wide as the screen they keep to the screen's edges.
+    /// Arrows that page turn the list a window's width towards their side when pressed.
     /// </summary>
-    public static ScrollSideHints SideHints(this ScrollView view, int reach, int y = 0, bool atScreenEdges = false)
+    public static ScrollSideHints SideHints(this ScrollView view, int reach, int y = 0, bool atScreenEdges = false, bool pages = false)
     {
         SceneObject frame = view.Owner.Transform.Parent!.Owner;
         var hints = frame.Add<ScrollSideHints>();
@@ -40,6 +41,11 @@ internal static class LobbyKit
         Sprite Hint(string icon, int side, Pivot edge)
         {
             Sprite arrow = frame.Icon(icon, (side * reach, y), 28, Theme.Amber);
+            if (pages)
+            {
+                arrow.MakeTouchable();
+                arrow.Owner.Add<Button>().OnClick.Add(() => hints.Page(side));
+            }
             if (atScreenEdges)
             {
                 arrow.Owner.Add<ScreenAnchor>().Side = edge;

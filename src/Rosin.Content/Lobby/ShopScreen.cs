@@ -59,7 +59,7 @@ internal static class ShopScreen
         shop.m_ClipPanel = view.Panel;
 
         // Under the last row, at either edge of the screen, an arrow says that the offers go on past that edge.
-        view.SideHints(640 - 40, -262, atScreenEdges: true);
+        view.SideHints(640 - 40, -262, atScreenEdges: true, pages: true);
         SceneObject content = view.Owner.Group("Content", Anchor.Left.Inset(48, 0));
         shop.m_GridPackage = content.Row("Packages", (0, 0), 380);
         SceneObject fixedSections = content.Group("Sections");

@@ -511,6 +511,57 @@ public sealed class LobbyMainTests
         NoSliverAtTheEdges(shop);
     }
 
+    /// <summary>
+    /// In the game's window on a small display the shelf's arrows page it as a player presses them: from the packs that the shop
+    /// landed on, each press on the left one moves the shelf a window's width back, to its start, where a resize does not land it
+    /// again; the right one goes on to the far end.
+    /// </summary>
+    [IsolatedFact]
+    public void The_shop_s_arrows_page_its_shelf_back_to_the_start_and_on_to_the_far_end()
+    {
+        using var game = new LobbyFixture();
+        game.Host.Resize(1194, 672);
+        game.Host.RunFrames(2);
+        game.Lobby.OnClick_Shop(new SceneObject("PriceShop"));
+        game.Host.RunSeconds(0.2);
+
+        Shop shop = game.Lobby.m_Shop!;
+        ScrollView view = shop.m_ScrollView;
+        ScrollSideHints hints = view.Owner.Transform.Parent!.Owner.Get<ScrollSideHints>()!;
+        Vector2 landed = view.Panel.ClipOffset;
+        (Vector2 start, Vector2 far) = Ends(shop);
+        view.SetScrollAmount(1, 0);
+        game.Host.RunFrames(2);
+        Assert.Equal(far, landed);
+        Assert.NotEqual(start.X, far.X);
+        float page = view.Panel.ClipBox.Width - (2 * view.Panel.ClipSoftness.X);
+
+        game.Host.Tap(hints.Left.Owner);
+        game.Host.RunFrames(2);
+        Assert.Equal(Math.Min(page, Math.Abs(far.X - start.X)), Math.Abs(view.Panel.ClipOffset.X - far.X), 1f);
+        PressUntil(hints.Left, start);
+        game.Host.Resize(1600, 720);
+        game.Host.RunFrames(3);
+        float after = view.Panel.ClipOffset.X;
+        Assert.Equal(Ends(shop).Start.X, after, 1f);
+
+        game.Host.Resize(1194, 672);
+        game.Host.RunFrames(3);
+        (start, far) = Ends(shop);
+        PressUntil(hints.Right, far);
+
+        void PressUntil(Widget arrow, Vector2 end)
+        {
+            for (int press = 0; press < 8 && Math.Abs(view.Panel.ClipOffset.X - end.X) > 1; press++)
+            {
+                game.Host.Tap(arrow.Owner);
+                game.Host.RunFrames(2);
+            }
+
+            Assert.Equal(end.X, view.Panel.ClipOffset.X, 1f);
+        }
+    }
+
     private static void NoSliverAtTheEdges(Shop shop)
     {
         // Each card's face stands whole clear of the window's fade, or wholly out of the window: its edge falls on a gap.

@@ -107,6 +107,11 @@ public partial class Shop : CommonUIControl
         {
             m_ScrollView.OnDragStarted.Remove(ForgetLanding);
             m_ScrollView.OnDragStarted.Add(ForgetLanding);
+            if (m_ScrollView.Owner.Transform.Parent?.Owner.Get<ScrollSideHints>() is { } hints)
+            {
+                hints.OnPaged.Remove(ForgetLanding);
+                hints.OnPaged.Add(ForgetLanding);
+            }
         }
 
         _landedWidth = m_ScrollView.Panel.ClipSize.X;

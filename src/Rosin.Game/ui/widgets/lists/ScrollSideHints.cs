@@ -19,6 +19,31 @@ public class ScrollSideHints : Component
     /// <summary>How far the items' soft shadows spill past them: content no further past the window than this is no more list.</summary>
     public float Bleed;
 
+    /// <summary>Runs after a mark has paged the list.</summary>
+    public CallbackList OnPaged { get; } = new();
+
+    /// <summary>
+    /// Moves the list a window's width, less its fades, towards a side (-1 for the left, 1 for the right), and no further than its end
+    /// there: what stood at the window's far edge now stands at its near one.
+    /// </summary>
+    public void Page(int side)
+    {
+        Panel panel = View.Panel;
+        Box clip = panel.ClipBox;
+        float fade = panel.ClipSoftness.X;
+        float window = clip.Width - (2 * fade);
+        Box content = View.ContentBounds;
+        float excess = content.Width - window;
+        if (excess <= 0 || window <= 0)
+        {
+            return;
+        }
+
+        float at = (clip.Left + fade - content.Left) / excess;
+        View.SetScrollAmount(Math.Clamp(at + (Math.Sign(side) * window / excess), 0, 1), 0);
+        OnPaged.Invoke();
+    }
+
     protected override void OnLateFrame()
     {
         Panel panel = View.Panel;
