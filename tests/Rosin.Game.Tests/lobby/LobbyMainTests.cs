@@ -536,10 +536,15 @@ public sealed class LobbyMainTests
         Assert.NotEqual(start.X, far.X);
         float page = view.Panel.ClipBox.Width - (2 * view.Panel.ClipSoftness.X);
 
+        // At an end the mark of that side has faded out and takes no press: one there would keep the shop off the packs.
+        Assert.Null(WidgetInput.ReachablePoint(hints.Right.Owner));
+        Assert.NotNull(WidgetInput.ReachablePoint(hints.Left.Owner));
+
         game.Host.Tap(hints.Left.Owner);
         game.Host.RunFrames(2);
         Assert.Equal(Math.Min(page, Math.Abs(far.X - start.X)), Math.Abs(view.Panel.ClipOffset.X - far.X), 1f);
         PressUntil(hints.Left, start);
+        Assert.Null(WidgetInput.ReachablePoint(hints.Left.Owner));
         game.Host.Resize(1600, 720);
         game.Host.RunFrames(3);
         float after = view.Panel.ClipOffset.X;

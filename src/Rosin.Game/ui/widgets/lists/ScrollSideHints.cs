@@ -52,5 +52,17 @@ public class ScrollSideHints : Component
         float fade = Math.Max(panel.ClipSoftness.X, 1);
         Left.Alpha = Math.Clamp((clip.Left + fade - content.Left - Bleed) / fade, 0, 1);
         Right.Alpha = Math.Clamp((content.Right - Bleed - (clip.Right - fade)) / fade, 0, 1);
+        TakesPresses(Left);
+        TakesPresses(Right);
+    }
+
+    /// <summary>A mark that pages takes presses only while it shows: one faded out at the list's end is no control there.</summary>
+    private static void TakesPresses(Widget mark)
+    {
+        BoxCollider? touch = mark.Owner.Get<BoxCollider>();
+        if (touch != null)
+        {
+            touch.Enabled = mark.Alpha > 0;
+        }
     }
 }
