@@ -55,7 +55,11 @@ public class Profile_SeasonRewardCard : Component
         Transform.SetParent(_rewardcardparent, keepWorldPose: false);
         (Transform.LocalPosition, Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         Set_BackImg();
-        label_boxname?.Owner.SetActive(false);
+        if (label_boxname != null)
+        {
+            label_boxname.Owner.SetActive(false);
+        }
+
         switch (_seasonpass.RewardType)
         {
             case pe_ItemType.Goods:
