@@ -229,6 +229,27 @@ public class PanelTests
         Assert.Equal((shown, after), (result.label_scorebelow.Text, session.m_ConnectAck.user_info.ScoreBoxPoint));
     }
 
+    /// <summary>An answer that lacks a side's score leaves the screen empty, with its way out, and the account as it was.</summary>
+    [IsolatedFact]
+    public void A_result_without_both_sides_scores_shows_the_empty_screen()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new() { ScoreProgress = 5 }, match_info = new(), reward_slots = [new(), new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        Dictionary<long, pd_ScoreInfo>?[] answers = [null, new() { [session.Get_MyTeamID()] = new() { Runs = 2 } }];
+        foreach (Dictionary<long, pd_ScoreInfo>? scores in answers)
+        {
+            result.Set(new EndGameAck { ScoreInfo = scores!, score_box_point = 3 });
+            Assert.True(result.Owner.IsActive);
+            Assert.True(result.go_buttons!.IsActive);
+            Assert.DoesNotContain(result.gos_winlosedraw, banner => banner.IsActiveSelf);
+            Assert.Equal((5, 0), (session.m_ConnectAck.user_info.ScoreProgress, session.m_ConnectAck.user_info.ScoreBoxPoint));
+        }
+    }
+
     [IsolatedFact]
     public void Leaving_the_result_turns_the_wait_where_the_buttons_stood_and_off_the_rating_and_the_score_box()
     {

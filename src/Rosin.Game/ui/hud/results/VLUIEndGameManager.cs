@@ -52,13 +52,16 @@ public class VLUIEndGameManager : CommonUIControl
         Owner.SetActive(true);
         VLUtil.Activate(go_buttons, true);
         gos_winlosedraw.ShowAll(false);
-        if (ack == null || Single.GameState == null || Session.m_ConnectAck is not { } account)
+        // An answer that lacks either side's score is as good as none: it says nothing of how the match ended.
+        if (ack == null || Single.GameState == null || Session.m_ConnectAck is not { } account || ack.ScoreInfo == null
+            || !ack.ScoreInfo.TryGetValue(Session.Get_MyTeamID(), out pd_ScoreInfo? mine) || mine == null
+            || !ack.ScoreInfo.TryGetValue(Session.OpponentTeamID, out pd_ScoreInfo? theirs) || theirs == null)
         {
             return;
         }
 
-        int runs = ack.ScoreInfo[Session.Get_MyTeamID()].Runs;
-        int runsAgainst = ack.ScoreInfo[Session.OpponentTeamID].Runs;
+        int runs = mine.Runs;
+        int runsAgainst = theirs.Runs;
         account.user_info.ScoreProgress += runs;
         ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
 
