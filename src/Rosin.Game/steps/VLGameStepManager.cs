@@ -59,14 +59,27 @@ public sealed partial class VLGameStepManager
     /// </summary>
     public void CreateGameStepClosingPlay(eGameStepType eStepType)
     {
-        eGameStep inPlay = StepInPlay();
-        if (m_dicStep.GetValueOrDefault(inPlay) is { } play)
+        ClosePlay();
+        CreateGameStep(eStepType);
+    }
+
+    /// <summary>
+    /// Closes the play in progress now, for a caller that is about to put the match somewhere else and then change step, as a
+    /// continuation does: closed by that change, after the match was moved, its exit would act on the new state, and a home run's
+    /// trot cut short would send home the runners whom the continuation has just put on base. The next change closes nothing more.
+    /// </summary>
+    public void ClosePlay()
+    {
+        if (m_bPlayClosed)
+        {
+            return;
+        }
+
+        if (m_dicStep.GetValueOrDefault(StepInPlay()) is { } play)
         {
             play.FinalStep();
             m_bPlayClosed = true;
         }
-
-        CreateGameStep(eStepType);
     }
 
     public void DestroyAllGameStep() => m_dicStep.Clear();

@@ -133,9 +133,10 @@ internal sealed class LoopbackRelay
     }
 
     /// <summary>A continuation that the computer's play held back falls due now, as it may at any moment of that play.</summary>
-    public void HeldContinuationFallsDue()
+    public void HeldContinuationFallsDue(Action<S2C_GameContinueInfo>? shape = null)
     {
         S2C_GameContinueInfo continuation = Continuation();
+        shape?.Invoke(continuation);
         Push(pvp => pvp.GameContinueInfoHandler(Group, continuation));
     }
 

@@ -259,6 +259,36 @@ public sealed class PvPMatchTests : IDisposable
         game.PlayUntil(() => Step == eGameStep.Pitching, seconds: 30);
     }
 
+    /// <summary>
+    /// The trot that a continuation cuts short closes before the match is put where the server has it, and so sends home none of
+    /// the runners that the server has on base.
+    /// </summary>
+    [IsolatedFact]
+    public void A_home_run_trot_cut_short_by_a_continuation_leaves_its_runners_and_score_as_the_server_has_them()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+
+        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
+        ForceSwing(55, new Vector3(0, 30, 45));
+        PlayUntil(() => Step == eGameStep.HomeRunAction);
+        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
+        relay.OpponentIs(pe_Delay.Reconnected);
+        int runs = -1;
+        relay.HeldContinuationFallsDue(continuation =>
+        {
+            continuation.m_dicMainSafeInfo[eBASE.BASE_1] = continuation.m_dicSafeInfo[eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_9;
+            runs = continuation.m_dicUserScoreInfo[Single.TeamUser.Info.TeamUID];
+        });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+
+        Assert.Equal(eEnterOrder.STARTTING_HITTER_9, Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1));
+        Assert.Equal(runs, Single.TeamUser.Info.iTotalScore);
+    }
+
     [IsolatedFact]
     public void A_game_that_lost_touch_as_its_opponent_went_away_plays_his_side_once_it_is_brought_back_alone()
     {

@@ -196,19 +196,28 @@ public class PanelTests
 
     /// <summary>
     /// The box takes runs up to its seventh trophy; the screen counts what the box took, which the lobby then shows. A match that
-    /// ends on a new day fills a box that started again from none.
+    /// ends on a new day fills a box that started again from none, unless a full box waited to be opened.
     /// </summary>
     [IsolatedTheory]
-    [InlineData(0, 4, 4, "+4")]
-    [InlineData(5, 4, 7, "+2")]
-    [InlineData(7, 3, 7, "+0")]
-    [InlineData(5, 3, 3, "+3")]
-    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, int after, string shown)
+    [InlineData(0, 4, 4, false, "+4")]
+    [InlineData(5, 4, 7, false, "+2")]
+    [InlineData(7, 3, 7, false, "+0")]
+    [InlineData(5, 3, 3, false, "+3")]
+    [InlineData(2, 3, 3, true, "+3")]
+    [InlineData(6, 7, 7, true, "+7")]
+    [InlineData(7, 3, 7, true, "+0")]
+    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, int after, bool newDay, string shown)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
         ServerInfo session = ServerInfo.Instance;
-        session.m_ConnectAck = new() { user_info = new() { ScoreBoxPoint = before }, match_info = new(), reward_slots = [new(), new()] };
+        session.m_ConnectAck = new()
+        {
+            user_info = new() { ScoreBoxPoint = before, ScoreBoxCount = 1 },
+            match_info = new(),
+            reward_slots = [new(), new()],
+            scorebox_add_at = ServerInfo.ServerTime.AddHours(newDay ? -1 : 1),
+        };
         VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
 
         result.Set(new EndGameAck
@@ -218,6 +227,27 @@ public class PanelTests
         });
 
         Assert.Equal((shown, after), (result.label_scorebelow.Text, session.m_ConnectAck.user_info.ScoreBoxPoint));
+    }
+
+    /// <summary>An answer that lacks a side's score leaves the screen empty, with its way out, and the account as it was.</summary>
+    [IsolatedFact]
+    public void A_result_without_both_sides_scores_shows_the_empty_screen()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new() { ScoreProgress = 5 }, match_info = new(), reward_slots = [new(), new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        Dictionary<long, pd_ScoreInfo>?[] answers = [null, new() { [session.Get_MyTeamID()] = new() { Runs = 2 } }];
+        foreach (Dictionary<long, pd_ScoreInfo>? scores in answers)
+        {
+            result.Set(new EndGameAck { ScoreInfo = scores!, score_box_point = 3 });
+            Assert.True(result.Owner.IsActive);
+            Assert.True(result.go_buttons!.IsActive);
+            Assert.DoesNotContain(result.gos_winlosedraw, banner => banner.IsActiveSelf);
+            Assert.Equal((5, 0), (session.m_ConnectAck.user_info.ScoreProgress, session.m_ConnectAck.user_info.ScoreBoxPoint));
+        }
     }
 
     [IsolatedFact]

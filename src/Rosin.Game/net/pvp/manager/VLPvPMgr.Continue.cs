@@ -51,6 +51,9 @@ public partial class VLPvPMgr
         }
 
         VLUtil.Log("ProcessGameRecord : {0}", step);
+
+        // The play under way ends on the match as it stands, before the server's record replaces it.
+        Steps?.ClosePlay();
         VLGameEngineSGT engine = Single.Engine;
         VLGameState match = engine.GameState;
         VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;

@@ -33,6 +33,9 @@ public class VLUIEndGameManager : CommonUIControl
 
     private const int ReportedFirstMatches = 4;
 
+    /// <summary>The trophies that fill a score box.</summary>
+    private const int ScoreBoxTrophies = 7;
+
     private bool send_end_game;
 
     private enum Outcome
@@ -49,19 +52,29 @@ public class VLUIEndGameManager : CommonUIControl
         Owner.SetActive(true);
         VLUtil.Activate(go_buttons, true);
         gos_winlosedraw.ShowAll(false);
-        if (ack == null || Single.GameState == null || Session.m_ConnectAck is not { } account)
+        // An answer that lacks either side's score is as good as none: it says nothing of how the match ended.
+        if (ack == null || Single.GameState == null || Session.m_ConnectAck is not { } account || ack.ScoreInfo == null
+            || !ack.ScoreInfo.TryGetValue(Session.Get_MyTeamID(), out pd_ScoreInfo? mine) || mine == null
+            || !ack.ScoreInfo.TryGetValue(Session.OpponentTeamID, out pd_ScoreInfo? theirs) || theirs == null)
         {
             return;
         }
 
-        int runs = ack.ScoreInfo[Session.Get_MyTeamID()].Runs;
-        int runsAgainst = ack.ScoreInfo[Session.OpponentTeamID].Runs;
+        int runs = mine.Runs;
+        int runsAgainst = theirs.Runs;
         account.user_info.ScoreProgress += runs;
         ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
 
         // The box fills with the runs up to its last trophy, and the screen counts what it took, from the server's count that the
-        // lobby then shows. A count below the one before is a new day's box, which started again from none.
+        // lobby then shows. A day that turned during the match started the box again from none, unless a full one waited to be
+        // opened; a count below the one before is such a box too, should this clock and the server's disagree on the hour.
         int before = account.user_info.ScoreBoxPoint;
+        bool isNewDay = account.scorebox_add_at != default && ServerInfo.ServerTime >= account.scorebox_add_at;
+        if (isNewDay && (before < ScoreBoxTrophies || account.user_info.ScoreBoxCount < 1))
+        {
+            before = 0;
+        }
+
         int boxGain = ack.score_box_point >= before ? ack.score_box_point - before : ack.score_box_point;
         account.user_info.ScoreBoxCount = ack.score_box_count;
         account.user_info.ScoreBoxPoint = ack.score_box_point;
