@@ -30,9 +30,8 @@ public partial class PlayerCard
 
         if (cardkind == PlayerCardKind.a09_LoadingUI)
         {
-            // The other side's card: its level only where his server has told it, never one made up for a player of an offline club.
-            Show_CombineObjs(name: true, buycardcount: false, level: pcarddata.m_ServerPlayerInfo != null, cardcount: false, enablelevelup: false,
-                disablewithgrade: false);
+            // The other side's card: his name and level, and nothing of copies that are his to collect.
+            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: false, enablelevelup: false, disablewithgrade: false);
         }
 
         if (IsOwned)

@@ -127,7 +127,7 @@ public sealed class LoadingUI : Component
                 continue;
             }
 
-            // A player whom no server has described (an offline club's) keeps no record: an empty one would give him level 0.
+            player.m_ServerPlayerInfo ??= new pd_PlayerInfo { Data = new pd_PlayerData(), Stats = new pd_PlayerStatData() };
             hitters[k] = player;
             float average = 0;
             row.HasAverage = averages != null && averages.TryGetValue(seq, out average);
@@ -198,12 +198,8 @@ public sealed class LoadingUI : Component
         label_bestplayerskill.Text = Localization.Get(skill.Description);
     }
 
-    /// <summary>A batting average as baseball writes it, in thousandths and with no nought before the point: ".287", "1.000".</summary>
-    public static string AverageText(float average)
-    {
-        string text = average.ToString("0.000", CultureInfo.InvariantCulture);
-        return text.StartsWith("0.", StringComparison.Ordinal) ? text[1..] : text;
-    }
+    /// <summary>A batting average in thousandths: "0.287", "1.000".</summary>
+    public static string AverageText(float average) => average.ToString("f3", CultureInfo.InvariantCulture);
 
     /// <summary>One batting place of the opponent's order.</summary>
     [CopiedWithOwner]
