@@ -196,19 +196,27 @@ public class PanelTests
 
     /// <summary>
     /// The box takes runs up to its seventh trophy; the screen counts what the box took, which the lobby then shows. A match that
-    /// ends on a new day fills a box that started again from none.
+    /// ends on a new day fills a box that started again from none, unless a full box waited to be opened.
     /// </summary>
     [IsolatedTheory]
-    [InlineData(0, 4, 4, "+4")]
-    [InlineData(5, 4, 7, "+2")]
-    [InlineData(7, 3, 7, "+0")]
-    [InlineData(5, 3, 3, "+3")]
-    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, int after, string shown)
+    [InlineData(0, 4, false, 4, "+4")]
+    [InlineData(5, 4, false, 7, "+2")]
+    [InlineData(7, 3, false, 7, "+0")]
+    [InlineData(5, 3, true, 3, "+3")]
+    [InlineData(3, 5, true, 5, "+5")]
+    [InlineData(7, 3, true, 7, "+0")]
+    public void The_result_counts_the_runs_that_the_score_box_took(int before, int runs, bool dayTurned, int after, string shown)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
         ServerInfo session = ServerInfo.Instance;
-        session.m_ConnectAck = new() { user_info = new() { ScoreBoxPoint = before }, match_info = new(), reward_slots = [new(), new()] };
+        session.m_ConnectAck = new()
+        {
+            user_info = new() { ScoreBoxPoint = before, ScoreBoxCount = 1 },
+            match_info = new(),
+            reward_slots = [new(), new()],
+            scorebox_add_at = ServerInfo.ServerTime.AddHours(dayTurned ? -1 : 1),
+        };
         VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
 
         result.Set(new EndGameAck

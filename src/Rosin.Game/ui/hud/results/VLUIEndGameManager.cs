@@ -33,6 +33,9 @@ public class VLUIEndGameManager : CommonUIControl
 
     private const int ReportedFirstMatches = 4;
 
+    /// <summary>The trophies that fill a score box.</summary>
+    private const int ScoreBoxTrophies = 7;
+
     private bool send_end_game;
 
     private enum Outcome
@@ -60,8 +63,8 @@ public class VLUIEndGameManager : CommonUIControl
         ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
 
         // The box fills with the runs up to its last trophy, and the screen counts what it took, from the server's count that the
-        // lobby then shows. A count below the one before is a new day's box, which started again from none.
-        int before = account.user_info.ScoreBoxPoint;
+        // lobby then shows. A box that was counting when the day turned started again from none before the match's runs went in.
+        int before = BoxBeforeTheRuns(account);
         int boxGain = ack.score_box_point >= before ? ack.score_box_point - before : ack.score_box_point;
         account.user_info.ScoreBoxCount = ack.score_box_count;
         account.user_info.ScoreBoxPoint = ack.score_box_point;
@@ -190,6 +193,17 @@ public class VLUIEndGameManager : CommonUIControl
             slots[free] = box;
             Session.EndGameGetBoxID = free + 1;
         }
+    }
+
+    /// <summary>
+    /// The trophies that the score box held as the match's runs went in: none once the day has turned, as for the server, unless a
+    /// full box still waited to be opened.
+    /// </summary>
+    private static int BoxBeforeTheRuns(ConnectAck account)
+    {
+        pd_UserInfo user = account.user_info;
+        bool fullBoxWaits = user.ScoreBoxPoint >= ScoreBoxTrophies && user.ScoreBoxCount > 0;
+        return ServerInfo.ServerTime >= account.scorebox_add_at && !fullBoxWaits ? 0 : user.ScoreBoxPoint;
     }
 
     private void ShowSides(int runs, int runsAgainst, int boxGain)
