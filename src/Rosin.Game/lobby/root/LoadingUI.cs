@@ -92,6 +92,8 @@ public sealed class LoadingUI : Component
 
     private void ShowNoTeam(long teamId)
     {
+        // A card left from an earlier showing names another club's hitter.
+        ShowCard(false);
         texture_skillicon.Owner.SetActive(false);
         label_bestplayerskill.Text = "No Exist td : " + teamId;
         foreach (StartingLineupItem row in arr_StartingLineupItem)
@@ -161,12 +163,7 @@ public sealed class LoadingUI : Component
             row.label_avg.Color = isMarked && row.label_name.Text == hitter!.strPlayerName ? BestHitterAverage : Color.White;
         }
 
-        // The screen fills itself at each showing: the card of the last showing is the one to fill again, not one more under it.
-        PlayerCard? card = PlayerCardPos.GetInChildren<PlayerCard>(true);
-        if (card != null)
-        {
-            card.Owner.SetActive(hitter != null);
-        }
+        PlayerCard? card = ShowCard(hitter != null);
 
         if (hitter == null)
         {
@@ -196,6 +193,21 @@ public sealed class LoadingUI : Component
         texture_skillicon.Owner.SetActive(true);
         label_bestplayerskillname.Text = skill.Name;
         label_bestplayerskill.Text = Localization.Get(skill.Description);
+    }
+
+    /// <summary>
+    /// Shows or hides the card of an earlier showing, and gives it. The screen fills itself at each showing: that card is the one to
+    /// fill again, not one more under it.
+    /// </summary>
+    private PlayerCard? ShowCard(bool shown)
+    {
+        PlayerCard? card = PlayerCardPos.GetInChildren<PlayerCard>(true);
+        if (card != null)
+        {
+            card.Owner.SetActive(shown);
+        }
+
+        return card;
     }
 
     /// <summary>A batting average in thousandths: "0.287", "1.000".</summary>
