@@ -21,15 +21,15 @@ public sealed class LoadingScreenTests
         // The offline club's players have played no games: none has an average, and none is marked as the best by one.
         Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal((LoadingUI.NoAverage, Color.White), (row.label_avg.Text, row.label_avg.Color)));
 
-        // Averages are written as baseball writes them, a player missing from the figures has none, and the first of the best
-        // is marked, also when a later one equals him.
+        // Averages are written in thousandths, a player missing from the figures has none, and the first of the best is marked,
+        // also when a later one equals him.
         TeamData team = Single.TableData.GetTable<TeamTable>().GetTeamData(ServerInfo.Instance.OpponentTeamID)!;
         long[] order = [.. Enumerable.Range(0, 9).Select(place => team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1 + place])];
         team.m_pd_TeamInfo.players_batting_average = new() { [order[0]] = 0, [order[1]] = 0.287f, [order[2]] = 1 / 3f, [order[4]] = 1 / 3f };
         loading.Owner.SetActive(false);
         loading.Owner.SetActive(true);
 
-        Assert.Equal([".000", ".287", ".333", "-", ".333", "-", "-", "-", "-"], loading.arr_StartingLineupItem.Select(row => row.label_avg.Text).ToArray());
+        Assert.Equal(["0.000", "0.287", "0.333", "-", "0.333", "-", "-", "-", "-"], loading.arr_StartingLineupItem.Select(row => row.label_avg.Text).ToArray());
         Assert.Equal([2], Enumerable.Range(0, 9).Where(place => loading.arr_StartingLineupItem[place].label_avg.Color != Color.White).ToArray());
         team.m_pd_TeamInfo.players_batting_average[order[8]] = 1;
         loading.Owner.SetActive(false);
@@ -38,7 +38,7 @@ public sealed class LoadingScreenTests
     }
 
     [IsolatedFact]
-    public void The_best_hitter_s_card_shows_the_level_his_server_sent_and_makes_none_up_for_an_offline_player()
+    public void The_best_hitter_s_card_shows_his_name_and_the_level_of_his_record_and_no_copies()
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
@@ -49,11 +49,12 @@ public sealed class LoadingScreenTests
         TeamData team = Single.TableData.GetTable<TeamTable>().GetTeamData(ServerInfo.Instance.OpponentTeamID)!;
         VLPlayerInfo leadOff = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1]);
 
-        // Nobody has been at bat, so the lead-off man is the best hitter; the offline club's card has no level to show, nor copies.
+        // Nobody has been at bat, so the lead-off man is the best hitter. No server described the offline club's player: he is given
+        // an empty record, whose level his card shows, and no copies.
         PlayerCard card = Assert.Single(loading.PlayerCardPos.GetAllInChildren<PlayerCard>(true));
         Assert.Equal((leadOff.strPlayerName, true), (card.label_name.Text, card.label_name.Owner.IsActive));
-        Assert.Equal((false, false), (card.label_lv.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
-        Assert.Null(leadOff.m_ServerPlayerInfo);
+        Assert.Equal(("0", true, false), (card.label_lv.Text, card.label_lv.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
+        Assert.NotNull(leadOff.m_ServerPlayerInfo);
 
         // Another player's card comes with its level and copies, as his server keeps them: the level shows, the copies do not.
         leadOff.m_ServerPlayerInfo = new pd_PlayerInfo
@@ -67,6 +68,12 @@ public sealed class LoadingScreenTests
         card = Assert.Single(loading.PlayerCardPos.GetAllInChildren<PlayerCard>(true));
         Assert.Equal(("4", true), (card.label_lv.Text, card.label_lv.Owner.IsActive));
         Assert.Equal((false, false), (card.label_havecardcount.Owner.IsActive, card.slider_cardcount.Owner.IsActive));
+
+        // A club that cannot be found shows no best hitter, not the one of the club before.
+        ServerInfo.Instance.OpponentTeamID = 4242;
+        loading.Owner.SetActive(false);
+        loading.Owner.SetActive(true);
+        Assert.False(card.Owner.IsActiveSelf);
     }
 
     [IsolatedFact]

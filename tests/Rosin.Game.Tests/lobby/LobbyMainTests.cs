@@ -66,6 +66,11 @@ public sealed class LobbyMainTests
         Assert.Equal((true, false), (screen.label_medalstogo!.Owner.IsActive, screen.gos_CanGetReward[0].IsActive));
         Assert.Contains(wanting.ToString(CultureInfo.InvariantCulture), screen.label_medalstogo.Text, StringComparison.Ordinal);
 
+        // One medal short is one medal, not one medals.
+        ServerInfo.Instance.Set_ApplyImmediately(new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = LobbyFixture.Login.quest_info.need_medal - 1 });
+        screen.Set();
+        Assert.Equal("1 more medal to open it", screen.label_medalstogo.Text);
+
         ServerInfo.Instance.Set_ApplyImmediately(new pd_Goods { goods_idn = eGoodsType.QUEST, goods_value = LobbyFixture.Login.quest_info.need_medal });
         screen.Set();
 

@@ -20,8 +20,8 @@ public class PlayerCardTests
 
         Assert.Equal(("3", "4/4", 1f), (card.label_lv.Text, card.label_havecardcount.Text, card.slider_cardcount.Value));
         Assert.True(card.go_enablelvup.IsActiveSelf);
-        Assert.Equal((true, false), (card.label_name.Owner.IsActiveSelf, card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf));
-        Assert.Equal("Esme Wexcombe", card.label_name.Text);
+        Assert.Equal((false, false), (card.label_name.Owner.IsActiveSelf, card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf));
+        Assert.Equal(card.label_name.Transform.LocalPosition.Y, card.label_lv.Transform.Parent!.LocalPosition.Y);
         Assert.Equal(("card_bronze", "card_grade_bronze"), (card.sprite_back3.SpriteName, card.sprite_back2.SpriteName));
         Assert.Equal(Localization.Get("Pos_InFielder"), card.label_position.Text);
 
@@ -42,6 +42,9 @@ public class PlayerCardTests
 
         Assert.Equal((true, true), (card.label_name.Owner.IsActive, card.label_lv.Owner.IsActive));
         Assert.Equal((false, false), (card.slider_cardcount.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
+
+        // The owned look that the card first took put the level on the name's line; under the name it goes back below it.
+        Assert.True(card.label_lv.Transform.Parent!.LocalPosition.Y < card.label_name.Transform.LocalPosition.Y);
     }
 
     [IsolatedFact]

@@ -440,6 +440,7 @@ public static class PanelStates
             user_info = new() { ScoreBoxPoint = 1, ScoreBoxCount = 1 },
             match_info = new() { elo_point = 1000 },
             reward_slots = [new() { idn = 301 }, new()],
+            scorebox_add_at = ServerInfo.ServerTime.AddHours(6),
         };
         VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
         result.Set(new EndGameAck

@@ -8,6 +8,11 @@ public partial class PlayerCard
     /// <summary>Where the selection frame stands round the card's body.</summary>
     private static readonly Vector3 FrameAround = new(0, 5, 0);
 
+    /// <summary>Where the template puts the level and the bar of copies, on the line under the name.</summary>
+    private Vector3? _levelUnderName;
+
+    private Vector3? _countUnderName;
+
     public void Set(PlayerCardKind cardkind, VLPlayerInfo pcarddata, int paneldepth, Action<PlayerCard>? ac)
     {
         m_PlayerCardKind = cardkind;
@@ -20,8 +25,7 @@ public partial class PlayerCard
         go_new.SetActive(pcarddata.isNewCard);
         if (IsOwned)
         {
-            // The name stays on an owned card too, above its level and copies: a player tells his own men apart by it.
-            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: true, enablelevelup: null, disablewithgrade: false);
+            Show_CombineObjs(name: false, buycardcount: false, level: true, cardcount: true, enablelevelup: null, disablewithgrade: false);
         }
         else
         {
@@ -30,9 +34,8 @@ public partial class PlayerCard
 
         if (cardkind == PlayerCardKind.a09_LoadingUI)
         {
-            // The other side's card: its level only where his server has told it, never one made up for a player of an offline club.
-            Show_CombineObjs(name: true, buycardcount: false, level: pcarddata.m_ServerPlayerInfo != null, cardcount: false, enablelevelup: false,
-                disablewithgrade: false);
+            // The other side's card: his name and level, and nothing of copies that are his to collect.
+            Show_CombineObjs(name: true, buycardcount: false, level: true, cardcount: false, enablelevelup: false, disablewithgrade: false);
         }
 
         if (IsOwned)
@@ -166,6 +169,7 @@ public partial class PlayerCard
         label_name.Owner.SetActive(name);
         label_buycardcount.Transform.Parent!.Owner.SetActive(buycardcount);
         SetActive_LevelObj(level);
+        PlaceLevelAndCopies(name);
         // The figure of copies goes with its bar.
         slider_cardcount.Owner.SetActive(cardcount);
         label_havecardcount.Owner.SetActive(cardcount);
@@ -175,6 +179,20 @@ public partial class PlayerCard
         }
 
         SetActive_Disable_or_Show_Gray(disablewithgrade);
+    }
+
+    /// <summary>
+    /// Under a name the level stands at the start of the copies' line, the bar after it. With no name the level takes the name's
+    /// line, in its middle, and the bar its own line below, in the middle too.
+    /// </summary>
+    private void PlaceLevelAndCopies(bool name)
+    {
+        Transform levelRow = label_lv.Transform.Parent!;
+        Transform countRow = slider_cardcount.Transform.Parent!;
+        _levelUnderName ??= levelRow.LocalPosition;
+        _countUnderName ??= countRow.LocalPosition;
+        levelRow.LocalPosition = name ? _levelUnderName.Value : _levelUnderName.Value with { X = 0, Y = label_name.Transform.LocalPosition.Y };
+        countRow.LocalPosition = name ? _countUnderName.Value : _countUnderName.Value with { X = 0 };
     }
 
     public void SetActive_LevelObj(bool active) => label_lv.Transform.Parent!.Owner.SetActive(active);

@@ -59,9 +59,11 @@ public class QuestUI : Component
 
         if (label_medalstogo != null)
         {
+            long wanting = Math.Max(0, board.need_medal - medals);
             label_medalstogo.Owner.SetActive(!isFull);
-            label_medalstogo.Text = Localization.Get("Quest_MedalsToGo")
-                .Replace("{0}", Math.Max(0, board.need_medal - medals).ToString("n0", CultureInfo.InvariantCulture));
+            label_medalstogo.Text = wanting == 1
+                ? Localization.Get("Quest_MedalToGo")
+                : Localization.Get("Quest_MedalsToGo").Replace("{0}", wanting.ToString("n0", CultureInfo.InvariantCulture));
         }
 
         AnimationPlayManager.Play_Anim(m_CanGetAnim, isFull ? "QuestBoxOpenIdle" : "QuestBox", 0);

@@ -92,6 +92,8 @@ public sealed class LoadingUI : Component
 
     private void ShowNoTeam(long teamId)
     {
+        // A card left from an earlier showing names another club's hitter.
+        ShowCard(false);
         texture_skillicon.Owner.SetActive(false);
         label_bestplayerskill.Text = "No Exist td : " + teamId;
         foreach (StartingLineupItem row in arr_StartingLineupItem)
@@ -127,7 +129,7 @@ public sealed class LoadingUI : Component
                 continue;
             }
 
-            // A player whom no server has described (an offline club's) keeps no record: an empty one would give him level 0.
+            player.m_ServerPlayerInfo ??= new pd_PlayerInfo { Data = new pd_PlayerData(), Stats = new pd_PlayerStatData() };
             hitters[k] = player;
             float average = 0;
             row.HasAverage = averages != null && averages.TryGetValue(seq, out average);
@@ -161,12 +163,7 @@ public sealed class LoadingUI : Component
             row.label_avg.Color = isMarked && row.label_name.Text == hitter!.strPlayerName ? BestHitterAverage : Color.White;
         }
 
-        // The screen fills itself at each showing: the card of the last showing is the one to fill again, not one more under it.
-        PlayerCard? card = PlayerCardPos.GetInChildren<PlayerCard>(true);
-        if (card != null)
-        {
-            card.Owner.SetActive(hitter != null);
-        }
+        PlayerCard? card = ShowCard(hitter != null);
 
         if (hitter == null)
         {
@@ -198,12 +195,23 @@ public sealed class LoadingUI : Component
         label_bestplayerskill.Text = Localization.Get(skill.Description);
     }
 
-    /// <summary>A batting average as baseball writes it, in thousandths and with no nought before the point: ".287", "1.000".</summary>
-    public static string AverageText(float average)
+    /// <summary>
+    /// Shows or hides the card of an earlier showing, and gives it. The screen fills itself at each showing: that card is the one to
+    /// fill again, not one more under it.
+    /// </summary>
+    private PlayerCard? ShowCard(bool shown)
     {
-        string text = average.ToString("0.000", CultureInfo.InvariantCulture);
-        return text.StartsWith("0.", StringComparison.Ordinal) ? text[1..] : text;
+        PlayerCard? card = PlayerCardPos.GetInChildren<PlayerCard>(true);
+        if (card != null)
+        {
+            card.Owner.SetActive(shown);
+        }
+
+        return card;
     }
+
+    /// <summary>A batting average in thousandths: "0.287", "1.000".</summary>
+    public static string AverageText(float average) => average.ToString("f3", CultureInfo.InvariantCulture);
 
     /// <summary>One batting place of the opponent's order.</summary>
     [CopiedWithOwner]
