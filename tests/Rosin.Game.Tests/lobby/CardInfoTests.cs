@@ -144,6 +144,15 @@ public class CardInfoTests
         Assert.Equal((Vector3.Zero, Vector3.One), (info.m_PlayerCard.Transform.LocalPosition, info.m_PlayerCard.Transform.LocalScale));
     }
 
+    [IsolatedFact]
+    public void Height_and_weight_read_each_with_its_unit()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 0, level: 1, exp: 0);
+
+        Assert.Equal("176 cm / 74 kg", info.label_hw.Text);
+    }
+
     [IsolatedTheory]
     [InlineData(ePitchType.Curve, true, true, false)]
     [InlineData(ePitchType.FourSeam, true, false, false)]
