@@ -28,7 +28,8 @@ internal static class CardInfoScreen
         SceneObject effects = ui.SubPanel("Effects", 42).Owner;
         info.panles = [ui.Get<Panel>()!, cardSide.Get<Panel>()!, effects.Get<Panel>()!];
         info.go_top = ui.Group("Top");
-        info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(180, 40)).Transform;
+        // The level bar's badge stands 24 px clear of the back button.
+        info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(240, 40)).Transform;
         info.TF_MoneyUIParent = info.go_top.Group("Money bar", Anchor.TopRight.Inset(260, 40)).Transform;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back");
         info.PlayerCardPos = cardSide.Group("CardPos", (-452, CardY)).Transform;

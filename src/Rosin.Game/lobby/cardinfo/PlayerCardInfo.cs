@@ -51,8 +51,10 @@ public partial class PlayerCardInfo : CommonUIControl
     {
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
         m_OriginalPlayerCard = playercard;
-        Set_CommonUI("PlayerCardInfo");
+        // The screen takes its place above the others first, so that the bars it brings stand above its own shade, bright, rather than
+        // dimmed under it with the lobby.
         PlaceAbove();
+        Set_CommonUI("PlayerCardInfo");
         nextLV = 0;
         MakeCopy(playercard);
         FillTexts();
