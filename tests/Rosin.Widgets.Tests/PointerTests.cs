@@ -170,6 +170,29 @@ public class PointerTests
         Assert.NotNull(WidgetInput.ReachablePoint(first.Owner));
     }
 
+    /// <summary>An item in the middle comes to the window's middle; one near an end brings that end to the window's edge and no further.</summary>
+    [IsolatedTheory]
+    [InlineData(4, true)]
+    [InlineData(9, false)]
+    [InlineData(0, false)]
+    public void Centring_on_an_item_leaves_no_room_past_either_end_of_the_list(int index, bool isCentred)
+    {
+        using var host = new HeadlessHost();
+        ScrollView view = Stage.Root().AddChild("List").Add<ScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        (view.Panel.Clips, view.Panel.ClipSize) = (true, new Vector2(1000, 200));
+        Button[] items = [.. Enumerable.Range(0, 10).Select(i => view.Owner.Touchable<Button>($"{i}", -400 + (200 * i)))];
+        host.RunFrames(1);
+
+        view.CenterOn(items[index].Transform);
+        host.RunSeconds(2);
+
+        Box window = view.Panel.ClipBox, content = view.ContentBounds;
+        Assert.Equal(isCentred, MathF.Abs(items[index].Transform.LocalPosition.X - window.Center.X) <= 0.5f);
+        Assert.True(content.Left <= window.Left + 0.5f && content.Right >= window.Right - 0.5f, $"the window {window} shows room past the list {content}");
+        Assert.NotNull(WidgetInput.ReachablePoint(items[index].Owner));
+    }
+
     [IsolatedTheory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

@@ -28,7 +28,8 @@ internal static class CardInfoScreen
         SceneObject effects = ui.SubPanel("Effects", 42).Owner;
         info.panles = [ui.Get<Panel>()!, cardSide.Get<Panel>()!, effects.Get<Panel>()!];
         info.go_top = ui.Group("Top");
-        info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(180, 40)).Transform;
+        // The level bar's badge stands 24 px clear of the back button.
+        info.TF_PlayerLvInfoUIParent = info.go_top.Group("Level bar", Anchor.TopLeft.Inset(240, 40)).Transform;
         info.TF_MoneyUIParent = info.go_top.Group("Money bar", Anchor.TopRight.Inset(260, 40)).Transform;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back");
         info.PlayerCardPos = cardSide.Group("CardPos", (-452, CardY)).Transform;
@@ -73,9 +74,8 @@ internal static class CardInfoScreen
         info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental");
         info.label_battype = card.Label("", Anchor.TopLeft.Inset(128, 162), 190, Theme.Body.Sized(16).In(Theme.Muted));
         info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted));
-        // The units follow the figures closely, with room for the longest of them ("205/130").
-        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted));
-        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(13));
+        // Height and weight each with its unit, as a person says them ("177 cm / 72 kg").
+        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 300, Theme.Body.Sized(16).In(Theme.Muted));
         card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
         // A report runs to two lines, three at most, and the skill follows it closely.
         info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, StoryHeight), Theme.Body.Sized(16), TextAlignment.Left);

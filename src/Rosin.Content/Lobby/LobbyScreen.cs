@@ -124,10 +124,13 @@ internal static class LobbyScreen
             SceneObject ball = row.Group($"Ball {i + 1}", Anchor.Left.Move(26 + (i * 48), 0), (44, 44));
             ball.Ring(Anchor.Center, 40, Theme.Steel);
             box.sprites_trophys[i] = ball.Icon("trophy", Anchor.Center, 28, Theme.Amber).Named("Trophy").Hidden();
-            ball.Image("icon_ball", (0, 120), (24, 24)).Named("Flying").Hidden();
+            // The ball a run earns drops into its ring as if from above, fading in large and settling with a bounce, so that it
+            // stays within its own ring and never crosses the panels above the score box.
+            ball.Image("score_ball", Anchor.Center, (28, 28)).Named("Flying").Hidden();
             set.anims_ballscore[i] = ball.Animate(new KeyedClip("GetScore", 1.3f)
                 .Show("Flying", (0, true), (1, false))
-                .Slide("Flying", (0, 0, 120), (1, 0, 0))
+                .Fade("Flying", (0, 0), (0.3f, 1))
+                .Scale("Flying", (0, 1.6f), (0.55f, 1), (0.7f, 1.12f), (0.85f, 1))
                 .Scale("Trophy", (0, 0.3f), (1, 0.3f), (1.15f, 1.3f), (1.3f, 1)));
         }
 

@@ -91,11 +91,15 @@ public class ScrollView : Component
         (_isResized, _windowSize, _startOffset, _endOffset) = (false, Panel.ClipSize, StartOffset(), EndOffset());
     }
 
-    /// <summary>Glides until a descendant is in the middle of the view.</summary>
+    /// <summary>
+    /// Glides until a descendant is in the middle of the view, or, for one near an end of content that stays in its bounds, until that
+    /// end meets the window's edge: the view never comes to rest on room past the first or the last item.
+    /// </summary>
     public void CenterOn(Transform item, float strength = 8)
     {
         Stop();
         Vector2 way = Allowed(Window.Center - (Vector2)Placement.Of(item, Transform).Origin);
+        way += Overshoot(way);
         PanelSpring.Begin(Panel, Transform.LocalPosition + (Vector3)way, strength);
     }
 
@@ -227,8 +231,8 @@ public class ScrollView : Component
         Panel.Scroll(_isSettling ? back * (1 - MathF.Exp(-seconds * ReturnStrength)) : back);
     }
 
-    /// <summary>The move that brings the content back into its bounds.</summary>
-    private Vector2 Overshoot()
+    /// <summary>The move that brings the content back into its bounds, once it has been scrolled further by a move.</summary>
+    private Vector2 Overshoot(Vector2 moved = default)
     {
         if (!StaysInBounds)
         {
@@ -236,7 +240,8 @@ public class ScrollView : Component
         }
 
         Box window = Window;
-        Box content = ContentBounds;
+        Box now = ContentBounds;
+        Box content = new(now.Left + moved.X, now.Bottom + moved.Y, now.Right + moved.X, now.Top + moved.Y);
         Vector2 pivot = ContentPivot.Fraction();
         return Allowed(new Vector2(
             Back(window.Left - content.Left, window.Right - content.Right, pivot.X),

@@ -144,6 +144,27 @@ public class CardInfoTests
         Assert.Equal((Vector3.Zero, Vector3.One), (info.m_PlayerCard.Transform.LocalPosition, info.m_PlayerCard.Transform.LocalScale));
     }
 
+    [IsolatedFact]
+    public void Height_and_weight_read_each_with_its_unit()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 0, level: 1, exp: 0);
+
+        Assert.Equal("176 cm / 74 kg", info.label_hw.Text);
+    }
+
+    [IsolatedFact]
+    public void The_bars_that_the_screen_brings_stand_above_its_shade()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 0, level: 1, exp: 0);
+
+        Assert.Equal((info.TF_MoneyUIParent, info.TF_PlayerLvInfoUIParent), (MoneyUI.Instance.Transform.Parent, PlayerLvInfoUI.Instance.Transform.Parent));
+        int shade = info.panles[0].Depth;
+        Assert.True(MoneyUI.Instance.Get<Panel>()!.Depth > shade, "the currency bar is drawn under the screen's shade");
+        Assert.True(PlayerLvInfoUI.Instance.Get<Panel>()!.Depth > shade, "the level bar is drawn under the screen's shade");
+    }
+
     [IsolatedTheory]
     [InlineData(ePitchType.Curve, true, true, false)]
     [InlineData(ePitchType.FourSeam, true, false, false)]

@@ -261,17 +261,29 @@ public sealed class LobbyMainTests
         int points = LobbyFixture.Login.user_info.ScoreBoxPoint;
         Assert.InRange(points, 2, 6);
         LobbyWinningBox box = ScreenStates_OpenLobby().m_LobbyWinningBox;
+        Sprite[] balls = [.. box.sprites_trophys.Select(trophy => trophy.Transform.Parent!.Find("Flying")!.Get<Sprite>()!)];
+        Box card = OnItsScreen(box.Owner.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "panel"));
         var seen = new HashSet<int>();
+        int flown = 0;
         for (int frame = 0; frame < 180; frame++)
         {
             game.Host.RunFrames(1);
             int lit = box.sprites_trophys.Count(trophy => trophy.Owner.IsActiveSelf);
             Assert.Equal($"{lit}/{box.sprites_trophys.Length}", box.label_score.Text);
             seen.Add(lit);
+
+            // A ball on its way to its trophy stays within the score box, off the panels above it.
+            foreach (Sprite ball in balls.Where(ball => ball.Owner.IsActive))
+            {
+                flown++;
+                Box at = OnItsScreen(ball);
+                Assert.True(at.Intersect(card) == at, $"a flying ball at {at} leaves the score box at {card}");
+            }
         }
 
         // It rose through each count on the way, and stands at the player's points.
         Assert.Equal(Enumerable.Range(0, points + 1), seen.Order());
+        Assert.True(flown > 0);
     }
 
     private static Box OnItsScreen(Widget widget) => widget.Transform.WidgetBounds(widget.GetInParent<WidgetRoot>()!.Transform)!.Value;

@@ -32,6 +32,22 @@ public class PlayerCardTests
     }
 
     [IsolatedFact]
+    public void A_card_ready_to_level_up_shows_one_mark_at_rest_and_only_its_level_up_button_while_selected()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 4), PlayerCard.NoOwnPanel, null);
+        (bool Mark, bool Button) Shown() => (card.go_enablelvup.IsActive, card.go_info_upgrade.IsActive);
+
+        Assert.Equal((true, false), Shown());
+        card.OnClick_Card();
+        Assert.Equal((false, true), Shown());
+        card.OnClick_Card();
+        Assert.Equal((true, false), Shown());
+    }
+
+    [IsolatedFact]
     public void A_loading_screens_card_shows_name_and_level_and_no_count_of_copies()
     {
         using var host = new HeadlessHost();
