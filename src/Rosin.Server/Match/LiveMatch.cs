@@ -130,6 +130,31 @@ public sealed partial class LiveMatch
         return side;
     }
 
+    /// <summary>
+    /// Reads the teams that the room has not kept yet, outside its lock. A read goes to the database, which a loaded machine can
+    /// keep waiting; held under the lock, it held up every frame of both players, pings included, and the thread of each one.
+    /// Two joins at once may both read a team: the first kept wins, as it would have under the lock.
+    /// </summary>
+    private void ReadTeams()
+    {
+        foreach (long account in new[] { home.Account, away.Account })
+        {
+            lock (gate)
+            {
+                if (Side(account).Team != null)
+                {
+                    continue;
+                }
+            }
+
+            pd_TeamInfo team = readTeam(account);
+            lock (gate)
+            {
+                Side(account).Team ??= team;
+            }
+        }
+    }
+
     /// <summary>A side's team as it was when the match first asked for it: a line-up changed meanwhile does not change the match.</summary>
     private pd_TeamInfo TeamOf(long account)
     {
@@ -152,6 +177,11 @@ public sealed partial class LiveMatch
     /// </summary>
     public void Join(long account, IMatchSeat seat, long c2sId, PVPJoinType joinType)
     {
+        if (Find(account) is { IsComputer: false })
+        {
+            ReadTeams();
+        }
+
         lock (gate)
         {
             Player? player = Find(account);

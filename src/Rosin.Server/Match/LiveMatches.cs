@@ -42,16 +42,33 @@ public sealed class LiveMatches(ServerContext server)
             {
                 return live;
             }
+        }
 
-            if (server.Rooms.Find(groupIdx) is not { } room)
+        // The room and what it kept are read outside the lock: every join and every tick of every match takes it, and a read
+        // that the database keeps waiting held them all up behind one room's first player.
+        if (server.Rooms.Find(groupIdx) is not { } room)
+        {
+            return null;
+        }
+
+        var made = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time,
+            ThrottledLog.PerConnection(log, server.Time), server.Rooms.StateOf(room.GroupIdx), server.Options.PitchPace);
+        lock (matches)
+        {
+            if (matches.TryGetValue(groupIdx, out LiveMatch? live))
             {
+                // Another player of the room came first.
+                return live;
+            }
+
+            if (!server.Rooms.IsHeld(groupIdx))
+            {
+                // Let go while it was being read: a closed room is not opened again.
                 return null;
             }
 
-            live = new LiveMatch(room.GroupIdx, room.HomeAccount, room.AwayAccount, account => MatchTeams.TeamOf(server, account), server.Time, ThrottledLog.PerConnection(log, server.Time),
-                server.Rooms.StateOf(room.GroupIdx), server.Options.PitchPace);
-            matches[room.GroupIdx] = live;
-            return live;
+            matches[groupIdx] = made;
+            return made;
         }
     }
 

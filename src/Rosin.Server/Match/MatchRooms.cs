@@ -63,6 +63,18 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
         return stored;
     }
 
+    /// <summary>
+    /// Whether the room is held in memory: opened, or found, and not closed since. Asks nothing of the database, so that it may be
+    /// asked under a lock.
+    /// </summary>
+    public bool IsHeld(long groupIdx)
+    {
+        lock (rooms)
+        {
+            return rooms.ContainsKey(groupIdx);
+        }
+    }
+
     /// <summary>What the room kept of its match before the server last went down; none for a room not played yet.</summary>
     public RoomState? StateOf(long groupIdx) => store.Read(transaction => MatchLedger.State(transaction, groupIdx));
 

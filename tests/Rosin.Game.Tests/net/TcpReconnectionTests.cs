@@ -29,6 +29,50 @@ public sealed class TcpReconnectionTests
     }
 
     [IsolatedFact]
+    public void Closing_a_connection_whose_server_reads_nothing_does_not_hold_up_the_frame()
+    {
+        using var server = new LoopbackServer();
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        System.Net.Security.SslStream? silent = null;
+        var accepting = new Thread(() => silent = TestTls.Server(listener.AcceptSocket())) { IsBackground = true };
+        accepting.Start();
+        try
+        {
+            // A server that has stopped reading, as one stalled on a loaded machine does: what the client writes fills its own
+            // buffer and the server's, and stays there. The time-out is long, so that no write gives up meanwhile.
+            TcpNetworkClient client = LoopbackServer.NewClient();
+            client.InitInternal("Game", $"127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}",
+                new TcpNetworkClientOptions(serverTimeout: TimeSpan.FromSeconds(30)));
+            Task connected = client.ConnectInternal();
+            server.RunUntil(() => connected.IsCompleted);
+            Assert.True(accepting.Join(TimeSpan.FromSeconds(10)));
+            for (int each = 0; each < 40; each++)
+            {
+                client.Send(new Bulk { text = new string('x', 100_000) });
+            }
+
+            server.RunSeconds(2);
+
+            // The game closes it from its loop, as on leaving a match; the frame goes on while the socket lingers.
+            var closing = System.Diagnostics.Stopwatch.StartNew();
+            client.Disconnect("match start");
+            Assert.True(closing.Elapsed < TimeSpan.FromSeconds(3), $"the close held the frame for {closing.Elapsed.TotalSeconds:0.0} s");
+        }
+        finally
+        {
+            silent?.Dispose();
+            listener.Stop();
+        }
+    }
+
+    /// <summary>A message of some size, which the server never reads.</summary>
+    private sealed class Bulk : TcpC2S
+    {
+        public string text = "";
+    }
+
+    [IsolatedFact]
     public void A_cut_socket_reconnects_after_two_seconds_and_the_same_client_sends_again()
     {
         using var server = new LoopbackServer();

@@ -31,6 +31,44 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public async Task A_join_is_answered_while_a_team_read_for_the_other_player_is_kept_waiting()
+    {
+        // The database keeps the first player's read of the teams waiting, as a loaded machine may: the second player's join, and
+        // what he sends after it, must not wait behind that read.
+        using var held = new ManualResetEventSlim();
+        int reads = 0;
+        var match = new LiveMatch(7, Home, Away, account =>
+        {
+            if (Interlocked.Increment(ref reads) == 1)
+            {
+                held.Wait(TimeSpan.FromSeconds(30));
+            }
+
+            return new pd_TeamInfo { account_idx = account };
+        }, clock, log);
+        Task first = Task.Factory.StartNew(() => match.Join(Home, home, 1, PVPJoinType.Init), TaskCreationOptions.LongRunning);
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref reads) > 0, TimeSpan.FromSeconds(10)));
+            Task second = Task.Factory.StartNew(() =>
+            {
+                match.Join(Away, away, 2, PVPJoinType.Init);
+                match.Heard(Away);
+                match.ReadyGame(Away);
+            }, TaskCreationOptions.LongRunning);
+            await second.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(["answer 2 JoinAck away"], away.Take());
+        }
+        finally
+        {
+            held.Set();
+        }
+
+        await first.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(["answer 1 JoinAck home"], home.Take());
+    }
+
+    [Fact]
     public void The_barrier_waits_for_both_players_and_releases_each_once_with_a_rising_version()
     {
         LiveMatch match = TwoPlayersReady();

@@ -27,7 +27,11 @@ public partial class TcpNetworkClient
         IPAddress address = ResolveAddress();
         var connecting = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         SetOptions(connecting);
-        Interlocked.Exchange(ref socket, connecting)?.Dispose();
+        if (Interlocked.Exchange(ref socket, connecting) is { } replaced)
+        {
+            Close(replaced);
+        }
+
         await connecting.ConnectAsync(address, Port);
         Link link = await SecureAsync(connecting);
 
@@ -103,7 +107,7 @@ public partial class TcpNetworkClient
             waiting.Cancel();
         }
 
-        closing.Dispose();
+        Close(closing);
         Interlocked.Exchange(ref secured, null)?.Dispose();
         IsHandshake = false;
         // A close the game asked for is routine; a lost connection is retried or reported, and is the network's, not a fault here.
@@ -160,6 +164,15 @@ public partial class TcpNetworkClient
             return;
         }
     }
+
+    /// <summary>
+    /// Closes a socket on a thread of its own. The socket lingers: its close waits until what was written has left, up to the
+    /// linger time, which a server that reads nothing, stalled or gone, makes the whole of it. Closed where it was let go, the
+    /// game's loop, which lets go of connections on leaving a match or the lobby, stood still for that long, and meanwhile no
+    /// ping left and a server in the same process counted the player as gone. The reader and the writer have been cancelled by
+    /// then, so nothing else uses the socket.
+    /// </summary>
+    private static void Close(Socket closing) => new Thread(closing.Dispose) { IsBackground = true, Name = "Socket close" }.Start();
 
     /// <summary>
     /// Speaks TLS over the new socket, and takes the server only when its certificate carries the key that the game pins, as
