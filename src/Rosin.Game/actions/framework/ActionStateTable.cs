@@ -1,0 +1,67 @@
+namespace Rosin;
+
+/// <summary>
+/// An action's states by number. A block of numbers can be given a recipe instead of states: a player takes a new action at every
+/// change of sides and enters a few dozen of its hundreds of states before the next, so each of those is made the first time it is
+/// asked for. A recipe must make a state from what it captured when it was given, so that a state made late is the one that would
+/// have been made at once.
+/// </summary>
+public sealed class ActionStateTable
+{
+    private readonly Dictionary<int, ActionState> made = [];
+    private Func<int, ActionState>? recipe;
+
+    /// <summary>The numbers from 0 up to this one that the recipe may still make.</summary>
+    private int recipeEnd;
+
+    /// <summary>Every state, the ones not yet made included, by number.</summary>
+    public IReadOnlyCollection<ActionState> Values
+    {
+        get
+        {
+            for (int id = 0; id < recipeEnd; id++)
+            {
+                TryGetValue(id, out _);
+            }
+
+            return [.. made.Values.OrderBy(state => state.m_iStateID)];
+        }
+    }
+
+    /// <exception cref="KeyNotFoundException">The table has no such state.</exception>
+    public ActionState this[int id]
+    {
+        get => TryGetValue(id, out ActionState? state) ? state : throw new KeyNotFoundException($"no state {id}");
+        set => made[id] = value;
+    }
+
+    /// <summary>Gives the numbers from 0 up to <paramref name="end"/> a recipe; a state set by number takes the place of its own.</summary>
+    public void Defer(int end, Func<int, ActionState> makeState) => (recipe, recipeEnd) = (makeState, end);
+
+    public bool ContainsKey(int id) => made.ContainsKey(id) || IsDeferred(id);
+
+    public bool TryGetValue(int id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ActionState? state)
+    {
+        if (made.TryGetValue(id, out state))
+        {
+            return true;
+        }
+
+        if (!IsDeferred(id))
+        {
+            return false;
+        }
+
+        state = recipe!(id);
+        made[id] = state;
+        return true;
+    }
+
+    public void Clear()
+    {
+        made.Clear();
+        (recipe, recipeEnd) = (null, 0);
+    }
+
+    private bool IsDeferred(int id) => recipe != null && id >= 0 && id < recipeEnd;
+}
