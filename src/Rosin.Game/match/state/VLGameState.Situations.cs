@@ -26,11 +26,21 @@ public partial class VLGameState
     public bool IsLineRunner(eBASE eBase) => GetPlayerToLineBase(eBase) != Nobody;
 
     /// <summary>Whether anyone is between bases and can be put out there.</summary>
-    public bool IsRunningRunner() => m_pRunners.Exists(runner =>
+    public bool IsRunningRunner()
     {
-        VLActionHitter? action = ActionOf(runner);
-        return action != null && !action.IsSafeAdvance() && IsRunningRunner(runner);
-    });
+        // Asked at every step of a play.
+        for (int i = 0; i < m_pRunners.Count; i++)
+        {
+            eEnterOrder runner = m_pRunners[i];
+            VLActionHitter? action = ActionOf(runner);
+            if (action != null && !action.IsSafeAdvance() && IsRunningRunner(runner))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsRunningRunner(eEnterOrder eRunner) => GetBaseToLinePlayer(eRunner) != BASE_NONE;
 
