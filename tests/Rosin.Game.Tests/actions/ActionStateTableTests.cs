@@ -7,7 +7,7 @@ public sealed class ActionStateTableTests
     {
         var table = new ActionStateTable();
         List<int> made = [];
-        table.Defer(3, id =>
+        table.Defer(1, 4, id =>
         {
             made.Add(id);
             return new ActionState(id, "Runner_run_normal_16");
@@ -20,17 +20,19 @@ public sealed class ActionStateTableTests
         Assert.Same(first, table[1]);
         Assert.Equal([1], made);
 
-        Assert.False(table.TryGetValue(3, out _));
-        Assert.False(table.ContainsKey(-1));
-        Assert.Throws<KeyNotFoundException>(() => table[3]);
+        Assert.False(table.TryGetValue(4, out _));
+        Assert.False(table.ContainsKey(0));
+        Assert.Throws<KeyNotFoundException>(() => table[4]);
         Assert.Equal([1], made);
     }
 
     [Fact]
-    public void A_state_set_by_number_stands_in_for_the_recipe_and_a_clear_forgets_both()
+    public void A_recipe_replaces_the_states_it_covers_a_state_set_later_stands_in_for_it_and_a_clear_forgets_both()
     {
         var table = new ActionStateTable();
-        table.Defer(4, id => new ActionState(id, "Runner_run_normal_16"));
+        table[1] = new ActionState(1, "Runner_walk_30");
+        table.Defer(0, 4, id => new ActionState(id, "Runner_run_normal_16"));
+        Assert.Equal("Runner_run_normal_16", table[1].m_strAnimClip);
         var own = new ActionState(2, "Runner_walk_30");
         table[2] = own;
         table[7] = new ActionState(7, "Runner_walk_30");

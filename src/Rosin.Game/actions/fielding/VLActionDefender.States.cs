@@ -13,7 +13,7 @@ public partial class VLActionDefender
         // What the clips depend on is taken now; a fielder enters few of his states before the next change of sides.
         bool leftHanded = IsLeftHand();
         float sprintSpeed = SprintSpeed();
-        m_dicState.Defer((int)MaxDefenderState, id => MakeState((eStateToDefender)id, leftHanded, sprintSpeed));
+        DeferStates(0, (int)MaxDefenderState, id => MakeState((eStateToDefender)id, leftHanded, sprintSpeed));
         SetActionTableToOverride();
     }
 

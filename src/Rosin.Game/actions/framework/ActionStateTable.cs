@@ -11,7 +11,8 @@ public sealed class ActionStateTable
     private readonly Dictionary<int, ActionState> made = [];
     private Func<int, ActionState>? recipe;
 
-    /// <summary>The numbers from 0 up to this one that the recipe may still make.</summary>
+    /// <summary>The numbers from the first up to the end that the recipe may still make.</summary>
+    private int recipeStart;
     private int recipeEnd;
 
     /// <summary>Every state, the ones not yet made included, by number.</summary>
@@ -19,7 +20,7 @@ public sealed class ActionStateTable
     {
         get
         {
-            for (int id = 0; id < recipeEnd; id++)
+            for (int id = recipeStart; id < recipeEnd; id++)
             {
                 TryGetValue(id, out _);
             }
@@ -35,8 +36,19 @@ public sealed class ActionStateTable
         set => made[id] = value;
     }
 
-    /// <summary>Gives the numbers from 0 up to <paramref name="end"/> a recipe; a state set by number takes the place of its own.</summary>
-    public void Defer(int end, Func<int, ActionState> makeState) => (recipe, recipeEnd) = (makeState, end);
+    /// <summary>
+    /// Gives the numbers from <paramref name="start"/> up to <paramref name="end"/> a recipe in place of the states they had, and of any
+    /// recipe before; a state set by number afterwards takes the place of its own.
+    /// </summary>
+    public void Defer(int start, int end, Func<int, ActionState> makeState)
+    {
+        for (int id = start; id < end; id++)
+        {
+            made.Remove(id);
+        }
+
+        (recipe, recipeStart, recipeEnd) = (makeState, start, end);
+    }
 
     public bool ContainsKey(int id) => made.ContainsKey(id) || IsDeferred(id);
 
@@ -60,8 +72,8 @@ public sealed class ActionStateTable
     public void Clear()
     {
         made.Clear();
-        (recipe, recipeEnd) = (null, 0);
+        (recipe, recipeStart, recipeEnd) = (null, 0, 0);
     }
 
-    private bool IsDeferred(int id) => recipe != null && id >= 0 && id < recipeEnd;
+    private bool IsDeferred(int id) => recipe != null && id >= recipeStart && id < recipeEnd;
 }

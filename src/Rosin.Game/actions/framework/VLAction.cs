@@ -151,6 +151,13 @@ public partial class VLAction : Component
         return state;
     }
 
+    /// <summary>Gives a block of numbers a recipe in place of their states: see <see cref="ActionStateTable.Defer"/>.</summary>
+    protected void DeferStates(int start, int end, Func<int, ActionState> makeState)
+    {
+        m_dicState.Defer(start, end, makeState);
+        ForgetFoundState();
+    }
+
     /// <summary>A sprint plays at the pace of the player's legs; every other clip at its own.</summary>
     public float GetAnimSpeed(string? strAnimName) => IsSprint(strAnimName) ? SprintSpeed() : 1;
 
