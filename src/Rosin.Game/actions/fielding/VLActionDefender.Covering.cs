@@ -146,9 +146,22 @@ public partial class VLActionDefender
     public bool CheckToEndRunAnimOfCoverToBase()
     {
         eBASE bag = m_pRunInfo.m_eTargetBase;
-        return bag != BASE_NONE && AllFielders().Any(mate =>
-            mate.IsStateToRun() && mate.IsRunningToCover(bag)
-            && mate.GetTicToMove(bag, mate.m_pRunInfo.m_fSpeed) < GetTicToMove(bag, m_pRunInfo.m_fSpeed));
+        if (bag == BASE_NONE)
+        {
+            return false;
+        }
+
+        // Asked at every step of a fielder's run to a base: the fielders are looked at in a loop, in the order of their positions.
+        for (eDefensePosition position = eDefensePosition.PITCHER; position <= eDefensePosition.FIELDER_RIGHT; position++)
+        {
+            if (FielderAt(position) is { } mate && mate.IsStateToRun() && mate.IsRunningToCover(bag)
+                && mate.GetTicToMove(bag, mate.m_pRunInfo.m_fSpeed) < GetTicToMove(bag, m_pRunInfo.m_fSpeed))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public bool CheckToEndRunAnimOfTagRun()
