@@ -125,13 +125,13 @@ public partial class VLActionDefender
 
     public bool IsTrackingBall() => m_pRunInfo.m_eAimRun == eDefenderAimToRun.TrackingBall;
 
-    public VLActionDefender? GetDefenderToInBase(eBASE eBase) => AllFielders().FirstOrDefault(fielder => fielder.StandsAt(eBase));
+    public VLActionDefender? GetDefenderToInBase(eBASE eBase) => FirstFielder(eBase, static (fielder, bag) => fielder.StandsAt(bag));
 
     public VLActionDefender? GetDefenderToRunCoverBase(eBASE eBase) =>
-        AllFielders().FirstOrDefault(fielder => fielder.IsRunningToBase(eBase));
+        FirstFielder(eBase, static (fielder, bag) => fielder.IsRunningToBase(bag));
 
     public VLActionDefender? GetDefenderToBaseCover(eBASE eCoverBase) =>
-        AllFielders().FirstOrDefault(fielder => !fielder.IsStateToRun() && fielder.IsInBase(eCoverBase));
+        FirstFielder(eCoverBase, static (fielder, bag) => !fielder.IsStateToRun() && fielder.IsInBase(bag));
 
     /// <summary>The fielder most nearly in the way of a runner.</summary>
     public VLActionDefender? GetDefenderToCatcherOfTagRunThrow(Vector3 vRunnerPos, Vector3 vRunnerTarget) =>

@@ -166,9 +166,12 @@ public partial class VLGameState
         return m_iShiftIndex = index > 0 && isPvP ? index + PvPShiftOffset : index;
     }
 
-    public eBASE GetBaseOfFirstSafe() => Array.Find([BASE_3, BASE_2, BASE_1], IsSafeRunner);
+    // Both are asked many times a step, so the bases are tried in turn, from third down.
+    public eBASE GetBaseOfFirstSafe() =>
+        IsSafeRunner(BASE_3) ? BASE_3 : IsSafeRunner(BASE_2) ? BASE_2 : IsSafeRunner(BASE_1) ? BASE_1 : BASE_NONE;
 
-    public eBASE GetBaseOfFirstLine() => Array.Find([BASE_3, BASE_2, BASE_1, BASE_HOME], IsLineRunner);
+    public eBASE GetBaseOfFirstLine() =>
+        IsLineRunner(BASE_3) ? BASE_3 : IsLineRunner(BASE_2) ? BASE_2 : IsLineRunner(BASE_1) ? BASE_1 : IsLineRunner(BASE_HOME) ? BASE_HOME : BASE_NONE;
 
     public eBASE GetGoalBaseOfFirstRunner() => Rules.GetNextBase(GetBaseOfFirstLine());
 
