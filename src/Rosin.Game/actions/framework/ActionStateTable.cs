@@ -9,20 +9,21 @@ namespace Rosin;
 public sealed class ActionStateTable
 {
     private readonly Dictionary<int, ActionState> made = [];
-    private Func<int, ActionState>? recipe;
 
-    /// <summary>The numbers from the first up to the end that the recipe may still make.</summary>
-    private int recipeStart;
-    private int recipeEnd;
+    /// <summary>The blocks of numbers whose states are still to be made, each with its recipe; a later block covers an earlier.</summary>
+    private readonly List<(int Start, int End, Func<int, ActionState> Make)> recipes = [];
 
     /// <summary>Every state, the ones not yet made included, by number.</summary>
     public IReadOnlyCollection<ActionState> Values
     {
         get
         {
-            for (int id = recipeStart; id < recipeEnd; id++)
+            foreach ((int start, int end, _) in recipes.ToArray())
             {
-                TryGetValue(id, out _);
+                for (int id = start; id < end; id++)
+                {
+                    TryGetValue(id, out _);
+                }
             }
 
             return [.. made.Values.OrderBy(state => state.m_iStateID)];
@@ -37,8 +38,8 @@ public sealed class ActionStateTable
     }
 
     /// <summary>
-    /// Gives the numbers from <paramref name="start"/> up to <paramref name="end"/> a recipe in place of the states they had, and of any
-    /// recipe before; a state set by number afterwards takes the place of its own.
+    /// Gives the numbers from <paramref name="start"/> up to <paramref name="end"/> a recipe in place of the states they had; a state
+    /// set by number afterwards takes the place of its own.
     /// </summary>
     public void Defer(int start, int end, Func<int, ActionState> makeState)
     {
@@ -47,10 +48,10 @@ public sealed class ActionStateTable
             made.Remove(id);
         }
 
-        (recipe, recipeStart, recipeEnd) = (makeState, start, end);
+        recipes.Add((start, end, makeState));
     }
 
-    public bool ContainsKey(int id) => made.ContainsKey(id) || IsDeferred(id);
+    public bool ContainsKey(int id) => made.ContainsKey(id) || RecipeFor(id) != null;
 
     public bool TryGetValue(int id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ActionState? state)
     {
@@ -59,12 +60,12 @@ public sealed class ActionStateTable
             return true;
         }
 
-        if (!IsDeferred(id))
+        if (RecipeFor(id) is not { } make)
         {
             return false;
         }
 
-        state = recipe!(id);
+        state = make(id);
         made[id] = state;
         return true;
     }
@@ -72,8 +73,19 @@ public sealed class ActionStateTable
     public void Clear()
     {
         made.Clear();
-        (recipe, recipeStart, recipeEnd) = (null, 0, 0);
+        recipes.Clear();
     }
 
-    private bool IsDeferred(int id) => recipe != null && id >= recipeStart && id < recipeEnd;
+    private Func<int, ActionState>? RecipeFor(int id)
+    {
+        for (int i = recipes.Count - 1; i >= 0; i--)
+        {
+            if (id >= recipes[i].Start && id < recipes[i].End)
+            {
+                return recipes[i].Make;
+            }
+        }
+
+        return null;
+    }
 }
