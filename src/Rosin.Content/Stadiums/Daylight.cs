@@ -59,7 +59,13 @@ public sealed class BallparkLight : Component
         }
 
         _litFor = sky;
-        Daylight light = Daylight.All.FirstOrDefault(time => sky.Name.EndsWith(time.Name, StringComparison.Ordinal), Daylight.Day);
+        LightFor(sky.Name);
+    }
+
+    // Apart from the late hook, so that the hook makes nothing on the frames when the sky stays.
+    private void LightFor(string sky)
+    {
+        Daylight light = Daylight.All.FirstOrDefault(time => sky.EndsWith(time.Name, StringComparison.Ordinal), Daylight.Day);
         Lighting.Current = light.Lighting;
         Outskirts.Material.Color = light.Outskirts;
         foreach (Renderer stand in Stands)

@@ -38,9 +38,15 @@ internal sealed class VideoBoard : Component
         Board now = Read();
         if (now != _shown)
         {
-            _shown = now;
-            Face.Repaint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
+            Show(now);
         }
+    }
+
+    // Apart from the hook, so that the hook makes nothing on the frames when the board stays as it is.
+    private void Show(Board now)
+    {
+        _shown = now;
+        Face.Repaint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
     }
 
     private static Board Read()

@@ -38,8 +38,9 @@ public static class Clock
     {
         // Taken a batch at a time, so that a thousand waiters cost one turn of the lock, not one each; a delay that a
         // continuation starts and that is already due is taken in the next batch, as before.
-        List<TaskCompletionSource> due = [];
-        while (TakeDue(due))
+        // The batch is made only once a delay is due: most frames have none.
+        List<TaskCompletionSource>? due = null;
+        while (TakeDue(ref due))
         {
             foreach (TaskCompletionSource delay in due)
             {
@@ -50,17 +51,17 @@ public static class Clock
         }
     }
 
-    private static bool TakeDue(List<TaskCompletionSource> due)
+    private static bool TakeDue([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ref List<TaskCompletionSource>? due)
     {
         lock (Delays)
         {
             TimeSpan now = Elapsed;
             while (Delays.TryPeek(out _, out var next) && next.Due < now)
             {
-                due.Add(Delays.Dequeue());
+                (due ??= []).Add(Delays.Dequeue());
             }
         }
 
-        return due.Count > 0;
+        return due is { Count: > 0 };
     }
 }

@@ -137,25 +137,23 @@ public partial class VLActionHitter
         return hit;
     }
 
-    private void CreateBuntStates()
+    /// <summary>The hooks of squaring round, the bunts and pulling the bat back.</summary>
+    private void BindBuntHooks(eStateToHitter bunt, ActionState state)
     {
-        ActionState squaring = CreateState(BuntReady);
-        squaring.m_OnEndAnim = OnEndAnimToBuntReady;
-        squaring.m_fBeforeEndOfInterpolation = 0.2f;
-
-        for (eStateToHitter idle = BuntIdle1B; idle <= BuntIdle3B; idle++)
+        switch (bunt)
         {
-            CreateState(idle);
+            case BuntReady:
+                state.m_OnEndAnim = OnEndAnimToBuntReady;
+                state.m_fBeforeEndOfInterpolation = 0.2f;
+                break;
+            case >= BuntHit_CCenter and <= BuntHit_RLow:
+                state.m_OnFrameUpdate = OnFrameUpdateToBuntHit;
+                break;
+            case BuntCancel:
+                state.m_OnEndAnim = OnEndAnimToBuntCancel;
+                state.m_fBeforeEndOfInterpolation = 0.5f;
+                break;
         }
-
-        for (eStateToHitter bunt = BuntHit_CCenter; bunt <= BuntHit_RLow; bunt++)
-        {
-            CreateState(bunt).m_OnFrameUpdate = OnFrameUpdateToBuntHit;
-        }
-
-        ActionState pullingBack = CreateState(BuntCancel);
-        pullingBack.m_OnEndAnim = OnEndAnimToBuntCancel;
-        pullingBack.m_fBeforeEndOfInterpolation = 0.5f;
     }
 
     private void OnEndAnimToBuntReady(int iStateID, int iFrame) => SetAnimToBuntIdle(eBASE.BASE_2, GetInterpolation(iStateID));

@@ -106,26 +106,24 @@ public partial class VLActionHitter
     /// <summary>He steps out of the catcher's way on a steal.</summary>
     public void SetAnimToSideHitArea() => ChangeToState(SideHitArea, 0.3f);
 
-    private void CreateStanceStates()
+    /// <summary>The hooks of the states of walking in, the stance and stepping aside.</summary>
+    private void BindStanceHooks(eStateToHitter stance, ActionState state)
     {
-        foreach (eStateToHitter entry in BoxEntries)
+        switch (stance)
         {
-            ActionState enterBox = CreateState(entry);
-            enterBox.m_OnEnter = OnEnterToEnterBox;
-            enterBox.m_OnEndAnim = OnEndAnimToEnterBox;
-            enterBox.m_OnExit = OnExitAnimToEnterBox;
+            case EnterBox01 or EnterBox02 or EnterBox03:
+                state.m_OnEnter = OnEnterToEnterBox;
+                state.m_OnEndAnim = OnEndAnimToEnterBox;
+                state.m_OnExit = OnExitAnimToEnterBox;
+                break;
+            case SwingReady_N:
+                state.m_OnEnter = OnEnterToSwingReady;
+                state.m_OnEndAnim = OnEndAnimToSwingReady;
+                break;
+            case SideHitArea:
+                state.m_OnEndAnim = OnEndAnimToSideHitArea;
+                break;
         }
-
-        CreateState(Idle_N);
-
-        ActionState ready = CreateState(SwingReady_N);
-        ready.m_OnEnter = OnEnterToSwingReady;
-        ready.m_OnEndAnim = OnEndAnimToSwingReady;
-
-        CreateState(SwingReadyIdle);
-        CreateState(SwingStart);
-        CreateState(SideHitArea).m_OnEndAnim = OnEndAnimToSideHitArea;
-        CreateState(SideHitAreaIdle);
     }
 
     private void OnEnterToEnterBox(int iStateID, int iFrame) => Model.SetFaceExpression(eFaceExpression.Normal);

@@ -120,35 +120,37 @@ public partial class VLActionHitter
         Single.Judge.SetHitterSwing(OrderID, m_pHitterInfo.m_bIsDoHit, isBunt);
     }
 
-    private void CreateSwingStates()
+    /// <summary>The hooks of the swings: a hit, a home run, or a miss for each of the cells, and a miss for strike three.</summary>
+    private void BindSwingHooks(eStateToHitter swing, ActionState state)
     {
-        ActionState rapid = CreateSwingState(RapidSwing_N);
-        rapid.m_OnEnter = OnEnterToRapidSwing;
-        rapid.m_OnEndAnim = OnEndAnimToRapidSwing;
-        rapid.m_fBeforeEndOfInterpolation = 0.2f;
-
-        for (int cell = 0; cell < SwingCellCount; cell++)
+        bool isMiss = swing is >= SwingAirInCenter and < SwingAirInCenter + (2 * SwingCellCount);
+        if (swing is RapidSwing_N or (>= SwingInCenter and < SwingInCenter + SwingCellCount)
+            or (>= HomerunInCenter and < HomerunInCenter + SwingCellCount) || isMiss)
         {
-            CreateSwingState(SwingInCenter + cell).m_OnFrameUpdate = OnFrameUpdateToSwing;
-            CreateSwingState(HomerunInCenter + cell).m_OnFrameUpdate = OnFrameUpdateToSwing;
-
-            eStateToHitter airSwing = SwingAirInCenter + (2 * cell);
-            ActionState miss = CreateSwingState(airSwing);
-            miss.m_OnEndAnim = OnEndToSwingAir;
-            miss.m_fBeforeEndOfInterpolation = airSwing < SwingAirOutCenter ? 0.5f : 0;
-
-            ActionState strikeThree = CreateSwingState(airSwing + 1);
-            strikeThree.m_OnEnterAni = OnEnterAniOut;
-            strikeThree.m_OnFrameUpdate = OnFrameUpdateToAirOutSwing;
-            strikeThree.m_OnChangeAnim = OnChangeAimToOutSwing;
+            state.m_OnExit = OnExitSwing;
         }
-    }
 
-    private ActionState CreateSwingState(eStateToHitter swing)
-    {
-        ActionState state = CreateState(swing);
-        state.m_OnExit = OnExitSwing;
-        return state;
+        if (swing == RapidSwing_N)
+        {
+            state.m_OnEnter = OnEnterToRapidSwing;
+            state.m_OnEndAnim = OnEndAnimToRapidSwing;
+            state.m_fBeforeEndOfInterpolation = 0.2f;
+        }
+        else if (swing is (>= SwingInCenter and < SwingInCenter + SwingCellCount) or (>= HomerunInCenter and < HomerunInCenter + SwingCellCount))
+        {
+            state.m_OnFrameUpdate = OnFrameUpdateToSwing;
+        }
+        else if (isMiss && (swing - SwingAirInCenter) % 2 == 0)
+        {
+            state.m_OnEndAnim = OnEndToSwingAir;
+            state.m_fBeforeEndOfInterpolation = swing < SwingAirOutCenter ? 0.5f : 0;
+        }
+        else if (isMiss)
+        {
+            state.m_OnEnterAni = OnEnterAniOut;
+            state.m_OnFrameUpdate = OnFrameUpdateToAirOutSwing;
+            state.m_OnChangeAnim = OnChangeAimToOutSwing;
+        }
     }
 
     private void OnFrameUpdateToSwing(int iStateID, int iFrame)

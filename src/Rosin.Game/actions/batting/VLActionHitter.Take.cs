@@ -43,30 +43,26 @@ public partial class VLActionHitter
         _ => LookingOther,
     };
 
-    private void CreateTakeStates()
+    /// <summary>The hooks of being hit by the pitch, of the walk and of a pitch watched by.</summary>
+    private void BindTakeHooks(eStateToHitter take, ActionState state)
     {
-        for (eStateToHitter reaction = DeadBall_Body; reaction <= DeadBall_Foot; reaction++)
+        switch (take)
         {
-            ActionState hitByPitch = CreateState(reaction);
-            hitByPitch.m_OnEnter = OnEnterToDeadBall;
-            hitByPitch.m_OnFrameUpdate = OnFrameUpdateToDeadBall;
-            hitByPitch.m_OnEndAnim = OnEndAnimToDeadBall;
+            case >= DeadBall_Body and <= DeadBall_Foot:
+                state.m_OnEnter = OnEnterToDeadBall;
+                state.m_OnFrameUpdate = OnFrameUpdateToDeadBall;
+                state.m_OnEndAnim = OnEndAnimToDeadBall;
+                break;
+            case LookingOther or LookingInside:
+                state.m_fBeforeEndOfInterpolation = 0.2f;
+                state.m_OnEndAnim = OnEndAnimToNoSwing;
+                break;
+            case LookingOther_Out:
+                state.m_fBeforeEndOfInterpolation = 0.2f;
+                state.m_OnEnter = OnEnterToNoSwingOut;
+                state.m_OnEndAnim = OnEndAnimToNoSwingOut;
+                break;
         }
-
-        CreateState(FourBall);
-        CreateLookingState(LookingOther).m_OnEndAnim = OnEndAnimToNoSwing;
-        CreateLookingState(LookingInside).m_OnEndAnim = OnEndAnimToNoSwing;
-
-        ActionState calledOut = CreateLookingState(LookingOther_Out);
-        calledOut.m_OnEnter = OnEnterToNoSwingOut;
-        calledOut.m_OnEndAnim = OnEndAnimToNoSwingOut;
-    }
-
-    private ActionState CreateLookingState(eStateToHitter looking)
-    {
-        ActionState state = CreateState(looking);
-        state.m_fBeforeEndOfInterpolation = 0.2f;
-        return state;
     }
 
     private void OnEndAnimToNoSwing(int iStateID, int iFrame) => SetAnimToHitterIdle(TakeFade);

@@ -31,11 +31,22 @@ public partial class VLActionHitter : VLAction
         VLActor? pitcher = Single.Engine.GetActorToPitcher();
         SetHitterPosition(pitcher == null ? eDirection.None : pitcher.Info.eThrowingHand);
 
-        CreateStanceStates();
-        CreateSwingStates();
-        CreateBuntStates();
-        CreateTakeStates();
+        // A batter takes a new table at every appearance and enters few of its states: each is made the first time it is asked for,
+        // with the clips of the side that he takes now.
+        (bool isLeft, string player, eBodyType build) = (IsLeftHand(), Info.strPlayerName, Info.GetBodyType());
+        float sprintSpeed = SprintSpeed();
+        DeferStates(0, (int)MaxHitterState, id => MakeHitterState((eStateToHitter)id, ToClipName((eStateToHitter)id, isLeft, player, build), sprintSpeed));
         SetActionTableToRunner();
+    }
+
+    private ActionState MakeHitterState(eStateToHitter hitterState, string? clip, float sprintSpeed)
+    {
+        ActionState state = NewState((int)hitterState, clip!, IsSprint(clip) ? sprintSpeed : 1);
+        BindStanceHooks(hitterState, state);
+        BindSwingHooks(hitterState, state);
+        BindBuntHooks(hitterState, state);
+        BindTakeHooks(hitterState, state);
+        return state;
     }
 
     public override void PlayAction() => ChangeToState(eCtrlAction, 0);
@@ -90,7 +101,9 @@ public partial class VLActionHitter : VLAction
     }
 
     /// <summary>The state's clip for this batter: his own if there is one, else his body type's, else the common one.</summary>
-    public string? ToClipName(eStateToHitter eState)
+    public string? ToClipName(eStateToHitter eState) => ToClipName(eState, IsLeftHand(), Info.strPlayerName, Info.GetBodyType());
+
+    private static string? ToClipName(eStateToHitter eState, bool isLeft, string player, eBodyType build)
     {
         if (!m_dicHitterClipName.TryGetValue(eState, out string? template))
         {
@@ -99,7 +112,6 @@ public partial class VLActionHitter : VLAction
 
         // Every batter and runner names his clips anew at each change of sides, and a clip of a player's own or of his build
         // is rare: the common name of one who has neither is kept for as long as the resource table lists the same files.
-        (bool isLeft, string player, eBodyType build) = (IsLeftHand(), Info.strPlayerName, Info.GetBodyType());
         Dictionary<string, string> files = Single.TableData.GetTable<VLResourceTable>()!.m_Data;
         if (!ReferenceEquals(files, CommonClipNames.Files) || files.Count != CommonClipNames.Count)
         {

@@ -125,13 +125,13 @@ public partial class VLActionDefender
 
     public bool IsTrackingBall() => m_pRunInfo.m_eAimRun == eDefenderAimToRun.TrackingBall;
 
-    public VLActionDefender? GetDefenderToInBase(eBASE eBase) => AllFielders().FirstOrDefault(fielder => fielder.StandsAt(eBase));
+    public VLActionDefender? GetDefenderToInBase(eBASE eBase) => FirstFielder(eBase, static (fielder, bag) => fielder.StandsAt(bag));
 
     public VLActionDefender? GetDefenderToRunCoverBase(eBASE eBase) =>
-        AllFielders().FirstOrDefault(fielder => fielder.IsRunningToBase(eBase));
+        FirstFielder(eBase, static (fielder, bag) => fielder.IsRunningToBase(bag));
 
     public VLActionDefender? GetDefenderToBaseCover(eBASE eCoverBase) =>
-        AllFielders().FirstOrDefault(fielder => !fielder.IsStateToRun() && fielder.IsInBase(eCoverBase));
+        FirstFielder(eCoverBase, static (fielder, bag) => !fielder.IsStateToRun() && fielder.IsInBase(bag));
 
     /// <summary>The fielder most nearly in the way of a runner.</summary>
     public VLActionDefender? GetDefenderToCatcherOfTagRunThrow(Vector3 vRunnerPos, Vector3 vRunnerTarget) =>
@@ -146,9 +146,22 @@ public partial class VLActionDefender
     public bool CheckToEndRunAnimOfCoverToBase()
     {
         eBASE bag = m_pRunInfo.m_eTargetBase;
-        return bag != BASE_NONE && AllFielders().Any(mate =>
-            mate.IsStateToRun() && mate.IsRunningToCover(bag)
-            && mate.GetTicToMove(bag, mate.m_pRunInfo.m_fSpeed) < GetTicToMove(bag, m_pRunInfo.m_fSpeed));
+        if (bag == BASE_NONE)
+        {
+            return false;
+        }
+
+        // Asked at every step of a fielder's run to a base: the fielders are looked at in a loop, in the order of their positions.
+        for (eDefensePosition position = eDefensePosition.PITCHER; position <= eDefensePosition.FIELDER_RIGHT; position++)
+        {
+            if (FielderAt(position) is { } mate && mate.IsStateToRun() && mate.IsRunningToCover(bag)
+                && mate.GetTicToMove(bag, mate.m_pRunInfo.m_fSpeed) < GetTicToMove(bag, m_pRunInfo.m_fSpeed))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public bool CheckToEndRunAnimOfTagRun()

@@ -10,26 +10,31 @@ public partial class VLActionDefender
         base.SetActionTable();
         m_OnFixedCommon = OnFxiedUpdateToCommon;
 
-        for (eStateToDefender state = 0; state < MaxDefenderState; state++)
-        {
-            bool keepsClip = state == Idle_Stand_Ani_Pass;
-            ActionState entry = CreateState((int)state, ToClipName(state), HeadLimitsOf(state), keepsClip, TurnOf(state));
-            entry.m_OnEnterAni = StartsCatch(state) ? OnEnterCatchAni : null;
-            entry.m_OnEnter = EnterHookOf(state);
-            entry.m_OnFrameUpdate = FrameHookOf(state);
-            entry.m_OnFixedUpdate = StepHookOf(state);
-            entry.m_OnEndAnim = EndHookOf(state);
-            entry.m_OnChangeAnim = GetsUp(state) ? OnChangeAnimToSlidingCatch
-                : entry.m_OnEndAnim == OnEndAnimToCatch ? OnChangeAnimToCatch
-                : null;
-        }
-
+        // What the clips depend on is taken now; a fielder enters few of his states before the next change of sides.
+        bool leftHanded = IsLeftHand();
+        float sprintSpeed = SprintSpeed();
+        DeferStates(0, (int)MaxDefenderState, id => MakeState((eStateToDefender)id, leftHanded, sprintSpeed));
         SetActionTableToOverride();
     }
 
     /// <summary>Lets a position rebind states or add its own, once the fielder's table is complete.</summary>
     public virtual void SetActionTableToOverride()
     {
+    }
+
+    private ActionState MakeState(eStateToDefender state, bool leftHanded, float sprintSpeed)
+    {
+        string clip = FielderMotions.ClipName(state, leftHanded);
+        ActionState entry = NewState((int)state, clip, IsSprint(clip) ? sprintSpeed : 1, HeadLimitsOf(state), state == Idle_Stand_Ani_Pass, TurnOf(state));
+        entry.m_OnEnterAni = StartsCatch(state) ? OnEnterCatchAni : null;
+        entry.m_OnEnter = EnterHookOf(state);
+        entry.m_OnFrameUpdate = FrameHookOf(state);
+        entry.m_OnFixedUpdate = StepHookOf(state);
+        entry.m_OnEndAnim = EndHookOf(state);
+        entry.m_OnChangeAnim = GetsUp(state) ? OnChangeAnimToSlidingCatch
+            : entry.m_OnEndAnim == OnEndAnimToCatch ? OnChangeAnimToCatch
+            : null;
+        return entry;
     }
 
     public string ToClipName(eStateToDefender eState) => FielderMotions.ClipName(eState, IsLeftHand());

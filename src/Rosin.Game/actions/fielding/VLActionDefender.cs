@@ -161,6 +161,20 @@ public partial class VLActionDefender : VLAction
     /// <summary>The fielders from the pitcher to the right fielder.</summary>
     private static IEnumerable<VLActionDefender> AllFielders() => VLUtil.GetDefenderList().Select(FielderAt).OfType<VLActionDefender>();
 
+    /// <summary>The first fielder, by position, who passes the test; asked at every step, so it makes nothing.</summary>
+    private static VLActionDefender? FirstFielder<T>(T about, Func<VLActionDefender, T, bool> passes)
+    {
+        for (eDefensePosition position = eDefensePosition.PITCHER; position <= eDefensePosition.FIELDER_RIGHT; position++)
+        {
+            if (FielderAt(position) is { } fielder && passes(fielder, about))
+            {
+                return fielder;
+            }
+        }
+
+        return null;
+    }
+
     private static Vector3 OnGround(Vector3 point) => point with { Y = 0 };
 
     /// <summary>Degrees from one direction to another as seen from above, clockwise positive.</summary>

@@ -40,7 +40,7 @@ public partial class VLAction : Component
     public eActionCtrlMode m_eDefenderCtrlMode;
     public eActionCtrlMode m_eHitterCtrlMode;
 
-    protected readonly Dictionary<int, ActionState> m_dicState = [];
+    protected readonly ActionStateTable m_dicState = new();
 
     [NotCopied]
     private int m_iFoundStateID;
@@ -145,25 +145,40 @@ public partial class VLAction : Component
     public ActionState CreateState(
         int iStateID, string strAnimName, Vector4 vHeadRoate = default, bool bAnimPass = false, float fTurn = 0, bool bUpdate = false)
     {
-        var state = new ActionState(iStateID, strAnimName)
-        {
-            m_vHeadRotate = vHeadRoate,
-            m_bAniPass = bAnimPass,
-            m_fTurn = fTurn,
-            m_bUpdate = bUpdate,
-            m_fTimeScale = GetAnimSpeed(strAnimName),
-        };
+        ActionState state = NewState(iStateID, strAnimName, GetAnimSpeed(strAnimName), vHeadRoate, bAnimPass, fTurn, bUpdate);
         m_dicState[iStateID] = state;
         ForgetFoundState();
         return state;
     }
 
+    /// <summary>Gives a block of numbers a recipe in place of their states: see <see cref="ActionStateTable.Defer"/>.</summary>
+    protected void DeferStates(int start, int end, Func<int, ActionState> makeState)
+    {
+        m_dicState.Defer(start, end, makeState);
+        ForgetFoundState();
+    }
+
     /// <summary>A sprint plays at the pace of the player's legs; every other clip at its own.</summary>
-    public float GetAnimSpeed(string? strAnimName) =>
+    public float GetAnimSpeed(string? strAnimName) => IsSprint(strAnimName) ? SprintSpeed() : 1;
+
+    /// <summary>A state for the table, at the clip speed given, which is not put in it.</summary>
+    protected static ActionState NewState(
+        int iStateID, string strAnimName, float fTimeScale, Vector4 vHeadRoate = default, bool bAnimPass = false, float fTurn = 0,
+        bool bUpdate = false) => new(iStateID, strAnimName)
+        {
+            m_vHeadRotate = vHeadRoate,
+            m_bAniPass = bAnimPass,
+            m_fTurn = fTurn,
+            m_bUpdate = bUpdate,
+            m_fTimeScale = fTimeScale,
+        };
+
+    protected static bool IsSprint(string? strAnimName) =>
         strAnimName != null
-        && (strAnimName.Contains("Run_Normal") || strAnimName.Contains("run_nomal") || strAnimName.Contains("run_spurt"))
-            ? Info.GetStatToRunSpeedOfRunner() / SprintClipSpeed
-            : 1;
+        && (strAnimName.Contains("Run_Normal") || strAnimName.Contains("run_nomal") || strAnimName.Contains("run_spurt"));
+
+    /// <summary>The speed of a sprint clip for this player, as his legs are now.</summary>
+    protected float SprintSpeed() => Info.GetStatToRunSpeedOfRunner() / SprintClipSpeed;
 
     public void SetCtrlMode()
     {

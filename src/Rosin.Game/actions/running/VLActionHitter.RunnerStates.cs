@@ -45,12 +45,22 @@ public partial class VLActionHitter
 
     public void SetActionTableToRunner()
     {
-        foreach (eStateToRunner runnerState in Enum.GetValues<eStateToRunner>())
-        {
-            ActionState state = CreateState(runnerState);
-            state.m_OnFixedUpdate = GetStepHook(runnerState);
-            BindClipHooks(runnerState, state);
-        }
+        // A batter takes a new table for every appearance, and seldom runs in it: each runner's state is made the first time it is
+        // asked for, at the pace his legs have now.
+        float sprintSpeed = SprintSpeed();
+        DeferStates((int)FirstRunnerState, (int)LastRunnerState + 1, id => MakeRunnerState((eStateToRunner)id, sprintSpeed));
+    }
+
+    private const eStateToRunner FirstRunnerState = Stand_Idle1;
+    private const eStateToRunner LastRunnerState = Sliding_head_Stand_Idle3;
+
+    private ActionState MakeRunnerState(eStateToRunner runnerState, float sprintSpeed)
+    {
+        string clip = ToClipName(runnerState)!;
+        ActionState state = NewState((int)runnerState, clip, IsSprint(clip) ? sprintSpeed : 1);
+        state.m_OnFixedUpdate = GetStepHook(runnerState);
+        BindClipHooks(runnerState, state);
+        return state;
     }
 
     public string? ToClipName(eStateToRunner eState) => m_dicRunnerClipName.GetValueOrDefault(eState);

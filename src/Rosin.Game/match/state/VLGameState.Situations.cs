@@ -26,11 +26,21 @@ public partial class VLGameState
     public bool IsLineRunner(eBASE eBase) => GetPlayerToLineBase(eBase) != Nobody;
 
     /// <summary>Whether anyone is between bases and can be put out there.</summary>
-    public bool IsRunningRunner() => m_pRunners.Exists(runner =>
+    public bool IsRunningRunner()
     {
-        VLActionHitter? action = ActionOf(runner);
-        return action != null && !action.IsSafeAdvance() && IsRunningRunner(runner);
-    });
+        // Asked at every step of a play.
+        for (int i = 0; i < m_pRunners.Count; i++)
+        {
+            eEnterOrder runner = m_pRunners[i];
+            VLActionHitter? action = ActionOf(runner);
+            if (action != null && !action.IsSafeAdvance() && IsRunningRunner(runner))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsRunningRunner(eEnterOrder eRunner) => GetBaseToLinePlayer(eRunner) != BASE_NONE;
 
@@ -156,9 +166,12 @@ public partial class VLGameState
         return m_iShiftIndex = index > 0 && isPvP ? index + PvPShiftOffset : index;
     }
 
-    public eBASE GetBaseOfFirstSafe() => Array.Find([BASE_3, BASE_2, BASE_1], IsSafeRunner);
+    // Both are asked many times a step, so the bases are tried in turn, from third down.
+    public eBASE GetBaseOfFirstSafe() =>
+        IsSafeRunner(BASE_3) ? BASE_3 : IsSafeRunner(BASE_2) ? BASE_2 : IsSafeRunner(BASE_1) ? BASE_1 : BASE_NONE;
 
-    public eBASE GetBaseOfFirstLine() => Array.Find([BASE_3, BASE_2, BASE_1, BASE_HOME], IsLineRunner);
+    public eBASE GetBaseOfFirstLine() =>
+        IsLineRunner(BASE_3) ? BASE_3 : IsLineRunner(BASE_2) ? BASE_2 : IsLineRunner(BASE_1) ? BASE_1 : IsLineRunner(BASE_HOME) ? BASE_HOME : BASE_NONE;
 
     public eBASE GetGoalBaseOfFirstRunner() => Rules.GetNextBase(GetBaseOfFirstLine());
 

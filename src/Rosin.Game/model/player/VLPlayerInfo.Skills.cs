@@ -75,11 +75,11 @@ public partial class VLPlayerInfo
 
     public float AddMentalBuff(float fValue) => Sum(eSkillCondition.MentalBuff, skill => skill.Special) * fValue / 100f;
 
-    public bool IsMentalRevise() => SkillsOf(eSkillCondition.MentalRevise).Any();
+    public bool IsMentalRevise() => FirstSkill(eSkillCondition.MentalRevise) != null;
 
-    public bool IsMentalNormal() => SkillsOf(eSkillCondition.MentalNormal).Any();
+    public bool IsMentalNormal() => FirstSkill(eSkillCondition.MentalNormal) != null;
 
-    public bool IsSameBall() => SkillsOf(eSkillCondition.SameBall).Any();
+    public bool IsSameBall() => FirstSkill(eSkillCondition.SameBall) != null;
 
     public float GetStatToAddThrow(bool bSkillEffect)
     {
@@ -207,15 +207,57 @@ public partial class VLPlayerInfo
 
     private void Recover(eSkillCondition kind) => Health = Math.Min(100, Health + Sum(kind, skill => skill.HealthUp));
 
-    private IEnumerable<SkillData> SkillsOf(eSkillCondition kind) =>
-        new[] { m_pCardData.Skill1, m_pCardData.Skill2, m_pCardData.Skill3 }
-            .Select(GetSkillData).OfType<SkillData>().Where(skill => skill.Condition == kind);
+    // The ratings ask after the card's skills many times a step: the three are looked at in turn, and nothing is made for it.
+    private const int SkillSlots = 3;
 
-    private float? FirstShare(eSkillCondition kind) => SkillsOf(kind).FirstOrDefault()?.Special / 100f;
+    /// <summary>The skill in a slot, counted from 0, if it is of this condition.</summary>
+    private SkillData? SkillIn(int slot, eSkillCondition kind) =>
+        GetSkillData(slot switch { 0 => m_pCardData.Skill1, 1 => m_pCardData.Skill2, _ => m_pCardData.Skill3 }) is { } skill
+        && skill.Condition == kind
+            ? skill
+            : null;
 
-    private float? LastShare(eSkillCondition kind) => SkillsOf(kind).LastOrDefault()?.Special / 100f;
+    private SkillData? FirstSkill(eSkillCondition kind)
+    {
+        for (int slot = 0; slot < SkillSlots; slot++)
+        {
+            if (SkillIn(slot, kind) is { } skill)
+            {
+                return skill;
+            }
+        }
 
-    private int Sum(eSkillCondition kind, Func<SkillData, int> column) => SkillsOf(kind).Sum(column);
+        return null;
+    }
+
+    private float? FirstShare(eSkillCondition kind) => FirstSkill(kind)?.Special / 100f;
+
+    private float? LastShare(eSkillCondition kind)
+    {
+        for (int slot = SkillSlots - 1; slot >= 0; slot--)
+        {
+            if (SkillIn(slot, kind) is { } skill)
+            {
+                return skill.Special / 100f;
+            }
+        }
+
+        return null;
+    }
+
+    private int Sum(eSkillCondition kind, Func<SkillData, int> column)
+    {
+        int total = 0;
+        for (int slot = 0; slot < SkillSlots; slot++)
+        {
+            if (SkillIn(slot, kind) is { } skill)
+            {
+                total = checked(total + column(skill));
+            }
+        }
+
+        return total;
+    }
 
     private int SumWhile(eSkillCondition kind, Func<SkillData, int> column, Func<bool> applies)
     {

@@ -198,6 +198,12 @@ public sealed partial class EffectManagerSGT : MonoSingleton<EffectManagerSGT>
 
     private void Remove(Predicate<EffectInstance> isOver)
     {
+        // Asked every frame, and nearly always of a list with nothing over.
+        if (!m_listEffcts.Exists(isOver))
+        {
+            return;
+        }
+
         List<EffectInstance> ended = m_listEffcts.FindAll(isOver);
         m_listEffcts.RemoveAll(isOver);
         ended.ForEach(effect => effect.Release());

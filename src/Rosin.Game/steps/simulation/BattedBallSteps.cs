@@ -3,6 +3,11 @@ namespace Rosin;
 /// <summary>A fair ball, followed from the high view with the contact in an inset.</summary>
 public sealed class VLSimul_HitsPlay : VLStep_HitsPlay
 {
+    // Asked for at every step of the play.
+    private Func<bool>? hasEnded;
+    private Func<bool>? isLiveAgain;
+    private EventHandler? onEnd;
+
     public override void InitialStep()
     {
         base.InitialStep();
@@ -24,7 +29,7 @@ public sealed class VLSimul_HitsPlay : VLStep_HitsPlay
         }
         else
         {
-            WindDownSimulatedPlay(EndSkip, HasEnded, CheckCancelHitsPlay, OnEventToEndHitPlay);
+            WindDownSimulatedPlay(EndSkip, hasEnded ??= HasEnded, isLiveAgain ??= CheckCancelHitsPlay, onEnd ??= OnEventToEndHitPlay);
         }
     }
 
@@ -54,6 +59,9 @@ public sealed class VLSimul_HitsPlay : VLStep_HitsPlay
 /// <summary>A foul that a fielder may catch.</summary>
 public sealed class VLSimul_FoulPlay : VLStep_FoulPlay
 {
+    private Func<bool>? isDead;
+    private Func<bool>? isLiveAgain;
+
     public override void InitialStep()
     {
         base.InitialStep();
@@ -64,7 +72,7 @@ public sealed class VLSimul_FoulPlay : VLStep_FoulPlay
     {
         if (!LeaveIfMatchIsOver())
         {
-            WindDownSimulatedPlay(EndSkip, CheckToEndFoulPlay, CheckCancelFoulPlay);
+            WindDownSimulatedPlay(EndSkip, isDead ??= CheckToEndFoulPlay, isLiveAgain ??= CheckCancelFoulPlay);
         }
     }
 
