@@ -169,7 +169,7 @@ internal static class Landscapes
 
     private static void Palm(MeshBuilder mesh, Rng rng)
     {
-        const int Fronds = 8;
+        const int Fronds = 6;
         Vector3 crown = new(rng.Range(-2f, 2), rng.Range(16f, 24), 0);
         mesh.Color = Bark.Times(1.2f);
         mesh.Tube(Vector3.Zero, crown, 0.5f, 0.3f, 5);
