@@ -51,7 +51,7 @@ internal static class Landscapes
 
     public static void Desert(MeshBuilder mesh, Rng rng)
     {
-        Scatter(mesh, rng, 44, 80, (100, 135), () => Palm(mesh, rng));
+        Scatter(mesh, rng, 38, 80, (100, 135), () => Palm(mesh, rng));
         Scatter(mesh, rng, 24, 180, (340, 480), () => Butte(mesh, rng));
         Scatter(mesh, rng, 7, 60, (190, 270), () => Balloon(mesh, rng));
     }

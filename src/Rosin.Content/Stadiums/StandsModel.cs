@@ -404,7 +404,7 @@ internal static class StandsModel
 
     /// <summary>
     /// The desert park's open ground: a bed of red gravel that falls from the wall, set with boulders, sage bushes and a cactus or
-    /// two, then a paved walk along its foot, and a row of palms beyond the walk.
+    /// two, then a paved walk along its foot, and beyond the walk open sand with boulders and a row of palms.
     /// </summary>
     private static void DesertGarden(MeshBuilder mesh, WallBay bay, BallparkStyle style)
     {
@@ -425,7 +425,7 @@ internal static class StandsModel
             // The bed slopes down by a quarter of a metre for each metre out.
             float along = (i + rng.Range(0.2f, 0.8f)) / clumps, outward = rng.Range(2.2f, Bed - 1.2f);
             Vector3 foot = OnBed(along, outward);
-            float size = rng.Range(0.8f, 1.3f);
+            float size = rng.Range(0.9f, 1.4f);
             if (i % 3 == 1)
             {
                 mesh.Color = Color.FromHex(0xB8683F).Times(rng.Range(0.85f, 1.1f));
@@ -434,7 +434,7 @@ internal static class StandsModel
             else
             {
                 mesh.Color = Color.FromHex(i % 3 == 0 ? 0x8FA35A : 0x6D8C4A).Times(rng.Range(0.9f, 1.1f));
-                mesh.Ellipsoid(foot, new Vector3(size, size * 0.62f, size), 5);
+                mesh.Ellipsoid(foot, new Vector3(size, size * 0.85f, size), 5);
             }
         }
 
@@ -442,6 +442,14 @@ internal static class StandsModel
         {
             Cactus(mesh, OnBed(rng.Range(0.3f, 0.7f), 4.5f), rng);
         }
+
+        // Beyond the walk the sand is left as it lies, with a boulder here and there, a small one beside a big one.
+        const float Beyond = Bed + Walk;
+        Vector3 rock = bay.At(rng.Range(0.15f, 0.85f), Beyond + rng.Range(3f, 14), -0.3f);
+        float girth = rng.Range(1.2f, 2);
+        mesh.Color = Color.FromHex(0xB8683F).Times(rng.Range(0.8f, 1.05f));
+        mesh.Ellipsoid(rock, new Vector3(girth * 1.3f, girth * 0.8f, girth), 5);
+        mesh.Ellipsoid(rock + new Vector3(girth * 1.4f, 0, girth * 0.6f), new Vector3(girth * 0.6f, girth * 0.45f, girth * 0.5f), 4);
 
         int palms = Math.Max(1, Maths.RoundToInt(bay.Length / 12));
         for (int i = 0; i < palms; i++)
