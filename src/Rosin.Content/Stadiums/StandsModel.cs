@@ -416,13 +416,13 @@ internal static class StandsModel
         mesh.Band(bay, gravel.Times(0.78f), new(Bed, -0.25f), new(Bed + 0.4f, -0.22f));
         mesh.Band(bay, Scenery.Concrete.Times(0.94f), new(Bed + 0.4f, -0.22f), new(Bed + Walk, -0.22f));
 
+        // The bed slopes down by a quarter of a metre for each metre out.
         Vector3 OnBed(float along, float outward) => bay.At(along, outward, 2 - ((outward - 0.35f) * 2.25f / (Bed - 0.35f)));
 
         var rng = new Rng(bay.Index + 71);
         int clumps = Math.Max(2, Maths.RoundToInt(bay.Length / 4));
         for (int i = 0; i < clumps; i++)
         {
-            // The bed slopes down by a quarter of a metre for each metre out.
             float along = (i + rng.Range(0.2f, 0.8f)) / clumps, outward = rng.Range(2.2f, Bed - 1.2f);
             Vector3 foot = OnBed(along, outward);
             float size = rng.Range(0.9f, 1.4f);
