@@ -69,7 +69,7 @@ public static class MatchCameras
         .. Pair(EnterPitcher_RightHander, EnterPitcher_LeftHander, PitcherPortrait),
         .. Pair(ChangePitcher_RightHander, ChangePitcher_LeftHander, PitcherPortrait),
         .. Pair(EnterHitter_RightHander, EnterHitter_LeftHander, BatterPortrait),
-        (ChangeTurns, new Shot(new(22, 15, -4), new(0, 0, 26), 46).GlidingTo(new(-2, 12, -17), 6)),
+        (ChangeTurns, new Shot(new(22, 15, -4), new(0, 5, 26), 46).GlidingTo(new(-2, 12, -17), 6)),
         (ChangeRunner, new Shot(new(0, 2.4f, 22), Diamond.First, 13).Panning(aimAbove: 1)),
         .. Pair(EndInning_LeftTeam, EndInning_RightTeam, new Shot(new(15, 2.6f, -3), Diamond.Mound, 26).Panning(aimAbove: 1.4f)),
         // The final score's title stands in the middle of the top. The shot looks to the side of the mound, so that the big board
@@ -155,19 +155,20 @@ public static class MatchCameras
     }
 
     /// <summary>
-    /// The high view after a batted ball. The simulation's own comes in nearer and narrows further on a deep ball, since nothing
-    /// but the play is on the screen: a fielder chasing into a corner stays big enough to see.
+    /// The high view after a batted ball. The simulation's own comes in nearer, since nothing but the play is on the screen: a
+    /// fielder chasing into a corner stays big enough to see. Both aim well above the ball and narrow only so far, so that the top
+    /// of the picture stays over the big board in centre field, which shows whole above the play and is never cut along its face.
     /// </summary>
     private static Shot FollowingTheBall(bool cutsToBases, bool isOverseeing = false) => HighHome.With<CameraControllerAI_Hits>(view =>
     {
         (view.m_bCameraMove, view.m_bZoomOut, view.m_b1BaseZoomIn) = (true, true, cutsToBases);
-        (view.m_eMethod, view.m_bSteeperCuvers, view.m_fOutGap) = (Easing.EaseInOut, false, 10);
+        (view.m_eMethod, view.m_bSteeperCuvers, view.m_fOutGap) = (Easing.EaseInOut, false, 8);
         CameraInfo info = view.m_cInfo;
-        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, 35, 6, isOverseeing ? 14 : 32);
-        (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 1.5f : 2.5f, 0), new(-40, isOverseeing ? 9 : 11, -19));
+        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, isOverseeing ? 42 : 40, 6, isOverseeing ? 14 : 32);
+        (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 10 : 8.5f, 0), new(-40, 11, -19));
         if (isOverseeing)
         {
-            (view.m_f2, view.m_f3) = (20, 25);
+            (view.m_f2, view.m_f3) = (8, 30);
         }
     });
 }

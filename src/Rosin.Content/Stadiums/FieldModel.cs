@@ -180,13 +180,51 @@ internal sealed class FieldModel(MeshBuilder mesh, BallparkStyle style)
                 (float inner, float outer) = (ring * width, (ring + 1) * width);
                 if (IsNearField(Diamond.Toward(bearing + (Step / 2), inner), 4))
                 {
-                    Flat(
+                    Turf(
                         Diamond.Toward(bearing, inner),
                         Diamond.Toward(bearing, outer),
                         Diamond.Toward(bearing + Step, outer),
                         Diamond.Toward(bearing + Step, inner));
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Lays a piece of a mown ring, trimmed at the far edge of the warning track under the wall. The rings run round home and cross
+    /// the wall at a slant, so their outer pieces would reach out past it, where open ground behind the wall falls below the level
+    /// of the grass and the turf would show through in patches.
+    /// </summary>
+    private void Turf(params Vector3[] corners)
+    {
+        const float BeyondWall = 2;
+        List<Vector3> kept = [.. corners];
+        foreach (WallBay bay in Diamond.Wall)
+        {
+            Vector3 outward = Vector3.Cross(bay.Right.Position - bay.Left.Position, Vector3.Up).Normalized;
+            float Past(Vector3 point) => Vector3.Dot(point - bay.Left.Position, outward) - BeyondWall;
+            List<Vector3> inside = [];
+            for (int i = 0; i < kept.Count; i++)
+            {
+                (Vector3 here, Vector3 next) = (kept[i], kept[(i + 1) % kept.Count]);
+                (float herePast, float nextPast) = (Past(here), Past(next));
+                if (herePast <= 0)
+                {
+                    inside.Add(here);
+                }
+
+                if ((herePast <= 0) != (nextPast <= 0))
+                {
+                    inside.Add(Vector3.LerpUnclamped(here, next, herePast / (herePast - nextPast)));
+                }
+            }
+
+            kept = inside;
+        }
+
+        if (kept.Count >= 3)
+        {
+            Flat([.. kept]);
         }
     }
 

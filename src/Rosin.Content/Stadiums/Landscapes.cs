@@ -51,7 +51,7 @@ internal static class Landscapes
 
     public static void Desert(MeshBuilder mesh, Rng rng)
     {
-        Scatter(mesh, rng, 44, 80, (100, 135), () => Palm(mesh, rng));
+        Scatter(mesh, rng, 38, 80, (100, 135), () => Palm(mesh, rng));
         Scatter(mesh, rng, 24, 180, (340, 480), () => Butte(mesh, rng));
         Scatter(mesh, rng, 7, 60, (190, 270), () => Balloon(mesh, rng));
     }
@@ -169,7 +169,7 @@ internal static class Landscapes
 
     private static void Palm(MeshBuilder mesh, Rng rng)
     {
-        const int Fronds = 8;
+        const int Fronds = 6;
         Vector3 crown = new(rng.Range(-2f, 2), rng.Range(16f, 24), 0);
         mesh.Color = Bark.Times(1.2f);
         mesh.Tube(Vector3.Zero, crown, 0.5f, 0.3f, 5);

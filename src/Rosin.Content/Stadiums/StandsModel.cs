@@ -334,7 +334,8 @@ internal static class StandsModel
 
     /// <summary>
     /// A twisted sheet of canvas over the low stands, hung from a mast at each end of the bay behind the back row: one corner high
-    /// and the next low, in turn, so the sails make a zigzag against the sky.
+    /// and the next low, in turn, so the sails make a zigzag against the sky. Pulled taut between its corners the cloth takes a
+    /// saddle's curve, which catches the light unevenly and shows it as cloth from above as well as from the field.
     /// </summary>
     private static void ShadeSail(MeshBuilder mesh, WallBay bay, BallparkStyle style)
     {
@@ -348,14 +349,18 @@ internal static class StandsModel
             bay.At(1, front, high ? 7.8f : 6.6f),
             bay.At(0, front, high ? 6.6f : 7.8f),
         ];
+        Vector3 Cloth(float along, float outward) =>
+            Vector3.Lerp(Vector3.Lerp(sail[3], sail[2], along), Vector3.Lerp(sail[0], sail[1], along), outward)
+            + (Vector3.Down * (0.35f * MathF.Sin(along * MathF.PI) * MathF.Sin(outward * MathF.PI)));
+
         mesh.Color = (bay.Index % 3) switch
         {
             0 => style.Trim,
-            1 => Color.White.Times(0.96f),
+            1 => style.Wall.Times(1.45f),
             _ => style.Seats.Times(1.1f),
         };
-        mesh.Polygon(sail);
-        mesh.Polygon([.. sail.Reverse()]);
+        mesh.Surface(3, 3, Cloth);
+        mesh.Surface(3, 3, (along, outward) => Cloth(1 - along, outward));
         mesh.Color = Scenery.Steel;
         mesh.Tube(bay.At(0, back, 0), bay.At(0, back, Mast), 0.16f, 0.12f, 5);
         mesh.Tube(bay.At(0, back, Mast), sail[3], 0.04f, 0.04f, 3);
@@ -378,10 +383,14 @@ internal static class StandsModel
     /// </summary>
     public static void Bank(MeshBuilder mesh, WallBay bay, BallparkStyle style)
     {
+        if (style.Grandstand == Grandstand.Terraced)
+        {
+            DesertGarden(mesh, bay, style);
+            return;
+        }
+
         const float Reach = 9;
-        bool isDesert = style.Grandstand == Grandstand.Terraced;
-        Color ground = isDesert ? style.Land.Times(0.92f) : Lawn.Times(0.86f);
-        mesh.Band(bay, ground, new(0.35f, 2), new(Reach, -0.25f));
+        mesh.Band(bay, Lawn.Times(0.86f), new(0.35f, 2), new(Reach, -0.25f));
         mesh.Band(bay, style.Trim.Times(0.9f), new(0.35f, 2), new(0.8f, 2));
 
         var rng = new Rng(bay.Index + 71);
@@ -389,14 +398,77 @@ internal static class StandsModel
         for (int i = 0; i < trees; i++)
         {
             Vector3 foot = bay.At((i + rng.Range(0.25f, 0.75f)) / trees, rng.Range(Reach + 2, Reach + 9), -0.3f);
-            if (isDesert)
+            Landscapes.Pine(mesh, rng, foot, height: rng.Range(9f, 14));
+        }
+    }
+
+    /// <summary>
+    /// The desert park's open ground: a bed of red gravel that falls from the wall, set with boulders, sage bushes and a cactus or
+    /// two, then a paved walk along its foot, and beyond the walk open sand with boulders and a row of palms.
+    /// </summary>
+    private static void DesertGarden(MeshBuilder mesh, WallBay bay, BallparkStyle style)
+    {
+        const float Bed = 9;
+        const float Walk = 3.2f;
+        Color gravel = Color.Lerp(style.Land, style.Dirt, 0.45f);
+        mesh.Band(bay, gravel, new(0.35f, 2), new(Bed, -0.25f));
+        mesh.Band(bay, style.Trim.Times(0.9f), new(0.35f, 2), new(0.8f, 2));
+        mesh.Band(bay, gravel.Times(0.78f), new(Bed, -0.25f), new(Bed + 0.4f, -0.22f));
+        mesh.Band(bay, Scenery.Concrete.Times(0.94f), new(Bed + 0.4f, -0.22f), new(Bed + Walk, -0.22f));
+
+        // The bed slopes down by a quarter of a metre for each metre out.
+        Vector3 OnBed(float along, float outward) => bay.At(along, outward, 2 - ((outward - 0.35f) * 2.25f / (Bed - 0.35f)));
+
+        var rng = new Rng(bay.Index + 71);
+        int clumps = Math.Max(2, Maths.RoundToInt(bay.Length / 4));
+        for (int i = 0; i < clumps; i++)
+        {
+            float along = (i + rng.Range(0.2f, 0.8f)) / clumps, outward = rng.Range(2.2f, Bed - 1.2f);
+            Vector3 foot = OnBed(along, outward);
+            float size = rng.Range(0.9f, 1.4f);
+            if (i % 3 == 1)
             {
-                Landscapes.Palm(mesh, rng, foot);
+                mesh.Color = Color.FromHex(0xB8683F).Times(rng.Range(0.85f, 1.1f));
+                mesh.Ellipsoid(foot, new Vector3(size * 1.3f, size * 0.75f, size), 4);
             }
             else
             {
-                Landscapes.Pine(mesh, rng, foot, height: rng.Range(9f, 14));
+                mesh.Color = Color.FromHex(i % 3 == 0 ? 0x8FA35A : 0x6D8C4A).Times(rng.Range(0.9f, 1.1f));
+                mesh.Ellipsoid(foot, new Vector3(size, size * 0.85f, size), 5);
             }
+        }
+
+        if (bay.Index % 2 == 0)
+        {
+            Cactus(mesh, OnBed(rng.Range(0.3f, 0.7f), 4.5f), rng);
+        }
+
+        // Beyond the walk the sand is left as it lies, with a boulder here and there, a small one beside a big one.
+        const float Beyond = Bed + Walk;
+        Vector3 rock = bay.At(rng.Range(0.15f, 0.85f), Beyond + rng.Range(3f, 14), -0.3f);
+        float girth = rng.Range(1.2f, 2);
+        mesh.Color = Color.FromHex(0xB8683F).Times(rng.Range(0.8f, 1.05f));
+        mesh.Ellipsoid(rock, new Vector3(girth * 1.3f, girth * 0.8f, girth), 5);
+        mesh.Ellipsoid(rock + new Vector3(girth * 1.4f, 0, girth * 0.6f), new Vector3(girth * 0.6f, girth * 0.45f, girth * 0.5f), 4);
+
+        int palms = Math.Max(1, Maths.RoundToInt(bay.Length / 12));
+        for (int i = 0; i < palms; i++)
+        {
+            Landscapes.Palm(mesh, rng, bay.At((i + rng.Range(0.3f, 0.7f)) / palms, rng.Range(Bed + Walk + 2, Bed + Walk + 6), -0.3f));
+        }
+    }
+
+    /// <summary>A tall cactus with an arm to either side, the one higher than the other.</summary>
+    private static void Cactus(MeshBuilder mesh, Vector3 foot, Rng rng)
+    {
+        float height = rng.Range(2.6f, 3.4f);
+        mesh.Color = Color.FromHex(0x4F8A46);
+        mesh.Ellipsoid(foot + (Vector3.Up * height / 2), new Vector3(0.32f, height / 2, 0.32f), 5);
+        foreach ((float side, float rise) in new[] { (-1f, 0.45f), (1f, 0.6f) })
+        {
+            Vector3 elbow = foot + new Vector3(side * 0.7f, height * rise, 0);
+            mesh.Ellipsoid(elbow + new Vector3(-side * 0.3f, 0, 0), new Vector3(0.4f, 0.17f, 0.17f), 4);
+            mesh.Ellipsoid(elbow + (Vector3.Up * 0.45f), new Vector3(0.2f, 0.6f, 0.2f), 4);
         }
     }
 

@@ -145,6 +145,49 @@ public class BallparkTests
         }
     }
 
+    /// <summary>The turf may reach in under the stands or a bank behind the wall, but never out where the ground lies lower.</summary>
+    [IsolatedFact]
+    public void No_turf_shows_through_the_ground_behind_the_wall()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        foreach (BallparkStyle style in BallparkStyle.All)
+        {
+            SceneObject park = Ballparks.Build(style);
+            (Vector3, Vector3, Vector3)[] cover = [.. Triangles(park, "Outskirts"), .. Triangles(park, "Stands")];
+            foreach (Vector3 turf in Positions(park, "Field").Where(point => BeyondWall(point) > 2.05f))
+            {
+                Assert.True(
+                    cover.Any(triangle => HeightOver(triangle, turf) > turf.Y + 0.02f),
+                    $"{style.Title} shows turf at {Rounded(turf)}, {BeyondWall(turf):0.0} m beyond the wall");
+            }
+
+            EngineObject.DestroyNow(park);
+        }
+    }
+
+    private static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(SceneObject park, string part)
+    {
+        Geometry mesh = park.Transform.Find(part)!.Owner.Get<MeshRenderer>()!.Mesh!.Geometry;
+        return mesh.Parts.SelectMany(indices => Enumerable.Range(0, indices.Length / 3).Select(i =>
+            (mesh.Vertices[indices[3 * i]].Position, mesh.Vertices[indices[(3 * i) + 1]].Position, mesh.Vertices[indices[(3 * i) + 2]].Position)));
+    }
+
+    /// <summary>The height of a triangle straight over a point, or minus infinity where it does not pass over it.</summary>
+    private static float HeightOver((Vector3 A, Vector3 B, Vector3 C) triangle, Vector3 point)
+    {
+        (Vector3 a, Vector3 b, Vector3 c) = triangle;
+        float area = ((b.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (b.Z - a.Z));
+        if (MathF.Abs(area) < 1e-6f)
+        {
+            return float.NegativeInfinity;
+        }
+
+        float u = (((point.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (point.Z - a.Z))) / area;
+        float v = (((b.X - a.X) * (point.Z - a.Z)) - ((point.X - a.X) * (b.Z - a.Z))) / area;
+        return u >= 0 && v >= 0 && u + v <= 1 ? a.Y + (u * (b.Y - a.Y)) + (v * (c.Y - a.Y)) : float.NegativeInfinity;
+    }
+
     private static Vector3[] Positions(SceneObject park, string part)
     {
         MeshRenderer renderer = park.Transform.Find(part)!.Owner.Get<MeshRenderer>()!;
@@ -152,8 +195,10 @@ public class BallparkTests
     }
 
     /// <summary>How far a point lies outside the ring of the wall, which is convex; negative inside the field.</summary>
-    private static float BeyondWall(Vector3 point) => Diamond.Wall.Max(bay =>
-        Vector3.Dot((point - bay.Left.Position) with { Y = 0 }, Vector3.Cross(bay.Right.Position - bay.Left.Position, Vector3.Up).Normalized));
+    private static float BeyondWall(Vector3 point) => Diamond.Wall.Max(bay => Beyond(point, bay));
+
+    private static float Beyond(Vector3 point, WallBay bay) =>
+        Vector3.Dot((point - bay.Left.Position) with { Y = 0 }, Vector3.Cross(bay.Right.Position - bay.Left.Position, Vector3.Up).Normalized);
 
     /// <summary>Where balls from home and from the field meet the park, on every layer, and where its bases stand.</summary>
     private static List<string> Survey(SceneObject park)
