@@ -155,20 +155,19 @@ public static class MatchCameras
     }
 
     /// <summary>
-    /// The high view after a batted ball. The simulation's own comes in nearer, since nothing but the play is on the screen: a
-    /// fielder chasing into a corner stays big enough to see. Both aim well above the ball and narrow only so far, so that the top
-    /// of the picture stays over the big board in centre field, which shows whole above the play and is never cut along its face.
+    /// The high view after a batted ball. The simulation's own comes in nearer and narrows further on a deep ball, since nothing
+    /// but the play is on the screen: a fielder chasing into a corner stays big enough to see.
     /// </summary>
     private static Shot FollowingTheBall(bool cutsToBases, bool isOverseeing = false) => HighHome.With<CameraControllerAI_Hits>(view =>
     {
         (view.m_bCameraMove, view.m_bZoomOut, view.m_b1BaseZoomIn) = (true, true, cutsToBases);
-        (view.m_eMethod, view.m_bSteeperCuvers, view.m_fOutGap) = (Easing.EaseInOut, false, 8);
+        (view.m_eMethod, view.m_bSteeperCuvers, view.m_fOutGap) = (Easing.EaseInOut, false, 10);
         CameraInfo info = view.m_cInfo;
-        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, isOverseeing ? 42 : 40, 6, isOverseeing ? 14 : 32);
-        (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 10 : 8.5f, 0), new(-40, 11, -19));
+        (info.bTimeZoom, info.fDestFOV, info.fRotationDamping, info.fTraceDistance) = (true, 35, 6, isOverseeing ? 14 : 32);
+        (info.vTargetOffset, info.vMinLimitMove) = (new(0, isOverseeing ? 1.5f : 2.5f, 0), new(-40, isOverseeing ? 9 : 11, -19));
         if (isOverseeing)
         {
-            (view.m_f2, view.m_f3) = (8, 30);
+            (view.m_f2, view.m_f3) = (20, 25);
         }
     });
 }

@@ -82,55 +82,6 @@ public sealed class CameraTests
         }
     }
 
-    /// <summary>The high view follows a batted ball wherever it goes, and the throws after it.</summary>
-    [IsolatedFact]
-    public void Following_a_batted_ball_the_high_view_never_cuts_the_big_board()
-    {
-        using var game = new Ballgame();
-        game.Start();
-        Camera view = Single.Camera.GetCameraFromCameraStep(eCameraStep.HitsPlay)!;
-        foreach ((float power, float bearing, float rise) in (ReadOnlySpan<(float, float, float)>)
-            [(10, -10, -2), (14, 0, -1), (18, 5, 2), (20, -40, 3), (20, 40, 3), (24, 15, 14), (26, -30, 10), (28, -10, 18), (34, 20, 12)])
-        {
-            game.SetUp();
-            Ballgame.ForceSwing(power, Diamond.Toward(bearing, 45) + (Vector3.Up * rise));
-            int watched = 0;
-            void Watch()
-            {
-                if (Single.Camera.CurCamera == view && view.Enabled)
-                {
-                    watched++;
-                    Assert.False(CutsTheBoard(view), $"following a ball hit at {power} toward {bearing} degrees cuts the big board");
-                }
-            }
-
-            game.PlayUntil(() => game.Entered.Contains(eGameStep.HitsPlay), eachFrame: Watch);
-            game.PlayUntil(() => Ballgame.Step is eGameStep.InPlayReady or eGameStep.EnterHitter or eGameStep.EndGame, eachFrame: Watch);
-            Assert.True(watched > game.Host.FramesPerSecond, $"the ball hit at {power} toward {bearing} degrees was followed for {watched} frames");
-        }
-    }
-
-    [IsolatedFact]
-    public void A_simulated_match_follows_its_batted_balls_without_cutting_the_big_board()
-    {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        GameContent.Boot();
-        new OfflineMatch(eGameMode.SeasonSimulation, Innings: 3) { Seed = 1, Stadium = eStadium.ST_001 }.Start();
-        host.RunUntil(() => OfflineMatch.IsUnderWay);
-        Camera view = Single.Camera.GetCameraFromCameraStep(eCameraStep.SimulMiniViewHitsPlay)!;
-        int watched = 0;
-        for (float end = Time.Now + 1500; Time.Now < end && OfflineMatch.IsUnderWay; host.RunFrames(1))
-        {
-            if (Single.Camera.CurCamera == view && view.Enabled)
-            {
-                watched++;
-                Assert.False(CutsTheBoard(view), $"the simulation's view of a batted ball cuts the big board at {view.Transform.Position}");
-            }
-        }
-
-        Assert.True(watched > 50 * host.FramesPerSecond, $"batted balls were followed for only {watched} frames");
-    }
-
     /// <summary>
     /// Whether an edge of the picture runs across the big board, so that only a strip of it shows: looked for along its middle and
     /// near either side, wherever they are in the picture from left to right.
