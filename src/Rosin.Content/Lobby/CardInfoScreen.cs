@@ -74,8 +74,9 @@ internal static class CardInfoScreen
         info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental");
         info.label_battype = card.Label("", Anchor.TopLeft.Inset(128, 162), 190, Theme.Body.Sized(16).In(Theme.Muted));
         info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted));
-        // Height and weight each with its unit, as a person says them ("177 cm / 72 kg").
-        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 300, Theme.Body.Sized(16).In(Theme.Muted));
+        // The units follow the figures closely, with room for the longest of them ("205/130").
+        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted));
+        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(13)).Named("HW units");
         card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
         // A report runs to two lines, three at most, and the skill follows it closely.
         info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, StoryHeight), Theme.Body.Sized(16), TextAlignment.Left);

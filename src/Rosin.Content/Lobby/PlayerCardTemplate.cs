@@ -41,12 +41,10 @@ internal static class PlayerCardTemplate
         card.go_notouch.Get<Widget>()!.MakeTouchable();
         card.sprite_select1 = ui.Image("card_select", (0, 5), (220, 248), Theme.Amber).Named("sprite_select1");
         card.sprite_select2 = ui.Image("glow", (0, 5), (220, 248), Theme.Amber with { A = 0.25f }).Named("sprite_select2");
-        // The info buttons sit on the portrait's shoulder, clear of the grade above them as they pulse. They belong to the selection
-        // and show with its frame: a card at rest marks a possible level-up once, by the mark at the end of its copies.
-        SceneObject selection = card.sprite_select1.Owner;
-        Anchor shoulder = (72, 56);
-        card.go_info = selection.Button("", shoulder, Theme.Secondary, card.OnClick_Info, "info", (44, 44)).Named("go_info").Owner;
-        card.go_info_upgrade = selection.Button("", shoulder, Theme.Positive, card.OnClick_Info, "up", (44, 44))
+        // The info buttons sit on the portrait's shoulder, clear of the grade above them as they pulse. The level-up one stands on a
+        // card at rest too, a way straight to the level-up.
+        card.go_info = ui.Button("", Body.Move(72, 56), Theme.Secondary, card.OnClick_Info, "info", (44, 44)).Named("go_info").Owner;
+        card.go_info_upgrade = ui.Button("", Body.Move(72, 56), Theme.Positive, card.OnClick_Info, "up", (44, 44))
             .Named("go_info_upgrade").Owner.Pulsing();
         // On the portrait's chest, within the card: clear of the card below it in the collection and of the level and copies.
         card.go_replace = ui.Button(Text("Card_Replace"), Body.Move(0, -14), Theme.Primary, card.OnClick_Replace, "swap", (176, 44))

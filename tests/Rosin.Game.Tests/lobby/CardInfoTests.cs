@@ -145,12 +145,15 @@ public class CardInfoTests
     }
 
     [IsolatedFact]
-    public void Height_and_weight_read_each_with_its_unit()
+    public void Height_and_weight_read_as_two_figures_with_their_units_beside_them()
     {
         using var host = new HeadlessHost();
         PlayerCardInfo info = OpenInfo(host, gold: 0, level: 1, exp: 0);
 
-        Assert.Equal("176 cm / 74 kg", info.label_hw.Text);
+        Assert.Equal("176/74", info.label_hw.Text);
+        Label units = info.Owner.GetAllInChildren<Label>(true).Single(label => label.Owner.Name == "HW units");
+        Assert.Equal(Localization.Get("CardInfo_HW"), units.Text);
+        Assert.True(units.Transform.Position.X > info.label_hw.Transform.Position.X);
     }
 
     [IsolatedFact]

@@ -69,11 +69,12 @@ public sealed class LoadingScreenTests
         Assert.Equal(("4", true), (card.label_lv.Text, card.label_lv.Owner.IsActive));
         Assert.Equal((false, false), (card.label_havecardcount.Owner.IsActive, card.slider_cardcount.Owner.IsActive));
 
-        // A club that cannot be found shows no best hitter, not the one of the club before.
+        // A club that cannot be found shows no best hitter, nor his skill's name, not the ones of the club before.
+        loading.label_bestplayerskillname.Text = "Skill of the club before";
         ServerInfo.Instance.OpponentTeamID = 4242;
         loading.Owner.SetActive(false);
         loading.Owner.SetActive(true);
-        Assert.False(card.Owner.IsActiveSelf);
+        Assert.Equal((false, ""), (card.Owner.IsActiveSelf, loading.label_bestplayerskillname.Text));
     }
 
     [IsolatedFact]

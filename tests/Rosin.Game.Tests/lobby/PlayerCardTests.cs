@@ -32,19 +32,19 @@ public class PlayerCardTests
     }
 
     [IsolatedFact]
-    public void A_card_ready_to_level_up_shows_one_mark_at_rest_and_only_its_level_up_button_while_selected()
+    public void A_card_ready_to_level_up_offers_its_level_up_button_at_rest_and_while_selected()
     {
         using var host = new HeadlessHost();
         LobbyStage.Open(host);
         PlayerCard card = NewCard();
         card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 4), PlayerCard.NoOwnPanel, null);
-        (bool Mark, bool Button) Shown() => (card.go_enablelvup.IsActive, card.go_info_upgrade.IsActive);
+        (bool Mark, bool Button, bool Info) Shown() => (card.go_enablelvup.IsActive, card.go_info_upgrade.IsActive, card.go_info.IsActive);
 
-        Assert.Equal((true, false), Shown());
+        Assert.Equal((true, true, false), Shown());
         card.OnClick_Card();
-        Assert.Equal((false, true), Shown());
+        Assert.Equal((false, true, false), Shown());
         card.OnClick_Card();
-        Assert.Equal((true, false), Shown());
+        Assert.Equal((true, true, false), Shown());
     }
 
     [IsolatedFact]

@@ -156,7 +156,7 @@ public partial class PlayerCardInfo : CommonUIControl
         label_name.Text = card.PlayerName;
         label_battype.Text = Localization.Get("Batting_" + card.BattingHand);
         label_throw.Text = Localization.Get("Pitching_" + card.FormPitch) + "/" + Localization.Get("Throw_" + card.ThrowingHand);
-        label_hw.Text = Localization.Format("CardInfo_HW", card.Height, card.Weight);
+        label_hw.Text = string.Create(CultureInfo.InvariantCulture, $"{card.Height}/{card.Weight}");
         sprite_mental.SpriteName = "mental_" + card.Mental.ToString().ToLowerInvariant();
         sprite_gradebackimg.Color = Get_GradeColor(card.CardGrade);
         label_playerstory.Text = Localization.Get(card.Story);

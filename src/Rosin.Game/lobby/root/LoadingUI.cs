@@ -95,6 +95,7 @@ public sealed class LoadingUI : Component
         // A card left from an earlier showing names another club's hitter.
         ShowCard(false);
         texture_skillicon.Owner.SetActive(false);
+        label_bestplayerskillname.Text = "";
         label_bestplayerskill.Text = "No Exist td : " + teamId;
         foreach (StartingLineupItem row in arr_StartingLineupItem)
         {
@@ -184,7 +185,9 @@ public sealed class LoadingUI : Component
         SkillData? skill = Single.TableData.GetTable<SkillTable>().m_Data.GetValueOrDefault(hitter.m_pCardData.Skill1);
         if (skill == null)
         {
+            // Nor the name of the skill that the hitter of an earlier showing had.
             texture_skillicon.Owner.SetActive(false);
+            label_bestplayerskillname.Text = "";
             label_bestplayerskill.Text = "";
             return;
         }
