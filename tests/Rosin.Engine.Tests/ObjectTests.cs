@@ -94,8 +94,8 @@ public sealed class ObjectTests : IDisposable
     public void A_chain_read_once_carries_points_to_the_bit_as_the_tree_does() =>
         Gen.Float[-3, 3].Array[13].Array[1, 12].Sample(nodes =>
         {
-            // Some axes scaled to nothing, nodes that leave a point as it is, and chains past the first size the chain is made
-            // for. The scene is not for threads.
+            // Some axes scaled to nothing, nodes that leave a point as it is, nodes that only move and nodes that turn but do not
+            // scale, and chains past the first size the chain is made for. The scene is not for threads.
             Transform? node = null;
             foreach (float[] n in nodes)
             {
@@ -107,7 +107,15 @@ public sealed class ObjectTests : IDisposable
 
                 node = new SceneObject("node", node).Transform;
                 (node.LocalPosition, node.LocalEulerAngles) = (new(n[0], n[1], n[2]), new(n[3] * 60, n[4] * 60, n[5] * 60));
-                node.LocalScale = new(n[6] > 2 ? 0 : n[6], n[7], n[8] < -2 ? 0 : n[8]);
+                if (n[12] > 0.5f)
+                {
+                    // Unturned, with or without the signs of its zeros.
+                    node.LocalRotation = n[12] > 1 ? Quaternion.Identity : new Quaternion(-0f, 0, -0f, 1);
+                }
+                else if (n[12] > -1.5f)
+                {
+                    node.LocalScale = new(n[6] > 2 ? 0 : n[6], n[7], n[8] < -2 ? 0 : n[8]);
+                }
             }
 
             var chain = new TransformChain();
