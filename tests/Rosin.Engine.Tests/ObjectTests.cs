@@ -146,6 +146,50 @@ public sealed class ObjectTests : IDisposable
         }, iter: 200, threads: 1);
 
     [IsolatedFact]
+    public void World_values_come_to_the_bit_of_the_plain_sums_and_turns_through_unturned_and_unscaled_nodes() =>
+        Gen.Int[0, 9].Array[8].Array[1, 6].Sample(picks =>
+        {
+            // Turns of nothing with either sign of zero, turns about y alone, and numbers that a skipped turn could get wrong:
+            // zeros of both signs, the smallest numbers and the infinite.
+            float[] numbers = [0, -0f, 1e-42f, -1.5f, 2.25f, 0.75f, -60.5f, float.PositiveInfinity, 1e30f, -3];
+            Quaternion[] turns = [Quaternion.Identity, new(-0f, 0, -0f, 1), new(0, -0f, 0, 1), Quaternion.Euler(0, 30, 0), new(0, 0.5f, 0, 0.75f)];
+            Transform? node = null;
+            foreach (int[] n in picks)
+            {
+                node = new SceneObject("node", node).Transform;
+                node.LocalPosition = new(numbers[n[0]], numbers[n[1]], numbers[n[2]]);
+                node.LocalRotation = n[3] < turns.Length ? turns[n[3]] : Quaternion.Euler(n[3] * 40, n[4] * 35, n[5] * 20);
+                node.LocalScale = n[6] > 6 ? new(numbers[n[5]], 1, numbers[n[4]]) : Vector3.One;
+            }
+
+            var point = new Vector3(numbers[picks[0][7]], numbers[picks[^1][7]], numbers[picks[0][4]]);
+            return Bits(node!.TransformPoint(point)) == Bits(PlainOut(node, point))
+                && Bits(node.InverseTransformPoint(point)) == Bits(PlainIn(node, point))
+                && BitsOf(node.Rotation) == BitsOf(PlainRotation(node));
+        }, iter: 2000, threads: 1);
+
+    private static Vector3 PlainOut(Transform node, Vector3 point)
+    {
+        for (Transform? each = node; each is not null; each = each.Parent)
+        {
+            point = each.LocalPosition + (each.LocalRotation * Vector3.Scale(point, each.LocalScale));
+        }
+
+        return point;
+    }
+
+    private static Vector3 PlainIn(Transform node, Vector3 point)
+    {
+        Vector3 local = node.Parent is null ? point : PlainIn(node.Parent, point);
+        Vector3 turned = Quaternion.Inverse(node.LocalRotation) * (local - node.LocalPosition);
+        Vector3 by = node.LocalScale;
+        return new(by.X == 0 ? turned.X : turned.X / by.X, by.Y == 0 ? turned.Y : turned.Y / by.Y, by.Z == 0 ? turned.Z : turned.Z / by.Z);
+    }
+
+    private static Quaternion PlainRotation(Transform node) =>
+        node.Parent is null ? node.LocalRotation : PlainRotation(node.Parent) * node.LocalRotation;
+
+    [IsolatedFact]
     public void A_chain_of_nothing_is_the_world()
     {
         var chain = new TransformChain();

@@ -102,7 +102,7 @@ public sealed class Transform : Component
     {
         get => WorldRotation();
 
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Turn(Quaternion.Inverse(Parent.Rotation), value);
     }
 
     public Vector3 EulerAngles
@@ -215,7 +215,7 @@ public sealed class Transform : Component
         for (Transform? node = this; node is not null; node = node.Parent)
         {
             node.Ask();
-            point = node.position + node.rotation * Vector3.Scale(point, node.scale);
+            point = node.position + Turn(node.rotation, Scaled(point, node.scale));
         }
 
         return point;
@@ -316,7 +316,7 @@ public sealed class Transform : Component
 
         Quaternion above = Parent.WorldRotation();
         Ask();
-        return above * rotation;
+        return Turn(above, rotation);
     }
 
     private Vector3 InverseFrom(Vector3 point)
@@ -324,8 +324,50 @@ public sealed class Transform : Component
         Ask();
         Quaternion inverse = Quaternion.Inverse(rotation);
         Vector3 local = Parent is null ? point : Parent.InverseFrom(point);
-        return Divide(inverse * (local - position), scale);
+        Vector3 turned = Turn(inverse, local - position);
+        return IsUnit(scale) ? turned : Divide(turned, scale);
     }
+
+    /// <summary>
+    /// <paramref name="rotation"/> * <paramref name="point"/>, to the bit. A turn of nothing leaves every axis that is finite
+    /// and not zero as it is, each coming out as itself times one plus zeros, and is skipped for such a point; a zero could
+    /// change its sign and an infinity become NaN, so other points take the turn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Turn(Quaternion rotation, Vector3 point) =>
+        IsNoTurn(rotation) && IsFiniteAndNonZero(point.X) && IsFiniteAndNonZero(point.Y) && IsFiniteAndNonZero(point.Z)
+            ? point
+            : rotation * point;
+
+    /// <summary>
+    /// <paramref name="first"/> * <paramref name="then"/>, to the bit. A turn of nothing times another leaves the other as it
+    /// is, each part coming out as itself plus zeros, but for a negative zero, which comes out positive, and what is not finite.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Quaternion Turn(Quaternion first, Quaternion then) =>
+        IsNoTurn(then) && IsKeptByAddingZeros(first) ? first
+            : IsNoTurn(first) && IsKeptByAddingZeros(then) ? then
+            : first * then;
+
+    /// <summary>A scale of one leaves every number as it is, to the bit, whether times or over it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Scaled(Vector3 point, Vector3 scale) => IsUnit(scale) ? point : Vector3.Scale(point, scale);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsUnit(Vector3 scale) => scale.X == 1 && scale.Y == 1 && scale.Z == 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsNoTurn(Quaternion rotation) => rotation.W == 1 && rotation.X == 0 && rotation.Y == 0 && rotation.Z == 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsFiniteAndNonZero(float value) => float.IsFinite(value) && value != 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsKeptByAddingZeros(Quaternion rotation) =>
+        IsKeptByAddingZeros(rotation.X) && IsKeptByAddingZeros(rotation.Y) && IsKeptByAddingZeros(rotation.Z) && IsKeptByAddingZeros(rotation.W);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsKeptByAddingZeros(float value) => float.IsFinite(value) && BitConverter.SingleToInt32Bits(value) != int.MinValue;
 
     /// <summary>An axis that is scaled to nothing stays as it is instead of becoming NaN.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -100,9 +100,8 @@ public sealed class TransformChain
             result = node.Kind switch
             {
                 Kind.Plain => result + Vector3.Zero,
-                Kind.Moves when IsUnturned(result) => node.Position + result,
-                Kind.Moves or Kind.Unscaled => node.Position + (node.Rotation * result),
-                _ => node.Position + (node.Rotation * Vector3.Scale(result, node.Scale)),
+                Kind.Moves or Kind.Unscaled => node.Position + Transform.Turn(node.Rotation, result),
+                _ => node.Position + Transform.Turn(node.Rotation, Vector3.Scale(result, node.Scale)),
             };
         }
 
@@ -131,9 +130,8 @@ public sealed class TransformChain
             Vector3 offset = result - node.Position;
             result = node.Kind switch
             {
-                Kind.Moves when IsUnturned(offset) => offset,
-                Kind.Moves or Kind.Unscaled => node.Inverse * offset,
-                _ => Transform.Divide(node.Inverse * offset, node.Scale),
+                Kind.Moves or Kind.Unscaled => Transform.Turn(node.Inverse, offset),
+                _ => Transform.Divide(Transform.Turn(node.Inverse, offset), node.Scale),
             };
         }
 
@@ -141,18 +139,13 @@ public sealed class TransformChain
         return result;
     }
 
-    // A turn of nothing leaves every axis that is finite and not zero as it is, to the bit: each comes out as itself times one,
-    // plus zeros. A zero could change its sign and an infinity become NaN, so those points take the turn.
-    private static bool IsUnturned(Vector3 point) =>
-        float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z) && point.X != 0 && point.Y != 0 && point.Z != 0;
-
     // From the root down, as each node multiplies its parent's turn by its own.
     private Quaternion WorldRotation()
     {
         Quaternion world = Quaternion.Identity;
         for (int i = count - 1; i >= 0; i--)
         {
-            world = i == count - 1 ? nodes[i].Rotation : world * nodes[i].Rotation;
+            world = i == count - 1 ? nodes[i].Rotation : Transform.Turn(world, nodes[i].Rotation);
         }
 
         return world;
