@@ -168,6 +168,25 @@ public sealed class ObjectTests : IDisposable
                 && BitsOf(node.Rotation) == BitsOf(PlainRotation(node));
         }, iter: 2000, threads: 1);
 
+    [IsolatedFact]
+    public void A_turn_through_and_back_put_off_comes_to_the_bit_of_the_turn_made_at_once() =>
+        Gen.Float[-1, 1].Array[12].Sample(n =>
+        {
+            // Once, twice over, and with a move between, which does not need the turn and must not undo it.
+            Transform now = new SceneObject("now").Transform;
+            Transform later = new SceneObject("later").Transform;
+            now.LocalRotation = later.LocalRotation = new Quaternion(n[0], n[1], n[2], n[3]);
+            Quaternion[] throughs = [new Quaternion(n[4], n[5], n[6], n[7]).Normalized, new Quaternion(n[8], n[9], n[10], n[11]).Normalized];
+            foreach (Quaternion through in throughs)
+            {
+                now.LocalRotation = Quaternion.Inverse(through) * (through * now.LocalRotation);
+                later.TurnThroughAndBack(through);
+                (now.LocalPosition, later.LocalPosition) = (new(n[0], n[4], n[8]), new(n[0], n[4], n[8]));
+            }
+
+            return BitsOf(now.LocalRotation) == BitsOf(later.LocalRotation) && BitsOf(now.Rotation) == BitsOf(later.Rotation);
+        }, iter: 500, threads: 1);
+
     private static Vector3 PlainOut(Transform node, Vector3 point)
     {
         for (Transform? each = node; each is not null; each = each.Parent)

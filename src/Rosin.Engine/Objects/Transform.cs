@@ -19,6 +19,10 @@ public sealed class Transform : Component
     private Vector3 scale = Vector3.One;
     private IPoseSource? poseSource;
 
+    // A turn out through a rotation and back, put off until the node is next read: see TurnThroughAndBack.
+    private Quaternion deferredThrough;
+    private bool hasDeferredTurn;
+
     internal Transform()
     {
     }
@@ -54,10 +58,20 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
+    // A place is read and written without the turn put off, which it does not depend on.
     public Vector3 LocalPosition
     {
-        get => Posed.position;
-        set => Posed.position = value;
+        get
+        {
+            AskSource();
+            return position;
+        }
+
+        set
+        {
+            AskSource();
+            position = value;
+        }
     }
 
     public Quaternion LocalRotation
@@ -158,8 +172,21 @@ public sealed class Transform : Component
     }
 
     /// <summary>Sets the local pose for its own pose source, which is writing it and so need not be asked for it.</summary>
-    internal void SetPose(Vector3 localPosition, Quaternion localRotation) =>
+    internal void SetPose(Vector3 localPosition, Quaternion localRotation)
+    {
         (position, rotation) = (localPosition, localRotation.Normalized);
+        hasDeferredTurn = false;
+    }
+
+    /// <summary>
+    /// Sets the local rotation as <c>LocalRotation = Quaternion.Inverse(through) * (through * LocalRotation)</c> would, to the
+    /// bit, but works it out only when the node is next read: a bone's pose written anew before then makes it moot.
+    /// </summary>
+    public void TurnThroughAndBack(Quaternion through)
+    {
+        Ask();
+        (deferredThrough, hasDeferredTurn) = (through, true);
+    }
 
     public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || (Parent?.IsChildOf(other) ?? false);
 
@@ -291,9 +318,19 @@ public sealed class Transform : Component
         return null;
     }
 
-    /// <summary>Has the node's pose source write the node's pose.</summary>
-    /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
+    /// <summary>Has the node's pose source write the node's pose, and works out a turn put off.</summary>
     private void Ask()
+    {
+        AskSource();
+        if (hasDeferredTurn)
+        {
+            hasDeferredTurn = false;
+            rotation = (Quaternion.Inverse(deferredThrough) * (deferredThrough * rotation)).Normalized;
+        }
+    }
+
+    /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
+    private void AskSource()
     {
         if (poseSource is ClipPlayer player)
         {

@@ -352,6 +352,28 @@ public class ClipPlayerTests
         Assert.Equal(firstRound, often);
     }
 
+    [IsolatedFact]
+    public void A_bone_turned_through_and_back_takes_its_clips_pose_to_the_bit_at_the_next_step()
+    {
+        using var host = new HeadlessHost();
+        var turn = new BodyClip("Turn", 1, ClipWrap.Loop, (time, pose) => pose.Rotations[0] = Quaternion.Euler(10, 90 * time, 5));
+        (ClipPlayer player, Transform hand)[] bodies = [Body(), Body()];
+        foreach ((ClipPlayer player, _) in bodies)
+        {
+            player.Add(turn);
+            player.Play("Turn");
+        }
+
+        host.RunFrames(3);
+        bodies[0].hand.TurnThroughAndBack(Quaternion.Euler(20, 137, -40));
+        bodies[0].hand.TurnThroughAndBack(Quaternion.Euler(-70, 11, 3));
+        host.RunSeconds(0.1f);
+        Assert.Equal(BitsOf(bodies[1].hand.LocalRotation), BitsOf(bodies[0].hand.LocalRotation));
+    }
+
+    private static (int, int, int, int) BitsOf(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W));
+
     private sealed class HandReader : Component
     {
         public Transform[] Hands = [];

@@ -166,7 +166,7 @@ public sealed class VLBoneControl : Component
             above.Take(parent);
             Vector3 position = above.InverseTransformPoint(above.TransformPoint(animated));
             HandBone.LocalPosition = position;
-            HandBone.LocalRotation = Quaternion.Inverse(above.Rotation) * (above.Rotation * HandBone.LocalRotation);
+            HandBone.TurnThroughAndBack(above.Rotation);
             hand = position;
             return true;
         }
