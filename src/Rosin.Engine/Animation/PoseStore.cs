@@ -46,13 +46,16 @@ internal sealed class PoseStore(int boneCount)
 
     public int Count { get; private set; }
 
-    /// <param name="hint">The number of the pose that the asker found last, tried first with the one after it.</param>
+    /// <param name="hint">
+    /// The number of the pose that the asker found last, tried first with the one after it. Bodies that work out new poses of
+    /// a clip side by side leave them interleaved, so the few after that are tried too before the index is asked.
+    /// </param>
     /// <param name="round">The memo's round, noted with the pose found.</param>
     public bool TryFind(long key, ref int hint, int round, out PoseView pose)
     {
         int found = (uint)(hint + 1) < (uint)Count && keys[hint + 1] == key ? hint + 1
             : (uint)hint < (uint)Count && keys[hint] == key ? hint
-            : index.GetValueOrDefault(key, -1);
+            : Near(key, hint);
         if (found < 0)
         {
             pose = default;
@@ -113,6 +116,19 @@ internal sealed class PoseStore(int boneCount)
 
         Count = kept;
         return kept;
+    }
+
+    private int Near(long key, int hint)
+    {
+        for (int at = Math.Max(0, hint + 2), last = Math.Min(Count - 1, hint + 4); at <= last; at++)
+        {
+            if (keys[at] == key)
+            {
+                return at;
+            }
+        }
+
+        return index.GetValueOrDefault(key, -1);
     }
 
     private PoseView View(int at) => new(positions, rotations, at, capacity);
