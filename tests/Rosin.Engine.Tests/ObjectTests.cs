@@ -94,8 +94,8 @@ public sealed class ObjectTests : IDisposable
     public void A_chain_read_once_carries_points_to_the_bit_as_the_tree_does() =>
         Gen.Float[-3, 3].Array[13].Array[1, 12].Sample(nodes =>
         {
-            // Some axes scaled to nothing, nodes that leave a point as it is, and chains past the first size the chain is made
-            // for. The scene is not for threads.
+            // Some axes scaled to nothing, nodes that leave a point as it is, nodes that only move and nodes that turn but do not
+            // scale, and chains past the first size the chain is made for. The scene is not for threads.
             Transform? node = null;
             foreach (float[] n in nodes)
             {
@@ -107,7 +107,15 @@ public sealed class ObjectTests : IDisposable
 
                 node = new SceneObject("node", node).Transform;
                 (node.LocalPosition, node.LocalEulerAngles) = (new(n[0], n[1], n[2]), new(n[3] * 60, n[4] * 60, n[5] * 60));
-                node.LocalScale = new(n[6] > 2 ? 0 : n[6], n[7], n[8] < -2 ? 0 : n[8]);
+                if (n[12] > 0.5f)
+                {
+                    // Unturned, with or without the signs of its zeros.
+                    node.LocalRotation = n[12] > 1 ? Quaternion.Identity : new Quaternion(-0f, 0, -0f, 1);
+                }
+                else if (n[12] > -1.5f)
+                {
+                    node.LocalScale = new(n[6] > 2 ? 0 : n[6], n[7], n[8] < -2 ? 0 : n[8]);
+                }
             }
 
             var chain = new TransformChain();
@@ -136,6 +144,69 @@ public sealed class ObjectTests : IDisposable
 
             return isSame;
         }, iter: 200, threads: 1);
+
+    [IsolatedFact]
+    public void World_values_come_to_the_bit_of_the_plain_sums_and_turns_through_unturned_and_unscaled_nodes() =>
+        Gen.Int[0, 9].Array[8].Array[1, 6].Sample(picks =>
+        {
+            // Turns of nothing with either sign of zero, turns about y alone, and numbers that a skipped turn could get wrong:
+            // zeros of both signs, the smallest numbers and the infinite.
+            float[] numbers = [0, -0f, 1e-42f, -1.5f, 2.25f, 0.75f, -60.5f, float.PositiveInfinity, 1e30f, -3];
+            Quaternion[] turns = [Quaternion.Identity, new(-0f, 0, -0f, 1), new(0, -0f, 0, 1), Quaternion.Euler(0, 30, 0), new(0, 0.5f, 0, 0.75f)];
+            Transform? node = null;
+            foreach (int[] n in picks)
+            {
+                node = new SceneObject("node", node).Transform;
+                node.LocalPosition = new(numbers[n[0]], numbers[n[1]], numbers[n[2]]);
+                node.LocalRotation = n[3] < turns.Length ? turns[n[3]] : Quaternion.Euler(n[3] * 40, n[4] * 35, n[5] * 20);
+                node.LocalScale = n[6] > 6 ? new(numbers[n[5]], 1, numbers[n[4]]) : Vector3.One;
+            }
+
+            var point = new Vector3(numbers[picks[0][7]], numbers[picks[^1][7]], numbers[picks[0][4]]);
+            return Bits(node!.TransformPoint(point)) == Bits(PlainOut(node, point))
+                && Bits(node.InverseTransformPoint(point)) == Bits(PlainIn(node, point))
+                && BitsOf(node.Rotation) == BitsOf(PlainRotation(node));
+        }, iter: 2000, threads: 1);
+
+    [IsolatedFact]
+    public void A_turn_through_and_back_put_off_comes_to_the_bit_of_the_turn_made_at_once() =>
+        Gen.Float[-1, 1].Array[12].Sample(n =>
+        {
+            // Once, twice over, and with a move between, which does not need the turn and must not undo it.
+            Transform now = new SceneObject("now").Transform;
+            Transform later = new SceneObject("later").Transform;
+            now.LocalRotation = later.LocalRotation = new Quaternion(n[0], n[1], n[2], n[3]);
+            Quaternion[] throughs = [new Quaternion(n[4], n[5], n[6], n[7]).Normalized, new Quaternion(n[8], n[9], n[10], n[11]).Normalized];
+            foreach (Quaternion through in throughs)
+            {
+                now.LocalRotation = Quaternion.Inverse(through) * (through * now.LocalRotation);
+                later.TurnThroughAndBack(through);
+                (now.LocalPosition, later.LocalPosition) = (new(n[0], n[4], n[8]), new(n[0], n[4], n[8]));
+            }
+
+            return BitsOf(now.LocalRotation) == BitsOf(later.LocalRotation) && BitsOf(now.Rotation) == BitsOf(later.Rotation);
+        }, iter: 500, threads: 1);
+
+    private static Vector3 PlainOut(Transform node, Vector3 point)
+    {
+        for (Transform? each = node; each is not null; each = each.Parent)
+        {
+            point = each.LocalPosition + (each.LocalRotation * Vector3.Scale(point, each.LocalScale));
+        }
+
+        return point;
+    }
+
+    private static Vector3 PlainIn(Transform node, Vector3 point)
+    {
+        Vector3 local = node.Parent is null ? point : PlainIn(node.Parent, point);
+        Vector3 turned = Quaternion.Inverse(node.LocalRotation) * (local - node.LocalPosition);
+        Vector3 by = node.LocalScale;
+        return new(by.X == 0 ? turned.X : turned.X / by.X, by.Y == 0 ? turned.Y : turned.Y / by.Y, by.Z == 0 ? turned.Z : turned.Z / by.Z);
+    }
+
+    private static Quaternion PlainRotation(Transform node) =>
+        node.Parent is null ? node.LocalRotation : PlainRotation(node.Parent) * node.LocalRotation;
 
     [IsolatedFact]
     public void A_chain_of_nothing_is_the_world()

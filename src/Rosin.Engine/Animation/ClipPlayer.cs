@@ -19,6 +19,9 @@ public sealed partial class ClipPlayer : Component
     [NotCopied]
     private ClipState? _lastState;
 
+    // A body plays body clips alone, and has no keyed clip to advance in each frame.
+    private bool _hasKeyedClips;
+
     static ClipPlayer()
     {
         GameLoop.Stepped += () => Running.ForEach(player => player.AdvanceBodyClips());
@@ -47,6 +50,7 @@ public sealed partial class ClipPlayer : Component
         }
 
         _lastName = null;
+        _hasKeyedClips |= clip is KeyedClip;
         return _states[name] = new ClipState(this, clip, name);
     }
 
@@ -212,6 +216,11 @@ public sealed partial class ClipPlayer : Component
 
     private void AdvanceKeyedClips()
     {
+        if (!_hasKeyedClips)
+        {
+            return;
+        }
+
         for (int i = 0, count = _inUse.Count; i < count && IsRunning; i++)
         {
             if (_inUse[i] is { Clip: KeyedClip clip, Enabled: true } state)

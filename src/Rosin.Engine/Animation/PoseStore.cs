@@ -35,6 +35,9 @@ internal sealed class PoseStore(int boneCount)
 
     private readonly Dictionary<long, int> index = [];
     private long[] keys = new long[FirstCapacity];
+
+    // The round of the memo in which each pose was last found again.
+    private int[] foundIn = new int[FirstCapacity];
     private Vector3[] positions = new Vector3[boneCount * FirstCapacity];
     private Quaternion[] rotations = new Quaternion[boneCount * FirstCapacity];
     private int capacity = FirstCapacity;
@@ -43,26 +46,35 @@ internal sealed class PoseStore(int boneCount)
 
     public int Count { get; private set; }
 
-    /// <param name="hint">The number of the pose that the asker found last, tried first with the one after it.</param>
-    public bool TryFind(long key, ref int hint, out PoseView pose)
+    /// <param name="hint">
+    /// The number of the pose that the asker found last, tried first with the one after it. Bodies that work out new poses of
+    /// a clip side by side leave them interleaved, so the few after that are tried too before the index is asked.
+    /// </param>
+    /// <param name="round">The memo's round, noted with the pose found.</param>
+    public bool TryFind(long key, ref int hint, int round, out PoseView pose)
     {
         int found = (uint)(hint + 1) < (uint)Count && keys[hint + 1] == key ? hint + 1
             : (uint)hint < (uint)Count && keys[hint] == key ? hint
-            : index.GetValueOrDefault(key, -1);
-        pose = found < 0 ? default : View(found);
-        hint = found < 0 ? hint : found;
-        return found >= 0;
+            : Near(key, hint);
+        if (found < 0)
+        {
+            pose = default;
+            return false;
+        }
+
+        (pose, hint, foundIn[found]) = (View(found), found, round);
+        return true;
     }
 
     public void Add(long key, Pose pose, ref int hint)
     {
         if (Count == capacity)
         {
-            Grow();
+            Grow(capacity * 2);
         }
 
         int at = Count++;
-        (keys[at], index[key], hint) = (key, at, at);
+        (keys[at], index[key], hint, foundIn[at]) = (key, at, at, -1);
         for (int bone = 0; bone < boneCount; bone++)
         {
             positions[(bone * capacity) + at] = pose.Positions[bone];
@@ -70,12 +82,60 @@ internal sealed class PoseStore(int boneCount)
         }
     }
 
+    /// <summary>Keeps only the poses found again in the given round, in their order, and answers how many are left.</summary>
+    public int KeepFoundIn(int round)
+    {
+        int kept = 0;
+        for (int at = 0; at < Count; at++)
+        {
+            kept += foundIn[at] == round ? 1 : 0;
+        }
+
+        var (oldKeys, oldFound, oldPositions, oldRotations, oldCapacity, oldCount) = (keys, foundIn, positions, rotations, capacity, Count);
+        int size = Math.Max(FirstCapacity, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)kept));
+        (keys, foundIn, capacity) = (new long[size], new int[size], size);
+        (positions, rotations) = (new Vector3[boneCount * size], new Quaternion[boneCount * size]);
+        (Count, kept) = (0, 0);
+        index.Clear();
+        for (int at = 0; at < oldCount; at++)
+        {
+            if (oldFound[at] != round)
+            {
+                continue;
+            }
+
+            (keys[kept], foundIn[kept], index[oldKeys[at]]) = (oldKeys[at], -1, kept);
+            for (int bone = 0; bone < boneCount; bone++)
+            {
+                positions[(bone * size) + kept] = oldPositions[(bone * oldCapacity) + at];
+                rotations[(bone * size) + kept] = oldRotations[(bone * oldCapacity) + at];
+            }
+
+            kept++;
+        }
+
+        Count = kept;
+        return kept;
+    }
+
+    private int Near(long key, int hint)
+    {
+        for (int at = Math.Max(0, hint + 2), last = Math.Min(Count - 1, hint + 4); at <= last; at++)
+        {
+            if (keys[at] == key)
+            {
+                return at;
+            }
+        }
+
+        return index.GetValueOrDefault(key, -1);
+    }
+
     private PoseView View(int at) => new(positions, rotations, at, capacity);
 
     // The poses are copied into new arrays, so that the views already handed out keep reading the old ones.
-    private void Grow()
+    private void Grow(int larger)
     {
-        int larger = capacity * 2;
         var (morePositions, moreRotations) = (new Vector3[boneCount * larger], new Quaternion[boneCount * larger]);
         for (int bone = 0; bone < boneCount; bone++)
         {
@@ -84,6 +144,7 @@ internal sealed class PoseStore(int boneCount)
         }
 
         Array.Resize(ref keys, larger);
+        Array.Resize(ref foundIn, larger);
         (positions, rotations, capacity) = (morePositions, moreRotations, larger);
     }
 }

@@ -19,6 +19,10 @@ public sealed class Transform : Component
     private Vector3 scale = Vector3.One;
     private IPoseSource? poseSource;
 
+    // A turn out through a rotation and back, put off until the node is next read: see TurnThroughAndBack.
+    private Quaternion deferredThrough;
+    private bool hasDeferredTurn;
+
     internal Transform()
     {
     }
@@ -54,10 +58,20 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
+    // A place is read and written without the turn put off, which it does not depend on.
     public Vector3 LocalPosition
     {
-        get => Posed.position;
-        set => Posed.position = value;
+        get
+        {
+            AskSource();
+            return position;
+        }
+
+        set
+        {
+            AskSource();
+            position = value;
+        }
     }
 
     public Quaternion LocalRotation
@@ -102,7 +116,7 @@ public sealed class Transform : Component
     {
         get => WorldRotation();
 
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Turn(Quaternion.Inverse(Parent.Rotation), value);
     }
 
     public Vector3 EulerAngles
@@ -158,8 +172,21 @@ public sealed class Transform : Component
     }
 
     /// <summary>Sets the local pose for its own pose source, which is writing it and so need not be asked for it.</summary>
-    internal void SetPose(Vector3 localPosition, Quaternion localRotation) =>
+    internal void SetPose(Vector3 localPosition, Quaternion localRotation)
+    {
         (position, rotation) = (localPosition, localRotation.Normalized);
+        hasDeferredTurn = false;
+    }
+
+    /// <summary>
+    /// Sets the local rotation as <c>LocalRotation = Quaternion.Inverse(through) * (through * LocalRotation)</c> would, to the
+    /// bit, but works it out only when the node is next read: a bone's pose written anew before then makes it moot.
+    /// </summary>
+    public void TurnThroughAndBack(Quaternion through)
+    {
+        Ask();
+        (deferredThrough, hasDeferredTurn) = (through, true);
+    }
 
     public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || (Parent?.IsChildOf(other) ?? false);
 
@@ -215,7 +242,7 @@ public sealed class Transform : Component
         for (Transform? node = this; node is not null; node = node.Parent)
         {
             node.Ask();
-            point = node.position + node.rotation * Vector3.Scale(point, node.scale);
+            point = node.position + Turn(node.rotation, Scaled(point, node.scale));
         }
 
         return point;
@@ -291,9 +318,19 @@ public sealed class Transform : Component
         return null;
     }
 
-    /// <summary>Has the node's pose source write the node's pose.</summary>
-    /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
+    /// <summary>Has the node's pose source write the node's pose, and works out a turn put off.</summary>
     private void Ask()
+    {
+        AskSource();
+        if (hasDeferredTurn)
+        {
+            hasDeferredTurn = false;
+            rotation = (Quaternion.Inverse(deferredThrough) * (deferredThrough * rotation)).Normalized;
+        }
+    }
+
+    /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
+    private void AskSource()
     {
         if (poseSource is ClipPlayer player)
         {
@@ -316,7 +353,7 @@ public sealed class Transform : Component
 
         Quaternion above = Parent.WorldRotation();
         Ask();
-        return above * rotation;
+        return Turn(above, rotation);
     }
 
     private Vector3 InverseFrom(Vector3 point)
@@ -324,8 +361,50 @@ public sealed class Transform : Component
         Ask();
         Quaternion inverse = Quaternion.Inverse(rotation);
         Vector3 local = Parent is null ? point : Parent.InverseFrom(point);
-        return Divide(inverse * (local - position), scale);
+        Vector3 turned = Turn(inverse, local - position);
+        return IsUnit(scale) ? turned : Divide(turned, scale);
     }
+
+    /// <summary>
+    /// <paramref name="rotation"/> * <paramref name="point"/>, to the bit. A turn of nothing leaves every axis that is finite
+    /// and not zero as it is, each coming out as itself times one plus zeros, and is skipped for such a point; a zero could
+    /// change its sign and an infinity become NaN, so other points take the turn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Turn(Quaternion rotation, Vector3 point) =>
+        IsNoTurn(rotation) && IsFiniteAndNonZero(point.X) && IsFiniteAndNonZero(point.Y) && IsFiniteAndNonZero(point.Z)
+            ? point
+            : rotation * point;
+
+    /// <summary>
+    /// <paramref name="first"/> * <paramref name="then"/>, to the bit. A turn of nothing times another leaves the other as it
+    /// is, each part coming out as itself plus zeros, but for a negative zero, which comes out positive, and what is not finite.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Quaternion Turn(Quaternion first, Quaternion then) =>
+        IsNoTurn(then) && IsKeptByAddingZeros(first) ? first
+            : IsNoTurn(first) && IsKeptByAddingZeros(then) ? then
+            : first * then;
+
+    /// <summary>A scale of one leaves every number as it is, to the bit, whether times or over it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Scaled(Vector3 point, Vector3 scale) => IsUnit(scale) ? point : Vector3.Scale(point, scale);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsUnit(Vector3 scale) => scale.X == 1 && scale.Y == 1 && scale.Z == 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsNoTurn(Quaternion rotation) => rotation.W == 1 && rotation.X == 0 && rotation.Y == 0 && rotation.Z == 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsFiniteAndNonZero(float value) => float.IsFinite(value) && value != 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsKeptByAddingZeros(Quaternion rotation) =>
+        IsKeptByAddingZeros(rotation.X) && IsKeptByAddingZeros(rotation.Y) && IsKeptByAddingZeros(rotation.Z) && IsKeptByAddingZeros(rotation.W);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsKeptByAddingZeros(float value) => float.IsFinite(value) && BitConverter.SingleToInt32Bits(value) != int.MinValue;
 
     /// <summary>An axis that is scaled to nothing stays as it is instead of becoming NaN.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

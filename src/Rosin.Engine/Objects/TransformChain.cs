@@ -9,10 +9,7 @@ namespace Rosin.Engine;
 /// </summary>
 public sealed class TransformChain
 {
-    private Vector3[] positions = new Vector3[8];
-    private Quaternion[] rotations = new Quaternion[8];
-    private Vector3[] scales = new Vector3[8];
-    private bool[] isPlain = new bool[8];
+    private Link[] nodes = new Link[8];
     private int count;
 
     // The last point carried each way and what it came to: a point of the same bits comes to the same, and a trip out and back
@@ -21,11 +18,40 @@ public sealed class TransformChain
     private (Vector3 Point, Vector3 Result, bool IsKnown) lastOut;
     private (Vector3 Point, Vector3 Result, bool IsKnown) lastIn;
 
+    // Worked out when first asked for after the nodes have changed: a trip that carries points alone never needs it.
+    private Quaternion rotation = Quaternion.Identity;
+    private bool isRotationKnown = true;
+
+    private enum Kind : byte
+    {
+        /// <summary>Neither moves, turns nor scales, such as a folder of bodies.</summary>
+        Plain,
+
+        /// <summary>Moves, and neither turns nor scales, such as a skeleton set off from its body.</summary>
+        Moves,
+
+        /// <summary>Moves and turns, and does not scale.</summary>
+        Unscaled,
+        Scaled,
+    }
+
     /// <summary>The node that was taken last; null for the world.</summary>
     public Transform? Node { get; private set; }
 
     /// <summary>The node's rotation in the world, as <see cref="Transform.Rotation"/> works it out.</summary>
-    public Quaternion Rotation { get; private set; } = Quaternion.Identity;
+    public Quaternion Rotation
+    {
+        get
+        {
+            if (!isRotationKnown)
+            {
+                rotation = WorldRotation();
+                isRotationKnown = true;
+            }
+
+            return rotation;
+        }
+    }
 
     /// <summary>Reads the node's pose and those of its ancestors, nearest first.</summary>
     public void Take(Transform? node)
@@ -35,36 +61,29 @@ public sealed class TransformChain
         (Node, count) = (node, 0);
         for (Transform? each = node; each is not null; each = each.Parent)
         {
-            if (count == positions.Length)
+            if (count == nodes.Length)
             {
-                Array.Resize(ref positions, count * 2);
-                Array.Resize(ref rotations, count * 2);
-                Array.Resize(ref scales, count * 2);
-                Array.Resize(ref isPlain, count * 2);
+                Array.Resize(ref nodes, count * 2);
             }
 
             each.ReadLocal(out Vector3 position, out Quaternion turn, out Vector3 scale);
-            isSame = isSame && count < before && IsSameBits(position, positions[count]) && IsSameBits(turn, rotations[count])
-                && IsSameBits(scale, scales[count]);
-            (positions[count], rotations[count], scales[count]) = (position, turn, scale);
-            isPlain[count] = IsPlain(position, turn, scale);
+            ref Link slot = ref nodes[count];
+            if (isSame && count < before && IsSameBits(position, slot.Position) && IsSameBits(turn, slot.Rotation) && IsSameBits(scale, slot.Scale))
+            {
+                count++;
+                continue;
+            }
+
+            isSame = false;
+            slot = new Link(position, turn, scale);
             count++;
         }
 
         // The points carried through the chain before come to the same through the same numbers.
         if (!isSame || count != before)
         {
-            (lastOut.IsKnown, lastIn.IsKnown) = (false, false);
+            (lastOut.IsKnown, lastIn.IsKnown, isRotationKnown) = (false, false, false);
         }
-
-        // From the root down, as each node multiplies its parent's turn by its own.
-        Quaternion rotation = Quaternion.Identity;
-        for (int i = count - 1; i >= 0; i--)
-        {
-            rotation = i == count - 1 ? rotations[i] : rotation * rotations[i];
-        }
-
-        Rotation = rotation;
     }
 
     public Vector3 TransformPoint(Vector3 point)
@@ -77,7 +96,13 @@ public sealed class TransformChain
         Vector3 result = point;
         for (int i = 0; i < count; i++)
         {
-            result = isPlain[i] ? result + Vector3.Zero : positions[i] + (rotations[i] * Vector3.Scale(result, scales[i]));
+            ref readonly Link node = ref nodes[i];
+            result = node.Kind switch
+            {
+                Kind.Plain => result + Vector3.Zero,
+                Kind.Moves or Kind.Unscaled => node.Position + Transform.Turn(node.Rotation, result),
+                _ => node.Position + Transform.Turn(node.Rotation, Vector3.Scale(result, node.Scale)),
+            };
         }
 
         lastOut = (point, result, true);
@@ -94,11 +119,36 @@ public sealed class TransformChain
         Vector3 result = point;
         for (int i = count - 1; i >= 0; i--)
         {
-            result = isPlain[i] ? result + Vector3.Zero : Transform.Divide(Quaternion.Inverse(rotations[i]) * (result - positions[i]), scales[i]);
+            ref readonly Link node = ref nodes[i];
+            if (node.Kind == Kind.Plain)
+            {
+                result += Vector3.Zero;
+                continue;
+            }
+
+            // A scale of one divides nothing: a number over one is that number.
+            Vector3 offset = result - node.Position;
+            result = node.Kind switch
+            {
+                Kind.Moves or Kind.Unscaled => Transform.Turn(node.Inverse, offset),
+                _ => Transform.Divide(Transform.Turn(node.Inverse, offset), node.Scale),
+            };
         }
 
         lastIn = (point, result, true);
         return result;
+    }
+
+    // From the root down, as each node multiplies its parent's turn by its own.
+    private Quaternion WorldRotation()
+    {
+        Quaternion world = Quaternion.Identity;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            world = i == count - 1 ? nodes[i].Rotation : Transform.Turn(world, nodes[i].Rotation);
+        }
+
+        return world;
     }
 
     private static bool IsSameBits(Quaternion one, Quaternion other) =>
@@ -112,12 +162,35 @@ public sealed class TransformChain
             && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
             && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
-    // A node that neither moves, turns nor scales, such as a folder of bodies, leaves a point as it is, but for a negative
-    // zero, which comes out positive; so only those bits that give that to the bit count.
-    private static bool IsPlain(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        BitConverter.SingleToInt32Bits(position.X) == 0 && BitConverter.SingleToInt32Bits(position.Y) == 0
-            && BitConverter.SingleToInt32Bits(position.Z) == 0
-            && BitConverter.SingleToInt32Bits(rotation.X) == 0 && BitConverter.SingleToInt32Bits(rotation.Y) == 0
-            && BitConverter.SingleToInt32Bits(rotation.Z) == 0 && rotation.W == 1
-            && scale.X == 1 && scale.Y == 1 && scale.Z == 1;
+    private readonly struct Link
+    {
+        public readonly Vector3 Position;
+        public readonly Quaternion Rotation;
+        public readonly Quaternion Inverse;
+        public readonly Vector3 Scale;
+        public readonly Kind Kind;
+
+        public Link(Vector3 position, Quaternion rotation, Vector3 scale)
+        {
+            (Position, Rotation, Inverse, Scale) = (position, rotation, Quaternion.Inverse(rotation), scale);
+            bool isUnscaled = scale.X == 1 && scale.Y == 1 && scale.Z == 1;
+            bool isUnturned = IsZero(rotation.X) && IsZero(rotation.Y) && IsZero(rotation.Z) && rotation.W == 1;
+            Kind = !isUnscaled ? Kind.Scaled
+                : !isUnturned ? Kind.Unscaled
+                : IsPositiveZero(position) && IsPositiveZero(rotation) ? Kind.Plain
+                : Kind.Moves;
+        }
+
+        private static bool IsZero(float value) => value == 0;
+
+        // A node that neither moves, turns nor scales leaves a point as it is, but for a negative zero, which comes out
+        // positive; so only those bits that give that to the bit count.
+        private static bool IsPositiveZero(Vector3 position) =>
+            BitConverter.SingleToInt32Bits(position.X) == 0 && BitConverter.SingleToInt32Bits(position.Y) == 0
+                && BitConverter.SingleToInt32Bits(position.Z) == 0;
+
+        private static bool IsPositiveZero(Quaternion rotation) =>
+            BitConverter.SingleToInt32Bits(rotation.X) == 0 && BitConverter.SingleToInt32Bits(rotation.Y) == 0
+                && BitConverter.SingleToInt32Bits(rotation.Z) == 0;
+    }
 }

@@ -319,6 +319,69 @@ public class ClipPlayerTests
     }
 
     [IsolatedFact]
+    public void A_full_memory_of_poses_keeps_those_found_again_and_sheds_those_worked_out_once()
+    {
+        using var host = new HeadlessHost();
+        (int often, int once) = (0, 0);
+        var repeated = new BodyClip("Repeated", 0.5f, ClipWrap.Once, (time, pose) => (pose.Positions[0].X, often) = (time, often + 1))
+        {
+            DependsOnTimeOnly = true,
+        };
+        var long_ = new BodyClip("Long", 5000, ClipWrap.Once, (time, pose) => (pose.Positions[0].X, once) = (-time, once + 1))
+        {
+            DependsOnTimeOnly = true,
+        };
+        (ClipPlayer player, Transform hand, Transform _)[] bodies = [TwoBoneBody(), TwoBoneBody()];
+        bodies[0].player.Add(repeated);
+        bodies[1].player.Add(long_);
+        bodies[1].player.Play("Long");
+        new SceneObject("Reader").Add<HandReader>().Hands = [bodies[0].hand, bodies[1].hand];
+
+        // The long clip gives a new pose at every step, and fills the memory after some 21 minutes; the short one is played
+        // again from its start every second, and gives the same poses each time.
+        int firstRound = 0;
+        for (int second = 0; once < 70_000; second++)
+        {
+            bodies[0].player.Stop("Repeated");
+            bodies[0].player.Play("Repeated");
+            host.RunSeconds(1);
+            firstRound = second == 0 ? often : firstRound;
+        }
+
+        Assert.InRange(firstRound, 20, 30);
+        Assert.Equal(firstRound, often);
+    }
+
+    [IsolatedFact]
+    public void A_bone_turned_through_and_back_takes_its_clips_pose_to_the_bit_at_the_next_step()
+    {
+        using var host = new HeadlessHost();
+        var turn = new BodyClip("Turn", 1, ClipWrap.Loop, (time, pose) => pose.Rotations[0] = Quaternion.Euler(10, 90 * time, 5));
+        (ClipPlayer player, Transform hand)[] bodies = [Body(), Body()];
+        foreach ((ClipPlayer player, _) in bodies)
+        {
+            player.Add(turn);
+            player.Play("Turn");
+        }
+
+        host.RunFrames(3);
+        bodies[0].hand.TurnThroughAndBack(Quaternion.Euler(20, 137, -40));
+        bodies[0].hand.TurnThroughAndBack(Quaternion.Euler(-70, 11, 3));
+        host.RunSeconds(0.1f);
+        Assert.Equal(BitsOf(bodies[1].hand.LocalRotation), BitsOf(bodies[0].hand.LocalRotation));
+    }
+
+    private static (int, int, int, int) BitsOf(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W));
+
+    private sealed class HandReader : Component
+    {
+        public Transform[] Hands = [];
+
+        protected override void OnLateFrame() => Array.ForEach(Hands, hand => _ = hand.LocalPosition);
+    }
+
+    [IsolatedFact]
     public void The_count_of_bone_scalings_takes_a_bones_scale_and_a_change_of_its_player_but_not_another_objects_scale()
     {
         using var host = new HeadlessHost();

@@ -33,6 +33,10 @@ public sealed class VLBoneControl : Component
     [NotCopied]
     private (VLBodyTypeData? Build, List<Vector3>? Scales, Transform?[]? Bones, int Writes) scaled;
 
+    // The reach that the scales last set give, for as long as they hold.
+    [NotCopied]
+    private float knownReach;
+
     [NotCopied]
     private (Dictionary<int, VLBodyTypeData>? Rows, int BodyType, VLBodyTypeData? Build) lastBuild;
 
@@ -54,10 +58,10 @@ public sealed class VLBoneControl : Component
         }
 
         // The hand's parent and its ancestors, once read for the hand's own pose, serve its reach too unless a scale between
-        // has changed: the hand itself is none of them.
-        bool hasChain = TakeOverHandPose();
+        // has changed: the hand itself is none of them. Nor is it scaled, so that its place stays what was read or written.
+        bool hasChain = TakeOverHandPose(out Vector3? hand);
         bool hasRescaled = ScaleBones(build);
-        ExtendReach(hasChain && !hasRescaled);
+        ExtendReach(hasChain && !hasRescaled, hasRescaled ? null : hand);
         if (Single.Hard.HeadRotate && cAction.GetStateInfo() is ActionState state && state.m_vHeadRotate != Vector4.Zero)
         {
             HeadRotate(cAction);
@@ -142,28 +146,34 @@ public sealed class VLBoneControl : Component
 
     private Transform? Bone(eControlBone slot) => (int)slot < m_trBone.Length ? m_trBone[(int)slot] : null;
 
+    /// <param name="hand">The hand's own place, where it is known without asking the hand again.</param>
     /// <returns>Whether <see cref="above"/> now holds the hand's parent and its ancestors.</returns>
-    private bool TakeOverHandPose()
+    private bool TakeOverHandPose(out Vector3? hand)
     {
         Vector3 animated = HandBone2.LocalPosition;
+        bool isOwn = ReferenceEquals(HandBone, HandBone2);
+        hand = isOwn ? animated : null;
         if (animated == m_vBeforeHandPos)
         {
             return false;
         }
 
         m_vBeforeHandPos = animated;
-        if (ReferenceEquals(HandBone, HandBone2) && HandBone.Parent is { } parent)
+        if (isOwn && HandBone.Parent is { } parent)
         {
             // A hand that takes over its own pose goes out to the world and back through its parent, whose place in the world
             // is the same both ways and is read once.
             above.Take(parent);
-            HandBone.LocalPosition = above.InverseTransformPoint(above.TransformPoint(animated));
-            HandBone.LocalRotation = Quaternion.Inverse(above.Rotation) * (above.Rotation * HandBone.LocalRotation);
+            Vector3 position = above.InverseTransformPoint(above.TransformPoint(animated));
+            HandBone.LocalPosition = position;
+            HandBone.TurnThroughAndBack(above.Rotation);
+            hand = position;
             return true;
         }
 
         HandBone.Position = HandBone2.Position;
         HandBone.Rotation = HandBone2.Rotation;
+        hand = null;
         return false;
     }
 
@@ -190,6 +200,7 @@ public sealed class VLBoneControl : Component
         scaled = Array.TrueForAll(m_trBone, bone => bone == null || bone.PoseSource != null)
             ? (build, build.BoneList, m_trBone, Transform.BoneScaleChanges)
             : default;
+        knownReach = ExtraReach();
         return hasChanged;
     }
 
@@ -199,7 +210,8 @@ public sealed class VLBoneControl : Component
             && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
     /// <summary>Moves the hand out by half the excess of a longer arm. A hand that has not moved is not pushed again.</summary>
-    private void ExtendReach(bool hasChain)
+    /// <param name="local">The hand's place in its parent, if known; read from the hand otherwise.</param>
+    private void ExtendReach(bool hasChain, Vector3? local)
     {
         // The hand and the hips hang from the same root: its place is read once for the hand out and back and the hips.
         if (!hasChain)
@@ -207,11 +219,12 @@ public sealed class VLBoneControl : Component
             above.Take(HandBone.Parent);
         }
 
-        Vector3 hand = above.TransformPoint(HandBone.LocalPosition);
+        Vector3 hand = above.TransformPoint(local ?? HandBone.LocalPosition);
         if (hand != m_vBeforePos)
         {
-            HandBone.LocalPosition = above.InverseTransformPoint(Pushed(hand, ExtraReach()));
-            hand = above.TransformPoint(HandBone.LocalPosition);
+            Vector3 pushed = above.InverseTransformPoint(Pushed(hand, scaled.Build != null ? knownReach : ExtraReach()));
+            HandBone.LocalPosition = pushed;
+            hand = above.TransformPoint(pushed);
         }
 
         m_vBeforePos = hand;
