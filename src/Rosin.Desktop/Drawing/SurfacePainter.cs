@@ -3,6 +3,8 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Rosin.Desktop;
 
+#pragma warning disable ROSIN001 // Drawing reads the frame's live renderers and their bone trees as they are; its tests pick a path by type.
+
 /// <summary>Draws meshes and quads with the surface shader, set up from their materials.</summary>
 internal sealed class SurfacePainter
 {
@@ -150,7 +152,7 @@ internal sealed class SurfacePainter
             _ = _meshes[mesh.Lighter];
         }
 
-        if (LightmapOf(shape) is { } lightmap)
+        if (LightmapOf(shape) is var lightmap && lightmap != null)
         {
             _ = Textures[lightmap];
         }
