@@ -17,6 +17,9 @@ public sealed class EngineNullShortcutTests
         public sealed class Rack : Component
         {
             public int this[int index] => index;
+
+            // An object asking about its own type cannot be null to itself: every case compiles this, none may flag it.
+            public bool IsSelf() => this is Rack self && self[0] == 0;
         }
 
         public sealed class Plain

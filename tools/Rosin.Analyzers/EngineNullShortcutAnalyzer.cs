@@ -116,6 +116,12 @@ public sealed class EngineNullShortcutAnalyzer : DiagnosticAnalyzer
         // The type of a pattern, as the semantic model gives it, is the type of the value it tests.
         private void CheckPattern(SyntaxNodeAnalysisContext context, PatternSyntax pattern, string form)
         {
+            // An object asking about its own type runs on itself, so there is no null to miss.
+            if (pattern.Parent is IsPatternExpressionSyntax { Expression: ThisExpressionSyntax })
+            {
+                return;
+            }
+
             var type = context.SemanticModel.GetTypeInfo(pattern, context.CancellationToken).Type;
             if (IsEngineType(type))
             {
