@@ -114,14 +114,15 @@ public sealed class EngineNullShortcutTests
     public async Task The_error_points_at_the_shortcut_and_names_the_type()
     {
         var found = Assert.Single(await Analyse("_ = plain?.Next ?? (object?)obj?.Name;", ""));
-        Assert.Equal("obj?", found.Location.SourceTree!.ToString().Substring(found.Location.SourceSpan.Start, found.Location.SourceSpan.Length));
+        Assert.Equal("obj?", found.Location.SourceTree!.ToString()[found.Location.SourceSpan.Start..found.Location.SourceSpan.End]);
         Assert.Contains("SceneObject", found.GetMessage(), StringComparison.Ordinal);
     }
 
     [Fact]
     public async Task A_compilation_without_the_engine_is_not_checked()
     {
-        var tree = CSharpSyntaxTree.ParseText("public class EngineObject { } public static class P { public static object? M(EngineObject? o) => o?.ToString(); }");
+        var tree = CSharpSyntaxTree.ParseText(
+            "public class EngineObject { } public static class P { public static object? M(EngineObject? o) => o?.ToString(); }");
         var compilation = CSharpCompilation.Create(
             "NoEngine",
             [tree],
@@ -132,7 +133,8 @@ public sealed class EngineNullShortcutTests
 
     private static async Task<ImmutableArray<Diagnostic>> Analyse(string body, string generic)
     {
-        var tree = CSharpSyntaxTree.ParseText(Frame.Replace("BODY", body, StringComparison.Ordinal).Replace("GENERIC", generic, StringComparison.Ordinal));
+        string source = Frame.Replace("BODY", body, StringComparison.Ordinal).Replace("GENERIC", generic, StringComparison.Ordinal);
+        var tree = CSharpSyntaxTree.ParseText(source);
         var compilation = CSharpCompilation.Create(
             "Shortcuts",
             [tree],

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Rosin.Desktop;
 
-#pragma warning disable ROSIN001 // Drawing reads the frame's live renderers and their bone trees as they are; its tests pick a path by type.
+#pragma warning disable ROSIN001 // Drawing walks the frame's live renderers and bone trees as they are, by type.
 
 /// <summary>One part of one renderer, its distance ahead of the camera, and the program and texture that draw it.</summary>
 internal readonly record struct DrawItem(

@@ -3,7 +3,7 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Rosin.Desktop;
 
-#pragma warning disable ROSIN001 // Drawing reads the frame's live renderers and their bone trees as they are; its tests pick a path by type.
+#pragma warning disable ROSIN001 // Drawing walks the frame's live renderers and bone trees as they are, by type.
 
 /// <summary>Draws meshes and quads with the surface shader, set up from their materials.</summary>
 internal sealed class SurfacePainter

@@ -188,7 +188,8 @@ public sealed class SceneObject : EngineObject
     private static IEnumerable<SceneObject> AllActive() =>
         Scenes.AllRoots.Where(root => root.IsActive).SelectMany(root => root.Tree(includeInactive: false));
 
-    private bool ShouldBeActive() => IsActiveSelf && !IsDormant && !isEnding && (ReferenceEquals(Transform.Parent, null) || Transform.Parent.Owner.IsActive);
+    private bool ShouldBeActive() =>
+        IsActiveSelf && !IsDormant && !isEnding && (ReferenceEquals(Transform.Parent, null) || Transform.Parent.Owner.IsActive);
 
     private void SpreadActive(List<Component> affected)
     {

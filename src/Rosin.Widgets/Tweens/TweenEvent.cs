@@ -54,7 +54,8 @@ public sealed class TweenEvent : Component
     public static TweenEvent Find(SceneObject owner, string eventName)
     {
         TweenEvent? found = owner.GetAll<TweenEvent>().FirstOrDefault(candidate => candidate.EventName == eventName);
-        return found != null ? found : throw new ArgumentException($"{owner.Name} has no tween event named '{eventName}'.", nameof(eventName));
+        return found != null ? found
+            : throw new ArgumentException($"{owner.Name} has no tween event named '{eventName}'.", nameof(eventName));
     }
 
     public void Play()

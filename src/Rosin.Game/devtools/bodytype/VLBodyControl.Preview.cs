@@ -34,7 +34,8 @@ public partial class VLBodyControl
         // Longer arms and a longer back reach further: the hand follows half the growth.
         if (model.Get<VLBoneControl>() is var control && control != null && bones.Length > 16)
         {
-            float growth = new[] { 0, 1, 4, 6, 16 }.Aggregate(1f, (product, i) => product * (bones[i] is var bone && bone != null ? bone.LocalScale.X : 1));
+            float growth = new[] { 0, 1, 4, 6, 16 }
+                .Aggregate(1f, (product, i) => product * (bones[i] is var bone && bone != null ? bone.LocalScale.X : 1));
             Vector3 reach = (control.HandBone.Position - control.Bip01.Position).Normalized;
             control.HandBone.Position += reach * ((growth - 1) * 0.5f);
         }

@@ -114,7 +114,8 @@ public abstract class VLCtrlActor : Component
 
     public void ChangeBattingDir(VLTeam? pTeam, VLActor? pActor)
     {
-        if (pTeam != null && pActor != null && pActor.Info.eBattingDir != eBattingHand && pActor.GetAction<VLActionHitter>() is var batter && batter != null)
+        if (pTeam != null && pActor != null && pActor.Info.eBattingDir != eBattingHand
+            && pActor.GetAction<VLActionHitter>() is var batter && batter != null)
         {
             batter.ChangeBattingDirection(eBattingHand);
             batter.SetActionTable();

@@ -182,7 +182,9 @@ public partial class VLCtrlGameState : Component
             if (chosen[i] != before[i])
             {
                 runners[i] = chosen[i] == NowHitter ? eEnterOrder.NONE
-                    : SetBaseToRunner(chosen[i], eBASE.BASE_1 + i) is var placed && placed != null ? placed.Actor.Info.eOrderID : eEnterOrder.NONE;
+                    : SetBaseToRunner(chosen[i], eBASE.BASE_1 + i) is var placed && placed != null
+                        ? placed.Actor.Info.eOrderID
+                        : eEnterOrder.NONE;
             }
         }
 

@@ -68,7 +68,8 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public static void RunUtrun(C2C_RunUturn pMessage)
     {
-        if (IsHomeRunStep || !(PlaceRunner(pMessage.iSeqId, pMessage.vPos) is var runner && runner != null) || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
+        if (IsHomeRunStep || !(PlaceRunner(pMessage.iSeqId, pMessage.vPos) is var runner && runner != null)
+            || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
         {
             return;
         }
@@ -130,7 +131,8 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public static void PossibleTagUp(long iSeqId)
     {
-        if (Single.Engine.GetActorToAttacker(iSeqId) is var actor && actor != null && actor.GetAction<VLActionHitter>() is var runner && runner != null)
+        if (Single.Engine.GetActorToAttacker(iSeqId) is var actor && actor != null
+            && actor.GetAction<VLActionHitter>() is var runner && runner != null)
         {
             runner.ReadyPossibleTagUp();
         }
