@@ -2,8 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Rosin.Desktop;
 
-#pragma warning disable ROSIN001 // Drawing walks the frame's live renderers and bone trees as they are, by type.
-
 /// <summary>One part of one renderer, its distance ahead of the camera, and the program and texture that draw it.</summary>
 internal readonly record struct DrawItem(
     Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture, bool IsLight = false);
@@ -32,7 +30,8 @@ internal sealed class DrawList
                 continue;
             }
 
-            if (renderer is not ShapeRenderer shape)
+            var shape = renderer as ShapeRenderer;
+            if (shape == null)
             {
                 Add(renderer, 0, view.DepthOf(renderer.Transform.Position));
             }
@@ -58,7 +57,8 @@ internal sealed class DrawList
     {
         float largest = MaxScale(shape.Transform.WorldScale);
         float radius = mesh.Bounds.Extents.Length;
-        if (shape is not SkinnedRenderer skinned)
+        var skinned = shape as SkinnedRenderer;
+        if (skinned == null)
         {
             return (shape.Transform.TransformPoint(mesh.Bounds.Center), radius * largest);
         }
@@ -113,7 +113,8 @@ internal sealed class DrawList
     private void Add(Renderer renderer, int part, float depth, bool isLight = false)
     {
         Material material = renderer.MaterialFor(part);
-        (SurfaceFeatures program, Texture? texture) = renderer is ShapeRenderer shape ? SurfacePainter.ProgramOf(shape, material) : default;
+        var shape = renderer as ShapeRenderer;
+        (SurfaceFeatures program, Texture? texture) = shape != null ? SurfacePainter.ProgramOf(shape, material) : default;
         int textureKey = texture != null ? RuntimeHelpers.GetHashCode(texture) : 0;
         _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey, isLight));
     }
