@@ -43,7 +43,7 @@ public sealed class BallGlint : BatchRenderer
 
     private void WidenTrail(float core)
     {
-        if (Get<Trail>() is { } trail)
+        if (Get<Trail>() is var trail && trail != null)
         {
             trail.StartWidth = MathF.Max(NearTrailWidth, 2 * core * TrailShare);
             trail.EndWidth = trail.StartWidth * 0.25f;

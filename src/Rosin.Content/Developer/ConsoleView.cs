@@ -37,7 +37,7 @@ public sealed class ConsoleView : Component
     {
         DebugConsole.Changed += Redraw;
         Log.Received += Keep;
-        if (CheatTab != null && CheatTab.Get<DBCheatTabController>() is { } tab)
+        if (CheatTab != null && CheatTab.Get<DBCheatTabController>() is var tab && tab != null)
         {
             DebugConsole.AddTab(tab);
         }
@@ -49,7 +49,7 @@ public sealed class ConsoleView : Component
     {
         DebugConsole.Changed -= Redraw;
         Log.Received -= Keep;
-        if (CheatTab != null && CheatTab.Get<DBCheatTabController>() is { } tab)
+        if (CheatTab != null && CheatTab.Get<DBCheatTabController>() is var tab && tab != null)
         {
             DebugConsole.RemoveTab(tab);
         }

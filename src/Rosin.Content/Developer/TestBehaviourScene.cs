@@ -62,7 +62,7 @@ internal static class TestBehaviourScene
         string[] kinds = ["Idle", "Swing", "Throw"];
         foreach (string name in kinds.Select(kind => MotionClips.Names.FirstOrDefault(name => name.Contains(kind, StringComparison.Ordinal))).OfType<string>())
         {
-            if (Resources.Load<Clip>($"Motions/{name}") is { } clip)
+            if (Resources.Load<Clip>($"Motions/{name}") is var clip && clip != null)
             {
                 clips.Add(clip);
             }

@@ -107,5 +107,5 @@ public static partial class Kit
         return widget;
     }
 
-    private static SceneObject ObjectOf(EngineObject item) => item is Component component ? component.Owner : (SceneObject)item;
+    private static SceneObject ObjectOf(EngineObject item) => item is Component ? ((Component)item).Owner : (SceneObject)item;
 }

@@ -33,7 +33,9 @@ internal sealed class StudioPlayer : IDisposable
     public SceneObject Body { get; }
 
     /// <summary>Where his eyes are, between the ears: the portrait's camera looks there.</summary>
-    public Vector3 Head => _model.GetBoneTo("Bip01 Head") is { } head ? head.Transform.Position : Body.Transform.Position + new Vector3(0, 1.7f, 0);
+    public Vector3 Head => _model.GetBoneTo("Bip01 Head") is var head && head != null
+        ? head.Transform.Position
+        : Body.Transform.Position + new Vector3(0, 1.7f, 0);
 
     /// <summary>Dresses him, facing the studio's camera from a quarter turn away; null when his model cannot be put together.</summary>
     public static StudioPlayer? Dress(sd_PlayerCard card, string uniform, float turn)
@@ -47,7 +49,7 @@ internal sealed class StudioPlayer : IDisposable
             eBattingDir = card.BattingHand == eDirectionBatting.Left ? eDirection.Left : eDirection.Right,
         };
         var model = new VLPlayerModel();
-        if (!model.CreatePlayer(info) || model.GetPartsToRoot() is not { } body)
+        if (!model.CreatePlayer(info) || !(model.GetPartsToRoot() is var body && body != null))
         {
             return null;
         }
@@ -78,7 +80,7 @@ internal sealed class StudioPlayer : IDisposable
             return;
         }
 
-        if (clips[Standing] == null && Single.ResourceData.GetAniamiton(Standing) is { } clip)
+        if (clips[Standing] == null && Single.ResourceData.GetAniamiton(Standing) is var clip && clip != null)
         {
             clips.Add(clip, Standing);
         }

@@ -9,7 +9,7 @@ public sealed class TierBadge : Component
     {
         for (Transform? each = Transform.Parent; each != null; each = each.Parent)
         {
-            if (each.Get<PvPLeagueInfo_Card>() is { Tier: > 0 } card)
+            if (each.Get<PvPLeagueInfo_Card>() is var card && card != null && card.Tier > 0)
             {
                 Badge.SpriteName = LeagueBadges.SpriteName(card.Tier);
                 return;

@@ -143,7 +143,7 @@ public sealed class WholeCardWindow : Component
         return (MathF.Max(left, middle - half), MathF.Min(right, middle + half));
     }
 
-    private int PerColumn() => Columns.Get<Grid>() is { MaxPerLine: > 0 } grid ? grid.MaxPerLine : 1;
+    private int PerColumn() => Columns.Get<Grid>() is var grid && grid != null && grid.MaxPerLine > 0 ? grid.MaxPerLine : 1;
 
     /// <summary>Where an object stands in the panel's space, through whatever slides between them.</summary>
     private float OffsetOf(Transform item)

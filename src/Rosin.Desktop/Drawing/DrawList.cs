@@ -30,7 +30,8 @@ internal sealed class DrawList
                 continue;
             }
 
-            if (renderer is not ShapeRenderer shape)
+            var shape = renderer as ShapeRenderer;
+            if (shape == null)
             {
                 Add(renderer, 0, view.DepthOf(renderer.Transform.Position));
             }
@@ -56,7 +57,8 @@ internal sealed class DrawList
     {
         float largest = MaxScale(shape.Transform.WorldScale);
         float radius = mesh.Bounds.Extents.Length;
-        if (shape is not SkinnedRenderer skinned)
+        var skinned = shape as SkinnedRenderer;
+        if (skinned == null)
         {
             return (shape.Transform.TransformPoint(mesh.Bounds.Center), radius * largest);
         }
@@ -111,7 +113,8 @@ internal sealed class DrawList
     private void Add(Renderer renderer, int part, float depth, bool isLight = false)
     {
         Material material = renderer.MaterialFor(part);
-        (SurfaceFeatures program, Texture? texture) = renderer is ShapeRenderer shape ? SurfacePainter.ProgramOf(shape, material) : default;
+        var shape = renderer as ShapeRenderer;
+        (SurfaceFeatures program, Texture? texture) = shape != null ? SurfacePainter.ProgramOf(shape, material) : default;
         int textureKey = texture != null ? RuntimeHelpers.GetHashCode(texture) : 0;
         _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey, isLight));
     }

@@ -61,7 +61,8 @@ internal sealed partial class SceneRenderer : GraphicsDevice
             _preparedRenderers = Renderer.All.Count;
             for (int i = 0; i < Renderer.All.Count; i++)
             {
-                if (Renderer.All[i] is ShapeRenderer shape)
+                var shape = Renderer.All[i] as ShapeRenderer;
+                if (shape != null)
                 {
                     _painter.Prepare(shape);
                 }
@@ -193,7 +194,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         for (int i = 0; i < items.Count; i++)
         {
             DrawItem item = items[i];
-            if (item.Renderer is ShapeRenderer shape)
+            var shape = item.Renderer as ShapeRenderer;
+            var quads = item.Renderer as BatchRenderer;
+            if (shape != null)
             {
                 int joins = 0;
                 while (i + joins + 1 < items.Count && SurfacePainter.CanJoin(item, items[i + joins + 1]))
@@ -205,12 +208,13 @@ internal sealed partial class SceneRenderer : GraphicsDevice
                 _painter.Draw(shape, item.Part, item.Material, item.IsLight, joined);
                 i += joins;
             }
-            else if (item.Renderer is BatchRenderer quads)
+            else if (quads != null)
             {
                 // Neighbours in the order that share a material, such as the players' shadows, go in one batch.
                 _batch.Clear();
                 Fill(quads, camera);
-                for (; i + 1 < items.Count && items[i + 1].Renderer is BatchRenderer next && ReferenceEquals(items[i + 1].Material, item.Material); i++)
+                for (; i + 1 < items.Count && items[i + 1].Renderer as BatchRenderer is var next && next != null
+                    && ReferenceEquals(items[i + 1].Material, item.Material); i++)
                 {
                     (_batch.Texture, _batch.Clip) = (null, null);
                     Fill(next, camera);

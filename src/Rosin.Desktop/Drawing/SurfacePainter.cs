@@ -110,7 +110,9 @@ internal sealed class SurfacePainter
     /// <summary>True if the two can be drawn as one: skinned parts that one skeleton bends in one material.</summary>
     public static bool CanJoin(in DrawItem first, in DrawItem next)
     {
-        if (first.Renderer is not SkinnedRenderer a || next.Renderer is not SkinnedRenderer b || !ReferenceEquals(first.Material, next.Material)
+        var a = first.Renderer as SkinnedRenderer;
+        var b = next.Renderer as SkinnedRenderer;
+        if (a == null || b == null || !ReferenceEquals(first.Material, next.Material)
             || first.IsLight != next.IsLight || first.Program != next.Program || BoneCountOf(a, a.Mesh!) == 0 || BoneCountOf(b, b.Mesh!) == 0)
         {
             return false;
@@ -139,7 +141,8 @@ internal sealed class SurfacePainter
     /// </summary>
     public void Prepare(ShapeRenderer shape)
     {
-        if (shape.Mesh is not { } mesh)
+        Mesh? mesh = shape.Mesh;
+        if (mesh == null)
         {
             return;
         }
@@ -150,7 +153,7 @@ internal sealed class SurfacePainter
             _ = _meshes[mesh.Lighter];
         }
 
-        if (LightmapOf(shape) is { } lightmap)
+        if (LightmapOf(shape) is var lightmap && lightmap != null)
         {
             _ = Textures[lightmap];
         }
@@ -172,10 +175,12 @@ internal sealed class SurfacePainter
     }
 
     private static Texture? LightmapOf(ShapeRenderer shape) =>
-        shape is MeshRenderer { Lightmap: int index } ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
+        shape as MeshRenderer is var lit && lit != null && lit.Lightmap is int index ? Lighting.Lightmaps.ElementAtOrDefault(index) : null;
 
     private static int BoneCountOf(ShapeRenderer shape, Mesh mesh) =>
-        shape is SkinnedRenderer skinned && skinned.Bones.Length >= mesh.BindPoses.Length ? mesh.BindPoses.Length : 0;
+        shape as SkinnedRenderer is var skinned && skinned != null && skinned.Bones.Length >= mesh.BindPoses.Length
+            ? mesh.BindPoses.Length
+            : 0;
 
     private static void Switch(bool isOn, Action on, Action off) => (isOn ? on : off)();
 
@@ -214,7 +219,7 @@ internal sealed class SurfacePainter
 
         Matrix4x4 local = bone.LocalToParent;
         Transform? parent = bone.Parent;
-        return _bonesToWorld[bone] = parent is null ? local : local * BoneToWorld(parent);
+        return _bonesToWorld[bone] = parent == null ? local : local * BoneToWorld(parent);
     }
 
     private SurfaceProgram Use(Material material, Texture? texture, SurfaceFeatures features)
@@ -296,7 +301,8 @@ internal sealed class SurfacePainter
 
     private void Bind(Sampler sampler, Texture? texture)
     {
-        if (texture is RenderTarget target)
+        var target = texture as RenderTarget;
+        if (target != null)
         {
             ShownTargets.Add(target);
         }

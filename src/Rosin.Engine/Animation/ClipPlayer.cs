@@ -107,7 +107,8 @@ public sealed partial class ClipPlayer : Component
         MarkPoseStale();
         foreach (ClipState state in _inUse.ToArray())
         {
-            if (state is { Clip: KeyedClip clip, IsInUse: true })
+            var clip = state.Clip as KeyedClip;
+            if (clip != null && state.IsInUse)
             {
                 clip.Apply(Transform, state.PoseTime(1), state);
             }
@@ -223,7 +224,9 @@ public sealed partial class ClipPlayer : Component
 
         for (int i = 0, count = _inUse.Count; i < count && IsRunning; i++)
         {
-            if (_inUse[i] is { Clip: KeyedClip clip, Enabled: true } state)
+            ClipState state = _inUse[i];
+            var clip = state.Clip as KeyedClip;
+            if (clip != null && state.Enabled)
             {
                 float before = state.Time;
                 state.Advance(Time.Delta);

@@ -42,12 +42,16 @@ public static class Resources
     public static bool Exists(string path) => Assets.ContainsKey(path);
 
     /// <summary>Asking a template for a component type gives that component of its root.</summary>
-    public static T? Load<T>(string path) where T : EngineObject => Assets.GetValueOrDefault(path)?.Value switch
+    public static T? Load<T>(string path) where T : EngineObject
     {
-        T asset => asset,
-        SceneObject template => template.Get<T>(),
-        _ => null,
-    };
+        EngineObject? asset = Assets.GetValueOrDefault(path)?.Value;
+        if (asset == null)
+        {
+            return null;
+        }
+
+        return asset is T ? (T)asset : asset is SceneObject ? ((SceneObject)asset).Get<T>() : null;
+    }
 
     public static ResourceLoad LoadAsync<T>(string path) where T : EngineObject => new(() => Load<T>(path));
 

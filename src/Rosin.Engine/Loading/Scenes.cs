@@ -49,7 +49,7 @@ public static class Scenes
         if (!additive)
         {
             // A destruction hook may make new objects, which belong to the old scene too.
-            while (Roots.FirstOrDefault() is { } root)
+            for (SceneObject? root = Roots.FirstOrDefault(); root != null; root = Roots.FirstOrDefault())
             {
                 EngineObject.DestroyNow(root);
             }

@@ -23,7 +23,7 @@ public abstract class EngineObject
     public bool IsDestroyed { get; private protected set; }
 
     public static bool operator ==([NotNullWhen(false)] EngineObject? a, EngineObject? b) =>
-        ReferenceEquals(a, b) || (a is null ? b!.IsDestroyed : b is null && a.IsDestroyed);
+        ReferenceEquals(a, b) || (ReferenceEquals(a, null) ? b!.IsDestroyed : ReferenceEquals(b, null) && a.IsDestroyed);
 
     public static bool operator !=([NotNullWhen(true)] EngineObject? a, EngineObject? b) => !(a == b);
 
@@ -60,7 +60,8 @@ public abstract class EngineObject
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 
-    internal static SceneObject OwnerOf(EngineObject target) => target as SceneObject ?? ((Component)target).Owner;
+    // A destroyed object still has an owner, so the test is by type and not by the engine's null.
+    internal static SceneObject OwnerOf(EngineObject target) => target is SceneObject ? (SceneObject)target : ((Component)target).Owner;
 
     internal static void DestroyDue()
     {

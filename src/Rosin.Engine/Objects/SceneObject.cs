@@ -73,15 +73,20 @@ public sealed class SceneObject : EngineObject
         return component;
     }
 
-    public T GetOrAdd<T>() where T : Component => Get<T>() ?? Add<T>();
+    public T GetOrAdd<T>() where T : Component
+    {
+        T? found = Get<T>();
+        return found != null ? found : Add<T>();
+    }
 
     public T? Get<T>() where T : class
     {
         foreach (Component component in components)
         {
-            if (component is T match)
+            // The list holds live components only: destroying one takes it out at once.
+            if (component is T)
             {
-                return match;
+                return component as T;
             }
         }
 
@@ -118,7 +123,8 @@ public sealed class SceneObject : EngineObject
         return Found<T>.Give(found);
     }
 
-    public T? GetInParent<T>() where T : class => Get<T>() ?? Transform.Parent?.Owner.GetInParent<T>();
+    public T? GetInParent<T>() where T : class =>
+        Get<T>() ?? (ReferenceEquals(Transform.Parent, null) ? null : Transform.Parent.Owner.GetInParent<T>());
 
     internal void Attach(Component component)
     {
@@ -136,7 +142,7 @@ public sealed class SceneObject : EngineObject
             each.IsDormant = false;
         }
 
-        if (Transform.Parent is null)
+        if (ReferenceEquals(Transform.Parent, null))
         {
             Scenes.AllRoots.Add(this);
         }
@@ -173,7 +179,7 @@ public sealed class SceneObject : EngineObject
         Array.ForEach(tree, static each => each.IsDestroyed = true);
 
         // A hook may have moved an object out of the tree. It ends all the same, and must not linger in its new place.
-        foreach (SceneObject each in tree.Where(each => each.Transform.Parent is not { IsDestroyed: true }))
+        foreach (SceneObject each in tree.Where(each => ReferenceEquals(each.Transform.Parent, null) || !each.Transform.Parent.IsDestroyed))
         {
             each.Transform.Unlink();
         }
@@ -182,7 +188,8 @@ public sealed class SceneObject : EngineObject
     private static IEnumerable<SceneObject> AllActive() =>
         Scenes.AllRoots.Where(root => root.IsActive).SelectMany(root => root.Tree(includeInactive: false));
 
-    private bool ShouldBeActive() => IsActiveSelf && !IsDormant && !isEnding && (Transform.Parent?.Owner.IsActive ?? true);
+    private bool ShouldBeActive() =>
+        IsActiveSelf && !IsDormant && !isEnding && (ReferenceEquals(Transform.Parent, null) || Transform.Parent.Owner.IsActive);
 
     private void SpreadActive(List<Component> affected)
     {
@@ -201,9 +208,9 @@ public sealed class SceneObject : EngineObject
     {
         foreach (Component component in components)
         {
-            if (component is T match)
+            if (component is T)
             {
-                found.Add(match);
+                found.Add((T)(object)component);
             }
         }
     }

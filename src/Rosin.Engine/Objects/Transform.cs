@@ -3,6 +3,8 @@ using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Rosin.Engine;
 
+#pragma warning disable ROSIN001 // The tree's own walks follow its links as they are; a destroyed node keeps them until it is unlinked.
+
 /// <summary>Writes a skeleton's bones on demand, so that nobody pays for a pose that is never read.</summary>
 public interface IPoseSource
 {

@@ -1,5 +1,7 @@
 namespace Rosin.Engine;
 
+#pragma warning disable ROSIN001 // The chain follows the tree's links as they are, as the tree's own walks do.
+
 /// <summary>
 /// A node and its ancestors, read once, for carrying many points into and out of the node's space while none of them
 /// moves. It gives, to the bit, what the node's own <see cref="Transform.TransformPoint"/>,

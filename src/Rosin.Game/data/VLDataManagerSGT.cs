@@ -66,7 +66,7 @@ public sealed class VLDataManagerSGT : MonoSingleton<VLDataManagerSGT>
     /// </summary>
     public void Load_Texture_FromStreamingAsset(Picture widget, int size, string path)
     {
-        if (Resources.Load<Texture>(ShippedPath(path)) is { } shipped)
+        if (Resources.Load<Texture>(ShippedPath(path)) is var shipped && shipped != null)
         {
             widget.Texture = shipped;
             return;

@@ -24,7 +24,8 @@ public class PVPLog : Component
             return;
         }
 
-        Label label = m_labelPVPLogList.FirstOrDefault(entry => !entry.Owner.IsActiveSelf) ?? m_labelPVPLogList[^1];
+        Label? idle = m_labelPVPLogList.FirstOrDefault(entry => !entry.Owner.IsActiveSelf);
+        Label label = idle != null ? idle : m_labelPVPLogList[^1];
         label.Text = line;
         label.Owner.SetActive(true);
         m_labelPVPLogList.Remove(label);

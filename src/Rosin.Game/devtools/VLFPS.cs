@@ -22,7 +22,8 @@ public class VLFPS
 
         fdeltaTime = Single.Timer.deltaTime;
         Average(fdeltaTime);
-        if (VLUIInGameManagerSGT.IsNull() || Single.UIInGameManager.GetPanelScript<VLUI_LogMessage>(ePanel.UI_LogMessage) is not { } panel)
+        if (VLUIInGameManagerSGT.IsNull()
+            || !(Single.UIInGameManager.GetPanelScript<VLUI_LogMessage>(ePanel.UI_LogMessage) is var panel && panel != null))
         {
             return;
         }

@@ -41,7 +41,8 @@ public class VLUI_LogMessage : Component
 
     protected override void OnCreate()
     {
-        if (Single.Object.FindChildren(Owner, "Btn_Close") is { } close && close.Get<VLUI_BtnMessage>() is { } button)
+        if (Single.Object.FindChildren(Owner, "Btn_Close") is var close && close != null
+            && close.Get<VLUI_BtnMessage>() is var button && button != null)
         {
             button.EventClick.Add(OnClickClose);
         }

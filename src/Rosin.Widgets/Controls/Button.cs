@@ -83,7 +83,8 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
             Target.Color = ColorOf(state);
         }
 
-        if (Target is Sprite picture && NormalSprite != null)
+        var picture = Target as Sprite;
+        if (picture != null && NormalSprite != null)
         {
             picture.SpriteName = state == ButtonState.Pressed && PressedSprite != null ? PressedSprite : NormalSprite;
         }

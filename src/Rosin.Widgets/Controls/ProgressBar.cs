@@ -53,7 +53,8 @@ public class ProgressBar : Component
 
     public void Refresh()
     {
-        if (Fill != null && Fill is Sprite { Mode: SpriteMode.Filled } filled)
+        var filled = Fill as Sprite;
+        if (filled != null && filled.Mode == SpriteMode.Filled)
         {
             filled.FillAmount = Value;
         }

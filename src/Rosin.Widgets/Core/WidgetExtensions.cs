@@ -58,7 +58,8 @@ public static class WidgetExtensions
         IReadOnlyList<Component> components = node.Owner.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Widget { Enabled: true } widget)
+            var widget = components[i] as Widget;
+            if (widget != null && widget.Enabled)
             {
                 Box box = Placement.Of(widget.Transform, space).Enclose(widget.LocalBox);
                 bounds = bounds?.Union(box) ?? box;

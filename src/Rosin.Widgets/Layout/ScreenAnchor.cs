@@ -35,13 +35,15 @@ public sealed class ScreenAnchor : Component
         if (stretch != _stretch)
         {
             Vector2 grown = stretch - _stretch;
-            if (Get<Widget>() is { } widget)
+            Widget? widget = Get<Widget>();
+            if (widget != null)
             {
                 widget.SetSize(widget.Width + (int)grown.X, widget.Height + (int)grown.Y);
             }
 
             // A window that clips what scrolls through it keeps its clip region the size of its widget.
-            if (Get<Panel>() is { Clips: true } panel)
+            Panel? panel = Get<Panel>();
+            if (panel != null && panel.Clips)
             {
                 panel.ClipSize += grown;
             }

@@ -51,9 +51,12 @@ public sealed class TweenEvent : Component
     public bool IsPlaying { get; private set; }
 
     /// <exception cref="ArgumentException">The object has no event of that name.</exception>
-    public static TweenEvent Find(SceneObject owner, string eventName) =>
-        owner.GetAll<TweenEvent>().FirstOrDefault(candidate => candidate.EventName == eventName)
-        ?? throw new ArgumentException($"{owner.Name} has no tween event named '{eventName}'.", nameof(eventName));
+    public static TweenEvent Find(SceneObject owner, string eventName)
+    {
+        TweenEvent? found = owner.GetAll<TweenEvent>().FirstOrDefault(candidate => candidate.EventName == eventName);
+        return found != null ? found
+            : throw new ArgumentException($"{owner.Name} has no tween event named '{eventName}'.", nameof(eventName));
+    }
 
     public void Play()
     {

@@ -154,7 +154,7 @@ public partial class VLActionDefender
         // Asked at every step of a fielder's run to a base: the fielders are looked at in a loop, in the order of their positions.
         for (eDefensePosition position = eDefensePosition.PITCHER; position <= eDefensePosition.FIELDER_RIGHT; position++)
         {
-            if (FielderAt(position) is { } mate && mate.IsStateToRun() && mate.IsRunningToCover(bag)
+            if (FielderAt(position) is var mate && mate != null && mate.IsStateToRun() && mate.IsRunningToCover(bag)
                 && mate.GetTicToMove(bag, mate.m_pRunInfo.m_fSpeed) < GetTicToMove(bag, m_pRunInfo.m_fSpeed))
             {
                 return true;

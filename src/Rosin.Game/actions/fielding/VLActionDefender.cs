@@ -166,7 +166,7 @@ public partial class VLActionDefender : VLAction
     {
         for (eDefensePosition position = eDefensePosition.PITCHER; position <= eDefensePosition.FIELDER_RIGHT; position++)
         {
-            if (FielderAt(position) is { } fielder && passes(fielder, about))
+            if (FielderAt(position) is var fielder && fielder != null && passes(fielder, about))
             {
                 return fielder;
             }

@@ -171,7 +171,7 @@ public partial class VLActionPitcher
 
     private bool OnFixedCommonToPitcher(int iStateID)
     {
-        if (m_bCheckBase && GetDefenderToCheckBase(m_eCheckBase) is { } cover && cover.IsHaveBall())
+        if (m_bCheckBase && GetDefenderToCheckBase(m_eCheckBase) is var cover && cover != null && cover.IsHaveBall())
         {
             // The other player's throw over was caught on his client while this pitcher still waited for the cover to reach the
             // bag: the throw is over, and waiting on for it would hold the play open for ever.

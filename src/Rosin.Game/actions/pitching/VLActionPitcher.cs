@@ -13,7 +13,8 @@ public partial class VLActionPitcher : VLActionDefender_PvPAI
 
     public override void ChangeActor(VLAction? pOriAction)
     {
-        if (pOriAction is VLActionPitcher relieved)
+        var relieved = pOriAction as VLActionPitcher;
+        if (relieved != null)
         {
             EventCombackToMound = relieved.EventCombackToMound;
             m_pBeforePitchInfo = relieved.m_pBeforePitchInfo;

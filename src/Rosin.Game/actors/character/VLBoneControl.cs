@@ -72,7 +72,7 @@ public sealed class VLBoneControl : Component
     {
         VLBall? ball = Single.Engine.GetCurrentBall();
         Transform? head = Bone(eControlBone.Head);
-        if (ball != null && head != null && cAction is VLActionDefender fielder && IsWatching(fielder, ball))
+        if (ball != null && head != null && cAction as VLActionDefender is var fielder && fielder != null && IsWatching(fielder, ball))
         {
             head.LocalRotation = GetHeadToBallRotate(cAction, head, ball);
         }
@@ -159,7 +159,7 @@ public sealed class VLBoneControl : Component
         }
 
         m_vBeforeHandPos = animated;
-        if (isOwn && HandBone.Parent is { } parent)
+        if (isOwn && HandBone.Parent is var parent && parent != null)
         {
             // A hand that takes over its own pose goes out to the world and back through its parent, whose place in the world
             // is the same both ways and is read once.

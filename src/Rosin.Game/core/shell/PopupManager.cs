@@ -46,7 +46,7 @@ public sealed class PopupManager : Component
     public bool ActivePopup { get; private set; }
 
     /// <summary>A blocking popup is up now; asks without making the popup.</summary>
-    public static bool IsBlocking => _instance is { ActivePopup: true } popup && popup.Owner.IsActive;
+    public static bool IsBlocking => _instance != null && _instance.ActivePopup && _instance.Owner.IsActive;
 
     private bool IsErrorUp => ActivePopup && m_CurPopupType == PopupType.Type5_ErrorMsg;
 

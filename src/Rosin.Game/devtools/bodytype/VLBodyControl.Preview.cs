@@ -10,13 +10,13 @@ public partial class VLBodyControl
             float mouseX = Input.MousePosition.X;
             float delta = mouseX - m_RoateY;
             m_RoateY = mouseX;
-            if (delta != 0 && ShownModel() is { } turned)
+            if (delta != 0 && ShownModel() is var turned && turned != null)
             {
                 turned.Transform.LocalRotation = Quaternion.AngleAxis(-delta, Vector3.Up) * turned.Transform.LocalRotation;
             }
         }
 
-        if (VLGameEngineSGT.IsNull() || Single.Engine.GameStep == null || ShownModel() is not { } model)
+        if (VLGameEngineSGT.IsNull() || Single.Engine.GameStep == null || !(ShownModel() is var model && model != null))
         {
             return;
         }
@@ -25,16 +25,17 @@ public partial class VLBodyControl
         Transform?[] bones = (int)m_eIndexBodyType < m_TranList.Count ? m_TranList[(int)m_eIndexBodyType] : [];
         for (int i = 0; i < bones.Length && i < m_BoneSacle.Count; i++)
         {
-            if (bones[i] is { } bone)
+            if (bones[i] is var bone && bone != null)
             {
                 bone.LocalScale = m_BoneSacle[i];
             }
         }
 
         // Longer arms and a longer back reach further: the hand follows half the growth.
-        if (model.Get<VLBoneControl>() is { } control && bones.Length > 16)
+        if (model.Get<VLBoneControl>() is var control && control != null && bones.Length > 16)
         {
-            float growth = new[] { 0, 1, 4, 6, 16 }.Aggregate(1f, (product, i) => product * (bones[i] is { } bone ? bone.LocalScale.X : 1));
+            float growth = new[] { 0, 1, 4, 6, 16 }
+                .Aggregate(1f, (product, i) => product * (bones[i] is var bone && bone != null ? bone.LocalScale.X : 1));
             Vector3 reach = (control.HandBone.Position - control.Bip01.Position).Normalized;
             control.HandBone.Position += reach * ((growth - 1) * 0.5f);
         }
@@ -42,12 +43,12 @@ public partial class VLBodyControl
 
     private SceneObject? ShownModel() => (int)m_eIndexBodyType < m_ModelList.Length ? m_ModelList[(int)m_eIndexBodyType] : null;
 
-    private ClipPlayer? ShownPlayer() => ShownModel() is { } model ? model.Get<ClipPlayer>() : null;
+    private ClipPlayer? ShownPlayer() => ShownModel() is var model && model != null ? model.Get<ClipPlayer>() : null;
 
     /// <summary>Whether the player has the clip, after fetching it by the tool's own resource paths when missing.</summary>
     private bool Have(ClipPlayer player, string name)
     {
-        if (player[name] == null && LoadOneResource(name) is { } clip)
+        if (player[name] == null && LoadOneResource(name) is var clip && clip != null)
         {
             player.Add(clip, name);
         }
@@ -71,7 +72,7 @@ public partial class VLBodyControl
 
         objPlane.Transform.SetParent(m_arrBaseToe[(int)m_eIndexBodyType].Transform);
         objPlane.Transform.LocalPosition = Vector3.Zero;
-        objPlane.Transform.SetParent(SceneObject.Find("GameObject-Root") is { } root ? root.Transform : null);
+        objPlane.Transform.SetParent(SceneObject.Find("GameObject-Root") is var root && root != null ? root.Transform : null);
         return m_fBaseHeight - objPlane.Transform.Position.Y;
     }
 }

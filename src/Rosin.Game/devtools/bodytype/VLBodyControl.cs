@@ -104,7 +104,7 @@ public partial class VLBodyControl : Component
 
     public void AniamitonPlay(string strName)
     {
-        if (ShownPlayer() is not { } player || !Have(player, strName))
+        if (!(ShownPlayer() is var player && player != null) || !Have(player, strName))
         {
             return;
         }
@@ -115,7 +115,7 @@ public partial class VLBodyControl : Component
 
     public void Blend()
     {
-        if (ShownPlayer() is not { } player || !BlendClips.All(clip => Have(player, clip)))
+        if (!(ShownPlayer() is var player && player != null) || !BlendClips.All(clip => Have(player, clip)))
         {
             return;
         }
@@ -188,7 +188,7 @@ public partial class VLBodyControl : Component
         for (int i = 0; i < m_ModelList.Length; i++)
         {
             m_ModelList[i].SetActive(i == 0);
-            m_TranList.Add(m_ModelList[i].Get<VLBoneControl>() is { } bones ? bones.m_trBone : []);
+            m_TranList.Add(m_ModelList[i].Get<VLBoneControl>() is var bones && bones != null ? bones.m_trBone : []);
         }
 
         (m_bBase, m_iIndexBodyType) = (true, 1);

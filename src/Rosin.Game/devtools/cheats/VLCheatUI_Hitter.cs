@@ -16,7 +16,7 @@ public class VLCheatUI_Hitter : Component
     public void OnEventToShowHitArea()
     {
         Rules.ShowHittingArea = !Rules.ShowHittingArea;
-        if (!VL3DUIInGameManagerSGT.IsNull() && Single.UI3DInGameManager.GetStrikeZone() is { } zone)
+        if (!VL3DUIInGameManagerSGT.IsNull() && Single.UI3DInGameManager.GetStrikeZone() is var zone && zone != null)
         {
             zone.SetActiveToObject(eZoneObject.HittingArea, Rules.ShowHittingArea);
         }

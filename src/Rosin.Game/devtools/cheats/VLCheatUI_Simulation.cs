@@ -53,7 +53,7 @@ public class VLCheatUI_Simulation : Component
         m_pDescription = Single.Object.FindChildren(Owner, "LabelDescription");
         foreach (Transform child in Owner.Transform.Children)
         {
-            if (child.Owner.Get<VLUI_BtnMessage>() is { } button)
+            if (child.Owner.Get<VLUI_BtnMessage>() is var button && button != null)
             {
                 button.EventClick.Add(OnEventClickCategoryButton);
             }

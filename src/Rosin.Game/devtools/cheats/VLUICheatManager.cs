@@ -74,7 +74,7 @@ public class VLUICheatManager : Component
 
     private static void TogglePanel(ePanel panel)
     {
-        if (Single.UIInGameManager.GetPanel(panel) is { } shown)
+        if (Single.UIInGameManager.GetPanel(panel) is var shown && shown != null)
         {
             Single.UIInGameManager.ActivatePanel(panel, !shown.IsActive);
         }

@@ -69,10 +69,10 @@ public sealed class ConsoleOptions : INotifyPropertyChanged
     [ConsoleOption("NetGame")]
     public bool DelayGame
     {
-        get => LobbyConnection is { } lobby && lobby.SimulateDelay;
+        get => LobbyConnection is var lobby && lobby != null && lobby.SimulateDelay;
         set
         {
-            if (LobbyConnection is { } lobby)
+            if (LobbyConnection is var lobby && lobby != null)
             {
                 lobby.SimulateDelay = value;
                 OnValueChanged(nameof(DelayGame), value);
@@ -81,18 +81,18 @@ public sealed class ConsoleOptions : INotifyPropertyChanged
     }
 
     [ConsoleOption("NetGame")]
-    public int Ping => LobbyConnection is { } lobby ? (int)lobby.Ping.TotalMilliseconds : 0;
+    public int Ping => LobbyConnection is var lobby && lobby != null ? (int)lobby.Ping.TotalMilliseconds : 0;
 
     [ConsoleOption("NetPVP")]
-    public int PingPVP => PvPConnection is { } pvp ? (int)pvp.Ping.TotalMilliseconds : 0;
+    public int PingPVP => PvPConnection is var pvp && pvp != null ? (int)pvp.Ping.TotalMilliseconds : 0;
 
     [ConsoleOption("NetPVP")]
     public bool DelayPVP
     {
-        get => PvPConnection is { } pvp && pvp.SimulateDelay;
+        get => PvPConnection is var pvp && pvp != null && pvp.SimulateDelay;
         set
         {
-            if (PvPConnection is { } pvp)
+            if (PvPConnection is var pvp && pvp != null)
             {
                 pvp.SimulateDelay = value;
                 OnValueChanged(nameof(DelayPVP), value);
@@ -127,13 +127,13 @@ public sealed class ConsoleOptions : INotifyPropertyChanged
     public void DevMode()
     {
         Lobby? lobby = Lobby.Instance;
-        if (lobby == null || Single.ResourceData.GetTemplate(PvPUI.TemplatePath) is not { } template)
+        if (lobby == null || !(Single.ResourceData.GetTemplate(PvPUI.TemplatePath) is var template && template != null))
         {
             return;
         }
 
         SceneObject screen = lobby.Owner.AddChild(template);
-        if (screen.Get<PvPUI>() is { } pvp)
+        if (screen.Get<PvPUI>() is var pvp && pvp != null)
         {
             pvp.Owner.SetActive(true);
         }
@@ -159,21 +159,27 @@ public sealed class ConsoleOptions : INotifyPropertyChanged
     public void Disconnect()
     {
         Log("Disconnect() invoked");
-        LobbyConnection?.DisconnectInternal(Tag);
+        if (LobbyConnection != null)
+        {
+            LobbyConnection.DisconnectInternal(Tag);
+        }
     }
 
     [ConsoleOption("NetPVP")]
     public void ReconnectPVP()
     {
         Log("ReconnectPVP() invoked");
-        PvPConnection?.DisconnectInternal($"{Tag} ReconnectPVP");
+        if (PvPConnection != null)
+        {
+            PvPConnection.DisconnectInternal($"{Tag} ReconnectPVP");
+        }
     }
 
     [ConsoleOption("NetPVP")]
     public void DisconnectPVP()
     {
         Log("DisconnectPVP() invoked");
-        if (PvPConnection is { } pvp)
+        if (PvPConnection is var pvp && pvp != null)
         {
             pvp.DisableReconnecting();
             pvp.DisconnectInternal($"{Tag} DisconnectPVP");

@@ -60,13 +60,13 @@ public class DBCheatTabController : Component, IConsoleTab
         group.Name = name;
         group.Transform.SetParent(ContentContainer!.Transform, keepWorldPose: false);
         group.SetActive(true);
-        if (group.Get<Label>() is { } header)
+        if (group.Get<Label>() is var header && header != null)
         {
             header.Text = title;
         }
 
         // The buttons' holder carries the group's name, which tells a pressed button's row.
-        if (group.Transform.Find(ButtonHolder) is { } buttons)
+        if (group.Transform.Find(ButtonHolder) is var buttons && buttons != null)
         {
             buttons.Owner.Name = name;
         }
@@ -213,7 +213,13 @@ public class DBCheatTabController : Component, IConsoleTab
         {
             switch (after)
             {
-                case pe_CheatMoveTo.Reconnect: ServerInfo.ServerGame?.DisconnectInternal("DBCheat"); break;
+                case pe_CheatMoveTo.Reconnect:
+                    if (ServerInfo.ServerGame != null)
+                    {
+                        ServerInfo.ServerGame.DisconnectInternal("DBCheat");
+                    }
+
+                    break;
                 case pe_CheatMoveTo.Login: VLUtil.MoveToLogin(); break;
             }
         });
@@ -224,7 +230,7 @@ public class DBCheatTabController : Component, IConsoleTab
 
     private static void Relayout(SceneObject? holder)
     {
-        if (holder != null && holder.Get<ChildLayout>() is { } layout)
+        if (holder != null && holder.Get<ChildLayout>() is var layout && layout != null)
         {
             layout.NeedsReposition = true;
         }
@@ -261,6 +267,9 @@ public class DBCheatAction : Component
         }
 
         _Action = action;
-        Button?.OnClick.Add(() => _Action?.Invoke(this));
+        if (Button != null)
+        {
+            Button.OnClick.Add(() => _Action?.Invoke(this));
+        }
     }
 }

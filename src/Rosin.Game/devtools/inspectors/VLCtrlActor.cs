@@ -114,7 +114,8 @@ public abstract class VLCtrlActor : Component
 
     public void ChangeBattingDir(VLTeam? pTeam, VLActor? pActor)
     {
-        if (pTeam != null && pActor != null && pActor.Info.eBattingDir != eBattingHand && pActor.GetAction<VLActionHitter>() is { } batter)
+        if (pTeam != null && pActor != null && pActor.Info.eBattingDir != eBattingHand
+            && pActor.GetAction<VLActionHitter>() is var batter && batter != null)
         {
             batter.ChangeBattingDirection(eBattingHand);
             batter.SetActionTable();
@@ -125,7 +126,7 @@ public abstract class VLCtrlActor : Component
     public void ChangeThrowingDir(VLTeam? pTeam, VLActor? pActor)
     {
         if (pTeam != null && pActor != null && pActor.Info.m_pCardData.ThrowingHand != eThrowingHand
-            && pActor.GetAction<VLActionDefender>() is { } fielder)
+            && pActor.GetAction<VLActionDefender>() is var fielder && fielder != null)
         {
             fielder.ChangeThrowingDirection(eThrowingHand);
             fielder.SetActionTable();

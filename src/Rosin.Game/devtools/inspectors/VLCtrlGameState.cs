@@ -106,7 +106,7 @@ public partial class VLCtrlGameState : Component
         (iBeforeInningCount, iBeforeStrikeCount, iBeforeBallCount, iBeforeOutCount) = (iInningCount, iStrikeCount, iBallCount, iOutCount);
         foreach ((eBASE bag, eEnterOrder runner) in Match.m_dicMainSafeInfo)
         {
-            if (Single.Engine.GetActionToAttacker(runner) is { } action)
+            if (Single.Engine.GetActionToAttacker(runner) is var action && action != null)
             {
                 SetStealFlag(bag, action.IsStealBase());
             }
@@ -182,7 +182,9 @@ public partial class VLCtrlGameState : Component
             if (chosen[i] != before[i])
             {
                 runners[i] = chosen[i] == NowHitter ? eEnterOrder.NONE
-                    : SetBaseToRunner(chosen[i], eBASE.BASE_1 + i) is { } placed ? placed.Actor.Info.eOrderID : eEnterOrder.NONE;
+                    : SetBaseToRunner(chosen[i], eBASE.BASE_1 + i) is var placed && placed != null
+                        ? placed.Actor.Info.eOrderID
+                        : eEnterOrder.NONE;
             }
         }
 
@@ -190,7 +192,7 @@ public partial class VLCtrlGameState : Component
         (BeforeRunnerToBase1, BeforeRunnerToBase2, BeforeRunnerToBase3) = (runners[0], runners[1], runners[2]);
         foreach ((eBASE bag, eEnterOrder runner) in Match.m_dicMainSafeInfo.ToArray())
         {
-            if (Single.Engine.GetActionToAttacker(runner) is { } action && IsStealFlag(bag))
+            if (Single.Engine.GetActionToAttacker(runner) is var action && action != null && IsStealFlag(bag))
             {
                 action.SetStealBase();
             }
@@ -202,12 +204,13 @@ public partial class VLCtrlGameState : Component
     /// <summary>Stands a player on a base at his lead, sending off whoever was there, and answers him; null when he can't be placed.</summary>
     public VLActionHitter? SetBaseToRunner(eEnterOrder eRunner, eBASE eBase)
     {
-        if (Single.Engine.GetActionToAttacker(Match.GetPlayerToSafeBase(eBase)) is { } standing)
+        if (Single.Engine.GetActionToAttacker(Match.GetPlayerToSafeBase(eBase)) is var standing && standing != null)
         {
             standing.SetAnimToOut();
         }
 
-        if (RunnerPlacement.SetBaseToRunner(eRunner, eBase) is not { } runner)
+        var runner = RunnerPlacement.SetBaseToRunner(eRunner, eBase);
+        if (runner == null)
         {
             return null;
         }

@@ -69,8 +69,7 @@ public class PvPUI : Component
 
         foreach (Transform entry in list.Transform.Children)
         {
-            SceneObject? mark = entry.Owner.Get<PvPUI_TeamInfo>()?.go_Select ?? entry.Owner.Get<PvPUI_InningInfo>()?.go_Select
-                ?? entry.Owner.Get<PvPUI_UserNameInfo>()?.go_Select;
+            SceneObject? mark = SelectMarkOf(entry.Owner);
             VLUtil.Activate(mark, false);
         }
     }
@@ -107,7 +106,29 @@ public class PvPUI : Component
 
         table_inning!.Reposition();
         yield return null;
-        chosen?.OnClick_Me();
+        if (chosen != null)
+        {
+            chosen.OnClick_Me();
+        }
+    }
+
+    // Each kind of row keeps its own selection mark.
+    private static SceneObject? SelectMarkOf(SceneObject row)
+    {
+        var team = row.Get<PvPUI_TeamInfo>();
+        if (team != null)
+        {
+            return team.go_Select;
+        }
+
+        var inning = row.Get<PvPUI_InningInfo>();
+        if (inning != null)
+        {
+            return inning.go_Select;
+        }
+
+        var user = row.Get<PvPUI_UserNameInfo>();
+        return user != null ? user.go_Select : null;
     }
 
     /// <summary>Sets the sides and the mode at once; the match itself starts only when the developer confirms.</summary>

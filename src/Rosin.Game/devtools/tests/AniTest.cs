@@ -31,7 +31,10 @@ public class AniTest : Component
 
     protected override void OnStart()
     {
-        testAni ??= Get<ClipPlayer>();
+        if (testAni == null)
+        {
+            testAni = Get<ClipPlayer>();
+        }
         Begin();
     }
 

@@ -8,7 +8,7 @@ public static class DebugEx
     public static void Log(string log)
     {
         SceneObject? debugText = SceneObject.Find(DebugTextName);
-        if (debugText != null && debugText.Get<ScreenText>() is { } text)
+        if (debugText != null && debugText.Get<ScreenText>() is var text && text != null)
         {
             text.Text = Scenes.ActiveName + "Scene : " + log;
         }

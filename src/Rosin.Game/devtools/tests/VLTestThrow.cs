@@ -62,7 +62,8 @@ public class VLTestThrow : Component
         (eDistEnum, float arcHeight) = ClassOf(Vector3.Distance(start, target));
 
         var launch = new BaseFlyInfo { m_fPower = fPower, m_vDirection = Vector3.Zero, m_vStartPos = start, m_vEndPos = target };
-        VLBall ball = Single.Engine.GetCurrentBall() ?? throw new InvalidOperationException("The throw test needs a current ball.");
+        VLBall? current = Single.Engine.GetCurrentBall();
+        VLBall ball = current != null ? current : throw new InvalidOperationException("The throw test needs a current ball.");
         ball.SetActive(true);
         ball.SetThrow(launch, arcHeight, eDestBase, eDefensePosition.CATCHER, eDefensePosition.PITCHER);
         Single.Timer.StartDeltaTime(Stopwatch);

@@ -43,7 +43,7 @@ public class AchievementCard : Component
         for (int i = 0; i < gos_activestar.Length; i++)
         {
             gos_activestar[i].SetActive(i < lit);
-            if (i < lit && gos_activestar[i].Transform.Parent!.Get<ClipPlayer>() is { } star && star != null)
+            if (i < lit && gos_activestar[i].Transform.Parent!.Get<ClipPlayer>() is var star && star != null)
             {
                 star.Play("Achievement_star");
             }

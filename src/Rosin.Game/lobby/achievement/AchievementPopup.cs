@@ -37,7 +37,8 @@ public class AchievementPopup : Component
         gos_button[0].SetActive(!_canget);
         gos_button[1].SetActive(_canget);
         sprite_achieveicon.SpriteName = _icon;
-        if (sprite_achieveicon.Transform.ChildCount > 0 && sprite_achieveicon.Transform.GetChild(0).Get<Sprite>() is { } inner && inner != null)
+        if (sprite_achieveicon.Transform.ChildCount > 0
+            && sprite_achieveicon.Transform.GetChild(0).Get<Sprite>() is var inner && inner != null)
         {
             inner.SpriteName = _icon;
         }

@@ -76,7 +76,7 @@ public class AchievementUI : Component
         if (account != null)
         {
             account.is_achievement_notify = Owner.IsActiveSelf
-                ? m_Grid.Transform.Children.Any(child => child.Get<AchievementCard>() is { } card && card.IsCanGetReward())
+                ? m_Grid.Transform.Children.Any(child => child.Get<AchievementCard>() is var card && card != null && card.IsCanGetReward())
                 : AnyReady(KeptAnswer());
         }
 

@@ -89,7 +89,8 @@ public class Profile_SetInfoPhoto : Component
         {
             SceneObject card = Instantiate(m_gos[list], m_Grids[list].Transform);
             card.SetActive(true);
-            (card.Get<T>() ?? (PicBase)card.Get<PicBase>()!).Set(row, touch, Refresh_PhotoAndFrame);
+            T? shown = card.Get<T>();
+            (shown != null ? shown : card.Get<PicBase>()!).Set(row, touch, Refresh_PhotoAndFrame);
         }
 
         m_Grids[list].Reposition();

@@ -31,7 +31,7 @@ public class MoneyEffect : Component
     public void ResetLook(string spritePrefix, bool deactivate)
     {
         m_bStart = false;
-        if (Look is { } sprite)
+        if (Look is var sprite && sprite != null)
         {
             sprite.Alpha = 0;
         }
@@ -53,7 +53,7 @@ public class MoneyEffect : Component
         m_bStart = true;
         Transform.LocalPosition = m_vStartPos;
         Transform.LocalRotation = Quaternion.Identity;
-        if (Look is { } sprite)
+        if (Look is var sprite && sprite != null)
         {
             sprite.Alpha = 1;
         }
@@ -98,7 +98,7 @@ public class MoneyEffect : Component
             Arrive();
         }
 
-        if (left <= m_fAlphaLen && Look is { } sprite)
+        if (left <= m_fAlphaLen && Look is var sprite && sprite != null)
         {
             sprite.Alpha = (left - ArrivalDistance) / m_fAlphaLen;
         }

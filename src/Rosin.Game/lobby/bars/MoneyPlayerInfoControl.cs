@@ -63,7 +63,7 @@ public class MoneyPlayerInfoControl : Component
         Transform.SetParent(parent, keepWorldPose: false);
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalScale = Vector3.One;
-        if (Owner.Get<Panel>() is { } own && own != null && parent.Owner.GetInParent<Panel>() is { } joined && joined != null)
+        if (Owner.Get<Panel>() is var own && own != null && parent.Owner.GetInParent<Panel>() is var joined && joined != null)
         {
             own.Depth = joined.Depth + AboveItsPanel;
         }

@@ -137,7 +137,7 @@ public class MoneyUI : MoneyPlayerInfoControl
     {
         for (int i = 0; i < gos_animTarget.Length && i < v3_OriginalScale.Length; i++)
         {
-            if (gos_animTarget[i] is { } target && target != null)
+            if (gos_animTarget[i] is var target && target != null)
             {
                 target.Transform.LocalScale = v3_OriginalScale[i];
             }
@@ -146,7 +146,7 @@ public class MoneyUI : MoneyPlayerInfoControl
 
     private void Show(eGoodsType type, long value)
     {
-        if (labels_goods.ElementAtOrDefault((int)type) is { } label && label != null)
+        if (labels_goods.ElementAtOrDefault((int)type) is var label && label != null)
         {
             label.Text = value.ToString("n0", CultureInfo.InvariantCulture);
         }

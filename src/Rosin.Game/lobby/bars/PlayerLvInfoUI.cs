@@ -74,7 +74,7 @@ public class PlayerLvInfoUI : MoneyPlayerInfoControl
         settings.v3_Position = m_StartvPos;
         if (m_MoneyController != null)
         {
-            if (m_MoneyController.Get<Panel>() is { } panel && panel != null)
+            if (m_MoneyController.Get<Panel>() is var panel && panel != null)
             {
                 panel.Depth = depth;
             }

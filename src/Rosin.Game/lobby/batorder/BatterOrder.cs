@@ -25,7 +25,7 @@ public class BatterOrder : Component
     {
         Owner.SetActive(true);
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
-        if (Get<Panel>() is { } panel && panel != null)
+        if (Get<Panel>() is var panel && panel != null)
         {
             panel.Depth = NextUnusedDepth() + 1;
         }

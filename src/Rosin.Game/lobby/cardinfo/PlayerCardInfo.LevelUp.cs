@@ -144,7 +144,8 @@ public partial class PlayerCardInfo
 
         // The confirmation is the one thing to press, on the game's amber, whose captions are navy.
         label_lvup.Color = back == "btn_pink_N" ? Rgb(15, 33, 64) : Color.White;
-        if (button_lvupback.Target is Sprite face)
+        var face = button_lvupback.Target as Sprite;
+        if (face != null)
         {
             face.SpriteName = back;
         }

@@ -135,7 +135,14 @@ public class PlayerCardInfo_StatInfo : Component
 
         Act_AfterLvUpStep2?.Invoke();
         Array.ForEach(gos_LvUpeffect, effect => effect.SetActive(false));
-        Array.ForEach(sliders_stat, slider => slider.Get<ClipPlayer>()?.Stop());
+        foreach (ProgressBar slider in sliders_stat)
+        {
+            var clips = slider.Get<ClipPlayer>();
+            if (clips != null)
+            {
+                clips.Stop();
+            }
+        }
         Set_TabUIState();
     }
 

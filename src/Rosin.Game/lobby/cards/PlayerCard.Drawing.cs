@@ -208,7 +208,7 @@ public partial class PlayerCard
 
     public void Set_UnlockImage(bool active)
     {
-        if (UnlockObject() is { } unlock && unlock != null)
+        if (UnlockObject() is var unlock && unlock != null)
         {
             unlock.SetActive(active);
         }
@@ -217,7 +217,7 @@ public partial class PlayerCard
     /// <summary>Plays the league screen's unlock and gives its length in seconds.</summary>
     public float Play_CardUnlock()
     {
-        ClipPlayer? clip = UnlockObject() is { } unlock && unlock != null ? unlock.Get<ClipPlayer>() : null;
+        ClipPlayer? clip = UnlockObject() is var unlock && unlock != null ? unlock.Get<ClipPlayer>() : null;
         if (clip == null)
         {
             return 0;
@@ -274,7 +274,12 @@ public partial class PlayerCard
         go_info_upgrade.SetActive(upgradable);
     }
 
-    private SceneObject? UnlockObject() => label_gradetext.Transform.Parent?.Find("Unlock_ani")?.Owner;
+    private SceneObject? UnlockObject()
+    {
+        Transform? frame = label_gradetext.Transform.Parent;
+        Transform? unlock = frame == null ? null : frame.Find("Unlock_ani");
+        return unlock == null ? null : unlock.Owner;
+    }
 
     private void RegisterTutorialHooks()
     {

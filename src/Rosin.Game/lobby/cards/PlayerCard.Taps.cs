@@ -130,7 +130,7 @@ public partial class PlayerCard
     {
         foreach (SceneObject area in TouchAreas())
         {
-            if (area.Get<BoxCollider>() is { } collider && collider != null)
+            if (area.Get<BoxCollider>() is var collider && collider != null)
             {
                 collider.Enabled = enable;
             }

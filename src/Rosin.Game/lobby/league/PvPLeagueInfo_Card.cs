@@ -110,7 +110,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
     {
         SceneObject stadium = VLUtil.Get_GameObjectCloneFromResources(
             "UI/Prefab/Stadiums/Stadium_" + Tier.ToString("00", CultureInfo.InvariantCulture), tf_stadiumparent);
-        if (stadium.GetInChildren<Panel>(includeInactive: true) is { } panel && panel != null)
+        if (stadium.GetInChildren<Panel>(includeInactive: true) is var panel && panel != null)
         {
             panel.Depth = 17;
         }
@@ -131,7 +131,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
         IsAnimation = true;
         Active_PlayerCardUnLockImg();
         SceneObject stadium = tf_stadiumparent.GetChild(0).Owner;
-        if (stadium.GetInChildren<Panel>(includeInactive: true) is { } panel && panel != null)
+        if (stadium.GetInChildren<Panel>(includeInactive: true) is var panel && panel != null)
         {
             panel.Depth = 20;
         }

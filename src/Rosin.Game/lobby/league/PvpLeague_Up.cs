@@ -17,7 +17,8 @@ public class PvpLeague_Up : Component
         (_stadium.LocalPosition, _stadium.LocalScale) = (Vector3.Zero, Vector3.One);
 
         // The badge, with the tier's name on its banner, now belongs to the popup: it draws over the popup's card, not under it.
-        if (_stadium.Owner.GetInChildren<Panel>(includeInactive: true) is { } badge && badge != null && Get<Panel>() is { } popup && popup != null)
+        if (_stadium.Owner.GetInChildren<Panel>(includeInactive: true) is var badge && badge != null
+            && Get<Panel>() is var popup && popup != null)
         {
             badge.Depth = popup.Depth + 1;
         }

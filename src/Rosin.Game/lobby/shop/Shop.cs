@@ -107,7 +107,8 @@ public partial class Shop : CommonUIControl
         {
             m_ScrollView.OnDragStarted.Remove(ForgetLanding);
             m_ScrollView.OnDragStarted.Add(ForgetLanding);
-            if (m_ScrollView.Owner.Transform.Parent?.Owner.Get<ScrollSideHints>() is { } hints)
+            Transform? holder = m_ScrollView.Owner.Transform.Parent;
+            if (holder != null && holder.Owner.Get<ScrollSideHints>() is var hints && hints != null)
             {
                 hints.OnPaged.Remove(ForgetLanding);
                 hints.OnPaged.Add(ForgetLanding);
@@ -207,7 +208,8 @@ public partial class Shop : CommonUIControl
         foreach (Transform offer in offers)
         {
             // A card's glow and shadow spill past it; its own face is the widget named for it.
-            if (offer.Owner != null && !offer.Owner.IsDestroyed && offer.Owner.IsActive && offer.Find("Card")?.Get<Widget>() is { } card)
+            Transform? face = offer.Owner != null && offer.Owner.IsActive ? offer.Find("Card") : null;
+            if (face != null && face.Get<Widget>() is var card && card != null)
             {
                 yield return card.BoundsIn(m_ScrollView.Transform);
             }
@@ -236,14 +238,14 @@ public partial class Shop : CommonUIControl
     /// <summary>Where a heading's part puts its letters or its picture, in the view's space: a title only as wide as its words.</summary>
     private Box? Letters(Transform part)
     {
-        if (part.Get<Label>() is { } title)
+        if (part.Get<Label>() is var title && title != null)
         {
             Box box = title.BoundsIn(m_ScrollView.Transform);
             float half = Math.Min(title.PrintedSize.X, box.Width) / 2;
             return box with { Left = box.Center.X - half, Right = box.Center.X + half };
         }
 
-        return part.Get<Widget>() is { } widget ? widget.BoundsIn(m_ScrollView.Transform) : null;
+        return part.Get<Widget>() is var widget && widget != null ? widget.BoundsIn(m_ScrollView.Transform) : null;
     }
 
     /// <summary>

@@ -56,8 +56,9 @@ public partial class LobbyTutorial
             }
         }
 
-        Place(collected ?? first, tf_Cards_01_select_PlayerCardPos, CollectionStep);
-        Place(collected ?? first, tf_Cards_02_replace_PlayerCardPos, ChosenStep);
+        PlayerCard? chosen = collected != null ? collected : first;
+        Place(chosen, tf_Cards_01_select_PlayerCardPos, CollectionStep);
+        Place(chosen, tf_Cards_02_replace_PlayerCardPos, ChosenStep);
         Place(lined, tf_Cards_01_select_PlayerCardPos_Lineup, LineupStep);
     }
 
@@ -99,7 +100,7 @@ public partial class LobbyTutorial
         holder.LocalScale = new Vector3(own, own, 1);
 
         Transform? mark = gos_tutorialstep.Length >= step ? gos_tutorialstep[step - 1].Transform.Find("Mark") : null;
-        if (mark?.Parent is { } markParent)
+        if (mark != null && mark.Parent is var markParent && markParent != null)
         {
             (Vector2 markParentAt, float markParentScale) = OnScreen(markParent);
             Vector2 face = at + new Vector2(0, CardBodyRise * scale);

@@ -43,7 +43,7 @@ public static class JavaBridge
 
         foreach (Component component in target.Components)
         {
-            if (component is IJavaMessageReceiver receiver && receiver.Receive(method, message))
+            if (component is IJavaMessageReceiver && ((IJavaMessageReceiver)component).Receive(method, message))
             {
                 return;
             }

@@ -32,7 +32,8 @@ public sealed class FenloPlusSettings : EngineObject
         {
             if (instance == null)
             {
-                instance = Resources.Load<FenloPlusSettings>(FenloPlusSettingsAssetName) ?? new FenloPlusSettings { Name = FenloPlusSettingsAssetName };
+                FenloPlusSettings? loaded = Resources.Load<FenloPlusSettings>(FenloPlusSettingsAssetName);
+                instance = loaded != null ? loaded : new FenloPlusSettings { Name = FenloPlusSettingsAssetName };
             }
 
             return instance;

@@ -23,7 +23,8 @@ public sealed class aVorlanProjectSetting : EngineObject
         {
             if (instance == null)
             {
-                instance = Resources.Load<aVorlanProjectSetting>(SettingsAssetName) ?? new aVorlanProjectSetting { Name = SettingsAssetName };
+                aVorlanProjectSetting? loaded = Resources.Load<aVorlanProjectSetting>(SettingsAssetName);
+                instance = loaded != null ? loaded : new aVorlanProjectSetting { Name = SettingsAssetName };
             }
 
             return instance;

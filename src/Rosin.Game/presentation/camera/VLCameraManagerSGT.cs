@@ -211,7 +211,8 @@ public sealed partial class VLCameraManagerSGT : MonoSingleton<VLCameraManagerSG
             return;
         }
 
-        SceneObject? catcher = Single.Engine.GetActionToCatcher()?.Model.GetPartsToRoot();
+        VLActionCatcher? catching = Single.Engine.GetActionToCatcher();
+        SceneObject? catcher = catching == null ? null : catching.Model.GetPartsToRoot();
         if (catcher != null)
         {
             CurCamera.LeftOut.Add(catcher);

@@ -65,7 +65,7 @@ public partial class VLSnapShotSGT
         VLGameState state = Single.GameState;
         foreach (eEnterOrder order in state.m_pRunners)
         {
-            if (Engine.GetActionToAttacker(order) is { } runner)
+            if (Engine.GetActionToAttacker(order) is var runner && runner != null)
             {
                 runner.m_eBaseOfSafe = runner.m_eBaseOfMainSafe = state.GetBaseToMainSafePlayer(order);
             }

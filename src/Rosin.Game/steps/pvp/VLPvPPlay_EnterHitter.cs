@@ -77,7 +77,12 @@ public sealed class VLPvPPlay_EnterHitter : LiveEnterHitter
         {
             if (Steps.IsCurrentStep(eGameStep.EnterHitter))
             {
-                Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter)?.InitRecord(ack.record);
+                var entering = Hud.GetPanelScript<VLUIEnterHitterManager>(ePanel.EnterHitter);
+                if (entering != null)
+                {
+                    entering.InitRecord(ack.record);
+                }
+
                 SetActivateUI(ePanel.EnterHitter, true);
             }
         });

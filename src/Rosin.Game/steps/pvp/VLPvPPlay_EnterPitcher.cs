@@ -32,7 +32,12 @@ public sealed class VLPvPPlay_EnterPitcher : LiveEnterPitcher
         {
             if (Steps.IsCurrentStep(eGameStep.EnterPitcher))
             {
-                Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher)?.InitRecord(ack.record);
+                var entering = Hud.GetPanelScript<VLUIEnterPitcherManager>(ePanel.EnterPitcher);
+                if (entering != null)
+                {
+                    entering.InitRecord(ack.record);
+                }
+
                 SetActivateUI(ePanel.EnterPitcher, true);
             }
         });

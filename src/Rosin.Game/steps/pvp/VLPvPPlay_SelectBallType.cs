@@ -6,7 +6,12 @@ public sealed class VLPvPPlay_SelectBallType : VLStep_SelectBallType
     public override void InitialStep()
     {
         m_eNextStep = eGameStep.None;
-        Hud.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar)?.SetChangePlayerBtn();
+        var bar = Hud.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar);
+        if (bar != null)
+        {
+            bar.SetChangePlayerBtn();
+        }
+
         CtrlToCatcher(eCtrlToCatcher.ReadyToCatch);
         CtrlToPitcher(eCtrlToPitcher.SelectBallType, new VLActorCtrlArgs(OnCtrlEventToSelectBallType));
         VLPvPMgr.Instance.CheckBallType();

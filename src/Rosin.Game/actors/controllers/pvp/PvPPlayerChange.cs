@@ -46,6 +46,12 @@ public static class PvPPlayerChange
     }
 
     /// <summary>Presses the score bar's change button for the user.</summary>
-    public static void OpenChangePanel() =>
-        Single.UIInGameManager.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar)?.OnEventToButtonOfChangePlayer();
+    public static void OpenChangePanel()
+    {
+        var bar = Single.UIInGameManager.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar);
+        if (bar != null)
+        {
+            bar.OnEventToButtonOfChangePlayer();
+        }
+    }
 }

@@ -78,7 +78,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         Match.PvPLowError = vLowError;
         foreach ((long player, List<bool> flags) in dicHardCatch)
         {
-            if (FielderOf(player) is { } fielder && flags.Count >= 2)
+            if (FielderOf(player) is var fielder && fielder != null && flags.Count >= 2)
             {
                 fielder.m_pCatchActionInfo.m_bHardCatchCheck = flags[0];
                 fielder.m_pCatchActionInfo.m_eNotCatch = flags[1] ? CatchActionInfo.eNotCatch.Error : CatchActionInfo.eNotCatch.None;
@@ -92,7 +92,8 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     /// </summary>
     public static void SetPvPThrow(VLPvPMgr.VlThrowInfo pThrow)
     {
-        if (FielderOf(pThrow.iPlayerSeqID) is not VLActionDefender_PvPAI thrower)
+        var thrower = FielderOf(pThrow.iPlayerSeqID) as VLActionDefender_PvPAI;
+        if (thrower == null)
         {
             VLUtil.LogError("The opponent's throw comes from no fielder on the field ({0}).", pThrow.iPlayerSeqID);
             return;
@@ -160,7 +161,8 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
 
     public static void SetCathedAction(VLPvPMgr.VLCatchedAction pAction)
     {
-        if (FielderOf(pAction.iPlayerSeqID) is not { } fielder)
+        var fielder = FielderOf(pAction.iPlayerSeqID);
+        if (fielder == null)
         {
             return;
         }
@@ -173,7 +175,8 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     /// <summary>A target sent while the fielder held the ball counts only where he holds it, and the other way round.</summary>
     public static void SetDefenderTargetPos(long iSeqId, Vector3 vTarget, int iTargetIndex)
     {
-        if (FielderOf(iSeqId) is not { } fielder)
+        var fielder = FielderOf(iSeqId);
+        if (fielder == null)
         {
             return;
         }
@@ -231,7 +234,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         }
 
         // With no word of his catch, the one that he is making here stands for it.
-        if (awaited != eArrived && Single.Engine.GetActionToDefender(awaited) is { } fielder)
+        if (awaited != eArrived && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
         {
             Match.PvPRelayedCatchMotion.TryAdd(awaited, (VLActionDefender.eStateToDefender)fielder.GetCurrentState());
         }

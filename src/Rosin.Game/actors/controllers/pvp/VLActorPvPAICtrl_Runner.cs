@@ -49,7 +49,7 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public static void Run(long iSeqId, RunParam pParam, Vector3 vPos)
     {
-        if (IsRunningInStep && PlaceRunner(iSeqId, vPos) is { } runner && runner.m_eBaseOfMainSafe != eBASE.BASE_NONE)
+        if (IsRunningInStep && PlaceRunner(iSeqId, vPos) is var runner && runner != null && runner.m_eBaseOfMainSafe != eBASE.BASE_NONE)
         {
             runner.SetAnimToRun(pParam);
         }
@@ -57,7 +57,7 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public static void StopRun(long iSeqId, eRunnerTypeToRun eRun, eRunnerTypeToStop eStop, Vector3 vPos)
     {
-        if (!IsRunningInStep || PlaceRunner(iSeqId, vPos) is not { } runner || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
+        if (!IsRunningInStep || !(PlaceRunner(iSeqId, vPos) is var runner && runner != null) || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
         {
             return;
         }
@@ -68,7 +68,8 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public static void RunUtrun(C2C_RunUturn pMessage)
     {
-        if (IsHomeRunStep || PlaceRunner(pMessage.iSeqId, pMessage.vPos) is not { } runner || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
+        if (IsHomeRunStep || !(PlaceRunner(pMessage.iSeqId, pMessage.vPos) is var runner && runner != null)
+            || runner.m_eBaseOfMainSafe == eBASE.BASE_NONE)
         {
             return;
         }
@@ -130,7 +131,8 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
 
     public static void PossibleTagUp(long iSeqId)
     {
-        if (Single.Engine.GetActorToAttacker(iSeqId) is { } actor && actor.GetAction<VLActionHitter>() is { } runner)
+        if (Single.Engine.GetActorToAttacker(iSeqId) is var actor && actor != null
+            && actor.GetAction<VLActionHitter>() is var runner && runner != null)
         {
             runner.ReadyPossibleTagUp();
         }

@@ -221,7 +221,7 @@ public partial class VLPvPMgr
             team.ChangePitcher(pitcher);
         }
 
-        if (pitcher.GetAction<VLActionPitcher>() is { } action)
+        if (pitcher.GetAction<VLActionPitcher>() is var action && action != null)
         {
             action.SetBaseToCheck(eBASE.BASE_NONE);
         }

@@ -24,10 +24,18 @@ internal sealed class PanelRegistry<TKey>
 
     public bool IsReserved(TKey key) => m_dicPanelList.ContainsKey(key) && this[key] == null;
 
-    public bool IsActive(TKey key) => this[key] is { IsActive: true };
+    public bool IsActive(TKey key)
+    {
+        SceneObject? panel = this[key];
+        return panel != null && panel.IsActive;
+    }
 
     public T? Script<T>(TKey key)
-        where T : Component => this[key]?.Get<T>();
+        where T : Component
+    {
+        SceneObject? panel = this[key];
+        return panel == null ? null : panel.Get<T>();
+    }
 
     /// <summary>Shows or hides a panel, which the end of a pause then leaves alone.</summary>
     public SceneObject? Activate(TKey key, bool active)

@@ -100,7 +100,13 @@ public partial class VLUIInGameManagerSGT
     }
 
     /// <summary>Takes down the changes of mind on show, and those waiting their turn.</summary>
-    public void DismissMentalChanges() => m_cMentalChange?.Dismiss();
+    public void DismissMentalChanges()
+    {
+        if (m_cMentalChange != null)
+        {
+            m_cMentalChange.Dismiss();
+        }
+    }
 
     /// <summary>Shows the result of a match that has no result screen from the server, until the player chooses to go on.</summary>
     public void ShowFinalScore(Action onContinue)

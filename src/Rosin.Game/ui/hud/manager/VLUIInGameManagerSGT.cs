@@ -129,7 +129,11 @@ public partial class VLUIInGameManagerSGT : MonoSingleton<VLUIInGameManagerSGT>
 
     public bool IsActivePanel(ePanel eType) => _panels.IsActive(eType);
 
-    public bool IsShowPanel(ePanel eType) => _panels[eType] is { IsActiveSelf: true };
+    public bool IsShowPanel(ePanel eType)
+    {
+        SceneObject? panel = _panels[eType];
+        return panel != null && panel.IsActiveSelf;
+    }
 
     public void AddInGamePanel(ePanel eType, SceneObject parent)
     {

@@ -77,7 +77,10 @@ public class SubstitutionToday : Component
         if (Picture != null)
         {
             Picture.Owner.SetActive(hasPicture);
-            PictureRing?.Owner.SetActive(hasPicture);
+            if (PictureRing != null)
+            {
+                PictureRing.Owner.SetActive(hasPicture);
+            }
             if (hasPicture)
             {
                 Place(Picture.Owner, y - (PictureSize / 2));

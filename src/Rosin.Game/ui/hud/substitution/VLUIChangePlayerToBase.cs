@@ -66,7 +66,10 @@ public abstract class VLUIChangePlayerToBase : Component
     {
         m_pSelectOutPlayer = pActor;
         SetComparePlayer(pActor, m_pSelectInPlayer);
-        Today?.Show(pActor, IsPitching, ChoicesFoot() - SeatGap);
+        if (Today != null)
+        {
+            Today.Show(pActor, IsPitching, ChoicesFoot() - SeatGap);
+        }
     }
 
     /// <summary>The foot of the lowest choice shown of who comes out.</summary>
@@ -153,7 +156,11 @@ public abstract class VLUIChangePlayerToBase : Component
         {
             float top = MathF.Round(ListRoom.Top - (i * (height + SeatGap)));
             float foot = MathF.Round(ListRoom.Top - (i * (height + SeatGap)) - height);
-            m_pInPlayers[i].Owner.Get<SubstitutionSeat>()?.Stretch((top + foot) / 2, (int)(top - foot), shown[i].Info.m_pCardData.PhotoName);
+            var seat = m_pInPlayers[i].Owner.Get<SubstitutionSeat>();
+            if (seat != null)
+            {
+                seat.Stretch((top + foot) / 2, (int)(top - foot), shown[i].Info.m_pCardData.PhotoName);
+            }
         }
     }
 

@@ -95,7 +95,7 @@ public partial class VLUIRunnerControllerManager
     private void UpdateOnePlayerButtons()
     {
         if (m_pSliding != null && Single.Hard.IsOnePlayerPlay(Single.GameInfo.GameMode)
-            && Single.Engine.GetActionToMyPlayer(Single.GameData.m_eSelectOnePlayer) is VLActionHitter runner)
+            && Single.Engine.GetActionToMyPlayer(Single.GameData.m_eSelectOnePlayer) as VLActionHitter is var runner && runner != null)
         {
             Offer(m_pSliding, runner.IsTrySliding());
             Offer(m_pStop, runner.IsRunStop());

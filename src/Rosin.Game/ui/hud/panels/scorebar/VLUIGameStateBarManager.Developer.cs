@@ -15,7 +15,8 @@ public partial class VLUIGameStateBarManager
 
     private int m_iOpenCnt;
 
-    public bool IsCheat() => !Single.GameStep.IsStepType(eGameStepType.ChallengeHit) && m_pButtonToCheat is [{ IsActiveSelf: true }, ..];
+    public bool IsCheat() => !Single.GameStep.IsStepType(eGameStepType.ChallengeHit) && m_pButtonToCheat.Length > 0
+        && m_pButtonToCheat[0] != null && m_pButtonToCheat[0].IsActiveSelf;
 
     public void SetDisableCheatButton() => ShowDeveloperRow(false);
 
