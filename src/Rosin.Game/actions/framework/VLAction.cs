@@ -246,7 +246,7 @@ public partial class VLAction : Component
 
     private Transform FindBone(string name)
     {
-        Transform? bone = Single.Object.FindChildren(tBody, name);
+        Transform? bone = Single.Object.FindBone(tBody, name);
         return bone != null ? bone : tBody;
     }
 }

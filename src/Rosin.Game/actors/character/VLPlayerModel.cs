@@ -76,7 +76,7 @@ public sealed partial class VLPlayerModel
     /// <summary>The mesh that wears the uniform.</summary>
     public SceneObject? GetPartsToBody() => GetParts(IsPants(m_pInfo) ? ePlayerMesh.BodyPants : ePlayerMesh.BodySocks);
 
-    public SceneObject? GetBoneTo(string strBoneName) => GetChildrenToBody(strBoneName);
+    public SceneObject? GetBoneTo(string strBoneName) => Single.Object.FindBone(GetPartsToRoot(), strBoneName);
 
     public SceneObject? GetChildrenToBody(string strParts) => Single.Object.FindChildren(GetPartsToRoot(), strParts);
 

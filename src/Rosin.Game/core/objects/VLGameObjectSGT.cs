@@ -3,6 +3,8 @@ namespace Rosin;
 /// <summary>Chores on the objects of the match scene: finding and attaching children, dressing renderers, and debug markers.</summary>
 public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Transform, Dictionary<string, Transform>> m_foundBones = [];
+
     private SceneObject? m_pDebugRootObject;
 
     public SceneObject GetDebugRootObject()
@@ -120,6 +122,43 @@ public sealed class VLGameObjectSGT : MonoSingleton<VLGameObjectSGT>
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// <see cref="FindChildren(Transform?, string)"/> for the bones of a body, which are looked up again at every change of
+    /// action and of gear. A bone found before is given again while it still has that name and is still under the body.
+    /// </summary>
+    public SceneObject? FindBone(SceneObject? body, string name)
+    {
+        Transform? found = body == null ? null : FindBone(body.Transform, name);
+        return found == null ? null : found.Owner;
+    }
+
+    /// <inheritdoc cref="FindBone(SceneObject?, string)"/>
+    public Transform? FindBone(Transform? body, string name)
+    {
+        if (body == null)
+        {
+            return null;
+        }
+
+        Dictionary<string, Transform> bones = m_foundBones.GetOrCreateValue(body);
+        if (bones.TryGetValue(name, out Transform? bone) && bone != null && bone.Name == name && bone.IsChildOf(body))
+        {
+            return bone;
+        }
+
+        bone = FindChildren(body, name);
+        if (bone == null)
+        {
+            bones.Remove(name);
+        }
+        else
+        {
+            bones[name] = bone;
+        }
+
+        return bone;
     }
 
     public void Attach(Transform? pParent, Transform? pChild)

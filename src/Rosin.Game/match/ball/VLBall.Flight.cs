@@ -56,14 +56,14 @@ public sealed partial class VLBall
     }
 
     /// <summary>Flies the ball until it stops, recording each tick, and puts it back.</summary>
-    /// <returns>The flight record as it was; the caller says how much of the result survives it.</returns>
+    /// <returns>The counters and the call as they were; the caller says how much of the result survives it.</returns>
     private HitFlyBallInfo Predict(Func<Vector3> tick, Func<int, int> updateFirstBound, Action reportEndless)
     {
         HitFlyBallInfo flight = m_pHitFlyInfo;
         var savedBall = new BasicBallInfo();
         var savedFlight = new HitFlyBallInfo();
         savedBall.CopyTo(m_pBasicInfo);
-        savedFlight.CopyTo(flight);
+        savedFlight.KeepForPrediction(flight);
 
         flight.m_pSimulInfo.Initialize();
         flight.m_bIsSimulation = true;

@@ -65,19 +65,37 @@ public sealed class HitFlyBallInfo
         m_pSimulInfo.CopyTo(source.m_pSimulInfo);
     }
 
-    /// <summary>Ends a prediction: goes back to <paramref name="saved"/> but keeps the result.</summary>
-    public void CopySimulationInfoTo(HitFlyBallInfo saved)
+    /// <summary>
+    /// What a prediction must give back when it ends: the counters, the flags and the call. The flight itself is left out,
+    /// since the prediction's own takes its place.
+    /// </summary>
+    public void KeepForPrediction(HitFlyBallInfo source)
     {
-        saved.m_pSimulInfo.CopyTo(m_pSimulInfo);
-        CopyTo(saved);
+        CopyCountersOf(source);
+        m_pSimulInfo.m_eDecision = source.m_pSimulInfo.m_eDecision;
+        m_pSimulInfo.m_iDecisionBoundCnt = source.m_pSimulInfo.m_iDecisionBoundCnt;
+        m_pSimulInfo.m_vDecisionBoundPos = source.m_pSimulInfo.m_vDecisionBoundPos;
     }
+
+    /// <summary>Ends a prediction: goes back to the counters and flags of <paramref name="saved"/> but keeps the result.</summary>
+    public void CopySimulationInfoTo(HitFlyBallInfo saved) => CopyCountersOf(saved);
 
     /// <summary>Ends the prediction of a fumble, which changes the flight but not the call.</summary>
     public void CopySimulationInfoOfCatchErrorTo(HitFlyBallInfo saved)
     {
-        saved.m_pSimulInfo.m_iDecisionBoundCnt = 0;
-        saved.m_pSimulInfo.CopyOfCatchInfoTo(m_pSimulInfo);
-        CopyTo(saved);
+        CopyCountersOf(saved);
+        m_pSimulInfo.m_eDecision = saved.m_pSimulInfo.m_eDecision;
+        m_pSimulInfo.m_vDecisionBoundPos = saved.m_pSimulInfo.m_vDecisionBoundPos;
+        m_pSimulInfo.m_iDecisionBoundCnt = 0;
+    }
+
+    private void CopyCountersOf(HitFlyBallInfo source)
+    {
+        m_iFrame = source.m_iFrame;
+        m_iBoundCnt = source.m_iBoundCnt;
+        m_iDecreaseCnt = source.m_iDecreaseCnt;
+        m_bIsSimulation = source.m_bIsSimulation;
+        m_bIsAbsoluteFoul = source.m_bIsAbsoluteFoul;
     }
 
     /// <summary>A call that stands keeps the contact that first made it.</summary>
