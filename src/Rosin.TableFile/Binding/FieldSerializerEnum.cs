@@ -4,7 +4,7 @@ namespace Rosin.TableFile;
 
 /// <summary>
 /// Fills an enumeration field from a column of member names. It handles the members boxed, so that one compiled body serves
-/// every enumeration of every table: the tables name some hundred, and a body for each would be compiled when first read.
+/// every enumeration of every table, where a body for each would be compiled when its table is first read.
 /// </summary>
 public class FieldSerializerEnum<T>(string path, string fieldname, Type enumType, Action<T, object> setValue)
     : IFieldSerializer(path, fieldname, enumType)
