@@ -24,10 +24,17 @@ public sealed class FactoryAot(Func<string, Type> typeResolver) : IFactory(typeR
 
     private static IFieldSerializer Binder(Type owner, Type value, RecordField field, Action<object, object?> set)
     {
-        string builder = field.KindOf(value) switch
+        FieldKind kind = field.KindOf(value);
+        if (kind == FieldKind.Enum)
+        {
+            return typeof(FactoryAot).GetMethod(nameof(EnumBinder), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(owner)
+                .CreateDelegate<Func<RecordField, Type, Action<object, object?>, IFieldSerializer>>()(field, value, set);
+        }
+
+        string builder = kind switch
         {
             FieldKind.Plain => nameof(PlainBinder),
-            FieldKind.Enum => nameof(EnumBinder),
             FieldKind.List => nameof(ListBinder),
             _ => nameof(NestedBinder),
         };
@@ -39,9 +46,9 @@ public sealed class FactoryAot(Func<string, Type> typeResolver) : IFactory(typeR
     private static FieldSerializer<T, TValue> PlainBinder<T, TValue>(RecordField field, Action<object, object?> set) =>
         new(field.Path, field.Column, Typed<T, TValue>(set));
 
-    private static FieldSerializerEnum<T, TValue> EnumBinder<T, TValue>(RecordField field, Action<object, object?> set)
-        where TValue : struct, Enum =>
-        new(field.Path, field.Column, Typed<T, TValue>(set));
+    // Generic in the record alone: one body for every enumeration, where one a member type would each be compiled apart.
+    private static FieldSerializerEnum<T> EnumBinder<T>(RecordField field, Type member, Action<object, object?> set) =>
+        new(field.Path, field.Column, member, Typed<T, object>(set));
 
     private static FieldSerializerList<T, TList> ListBinder<T, TList>(RecordField field, Action<object, object?> set)
     {

@@ -2,13 +2,15 @@ using System.Reflection;
 
 namespace Rosin.TableFile;
 
-/// <summary>Fills an enumeration field from a column of member names.</summary>
-public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname, Action<T, ValueT> setValue)
-    : IFieldSerializer(path, fieldname, typeof(ValueT))
-    where ValueT : struct, Enum
+/// <summary>
+/// Fills an enumeration field from a column of member names. It handles the members boxed, so that one compiled body serves
+/// every enumeration of every table, where a body for each would be compiled when its table is first read.
+/// </summary>
+public class FieldSerializerEnum<T>(string path, string fieldname, Type enumType, Action<T, object> setValue)
+    : IFieldSerializer(path, fieldname, enumType)
 {
     public override IFieldSerializer Clone(string name, string postfix) =>
-        new FieldSerializerEnum<T, ValueT>(Path, name + postfix, setValue);
+        new FieldSerializerEnum<T>(Path, name + postfix, TypeValue, setValue);
 
     public override void Bind(QRTTable tableInfo, IQRTFieldReader? reader, bool validate)
     {
@@ -19,24 +21,28 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
         }
     }
 
-    /// <summary>The member that a text names. One that names none is warned about, and gives the invalid member or -1.</summary>
-    public ValueT Parse(string read)
+    /// <summary>
+    /// The member that a text names, boxed. One that names none is warned about, and gives the invalid member or -1.
+    /// </summary>
+    public object Parse(string read)
     {
-        if (Enum.TryParse(read, out ValueT value))
+        if (Enum.TryParse(TypeValue, read, out object? value))
         {
             return value;
         }
 
         object? invalid = TypeValue.GetCustomAttribute<QRTEnumAttribute>()?.Invalid;
-        value = (ValueT)Enum.ToObject(TypeValue, invalid ?? -1);
+        value = Enum.ToObject(TypeValue, invalid ?? -1);
         string fallback = invalid != null ? $"{QRTTypeName.Of(TypeValue)}.{value}" : "-1";
         QRTLogger.Log(QRTLogger.LogLevel.Warn, $"Enum value({QRTTypeName.Of(TypeValue)}.{read}) not found in {Path}. set {fallback}");
         return value;
     }
 
     /// <summary>A member that no row names at all is a broken column, not a typo to fall back from.</summary>
-    private ValueT ParseWhole(string read) =>
-        Enum.TryParse(read, out ValueT value) ? value : throw new InvalidDataException($"{read} names no member of {QRTTypeName.Of(TypeValue)} in {Path}");
+    private object ParseWhole(string read) =>
+        Enum.TryParse(TypeValue, read, out object? value)
+            ? value
+            : throw new InvalidDataException($"{read} names no member of {QRTTypeName.Of(TypeValue)} in {Path}");
 
     public override void DeserializeAll(Array? values, QRTListCheckValueAttribute? attr)
     {
@@ -55,7 +61,9 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
                 break;
         }
 
-        void Fill<TCell>(Func<string, TCell> toCell, Func<TCell, ValueT> toValue)
+        // A boxed member equals the marker exactly when the typed one did: only a member of this same enumeration can.
+        void Fill<TCell>(Func<string, TCell> toCell, Func<TCell, object> toValue)
+            where TCell : class
         {
             DecodeColumn(bytes => toCell(bytes.ReadString()), Store, Info.TableInfo.Path);
 
@@ -68,4 +76,13 @@ public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname
             }
         }
     }
+}
+
+/// <summary>Fills an enumeration field from a column of member names, through a typed setter.</summary>
+public sealed class FieldSerializerEnum<T, ValueT>(string path, string fieldname, Action<T, ValueT> setValue)
+    : FieldSerializerEnum<T>(path, fieldname, typeof(ValueT), (row, member) => setValue(row, (ValueT)member))
+    where ValueT : struct, Enum
+{
+    public override IFieldSerializer Clone(string name, string postfix) =>
+        new FieldSerializerEnum<T, ValueT>(Path, name + postfix, setValue);
 }
