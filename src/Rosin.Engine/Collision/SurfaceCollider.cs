@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fast = System.Numerics.Vector3;
 
 namespace Rosin.Engine;
@@ -12,6 +13,9 @@ public sealed class SurfaceCollider : Component
     private const float Skin = 1e-4f;
 
     private readonly List<Face> faces = [];
+
+    // Each face's bounds beside one another, so that the faces that a cast cannot meet are passed over without a visit.
+    private readonly List<Bounds> bounds = [];
     private Fast low = new(float.PositiveInfinity);
     private Fast high = new(float.NegativeInfinity);
 
@@ -26,6 +30,7 @@ public sealed class SurfaceCollider : Component
             Side.Through(corner, Vector3.Cross(corners[(i + 1) % corners.Length] - corner, normal)))];
         var face = new Face(Side.Through(corners[0], normal), sides, corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
         faces.Add(face);
+        bounds.Add(new(face.Low, face.High));
         (low, high) = (Fast.Min(low, face.Low), Fast.Max(high, face.High));
     }
 
@@ -40,13 +45,15 @@ public sealed class SurfaceCollider : Component
             return;
         }
 
-        foreach (Face face in faces)
+        ReadOnlySpan<Bounds> boxes = CollectionsMarshal.AsSpan(bounds);
+        for (int i = 0; i < boxes.Length; i++)
         {
-            if (Fast.GreaterThanAny(sweepLow, face.High) || Fast.LessThanAny(sweepHigh, face.Low))
+            if (Fast.GreaterThanAny(sweepLow, boxes[i].High) || Fast.LessThanAny(sweepHigh, boxes[i].Low))
             {
                 continue;
             }
 
+            Face face = faces[i];
             float approach = -Fast.Dot(direction, face.Front.Normal);
             float height = face.Front.HeightOf(origin);
             float gap = height - radius;
@@ -72,6 +79,8 @@ public sealed class SurfaceCollider : Component
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
+
+    private readonly record struct Bounds(Fast Low, Fast High);
 
     private readonly record struct Side(Fast Normal, float Offset)
     {

@@ -51,4 +51,19 @@ public sealed class TableLookupTests
         Assert.Null(first.GetTable(typeof(VLBodyTypeTable)));
         Assert.Null(first.GetTable<VLBodyTypeTable>());
     }
+
+    [Fact]
+    public void Every_table_is_found_under_its_own_class_however_many_are_asked_for()
+    {
+        VLTableData registry = new();
+        registry.OnInitialize();
+        System.Reflection.MethodInfo generic = typeof(VLTableData).GetMethod(nameof(VLTableData.GetTable), Type.EmptyTypes)!;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach ((Type type, VLBaseTable table) in registry.Tables)
+            {
+                Assert.Same(table, generic.MakeGenericMethod(type).Invoke(registry, null));
+            }
+        }
+    }
 }

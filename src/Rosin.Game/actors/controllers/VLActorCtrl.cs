@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Rosin;
@@ -63,12 +64,26 @@ public abstract class VLActorCtrl(eCtrlMode eMode)
     }
 
     /// <summary>Binds each handler to the command of the same name.</summary>
+    /// <remarks>A class registers the same handlers in the same order each time one is built, so the commands that their names
+    /// give are worked out for its first one and kept, by class, for the next: a team's controllers are built again at every
+    /// change of sides, and finding a handler's name is slow.</remarks>
     protected void Register<TCommand>(params ReadOnlySpan<CtrlDelegate> handlers)
         where TCommand : struct, Enum
     {
-        foreach (CtrlDelegate handler in handlers)
+        if (!Commands<TCommand>.ByClass.TryGetValue(GetType(), out int[]? numbers) || numbers.Length != handlers.Length)
         {
-            m_dicCommander.Add(NumberOf(Enum.Parse<TCommand>(handler.Method.Name)), handler);
+            numbers = new int[handlers.Length];
+            for (int i = 0; i < handlers.Length; i++)
+            {
+                numbers[i] = NumberOf(Enum.Parse<TCommand>(handlers[i].Method.Name));
+            }
+
+            Commands<TCommand>.ByClass[GetType()] = numbers;
+        }
+
+        for (int i = 0; i < handlers.Length; i++)
+        {
+            m_dicCommander.Add(numbers[i], handlers[i]);
         }
     }
 
@@ -79,4 +94,10 @@ public abstract class VLActorCtrl(eCtrlMode eMode)
     protected void Answer(Enum command, bool flag) => GetCtrlArgs(NumberOf(command))?.pCallFunc?.Invoke(this, Single.Event.PackArgs(flag));
 
     private static int NumberOf(Enum command) => Convert.ToInt32(command, CultureInfo.InvariantCulture);
+
+    private static class Commands<TCommand>
+        where TCommand : struct, Enum
+    {
+        public static readonly ConcurrentDictionary<Type, int[]> ByClass = [];
+    }
 }
