@@ -33,12 +33,7 @@ public abstract partial class VLBaseGameStep
         {
             Hud.SetGameStateBar(true);
             Hud.SetEnableGameStateBarButton(true);
-            VLActor? pitcher = Single.Engine.GetActorToPitcher();
-            VLUIGameStateBarManager? bar = Hud.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar);
-            if (pitcher != null && bar != null)
-            {
-                bar.SetPitchCount(pitcher);
-            }
+            Hud.UpdateBallCount();
         }
     }
 

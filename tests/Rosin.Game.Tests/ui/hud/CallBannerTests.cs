@@ -119,6 +119,47 @@ public class CallBannerTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    private static readonly eCameraStep[] HomeRunViews =
+        [.. Enum.GetValues<eCameraStep>().Where(view => view.ToString().StartsWith("HomeRun", StringComparison.Ordinal)), .. CallViews];
+
+    /// <summary>A home run leaves the runners' or the fielders' base picker up: its banner must not hide the bases or the hint.</summary>
+    [IsolatedTheory]
+    [InlineData(ePanel.ControllerDefender)]
+    [InlineData(ePanel.ControllerRunner)]
+    public void The_home_run_call_keeps_off_the_base_picker(ePanel picker)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        Single.Engine.PauseToTeam(true);
+        List<string> faults = [];
+
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            foreach (eCameraStep view in HomeRunViews)
+            {
+                Single.Camera.SetCamera(view);
+                SceneObject panel = Seat.Hud.ActivatePanel(picker, true)!;
+                Seat.Hud.SetDecision(eDecisionUnit.Homerun, new VLUIDecisionEvent { m_fFlyDistance = 131 });
+                host.RunSeconds(0.4);
+
+                Transform root = panel.Transform.Root;
+                Box diamond = panel.Get<BaseDiagram>()!.m_pBase1.Transform.Parent!.WidgetBounds(root)!.Value;
+                var banner = SceneObject.FindComponents<VLUIDecision_Unit>().Single(unit => unit is VLUIDecision_HomeRun && unit.Owner.IsActive);
+                Box call = banner.Transform.Find("Body")!.WidgetBounds(root)!.Value;
+                if (call.Left < diamond.Right && diamond.Left < call.Right && call.Bottom < diamond.Top && diamond.Bottom < call.Top)
+                {
+                    faults.Add($"{view} at {width}×{height}: the call {call} covers the picker {diamond}");
+                }
+
+                Seat.Hud.SetActiveDecision(false);
+                Seat.Hud.ActivatePanel(picker, false);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [IsolatedFact]
     public void The_notice_of_a_wait_for_the_other_player_leaves_the_batter_the_catcher_the_umpire_and_the_pitcher_in_sight()
     {

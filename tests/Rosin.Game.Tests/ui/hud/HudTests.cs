@@ -271,8 +271,16 @@ public class HudTests
         using var host = new HeadlessHost();
         var seat = Seat.At(host, pitching: false, eGameMode.ExerciseMode);
         Assert.NotNull(seat.WaitFor("Pause"));
-        Label pitches = Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!.m_labelPitches;
+        var bar = Seat.Hud.m_goGameStateBar.Get<VLUIGameStateBarManager>()!;
+        Label pitches = bar.m_labelPitches;
         Assert.Equal("0", pitches.Text);
+        // Practice keeps no count: lamps that never light after a strike would read as a fault.
+        Assert.Equal((false, false), (bar.m_pBallCountCtrl.Owner.IsActiveSelf, bar.m_pBaseCtrl.Owner.IsActiveSelf));
+
+        // The umpire's call of the first pitch already finds it counted.
+        static bool IsCalled() => Single.GameStep.IsCurrentStep(eGameStep.DecisionStrike) || Single.GameStep.IsCurrentStep(eGameStep.DecisionBall);
+        host.RunUntil(IsCalled, 60);
+        Assert.Equal("1", pitches.Text);
 
         host.RunUntil(() => pitches.Text == "2", 60);
         Assert.Equal("2", pitches.Text);

@@ -47,6 +47,25 @@ public sealed class ScoreBarTests : IDisposable
         Assert.Equal([true, false, false], bases.Select(lamp => lamp.IsActiveSelf));
     }
 
+    /// <summary>
+    /// A watched match brings up no player's card, which is what counts the pitches in a played one: the bar keeps the
+    /// figure itself, as of the call of each pitch.
+    /// </summary>
+    [IsolatedFact]
+    public void A_watched_match_shows_the_pitchers_count_as_each_pitch_is_called()
+    {
+        game.Start(eGameMode.SeasonSimulation).SetUp();
+        Single.Hard.AINonSwing = true;
+        Single.Hard.vPitchPos = Ballgame.HighOverThePlate;
+
+        game.PlayTo(eGameStep.CatcherCatch);
+        game.Host.RunFrames(1);
+
+        int thrown = Single.Engine.GetActorToPitcher()!.RecordToPitcher.iPitchCount;
+        Assert.True(thrown > 0);
+        Assert.Equal($"{thrown}", SceneObject.FindComponent<VLUIGameStateBarManager>()!.m_labelPitches.Text);
+    }
+
     /// <summary>The runners stand on no base while they walk, but the bar shows where the walk puts them from the call on.</summary>
     [IsolatedTheory]
     [InlineData(eGameMode.SeasonSimulation, "3", "13")]

@@ -21,6 +21,9 @@ public class PlayerLabelLayout : Component
     private readonly List<Placed> _labels = [];
     private readonly List<Box> _taken = [];
 
+    /// <summary>How many of the boxes taken are the calls' and the panels' rather than other labels'.</summary>
+    private int _fixed;
+
     [NotCopied]
     private readonly List<Member> _members = [];
 
@@ -44,6 +47,7 @@ public class PlayerLabelLayout : Component
         _taken.Clear();
         AddBannerBoxes();
         AddPanelBoxes();
+        _fixed = _taken.Count;
 
         // The nearest players are placed first, so that a crowd far off gives way to them.
         _labels.Sort(static (a, b) => b.PlayerHeight.CompareTo(a.PlayerHeight));
@@ -176,7 +180,11 @@ public class PlayerLabelLayout : Component
         return new Vector2(local.X, local.Y);
     }
 
-    /// <summary>The spot by the player that is free, moving away from him a label's height at a time; null when none is.</summary>
+    /// <summary>
+    /// The spot against the player, or a step or more further off where the labels of nearer players already stand; none when a
+    /// call or a panel is in the way. Stepped over a call, a label would hang on empty grass, far from its player, until the
+    /// call goes: it waits hidden instead.
+    /// </summary>
     private Box? FindSpot(Placed label, Box screen)
     {
         const int Tries = 3;
@@ -184,7 +192,12 @@ public class PlayerLabelLayout : Component
         for (int step = 0; step <= Tries; step++)
         {
             Box spot = Inside(Shift(label.Wanted, 0, away * step), screen);
-            if (IsFree(spot))
+            if (IsCovered(spot, 0, _fixed))
+            {
+                return null;
+            }
+
+            if (!IsCovered(spot, _fixed, _taken.Count))
             {
                 return spot;
             }
@@ -193,17 +206,17 @@ public class PlayerLabelLayout : Component
         return null;
     }
 
-    private bool IsFree(Box spot)
+    private bool IsCovered(Box spot, int from, int to)
     {
-        foreach (Box other in _taken)
+        for (int i = from; i < to; i++)
         {
-            if (Overlap(other, spot))
+            if (Overlap(_taken[i], spot))
             {
-                return false;
+                return true;
             }
         }
 
-        return true;
+        return false;
     }
 
     private static Box Inside(Box box, Box screen)

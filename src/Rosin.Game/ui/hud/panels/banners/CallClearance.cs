@@ -3,8 +3,9 @@ namespace Rosin;
 /// <summary>
 /// Keeps a call banner off what the viewer wants to see behind it: the big board, with the line score, and for the calls
 /// on a pitch, the pitcher. A banner that would cover either moves up or down, the least way that clears both and stays on
-/// screen; where no such place is, it keeps its own. A call on the play itself, a hit, safe or out, also keeps off the players
-/// and off the other calls up with it: it takes the place that covers the fewest players, the nearest to its own of those.
+/// screen; where no such place is, it keeps its own. Every call keeps off the score bar and off a base picker that is up. A
+/// call on the play itself, a hit, safe or out, also keeps off the players and off the other calls up with it: it takes the
+/// place that covers the fewest players, the nearest to its own of those.
 /// </summary>
 internal static class CallClearance
 {
@@ -96,6 +97,7 @@ internal static class CallClearance
         }
 
         AddScoreBar(obstacles, layer);
+        AddBasePickers(obstacles, layer);
         if (clearsPitcher)
         {
             AddProjected(obstacles, game, ui, layer, PitcherCorners());
@@ -228,13 +230,41 @@ internal static class CallClearance
 
         foreach (Transform part in (Transform[])[bar.m_pTween2.Transform, bar.m_pTween3.Transform])
         {
-            Transform root = part.Root;
-            if (part.WidgetBounds(root) is { } box)
+            AddWidget(boxes, layer, part);
+        }
+    }
+
+    /// <summary>
+    /// The diamonds on which the player picks a base to run or throw to, with the hint under them, while they are up: a call
+    /// over them would hide the very buttons the play waits on.
+    /// </summary>
+    private static void AddBasePickers(List<Box> boxes, Transform layer)
+    {
+        if (VLUIInGameManagerSGT.IsNull())
+        {
+            return;
+        }
+
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+        foreach (SceneObject? panel in (SceneObject?[])[hud.m_goControllerRunner, hud.m_goControllerRunner_PVP,
+            hud.m_goControllerDefender, hud.m_goControllerDefender_PVP])
+        {
+            if (panel != null && panel.IsActive && panel.Get<BaseDiagram>() is { } diagram && diagram.m_pBase1.Transform.Parent is { } diamond)
             {
-                Vector3 low = layer.InverseTransformPoint(root.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
-                Vector3 high = layer.InverseTransformPoint(root.TransformPoint(new Vector3(box.Right, box.Top, 0)));
-                boxes.Add(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
+                AddWidget(boxes, layer, diamond);
             }
+        }
+    }
+
+    /// <summary>The box that a widget and its children cover, in the banners' pixels.</summary>
+    private static void AddWidget(List<Box> boxes, Transform layer, Transform part)
+    {
+        Transform root = part.Root;
+        if (part.WidgetBounds(root) is { } box)
+        {
+            Vector3 low = layer.InverseTransformPoint(root.TransformPoint(new Vector3(box.Left, box.Bottom, 0)));
+            Vector3 high = layer.InverseTransformPoint(root.TransformPoint(new Vector3(box.Right, box.Top, 0)));
+            boxes.Add(Box.Spanning(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y)));
         }
     }
 

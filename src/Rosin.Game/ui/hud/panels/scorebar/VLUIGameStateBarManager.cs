@@ -74,11 +74,26 @@ public partial class VLUIGameStateBarManager : Component
         }
     }
 
+    /// <summary>
+    /// The count and the pitches thrown. Practice keeps no count, outs or runners, so its bar shows none of them; its figure
+    /// is the pitches of the practice, for its pitcher keeps no record.
+    /// </summary>
     public void SetBallCountInfo()
     {
+        bool isPractice = Single.GameInfo.GameMode == eGameMode.ExerciseMode;
+        m_pBallCountCtrl.Owner.SetActive(!isPractice);
+        m_pBaseCtrl.Owner.SetActive(!isPractice);
         m_pBallCountCtrl.SetStrike(Single.GameState.m_iStrikeCount);
         m_pBallCountCtrl.SetBall(Single.GameState.m_iBallCount);
         m_pBallCountCtrl.SetOut(Single.GameState.m_iOutCount);
+        if (isPractice)
+        {
+            m_labelPitches.Write($"{Single.GameState.m_iCHPitchCount}");
+        }
+        else if (Single.Engine.GetActorToPitcher() is { } pitcher)
+        {
+            SetPitchCount(pitcher);
+        }
     }
 
     /// <summary>
