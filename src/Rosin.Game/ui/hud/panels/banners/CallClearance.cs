@@ -249,7 +249,14 @@ internal static class CallClearance
         foreach (SceneObject? panel in (SceneObject?[])[hud.m_goControllerRunner, hud.m_goControllerRunner_PVP,
             hud.m_goControllerDefender, hud.m_goControllerDefender_PVP])
         {
-            if (panel != null && panel.IsActive && panel.Get<BaseDiagram>() is { } diagram && diagram.m_pBase1.Transform.Parent is { } diamond)
+            BaseDiagram? diagram = panel != null && panel.IsActive ? panel.Get<BaseDiagram>() : null;
+            if (diagram == null)
+            {
+                continue;
+            }
+
+            Transform? diamond = diagram.m_pBase1.Transform.Parent;
+            if (diamond != null)
             {
                 AddWidget(boxes, layer, diamond);
             }
