@@ -21,9 +21,6 @@ public class PlayerLabelLayout : Component
     private readonly List<Placed> _labels = [];
     private readonly List<Box> _taken = [];
 
-    /// <summary>How many of the boxes taken are the calls' and the panels' rather than other labels'.</summary>
-    private int _fixed;
-
     [NotCopied]
     private readonly List<Member> _members = [];
 
@@ -47,7 +44,6 @@ public class PlayerLabelLayout : Component
         _taken.Clear();
         AddBannerBoxes();
         AddPanelBoxes();
-        _fixed = _taken.Count;
 
         // The nearest players are placed first, so that a crowd far off gives way to them.
         _labels.Sort(static (a, b) => b.PlayerHeight.CompareTo(a.PlayerHeight));
@@ -180,11 +176,7 @@ public class PlayerLabelLayout : Component
         return new Vector2(local.X, local.Y);
     }
 
-    /// <summary>
-    /// The spot against the player, or a step or more further off where the labels of nearer players already stand; none when a
-    /// call or a panel is in the way. Stepped over a call, a label would hang on empty grass, far from its player, until the
-    /// call goes: it waits hidden instead.
-    /// </summary>
+    /// <summary>The spot by the player that is free, moving away from him a label's height at a time; null when none is.</summary>
     private Box? FindSpot(Placed label, Box screen)
     {
         const int Tries = 3;
@@ -192,12 +184,7 @@ public class PlayerLabelLayout : Component
         for (int step = 0; step <= Tries; step++)
         {
             Box spot = Inside(Shift(label.Wanted, 0, away * step), screen);
-            if (IsCovered(spot, 0, _fixed))
-            {
-                return null;
-            }
-
-            if (!IsCovered(spot, _fixed, _taken.Count))
+            if (IsFree(spot))
             {
                 return spot;
             }
@@ -206,17 +193,17 @@ public class PlayerLabelLayout : Component
         return null;
     }
 
-    private bool IsCovered(Box spot, int from, int to)
+    private bool IsFree(Box spot)
     {
-        for (int i = from; i < to; i++)
+        foreach (Box other in _taken)
         {
-            if (Overlap(_taken[i], spot))
+            if (Overlap(other, spot))
             {
-                return true;
+                return false;
             }
         }
 
-        return false;
+        return true;
     }
 
     private static Box Inside(Box box, Box screen)
