@@ -277,6 +277,10 @@ public class HudTests
         // Practice keeps no count: lamps that never light after a strike would read as a fault.
         Assert.Equal((false, false), (bar.m_pBallCountCtrl.Owner.IsActiveSelf, bar.m_pBaseCtrl.Owner.IsActiveSelf));
 
+        // The pitch counts from the moment it leaves the hand, also when it is hit and never reaches the mitt.
+        host.RunUntil(() => Single.GameStep.IsCurrentStep(eGameStep.Pitching), 60);
+        Assert.Equal("1", pitches.Text);
+
         // The umpire's call of the first pitch already finds it counted.
         static bool IsCalled() => Single.GameStep.IsCurrentStep(eGameStep.DecisionStrike) || Single.GameStep.IsCurrentStep(eGameStep.DecisionBall);
         host.RunUntil(IsCalled, 60);

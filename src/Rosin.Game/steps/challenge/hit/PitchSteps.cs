@@ -83,6 +83,12 @@ public sealed class VLChallengeHit_Pitching : VLStep_Pitching
     {
         CtrlToCatcher(eCtrlToCatcher.StartCatch);
         CtrlToHitter(eCtrlToHitter.ReadyBatting);
+
+        // The pitch is out of the hand: practice's bar counts it now, as a match's does, and not only once it is caught.
+        if (Mode == eGameMode.ExerciseMode)
+        {
+            Hud.UpdateBallCount();
+        }
     }
 }
 
