@@ -237,19 +237,9 @@ public sealed class PvPMatchTests : IDisposable
     [IsolatedFact]
     public void A_home_run_frozen_at_contact_when_the_opponents_side_is_given_back_leaves_his_pitcher_able_to_throw()
     {
-        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        relay.OpponentIs(pe_Delay.Disconnected);
-        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
-
         // The computer's pitcher gives up a home run, and the field stands frozen at contact when the opponent is back and the
         // continuation held back meanwhile falls due.
-        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
-        ForceSwing(55, new Vector3(0, 30, 45));
-        PlayUntil(() => Step == eGameStep.HomeRunNodoubt1);
-        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
-        relay.OpponentIs(pe_Delay.Reconnected);
+        HomeRunWhileTheOpponentIsAway(eGameStep.HomeRunNodoubt1);
         relay.HeldContinuationFallsDue();
         game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
         Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
@@ -266,17 +256,7 @@ public sealed class PvPMatchTests : IDisposable
     [IsolatedFact]
     public void A_home_run_trot_cut_short_by_a_continuation_leaves_its_runners_and_score_as_the_server_has_them()
     {
-        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        relay.OpponentIs(pe_Delay.Disconnected);
-        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
-
-        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
-        ForceSwing(55, new Vector3(0, 30, 45));
-        PlayUntil(() => Step == eGameStep.HomeRunAction);
-        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
-        relay.OpponentIs(pe_Delay.Reconnected);
+        HomeRunWhileTheOpponentIsAway(eGameStep.HomeRunAction);
         int runs = -1;
         relay.HeldContinuationFallsDue(continuation =>
         {
@@ -287,6 +267,24 @@ public sealed class PvPMatchTests : IDisposable
 
         Assert.Equal(eEnterOrder.STARTTING_HITTER_9, Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1));
         Assert.Equal(runs, Single.TeamUser.Info.iTotalScore);
+    }
+
+    /// <summary>
+    /// The opponent drops out, the computer takes his side, and its pitcher gives up a home run; the match stands at the given step
+    /// of it as the opponent comes back, with the continuation that the relay held meanwhile not yet due.
+    /// </summary>
+    private void HomeRunWhileTheOpponentIsAway(eGameStep standsAt)
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
+        ForceSwing(55, new Vector3(0, 30, 45));
+        PlayUntil(() => Step == standsAt);
+        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
+        relay.OpponentIs(pe_Delay.Reconnected);
     }
 
     [IsolatedFact]
