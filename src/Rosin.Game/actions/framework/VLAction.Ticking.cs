@@ -10,13 +10,15 @@ public partial class VLAction
             return;
         }
 
-        ResetTic();
         m_iCurFixedTic = ++state.m_iFixedTic;
 
-        // Both clocks are kept up, whichever of them is followed.
-        PassedFrames byTicks = AdvanceTickFrames(state);
-        PassedFrames byClipTime = AdvanceClipFrames(state);
-        PassedFrames frames = IsTimedByTicks() ? byTicks : byClipTime;
+        // Both clocks are kept up, whichever of them is followed. The frames that the ticks have played are counted once for both.
+        bool timedByTicks = IsTimedByTicks();
+        VLAnimationInfo? clip = state.ClipInfo;
+        int ticFrames = clip == null ? 0 : GetFrameToFixedTic(state.m_iFixedTic);
+        PassedFrames byTicks = AdvanceTickFrames(state, clip, ticFrames);
+        PassedFrames byClipTime = AdvanceClipFrames(state, clip, ticFrames, timedByTicks);
+        PassedFrames frames = timedByTicks ? byTicks : byClipTime;
         if (!state.m_bUpdate)
         {
             AnimMovePos(state);
@@ -35,19 +37,25 @@ public partial class VLAction
 
     private bool IsTimedByTicks() => m_pAnimation == null || Single.GameStep.IsSimulationStep();
 
-    private PassedFrames AdvanceTickFrames(ActionState state)
+    private static PassedFrames AdvanceTickFrames(ActionState state, VLAnimationInfo? clip, int ticFrames)
     {
-        if (state.ClipInfo == null || (!state.ClipInfo.m_bIsLoop && PlayCountFromTic(state) > 0))
+        if (clip == null)
+        {
+            return PassedFrames.None;
+        }
+
+        int maxFrame = clip.FrameCount;
+        if (!clip.m_bIsLoop && PlayCount(ticFrames, maxFrame) > 0)
         {
             return PassedFrames.None;
         }
 
         state.m_iBeforeFrameFromTic = state.m_iFrameFromTic;
-        state.m_iFrameFromTic = FrameFromTic(state);
-        return PassedFrames.Between(state.m_iBeforeFrameFromTic, state.m_iFrameFromTic, state.MaxFrame);
+        state.m_iFrameFromTic = FrameAt(clip.m_fLength, PlayBack(ticFrames, maxFrame));
+        return PassedFrames.Between(state.m_iBeforeFrameFromTic, state.m_iFrameFromTic, maxFrame);
     }
 
-    private PassedFrames AdvanceClipFrames(ActionState state)
+    private PassedFrames AdvanceClipFrames(ActionState state, VLAnimationInfo? clip, int ticFrames, bool timedByTicks)
     {
         if (m_pAnimation == null)
         {
@@ -55,7 +63,10 @@ public partial class VLAction
         }
 
         state.m_iBeforeFrame = state.m_iFrame;
-        state.m_iFrame = HasEnded(state) ? state.MaxFrame : FrameFromClipTime(state);
+        bool hasEnded = clip == null
+            ? HasEnded(state)
+            : !clip.m_bIsLoop && (timedByTicks ? PlayCount(ticFrames, clip.FrameCount) > 0 : !m_pAnimation.IsPlaying(state.m_strAnimClip));
+        state.m_iFrame = hasEnded ? state.MaxFrame : FrameFromClipTime(state);
         return PassedFrames.Between(state.m_iBeforeFrame, state.m_iFrame, state.MaxFrame);
     }
 

@@ -94,12 +94,17 @@ public partial class VLAction
 
     private int FrameFromClipTime(ActionState state) => Single.Timer.GetAnimFrameToSec(state.Length * PlayBack(state));
 
-    private float PlayBackFromTic(ActionState state) =>
-        VLMath.Divide(VLMath.Modulus(GetFrameToFixedTic(state.m_iFixedTic), state.MaxFrame), state.MaxFrame);
+    private static float PlayBack(int playedFrames, int maxFrame) => VLMath.Divide(VLMath.Modulus(playedFrames, maxFrame), maxFrame);
 
-    private int FrameFromTic(ActionState state) => Single.Timer.GetAnimFrameToSec(state.Length * PlayBackFromTic(state));
+    private static int PlayCount(int playedFrames, int maxFrame) => (int)VLMath.Divide(playedFrames, maxFrame);
 
-    private int PlayCountFromTic(ActionState state) => (int)VLMath.Divide(GetFrameToFixedTic(state.m_iFixedTic), state.MaxFrame);
+    private static int FrameAt(float length, float playBack) => Single.Timer.GetAnimFrameToSec(length * playBack);
+
+    private float PlayBackFromTic(ActionState state) => PlayBack(GetFrameToFixedTic(state.m_iFixedTic), state.MaxFrame);
+
+    private int FrameFromTic(ActionState state) => FrameAt(state.Length, PlayBackFromTic(state));
+
+    private int PlayCountFromTic(ActionState state) => PlayCount(GetFrameToFixedTic(state.m_iFixedTic), state.MaxFrame);
 
     private bool Loops(ActionState state) => (state.ClipInfo ?? CheckGetAnimInfo(state.m_strAnimClip)).m_bIsLoop;
 

@@ -10,6 +10,9 @@ public sealed partial class VLPlayerModel
 
     private readonly Dictionary<ePlayerMesh, SceneObject?> m_dicParts = [];
 
+    // The root is asked for whenever the player moves or turns, several times a step.
+    private SceneObject? root;
+
     public static bool IsPants(VLPlayerInfo pInfo) => pInfo.eFashionType == eFashionType.Pants;
 
     public static bool IsSocks(VLPlayerInfo pInfo) => pInfo.eFashionType == eFashionType.Socks;
@@ -46,7 +49,7 @@ public sealed partial class VLPlayerModel
         DeletePlayer();
         foreach (ePlayerMesh part in Enum.GetValues<ePlayerMesh>())
         {
-            m_dicParts[part] = CreateToFBX(part, pInfo);
+            SetPart(part, CreateToFBX(part, pInfo));
         }
 
         SettingMeshToBody(pInfo);
@@ -61,6 +64,7 @@ public sealed partial class VLPlayerModel
         }
 
         m_dicParts.Clear();
+        root = null;
     }
 
     public void Error(string strLog)
@@ -71,7 +75,7 @@ public sealed partial class VLPlayerModel
 
     public SceneObject? GetParts(ePlayerMesh eParts) => m_dicParts.GetValueOrDefault(eParts);
 
-    public SceneObject? GetPartsToRoot() => GetParts(ePlayerMesh.Body);
+    public SceneObject? GetPartsToRoot() => root;
 
     /// <summary>The mesh that wears the uniform.</summary>
     public SceneObject? GetPartsToBody() => GetParts(IsPants(m_pInfo) ? ePlayerMesh.BodyPants : ePlayerMesh.BodySocks);
@@ -129,13 +133,22 @@ public sealed partial class VLPlayerModel
         return Single.ResourceData.GetTemplateInstance(StockFaces[pick]);
     }
 
+    private void SetPart(ePlayerMesh part, SceneObject? model)
+    {
+        m_dicParts[part] = model;
+        if (part == ePlayerMesh.Body)
+        {
+            root = model;
+        }
+    }
+
     private void SettingMeshToBody(VLPlayerInfo player)
     {
         foreach (ePlayerMesh part in BodyChildren)
         {
             SceneObject? child = GetChildrenToBody(GetStrToMeshSort(part));
             SetComponent(part, child, player);
-            m_dicParts[part] = child;
+            SetPart(part, child);
         }
     }
 

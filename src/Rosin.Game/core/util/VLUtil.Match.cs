@@ -17,8 +17,13 @@ public static partial class VLUtil
 
     public static void ForEachToDefender(Action<VLActionDefender> action, int passMask = 0)
     {
-        foreach (eDefensePosition position in GetDefenderList(passMask))
+        for (eDefensePosition position = eDefensePosition.PITCHER; position <= eDefensePosition.FIELDER_RIGHT; position++)
         {
+            if ((passMask & (1 << (int)position)) != 0)
+            {
+                continue;
+            }
+
             VLActionDefender? fielder = Single.Engine.GetActionToDefender(position);
             if (fielder != null)
             {
