@@ -7,6 +7,9 @@ public sealed class VLEvent
 {
     private EventHandler[] Handler = [];
 
+    // The method of each observer, found when a newcomer is first checked against it: a delegate is slow to name its method.
+    private MethodInfo?[] methods = [];
+
     public VLEvent()
     {
     }
@@ -22,6 +25,7 @@ public sealed class VLEvent
         if (observer != null && !(bCheckInstance ? IsAddEvent(observer) : HasNamesake(observer.Method)))
         {
             Handler = [.. Handler, observer];
+            methods = [.. methods, null];
         }
     }
 
@@ -31,10 +35,11 @@ public sealed class VLEvent
         if (index >= 0)
         {
             Handler = [.. Handler.AsSpan(0, index), .. Handler.AsSpan(index + 1)];
+            methods = [.. methods.AsSpan(0, index), .. methods.AsSpan(index + 1)];
         }
     }
 
-    public void Clear() => Handler = [];
+    public void Clear() => (Handler, methods) = ([], []);
 
     public bool IsAddEvent() => Handler.Length > 0;
 
@@ -61,9 +66,10 @@ public sealed class VLEvent
 
     private bool HasNamesake(MethodInfo method)
     {
-        foreach (EventHandler observer in Handler)
+        for (int i = 0; i < Handler.Length; i++)
         {
-            if (observer.Method.Name == method.Name && observer.Method.ToString() == method.ToString())
+            MethodInfo known = methods[i] ??= Handler[i].Method;
+            if (known.Name == method.Name && known.ToString() == method.ToString())
             {
                 return true;
             }

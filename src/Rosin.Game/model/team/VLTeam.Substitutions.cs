@@ -115,6 +115,7 @@ public partial class VLTeam
         }
 
         Replace(m_dicActorToEnter, pActor.Info.eOrderID);
+        m_bIsTickingStale = true;
         Replace(m_dicActorToDefPos, pActor.Info.eDefensePos);
         Replace(m_dicChangeToHitter, pActor.Info.eOrderID);
         Replace(m_dicChangeToPitcher, pActor.Info.eOrderID);

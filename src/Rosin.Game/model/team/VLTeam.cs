@@ -29,6 +29,10 @@ public partial class VLTeam
     public bool m_bIsAttacker;
     public bool m_bIsPause;
 
+    // The actors in the order of m_dicActorToEnter, which is the order in which they tick; taken again once the sheet changes.
+    private VLActor[] m_arrTicking = [];
+    private bool m_bIsTickingStale = true;
+
     public VLNetworkController Network { get; set; } = null!;
 
     public TeamData Info { get; set; } = null!;
@@ -74,6 +78,7 @@ public partial class VLTeam
         }
 
         m_dicActorToEnter.Clear();
+        m_bIsTickingStale = true;
         m_dicActorToDefPos.Clear();
         foreach (long player in pTeamData.dicEnterPlayer.Values)
         {
@@ -131,7 +136,11 @@ public partial class VLTeam
         return new VLActor(player, pTeamData, network);
     }
 
-    public bool AddEnterOrder(VLActor pActor, eEnterOrder eOrder) => m_dicActorToEnter.TryAdd(eOrder, pActor);
+    public bool AddEnterOrder(VLActor pActor, eEnterOrder eOrder)
+    {
+        m_bIsTickingStale = true;
+        return m_dicActorToEnter.TryAdd(eOrder, pActor);
+    }
 
     public bool AddDefenseOrder(VLActor pActor, eDefensePosition eDefPos)
     {
@@ -183,6 +192,7 @@ public partial class VLTeam
         {
             if (m_dicActorToEnter.Remove(order, out VLActor? actor))
             {
+                m_bIsTickingStale = true;
                 actor.Model.SetActive(false);
                 actor.Body.Transform.SetParent(null);
                 EngineObject.Destroy(actor.Body);
@@ -197,7 +207,13 @@ public partial class VLTeam
             return;
         }
 
-        foreach (VLActor actor in m_dicActorToEnter.Values)
+        if (m_bIsTickingStale || m_arrTicking.Length != m_dicActorToEnter.Count)
+        {
+            m_arrTicking = [.. m_dicActorToEnter.Values];
+            m_bIsTickingStale = false;
+        }
+
+        foreach (VLActor actor in m_arrTicking)
         {
             if (actor.IsActiveActor())
             {
