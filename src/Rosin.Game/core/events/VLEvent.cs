@@ -7,9 +7,6 @@ public sealed class VLEvent
 {
     private EventHandler[] Handler = [];
 
-    // The method of each observer, found when a newcomer is first checked against it: a delegate is slow to name its method.
-    private MethodInfo?[] methods = [];
-
     public VLEvent()
     {
     }
@@ -22,10 +19,9 @@ public sealed class VLEvent
     /// </param>
     public void Add(EventHandler? observer, bool bCheckInstance = false)
     {
-        if (observer != null && !(bCheckInstance ? IsAddEvent(observer) : HasNamesake(observer.Method)))
+        if (observer != null && !(bCheckInstance ? IsAddEvent(observer) : HasNamesake(observer)))
         {
             Handler = [.. Handler, observer];
-            methods = [.. methods, null];
         }
     }
 
@@ -35,11 +31,10 @@ public sealed class VLEvent
         if (index >= 0)
         {
             Handler = [.. Handler.AsSpan(0, index), .. Handler.AsSpan(index + 1)];
-            methods = [.. methods.AsSpan(0, index), .. methods.AsSpan(index + 1)];
         }
     }
 
-    public void Clear() => (Handler, methods) = ([], []);
+    public void Clear() => Handler = [];
 
     public bool IsAddEvent() => Handler.Length > 0;
 
@@ -64,12 +59,18 @@ public sealed class VLEvent
         }
     }
 
-    private bool HasNamesake(MethodInfo method)
+    private bool HasNamesake(EventHandler newcomer)
     {
-        for (int i = 0; i < Handler.Length; i++)
+        // A delegate is slow to name its method, and most lists are empty when a handler is added.
+        if (Handler.Length == 0)
         {
-            MethodInfo known = methods[i] ??= Handler[i].Method;
-            if (known.Name == method.Name && known.ToString() == method.ToString())
+            return false;
+        }
+
+        MethodInfo method = newcomer.Method;
+        foreach (EventHandler observer in Handler)
+        {
+            if (observer.Method.Name == method.Name && observer.Method.ToString() == method.ToString())
             {
                 return true;
             }
