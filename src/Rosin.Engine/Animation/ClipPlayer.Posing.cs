@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin.Engine;
 
 /// <summary>
@@ -62,6 +64,28 @@ public sealed partial class ClipPlayer : IPoseSource
     }
 
     public void EnsurePosed(Transform bone)
+    {
+        if (IsPosed(bone))
+        {
+            return;
+        }
+
+        EnsurePosedSlowly(bone);
+    }
+
+    /// <summary>
+    /// Whether the bone already has the pose that <see cref="EnsurePosed(Transform)"/> would give it: one of this player's
+    /// bones that has been given the present pose, in a frame of the same kind. Most reads of a bone come after its first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool IsPosed(Transform bone)
+    {
+        int i = bone.PoseIndex;
+        return (uint)i < (uint)_bonePosedStamp.Length && _bonePosedStamp[i] == _stamp && _posedFrame == (DrawnFrame.IsOpen ? Time.FrameCount : AtStep)
+            && ReferenceEquals(_bones[i], bone);
+    }
+
+    internal void EnsurePosedSlowly(Transform bone)
     {
         if (bone.PoseIndex < _bones.Length && ReferenceEquals(_bones[bone.PoseIndex], bone))
         {

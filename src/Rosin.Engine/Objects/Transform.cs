@@ -336,7 +336,10 @@ public sealed class Transform : Component
     {
         if (poseSource is ClipPlayer player)
         {
-            player.EnsurePosed(this);
+            if (!player.IsPosed(this))
+            {
+                player.EnsurePosedSlowly(this);
+            }
         }
         else
         {
