@@ -144,10 +144,12 @@ public sealed partial class ClipPlayer : IPoseSource
         float total = 0;
         ClipState? alone = null;
         int shown = 0;
-        foreach (ClipState state in _inUse)
+        for (int i = 0; i < _inUse.Count; i++)
         {
-            total += state.Clip is BodyClip ? state.PoseWeight(fraction) : 0;
-            if (state.Clip is BodyClip && state.PoseWeight(fraction) != 0)
+            ClipState state = _inUse[i];
+            float weight = state.Clip is BodyClip ? state.PoseWeight(fraction) : 0;
+            total += weight;
+            if (weight != 0)
             {
                 (alone, shown) = (state, shown + 1);
             }

@@ -64,7 +64,12 @@ public sealed class TransformChain
     {
         int before = count;
         bool isSame = true;
-        (Node, count) = (node, 0);
+        count = 0;
+        if (!ReferenceEquals(Node, node))
+        {
+            Node = node;
+        }
+
         for (Transform? each = node; each is not null; each = each.Parent)
         {
             if (count == nodes.Length)
@@ -99,7 +104,6 @@ public sealed class TransformChain
     /// <summary>Carries a point out to the world and back, as <c>InverseTransformPoint(TransformPoint(point))</c> does, to the bit.</summary>
     public Vector3 ThereAndBack(Vector3 point) => In(Out(point));
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private NVector3 Out(NVector3 point)
     {
         if (lastOut.IsKnown && IsSameBits(point, lastOut.Point))
@@ -124,7 +128,6 @@ public sealed class TransformChain
         return result;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private NVector3 In(NVector3 point)
     {
         if (lastIn.IsKnown && IsSameBits(point, lastIn.Point))

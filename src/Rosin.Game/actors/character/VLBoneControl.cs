@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin;
 
 /// <summary>Adjusts an animated skeleton: the body type's proportions, the hand's reach, and a head that follows the ball.</summary>
@@ -232,13 +234,12 @@ public sealed class VLBoneControl : Component
 
     // An arm of its type's length is pushed by nothing: a finite hand none of whose axes is zero stays to the bit where it
     // is, wherever finite hips lie, and they need not be posed to find that out. Only a zero's sign could change.
-    private Vector3 Pushed(Vector3 hand, float reach)
-    {
-        if (reach == 0 && IsFiniteAndNonZero(hand.X) && IsFiniteAndNonZero(hand.Y) && IsFiniteAndNonZero(hand.Z))
-        {
-            return hand;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector3 Pushed(Vector3 hand, float reach) =>
+        reach == 0 && IsFiniteAndNonZero(hand.X) && IsFiniteAndNonZero(hand.Y) && IsFiniteAndNonZero(hand.Z) ? hand : PushedFromHips(hand, reach);
 
+    private Vector3 PushedFromHips(Vector3 hand, float reach)
+    {
         Vector3 hips = ReferenceEquals(Bip01.Parent, above.Node) ? above.TransformPoint(Bip01.LocalPosition) : Bip01.Position;
         return hand + ((hand - hips).Normalized * reach);
     }
