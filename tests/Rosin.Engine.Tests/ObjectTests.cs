@@ -124,7 +124,8 @@ public sealed class ObjectTests : IDisposable
             var point = new Vector3(nodes[0][9], nodes[0][10] > 2 ? -0f : nodes[0][10], nodes[0][11] < -2 ? -0f : nodes[0][11]);
             bool isSame = Same(chain.TransformPoint(point), node!.TransformPoint(point))
                 && Same(chain.InverseTransformPoint(point), node.InverseTransformPoint(point))
-                && BitsOf(chain.Rotation) == BitsOf(node.Rotation);
+                && BitsOf(chain.Rotation) == BitsOf(node.Rotation)
+                && Same(chain.ThereAndBack(point), node.InverseTransformPoint(node.TransformPoint(point)));
 
             // The same point asked again, and again once the node has moved or its root has turned and the chain has been read
             // anew, and once more read anew unmoved.

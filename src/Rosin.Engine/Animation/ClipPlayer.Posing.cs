@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin.Engine;
 
 /// <summary>
@@ -63,6 +65,28 @@ public sealed partial class ClipPlayer : IPoseSource
 
     public void EnsurePosed(Transform bone)
     {
+        if (IsPosed(bone))
+        {
+            return;
+        }
+
+        EnsurePosedSlowly(bone);
+    }
+
+    /// <summary>
+    /// Whether the bone already has the pose that <see cref="EnsurePosed(Transform)"/> would give it: one of this player's
+    /// bones that has been given the present pose, in a frame of the same kind. Most reads of a bone come after its first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool IsPosed(Transform bone)
+    {
+        int i = bone.PoseIndex;
+        return (uint)i < (uint)_bonePosedStamp.Length && _bonePosedStamp[i] == _stamp && _posedFrame == (DrawnFrame.IsOpen ? Time.FrameCount : AtStep)
+            && ReferenceEquals(_bones[i], bone);
+    }
+
+    internal void EnsurePosedSlowly(Transform bone)
+    {
         if (bone.PoseIndex < _bones.Length && ReferenceEquals(_bones[bone.PoseIndex], bone))
         {
             EnsurePosed(bone.PoseIndex);
@@ -120,10 +144,12 @@ public sealed partial class ClipPlayer : IPoseSource
         float total = 0;
         ClipState? alone = null;
         int shown = 0;
-        foreach (ClipState state in _inUse)
+        for (int i = 0; i < _inUse.Count; i++)
         {
-            total += state.Clip is BodyClip ? state.PoseWeight(fraction) : 0;
-            if (state.Clip is BodyClip && state.PoseWeight(fraction) != 0)
+            ClipState state = _inUse[i];
+            float weight = state.Clip is BodyClip ? state.PoseWeight(fraction) : 0;
+            total += weight;
+            if (weight != 0)
             {
                 (alone, shown) = (state, shown + 1);
             }

@@ -321,22 +321,32 @@ public sealed class Transform : Component
     }
 
     /// <summary>Has the node's pose source write the node's pose, and works out a turn put off.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Ask()
     {
         AskSource();
         if (hasDeferredTurn)
         {
-            hasDeferredTurn = false;
-            rotation = (Quaternion.Inverse(deferredThrough) * (deferredThrough * rotation)).Normalized;
+            TurnPutOff();
         }
     }
 
+    private void TurnPutOff()
+    {
+        hasDeferredTurn = false;
+        rotation = (Quaternion.Inverse(deferredThrough) * (deferredThrough * rotation)).Normalized;
+    }
+
     /// <remarks>Every step of a walk up the tree asks, so the one kind of source there is gets a direct call.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AskSource()
     {
         if (poseSource is ClipPlayer player)
         {
-            player.EnsurePosed(this);
+            if (!player.IsPosed(this))
+            {
+                player.EnsurePosedSlowly(this);
+            }
         }
         else
         {

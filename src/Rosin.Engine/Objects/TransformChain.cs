@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using NQuaternion = System.Numerics.Quaternion;
+using NVector3 = System.Numerics.Vector3;
+
 namespace Rosin.Engine;
 
 #pragma warning disable ROSIN001 // The chain follows the tree's links as they are, as the tree's own walks do.
@@ -17,8 +21,8 @@ public sealed class TransformChain
     // The last point carried each way and what it came to: a point of the same bits comes to the same, and a trip out and back
     // that lands on the bits it started from is often asked for again. They hold for as long as every node reads the same
     // bits, which a body that has not moved since the last frame does.
-    private (Vector3 Point, Vector3 Result, bool IsKnown) lastOut;
-    private (Vector3 Point, Vector3 Result, bool IsKnown) lastIn;
+    private (NVector3 Point, NVector3 Result, bool IsKnown) lastOut;
+    private (NVector3 Point, NVector3 Result, bool IsKnown) lastIn;
 
     // Worked out when first asked for after the nodes have changed: a trip that carries points alone never needs it.
     private Quaternion rotation = Quaternion.Identity;
@@ -60,7 +64,12 @@ public sealed class TransformChain
     {
         int before = count;
         bool isSame = true;
-        (Node, count) = (node, 0);
+        count = 0;
+        if (!ReferenceEquals(Node, node))
+        {
+            Node = node;
+        }
+
         for (Transform? each = node; each is not null; each = each.Parent)
         {
             if (count == nodes.Length)
@@ -88,22 +97,30 @@ public sealed class TransformChain
         }
     }
 
-    public Vector3 TransformPoint(Vector3 point)
+    public Vector3 TransformPoint(Vector3 point) => Out(point);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => In(point);
+
+    /// <summary>Carries a point out to the world and back, as <c>InverseTransformPoint(TransformPoint(point))</c> does, to the bit.</summary>
+    public Vector3 ThereAndBack(Vector3 point) => In(Out(point));
+
+    private NVector3 Out(NVector3 point)
     {
         if (lastOut.IsKnown && IsSameBits(point, lastOut.Point))
         {
             return lastOut.Result;
         }
 
-        Vector3 result = point;
+        // The sums and turns are those of the tree's walk, made on vectors held whole: the same operations to the bit.
+        NVector3 result = point;
         for (int i = 0; i < count; i++)
         {
             ref readonly Link node = ref nodes[i];
             result = node.Kind switch
             {
-                Kind.Plain => result + Vector3.Zero,
-                Kind.Moves or Kind.Unscaled => node.Position + Transform.Turn(node.Rotation, result),
-                _ => node.Position + Transform.Turn(node.Rotation, Vector3.Scale(result, node.Scale)),
+                Kind.Plain => result + NVector3.Zero,
+                Kind.Moves or Kind.Unscaled => node.Position + Turn(node.IsUnturned, node.Rotation, result),
+                _ => node.Position + Turn(node.IsUnturned, node.Rotation, result * node.Scale),
             };
         }
 
@@ -111,35 +128,46 @@ public sealed class TransformChain
         return result;
     }
 
-    public Vector3 InverseTransformPoint(Vector3 point)
+    private NVector3 In(NVector3 point)
     {
         if (lastIn.IsKnown && IsSameBits(point, lastIn.Point))
         {
             return lastIn.Result;
         }
 
-        Vector3 result = point;
+        NVector3 result = point;
         for (int i = count - 1; i >= 0; i--)
         {
             ref readonly Link node = ref nodes[i];
             if (node.Kind == Kind.Plain)
             {
-                result += Vector3.Zero;
+                result += NVector3.Zero;
                 continue;
             }
 
             // A scale of one divides nothing: a number over one is that number.
-            Vector3 offset = result - node.Position;
+            NVector3 turned = Turn(node.IsUnturned, node.Inverse, result - node.Position);
             result = node.Kind switch
             {
-                Kind.Moves or Kind.Unscaled => Transform.Turn(node.Inverse, offset),
-                _ => Transform.Divide(Transform.Turn(node.Inverse, offset), node.Scale),
+                Kind.Moves or Kind.Unscaled => turned,
+                _ when node.HasNoZeroScale => turned / node.Scale,
+                _ => Transform.Divide(turned, node.Scale),
             };
         }
 
         lastIn = (point, result, true);
         return result;
     }
+
+    /// <summary>As <see cref="Transform.Turn(Quaternion, Vector3)"/>, on vectors held whole.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static NVector3 Turn(bool isUnturned, NQuaternion rotation, NVector3 point) =>
+        isUnturned && IsFiniteAndNonZero(point.X) && IsFiniteAndNonZero(point.Y) && IsFiniteAndNonZero(point.Z)
+            ? point
+            : NVector3.Transform(point, rotation);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsFiniteAndNonZero(float value) => float.IsFinite(value) && value != 0;
 
     // From the root down, as each node multiplies its parent's turn by its own.
     private Quaternion WorldRotation()
@@ -153,32 +181,45 @@ public sealed class TransformChain
         return world;
     }
 
-    private static bool IsSameBits(Quaternion one, Quaternion other) =>
+    private static bool IsSameBits(Quaternion one, NQuaternion other) =>
         BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
             && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
             && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z)
             && BitConverter.SingleToInt32Bits(one.W) == BitConverter.SingleToInt32Bits(other.W);
 
-    private static bool IsSameBits(Vector3 one, Vector3 other) =>
+    private static bool IsSameBits(Vector3 one, NVector3 other) =>
+        BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+            && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
+            && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsSameBits(NVector3 one, NVector3 other) =>
         BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
             && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
             && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
     private readonly struct Link
     {
-        public readonly Vector3 Position;
-        public readonly Quaternion Rotation;
-        public readonly Quaternion Inverse;
-        public readonly Vector3 Scale;
+        public readonly NVector3 Position;
+        public readonly NQuaternion Rotation;
+        public readonly NQuaternion Inverse;
+        public readonly NVector3 Scale;
         public readonly Kind Kind;
+
+        /// <summary>A turn of nothing, as <see cref="Transform.Turn(Quaternion, Vector3)"/> tells it; its inverse is one too.</summary>
+        public readonly bool IsUnturned;
+
+        /// <summary>No axis is scaled to nothing, so that a point is divided by the scale as it stands.</summary>
+        public readonly bool HasNoZeroScale;
 
         public Link(Vector3 position, Quaternion rotation, Vector3 scale)
         {
             (Position, Rotation, Inverse, Scale) = (position, rotation, Quaternion.Inverse(rotation), scale);
             bool isUnscaled = scale.X == 1 && scale.Y == 1 && scale.Z == 1;
-            bool isUnturned = IsZero(rotation.X) && IsZero(rotation.Y) && IsZero(rotation.Z) && rotation.W == 1;
+            IsUnturned = IsZero(rotation.X) && IsZero(rotation.Y) && IsZero(rotation.Z) && rotation.W == 1;
+            HasNoZeroScale = scale.X != 0 && scale.Y != 0 && scale.Z != 0;
             Kind = !isUnscaled ? Kind.Scaled
-                : !isUnturned ? Kind.Unscaled
+                : !IsUnturned ? Kind.Unscaled
                 : IsPositiveZero(position) && IsPositiveZero(rotation) ? Kind.Plain
                 : Kind.Moves;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosin;
 
 /// <summary>Adjusts an animated skeleton: the body type's proportions, the hand's reach, and a head that follows the ball.</summary>
@@ -59,9 +61,9 @@ public sealed class VLBoneControl : Component
 
         // The hand's parent and its ancestors, once read for the hand's own pose, serve its reach too unless a scale between
         // has changed: the hand itself is none of them. Nor is it scaled, so that its place stays what was read or written.
-        bool hasChain = TakeOverHandPose(out Vector3? hand);
+        bool hasChain = TakeOverHandPose(out Vector3 hand, out bool isHandKnown);
         bool hasRescaled = ScaleBones(build);
-        ExtendReach(hasChain && !hasRescaled, hasRescaled ? null : hand);
+        ExtendReach(hasChain && !hasRescaled, isHandKnown && !hasRescaled, hand);
         if (Single.Hard.HeadRotate && cAction.GetStateInfo() is ActionState state && state.m_vHeadRotate != Vector4.Zero)
         {
             HeadRotate(cAction);
@@ -146,13 +148,13 @@ public sealed class VLBoneControl : Component
 
     private Transform? Bone(eControlBone slot) => (int)slot < m_trBone.Length ? m_trBone[(int)slot] : null;
 
-    /// <param name="hand">The hand's own place, where it is known without asking the hand again.</param>
+    /// <param name="hand">The hand's own place, where <paramref name="isKnown"/> says that it is known without asking the hand again.</param>
     /// <returns>Whether <see cref="above"/> now holds the hand's parent and its ancestors.</returns>
-    private bool TakeOverHandPose(out Vector3? hand)
+    private bool TakeOverHandPose(out Vector3 hand, out bool isKnown)
     {
         Vector3 animated = HandBone2.LocalPosition;
         bool isOwn = ReferenceEquals(HandBone, HandBone2);
-        hand = isOwn ? animated : null;
+        (hand, isKnown) = (animated, isOwn);
         if (animated == m_vBeforeHandPos)
         {
             return false;
@@ -164,7 +166,7 @@ public sealed class VLBoneControl : Component
             // A hand that takes over its own pose goes out to the world and back through its parent, whose place in the world
             // is the same both ways and is read once.
             above.Take(parent);
-            Vector3 position = above.InverseTransformPoint(above.TransformPoint(animated));
+            Vector3 position = above.ThereAndBack(animated);
             HandBone.LocalPosition = position;
             HandBone.TurnThroughAndBack(above.Rotation);
             hand = position;
@@ -173,7 +175,7 @@ public sealed class VLBoneControl : Component
 
         HandBone.Position = HandBone2.Position;
         HandBone.Rotation = HandBone2.Rotation;
-        hand = null;
+        isKnown = false;
         return false;
     }
 
@@ -210,8 +212,8 @@ public sealed class VLBoneControl : Component
             && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
     /// <summary>Moves the hand out by half the excess of a longer arm. A hand that has not moved is not pushed again.</summary>
-    /// <param name="local">The hand's place in its parent, if known; read from the hand otherwise.</param>
-    private void ExtendReach(bool hasChain, Vector3? local)
+    /// <param name="isKnown">Whether <paramref name="local"/> is the hand's place in its parent; it is read from the hand otherwise.</param>
+    private void ExtendReach(bool hasChain, bool isKnown, Vector3 local)
     {
         // The hand and the hips hang from the same root: its place is read once for the hand out and back and the hips.
         if (!hasChain)
@@ -219,7 +221,7 @@ public sealed class VLBoneControl : Component
             above.Take(HandBone.Parent);
         }
 
-        Vector3 hand = above.TransformPoint(local ?? HandBone.LocalPosition);
+        Vector3 hand = above.TransformPoint(isKnown ? local : HandBone.LocalPosition);
         if (hand != m_vBeforePos)
         {
             Vector3 pushed = above.InverseTransformPoint(Pushed(hand, scaled.Build != null ? knownReach : ExtraReach()));
@@ -232,13 +234,12 @@ public sealed class VLBoneControl : Component
 
     // An arm of its type's length is pushed by nothing: a finite hand none of whose axes is zero stays to the bit where it
     // is, wherever finite hips lie, and they need not be posed to find that out. Only a zero's sign could change.
-    private Vector3 Pushed(Vector3 hand, float reach)
-    {
-        if (reach == 0 && IsFiniteAndNonZero(hand.X) && IsFiniteAndNonZero(hand.Y) && IsFiniteAndNonZero(hand.Z))
-        {
-            return hand;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector3 Pushed(Vector3 hand, float reach) =>
+        reach == 0 && IsFiniteAndNonZero(hand.X) && IsFiniteAndNonZero(hand.Y) && IsFiniteAndNonZero(hand.Z) ? hand : PushedFromHips(hand, reach);
 
+    private Vector3 PushedFromHips(Vector3 hand, float reach)
+    {
         Vector3 hips = ReferenceEquals(Bip01.Parent, above.Node) ? above.TransformPoint(Bip01.LocalPosition) : Bip01.Position;
         return hand + ((hand - hips).Normalized * reach);
     }
