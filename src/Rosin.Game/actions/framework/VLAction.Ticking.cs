@@ -10,6 +10,7 @@ public partial class VLAction
             return;
         }
 
+        ResetTic();
         m_iCurFixedTic = ++state.m_iFixedTic;
 
         // Both clocks are kept up, whichever of them is followed. The frames that the ticks have played are counted once for both.

@@ -77,6 +77,11 @@ public partial class VLAction : Component
     {
     }
 
+    /// <summary>Called at the start of every tick, before it is counted.</summary>
+    public virtual void ResetTic()
+    {
+    }
+
     public virtual void SetActionTable()
     {
         ForgetFoundState();
