@@ -22,10 +22,14 @@ internal sealed record RecordField(FieldInfo Info, string Column, string Path)
         bool byDefault = record.GetCustomAttribute<QRTSerializeAttribute>()?.DefaultInclude ?? true;
         return record.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(info => byDefault ? !info.IsDefined(typeof(QRTIgnoreAttribute)) : info.IsDefined(typeof(QRTIncludeAttribute)))
-            .OrderBy(info => info.MetadataToken)
+            .OrderBy(DeclarationOrder)
             .Select(info => new RecordField(
                 info, info.GetCustomAttribute<QRTValueAttribute>()?.FieldName ?? info.Name, $"{path}.{info.Name}"));
     }
+
+    // The reflection of a natively compiled program keeps no metadata tokens, but gives the fields in declaration order already:
+    // the stable sort leaves them so.
+    private static int DeclarationOrder(FieldInfo info) => info.HasMetadataToken() ? info.MetadataToken : 0;
 
     /// <summary>How a value of this field, or an item of its list, is bound.</summary>
     public FieldKind KindOf(Type type) => type switch

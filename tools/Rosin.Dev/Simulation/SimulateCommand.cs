@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.Intrinsics.X86;
 using System.Text.Json;
 
 namespace Rosin.Dev;
@@ -8,6 +9,7 @@ namespace Rosin.Dev;
 internal static class SimulateCommand
 {
     private const int MatchesPerWorker = 32;
+    private const string NativeWorkerVariable = "ROSIN_SIMULATION_WORKER";
 
     public static Command Create()
     {
@@ -53,7 +55,7 @@ internal static class SimulateCommand
 
             if (line.GetValue(worker))
             {
-                return Serve(line.GetValue(fps));
+                return SimulationWorker.Serve(line.GetValue(fps));
             }
 
             MatchOrder[] orders =
@@ -133,6 +135,11 @@ internal static class SimulateCommand
 
     private static Process StartWorker(int fps)
     {
+        if (NativeWorker() is { } native)
+        {
+            return Process.Start(new ProcessStartInfo(native, [$"{fps}"]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        }
+
         var start = new ProcessStartInfo("dotnet", [typeof(SimulateCommand).Assembly.Location, "simulate", "--worker", "--fps", $"{fps}"])
         {
             RedirectStandardInput = true,
@@ -145,28 +152,23 @@ internal static class SimulateCommand
         return Process.Start(start)!;
     }
 
-    private static MatchReport Ask(Process worker, MatchOrder order)
+    /// <summary>
+    /// The natively compiled worker that ./dev publishes before a season, if it did. It was compiled for the vector
+    /// instructions that the runtime uses on a processor with AVX2 and FMA but not AVX-512, and plays each seed as the
+    /// runtime does only there; elsewhere the tools are their own workers.
+    /// </summary>
+    private static string? NativeWorker()
     {
-        worker.StandardInput.WriteLine(JsonSerializer.Serialize(order));
-        return worker.StandardOutput.ReadLine() is { } answer
-            ? JsonSerializer.Deserialize<MatchReport>(answer)!
-            : new(order.Seed, MatchEnd.Threw, ["the process died"], [], "", 0, 0);
+        string? path = Environment.GetEnvironmentVariable(NativeWorkerVariable);
+        bool fits = Avx2.IsSupported && Fma.IsSupported && Bmi1.IsSupported && Bmi2.IsSupported && Lzcnt.IsSupported && !Avx512F.IsSupported;
+        return fits && File.Exists(path) ? path : null;
     }
 
-    private static int Serve(int fps)
+    private static MatchReport Ask(Process worker, MatchOrder order)
     {
-        using var host = new HeadlessHost(fps);
-        GameContent.Boot();
-
-        // A worker's first match is counted from the process's start, so that its start-up and booting count too.
-        TimeSpan? countsFrom = TimeSpan.Zero;
-        while (Console.ReadLine() is { } order)
-        {
-            var match = new SimulatedMatch(host, JsonSerializer.Deserialize<MatchOrder>(order)!) { CountsCpuFrom = countsFrom };
-            Console.WriteLine(JsonSerializer.Serialize(match.Play()));
-            countsFrom = null;
-        }
-
-        return 0;
+        worker.StandardInput.WriteLine(JsonSerializer.Serialize(order, SimulationJson.Default.MatchOrder));
+        return worker.StandardOutput.ReadLine() is { } answer
+            ? JsonSerializer.Deserialize(answer, SimulationJson.Default.MatchReport)!
+            : new(order.Seed, MatchEnd.Threw, ["the process died"], [], "", 0, 0);
     }
 }
