@@ -205,7 +205,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
                 }
 
                 GpuMesh? joined = joins > 0 ? _painter.Joined[PiecesOf(items, i, joins + 1)] : null;
-                _painter.Draw(shape, item.Part, item.Material, item.IsLight, joined);
+                _painter.Draw(shape, item.Part, item.Material, item.Lightness, joined);
                 i += joins;
             }
             else if (quads != null)
@@ -230,7 +230,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         _pieces.Clear();
         for (int i = first; i < first + count; i++)
         {
-            _pieces.Add(new MeshPiece(((ShapeRenderer)items[i].Renderer).Mesh!, items[i].Part, items[i].IsLight));
+            _pieces.Add(new MeshPiece(((ShapeRenderer)items[i].Renderer).Mesh!, items[i].Part, items[i].Lightness));
         }
 
         return CollectionsMarshal.AsSpan(_pieces);
