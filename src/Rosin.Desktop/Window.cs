@@ -72,7 +72,12 @@ internal sealed unsafe class Window : IDisposable
             FitDisplay(options);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        GraphicsDevice.Current = Renderer = new SceneRenderer { SmoothsByPass = Edges == EdgeSmoothing.Pass, CapsScene = isSoftware };
+        GraphicsDevice.Current = Renderer = new SceneRenderer
+        {
+            SmoothsByPass = Edges == EdgeSmoothing.Pass,
+            CapsScene = isSoftware,
+            HandsOverGround = isSoftware,
+        };
         ReportSize();
     }
 

@@ -16,7 +16,8 @@ public sealed class BallparkScenery
     {
         _root = root;
         Lighting.LightmapArea = FieldModel.LightmapArea;
-        Add(new Mesh("Field", mesh => new FieldModel(mesh, style).Build()), FieldModel.Grain, FieldQueue).Lightmap = 0;
+        MeshRenderer field = Add(new Mesh("Field", mesh => new FieldModel(mesh, style).Build()), FieldModel.Grain, FieldQueue);
+        (field.Lightmap, field.SharedMaterial!.CoversView) = (0, true);
         Add(Scenery.Sunlit("Bases", FieldModel.Bases));
         Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh.SharingCorners(), style)), queue: Material.OpaqueQueue + 1);
         Add(new Mesh("Boards", mesh => Signs.WallBoards(mesh, style)), Signs.SponsorSheet);

@@ -2,9 +2,12 @@ using System.Runtime.CompilerServices;
 
 namespace Rosin.Desktop;
 
-/// <summary>One part of one renderer, its distance ahead of the camera, and the program and texture that draw it.</summary>
+/// <summary>
+/// One part of one renderer, its distance ahead of the camera, the program and texture that draw it, and how many steps down
+/// its mesh's lighter copies it is drawn with.
+/// </summary>
 internal readonly record struct DrawItem(
-    Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture, bool IsLight = false);
+    Renderer Renderer, Material Material, int Part, float Depth, int Sequence, int Program, int Texture, int Lightness = 0);
 
 /// <summary>
 /// What a camera sees, in drawing order: by queue; solids grouped by program and texture, each group from near to far, and
@@ -14,7 +17,10 @@ internal sealed class DrawList
 {
     private const float BodyRadius = 2.2f;
 
-    /// <summary>Below this a shape with a lighter copy is drawn with that: a player then stands about 110 pixels tall.</summary>
+    /// <summary>
+    /// Below this a shape with a lighter copy is drawn with that: a player then stands about 110 pixels tall. Each halving of
+    /// the size below it takes the next lighter copy, so that a side of a round part keeps about the same width on screen.
+    /// </summary>
     private const float LighterBelowPixelsPerMetre = 60;
 
     private readonly List<DrawItem> _items = [];
@@ -38,17 +44,38 @@ internal sealed class DrawList
             else if (shape.Mesh != null && SphereAround(shape, shape.Mesh) is var (center, radius) && view.Sees(center, radius))
             {
                 float depth = view.DepthOf(center);
-                bool isLight = shape.Mesh.Lighter != null
-                    && view.PixelsPerMetreAt(depth) * MaxScale(shape.Transform.WorldScale) < LighterBelowPixelsPerMetre;
+                int lightness = LightnessOf(shape.Mesh, view.PixelsPerMetreAt(depth) * MaxScale(shape.Transform.WorldScale));
                 for (int part = 0; part < shape.Mesh.Geometry.Parts.Length; part++)
                 {
-                    Add(shape, part, depth, isLight);
+                    Add(shape, part, depth, lightness);
                 }
             }
         }
 
         _items.Sort(Compare);
         return _items;
+    }
+
+    /// <summary>The mesh itself, or one of its lighter copies: the given number of steps down from it, or as far as they go.</summary>
+    public static Mesh Lightened(Mesh mesh, int lightness)
+    {
+        for (; lightness > 0 && mesh.Lighter != null; lightness--)
+        {
+            mesh = mesh.Lighter;
+        }
+
+        return mesh;
+    }
+
+    private static int LightnessOf(Mesh mesh, float pixelsPerMetre)
+    {
+        int lightness = 0;
+        for (float below = LighterBelowPixelsPerMetre; pixelsPerMetre < below && Lightened(mesh, lightness).Lighter != null; below /= 2)
+        {
+            lightness++;
+        }
+
+        return lightness;
     }
 
     private static float MaxScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
@@ -110,12 +137,12 @@ internal sealed class DrawList
         return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private void Add(Renderer renderer, int part, float depth, bool isLight = false)
+    private void Add(Renderer renderer, int part, float depth, int lightness = 0)
     {
         Material material = renderer.MaterialFor(part);
         var shape = renderer as ShapeRenderer;
         (SurfaceFeatures program, Texture? texture) = shape != null ? SurfacePainter.ProgramOf(shape, material) : default;
         int textureKey = texture != null ? RuntimeHelpers.GetHashCode(texture) : 0;
-        _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey, isLight));
+        _items.Add(new DrawItem(renderer, material, part, depth, _items.Count, (int)program, textureKey, lightness));
     }
 }

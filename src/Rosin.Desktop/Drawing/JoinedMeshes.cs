@@ -1,9 +1,9 @@
 namespace Rosin.Desktop;
 
-/// <summary>One part of a mesh, in its full or its lighter build.</summary>
-internal readonly record struct MeshPiece(Mesh Mesh, int Part, bool IsLight)
+/// <summary>One part of a mesh, in its full build or one of its lighter ones.</summary>
+internal readonly record struct MeshPiece(Mesh Mesh, int Part, int Lightness)
 {
-    public Geometry Geometry => (IsLight && Mesh.Lighter != null ? Mesh.Lighter : Mesh).Geometry;
+    public Geometry Geometry => DrawList.Lightened(Mesh, Lightness).Geometry;
 }
 
 /// <summary>

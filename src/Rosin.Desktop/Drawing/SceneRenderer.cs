@@ -47,6 +47,12 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     /// </summary>
     public bool CapsScene { get; init; }
 
+    /// <summary>
+    /// Hands the driver what a view has drawn once the ground that covers most of it is down, rather than all at the end of the
+    /// frame: a software renderer then fills those pixels on its other threads while this one prepares the rest.
+    /// </summary>
+    public bool HandsOverGround { get; init; }
+
     /// <summary>The triangles drawn in the last frame.</summary>
     public int TriangleCount => _painter.TriangleCount;
 
@@ -205,8 +211,12 @@ internal sealed partial class SceneRenderer : GraphicsDevice
                 }
 
                 GpuMesh? joined = joins > 0 ? _painter.Joined[PiecesOf(items, i, joins + 1)] : null;
-                _painter.Draw(shape, item.Part, item.Material, item.IsLight, joined);
+                _painter.Draw(shape, item.Part, item.Material, item.Lightness, joined);
                 i += joins;
+                if (HandsOverGround && item.Material.CoversView && i + 1 < items.Count)
+                {
+                    CommandQueue.HandOver();
+                }
             }
             else if (quads != null)
             {
@@ -230,7 +240,7 @@ internal sealed partial class SceneRenderer : GraphicsDevice
         _pieces.Clear();
         for (int i = first; i < first + count; i++)
         {
-            _pieces.Add(new MeshPiece(((ShapeRenderer)items[i].Renderer).Mesh!, items[i].Part, items[i].IsLight));
+            _pieces.Add(new MeshPiece(((ShapeRenderer)items[i].Renderer).Mesh!, items[i].Part, items[i].Lightness));
         }
 
         return CollectionsMarshal.AsSpan(_pieces);

@@ -55,7 +55,7 @@ internal sealed class SurfacePainter
     }
 
     /// <summary>Draws a part of a shape, or in its place a join of parts that share its bones, its bind poses and its material.</summary>
-    public void Draw(ShapeRenderer shape, int part, Material material, bool isLight = false, GpuMesh? joined = null)
+    public void Draw(ShapeRenderer shape, int part, Material material, int lightness = 0, GpuMesh? joined = null)
     {
         Mesh mesh = shape.Mesh!;
         Texture? lightmap = LightmapOf(shape);
@@ -78,7 +78,7 @@ internal sealed class SurfacePainter
         program.Set("Placement", _rows.AsSpan(0, 3 * Math.Max(1, boneCount)));
         Switch(!material.IsDoubleSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
         Rlgl.SetCullFace(toWorld.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
-        TriangleCount += joined != null ? joined.Draw(0) : _meshes[isLight && mesh.Lighter != null ? mesh.Lighter : mesh].Draw(part);
+        TriangleCount += joined != null ? joined.Draw(0) : _meshes[DrawList.Lightened(mesh, lightness)].Draw(part);
     }
 
     public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None)
@@ -113,7 +113,7 @@ internal sealed class SurfacePainter
         var a = first.Renderer as SkinnedRenderer;
         var b = next.Renderer as SkinnedRenderer;
         if (a == null || b == null || !ReferenceEquals(first.Material, next.Material)
-            || first.IsLight != next.IsLight || first.Program != next.Program || BoneCountOf(a, a.Mesh!) == 0 || BoneCountOf(b, b.Mesh!) == 0)
+            || first.Lightness != next.Lightness || first.Program != next.Program || BoneCountOf(a, a.Mesh!) == 0 || BoneCountOf(b, b.Mesh!) == 0)
         {
             return false;
         }
@@ -147,10 +147,9 @@ internal sealed class SurfacePainter
             return;
         }
 
-        _ = _meshes[mesh];
-        if (mesh.Lighter != null)
+        for (Mesh? copy = mesh; copy != null; copy = copy.Lighter)
         {
-            _ = _meshes[mesh.Lighter];
+            _ = _meshes[copy];
         }
 
         if (LightmapOf(shape) is var lightmap && lightmap != null)

@@ -72,6 +72,7 @@ public sealed class Material : EngineObject
         _renderQueue = original._renderQueue;
         IsDoubleSided = original.IsDoubleSided;
         IgnoresDepth = original.IgnoresDepth;
+        CoversView = original.CoversView;
     }
 
     public Shading Shading { get; set; }
@@ -82,6 +83,12 @@ public sealed class Material : EngineObject
 
     /// <summary>Drawn over everything of a lower queue, however near that is, and hiding nothing of a higher one.</summary>
     public bool IgnoresDepth { get; set; }
+
+    /// <summary>
+    /// Covers most of any view that sees it, as the ground does, and is drawn after what stands on it: a renderer may start
+    /// filling its pixels while it prepares what lies beyond.
+    /// </summary>
+    public bool CoversView { get; set; }
 
     public bool IsTransparent => Blending is Blending.Alpha or Blending.Additive;
 

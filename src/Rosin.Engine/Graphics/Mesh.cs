@@ -49,8 +49,11 @@ public sealed class Mesh : EngineObject
 {
     public const int MostBones = 64;
 
-    /// <summary>The share of the sides of round shapes that the lighter copy keeps.</summary>
+    /// <summary>The share of the sides of round shapes that each lighter copy keeps of the one before it.</summary>
     private const float LighterDetail = 0.5f;
+
+    /// <summary>How many lighter copies a mesh given them has, each with half the sides of the one before.</summary>
+    private const int LighterCopies = 2;
 
     private readonly Action<MeshBuilder> _build;
     private readonly Lazy<Geometry> _geometry;
@@ -73,8 +76,9 @@ public sealed class Mesh : EngineObject
     }
 
     /// <summary>
-    /// The same shape with about half the sides to its round parts, drawn in its place where it comes out small. Its parts and
-    /// bones are this mesh's, and it is built only when first drawn.
+    /// The same shape with about half the sides to its round parts, drawn in its place where it comes out small; it may have a
+    /// lighter copy of its own, for a shape that comes out smaller still. Its parts and bones are this mesh's, and it is built
+    /// only when first drawn.
     /// </summary>
     public Mesh? Lighter { get; private set; }
 
@@ -91,10 +95,17 @@ public sealed class Mesh : EngineObject
     /// <summary>For each bone of a skinned mesh, the matrix from the mesh's space into the bone's at rest.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
-    /// <summary>Gives the mesh a <see cref="Lighter"/> copy.</summary>
+    /// <summary>Gives the mesh a <see cref="Lighter"/> copy, and that copy one of its own.</summary>
     public Mesh WithLighter()
     {
-        Lighter = new Mesh($"{Name} (lighter)", _build, LighterDetail);
+        Mesh heavier = this;
+        float detail = 1;
+        for (int copy = 1; copy <= LighterCopies; copy++)
+        {
+            detail *= LighterDetail;
+            heavier = heavier.Lighter = new Mesh($"{Name} ({(copy > 1 ? "lighter still" : "lighter")})", _build, detail);
+        }
+
         return this;
     }
 

@@ -22,7 +22,7 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
-    public void A_lighter_copy_has_half_the_sides_of_a_long_limb_and_keeps_the_rows_of_a_short_shoe_and_the_parts()
+    public void Each_lighter_copy_has_half_the_sides_of_a_long_limb_down_to_four_and_keeps_the_rows_of_a_short_shoe_and_the_parts()
     {
         var limb = new Mesh("Limb", mesh => mesh.Surface(16, 12, (u, v) => new Vector3(MathF.Sin(u * MathF.Tau), v, MathF.Cos(u * MathF.Tau))));
         var shoe = new Mesh("Shoe", mesh =>
@@ -34,10 +34,16 @@ public class GraphicsTests
 
         Geometry lightLimb = limb.WithLighter().Lighter!.Geometry;
         Geometry lightShoe = shoe.WithLighter().Lighter!.Geometry;
+        Geometry lighterLimb = limb.Lighter!.Lighter!.Geometry;
+        Geometry lighterShoe = shoe.Lighter!.Lighter!.Geometry;
 
         Assert.Equal(limb.Geometry.Parts[0].Length / 4, lightLimb.Parts[0].Length);
         Assert.Equal([6 * 2 * 2 * 3, 6 * 3 * 2 * 3], lightShoe.Parts.Select(part => part.Length));
         Assert.Equal(limb.Bounds, lightLimb.Bounds);
+        Assert.Equal(limb.Geometry.Parts[0].Length / 16, lighterLimb.Parts[0].Length);
+        Assert.Equal([4 * 2 * 2 * 3, 4 * 3 * 2 * 3], lighterShoe.Parts.Select(part => part.Length));
+        Assert.Equal(limb.Bounds, lighterLimb.Bounds);
+        Assert.Null(limb.Lighter.Lighter.Lighter);
     }
 
     /// <summary>Two panels of a bowl that turns 10 degrees at their common edge, and a third folded sharply on the second.</summary>
