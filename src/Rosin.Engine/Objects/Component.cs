@@ -8,6 +8,8 @@ public abstract class Component : EngineObject
     private bool enabled = true;
     private bool isCreated;
     private bool isEnding;
+    private bool isIdle;
+    private Component? idleWhileDisabled;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -39,6 +41,22 @@ public abstract class Component : EngineObject
 
     internal List<Routine>? Routines { get; set; }
 
+    /// <summary>
+    /// The loop passes over an idle component's recurring hooks, keeping its place in their order, so that it is called again
+    /// in the same pass in which it wakes.
+    /// </summary>
+    internal bool IsIdle => isIdle || (!ReferenceEquals(idleWhileDisabled, null) && !idleWhileDisabled.enabled);
+
+    /// <summary>
+    /// Set only while the recurring hooks would do nothing: a component that keeps a flag of its own to see whether it has
+    /// work spares the loop the call.
+    /// </summary>
+    protected bool IsResting
+    {
+        get => isIdle;
+        set => isIdle = value;
+    }
+
     public T? Get<T>() where T : class => Owner.Get<T>();
 
     public T[] GetAll<T>() where T : class => Owner.GetAll<T>();
@@ -53,6 +71,9 @@ public abstract class Component : EngineObject
 
     /// <summary>Runs to the first wait inside this call. The routine dies when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
+
+    /// <summary>For a component whose recurring hooks do nothing while <paramref name="other"/> is disabled.</summary>
+    protected void IdleWhileDisabled(Component other) => idleWhileDisabled = other;
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
