@@ -157,7 +157,7 @@ public class CameraController : Component, ICameraDirector
         m_cCamera = GetOrAdd<Camera>();
 
         // Every shot of a match has its camera standing by, and only the one on the air has anything to do on a step.
-        IdleWhileDisabled(m_cCamera);
+        RestWhileDisabled(m_cCamera);
         (m_cInfo.vStartPos, m_cInfo.qStartRotate, m_cInfo.fStartFOV) = (Transform.Position, Transform.Rotation, m_cCamera.FieldOfView);
         m_cCamera.Enabled = false;
         InitToCameraSetting();
