@@ -45,6 +45,43 @@ public class LoopTests
     }
 
     [IsolatedFact]
+    public void A_resting_component_is_passed_over_in_its_place_and_runs_in_the_pass_that_wakes_it_if_its_turn_is_still_to_come()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        (Probe a, Probe b, Probe c) = (Probe.Make("a"), Probe.Make("b"), Probe.Make("c"));
+        host.RunFrames(1);
+        (a.Rests, c.Rests) = (true, true);
+        Probe.Take();
+        host.RunFrames(1);
+        Assert.Equal("b step, b frame, b late", Probe.Take());
+
+        // Woken by b's step, a has had its turn at the step and c has not.
+        b.OnHook = hook => (a.Rests, c.Rests) = (a.Rests && hook != "step", c.Rests && hook != "step");
+        host.RunFrames(1);
+        Assert.Equal("b step, c step, a frame, b frame, c frame, a late, b late, c late", Probe.Take());
+        host.RunFrames(1);
+        Assert.Equal("a step, b step, c step, a frame, b frame, c frame, a late, b late, c late", Probe.Take());
+    }
+
+    [IsolatedFact]
+    public void A_component_that_rests_while_another_is_disabled_is_called_again_once_that_one_is_enabled()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        (Probe camera, Probe follower) = (Probe.Make("camera"), Probe.Make("follower"));
+        follower.RestsWhileDisabled(camera);
+        host.RunFrames(1);
+        camera.Enabled = false;
+        Probe.Take();
+        host.RunFrames(1);
+        Assert.Equal("", Probe.Take());
+
+        camera.Enabled = true;
+        host.RunFrames(1);
+        // Enabled again, the camera joins the end of the order.
+        Assert.Equal("camera enable, follower step, camera step, follower frame, camera frame, follower late, camera late", Probe.Take());
+    }
+
+    [IsolatedFact]
     public void Awaits_resume_on_the_main_thread_and_inline_when_completed_there()
     {
         using var host = new HeadlessHost();

@@ -21,6 +21,14 @@ internal sealed class Probe : Component
         return calls;
     }
 
+    public bool Rests
+    {
+        get => IsResting;
+        set => IsResting = value;
+    }
+
+    public void RestsWhileDisabled(Component other) => RestWhileDisabled(other);
+
     public void Note(string hook)
     {
         Calls.Add($"{Name} {hook}");

@@ -62,7 +62,7 @@ internal static class HookLists
                 }
 
                 kept++;
-                if (component.IsStarted)
+                if (component.IsStarted && !component.IsAtRest)
                 {
                     component.Run(hook);
                 }

@@ -8,6 +8,8 @@ public abstract class Component : EngineObject
     private bool enabled = true;
     private bool isCreated;
     private bool isEnding;
+    private bool isResting;
+    private Component? restsWhileDisabled;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -39,6 +41,22 @@ public abstract class Component : EngineObject
 
     internal List<Routine>? Routines { get; set; }
 
+    /// <summary>
+    /// The loop passes over the recurring hooks of a component at rest, keeping its place in their order: one woken during a
+    /// pass is called in that pass if its turn has not yet come, as it would have been had it never rested.
+    /// </summary>
+    internal bool IsAtRest => isResting || (!ReferenceEquals(restsWhileDisabled, null) && !restsWhileDisabled.enabled);
+
+    /// <summary>
+    /// Set only while the recurring hooks would do nothing: a component that keeps a flag of its own to see whether it has work
+    /// spares the loop the call. Nothing else changes: the hooks of enabling, starting and the rest still run.
+    /// </summary>
+    protected bool IsResting
+    {
+        get => isResting;
+        set => isResting = value;
+    }
+
     public T? Get<T>() where T : class => Owner.Get<T>();
 
     public T[] GetAll<T>() where T : class => Owner.GetAll<T>();
@@ -53,6 +71,9 @@ public abstract class Component : EngineObject
 
     /// <summary>Runs to the first wait inside this call. The routine dies when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
+
+    /// <summary>For a component whose recurring hooks do nothing while <paramref name="other"/> is disabled, such as a camera's.</summary>
+    protected void RestWhileDisabled(Component other) => restsWhileDisabled = other;
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -155,6 +155,9 @@ public class CameraController : Component, ICameraDirector
     protected override void OnCreate()
     {
         m_cCamera = GetOrAdd<Camera>();
+
+        // Every shot of a match has its camera standing by, and only the one on the air has anything to do on a step.
+        RestWhileDisabled(m_cCamera);
         (m_cInfo.vStartPos, m_cInfo.qStartRotate, m_cInfo.fStartFOV) = (Transform.Position, Transform.Rotation, m_cCamera.FieldOfView);
         m_cCamera.Enabled = false;
         InitToCameraSetting();

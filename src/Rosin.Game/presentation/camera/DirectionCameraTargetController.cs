@@ -9,17 +9,23 @@ public sealed class DirectionCameraTargetController : Component
     public void SetTarget(Transform target)
     {
         m_trTarget = target;
+        IsResting = false;
         Transform.Position = target.Position;
     }
 
     public void Inactivate()
     {
         m_trTarget = null;
+        IsResting = true;
         Transform.Position = m_v3OriginalPosition;
     }
 
     // Not at the start hook: the first shot of a match may be given its target before that runs.
-    protected override void OnCreate() => m_v3OriginalPosition = Transform.Position;
+    protected override void OnCreate()
+    {
+        m_v3OriginalPosition = Transform.Position;
+        IsResting = m_trTarget == null;
+    }
 
     protected override void OnFrame()
     {

@@ -11,7 +11,14 @@ public sealed class ZoomCameraController : Component
     private Camera m_cCamera = null!;
     private float m_fFOVRate = 1;
     private float m_fCurrentTime;
-    private bool m_bStart;
+    private bool m_bZooming;
+
+    // Between zooms the frame hook has nothing to do, so the loop need not call it.
+    private bool m_bStart
+    {
+        get => m_bZooming;
+        set => IsResting = !(m_bZooming = value);
+    }
 
     public void StartEvent(DirectionCameraData? shot)
     {
@@ -48,7 +55,11 @@ public sealed class ZoomCameraController : Component
         }
     }
 
-    protected override void OnCreate() => m_cCamera = GetOrAdd<Camera>();
+    protected override void OnCreate()
+    {
+        m_cCamera = GetOrAdd<Camera>();
+        IsResting = !m_bZooming;
+    }
 
     protected override void OnStart() => Reset();
 

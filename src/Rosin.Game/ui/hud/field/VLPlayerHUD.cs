@@ -52,6 +52,7 @@ public class VLPlayerHUD : Component
         if (label != null)
         {
             m_bIsActive = bIsActive;
+            RestUnlessFielding();
             label.SetActive(pInfo, bIsActive);
         }
     }
@@ -59,6 +60,7 @@ public class VLPlayerHUD : Component
     public void SetHUDToAttacker(VLPlayerInfo pInfo)
     {
         m_bIsDefender = false;
+        RestUnlessFielding();
         float speed = pInfo.GetViewStatToRunSpeed();
         Show(pInfo, Tag("PlayerTag_Speed", speed), speed, m_trHUD_Bottom);
     }
@@ -67,6 +69,7 @@ public class VLPlayerHUD : Component
     {
         m_bIsDefender = true;
         m_bIsHitFly = bHitFly;
+        RestUnlessFielding();
         float figure = bHitFly ? pInfo.GetViewStatToDefend() : pInfo.GetViewStatToThrowing();
         Show(pInfo, Tag(bHitFly ? "PlayerTag_Field" : "PlayerTag_Arm", figure) + " ", figure, m_trHUD_Top);
     }
@@ -111,7 +114,12 @@ public class VLPlayerHUD : Component
         return m_goChild;
     }
 
+    protected override void OnCreate() => RestUnlessFielding();
+
     protected override void OnFixedStep() => SwitchDefenderHUD();
+
+    // Only the label of a fielder who is showing has anything to switch on a step.
+    private void RestUnlessFielding() => IsResting = !m_bIsActive || m_pPlayerInfo == null || !m_bIsDefender;
 
     protected override void OnDestroy() => Destroy(m_goChild);
 
@@ -124,6 +132,7 @@ public class VLPlayerHUD : Component
         }
 
         m_pPlayerInfo = player;
+        RestUnlessFielding();
         label.SetPlayerName(player.m_pCardData.PlayerName, player.GetColorToGrade());
         label.SetAbility(ability, GetColorToAbility(figure));
         label.SetFollowTarget(anchor);

@@ -36,7 +36,13 @@ public class VLUIDecision_Unit : Component
         if (bIsActive)
         {
             StandForTheView();
-            Place();
+
+            // Without a window, a match that the computer plays by itself shows its calls to nobody: projecting the board, the
+            // pitcher and the players to find each one its row would be work that nothing reads.
+            if (GameLoop.IsDrawn || !Single.GameStep.IsSimulationStep())
+            {
+                Place();
+            }
         }
 
         Owner.SetActive(bIsActive);
