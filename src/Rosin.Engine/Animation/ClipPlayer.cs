@@ -153,6 +153,13 @@ public sealed partial class ClipPlayer : Component
 
     private static void AdvanceAllKeyedClips()
     {
+        // Only tracks and events could give a player its first keyed clip during the pass, so with none running there is
+        // nothing to do; in a match there mostly is none, the bodies playing body clips alone.
+        if (!IsAnyRunningKeyed())
+        {
+            return;
+        }
+
         // Tracks and events show and hide objects, which changes the list of running players.
         Snapshot.Clear();
         Snapshot.AddRange(Running);
@@ -167,6 +174,19 @@ public sealed partial class ClipPlayer : Component
                 Log.Exception(exception);
             }
         }
+    }
+
+    private static bool IsAnyRunningKeyed()
+    {
+        for (int i = 0; i < Running.Count; i++)
+        {
+            if (Running[i]._hasKeyedClips)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool SwitchTo(string name, float seconds, bool keepsCue)
