@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Numeric = System.Numerics.Quaternion;
 
 namespace Rosin.Engine;
@@ -59,9 +60,11 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     /// <summary>
     /// The rotation that takes right, up and forward to three axes at right angles, with the same operations in the same
     /// order as <see cref="Numeric.CreateFromRotationMatrix"/> on the matrix whose rows they are, to the bit, but without
-    /// building and handing over the matrix: players turn to face the ball at every step.
+    /// building and handing over the matrix: players turn to face the ball at every step. Inlined, the axes stay in registers
+    /// rather than going through memory to a call.
     /// </summary>
-    internal static Quaternion FromAxes(Vector3 x, Vector3 y, Vector3 z)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Quaternion FromAxes(Vector3 x, Vector3 y, Vector3 z)
     {
         float trace = x.X + y.Y + z.Z;
         if (trace > 0)
