@@ -17,6 +17,21 @@ public class GeometryTests
     }
 
     [Fact]
+    public void A_look_rotation_is_to_the_bit_that_of_the_matrix_of_its_axes() =>
+        Gen.Float[-2, 2].Array[6].Sample(
+            v =>
+            {
+                (Vector3 forward, Vector3 up) = (new(v[0], v[1], v[2]), new(v[3], v[4], v[5]));
+                Vector3 z = forward.Normalized;
+                Vector3 x = Vector3.Cross(up, z).Normalized;
+                Vector3 y = Vector3.Cross(z, x);
+                Quaternion matrix = System.Numerics.Quaternion.CreateFromRotationMatrix(
+                    new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+                return x == Vector3.Zero || Quaternion.LookRotation(forward, up).Equals(matrix);
+            },
+            iter: 20_000);
+
+    [Fact]
     public void Euler_angles_read_back_as_the_same_rotation_within_0_to_360() =>
         Gen.Int[-360, 360].Array[3].Sample(angles =>
         {

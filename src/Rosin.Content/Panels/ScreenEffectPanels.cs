@@ -21,6 +21,12 @@ internal static class ScreenEffectPanels
             shower.Block(Anchor.Center, (14, 8), ConfettiColors[index % ConfettiColors.Length]).Named(name);
             fall.Track(name, (piece, time) =>
             {
+                // Nothing reads where a piece is but the drawing.
+                if (!GameLoop.IsDrawn)
+                {
+                    return;
+                }
+
                 float fallen = Maths.Repeat(head + (time / Seconds), 1);
                 float flutter = fallen * spins * MathF.Tau;
                 piece.LocalPosition = new Vector3(x + (24 * MathF.Sin(flutter)), Drop * (0.5f - fallen), 0);

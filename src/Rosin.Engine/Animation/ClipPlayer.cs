@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Rosin.Engine;
 
 /// <summary>Plays and blends clips on its object. Clocks run while the object is active; a name that was not added is ignored.</summary>
@@ -24,7 +26,7 @@ public sealed partial class ClipPlayer : Component
 
     static ClipPlayer()
     {
-        GameLoop.Stepped += () => Running.ForEach(player => player.AdvanceBodyClips());
+        GameLoop.Stepped += AdvanceAllBodyClips;
         GameLoop.Animating += AdvanceAllKeyedClips;
     }
 
@@ -153,6 +155,13 @@ public sealed partial class ClipPlayer : Component
 
     private static void AdvanceAllKeyedClips()
     {
+        // Only tracks and events could give a player its first keyed clip during the pass, so with none running there is
+        // nothing to do; in a match there mostly is none, the bodies playing body clips alone.
+        if (!IsAnyRunningKeyed())
+        {
+            return;
+        }
+
         // Tracks and events show and hide objects, which changes the list of running players.
         Snapshot.Clear();
         Snapshot.AddRange(Running);
@@ -167,6 +176,19 @@ public sealed partial class ClipPlayer : Component
                 Log.Exception(exception);
             }
         }
+    }
+
+    private static bool IsAnyRunningKeyed()
+    {
+        for (int i = 0; i < Running.Count; i++)
+        {
+            if (Running[i]._hasKeyedClips)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool SwitchTo(string name, float seconds, bool keepsCue)
@@ -191,26 +213,35 @@ public sealed partial class ClipPlayer : Component
         return true;
     }
 
+    // Advancing a body touches nothing but its own clips, so the list of players stays as it is through the pass.
+    private static void AdvanceAllBodyClips()
+    {
+        for (int i = 0; i < Running.Count; i++)
+        {
+            Running[i].AdvanceBodyClips();
+        }
+    }
+
     private void AdvanceBodyClips()
     {
         // Every player is advanced at every step, and a clip seldom leaves: the list is only rebuilt when one has.
-        for (int i = 0; i < _inUse.Count; i++)
+        Span<ClipState> states = CollectionsMarshal.AsSpan(_inUse);
+        for (int i = 0; i < states.Length; i++)
         {
-            if (!_inUse[i].IsInUse)
+            if (!states[i].IsInUse)
             {
                 _inUse.RemoveAll(state => !state.IsInUse);
+                states = CollectionsMarshal.AsSpan(_inUse);
                 break;
             }
         }
 
-        for (int i = 0; i < _inUse.Count; i++)
+        // A state in the list that is touched as it advances is in the list already, so the list stays as it is.
+        foreach (ClipState state in states)
         {
-            if (_inUse[i].Clip is BodyClip)
+            if (state.Clip is BodyClip && state.Advance(Time.FixedStep))
             {
-                if (_inUse[i].Advance(Time.FixedStep))
-                {
-                    MarkPoseStale();
-                }
+                MarkPoseStale();
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Numeric = System.Numerics.Quaternion;
 
 namespace Rosin.Engine;
@@ -53,7 +54,43 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         }
 
         Vector3 y = Vector3.Cross(z, x);
-        return Numeric.CreateFromRotationMatrix(new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+        return FromAxes(x, y, z);
+    }
+
+    /// <summary>
+    /// The rotation that takes right, up and forward to three axes at right angles, with the same operations in the same
+    /// order as <see cref="Numeric.CreateFromRotationMatrix"/> on the matrix whose rows they are, to the bit, but without
+    /// building and handing over the matrix: players turn to face the ball at every step. Inlined, the axes stay in registers
+    /// rather than going through memory to a call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Quaternion FromAxes(Vector3 x, Vector3 y, Vector3 z)
+    {
+        float trace = x.X + y.Y + z.Z;
+        if (trace > 0)
+        {
+            float root = MathF.Sqrt(trace + 1);
+            float half = 0.5f / root;
+            return new((y.Z - z.Y) * half, (z.X - x.Z) * half, (x.Y - y.X) * half, root * 0.5f);
+        }
+        else if (x.X >= y.Y && x.X >= z.Z)
+        {
+            float root = MathF.Sqrt(1 + x.X - y.Y - z.Z);
+            float half = 0.5f / root;
+            return new(root * 0.5f, (x.Y + y.X) * half, (x.Z + z.X) * half, (y.Z - z.Y) * half);
+        }
+        else if (y.Y > z.Z)
+        {
+            float root = MathF.Sqrt(1 + y.Y - x.X - z.Z);
+            float half = 0.5f / root;
+            return new((y.X + x.Y) * half, root * 0.5f, (z.Y + y.Z) * half, (z.X - x.Z) * half);
+        }
+        else
+        {
+            float root = MathF.Sqrt(1 + z.Z - x.X - y.Y);
+            float half = 0.5f / root;
+            return new((z.X + x.Z) * half, (z.Y + y.Z) * half, root * 0.5f, (x.Y - y.X) * half);
+        }
     }
 
     public static Quaternion Inverse(Quaternion q) => new(-q.X, -q.Y, -q.Z, q.W);
