@@ -39,7 +39,7 @@ public class VLUIDecision_Unit : Component
 
             // Without a window, a match that the computer plays by itself shows its calls to nobody: projecting the board, the
             // pitcher and the players to find each one its row would be work that nothing reads.
-            if (GameLoop.IsDrawn || !Single.GameStep.IsSimulationStep())
+            if (GameLoop.IsDrawn || Single.GameStep == null || !Single.GameStep.IsSimulationStep())
             {
                 Place();
             }
