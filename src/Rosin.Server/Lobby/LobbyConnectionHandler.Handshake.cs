@@ -28,6 +28,10 @@ public sealed partial class LobbyConnectionHandler
                 ? ConnectAsync(connection, packet.C2S_ID, connect)
                 : ReconnectAsync(connection, packet.C2S_ID, (Game.Reconnect)message));
         }
+        catch (Store.StoreFullException)
+        {
+            RefuseHandshake(connection, packet.C2S_ID, message, PacketErrorType.Normal, Refusal.StoreFull, "the disk is full");
+        }
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {
             connection.Log.LogError("Lobby handshake of connection {Id} failed: {Reason}", connection.Id, LogText.Clean(exception.Message));

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Network;
+using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Game = Tcp.Session.Game;
 
@@ -94,6 +95,12 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             {
                 Answer(session.Connection, packet.C2S_ID, error);
             }
+        }
+        catch (StoreFullException)
+        {
+            // Nothing of it was kept; the same request goes through once the disk has room again.
+            session.Connection.Log.LogWarning("Lobby account {Account}: {Request} refused: the disk is full", session.AccountIdx, message.GetType().Name);
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, Refusal.StoreFull, "the disk is full"));
         }
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {
