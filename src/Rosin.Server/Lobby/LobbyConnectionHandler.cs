@@ -62,11 +62,31 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             return;
         }
 
+        var serving = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        session.Serving = serving.Task;
+        try
+        {
+            await ServeOnceAsync(session, handler, packet, message);
+        }
+        finally
+        {
+            serving.SetResult();
+        }
+    }
+
+    private async ValueTask ServeOnceAsync(LobbySession session, LobbyHandlers.Handler handler, TcpPacket packet, object message)
+    {
         try
         {
             WorkedOut? ahead = WorkOutAhead(session, handler, message);
             (TcpAck ack, List<Action> after) = await Server.Store.WriteAsync(transaction =>
             {
+                // A newer sign-in of the account has read it already: a change made now would reach neither session.
+                if (!Server.Sessions.IsCurrent(session))
+                {
+                    throw new RequestRefusedException(Refusal.TokenRefused, "the session was replaced by a newer sign-in", PacketErrorType.SessionExpired, ends: true);
+                }
+
                 if (TrySave(transaction, ahead))
                 {
                     return (ahead!.Ack, ahead.AfterAnswer);

@@ -24,6 +24,18 @@ public sealed partial class AccountStore
 
     public long CommittedWrites => Interlocked.Read(ref committedWrites);
 
+    /// <summary>The requests waiting for the writer's next group.</summary>
+    internal int QueuedWrites
+    {
+        get
+        {
+            lock (queueGate)
+            {
+                return waiting.Count;
+            }
+        }
+    }
+
     private long commits;
     private long committedWrites;
 
