@@ -111,9 +111,13 @@ public sealed partial class LobbyConnectionHandler
         connection.State = session;
         if (claim.Older is { } older)
         {
-            Server.Matchmaking.Leave(session.AccountIdx, older);
+            // What the older session's last request does after its answer, such as joining matchmaking, is done by then too.
             older.Serving.ContinueWith(
-                _ => older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace),
+                _ =>
+                {
+                    Server.Matchmaking.Leave(session.AccountIdx, older);
+                    older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
+                },
                 CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
             connection.Log.LogInformation("Lobby account {Account}: the older session {Id} was replaced", session.AccountIdx, older.Connection.Id);
         }
