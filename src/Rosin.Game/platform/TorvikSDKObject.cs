@@ -129,7 +129,17 @@ public sealed class TorvikSDKObject : Component
 
     private void OnLoginFailed(string msg, Action<string, string>? afteract)
     {
-        int code = int.TryParse(Text(Parse(msg), "response_code"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int read) ? read : 0;
+        IDictionary<string, object?>? answer = Parse(msg);
+        int code = int.TryParse(Text(answer, "response_code"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int read) ? read : 0;
+        if (Text(answer, "result_msg") == Constants.StoreFull)
+        {
+            // Nothing was kept, and the same sign-in goes through once the server has room again.
+            Log.Warning("The sign-in was refused: the server's disk is full.");
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Torvik_LoginFailed_Title", "Refused_StoreFull",
+                () => LoginByGamePlayIdGuest(afteract));
+            return;
+        }
+
         if (code is (int)Constants.ResponseCode.HTTP_STATUS_FAIL or (int)Constants.ResponseCode.TIMEOUT)
         {
             LoginByGamePlayIdGuest(afteract);

@@ -17,6 +17,9 @@ public static partial class HttpEndpoints
     /// <summary>The path of the platform's guest sign-in.</summary>
     public const string GuestLoginPath = "/platform/guest-login";
 
+    /// <summary>The error of a guest sign-in refused because the disk of the accounts is full.</summary>
+    public const string StoreFullError = Constants.StoreFull;
+
     public static void Map(IEndpointRouteBuilder routes, ServerContext server)
     {
         ILogger log = ThrottledLog.PerDoor(server.Logs.CreateLogger("Rosin.Server.Http"), server.Time);
@@ -81,7 +84,20 @@ public static partial class HttpEndpoints
             return;
         }
 
-        (string member, string token) = await server.Store.SignInGuestAsync(gamePlayId);
+        string member, token;
+        try
+        {
+            (member, token) = await server.Store.SignInGuestAsync(gamePlayId);
+        }
+        catch (Store.StoreFullException)
+        {
+            // Nothing was kept; the game tries again, and gets in once the disk has room.
+            log.LogWarning("Guest sign-in refused: the disk is full");
+            context.Response.Headers.RetryAfter = "30";
+            await Json(context, StatusCodes.Status503ServiceUnavailable, new Dictionary<string, object> { ["error"] = StoreFullError });
+            return;
+        }
+
         log.LogInformation("Guest sign-in of member {Member}", member);
         await Json(context, StatusCodes.Status200OK, new Dictionary<string, object>
         {

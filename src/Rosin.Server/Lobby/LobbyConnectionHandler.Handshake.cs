@@ -28,6 +28,10 @@ public sealed partial class LobbyConnectionHandler
                 ? ConnectAsync(connection, packet.C2S_ID, connect)
                 : ReconnectAsync(connection, packet.C2S_ID, (Game.Reconnect)message));
         }
+        catch (Store.StoreFullException)
+        {
+            RefuseHandshake(connection, packet.C2S_ID, message, PacketErrorType.Normal, Refusal.StoreFull, "the disk is full");
+        }
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {
             connection.Log.LogError("Lobby handshake of connection {Id} failed: {Reason}", connection.Id, LogText.Clean(exception.Message));
@@ -45,11 +49,12 @@ public sealed partial class LobbyConnectionHandler
         }
 
         bool signup = false;
-        (long Account, Game.ConnectAck Ack)? signedIn = await Server.Store.WriteAsync(transaction =>
+        var claim = new Claim(Server.Sessions, connection);
+        Game.ConnectAck? ack = await claim.WriteAsync(Server, transaction =>
         {
             if (!AccountStore.IsMemberToken(transaction, connect.platform_id, connect.torvik_access_token))
             {
-                return ((long, Game.ConnectAck)?)null;
+                return null;
             }
 
             AccountState account = AccountStore.AccountOfMember(transaction, connect.platform_id) is long known
@@ -59,17 +64,18 @@ public sealed partial class LobbyConnectionHandler
             AccountView.Renew(Server, account);
             Game.ConnectAck ack = AccountView.ConnectAck(Server, account, token, signup);
             AccountStore.Save(transaction, account);
-            return (account.AccountIdx, ack);
+            claim.Take(account.AccountIdx);
+            return ack;
         });
 
-        if (signedIn is not { } done)
+        if (ack is null)
         {
             RefuseHandshake(connection, id, connect, PacketErrorType.Normal, Refusal.TokenRefused, "a platform token that is not the member's");
             return;
         }
 
-        Open(connection, done.Account, id, done.Ack);
-        connection.Log.LogInformation("Lobby account {Account} signed in{New} from {Remote}", done.Account, signup ? " (new)" : "", connection.Remote);
+        Open(claim, id, ack);
+        connection.Log.LogInformation("Lobby account {Account} signed in{New} from {Remote}", ack.account_idx, signup ? " (new)" : "", connection.Remote);
     }
 
     private async ValueTask ReconnectAsync(FrameConnection connection, long id, Game.Reconnect reconnect)
@@ -80,31 +86,84 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
-        Game.ReconnectAck ack = await Server.Store.WriteAsync(transaction =>
+        var claim = new Claim(Server.Sessions, connection);
+        Game.ReconnectAck ack = (await claim.WriteAsync(Server, transaction =>
         {
             AccountState account = AccountStore.Load(transaction, reconnect.account_idx)!;
             AccountView.Renew(Server, account);
             Game.ReconnectAck answer = AccountView.ReconnectAck(Server, account);
             AccountStore.Save(transaction, account);
+            claim.Take(reconnect.account_idx);
             return answer;
-        });
-        Open(connection, reconnect.account_idx, id, ack);
+        }))!;
+        Open(claim, id, ack);
         connection.Log.LogInformation("Lobby account {Account} came back from {Remote}", reconnect.account_idx, connection.Remote);
     }
 
-    /// <summary>Makes the connection its account's session; an older one is told that it has been replaced.</summary>
-    private void Open(FrameConnection connection, long accountIdx, long id, TcpAck ack)
+    /// <summary>
+    /// Makes the connection its account's session. An older one is told that it has been replaced once the request that it is
+    /// serving, if any, has been answered.
+    /// </summary>
+    private void Open(Claim claim, long id, TcpAck ack)
     {
-        var session = new LobbySession(connection, accountIdx);
+        LobbySession session = claim.Session!;
+        FrameConnection connection = session.Connection;
         connection.State = session;
-        if (Server.Sessions.Claim(session) is { } older)
+        if (claim.Older is { } older)
         {
-            Server.Matchmaking.Leave(accountIdx, older);
-            older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
-            connection.Log.LogInformation("Lobby account {Account}: the older session {Id} was replaced", accountIdx, older.Connection.Id);
+            // What the older session's last request does after its answer, such as joining matchmaking, is done by then too.
+            older.Serving.ContinueWith(
+                _ =>
+                {
+                    Server.Matchmaking.Leave(session.AccountIdx, older);
+                    older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
+                },
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            connection.Log.LogInformation("Lobby account {Account}: the older session {Id} was replaced", session.AccountIdx, older.Connection.Id);
         }
 
         Answer(connection, id, ack);
+    }
+
+    /// <summary>
+    /// A sign-in's claim on its account, made on the writer's thread inside the sign-in's own transaction: every request of the
+    /// older session that the writer ran before it is in what the sign-in read and answers, and every one after it finds its
+    /// session replaced and is refused, so that no change of the older session goes unanswered and unshown. A sign-in that is
+    /// not written gives the account back to the older session.
+    /// </summary>
+    private sealed class Claim(LobbySessions sessions, FrameConnection connection)
+    {
+        public LobbySession? Session { get; private set; }
+
+        public LobbySession? Older { get; private set; }
+
+        public void Take(long accountIdx)
+        {
+            // A sign-in run again, after another request broke its group, finds its own claim: the older session stays the one it replaced.
+            Session ??= new LobbySession(connection, accountIdx);
+            if (sessions.Claim(Session) is { } older)
+            {
+                Older = older;
+            }
+        }
+
+        public async Task<T?> WriteAsync<T>(ServerContext server, Func<Microsoft.Data.Sqlite.SqliteTransaction, T?> work)
+            where T : class
+        {
+            try
+            {
+                return await server.Store.WriteAsync(work);
+            }
+            catch
+            {
+                if (Session is not null)
+                {
+                    sessions.Restore(Session, Older);
+                }
+
+                throw;
+            }
+        }
     }
 
     private void RefuseHandshake(FrameConnection connection, long id, object handshake, PacketErrorType type, Refusal reason, string detail)

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Network;
+using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Game = Tcp.Session.Game;
 
@@ -61,11 +62,31 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             return;
         }
 
+        var serving = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        session.Serving = serving.Task;
+        try
+        {
+            await ServeOnceAsync(session, handler, packet, message);
+        }
+        finally
+        {
+            serving.SetResult();
+        }
+    }
+
+    private async ValueTask ServeOnceAsync(LobbySession session, LobbyHandlers.Handler handler, TcpPacket packet, object message)
+    {
         try
         {
             WorkedOut? ahead = WorkOutAhead(session, handler, message);
             (TcpAck ack, List<Action> after) = await Server.Store.WriteAsync(transaction =>
             {
+                // A newer sign-in of the account has read it already: a change made now would reach neither session.
+                if (!Server.Sessions.IsCurrent(session))
+                {
+                    throw new RequestRefusedException(Refusal.TokenRefused, "the session was replaced by a newer sign-in", PacketErrorType.SessionExpired, ends: true);
+                }
+
                 if (TrySave(transaction, ahead))
                 {
                     return (ahead!.Ack, ahead.AfterAnswer);
@@ -94,6 +115,12 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             {
                 Answer(session.Connection, packet.C2S_ID, error);
             }
+        }
+        catch (StoreFullException)
+        {
+            // Nothing of it was kept; the same request goes through once the disk has room again.
+            session.Connection.Log.LogWarning("Lobby account {Account}: {Request} refused: the disk is full", session.AccountIdx, message.GetType().Name);
+            Answer(session.Connection, packet.C2S_ID, Error(message, PacketErrorType.Normal, Refusal.StoreFull, "the disk is full"));
         }
         catch (Exception exception) when (exception is not (OperationCanceledException or OutOfMemoryException))
         {

@@ -248,7 +248,8 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             Log.LogError("Match {Group}: account {Account} could not be settled: {Reason}", groupIdx, end.Account, exception.Message);
-            seat?.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not settled", packet_name = typeof(EndGame).FullName, reason = nameof(Refusal.MatchNotSettled) });
+            Refusal reason = Store.AccountStore.IsDiskFull(exception) ? Refusal.StoreFull : Refusal.MatchNotSettled;
+            seat?.Refuse(id, new PacketError { error_type = PacketErrorType.Normal, message = "not settled", packet_name = typeof(EndGame).FullName, reason = reason.ToString() });
             return;
         }
 

@@ -24,6 +24,18 @@ public sealed partial class AccountStore
 
     public long CommittedWrites => Interlocked.Read(ref committedWrites);
 
+    /// <summary>The requests waiting for the writer's next group.</summary>
+    internal int QueuedWrites
+    {
+        get
+        {
+            lock (queueGate)
+            {
+                return waiting.Count;
+            }
+        }
+    }
+
     private long commits;
     private long committedWrites;
 
@@ -161,12 +173,12 @@ public sealed partial class AccountStore
                         // The transaction went with the request that broke it, and nothing of the group was written. The
                         // others go again, once, in the next group; a second loss is the database's fault, not theirs.
                         Log?.Failed(failure);
-                        pending.Fail(failure);
+                        pending.Fail(Translated(failure));
                         Again([.. done, .. group.Skip(index + 1)], failure);
                         return;
                     }
 
-                    pending.Fail(failure);
+                    pending.Fail(Translated(failure));
                 }
             }
 
@@ -188,6 +200,8 @@ public sealed partial class AccountStore
         {
             pending.Complete();
         }
+
+        BoundLog();
     }
 
     /// <summary>Undoes one request's changes; false when the whole transaction is already gone.</summary>
@@ -232,9 +246,12 @@ public sealed partial class AccountStore
         queued.Release();
     }
 
+    /// <summary>A request's own failure as its caller hears it: a full disk is told apart, whatever else stays as it was thrown.</summary>
+    private static Exception Translated(Exception failure) => IsDiskFull(failure) ? new StoreFullException(failure) : failure;
+
     private static void Fail(IEnumerable<PendingWrite> requests, Exception failure)
     {
-        var why = new StoreWriteException("The change was not written: " + failure.Message, failure);
+        Exception why = IsDiskFull(failure) ? new StoreFullException(failure) : new StoreWriteException("The change was not written: " + failure.Message, failure);
         foreach (PendingWrite pending in requests)
         {
             pending.Fail(why);
@@ -279,3 +296,9 @@ public sealed partial class AccountStore
 
 /// <summary>A change that did not reach the disk, although it was itself sound; it was not applied.</summary>
 public sealed class StoreWriteException(string message, Exception inner) : Exception(message, inner);
+
+/// <summary>
+/// The disk of the database is full: the change was not written, and nothing of it was applied. The same change goes through once
+/// space is freed; the store needs no restart for it.
+/// </summary>
+public sealed class StoreFullException(Exception inner) : Exception("The disk of the database is full; the change was not written.", inner);

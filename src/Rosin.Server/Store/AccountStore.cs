@@ -54,6 +54,7 @@ public sealed partial class AccountStore : IDisposable
         {
             writing = Connect(readOnly: false);
             Execute(writing, null, "PRAGMA journal_mode = WAL;");
+            LimitJournal(writing);
             Execute(writing, null, Schema);
         }
         catch (SqliteException failure)

@@ -64,24 +64,42 @@ internal sealed class StoreLog(ILogger log, TimeProvider time)
 
     public void Failed(Exception failure)
     {
-        long held;
-        lock (gate)
+        if (IsHeldBack(out long held))
         {
-            if (failedBefore && time.GetElapsedTime(lastFailure) < FailurePause)
-            {
-                failuresHeld++;
-                return;
-            }
-
-            failedBefore = true;
-            lastFailure = time.GetTimestamp();
-            held = failuresHeld;
-            failuresHeld = 0;
+            return;
         }
 
         log.LogError("A commit of the store failed, and its changes were not acknowledged: {Reason}{Held}", failure.Message,
             held > 0 ? $" ({held} more since the last line)" : "");
     }
 
+    public void CheckpointFailed(string reason)
+    {
+        if (!IsHeldBack(out _))
+        {
+            log.LogWarning("The write-ahead log outgrew its checkpoints and could not be cut yet: {Reason}", reason);
+        }
+    }
+
     public void BackupFailed(string reason) => log.LogError("The copy of the database was not renewed: {Reason}", reason);
+
+    /// <summary>Whether a failure comes too soon after the last one named to be named too; else how many were held back meanwhile.</summary>
+    private bool IsHeldBack(out long held)
+    {
+        lock (gate)
+        {
+            held = 0;
+            if (failedBefore && time.GetElapsedTime(lastFailure) < FailurePause)
+            {
+                failuresHeld++;
+                return true;
+            }
+
+            failedBefore = true;
+            lastFailure = time.GetTimestamp();
+            held = failuresHeld;
+            failuresHeld = 0;
+            return false;
+        }
+    }
 }

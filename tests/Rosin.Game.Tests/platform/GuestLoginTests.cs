@@ -67,6 +67,27 @@ public sealed class GuestLoginTests
     }
 
     [IsolatedFact]
+    public void A_server_whose_disk_is_full_is_told_in_words_and_the_button_asks_again()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        FakeFacade facade = FakeFacade.Install();
+        List<string> tokens = [];
+
+        Sdk.LoginByGamePlayIdGuest((token, _) => tokens.Add(token));
+        Bridge.OnEvent(facade.KeyOf("loginByGamePlayIdGuest") + "|onLoginFail|" + Constants.RESPONSE_STORE_FULL);
+        Assert.Equal(1, facade.Count("loginByGamePlayIdGuest"));
+        Assert.StartsWith("The server's disk is full", PopupManager.Instance.label_msg.Text, StringComparison.Ordinal);
+
+        host.Tap(PopupManager.Instance.btn_ok.Owner);
+        Bridge.OnEvent(facade.KeyOf("loginByGamePlayIdGuest") + "|onLogin|" + Success);
+
+        Assert.Equal(2, facade.Count("loginByGamePlayIdGuest"));
+        Assert.Equal(["tok-1"], tokens);
+        Assert.False(App.IsQuitting);
+    }
+
+    [IsolatedFact]
     public void The_service_starts_from_the_settings_and_its_log_keeps_the_credentials_out()
     {
         using var host = new HeadlessHost();

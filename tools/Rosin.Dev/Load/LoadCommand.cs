@@ -169,10 +169,12 @@ internal static class LoadCommand
         Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
         HostilePeers? peers = hostile > 0 ? Peers(world) : null;
         Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
+        Griefers? griefers = hostile > 0 ? new Griefers(world.Server, world.Https, world.Run) : null;
+        Task grieving = griefers is null ? Task.CompletedTask : Task.Run(() => griefers.RunAsync(length));
         bool warm = false, over = false;
         long frames = 0;
         TimeSpan due = TimeSpan.Zero;
-        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && workers.IsCompleted))
+        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && grieving.IsCompleted && workers.IsCompleted))
         {
             GameLoop.RunFrame();
             frames++;
@@ -203,13 +205,14 @@ internal static class LoadCommand
         }
 
         figures.HostileFrames = peers?.Frames ?? 0;
+        figures.Griefing = griefers?.Figures() ?? [];
         figures.ServerErrors = world.Server.Errors;
         if (world.Server.LastError is { } error)
         {
             Console.Error.WriteLine("The server's last error: " + error);
         }
 
-        foreach (Task failed in new[] { players, killing, attacking, workers }.Where(task => task.IsFaulted))
+        foreach (Task failed in new[] { players, killing, attacking, grieving, workers }.Where(task => task.IsFaulted))
         {
             figures.Exception(failed.Exception!.GetBaseException().ToString());
         }

@@ -50,6 +50,9 @@ internal sealed class LoadFigures
 
     public long HostileFrames { get; set; }
 
+    /// <summary>What the griefers of a hostile run did: bytes relayed, sessions held, pairings, rooms, requests, and closings.</summary>
+    public Dictionary<string, long> Griefing { get; set; } = [];
+
     public long ServerErrors { get; set; }
 
     public long ServerMemoryBeforeMb { get; set; }
@@ -270,7 +273,7 @@ internal sealed class LoadFigures
             double[] probes = [.. probeMilliseconds.Order()];
             double[] arrived = [.. answersAfterArrival.Order()];
             double[] ends = [.. wholeEnds.Order()];
-            return new()
+            Dictionary<string, object> figures = new()
             {
                 ["clients"] = Clients,
                 ["requests"] = Requests,
@@ -306,6 +309,12 @@ internal sealed class LoadFigures
                     return new Dictionary<string, double> { ["count"] = times.Length, ["p50_ms"] = Percentile(times, 50), ["p99_ms"] = Percentile(times, 99) };
                 }),
             };
+            foreach ((string name, long value) in Griefing)
+            {
+                figures[name] = value;
+            }
+
+            return figures;
         }
     }
 

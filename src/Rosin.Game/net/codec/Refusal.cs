@@ -63,4 +63,5 @@ public enum Refusal
     TablesIncomplete,
     Maintenance,
     SignInIncomplete,
+    StoreFull,
 }

@@ -10,6 +10,15 @@ public static partial class Constants
     public static readonly string RESPONSE_TIMEOUT = Response(ResponseCode.TIMEOUT);
     public static readonly string RESPONSE_HTTP_FAIL = Response(ResponseCode.HTTP_STATUS_FAIL);
     public static readonly string RESPONSE_LOGIC_FAIL = Response(ResponseCode.LOGIC_FAIL);
+    /// <summary>The server's word, in a failed sign-in's answer, for a disk too full to keep the sign-in: the player is told, and may try again.</summary>
+    public const string StoreFull = "store_full";
+
+    public static readonly string RESPONSE_STORE_FULL = JSON.ToJson(new OrderedDictionary<string, object?>
+    {
+        ["response_code"] = (int)ResponseCode.HTTP_STATUS_FAIL,
+        ["result_msg"] = StoreFull,
+    });
+
     public static readonly string RESPONSE_USER_CANCEL = Response(ResponseCode.USER_CANCEL);
     public static readonly string RESPONSE_PERMISSION_REQUIRED = Response(ResponseCode.PERMISSION_REQUIRED);
 

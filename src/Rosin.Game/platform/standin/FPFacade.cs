@@ -132,10 +132,12 @@ public sealed class FPFacade : JavaObject
 
     /// <summary>
     /// A server that cannot be reached, or answers 5xx, is a time-out or an HTTP failure, which the game tries again;
-    /// a refusal is a logic failure, which it does not.
+    /// a refusal is a logic failure, which it does not. A server whose disk is full says so, for the player to be told.
     /// </summary>
     private static string FailureAnswer(Exception failure) => failure switch
     {
+        HttpRequestException { StatusCode: System.Net.HttpStatusCode.ServiceUnavailable } full
+            when full.Message.Contains(Constants.StoreFull, StringComparison.Ordinal) => Constants.RESPONSE_STORE_FULL,
         HttpRequestException { StatusCode: { } status } when (int)status < 500 => Constants.RESPONSE_LOGIC_FAIL,
         HttpRequestException { StatusCode: not null } => Constants.RESPONSE_HTTP_FAIL,
         JsonException => Constants.RESPONSE_LOGIC_FAIL,
