@@ -1219,6 +1219,8 @@ public sealed class LiveMatchTests
 
         public void Relay(byte[] frame) => lines.Add($"relay {frame[0]}");
 
+        public bool IsBacklogged { get; set; }
+
         public override string ToString() => name;
     }
 
