@@ -25,6 +25,7 @@ public sealed class ServerContext
         Settlement = new MatchSettlement(this);
         Matchmaking = new Matchmaking(this);
         SignUps = new Http.SignUpLimit(options.SignUpBurst, options.SignUpsPerHour, Time);
+        Requests = new Transport.AccountBudgets(options.Doors, Time);
         Matches.Resume();
     }
 
@@ -57,6 +58,9 @@ public sealed class ServerContext
 
     /// <summary>How many new members each address may still make.</summary>
     public Http.SignUpLimit SignUps { get; }
+
+    /// <summary>How many requests that cost work each account may still ask for, over all its connections.</summary>
+    public Transport.AccountBudgets Requests { get; }
 
     /// <summary>Set once the server listens.</summary>
     public ServerAddresses Addresses { get; internal set; } = null!;

@@ -45,6 +45,27 @@ public sealed class RawClient : IAsyncDisposable
 
     public Task SendAsync(object message, long id = 0) => SendBytesAsync(Frame(new TcpPacket { C2S_ID = id, Packet = message }));
 
+    /// <summary>Sends a message to a match room, as a group frame or as a relay.</summary>
+    public Task SendGroupAsync(long room, object message, long id = 0, bool relay = false) =>
+        SendBytesAsync(Rosin.Testing.RawFrames.GroupFrame(relay ? Rosin.Testing.RawFrames.GroupRelay : Rosin.Testing.RawFrames.Group, 0, room,
+            PacketUtil.WritePacket(new TcpPacket { C2S_ID = id, Packet = message }).ToArray()));
+
+    /// <summary>Sends a request to a match room and waits for its answer, reading past the pushes and relays before it.</summary>
+    public async Task<TAck> InvokeGroupAsync<TAck>(long room, object request)
+        where TAck : class
+    {
+        long id = Interlocked.Increment(ref nextId);
+        await SendGroupAsync(room, request, id);
+        while (true)
+        {
+            TcpPacket answer = await ReceiveAsync() ?? throw new Xunit.Sdk.XunitException("The server closed the connection.");
+            if (answer.C2S_ID == id)
+            {
+                return answer.Packet as TAck ?? throw new Xunit.Sdk.XunitException($"Expected {typeof(TAck).Name}, got {answer.Packet?.GetType().Name}.");
+            }
+        }
+    }
+
     public async Task SendBytesAsync(byte[] bytes)
     {
         await stream.WriteAsync(bytes);
@@ -89,7 +110,13 @@ public sealed class RawClient : IAsyncDisposable
             {
                 case 1 or 2:
                     continue;
-                case 4:
+                case 4 or 5 or 6:
+                    // A group frame names its group's kind and index before the length; the room's messages are told apart by kind.
+                    if (kind[0] != 4 && !await ReadAsync(new byte[9], patience.Token))
+                    {
+                        return null;
+                    }
+
                     byte[] length = new byte[4];
                     if (!await ReadAsync(length, patience.Token))
                     {

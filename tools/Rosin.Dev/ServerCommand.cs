@@ -25,8 +25,10 @@ internal static class ServerCommand
             fallback: defaults.Doors.ConnectionsPerAddress, min: 1, max: 1_000_000);
         Option<int> signUps = Options.Number("--sign-ups-per-hour", "New members that one address may make an hour, and at once.",
             fallback: defaults.SignUpsPerHour, min: 0, max: 100_000_000);
+        Option<int> requests = Options.Number("--requests-per-second", "Requests that cost work which one connection, and one account, may ask for a second, and at once.",
+            fallback: (int)defaults.Doors.RequestsPerSecond, min: 1, max: 100_000_000);
         var quiet = new Option<bool>("--quiet") { Description = "Logs only warnings and errors." };
-        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, quiet };
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, requests, quiet };
         command.SetAction(line =>
         {
             if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
@@ -51,7 +53,12 @@ internal static class ServerCommand
                 MatchPort = first == 0 ? 0 : first + 2,
                 PublicHost = line.GetValue(publicHost),
                 DevOption = line.GetValue(devOption),
-                Doors = defaults.Doors with { ConnectionsPerAddress = line.GetValue(perAddress) },
+                Doors = defaults.Doors with
+                {
+                    ConnectionsPerAddress = line.GetValue(perAddress),
+                    RequestsPerSecond = line.GetValue(requests),
+                    RequestBurst = Math.Max(defaults.Doors.RequestBurst, line.GetValue(requests)),
+                },
                 SignUpsPerHour = line.GetValue(signUps),
                 SignUpBurst = Math.Max(defaults.SignUpBurst, line.GetValue(signUps)),
                 Log = new WithoutHostStart(line.GetValue(quiet) ? new WarningsOnly(new ConsoleLoggerProvider(new StaticMonitor())) : new ConsoleLoggerProvider(new StaticMonitor())),

@@ -35,7 +35,11 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             case Game.Connect or Game.Reconnect:
                 throw new FrameRefusedException("a second handshake");
             case ITcpInvoke:
-                await ServeAsync(session, packet, message);
+                if (await SpendAsync(connection, session.AccountIdx, message.GetType().Name))
+                {
+                    await ServeAsync(session, packet, message);
+                }
+
                 return;
             default:
                 throw new FrameRefusedException($"{message.GetType().FullName}, which the lobby does not take");

@@ -116,7 +116,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     {
         AccountState? account = server.Store.Read(transaction => AccountStore.Load(transaction, session.AccountIdx));
         int tier = account is null ? 1 : server.Tables.LeagueOf(account.Profile.Match.elo_point);
-        MatchRoom room = await server.Rooms.OpenAsync(session.AccountIdx, -tier, server.UtcNow);
+        MatchRoom room = await server.Matches.AgainstComputerAsync(session.AccountIdx, -tier);
         await SendAsync(session, room);
     });
 

@@ -10,6 +10,15 @@ public sealed partial class LiveMatch
     /// <summary>Relay frames a client may send in a burst, and how many a second it may keep sending.</summary>
     private const double RelayBurst = 2000, RelayPerSecond = 1000;
 
+    /// <summary>
+    /// Relay bytes a client may send in a burst, and how many a second it may keep sending: far above real play, whose longest
+    /// relay frame is some 3.3 KiB and whose busiest client relays a few KiB a second, and far below what the other's queue holds.
+    /// </summary>
+    public const double RelayByteBurst = 256 * 1024, RelayBytesPerSecond = 64 * 1024;
+
+    /// <summary>How often a sender held back behind the other's full queue looks again.</summary>
+    private static readonly TimeSpan BacklogLook = TimeSpan.FromMilliseconds(20);
+
     private long snapshotVersion { get => kept.SnapshotVersion; set => kept.SnapshotVersion = value; }
 
     /// <summary>The latest digest of either client: the match state from which an interrupted match goes on.</summary>
@@ -125,15 +134,17 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// A relay frame for the other client. It goes on unchanged and in order, never back to its sender, and only when it
-    /// speaks for its sender, or for the absent opponent whom the sender's computer plays; anything else is dropped.
+    /// speaks for its sender, or for the absent opponent whom the sender's computer plays; anything else is dropped. The
+    /// sender pays for its bytes: past his budget, or while what he sent before still fills half the other's queue, the frame
+    /// waits, and the answer is how long its sender is to wait before he offers it again; zero once it has gone or been dropped.
     /// </summary>
-    public void Relay(long account, TcpGroupC2C message, byte[] frame)
+    public TimeSpan Relay(long account, TcpGroupC2C message, byte[] frame)
     {
         lock (gate)
         {
             if (JoinedPlayer(account, message.GetType().Name) is not { } player)
             {
-                return;
+                return TimeSpan.Zero;
             }
 
             if (player.IsAway || player.IsReturning)
@@ -146,7 +157,7 @@ public sealed partial class LiveMatch
                     log.LogInformation("Match {Group}: dropped {Type} from account {Account}, who is not back among two yet", GroupIdx, message.GetType().Name, account);
                 }
 
-                return;
+                return TimeSpan.Zero;
             }
 
             Player opponent = OpponentOf(player);
@@ -155,19 +166,51 @@ public sealed partial class LiveMatch
             {
                 log.LogWarning("Match {Group}: dropped {Type} from account {Account} that speaks for account {Other}",
                     GroupIdx, message.GetType().Name, account, message.account_idx);
-                return;
+                return TimeSpan.Zero;
+            }
+
+            bool passes = opponent.IsPresent && opponent.IsReady;
+            if (RelayWait(player, frame.Length, passes && opponent.Seat!.IsBacklogged) is { } wait)
+            {
+                return wait;
             }
 
             if (!TakesRelay(player, message))
             {
-                return;
+                return TimeSpan.Zero;
             }
 
-            if (opponent.IsPresent && opponent.IsReady)
+            player.RelayBytes -= frame.Length;
+            if (passes)
             {
                 opponent.Seat!.Relay(frame);
             }
+
+            return TimeSpan.Zero;
         }
+    }
+
+    /// <summary>
+    /// How long the sender is to wait before his frame may go: until his byte budget holds it, or while the other still has half
+    /// a queue of frames to read. Null when it may go now. The budget is counted whether or not the frame reaches anyone.
+    /// </summary>
+    private TimeSpan? RelayWait(Player player, int length, bool otherBacklogged)
+    {
+        DateTime now = Now;
+        player.RelayBytes = Math.Min(RelayByteBurst, player.RelayBytes + ((now - player.RelayBytesAt).TotalSeconds * RelayBytesPerSecond));
+        player.RelayBytesAt = now;
+        double needs = Math.Min(length, RelayByteBurst);
+        TimeSpan? wait = player.RelayBytes < needs ? TimeSpan.FromSeconds((needs - player.RelayBytes) / RelayBytesPerSecond)
+            : otherBacklogged ? BacklogLook
+            : null;
+        if (wait != null && now - player.SlowedLoggedAt >= TimeSpan.FromSeconds(1))
+        {
+            player.SlowedLoggedAt = now;
+            log.LogWarning("Match {Group}: account {Account} relays more than play sends ({Why}); he is read more slowly",
+                GroupIdx, player.Account, otherBacklogged ? "the other's queue is half full" : "past his budget of bytes");
+        }
+
+        return wait;
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public sealed partial class LiveMatch
     /// <summary>The state in the last copy given to be kept, without its version.</summary>
     private string? lastKept;
     private DateTime emptySince;
+    private bool givenUp;
 
     /// <param name="kept">What the room kept before a restart of the server, to go on from; none for a new match.</param>
     /// <param name="pitchPace">The shortest time between two pitches of real play, on average.</param>
@@ -172,6 +173,33 @@ public sealed partial class LiveMatch
     }
 
     /// <summary>
+    /// Gives the room up when no player has joined it nor sits in it now: it is over, and a join that comes after is refused as
+    /// one to a room that is gone. False, and nothing changes, when someone has joined.
+    /// </summary>
+    public bool GiveUpUnjoined()
+    {
+        lock (gate)
+        {
+            if (Humans.Any(player => player.HasJoined || player.Seat != null))
+            {
+                return false;
+            }
+
+            givenUp = IsFinished = true;
+            return true;
+        }
+    }
+
+    /// <summary>The player has asked for his result or forfeited, or the match is over for everyone.</summary>
+    public bool HasEnded(long account)
+    {
+        lock (gate)
+        {
+            return IsFinished || Find(account) is { HasEnded: true };
+        }
+    }
+
+    /// <summary>
     /// A player joins, for a new match, after restarting the game, or after his connection came back. A join for a seat
     /// that is not his is refused as a missing group.
     /// </summary>
@@ -185,7 +213,7 @@ public sealed partial class LiveMatch
         lock (gate)
         {
             Player? player = Find(account);
-            if (player == null || player.IsComputer)
+            if (player == null || player.IsComputer || givenUp)
             {
                 log.LogWarning("Match {Group}: account {Account} joined a room that is not his", GroupIdx, account);
                 seat.Refuse(c2sId, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = nameof(Refusal.NoSuchMatch) });
@@ -376,6 +404,13 @@ public sealed partial class LiveMatch
         public double RelayTokens { get; set; } = RelayBurst;
 
         public DateTime RelayRefilledAt { get; set; }
+
+        /// <summary>Relay bytes he may still send now, and when they were last counted.</summary>
+        public double RelayBytes { get; set; } = RelayByteBurst;
+
+        public DateTime RelayBytesAt { get; set; }
+
+        public DateTime SlowedLoggedAt { get; set; }
 
         public DateTime FloodLoggedAt { get; set; }
 

@@ -12,29 +12,85 @@ public sealed class LiveMatches(ServerContext server)
 {
     private static readonly TimeSpan TickEvery = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A room that nobody has joined this long after it opened is let go: the game joins at once when it is sent to a room, and a
+    /// player who has not joined by then counts as away from a match that has begun.
+    /// </summary>
+    public static readonly TimeSpan UnjoinedLimit = LiveMatch.ReadyLimit;
+
     private readonly Dictionary<long, LiveMatch> matches = [];
+
+    /// <summary>The room against the computer that each player was last sent to, or is being opened for him.</summary>
+    private readonly Dictionary<long, Task<MatchRoom>> computerRooms = [];
     private readonly ILogger log = server.Logs.CreateLogger("Rosin.Server.Match");
     private int ticking;
 
     /// <summary>Takes up the rooms that were open when the server last stopped.</summary>
     public void Resume()
     {
+        StartTicking();
         foreach (long group in server.Rooms.Open())
         {
             if (Find(group) is { } live)
             {
                 log.LogInformation("Match {Group} taken up again after a restart", live.GroupIdx);
+                if (server.Rooms.Find(group) is { IsAgainstComputer: true } room)
+                {
+                    lock (computerRooms)
+                    {
+                        computerRooms[room.HomeAccount] = Task.FromResult(room);
+                    }
+                }
             }
+        }
+    }
+
+    /// <summary>
+    /// A room against the computer for the player. A player holds one at a time: while the one he was last sent to is open and he
+    /// has not ended its match, asking again sends him back to it, as his next sign-in would, so that a game that failed to join
+    /// it, or lost it, joins it again. A second request while the first is being opened is given the same room.
+    /// </summary>
+    public Task<MatchRoom> AgainstComputerAsync(long account, long computer)
+    {
+        lock (computerRooms)
+        {
+            if (computerRooms.TryGetValue(account, out Task<MatchRoom>? last) && (!last.IsCompleted || (last.IsCompletedSuccessfully && IsOpenFor(last.Result, account))))
+            {
+                return last;
+            }
+
+            Task<MatchRoom> opening = server.Rooms.OpenAsync(account, computer, server.UtcNow);
+            computerRooms[account] = opening;
+            return opening;
+        }
+    }
+
+    /// <summary>The room is held and its player has not ended its match; asks nothing of the database.</summary>
+    private bool IsOpenFor(MatchRoom room, long account)
+    {
+        if (!server.Rooms.IsHeld(room.GroupIdx))
+        {
+            return false;
+        }
+
+        lock (matches)
+        {
+            return !matches.TryGetValue(room.GroupIdx, out LiveMatch? live) || !live.HasEnded(account);
+        }
+    }
+
+    private void StartTicking()
+    {
+        if (Interlocked.Exchange(ref ticking, 1) == 0)
+        {
+            _ = TickAsync();
         }
     }
 
     /// <summary>The match of a room that matchmaking opened; null for a room it does not know.</summary>
     public LiveMatch? Find(long groupIdx)
     {
-        if (Interlocked.Exchange(ref ticking, 1) == 0)
-        {
-            _ = TickAsync();
-        }
+        StartTicking();
 
         lock (matches)
         {
@@ -91,6 +147,8 @@ public sealed class LiveMatches(ServerContext server)
                     }
                 }
 
+                lettingGo.AddRange(Unjoined().Select(LetGoAsync));
+
                 await Task.WhenAll(lettingGo);
             }
         }
@@ -109,6 +167,33 @@ public sealed class LiveMatches(ServerContext server)
                 return matches.Count;
             }
         }
+    }
+
+    /// <summary>
+    /// The rooms that nobody has joined within <see cref="UnjoinedLimit"/>: they hold no match yet, and are taken up as one to be
+    /// let go the way every match is, so that a join at that moment finds the same match and no room is let go twice.
+    /// </summary>
+    private List<LiveMatch> Unjoined()
+    {
+        List<LiveMatch> unjoined = [];
+        foreach (MatchRoom room in server.Rooms.OpenedBefore(server.UtcNow - UnjoinedLimit))
+        {
+            lock (matches)
+            {
+                if (matches.ContainsKey(room.GroupIdx))
+                {
+                    continue;
+                }
+            }
+
+            if (Find(room.GroupIdx) is { } live && live.GiveUpUnjoined())
+            {
+                log.LogInformation("Match {Group}: nobody joined it within {Seconds:0} s of its opening", room.GroupIdx, UnjoinedLimit.TotalSeconds);
+                unjoined.Add(live);
+            }
+        }
+
+        return unjoined;
     }
 
     private List<LiveMatch> Snapshot()
@@ -147,6 +232,14 @@ public sealed class LiveMatches(ServerContext server)
         lock (matches)
         {
             matches.Remove(live.GroupIdx);
+        }
+
+        lock (computerRooms)
+        {
+            if (computerRooms.TryGetValue(live.HomeAccount, out Task<MatchRoom>? last) && last.IsCompletedSuccessfully && last.Result.GroupIdx == live.GroupIdx)
+            {
+                computerRooms.Remove(live.HomeAccount);
+            }
         }
 
         log.LogInformation("Match {Group} is over and let go", live.GroupIdx);

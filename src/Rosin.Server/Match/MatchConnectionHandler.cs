@@ -25,12 +25,17 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             return;
         }
 
+        if (frame.Bytes is { } bytes)
+        {
+            player.Measure(message, bytes.Length);
+        }
+
         switch (frame.Kind)
         {
             case TcpType.Session:
                 throw new FrameRefusedException($"{message.GetType().FullName} after the handshake");
             case TcpType.Group when message is Join join:
-                if (JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join) is { } joined)
+                if (await SpendAsync(connection, player.Account, nameof(Join)) && JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join) is { } joined)
                 {
                     Keep(joined);
                 }
@@ -48,7 +53,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         {
             if (message is TcpGroupC2C relay)
             {
-                match.Relay(player.Account, relay, frame.Bytes!);
+                await RelayAsync(connection, player, match, relay, frame.Bytes!);
             }
             else
             {
@@ -58,10 +63,30 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             return;
         }
 
+        if (message is EnterHitter or EnterPitcher or EndGame or Quit && !await SpendAsync(connection, player.Account, message.GetType().Name))
+        {
+            return;
+        }
+
         await ServeAsync(connection, player, match, packet.C2S_ID, message);
         if (message is not (EnterHitter or EnterPitcher or EndInning))
         {
             Keep(match);
+        }
+    }
+
+    protected override int FrameLimit => Server.Options.Doors.MatchFrameLength;
+
+    /// <summary>
+    /// Passes a relay frame on once its sender's budget allows: a sender who relays more than play does waits, and since his
+    /// frames are read one at a time, reads nothing else meanwhile.
+    /// </summary>
+    private async Task RelayAsync(FrameConnection connection, Player player, LiveMatch match, TcpGroupC2C relay, byte[] frame)
+    {
+        for (TimeSpan wait; (wait = match.Relay(player.Account, relay, frame)) > TimeSpan.Zero;)
+        {
+            Server.Stopping.ThrowIfCancellationRequested();
+            await Task.Delay(wait, Server.Time, connection.Closed);
         }
     }
 
@@ -86,6 +111,13 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             match.Lost(player.Account, seat);
         }
 
+        if (connection.State is Player { Largest.Count: > 0 } measured)
+        {
+            connection.Log.LogInformation("Match account {Account} has gone; it sent {Bytes} bytes of relay in {Seconds:0} s, and the largest frame of each kind: {Largest}",
+                measured.Account, measured.Relayed, Server.Time.GetElapsedTime(measured.Since).TotalSeconds,
+                string.Join(", ", measured.Largest.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Key} {kind.Value}")));
+        }
+
         return ValueTask.CompletedTask;
     }
 
@@ -106,7 +138,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             return;
         }
 
-        connection.State = new Player(account);
+        connection.State = new Player(account, Server.Time.GetTimestamp());
         connection.Send(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = ack });
     }
 
@@ -265,13 +297,31 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
     }
 
     /// <summary>What the door keeps about one connection: whose it is, and the match it has joined.</summary>
-    private sealed class Player(long account)
+    private sealed class Player(long account, long since)
     {
         public long Account { get; } = account;
 
         public LiveMatch? Match { get; set; }
 
         public Seat? Seat { get; set; }
+
+        /// <summary>The longest frame, in bytes with its header, of each kind of message sent: a developer's figure of what play sends.</summary>
+        public Dictionary<string, int> Largest { get; } = [];
+
+        /// <summary>When the connection opened, and the bytes of relay frames it has sent since.</summary>
+        public long Since { get; } = since;
+
+        public long Relayed { get; private set; }
+
+        public void Measure(object message, int length)
+        {
+            Relayed += message is TcpGroupC2C ? length : 0;
+            string kind = message.GetType().Name;
+            if (length > Largest.GetValueOrDefault(kind))
+            {
+                Largest[kind] = length;
+            }
+        }
     }
 
     /// <summary>A player's line into his room: answers and pushes as group frames, the opponent's frames as they came.</summary>
@@ -286,6 +336,8 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         public void Push(TcpGroupS2C message) => connection.SendGroup(new TcpPacket { Packet = message }, Address);
 
         public void Relay(byte[] frame) => connection.SendFrame(frame);
+
+        public bool IsBacklogged => connection.IsHalfFull;
     }
 
     private static long GroupOf(Frame frame) => frame.Group == null ? 0 : frame.Group.GroupIdx;

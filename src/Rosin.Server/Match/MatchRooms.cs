@@ -75,6 +75,15 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
         }
     }
 
+    /// <summary>The rooms held in memory that were opened before <paramref name="time"/>.</summary>
+    public List<MatchRoom> OpenedBefore(DateTime time)
+    {
+        lock (rooms)
+        {
+            return [.. rooms.Values.Where(room => room.OpenedAt < time)];
+        }
+    }
+
     /// <summary>What the room kept of its match before the server last went down; none for a room not played yet.</summary>
     public RoomState? StateOf(long groupIdx) => store.Read(transaction => MatchLedger.State(transaction, groupIdx));
 

@@ -13,6 +13,9 @@ public interface IMatchSeat
     void Push(TcpGroupS2C message);
 
     void Relay(byte[] frame);
+
+    /// <summary>What waits to be written to this player is already as much as relays may fill: the next waits for him to read.</summary>
+    bool IsBacklogged { get; }
 }
 
 /// <summary>How one player's match ended, as the clients reported it, with what it adds to his cards' careers; the door settles it.</summary>

@@ -15,6 +15,13 @@ public sealed record DoorLimits
     /// <summary>A client that sends nothing for this long after its handshake has gone, though its socket may not say so.</summary>
     public TimeSpan IdleLimit { get; init; } = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// The longest document that the match door takes after the handshake, refused at its header before its body is read. Real
+    /// play's longest message is some 3.3 KiB (a fielder's catch, relayed); the codec's own cap of 16 MiB let one player
+    /// queue frames at the other that no connection holds.
+    /// </summary>
+    public int MatchFrameLength { get; init; } = 64 * 1024;
+
     /// <summary>Bytes waiting to be written to one connection, beyond the frame being written; past it the peer is closed.</summary>
     public int QueuedBytes { get; init; } = 1 << 20;
 
@@ -26,6 +33,17 @@ public sealed record DoorLimits
 
     /// <summary>How long one write may wait on a peer that does not read before the peer is closed.</summary>
     public TimeSpan WriteStall { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Requests that read or write the database which one connection, and one account over all its connections, may ask for
+    /// at once, and how many a second after that; a game asks for a few a second at most. Past it a request waits its turn, and
+    /// one that would wait longer than <see cref="RequestWait"/> closes its connection.
+    /// </summary>
+    public int RequestBurst { get; init; } = 40;
+
+    public double RequestsPerSecond { get; init; } = 20;
+
+    public TimeSpan RequestWait { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Connections over all doors at once, kept below what the process's file handles and memory allow.</summary>
     public int Connections { get; init; } = 8192;

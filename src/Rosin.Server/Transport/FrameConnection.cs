@@ -37,6 +37,7 @@ public sealed class FrameConnection : IAsyncDisposable
         this.time = time;
         this.limits = limits;
         Log = log;
+        Requests = new RequestBudget(limits, time);
         writing = WriteAsync();
     }
 
@@ -53,6 +54,9 @@ public sealed class FrameConnection : IAsyncDisposable
     /// <summary>Fires when the connection has closed, from either side.</summary>
     public CancellationToken Closed => context.ConnectionClosed;
 
+    /// <summary>The requests that cost work which this connection may still ask for.</summary>
+    public RequestBudget Requests { get; }
+
     /// <summary>What the door keeps about this connection: its session, its player.</summary>
     public object? State { get; set; }
 
@@ -65,6 +69,12 @@ public sealed class FrameConnection : IAsyncDisposable
             return since == 0 ? TimeSpan.Zero : time.GetElapsedTime(since);
         }
     }
+
+    /// <summary>
+    /// Half the queue's bound, in bytes or in frames, waits to be written: what one peer sends on to this one is held back
+    /// from here, so that the rest stays for the server's own messages and a peer who reads is never closed for it.
+    /// </summary>
+    public bool IsHalfFull => Volatile.Read(ref queuedFrames) > limits.QueuedFrames / 2 || Interlocked.Read(ref queuedBytes) > limits.QueuedBytes / 2;
 
     /// <summary>Sends a session message, stamped with the server's time.</summary>
     public void Send(TcpPacket packet)

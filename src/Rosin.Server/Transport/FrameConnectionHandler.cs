@@ -49,6 +49,32 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         }
     }
 
+    /// <summary>
+    /// Waits until the connection and its account may each have one more request served that costs work. False when either
+    /// would have to wait too long: the connection, the one that asks, is then closed.
+    /// </summary>
+    protected async ValueTask<bool> SpendAsync(FrameConnection connection, long account, string request)
+    {
+        TimeSpan? wait = connection.Requests.Take() is { } mine && Server.Requests.Take(account) is { } his ? (mine > his ? mine : his) : null;
+        if (wait is not { } due)
+        {
+            connection.Log.LogWarning("{Door} closed connection {Id} of account {Account}: {Request} is past the requests that its connection and account may ask for",
+                door, connection.Id, account, request);
+            connection.Abort();
+            return false;
+        }
+
+        if (due > TimeSpan.Zero)
+        {
+            await Task.Delay(due, Server.Time, connection.Closed);
+        }
+
+        return true;
+    }
+
+    /// <summary>The longest document that the door takes after the handshake.</summary>
+    protected virtual int FrameLimit => TcpFrame.MaxLength;
+
     /// <summary>Handles one message frame. A frame that the door does not take throws <see cref="FrameRefusedException"/>.</summary>
     protected abstract ValueTask OnMessageAsync(FrameConnection connection, Frame frame);
 
@@ -70,7 +96,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
             return;
         }
 
-        reader.Limit = TcpFrame.MaxLength;
+        reader.Limit = FrameLimit;
         using var idle = new CancellationTokenSource(Limits.IdleLimit, Server.Time);
         using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, idle.Token);
         while (await reader.ReadAsync(reading.Token) is { } frame)

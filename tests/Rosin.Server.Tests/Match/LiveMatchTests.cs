@@ -116,6 +116,33 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_sender_past_his_relay_bytes_or_behind_a_full_queue_is_told_to_wait_and_his_frame_goes_once_he_may()
+    {
+        LiveMatch match = TwoPlayersReady();
+        byte[] large = new byte[32 * 1024];
+        int passed = 0;
+        while (match.Relay(Home, Relayed(Home, tick: 5), large) == TimeSpan.Zero)
+        {
+            passed++;
+        }
+
+        Assert.Equal((int)(LiveMatch.RelayByteBurst / large.Length), passed);
+        TimeSpan wait = match.Relay(Home, Relayed(Home, tick: 5), large);
+        Assert.Equal(TimeSpan.FromSeconds(large.Length / LiveMatch.RelayBytesPerSecond), wait);
+        clock.Advance(wait);
+        Assert.Equal(TimeSpan.Zero, match.Relay(Home, Relayed(Home, tick: 5), large));
+        Assert.Equal(passed + 1, away.Take().Count);
+
+        // Within his budget, but the other has half a queue still to read: the frame waits for him, and is not lost.
+        clock.Advance(TimeSpan.FromSeconds(10));
+        away.IsBacklogged = true;
+        Assert.True(match.Relay(Home, Relayed(Home, tick: 6), [3]) > TimeSpan.Zero);
+        away.IsBacklogged = false;
+        Assert.Equal(TimeSpan.Zero, match.Relay(Home, Relayed(Home, tick: 6), [3]));
+        Assert.Equal(["relay 3"], away.Take());
+    }
+
+    [Fact]
     public void A_player_who_drops_out_hands_his_side_to_the_computer_and_no_longer_holds_the_barrier()
     {
         LiveMatch match = TwoPlayersReady();
@@ -1218,6 +1245,8 @@ public sealed class LiveMatchTests
         }
 
         public void Relay(byte[] frame) => lines.Add($"relay {frame[0]}");
+
+        public bool IsBacklogged { get; set; }
 
         public override string ToString() => name;
     }

@@ -339,16 +339,18 @@ public sealed class MatchDoorTests
     }
 
     [Fact]
-    public async Task A_frame_naming_a_hundred_thousand_unknown_cards_writes_a_few_log_lines_and_holds_nobody_up()
+    public async Task A_frame_naming_as_many_unknown_cards_as_the_door_takes_writes_a_few_log_lines_and_holds_nobody_up()
     {
         await using TestServer server = await TestServer.StartAsync();
         (long account, long token, long room) = await EnterAgainstComputerAsync(server, "door-device-0042");
         using RawConnection first = Joined(server, account, token, room);
         var unknown = new Dictionary<long, Dictionary<eWriteRecordToBatter, int>>();
-        for (long card = 1; card <= 100_000; card++)
+        for (long card = 1; card <= 2_000; card++)
         {
             unknown[-card] = new() { [eWriteRecordToBatter.Hits] = 1 };
         }
+
+        Assert.InRange(Document(0, new C2S_RecordAddAttacker { account_idx = account, record_by_hitter = unknown }).Length, 32 * 1024, new Transport.DoorLimits().MatchFrameLength);
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
         first.Send(Frame(RawFrames.Group, room, 0, new C2S_RecordAddAttacker { account_idx = account, record_by_hitter = unknown }));

@@ -70,7 +70,8 @@ internal static class LoadCommand
         string home = Directory.CreateTempSubdirectory("rosin-burst-").FullName;
         try
         {
-            using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
+            // The burst measures the store's writer, not what one account may ask for: each client asks as fast as it is answered.
+            using ServerChild server = ServerChild.StartAsync(home, requestsPerSecond: 1_000_000).GetAwaiter().GetResult();
             using HttpClient https = PinnedHttps(server);
             return BurstRun.Run(server, https, clients, length);
         }

@@ -16,6 +16,7 @@ internal sealed class ServerChild : IDisposable
     private readonly int firstPort;
     private Process? process;
     private long errors;
+    private int? requestsPerSecond;
 
     private ServerChild(string home, int firstPort)
     {
@@ -42,9 +43,10 @@ internal sealed class ServerChild : IDisposable
     /// <summary>The server's folder of data: the store and the certificate.</summary>
     public string DataFolder => Path.Combine(home, "server");
 
-    public static async Task<ServerChild> StartAsync(string home)
+    /// <param name="requestsPerSecond">Raises what one account may ask for, for clients that ask as fast as they are answered.</param>
+    public static async Task<ServerChild> StartAsync(string home, int? requestsPerSecond = null)
     {
-        var child = new ServerChild(home, FreePorts());
+        var child = new ServerChild(home, FreePorts()) { requestsPerSecond = requestsPerSecond };
         await child.StartAsync();
         return child;
     }
@@ -62,7 +64,8 @@ internal sealed class ServerChild : IDisposable
         string tool = typeof(ServerChild).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [tool, "server", "--port", $"{firstPort}", "--dev-option", "--quiet",
             // Every player and hostile peer comes from loopback.
-            "--connections-per-address", "100000", "--sign-ups-per-hour", "100000000"])
+            "--connections-per-address", "100000", "--sign-ups-per-hour", "100000000",
+            .. requestsPerSecond is int rate ? ["--requests-per-second", $"{rate}"] : Array.Empty<string>()])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

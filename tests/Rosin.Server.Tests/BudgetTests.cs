@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+using Tcp.PVP;
+using PvPSession = Tcp.Session.PVP;
+
+namespace Rosin.Server.Tests;
+
+/// <summary>One player who spends more than play does, through real sockets: he pays for it, and the others play on.</summary>
+public sealed class BudgetTests(ITestOutputHelper output)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    [Theory]
+    [InlineData(4 << 20, 4, true)]
+    [InlineData(60 << 10, 64, false)]
+    public async Task Large_relay_frames_cost_their_sender_and_never_close_the_one_they_are_sent_to(int bytes, int frames, bool refusedAtHeader)
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { MatchWait = TimeSpan.FromMinutes(1) });
+        (Seat attacker, Seat honest) = await PairedAsync(server, "relay");
+        await using (attacker.Client)
+        await using (honest.Client)
+        {
+            // The honest player reads nothing while the frames come, as a game busy with a play or on a slow line may not.
+            Task flood = Task.Run(async () =>
+            {
+                try
+                {
+                    for (int frame = 1; frame <= frames; frame++)
+                    {
+                        var motion = new C2C_CatchMotion { account_idx = attacker.Account, sendFiexdFrame = frame, eMotion = new string('m', bytes) };
+                        await attacker.Client.SendGroupAsync(attacker.Room, motion, relay: true);
+                    }
+                }
+                catch (IOException)
+                {
+                    // The server closed the sender.
+                }
+            });
+            await Task.WhenAny(flood, Task.Delay(TimeSpan.FromSeconds(3)));
+
+            // Still in his match: his request is answered behind whatever was passed on to him.
+            await honest.Client.InvokeGroupAsync<EnterHitterAck>(honest.Room, new EnterHitter { PlayerSeq = 1 });
+            Assert.False(server.Log.Any("it does not read what it is sent"), "the honest player was closed");
+            if (refusedAtHeader)
+            {
+                Assert.True(await attacker.Client.IsClosedByServerAsync(), "the sender stays");
+                Assert.True(server.Log.Any($"where {64 * 1024} is the most"));
+            }
+            else
+            {
+                Assert.True(server.Log.Any("he is read more slowly"));
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_player_holds_one_room_against_the_computer_which_is_let_go_when_nobody_joins_it()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient lobby, ConnectAck signedIn) = await server.SignInAsync("rooms-device-01");
+        await using (lobby)
+        {
+            HashSet<long> rooms = [];
+            for (int ask = 0; ask < 30; ask++)
+            {
+                await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
+                rooms.Add(Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
+            }
+
+            long room = Assert.Single(rooms);
+            Assert.Equal(1, StoredRooms(server));
+
+            // Joined and lost, the room is his match still: asking again sends him back to it, and he joins it again.
+            await using (RawClient first = await JoinAsync(server, signedIn, room))
+            {
+            }
+
+            await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
+            Assert.Equal(room, Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
+            await using (RawClient again = await JoinAsync(server, signedIn, room))
+            {
+                await again.InvokeGroupAsync<EnterHitterAck>(room, new EnterHitter { PlayerSeq = 1 });
+            }
+        }
+
+        // Another room, which nobody joins, is let go in memory and in the database, and the player is told it was void.
+        (RawClient other, _) = await server.SignInAsync("rooms-device-02");
+        long unjoined;
+        await using (other)
+        {
+            await other.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
+            unjoined = Assert.IsType<S2C_EnterGame>((await other.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
+        }
+
+        Assert.Equal(2, StoredRooms(server));
+        server.Clock.Advance(Match.LiveMatches.UnjoinedLimit + TimeSpan.FromSeconds(1));
+        Assert.True(SpinWait.SpinUntil(() => !server.Server.Context.Rooms.IsHeld(unjoined), Patience), "the unjoined room is still held");
+        Assert.Equal(1, StoredRooms(server));
+        (RawClient back, ConnectAck told) = await server.SignInAsync("rooms-device-02");
+        await using (back)
+        {
+            Assert.Null(told.pvp_server_connect_info);
+            Assert.Equal(Tcp.Session.Game.MatchNoticeFlag.Voided, told.system_flag![Tcp.Session.Game.MatchNoticeFlag.Key]);
+        }
+    }
+
+    [Fact]
+    public async Task A_flood_of_requests_from_one_account_leaves_another_players_lobby_as_quick_as_idle()
+    {
+        const int Connections = 200, Samples = 80;
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
+        (RawClient lobby, ConnectAck flooder) = await server.SignInAsync("flood-device-01");
+        long room;
+        await using (lobby)
+        {
+            await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
+            room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
+        }
+
+        // Each join is a request too: one after another, they stay within what the account may ask for.
+        List<RawClient> attackers = [];
+        for (int connection = 0; connection < Connections; connection++)
+        {
+            attackers.Add(await JoinAsync(server, flooder, room));
+        }
+
+        (RawClient honest, _) = await server.SignInAsync("flood-device-02");
+        await using (honest)
+        {
+            double idle = await MedianAsync(honest, Samples);
+            using var stop = new CancellationTokenSource();
+            byte[] asks = [.. Enumerable.Range(0, 20).SelectMany(_ => Rosin.Testing.RawFrames.GroupFrame(Rosin.Testing.RawFrames.Group, 0, room,
+                PacketUtil.WritePacket(new TcpPacket { C2S_ID = 7, Packet = new EnterHitter { PlayerSeq = 1 } }).ToArray()))];
+            Task[] flood = [.. attackers.Select(attacker => FloodAsync(attacker, asks, stop.Token))];
+            await Task.Delay(500);
+            double flooded = await MedianAsync(honest, Samples);
+            await stop.CancelAsync();
+            await Task.WhenAll(flood);
+
+            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood");
+            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
+            Assert.True(server.Log.Any("is past the requests that its connection and account may ask for"));
+        }
+
+        foreach (RawClient attacker in attackers)
+        {
+            await attacker.DisposeAsync();
+        }
+    }
+
+    /// <summary>The median of an honest lobby request's round trip, in milliseconds, asked at a player's pace.</summary>
+    private static async Task<double> MedianAsync(RawClient honest, int samples)
+    {
+        double[] times = new double[samples];
+        for (int sample = 0; sample < samples; sample++)
+        {
+            await Task.Delay(50);
+            long began = Stopwatch.GetTimestamp();
+            await honest.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = sample % 90 });
+            times[sample] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[samples / 2];
+    }
+
+    /// <summary>Asks as fast as the connection takes it, and reads whatever comes back, until stopped or closed.</summary>
+    private static async Task FloodAsync(RawClient attacker, byte[] asks, CancellationToken stop)
+    {
+        Task reading = Task.Run(async () =>
+        {
+            try
+            {
+                while (!stop.IsCancellationRequested && await attacker.ReceiveAsync() is not null)
+                {
+                }
+            }
+            catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)
+            {
+            }
+        }, CancellationToken.None);
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await attacker.SendBytesAsync(asks).WaitAsync(stop);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)
+        {
+        }
+
+        await attacker.DisposeAsync();
+        await reading;
+    }
+
+    private static long StoredRooms(TestServer server) =>
+        server.Server.Context.Store.Read(transaction => (long)Rosin.Server.Store.AccountStore.Scalar(transaction, "SELECT COUNT(*) FROM match_rooms")!);
+
+    /// <summary>A match connection of the player, joined to his room.</summary>
+    private static async Task<RawClient> JoinAsync(TestServer server, ConnectAck player, long room, int? receiveBuffer = null)
+    {
+        RawClient match = await RawClient.ConnectAsync(server.Addresses.Match, receiveBuffer);
+        await match.InvokeAsync<PvPSession.ConnectAck>(new PvPSession.Connect { account_idx = player.account_idx, access_token = player.access_token, room_idx = room, login_info = new LoginInfo() });
+        await match.InvokeGroupAsync<JoinAck>(room, new Join { joinType = PVPJoinType.Init });
+        return match;
+    }
+
+    /// <summary>Two players who queued together, each joined to their room and with the match scene loaded.</summary>
+    private static async Task<(Seat First, Seat Second)> PairedAsync(TestServer server, string devices)
+    {
+        (RawClient firstLobby, ConnectAck first) = await server.SignInAsync($"{devices}-device-01");
+        (RawClient secondLobby, ConnectAck second) = await server.SignInAsync($"{devices}-device-02");
+        long room;
+        await using (firstLobby)
+        await using (secondLobby)
+        {
+            await firstLobby.InvokeAsync<MatchAddAck>(new MatchAdd());
+            await secondLobby.InvokeAsync<MatchAddAck>(new MatchAdd());
+            room = Assert.IsType<S2C_EnterGame>((await firstLobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
+            Assert.Equal(room, Assert.IsType<S2C_EnterGame>((await secondLobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
+        }
+
+        RawClient firstMatch = await JoinAsync(server, first, room);
+        RawClient secondMatch = await JoinAsync(server, second, room, receiveBuffer: 4096);
+        await firstMatch.SendGroupAsync(room, new C2S_ReadyGame());
+        await secondMatch.SendGroupAsync(room, new C2S_ReadyGame());
+        await firstMatch.InvokeGroupAsync<EnterPitcherAck>(room, new EnterPitcher { PlayerSeq = 1 });
+        await secondMatch.InvokeGroupAsync<EnterPitcherAck>(room, new EnterPitcher { PlayerSeq = 1 });
+        return (new Seat(firstMatch, first.account_idx, room), new Seat(secondMatch, second.account_idx, room));
+    }
+
+    private sealed record Seat(RawClient Client, long Account, long Room);
+}
