@@ -23,9 +23,11 @@ public sealed class RawClient : IAsyncDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     /// <param name="receiveBuffer">The socket's receive buffer, small for a client that reads slowly or not at all.</param>
-    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint, int? receiveBuffer = null)
+    /// <param name="from">The local address to speak from, such as another of the loopback network's; any when not given.</param>
+    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint, int? receiveBuffer = null, IPAddress? from = null)
     {
-        var tcp = new TcpClient { NoDelay = true };
+        var tcp = from is null ? new TcpClient() : new TcpClient(new IPEndPoint(from, 0));
+        tcp.NoDelay = true;
         if (receiveBuffer is int bytes)
         {
             tcp.ReceiveBufferSize = bytes;
@@ -45,6 +47,10 @@ public sealed class RawClient : IAsyncDisposable
 
     public Task SendAsync(object message, long id = 0) => SendBytesAsync(Frame(new TcpPacket { C2S_ID = id, Packet = message }));
 
+    /// <summary>Sends a request to a match room and waits for the frame that answers it, as <see cref="InvokeAsync"/> does.</summary>
+    public Task<TAck> InvokeGroupAsync<TAck>(long room, object request)
+        where TAck : class => InvokeAsync<TAck>(request, room);
+
     public async Task SendBytesAsync(byte[] bytes)
     {
         await stream.WriteAsync(bytes);
@@ -53,10 +59,22 @@ public sealed class RawClient : IAsyncDisposable
 
     /// <summary>Sends a request and waits for the frame that answers it; any push before it fails the test.</summary>
     public async Task<TAck> InvokeAsync<TAck>(object request)
+        where TAck : class => await InvokeAsync<TAck>(request, room: null);
+
+    private async Task<TAck> InvokeAsync<TAck>(object request, long? room)
         where TAck : class
     {
         long id = Interlocked.Increment(ref nextId);
-        await SendAsync(request, id);
+        if (room is long group)
+        {
+            using MemoryStream document = PacketUtil.WritePacket(new TcpPacket { C2S_ID = id, Packet = request });
+            await SendBytesAsync(Rosin.Testing.RawFrames.GroupFrame(Rosin.Testing.RawFrames.Group, 0, group, document.ToArray()));
+        }
+        else
+        {
+            await SendAsync(request, id);
+        }
+
         TcpPacket answer = await ReceiveAsync() ?? throw new Xunit.Sdk.XunitException("The server closed the connection.");
         Assert.Equal(id, answer.C2S_ID);
         return answer.Packet switch
@@ -89,14 +107,15 @@ public sealed class RawClient : IAsyncDisposable
             {
                 case 1 or 2:
                     continue;
-                case 4:
-                    byte[] length = new byte[4];
+                case 4 or 5 or 6:
+                    // A group frame names its group before the length; the answer's id tells which request it is for.
+                    byte[] length = new byte[kind[0] == 4 ? 4 : 13];
                     if (!await ReadAsync(length, patience.Token))
                     {
                         return null;
                     }
 
-                    byte[] document = new byte[BinaryPrimitives.ReadInt32LittleEndian(length)];
+                    byte[] document = new byte[BinaryPrimitives.ReadInt32LittleEndian(length.AsSpan(length.Length - 4))];
                     if (!await ReadAsync(document, patience.Token))
                     {
                         return null;

@@ -99,7 +99,7 @@ public sealed partial class LobbyConnectionHandler
         connection.State = session;
         if (Server.Sessions.Claim(session) is { } older)
         {
-            Server.Matchmaking.Leave(accountIdx, older);
+            Server.Matchmaking.Leave(older);
             older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
             connection.Log.LogInformation("Lobby account {Account}: the older session {Id} was replaced", accountIdx, older.Connection.Id);
         }

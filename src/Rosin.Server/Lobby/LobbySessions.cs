@@ -8,40 +8,20 @@ public sealed class LobbySession(FrameConnection connection, long accountIdx)
     public FrameConnection Connection { get; } = connection;
 
     public long AccountIdx { get; } = accountIdx;
+
+    /// <summary>The connection still takes messages.</summary>
+    public bool IsLive => !Connection.IsEnding && !Connection.Closed.IsCancellationRequested;
 }
 
 /// <summary>The lobby sessions by account: each account has at most one, the latest.</summary>
 public sealed class LobbySessions
 {
-    private readonly Dictionary<long, LobbySession> byAccount = [];
+    private readonly SessionSlots<long, LobbySession> byAccount = new(session => session.Connection);
 
     /// <summary>Makes <paramref name="session"/> its account's session and returns the one it replaces, if any.</summary>
-    public LobbySession? Claim(LobbySession session)
-    {
-        lock (byAccount)
-        {
-            byAccount.TryGetValue(session.AccountIdx, out LobbySession? older);
-            byAccount[session.AccountIdx] = session;
-            return older is not null && older.Connection != session.Connection ? older : null;
-        }
-    }
+    public LobbySession? Claim(LobbySession session) => byAccount.Claim(session.AccountIdx, session);
 
-    public void Release(LobbySession session)
-    {
-        lock (byAccount)
-        {
-            if (byAccount.TryGetValue(session.AccountIdx, out LobbySession? current) && current == session)
-            {
-                byAccount.Remove(session.AccountIdx);
-            }
-        }
-    }
+    public void Release(LobbySession session) => byAccount.Release(session.AccountIdx, session);
 
-    public LobbySession? Of(long accountIdx)
-    {
-        lock (byAccount)
-        {
-            return byAccount.GetValueOrDefault(accountIdx);
-        }
-    }
+    public LobbySession? Of(long accountIdx) => byAccount.Of(accountIdx);
 }
