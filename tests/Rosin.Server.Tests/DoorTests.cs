@@ -165,13 +165,7 @@ public sealed class DoorTests
             ConnectionsPerAddress = 4,
             HandshakeDeadline = TimeSpan.FromSeconds(60),
         }));
-        (RawClient lobby, ConnectAck attacker) = await server.SignInAsync("horde-device-001");
-        long room;
-        await using (lobby)
-        {
-            await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
-            room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
-        }
+        (ConnectAck attacker, long room) = await server.SignInToComputerMatchAsync("horde-device-001");
 
         List<RawClient> strangers = [];
         List<(RawClient Client, bool Joined)> sessions = [];
@@ -194,13 +188,7 @@ public sealed class DoorTests
 
                     bool joins = connection == 1;
                     sessions.Add((horde, joins));
-                    await horde.InvokeAsync<Tcp.Session.PVP.ConnectAck>(new Tcp.Session.PVP.Connect
-                    {
-                        account_idx = attacker.account_idx,
-                        access_token = attacker.access_token,
-                        room_idx = room,
-                        login_info = new LoginInfo(),
-                    });
+                    await horde.OpenMatchSessionAsync(attacker, room);
                     if (joins)
                     {
                         await horde.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
@@ -238,32 +226,14 @@ public sealed class DoorTests
     public async Task A_game_that_comes_back_to_its_match_replaces_the_session_left_behind_which_is_told_and_closed()
     {
         await using TestServer server = await TestServer.StartAsync();
-        (RawClient lobby, ConnectAck player) = await server.SignInAsync("return-device-01");
-        long room;
-        await using (lobby)
-        {
-            await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
-            room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
-        }
+        (ConnectAck player, long room) = await server.SignInToComputerMatchAsync("return-device-01");
 
         await using RawClient left = await RawClient.ConnectAsync(server.Addresses.Match);
-        await left.InvokeAsync<Tcp.Session.PVP.ConnectAck>(new Tcp.Session.PVP.Connect
-        {
-            account_idx = player.account_idx,
-            access_token = player.access_token,
-            room_idx = room,
-            login_info = new LoginInfo(),
-        });
+        await left.OpenMatchSessionAsync(player, room);
         await left.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
 
         await using RawClient back = await RawClient.ConnectAsync(server.Addresses.Match);
-        await back.InvokeAsync<Tcp.Session.PVP.ReconnectAck>(new Tcp.Session.PVP.Reconnect
-        {
-            account_idx = player.account_idx,
-            access_token = player.access_token,
-            game_group_idx = room,
-            login_info = new LoginInfo(),
-        });
+        await back.OpenMatchSessionAsync(player, room, comesBack: true);
         await back.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Reconnect });
 
         Assert.Equal(pe_DisconnectType.Duplicated, Assert.IsType<Disconnect>((await left.ReceiveAsync())?.Packet).type);

@@ -126,13 +126,7 @@ public sealed class MatchmakingTests
         await lobby.InvokeAsync<MatchAddAck>(new MatchAdd());
         long room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
         await using RawClient match = await RawClient.ConnectAsync(server.Addresses.Match);
-        await match.InvokeAsync<Tcp.Session.PVP.ConnectAck>(new Tcp.Session.PVP.Connect
-        {
-            account_idx = player.account_idx,
-            access_token = player.access_token,
-            room_idx = room,
-            login_info = new LoginInfo(),
-        });
+        await match.OpenMatchSessionAsync(player, room);
         return (room, (await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init })).enemy_team_info.account_idx);
     }
 

@@ -47,6 +47,23 @@ public sealed class RawClient : IAsyncDisposable
 
     public Task SendAsync(object message, long id = 0) => SendBytesAsync(Frame(new TcpPacket { C2S_ID = id, Packet = message }));
 
+    /// <summary>The match door's handshake for the player, as his game opens it for the room, or comes back to it.</summary>
+    public Task OpenMatchSessionAsync(ConnectAck player, long room, bool comesBack = false) => comesBack
+        ? InvokeAsync<Tcp.Session.PVP.ReconnectAck>(new Tcp.Session.PVP.Reconnect
+        {
+            account_idx = player.account_idx,
+            access_token = player.access_token,
+            game_group_idx = room,
+            login_info = new LoginInfo(),
+        })
+        : InvokeAsync<Tcp.Session.PVP.ConnectAck>(new Tcp.Session.PVP.Connect
+        {
+            account_idx = player.account_idx,
+            access_token = player.access_token,
+            room_idx = room,
+            login_info = new LoginInfo(),
+        });
+
     /// <summary>Sends a request to a match room and waits for the frame that answers it, as <see cref="InvokeAsync"/> does.</summary>
     public Task<TAck> InvokeGroupAsync<TAck>(long room, object request)
         where TAck : class => InvokeAsync<TAck>(request, room);
