@@ -108,21 +108,21 @@ public sealed class RosinServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = 64 * 1024;
             kestrel.Listen(options.Address, options.HttpsPort, listen =>
             {
-                listen.Use(gate.Wrap);
+                listen.Use(next => gate.Wrap(Door.SignIn, next));
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
                 listen.UseHttps(certificate);
                 https = listen;
             });
             kestrel.Listen(options.Address, options.LobbyPort, listen =>
             {
-                listen.Use(gate.Wrap);
+                listen.Use(next => gate.Wrap(Door.Lobby, next));
                 listen.UseHttps(Tls(certificate, options));
                 listen.UseConnectionHandler<LobbyConnectionHandler>();
                 lobby = listen;
             });
             kestrel.Listen(options.Address, options.MatchPort, listen =>
             {
-                listen.Use(gate.Wrap);
+                listen.Use(next => gate.Wrap(Door.Match, next));
                 listen.UseHttps(Tls(certificate, options));
                 listen.UseConnectionHandler<MatchConnectionHandler>();
                 match = listen;

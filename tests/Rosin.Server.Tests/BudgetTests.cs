@@ -131,15 +131,20 @@ public sealed class BudgetTests(ITestOutputHelper output)
             using var stop = new CancellationTokenSource();
             byte[] asks = [.. Enumerable.Range(0, 20).SelectMany(_ => Rosin.Testing.RawFrames.GroupFrame(Rosin.Testing.RawFrames.Group, 0, room,
                 PacketUtil.WritePacket(new TcpPacket { C2S_ID = 7, Packet = new EnterHitter { PlayerSeq = 1 } }).ToArray()))];
-            Task[] flood = [.. attackers.Select(attacker => FloodAsync(attacker, asks, stop.Token))];
+            long began = Stopwatch.GetTimestamp();
+            Task<int>[] flood = [.. attackers.Select(attacker => FloodAsync(attacker, asks, stop.Token))];
             await Task.Delay(500);
             double flooded = await MedianAsync(honest, Samples);
             await stop.CancelAsync();
-            await Task.WhenAll(flood);
+            int answered = (await Task.WhenAll(flood)).Sum();
+            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
 
-            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood");
+            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flooder was answered {answered} times in {seconds:0.0} s");
             Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
-            Assert.True(server.Log.Any("is past the requests that its connection and account may ask for"));
+
+            // However many connections the account floods on, it is answered no faster than one account may ask.
+            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
+            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
         }
 
         foreach (RawClient attacker in attackers)
@@ -164,20 +169,27 @@ public sealed class BudgetTests(ITestOutputHelper output)
         return times[samples / 2];
     }
 
-    /// <summary>Asks as fast as the connection takes it, and reads whatever comes back, until stopped or closed.</summary>
-    private static async Task FloodAsync(RawClient attacker, byte[] asks, CancellationToken stop)
+    /// <summary>
+    /// Asks as fast as the connection takes it, and reads whatever comes back, until stopped or closed; gives the number of
+    /// requests answered.
+    /// </summary>
+    private static async Task<int> FloodAsync(RawClient attacker, byte[] asks, CancellationToken stop)
     {
-        Task reading = Task.Run(async () =>
+        Task<int> reading = Task.Run(async () =>
         {
+            int answered = 0;
             try
             {
-                while (!stop.IsCancellationRequested && await attacker.ReceiveAsync() is not null)
+                while (!stop.IsCancellationRequested && await attacker.ReceiveAsync() is { } answer)
                 {
+                    answered += answer.Packet is EnterHitterAck ? 1 : 0;
                 }
             }
             catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)
             {
             }
+
+            return answered;
         }, CancellationToken.None);
         try
         {
@@ -191,7 +203,7 @@ public sealed class BudgetTests(ITestOutputHelper output)
         }
 
         await attacker.DisposeAsync();
-        await reading;
+        return await reading;
     }
 
     private static long StoredRooms(TestServer server) =>
@@ -221,8 +233,10 @@ public sealed class BudgetTests(ITestOutputHelper output)
             Assert.Equal(room, Assert.IsType<S2C_EnterGame>((await secondLobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
         }
 
-        RawClient firstMatch = await JoinAsync(server, first, room);
+        // Matchmaking answers the first to join once the other has come, as two games join at about the same time.
+        Task<RawClient> firstJoins = JoinAsync(server, first, room);
         RawClient secondMatch = await JoinAsync(server, second, room, receiveBuffer: 4096);
+        RawClient firstMatch = await firstJoins;
         await firstMatch.SendGroupAsync(room, new C2S_ReadyGame());
         await secondMatch.SendGroupAsync(room, new C2S_ReadyGame());
         await firstMatch.InvokeGroupAsync<EnterPitcherAck>(room, new EnterPitcher { PlayerSeq = 1 });

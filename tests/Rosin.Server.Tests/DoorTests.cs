@@ -105,16 +105,16 @@ public sealed class DoorTests
     }
 
     [Theory]
-    [InlineData(3, 100)]
-    [InlineData(100, 3)]
-    public async Task Past_the_cap_new_connections_are_refused_and_those_in_are_served(int total, int perAddress)
+    [InlineData(5, 100, "the Match door holds its 2 connections")]
+    [InlineData(100, 3, "the address holds its 3 connections")]
+    public async Task Past_the_cap_new_connections_are_refused_and_those_in_are_served(int total, int perAddress, string logged)
     {
         await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { Connections = total, ConnectionsPerAddress = perAddress }));
         (string member, string token) = await server.GuestLoginAsync("capped-device-01");
         await using RawClient player = await RawClient.ConnectAsync(server.Addresses.Lobby);
         ConnectAck signedIn = await player.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
         await using RawClient second = await RawClient.ConnectAsync(server.Addresses.Match);
-        RawClient third = await RawClient.ConnectAsync(server.Addresses.Lobby);
+        RawClient third = await RawClient.ConnectAsync(server.Addresses.Match);
         try
         {
             await using RawClient refused = await RawClient.ConnectAsync(server.Addresses.Match);
@@ -125,7 +125,7 @@ public sealed class DoorTests
             // Refused before its TLS handshake was done.
         }
 
-        Assert.True(server.Log.Any("holds its 3 connections"));
+        Assert.True(server.Log.Any(logged));
         await player.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 2 });
 
         // Once one leaves, a new one comes in.
@@ -135,14 +135,123 @@ public sealed class DoorTests
         {
             try
             {
-                await using RawClient later = await RawClient.ConnectAsync(server.Addresses.Lobby);
-                await later.InvokeAsync<ReconnectAck>(new Reconnect { account_idx = signedIn.account_idx, access_token = signedIn.access_token });
+                await using RawClient later = await RawClient.ConnectAsync(server.Addresses.Match);
+                await later.InvokeAsync<Tcp.Session.PVP.ConnectAck>(new Tcp.Session.PVP.Connect
+                {
+                    account_idx = signedIn.account_idx,
+                    access_token = signedIn.access_token,
+                    login_info = new LoginInfo(),
+                });
                 break;
             }
             catch (Exception refused) when (refused is Xunit.Sdk.XunitException or IOException or System.Net.Sockets.SocketException or System.Security.Authentication.AuthenticationException && clock.Elapsed < RawClient.Patience)
             {
                 await Task.Delay(100);
             }
+        }
+    }
+
+    /// <summary>
+    /// One account's token opens match sessions from many loopback addresses, joined to its room or not, beside strangers that
+    /// never say a word: each newer session of the account replaces its older one, and the strangers fill only the match door's
+    /// share, so that a newcomer still signs in.
+    /// </summary>
+    [Fact]
+    public async Task One_accounts_horde_from_many_addresses_keeps_one_match_session_per_room_and_a_newcomer_still_signs_in()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits
+        {
+            Connections = 64,
+            ConnectionsPerAddress = 4,
+            HandshakeDeadline = TimeSpan.FromSeconds(60),
+        }));
+        (ConnectAck attacker, long room) = await server.SignInToComputerMatchAsync("horde-device-001");
+
+        List<RawClient> strangers = [];
+        List<(RawClient Client, bool Joined)> sessions = [];
+        try
+        {
+            for (int host = 2; host < 34; host++)
+            {
+                for (int connection = 0; connection < 4; connection++)
+                {
+                    if (await TryConnectAsync(server.Addresses.Match, IPAddress.Parse($"127.0.0.{host}")) is not { } horde)
+                    {
+                        continue;
+                    }
+
+                    if (connection % 2 == 0)
+                    {
+                        strangers.Add(horde);
+                        continue;
+                    }
+
+                    bool joins = connection == 1;
+                    sessions.Add((horde, joins));
+                    await horde.OpenMatchSessionAsync(attacker, room);
+                    if (joins)
+                    {
+                        await horde.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
+                    }
+                }
+            }
+
+            Assert.True(server.Log.Any("the Match door holds its 28 connections"));
+            (RawClient newcomer, _) = await server.SignInAsync("newcomer-device-01");
+            await using (newcomer)
+            {
+                await newcomer.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
+            }
+
+            // Only the latest session of each kind is still the account's; the older ones were closed.
+            (RawClient latestJoined, _) = sessions.Last(session => session.Joined);
+            (RawClient latestUnjoined, _) = sessions.Last(session => !session.Joined);
+            RawClient[] replaced = [.. sessions.Select(session => session.Client).Where(client => client != latestJoined && client != latestUnjoined)];
+            Assert.True(replaced.Length > 4, $"only {sessions.Count} sessions came in");
+            Assert.All(await Task.WhenAll(replaced.Select(client => client.IsClosedByServerAsync())), Assert.True);
+            await latestJoined.InvokeGroupAsync<Tcp.PVP.EnterHitterAck>(room, new Tcp.PVP.EnterHitter { PlayerSeq = 1 });
+            await latestUnjoined.SendBytesAsync([RawFrames.PingPong]);
+            Assert.Equal(RawFrames.Pong, await latestUnjoined.ReadKindAsync());
+        }
+        finally
+        {
+            foreach (RawClient client in strangers.Concat(sessions.Select(session => session.Client)))
+            {
+                await client.DisposeAsync();
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_game_that_comes_back_to_its_match_replaces_the_session_left_behind_which_is_told_and_closed()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (ConnectAck player, long room) = await server.SignInToComputerMatchAsync("return-device-01");
+
+        await using RawClient left = await RawClient.ConnectAsync(server.Addresses.Match);
+        await left.OpenMatchSessionAsync(player, room);
+        await left.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
+
+        await using RawClient back = await RawClient.ConnectAsync(server.Addresses.Match);
+        await back.OpenMatchSessionAsync(player, room, comesBack: true);
+        await back.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Reconnect });
+
+        Assert.Equal(pe_DisconnectType.Duplicated, Assert.IsType<Disconnect>((await left.ReceiveAsync())?.Packet).type);
+        Assert.True(await left.IsClosedByServerAsync());
+
+        // The room brings the new session back into the match.
+        Assert.IsType<Tcp.PVP.S2C_Delay>((await back.ReceiveAsync())?.Packet);
+    }
+
+    private static async Task<RawClient?> TryConnectAsync(IPEndPoint door, IPAddress from)
+    {
+        try
+        {
+            return await RawClient.ConnectAsync(door, from: from);
+        }
+        catch (Exception refused) when (refused is System.Net.Sockets.SocketException or IOException or System.Security.Authentication.AuthenticationException)
+        {
+            return null;
         }
     }
 

@@ -118,6 +118,40 @@ public sealed class GuardTests
         Assert.Contains("1 more lines like \"another kind {Value}\"", lines.Lines.Last(), StringComparison.Ordinal);
     }
 
+    /// <summary>A holder of a /56 speaks from 256 networks of /64: he still holds what one /48 may, and another /48 is apart.</summary>
+    [Fact]
+    public async Task The_gate_counts_an_ipv6_block_whole_however_many_of_its_networks_speak()
+    {
+        var gate = new ConnectionGate(new DoorLimits { Connections = 10_000, ConnectionsPerAddress = 4, ConnectionsPerBlock = 16 }, new LogLines().CreateLogger("gate"));
+        var held = new TaskCompletionSource();
+        int entered = 0;
+        Microsoft.AspNetCore.Connections.ConnectionDelegate door = gate.Wrap(Door.Match, _ =>
+        {
+            entered++;
+            return held.Task;
+        });
+        List<Task> connections = [];
+        for (int network = 0; network < 256; network++)
+        {
+            for (int host = 1; host <= 4; host++)
+            {
+                connections.Add(door(From($"2001:db8:1:ab{network:x2}::{host}")));
+            }
+        }
+
+        Assert.Equal(16, entered);
+        connections.Add(door(From("2001:db8:2::1")));
+        connections.AddRange(Enumerable.Range(1, 20).Select(host => door(From($"127.0.0.{host}"))));
+        Assert.Equal(16 + 1 + 20, entered);
+
+        held.SetResult();
+        await Task.WhenAll(connections);
+        Assert.Equal(0, gate.Open);
+    }
+
+    private static Microsoft.AspNetCore.Connections.DefaultConnectionContext From(string address) =>
+        new() { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000) };
+
     private static async Task<HttpStatusCode> GuestLoginStatusAsync(TestServer server, string gamePlayId)
     {
         using HttpClient http = server.Https();

@@ -89,4 +89,60 @@ public sealed class MatchmakingTests
             Assert.IsType<S2C_EnterGame>((await client.ReceiveAsync())?.Packet);
         }
     }
+
+    /// <summary>
+    /// A player who is queued first and never joins the match he is paired for, whether he then sits or churns the queue, holds
+    /// up the one paired with him for a few seconds at most: two players who press Play together still meet.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Two_players_who_press_play_together_meet_though_one_queued_before_them_never_joins(bool churns)
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { MatchWait = TimeSpan.FromSeconds(8) });
+        (RawClient hijacker, _) = await server.SignInAsync("hijack-device-01");
+        (RawClient home, ConnectAck homeAck) = await server.SignInAsync("meet-device-0001");
+        (RawClient away, ConnectAck awayAck) = await server.SignInAsync("meet-device-0002");
+        using var stop = new CancellationTokenSource();
+        await using (hijacker)
+        await using (home)
+        await using (away)
+        {
+            await hijacker.InvokeAsync<MatchAddAck>(new MatchAdd());
+            Task<int> churn = churns ? ChurnAsync(hijacker, stop.Token) : Task.FromResult(0);
+            (long Room, long Opponent)[] met = await Task.WhenAll(PlayAsync(server, home, homeAck), PlayAsync(server, away, awayAck));
+            Assert.Equal(met[0].Room, met[1].Room);
+            Assert.Equal((awayAck.account_idx, homeAck.account_idx), (met[0].Opponent, met[1].Opponent));
+            await stop.CancelAsync();
+            int endedPastAllowance = await churn;
+            Assert.True(!churns || endedPastAllowance > 0, "the churn was never held to an allowance");
+            Assert.True(server.Log.Any(churns ? "asked for another match before it joined" : "did not join match"));
+        }
+    }
+
+    /// <summary>Presses Play, and joins the room he is sent to at once, as the game does: gives the room and the opponent named.</summary>
+    private static async Task<(long Room, long Opponent)> PlayAsync(TestServer server, RawClient lobby, ConnectAck player)
+    {
+        await lobby.InvokeAsync<MatchAddAck>(new MatchAdd());
+        long room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
+        await using RawClient match = await RawClient.ConnectAsync(server.Addresses.Match);
+        await match.OpenMatchSessionAsync(player, room);
+        return (room, (await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init })).enemy_team_info.account_idx);
+    }
+
+    /// <summary>Cancels and queues again as fast as the answers come; gives how often the server ended his matchmaking.</summary>
+    private static async Task<int> ChurnAsync(RawClient churner, CancellationToken stop)
+    {
+        int ended = 0;
+        for (long id = 1_000_000; !stop.IsCancellationRequested && id < 1_000_400; id++)
+        {
+            await churner.SendAsync(id % 2 == 0 ? new MatchAdd() : new MatchCancel(), id);
+            while ((await churner.ReceiveAsync())?.Packet is { } packet && !(packet is MatchAddAck or MatchCancelAck))
+            {
+                ended += packet is S2C_MatchCanceled ? 1 : 0;
+            }
+        }
+
+        return ended;
+    }
 }

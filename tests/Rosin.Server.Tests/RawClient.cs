@@ -23,9 +23,11 @@ public sealed class RawClient : IAsyncDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     /// <param name="receiveBuffer">The socket's receive buffer, small for a client that reads slowly or not at all.</param>
-    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint, int? receiveBuffer = null)
+    /// <param name="from">The local address to speak from, such as another of the loopback network's; any when not given.</param>
+    public static async Task<RawClient> ConnectAsync(IPEndPoint endPoint, int? receiveBuffer = null, IPAddress? from = null)
     {
-        var tcp = new TcpClient { NoDelay = true };
+        var tcp = from is null ? new TcpClient() : new TcpClient(new IPEndPoint(from, 0));
+        tcp.NoDelay = true;
         if (receiveBuffer is int bytes)
         {
             tcp.ReceiveBufferSize = bytes;
@@ -45,6 +47,23 @@ public sealed class RawClient : IAsyncDisposable
 
     public Task SendAsync(object message, long id = 0) => SendBytesAsync(Frame(new TcpPacket { C2S_ID = id, Packet = message }));
 
+    /// <summary>The match door's handshake for the player, as his game opens it for the room, or comes back to it.</summary>
+    public Task OpenMatchSessionAsync(ConnectAck player, long room, bool comesBack = false) => comesBack
+        ? InvokeAsync<Tcp.Session.PVP.ReconnectAck>(new Tcp.Session.PVP.Reconnect
+        {
+            account_idx = player.account_idx,
+            access_token = player.access_token,
+            game_group_idx = room,
+            login_info = new LoginInfo(),
+        })
+        : InvokeAsync<Tcp.Session.PVP.ConnectAck>(new Tcp.Session.PVP.Connect
+        {
+            account_idx = player.account_idx,
+            access_token = player.access_token,
+            room_idx = room,
+            login_info = new LoginInfo(),
+        });
+
     /// <summary>Sends a message to a match room, as a group frame or as a relay.</summary>
     public Task SendGroupAsync(long room, object message, long id = 0, bool relay = false) =>
         SendBytesAsync(Rosin.Testing.RawFrames.GroupFrame(relay ? Rosin.Testing.RawFrames.GroupRelay : Rosin.Testing.RawFrames.Group, 0, room,
@@ -61,7 +80,12 @@ public sealed class RawClient : IAsyncDisposable
             TcpPacket answer = await ReceiveAsync() ?? throw new Xunit.Sdk.XunitException("The server closed the connection.");
             if (answer.C2S_ID == id)
             {
-                return answer.Packet as TAck ?? throw new Xunit.Sdk.XunitException($"Expected {typeof(TAck).Name}, got {answer.Packet?.GetType().Name}.");
+                return answer.Packet switch
+                {
+                    TAck ack => ack,
+                    PacketError error => throw new RefusedException(error),
+                    var other => throw new Xunit.Sdk.XunitException($"Expected {typeof(TAck).Name}, got {other?.GetType().Name}."),
+                };
             }
         }
     }
@@ -111,19 +135,14 @@ public sealed class RawClient : IAsyncDisposable
                 case 1 or 2:
                     continue;
                 case 4 or 5 or 6:
-                    // A group frame names its group's kind and index before the length; the room's messages are told apart by kind.
-                    if (kind[0] != 4 && !await ReadAsync(new byte[9], patience.Token))
-                    {
-                        return null;
-                    }
-
-                    byte[] length = new byte[4];
+                    // A group frame names its group before the length; the answer's id tells which request it is for.
+                    byte[] length = new byte[kind[0] == 4 ? 4 : 13];
                     if (!await ReadAsync(length, patience.Token))
                     {
                         return null;
                     }
 
-                    byte[] document = new byte[BinaryPrimitives.ReadInt32LittleEndian(length)];
+                    byte[] document = new byte[BinaryPrimitives.ReadInt32LittleEndian(length.AsSpan(length.Length - 4))];
                     if (!await ReadAsync(document, patience.Token))
                     {
                         return null;

@@ -78,6 +78,17 @@ public sealed class TestServer : IAsyncDisposable
         return (client, ack);
     }
 
+    /// <summary>A new player's sign-in and his request for a match against the computer: he and the room he is sent to.</summary>
+    public async Task<(ConnectAck Player, long Room)> SignInToComputerMatchAsync(string gamePlayId)
+    {
+        (RawClient lobby, ConnectAck player) = await SignInAsync(gamePlayId);
+        await using (lobby)
+        {
+            await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
+            return (player, Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
+        }
+    }
+
     public static Connect Connect(string member, string token) => new()
     {
         platform = LoginPlatform.Torvik,

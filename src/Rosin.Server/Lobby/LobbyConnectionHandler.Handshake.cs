@@ -115,7 +115,7 @@ public sealed partial class LobbyConnectionHandler
             older.Serving.ContinueWith(
                 _ =>
                 {
-                    Server.Matchmaking.Leave(session.AccountIdx, older);
+                    Server.Matchmaking.Leave(older);
                     older.Connection.End(new TcpPacket { Packet = new Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
                 },
                 CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);

@@ -51,7 +51,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         if (connection.State is LobbySession session)
         {
             Server.Sessions.Release(session);
-            Server.Matchmaking.Leave(session.AccountIdx, session);
+            Server.Matchmaking.Leave(session);
         }
 
         return ValueTask.CompletedTask;

@@ -17,6 +17,6 @@ public static partial class LobbyHandlers
             request.AfterAnswer.Add(() => request.Server.Matchmaking.AgainstComputer(request.Session));
             return new Game.MatchWithAIAck();
         });
-        On<Game.MatchCancel>((request, _) => new Game.MatchCancelAck { canceled = request.Server.Matchmaking.Cancel(request.Account.AccountIdx) });
+        On<Game.MatchCancel>((request, _) => new Game.MatchCancelAck { canceled = request.Server.Matchmaking.Cancel(request.Session) });
     }
 }

@@ -11,10 +11,15 @@ namespace Rosin.Server.Match;
 /// <summary>
 /// The match door. A connection opens with a handshake whose token is checked, joins its room, and then speaks to the match
 /// through group frames and relay frames. Every request is answered exactly once; a group frame for a room that the
-/// connection has not joined is dropped with a log line.
+/// connection has not joined is dropped with a log line. An account holds one session that has joined no room yet, and one in
+/// each room it joins: a newer one replaces the older, which is told that it was, as a game that comes back after losing its
+/// connection replaces the one that the server had not yet seen go.
 /// </summary>
 public sealed class MatchConnectionHandler(ServerContext server) : FrameConnectionHandler(server, "Match")
 {
+    /// <summary>The sessions by account and room, the room 0 for a session that has joined none.</summary>
+    private readonly SessionSlots<(long Account, long Group), Player> sessions = new(player => player.Connection);
+
     protected override async ValueTask OnMessageAsync(FrameConnection connection, Frame frame)
     {
         TcpPacket packet = frame.Packet!;
@@ -35,7 +40,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             case TcpType.Session:
                 throw new FrameRefusedException($"{message.GetType().FullName} after the handshake");
             case TcpType.Group when message is Join join:
-                if (await SpendAsync(connection, player.Account, nameof(Join)) && JoinRoom(connection, player, GroupOf(frame), packet.C2S_ID, join) is { } joined)
+                if (await SpendAsync(connection, player.Account, nameof(Join)) && await JoinRoomAsync(connection, player, GroupOf(frame), packet.C2S_ID, join) is { } joined)
                 {
                     Keep(joined);
                 }
@@ -106,9 +111,13 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
     protected override ValueTask OnClosedAsync(FrameConnection connection)
     {
-        if (connection.State is Player { Match: { } match, Seat: { } seat } player)
+        if (connection.State is Player player)
         {
-            match.Lost(player.Account, seat);
+            sessions.Release((player.Account, player.Group), player);
+            if (player is { Match: { } match, Seat: { } seat })
+            {
+                match.Lost(player.Account, seat);
+            }
         }
 
         if (connection.State is Player { Largest.Count: > 0 } measured)
@@ -119,6 +128,23 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         }
 
         return ValueTask.CompletedTask;
+    }
+
+    /// <summary>Makes the player the session of his account in the room, or in none, and ends the one he replaces.</summary>
+    private void Claim(Player player, long group)
+    {
+        if (player.Group != group)
+        {
+            sessions.Release((player.Account, player.Group), player);
+            player.Group = group;
+        }
+
+        if (sessions.Claim((player.Account, group), player) is { } older)
+        {
+            older.Connection.Log.LogInformation("Match account {Account}: the older session {Id} in room {Group} was replaced by {New}", player.Account,
+                older.Connection.Id, group, player.Connection.Id);
+            older.Connection.End(new TcpPacket { Packet = new Tcp.Session.Common.Disconnect { type = pe_DisconnectType.Duplicated } }, Server.Options.EndGrace);
+        }
     }
 
     private void Handshake(FrameConnection connection, Frame frame, TcpPacket packet, object message)
@@ -138,18 +164,23 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             return;
         }
 
-        connection.State = new Player(account, Server.Time.GetTimestamp());
+        var player = new Player(connection, account, Server.Time.GetTimestamp());
+        connection.State = player;
         connection.Send(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = ack });
+        Claim(player, 0);
     }
 
-    private LiveMatch? JoinRoom(FrameConnection connection, Player player, long groupIdx, long id, Join join)
+    private async ValueTask<LiveMatch?> JoinRoomAsync(FrameConnection connection, Player player, long groupIdx, long id, Join join)
     {
         var seat = new Seat(connection, groupIdx);
-        LiveMatch? match = Server.Matches.Find(groupIdx);
+
+        // A room that matchmaking has just paired answers its first player once the other has come, or another has his seat.
+        bool seated = await Server.Matchmaking.ArrivedAsync(groupIdx, player.Account, connection.Closed);
+        LiveMatch? match = seated ? Server.Matches.Find(groupIdx) : null;
         if (match == null || !match.Seats(player.Account))
         {
             // A room let go is no longer among the live ones: saying "not his" of it sent the search after a wrong room number.
-            if (match == null)
+            if (match == null && seated)
             {
                 connection.Log.LogWarning("Match account {Account} joined room {Group}, which is no longer open: its match was let go or never opened", player.Account, groupIdx);
             }
@@ -165,6 +196,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         player.Match = match;
         player.Seat = seat;
         match.Join(player.Account, seat, id, join.joinType);
+        Claim(player, groupIdx);
         return match;
     }
 
@@ -297,9 +329,14 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
     }
 
     /// <summary>What the door keeps about one connection: whose it is, and the match it has joined.</summary>
-    private sealed class Player(long account, long since)
+    private sealed class Player(FrameConnection connection, long account, long since)
     {
+        public FrameConnection Connection { get; } = connection;
+
         public long Account { get; } = account;
+
+        /// <summary>The room whose session this is; 0 before it has joined one.</summary>
+        public long Group { get; set; }
 
         public LiveMatch? Match { get; set; }
 

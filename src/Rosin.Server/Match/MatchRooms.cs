@@ -40,6 +40,23 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
         return room;
     }
 
+    /// <summary>Gives a room that nobody has played in yet to other players, in the database and here.</summary>
+    public async Task ReseatAsync(long groupIdx, long homeAccount, long awayAccount)
+    {
+        await store.WriteAsync(transaction =>
+        {
+            MatchLedger.Reseat(transaction, groupIdx, homeAccount, awayAccount);
+            return 0;
+        });
+        lock (rooms)
+        {
+            if (rooms.TryGetValue(groupIdx, out MatchRoom? room))
+            {
+                rooms[groupIdx] = room with { HomeAccount = homeAccount, AwayAccount = awayAccount };
+            }
+        }
+    }
+
     /// <summary>The room, also one opened before the server last started; null once it is closed.</summary>
     public MatchRoom? Find(long groupIdx)
     {

@@ -29,6 +29,11 @@ public static class MatchLedger
             ("$group", room.GroupIdx), ("$home", room.HomeAccount), ("$away", room.AwayAccount),
             ("$opened", room.OpenedAt.ToString("O", CultureInfo.InvariantCulture)));
 
+    /// <summary>Gives a room not played yet to other players: a seat whose player never came goes to another.</summary>
+    public static void Reseat(SqliteTransaction transaction, long groupIdx, long homeAccount, long awayAccount) =>
+        AccountStore.Execute(transaction, "UPDATE match_rooms SET home_account = $home, away_account = $away WHERE group_idx = $group",
+            ("$group", groupIdx), ("$home", homeAccount), ("$away", awayAccount));
+
     public static MatchRoom? Room(SqliteTransaction transaction, long groupIdx)
     {
         using SqliteCommand command = AccountStore.Command(transaction,

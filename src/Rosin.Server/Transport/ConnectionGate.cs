@@ -6,9 +6,10 @@ using Microsoft.Extensions.Logging;
 namespace Rosin.Server.Transport;
 
 /// <summary>
-/// Counts the connections of every door, in all and per address, before any TLS is spent on them. Past either cap a new
-/// connection is closed at once, and those already in are served as before. The cap in all stays below what the process's file
-/// handles and memory allow.
+/// Counts the connections of every door, in all, per door, per address and per IPv6 block, before any TLS is spent on them. Past
+/// any cap a new connection is closed at once, and those already in are served as before. The cap in all stays below what the
+/// process's file handles and memory allow, and each door has its share of it, so that a horde on one door never refuses a
+/// sign-in or a player on another.
 /// </summary>
 public sealed class ConnectionGate
 {
@@ -19,15 +20,21 @@ public sealed class ConnectionGate
     private const long BytesPerConnection = 2L << 20;
 
     private readonly Dictionary<UInt128, int> perAddress = [];
+    private readonly Dictionary<UInt128, int> perBlock = [];
+    private readonly int[] perDoor = new int[Enum.GetValues<Door>().Length];
+    private readonly int[] doorCaps;
     private readonly Lock gate = new();
     private readonly int addressCap;
+    private readonly int blockCap;
     private readonly ILogger log;
     private int open;
 
     public ConnectionGate(DoorLimits limits, ILogger log)
     {
         Cap = Math.Max(1, Math.Min(limits.Connections, AffordableConnections()));
+        doorCaps = [.. Enum.GetValues<Door>().Select(door => Math.Max(1, (int)(Cap * DoorLimits.DoorShare(door))))];
         addressCap = limits.ConnectionsPerAddress;
+        blockCap = Math.Max(limits.ConnectionsPerBlock, addressCap);
         this.log = log;
     }
 
@@ -37,11 +44,16 @@ public sealed class ConnectionGate
     /// <summary>Connections open now.</summary>
     public int Open => Volatile.Read(ref open);
 
+    /// <summary>The most connections at once that the door may hold.</summary>
+    public int CapOf(Door door) => doorCaps[(int)door];
+
     /// <summary>Puts the gate in front of a door's own handling.</summary>
-    public ConnectionDelegate Wrap(ConnectionDelegate next) => async context =>
+    public ConnectionDelegate Wrap(Door door, ConnectionDelegate next) => async context =>
     {
-        UInt128 key = AddressKey.Of((context.RemoteEndPoint as IPEndPoint)?.Address);
-        if (!TryEnter(key, out string? full))
+        IPAddress? address = (context.RemoteEndPoint as IPEndPoint)?.Address;
+        UInt128 key = AddressKey.Of(address);
+        UInt128? block = AddressKey.BlockOf(address);
+        if (!TryEnter(door, key, block, out string? full))
         {
             log.LogWarning("Refused connection {Id} from {Remote}: {Full}", context.ConnectionId, context.RemoteEndPoint, full);
             context.Abort(new ConnectionAbortedException("full"));
@@ -54,17 +66,20 @@ public sealed class ConnectionGate
         }
         finally
         {
-            Leave(key);
+            Leave(door, key, block);
         }
     };
 
-    private bool TryEnter(UInt128 key, out string? full)
+    private bool TryEnter(Door door, UInt128 key, UInt128? block, out string? full)
     {
         lock (gate)
         {
             int mine = perAddress.GetValueOrDefault(key);
+            int ours = block is { } held ? perBlock.GetValueOrDefault(held) : 0;
             full = open >= Cap ? $"the server holds its {Cap} connections"
+                : perDoor[(int)door] >= CapOf(door) ? $"the {door} door holds its {CapOf(door)} connections"
                 : mine >= addressCap ? $"the address holds its {addressCap} connections"
+                : ours >= blockCap ? $"the address's /48 block holds its {blockCap} connections"
                 : null;
             if (full is not null)
             {
@@ -72,25 +87,41 @@ public sealed class ConnectionGate
             }
 
             perAddress[key] = mine + 1;
+            if (block is { } entered)
+            {
+                perBlock[entered] = ours + 1;
+            }
+
+            perDoor[(int)door]++;
             open++;
             return true;
         }
     }
 
-    private void Leave(UInt128 key)
+    private void Leave(Door door, UInt128 key, UInt128? block)
     {
         lock (gate)
         {
             open--;
-            int left = perAddress[key] - 1;
-            if (left == 0)
+            perDoor[(int)door]--;
+            Decrement(perAddress, key);
+            if (block is { } held)
             {
-                perAddress.Remove(key);
+                Decrement(perBlock, held);
             }
-            else
-            {
-                perAddress[key] = left;
-            }
+        }
+    }
+
+    private static void Decrement(Dictionary<UInt128, int> counts, UInt128 key)
+    {
+        int left = counts[key] - 1;
+        if (left == 0)
+        {
+            counts.Remove(key);
+        }
+        else
+        {
+            counts[key] = left;
         }
     }
 

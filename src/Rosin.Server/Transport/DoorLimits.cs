@@ -45,9 +45,35 @@ public sealed record DoorLimits
 
     public TimeSpan RequestWait { get; init; } = TimeSpan.FromSeconds(5);
 
-    /// <summary>Connections over all doors at once, kept below what the process's file handles and memory allow.</summary>
+    /// <summary>
+    /// Connections over all doors at once, kept below what the process's file handles and memory allow. Each door has its share
+    /// (<see cref="DoorShare"/>), so that a horde on one door leaves the others their room: sign-ins, and the players in the lobby
+    /// or in a match.
+    /// </summary>
     public int Connections { get; init; } = 8192;
 
     /// <summary>Connections from one address (an IPv6 /64 network) at once, over all doors.</summary>
     public int ConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>
+    /// Connections from one IPv6 /48 block at once, over all doors, and never fewer than <see cref="ConnectionsPerAddress"/>: four
+    /// addresses' worth, however many of its networks a holder of the block speaks from.
+    /// </summary>
+    public int ConnectionsPerBlock { get; init; } = 128;
+
+    /// <summary>
+    /// What part of <see cref="Connections"/> a door may hold: the sign-in door an eighth (its requests are short, and a game
+    /// lets go of its connection after each), the lobby and the match door seven sixteenths each, since a player holds one of
+    /// the two at a time. At least one connection each.
+    /// </summary>
+    public static double DoorShare(Door door) => door == Door.SignIn ? 1.0 / 8 : 7.0 / 16;
+}
+
+/// <summary>The server's doors, each with its own share of the connections.</summary>
+public enum Door
+{
+    /// <summary>HTTPS: the load balancer and the platform's guest sign-in.</summary>
+    SignIn,
+    Lobby,
+    Match,
 }

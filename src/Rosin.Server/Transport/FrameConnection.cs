@@ -45,6 +45,9 @@ public sealed class FrameConnection : IAsyncDisposable
 
     public string Remote => context.RemoteEndPoint?.ToString() ?? "?";
 
+    /// <summary>The peer's address, by which its budgets count; none when the transport does not say.</summary>
+    public System.Net.IPAddress? Address => (context.RemoteEndPoint as System.Net.IPEndPoint)?.Address;
+
     /// <summary>This connection's own log, which keeps whatever the peer sends to a few lines of each kind.</summary>
     public ThrottledLog Log { get; }
 

@@ -39,9 +39,15 @@ public sealed class HostilePeerRoadTests
             Lobby.Instance!.OnClick_PvP();
             S2C_EnterGame? entered = null;
             host.RunUntil(() => (entered ??= lobby.TryReceive(TimeSpan.Zero) is { } frame ? Decode(frame).Packet as S2C_EnterGame : null) != null, seconds: 60);
-            host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameInfo.GameMode == eGameMode.PvP && VLPvPMgr.Instance.GroupPVP != null, seconds: 120);
-
             long hostile = signedIn.account_idx, room = entered!.pvp_server_connect_info.game_group_idx;
+
+            // The peer joins at once, as a game does: the room answers each of the two once both have come.
+            using RawConnection peer = Connect(server.Addresses.Match);
+            Ask(peer, 1, new Tcp.Session.PVP.Connect { account_idx = hostile, access_token = signedIn.access_token, room_idx = room, login_info = new LoginInfo() });
+            Send(peer, 2, new Join { joinType = PVPJoinType.Init }, room);
+            host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameInfo.GameMode == eGameMode.PvP && VLPvPMgr.Instance.GroupPVP != null, seconds: 120);
+            Assert.IsType<JoinAck>(Answer(peer, 2));
+
             List<C2C_Talk> heard = [];
             VLPvPMgr.Instance.GroupPVP!.OnProcess += (_, message) =>
             {
@@ -50,9 +56,6 @@ public sealed class HostilePeerRoadTests
                     heard.Add(talk);
                 }
             };
-            using RawConnection peer = Connect(server.Addresses.Match);
-            Ask(peer, 1, new Tcp.Session.PVP.Connect { account_idx = hostile, access_token = signedIn.access_token, room_idx = room, login_info = new LoginInfo() });
-            Ask(peer, 2, new Join { joinType = PVPJoinType.Init }, room);
             peer.Send(Frame(RawFrames.Group, room, new C2S_ReadyGame()));
             host.RunSeconds(1);
 
@@ -105,8 +108,19 @@ public sealed class HostilePeerRoadTests
     /// <summary>A request on the session, or in the room when one is given, and its answer.</summary>
     private static object? Ask(RawConnection peer, long id, object message, long room = 0)
     {
+        Send(peer, id, message, room);
+        return Answer(peer, id);
+    }
+
+    private static void Send(RawConnection peer, long id, object message, long room = 0)
+    {
         byte[] document = PacketUtil.WritePacket(new TcpPacket { C2S_ID = id, Packet = message }).ToArray();
         peer.Send(room == 0 ? RawFrames.SessionFrame(document) : RawFrames.GroupFrame(RawFrames.Group, 0, room, document));
+    }
+
+    /// <summary>The answer to the request of that id, past whatever comes before it.</summary>
+    private static object? Answer(RawConnection peer, long id)
+    {
         while (Decode(peer.Receive(Patience)) is { } answer)
         {
             if (answer.C2S_ID == id)
