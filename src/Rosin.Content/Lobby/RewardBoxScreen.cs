@@ -29,7 +29,8 @@ internal static class RewardBoxScreen
         gold.Icon("gold", Anchor.Left.Inset(20), 32);
         boxes.label_maxcardgold = gold.Label("", Anchor.Left.Inset(64), 160, Theme.Title.In(Theme.Amber), TextAlignment.Left);
         boxes.go_goldeffectTarget = gold;
-        boxes.gos_goldmoneyeffect = [new(), new(), new(), new()];
+        // The coins of the gold paid for a card at its top level, more of them the higher its grade: Normal, Bronze, Silver, Gold.
+        boxes.gos_goldmoneyeffect = [LobbyBars.Flight(4), LobbyBars.Flight(6), LobbyBars.Flight(8), LobbyBars.Flight(10)];
         boxes.label_maxcardgold.Owner.Transform.Parent!.Owner.SetActive(false);
     });
 

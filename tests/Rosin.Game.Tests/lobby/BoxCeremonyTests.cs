@@ -248,6 +248,53 @@ public sealed class BoxCeremonyTests
         Assert.All(seen, look => Assert.Equal((1f, false), look));
     }
 
+    /// <summary>
+    /// A card at its top level is paid in gold instead: the coins fly from the card to the gold under it, the "x 1,500" shows with
+    /// the first of them, and the currency bar lands on the balance that includes the gold, while the box is still on screen.
+    /// </summary>
+    [IsolatedFact]
+    public void The_gold_paid_for_a_top_level_card_flies_in_and_lands_on_the_currency_bar()
+    {
+        using var game = new LobbyFixture(login => login.players[0].Data.player_level = TopLevel);
+        pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
+        long before = ServerInfo.Instance.Get_MoneyGold();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Normal_Box, new pd_GetItemResult
+        {
+            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = before + 1500 }],
+            add_players =
+            [
+                new pd_PlayerReward
+                {
+                    player_seq = owned.player_seq, player_idn = owned.player_idn, player_exp = 0, over_exp = 3,
+                    over_reward = new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 1500 },
+                },
+            ],
+        }, null);
+        Label bar = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!;
+        string Grouped(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
+        game.Host.RunSeconds(1);
+        Assert.Equal(Grouped(before), bar.Text);
+        boxes.OnClick_Open();
+
+        SceneObject paid = boxes.label_maxcardgold.Transform.Parent!.Owner;
+        List<string> climbing = [bar.Text];
+        for (int frame = 0; frame < 300 && climbing[^1] != Grouped(before + 1500); frame++)
+        {
+            game.Host.RunFrames(1);
+            if (bar.Text != climbing[^1])
+            {
+                climbing.Add(bar.Text);
+            }
+        }
+
+        Assert.True(Reward_Boxes.IsActive);
+        Assert.True(paid.IsActive, "the gold paid for the card never showed");
+        Assert.Equal("x 1,500", boxes.label_maxcardgold.Text);
+        Assert.Equal(Grouped(before + 1500), bar.Text);
+        Assert.True(climbing.Count > 2, string.Join(", ", climbing));
+    }
+
     [IsolatedFact]
     public void A_cards_count_and_its_bar_say_the_same_at_every_frame_of_the_count_up_and_stop_at_the_next_level()
     {

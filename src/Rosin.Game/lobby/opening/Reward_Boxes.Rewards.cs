@@ -226,6 +226,7 @@ public partial class Reward_Boxes
         if (reward.over_reward is { goods_value: > 0 } paid && (int)grade >= 1 && (int)grade <= gos_goldmoneyeffect.Length)
         {
             MaxCardGoldEffect = gos_goldmoneyeffect[(int)grade - 1];
+            m_MaxCardGold = paid.goods_idn == eGoodsType.GOLD ? paid.goods_value : 0;
             label_maxcardgold.Text = "x " + paid.goods_value.ToString("n0", CultureInfo.InvariantCulture);
         }
 
@@ -266,7 +267,22 @@ public partial class Reward_Boxes
     private void ShowMoney(eGoodsType type, long value)
     {
         label_money.Text = value.ToString("n0", CultureInfo.InvariantCulture);
-        MoneyUI.Instance.Show_Counting(type, value);
+        if (type == eGoodsType.GOLD)
+        {
+            ShowGold(value);
+        }
+        else
+        {
+            MoneyUI.Instance.Show_Counting(type, value);
+        }
+    }
+
+    /// <summary>The gold on the currency bar, which never climbs past the balance that the box left.</summary>
+    private void ShowGold(long value)
+    {
+        long after = result_goods?.Find(goods => goods.goods_idn == eGoodsType.GOLD)?.goods_value ?? ServerInfo.Instance.Get_MoneyGold();
+        m_ShownGold = Math.Min(value, Math.Max(after, m_MyGold));
+        MoneyUI.Instance.Show_Counting(eGoodsType.GOLD, m_ShownGold);
     }
 
     private IEnumerator Co_Anim_PlayerExp()
@@ -282,14 +298,26 @@ public partial class Reward_Boxes
 
             MaxCardGoldEffect.v3_Position = tf_playercardparent.Position;
             bool isFirst = true;
-            m_MoneyController.StartEffect(MaxCardGoldEffect, go_goldeffectTarget, null, () =>
+            int coins = Math.Max(1, MaxCardGoldEffect.m_iCrateCount), landed = 0;
+            long from = m_ShownGold, paid = m_MaxCardGold;
+            void Land()
             {
                 if (isFirst)
                 {
                     isFirst = false;
                     MaxCardGoldGroup.SetActive(true);
                 }
-            });
+
+                // The bar takes the card's gold a coin at a time, up to the balance that the box left.
+                landed++;
+                ShowGold(from + (paid * landed / coins));
+            }
+
+            m_MoneyController.StartEffect(MaxCardGoldEffect, go_goldeffectTarget, () =>
+            {
+                landed = coins - 1;
+                Land();
+            }, Land);
             MaxCardGoldEffect = null;
         }
 
