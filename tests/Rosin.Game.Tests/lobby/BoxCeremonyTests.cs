@@ -390,6 +390,37 @@ public sealed class BoxCeremonyTests
         Assert.Empty(game.Host.Problems);
     }
 
+    /// <summary>
+    /// While the tutorial's box opens, the step that waited on its unlock covers the screen again to take the taps, but neither says
+    /// that the box takes a while nor dims the box.
+    /// </summary>
+    [IsolatedFact]
+    public void The_words_on_waiting_for_the_unlock_stay_away_while_the_tutorial_s_box_opens()
+    {
+        using var game = new LobbyFixture(login =>
+        {
+            login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            login.progress_slot_idn = 0;
+        });
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        string waiting = Localization.Get("LobbyTutorial_03");
+        bool Says(string words) => tutorial.GetAllInChildren<Label>().Any(label => label.Text == words && label.Alpha > 0);
+        tutorial.Set_TutorialStep(3);
+        game.Host.RunFrames(2);
+        Assert.True(Says(waiting));
+
+        LobbyTutorial.act_TutorialBox = () => Reward_Boxes.Instance.Set(eBoxType.Tutorial_Box, new pd_GetItemResult(), null);
+        tutorial.Set_TutorialStep(5);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Host.RunFrames(1);
+            Assert.False(Says(waiting), $"frame {frame}: the box is open and the coach still says it takes a while");
+            Assert.All(tutorial.GetAllInChildren<Sprite>().Where(sprite => sprite.Owner.Name == "Backdrop"), shade => Assert.Equal(0, shade.Alpha));
+        }
+
+        Assert.True(Reward_Boxes.IsActive);
+    }
+
     [IsolatedFact]
     public void A_touch_that_asks_for_step_nine_before_the_box_has_closed_moves_the_box_on_instead()
     {
