@@ -295,6 +295,43 @@ public sealed class BoxCeremonyTests
         Assert.True(climbing.Count > 2, string.Join(", ", climbing));
     }
 
+    /// <summary>
+    /// A player who taps on as soon as each reward is out still sees what the box gave: the gold lands on the currency bar before the
+    /// card comes, and the new card's copies read 1 of its 2, as the collection then shows them, not the 0 it counted from.
+    /// </summary>
+    [IsolatedFact]
+    public void Tapping_on_before_the_counts_have_run_lands_them_on_what_the_box_gave()
+    {
+        using var game = new LobbyFixture();
+        long before = ServerInfo.Instance.Get_MoneyGold();
+        const int NewBronze = 10027;
+        Assert.True(Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoData(NewBronze) is not { PlayerSeq: > 0 }, "the sample player owns the card");
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Bronze_Box, new pd_GetItemResult
+        {
+            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = before + 300 }],
+            add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 300 }],
+            add_players = [new pd_PlayerReward { player_seq = 9001, player_idn = NewBronze, player_level = 2, player_exp = 1, is_new = true, over_reward = new pd_Goods() }],
+        }, null);
+        Label bar = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!;
+        game.Host.RunSeconds(1);
+
+        boxes.OnClick_Open();
+        game.Host.RunSeconds(0.7);
+        boxes.OnClick_Open();
+        boxes.OnClick_Open();
+        Assert.True(boxes.gos_step2child[0].IsActive, "the card did not come out");
+        Assert.Equal((before + 300).ToString("n0", CultureInfo.InvariantCulture), bar.Text);
+
+        game.Host.RunSeconds(0.3);
+        boxes.OnClick_Open();
+        boxes.OnClick_Open();
+        Assert.True(boxes.gos_child[2].IsActive);
+        Assert.Equal("1/2", boxes.label_slider.Text);
+        VLPlayerInfo owned = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(9001);
+        Assert.Equal((2, 1), (owned.m_ServerPlayerInfo!.Data.player_level, owned.m_ServerPlayerInfo.Data.player_exp));
+    }
+
     [IsolatedFact]
     public void A_cards_count_and_its_bar_say_the_same_at_every_frame_of_the_count_up_and_stop_at_the_next_level()
     {

@@ -49,6 +49,7 @@ public partial class Reward_Boxes
         }
         else
         {
+            LandCounts();
             if (list_rewardgo.Count > 0)
             {
                 Transform newest = list_rewardgo[^1].Transform;
@@ -103,6 +104,18 @@ public partial class Reward_Boxes
     }
 
     public void Active_go_step2_card_back_effect() => go_step2_card_back_effect.SetActive(true);
+
+    /// <summary>
+    /// Ends the count-ups of the reward being left on their last figures: a player who taps on before they have run sees the copies
+    /// and the balance that the box gave, never the figures from before it.
+    /// </summary>
+    private void LandCounts()
+    {
+        Action? land = m_LandCounts;
+        m_LandCounts = null;
+        StopAllRoutines();
+        land?.Invoke();
+    }
 
     public void Go_Step3()
     {
@@ -162,6 +175,12 @@ public partial class Reward_Boxes
         {
             StopAllRoutines();
             StartRoutine(Set_MoneyAnim(goods.goods_idn));
+            eGoodsType type = goods.goods_idn;
+            long before = type == eGoodsType.GOLD ? m_MyGold : m_MyGem;
+            if (result_goods.Find(balance => balance.goods_idn == type) is { } after)
+            {
+                m_LandCounts = () => ShowMoney(type, Math.Max(before, type == eGoodsType.GOLD ? Math.Max(m_ShownGold, after.goods_value) : after.goods_value));
+            }
         }
     }
 
@@ -203,6 +222,7 @@ public partial class Reward_Boxes
         StopAllRoutines();
         go_step2_enablelvup.SetActive(false);
         StartRoutine(Co_Anim_PlayerExp());
+        m_LandCounts = LandCardCount;
         card.go_new.SetActive(Single.TableData.GetTable<PlayerInfoTable>().Update_Player(reward, ServerInfo.Instance.Get_MyTeamID()));
         card.Set_BuyCardCount(MaxCard ? reward.over_exp : reward.player_exp);
         list_rewardgo.Add(card.Owner);
@@ -348,6 +368,27 @@ public partial class Reward_Boxes
 
         slider_exp.Value = isTop ? 1 : (float)m_LastCardCount / m_MaxCardCount;
         label_slider.Text = CardCount(m_LastCardCount, m_MaxCardCount);
+    }
+
+    /// <summary>The card's copies as the box left them, and the gold paid for a card at its top level on the currency bar.</summary>
+    private void LandCardCount()
+    {
+        if (MaxCardGoldEffect != null)
+        {
+            MaxCardGoldEffect = null;
+            MaxCardGoldGroup.SetActive(true);
+            ShowGold(m_ShownGold + m_MaxCardGold);
+        }
+
+        if (MaxCard)
+        {
+            return;
+        }
+
+        bool isTop = m_MaxCardCount <= 0;
+        slider_exp.Value = isTop ? 1 : (float)m_LastCardCount / m_MaxCardCount;
+        label_slider.Text = CardCount(m_LastCardCount, m_MaxCardCount);
+        go_step2_enablelvup.SetActive(!isTop && slider_exp.Value >= 1);
     }
 
     /// <summary>Copies towards the next level; past it the count reads as the level's count reached, and a top-level card counts on.</summary>

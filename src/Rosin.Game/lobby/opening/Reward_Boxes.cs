@@ -99,6 +99,9 @@ public partial class Reward_Boxes : Component
     private long m_ShownGold;
     private long m_MaxCardGold;
 
+    /// <summary>Puts the count-ups of the reward on screen at their end.</summary>
+    private Action? m_LandCounts;
+
     /// <summary>One reward to show: goods or a player card.</summary>
     public sealed class RewardMix
     {
