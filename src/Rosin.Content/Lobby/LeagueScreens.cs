@@ -77,8 +77,9 @@ internal static class LeagueScreens
         // The player's own tier stands out among the others: a ring around its card and a word in its band.
         tier.go_mine = card.Group("Mine", Anchor.Center, (376, 600));
         tier.go_mine.Image("card_select", Anchor.Center, (388, 612), Theme.Amber).Named("Ring");
-        tier.go_mine.Pill(Anchor.Top.Inset(0, 14), (120, 28), Theme.Amber).Named("Yours").Owner
-            .Label(Text("League_Yours"), Anchor.Center, 112, Theme.Tag.Sized(14).In(Theme.Navy));
+        // A tag, not a button: amber words on the band's navy, since amber under a word is what the player presses.
+        tier.go_mine.Pill(Anchor.Top.Inset(0, 14), (120, 28), Theme.Midnight).Named("Yours").Owner
+            .Label(Text("League_Yours"), Anchor.Center, 112, Theme.Tag.Sized(14).In(Theme.Amber));
         tier.go_mine.SetActive(false);
         SceneObject foot = card.Group("Foot", Anchor.Bottom.Inset(0, 16), (344, 40));
         foot.Icon("team", Anchor.Left, 24, Theme.Muted);

@@ -36,9 +36,10 @@ internal static class LobbyScreen
         card.TouchArea("Picture", Anchor.Left.Inset(12), (72, 72), lobby.OnClick_PlayerImage);
         set.alarm_player = card.Alarm(Anchor.Left.Inset(72, -28));
         set.label_nickname = card.Label("", Anchor.TopLeft.Inset(100, 12), 188, Theme.Heading, TextAlignment.Left);
-        SceneObject level = card.Pill(Anchor.TopRight.Inset(12, 12), (80, 28), Theme.Amber).Owner;
-        level.Label(Text("Lobby_Level"), Anchor.Left.Inset(10), 30, Theme.Tag.In(Theme.Navy), TextAlignment.Left);
-        set.label_level = level.Label("1", Anchor.Right.Inset(10), 36, Theme.Heading.Sized(18).In(Theme.Navy), TextAlignment.Right);
+        // A tag in amber words: amber under a word is kept for what the player presses.
+        SceneObject level = card.Pill(Anchor.TopRight.Inset(12, 12), (80, 28), Theme.Raised).Owner;
+        level.Label(Text("Lobby_Level"), Anchor.Left.Inset(10), 30, Theme.Tag.In(Theme.Amber), TextAlignment.Left);
+        set.label_level = level.Label("1", Anchor.Right.Inset(10), 36, Theme.Heading.Sized(18).In(Theme.Amber), TextAlignment.Right);
         // The level bar, with its experience towards the next level, sits under the name while the lobby is open.
         set.TF_PlayerLvInfoUIParent = card.Group("Level bar", Anchor.BottomLeft.Inset(108 + 136, 32)).Transform;
         SceneObject clan = card.Group("Clan", Anchor.TopLeft.Inset(100, 40), (140, 0)).Hidden();

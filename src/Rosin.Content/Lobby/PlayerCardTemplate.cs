@@ -49,6 +49,7 @@ internal static class PlayerCardTemplate
         // On the portrait's chest, within the card: clear of the card below it in the collection and of the level and copies.
         card.go_replace = ui.Button(Text("Card_Replace"), Body.Move(0, -14), Theme.Primary, card.OnClick_Replace, "swap", (176, 44))
             .Named("go_replace").Owner;
+        card.label_replace = card.go_replace.GetInChildren<Label>(includeInactive: true);
         foreach (SceneObject hidden in (SceneObject[])[card.go_info, card.go_info_upgrade, card.go_replace, card.go_notouch])
         {
             hidden.SetActive(false);

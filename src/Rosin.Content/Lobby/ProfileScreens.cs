@@ -318,7 +318,9 @@ internal static class ProfileScreens
         card.sprite_rewardicon = reward.Image("icon_item_11", (0, 12), (56, 56)).Named("RewardIcon");
         card.label_rewardAmount = reward.Label("", Anchor.Bottom.Inset(0, 6), 110, Theme.Numeral.Sized(18));
         SceneObject ready = reward.Image("ring_thick", (0, 12), (84, 84), Theme.Amber).Named("Ready").Owner.Pulsing();
-        SceneObject ribbon = holder.Pill(Anchor.TopRight.Inset(148, 12), (96, 26), Theme.Amber).Named("Collect").Owner;
+        // Amber says "press me": the mark opens the reward, as the reward beside it does.
+        SceneObject ribbon = holder.Group("Collect", Anchor.TopRight.Inset(148, 12), (96, 26));
+        ribbon.Pressable(ribbon.Pill(Anchor.Center, (96, 26), Theme.Amber), card.OnClick_GetReward);
         ribbon.Label(Text("Achievement_Ready"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
         card.gos_CanGetReward = [ready, ribbon];
         card.go_Complete = holder.Pill(Anchor.TopRight.Inset(148, 12), (96, 26), Theme.Green).Named("Complete").Owner;

@@ -29,7 +29,8 @@ internal static class RewardBoxScreen
         gold.Icon("gold", Anchor.Left.Inset(20), 32);
         boxes.label_maxcardgold = gold.Label("", Anchor.Left.Inset(64), 160, Theme.Title.In(Theme.Amber), TextAlignment.Left);
         boxes.go_goldeffectTarget = gold;
-        boxes.gos_goldmoneyeffect = [new(), new(), new(), new()];
+        // The coins of the gold paid for a card at its top level, more of them the higher its grade: Normal, Bronze, Silver, Gold.
+        boxes.gos_goldmoneyeffect = [LobbyBars.Flight(4), LobbyBars.Flight(6), LobbyBars.Flight(8), LobbyBars.Flight(10)];
         boxes.label_maxcardgold.Owner.Transform.Parent!.Owner.SetActive(false);
     });
 
@@ -86,9 +87,10 @@ internal static class RewardBoxScreen
         // Solid, since the opened box stands behind it.
         SceneObject info = player.Card("Info", (0, -210), (420, 104), Theme.Navy);
         boxes.label_cardgrade = info.Label("", Anchor.TopLeft.Inset(20, 12), 200, Theme.Heading, TextAlignment.Left);
-        SceneObject level = info.Pill(Anchor.TopRight.Inset(20, 12), (96, 28), Theme.Amber).Owner;
-        level.Label(Text("Lobby_Level"), Anchor.Left.Inset(12), 32, Theme.Tag.In(Theme.Navy), TextAlignment.Left);
-        boxes.label_lv = level.Label("1", Anchor.Right.Inset(12), 40, Theme.Heading.Sized(18).In(Theme.Navy), TextAlignment.Right);
+        // The level is a tag in amber words, as in the lobby, not a button on amber.
+        SceneObject level = info.Pill(Anchor.TopRight.Inset(20, 12), (96, 28), Theme.Raised).Owner;
+        level.Label(Text("Lobby_Level"), Anchor.Left.Inset(12), 32, Theme.Tag.In(Theme.Amber), TextAlignment.Left);
+        boxes.label_lv = level.Label("1", Anchor.Right.Inset(12), 40, Theme.Heading.Sized(18).In(Theme.Amber), TextAlignment.Right);
         boxes.slider_exp = info.Gauge("Cards", Anchor.BottomLeft.Inset(20, 20), (280, 20), Theme.Green);
         boxes.label_slider = info.Label("0/0", Anchor.BottomRight.Inset(20, 16), 96, Theme.Heading.Sized(20), TextAlignment.Right);
         boxes.go_step2_enablelvup = info.Group("Upgrade", Anchor.Top.Inset(0, -20), (160, 32)).Hidden();

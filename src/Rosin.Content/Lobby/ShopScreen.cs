@@ -185,9 +185,10 @@ internal static class ShopScreen
         SceneObject time = root.Group("Time", (0, -116), (200, 32));
         time.Icon("clock", Anchor.Left, 24, Theme.Muted);
         package.label_remaintime = time.Label("", Anchor.Left.Inset(32), 160, Theme.Heading, TextAlignment.Left);
+        // Nothing here is bought by a tap, so its price stands on a plate rather than on a button.
         SceneObject price = root.Group("Price", Anchor.Bottom.Inset(0, 20), (200, 48));
-        price.Image("btn_mini_y_n", Anchor.Center, (200, 48));
-        package.label_price = price.Label("", Anchor.Center, 180, Theme.Heading.In(Theme.Navy));
+        price.Plate(Anchor.Center, (200, 48), Theme.Navy);
+        package.label_price = price.Label("", Anchor.Center, 180, Theme.Heading.In(Theme.Amber));
     });
 
     private static Grid Section(SceneObject sections, int index, (int X, int Columns, string Title) section, Shop? daily)

@@ -121,7 +121,9 @@ internal static class TutorialScreen
         // Over the card menu the lesson's shade stands; each demonstration card shows only on the step that points at it, so that once
         // the swap is made the player sees the menu as it now stands, his new player at second base.
         bool showsCards = number is >= 12 and <= 16;
-        shown.Backdrop(Theme.Midnight with { A = isBoxScreen || showsCards || step.Pointer != null ? 0 : 0.45f });
+        Sprite shade = shown.Backdrop(Theme.Midnight with { A = isBoxScreen || showsCards || step.Pointer != null ? 0 : 0.45f });
+        WordsOfItsStep own = shown.Add<WordsOfItsStep>();
+        (own.Step, own.Shade, own.ShadeAlpha) = (number, shade, shade.Alpha);
         if (showsCards)
         {
             shown.Add<ShowsWith>().Target = "Cards";
@@ -172,6 +174,7 @@ internal static class TutorialScreen
                 : step.Pointer == CollectionPlace ? (CollectionBubble, CollectionBubbleWidth)
                 : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
             SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
+            own.Words = bubble;
             // The coach who talks the player through it, a manager of the league in his club's cap, in an amber rim.
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
             bubble.Image(Coach, Anchor.Left.Inset(24), (80, 80));

@@ -92,7 +92,8 @@ public static class AccountView
 
     /// <summary>
     /// The profile's favourite card: one chosen and still owned, or else the card the player has raised highest, the earliest
-    /// of those at the top level; none for an account without players.
+    /// of those at the top level, which is then kept as chosen, so that raising another card does not change it behind his back;
+    /// none for an account without players. The answers that show it save the account.
     /// </summary>
     public static long Favourite(AccountState account)
     {
@@ -102,8 +103,9 @@ public static class AccountView
             return chosen;
         }
 
-        return account.Players.OrderByDescending(player => player.player_level).ThenBy(player => player.player_seq)
+        account.Profile.FavoritePlayerSeq = account.Players.OrderByDescending(player => player.player_level).ThenBy(player => player.player_seq)
             .Select(player => player.player_seq).FirstOrDefault();
+        return account.Profile.FavoritePlayerSeq;
     }
 
     /// <summary>A player counts as new for his first few matches.</summary>

@@ -18,6 +18,30 @@ public class AchievementTests
         Assert.False(next.IsCanGetReward());
     }
 
+    /// <summary>The yellow "Collect" on a card whose target is reached opens the reward, as the reward beside it does.</summary>
+    [IsolatedFact]
+    public void The_collect_mark_on_a_card_whose_target_is_reached_opens_its_reward()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        AchievementData first = groups[0][0];
+        screen.Set(new AchievementDataRequestAck
+        {
+            reward_data = [],
+            count = [new() { achievement_type = (int)Enum.Parse<eAchievement>(first.Condition), achievement_count = first.ConditionCount }],
+        }, true);
+        host.RunFrames(2);
+        AchievementCard card = Card(screen, 0);
+        Assert.True(card.IsCanGetReward());
+
+        host.Tap(card.gos_CanGetReward[1]);
+
+        AchievementPopup popup = card.m_AchievementPopup!;
+        Assert.True(popup.Owner.IsActive, "the collect mark did not open the reward");
+        Assert.Equal(first.AchieveIDN, popup.IDN);
+        Assert.True(popup.gos_button[1].IsActive);
+    }
+
     [IsolatedFact]
     public void Collecting_from_an_answer_without_lists_creates_them_and_raises_the_gold_counter()
     {

@@ -248,6 +248,90 @@ public sealed class BoxCeremonyTests
         Assert.All(seen, look => Assert.Equal((1f, false), look));
     }
 
+    /// <summary>
+    /// A card at its top level is paid in gold instead: the coins fly from the card to the gold under it, the "x 1,500" shows with
+    /// the first of them, and the currency bar lands on the balance that includes the gold, while the box is still on screen.
+    /// </summary>
+    [IsolatedFact]
+    public void The_gold_paid_for_a_top_level_card_flies_in_and_lands_on_the_currency_bar()
+    {
+        using var game = new LobbyFixture(login => login.players[0].Data.player_level = TopLevel);
+        pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
+        long before = ServerInfo.Instance.Get_MoneyGold();
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Normal_Box, new pd_GetItemResult
+        {
+            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = before + 1500 }],
+            add_players =
+            [
+                new pd_PlayerReward
+                {
+                    player_seq = owned.player_seq, player_idn = owned.player_idn, player_exp = 0, over_exp = 3,
+                    over_reward = new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 1500 },
+                },
+            ],
+        }, null);
+        Label bar = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!;
+        string Grouped(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
+        game.Host.RunSeconds(1);
+        Assert.Equal(Grouped(before), bar.Text);
+        boxes.OnClick_Open();
+
+        SceneObject paid = boxes.label_maxcardgold.Transform.Parent!.Owner;
+        List<string> climbing = [bar.Text];
+        for (int frame = 0; frame < 300 && climbing[^1] != Grouped(before + 1500); frame++)
+        {
+            game.Host.RunFrames(1);
+            if (bar.Text != climbing[^1])
+            {
+                climbing.Add(bar.Text);
+            }
+        }
+
+        Assert.True(Reward_Boxes.IsActive);
+        Assert.True(paid.IsActive, "the gold paid for the card never showed");
+        Assert.Equal("x 1,500", boxes.label_maxcardgold.Text);
+        Assert.Equal(Grouped(before + 1500), bar.Text);
+        Assert.True(climbing.Count > 2, string.Join(", ", climbing));
+    }
+
+    /// <summary>
+    /// A player who taps on as soon as each reward is out still sees what the box gave: the gold lands on the currency bar before the
+    /// card comes, and the new card's copies read 1 of its 2, as the collection then shows them, not the 0 it counted from.
+    /// </summary>
+    [IsolatedFact]
+    public void Tapping_on_before_the_counts_have_run_lands_them_on_what_the_box_gave()
+    {
+        using var game = new LobbyFixture();
+        long before = ServerInfo.Instance.Get_MoneyGold();
+        const int NewBronze = 10027;
+        Assert.True(Single.TableData.GetTable<PlayerInfoTable>().Get_PlayerInfoData(NewBronze) is not { PlayerSeq: > 0 }, "the sample player owns the card");
+        Reward_Boxes boxes = Reward_Boxes.Instance;
+        boxes.Set(eBoxType.Bronze_Box, new pd_GetItemResult
+        {
+            result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = before + 300 }],
+            add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 300 }],
+            add_players = [new pd_PlayerReward { player_seq = 9001, player_idn = NewBronze, player_level = 2, player_exp = 1, is_new = true, over_reward = new pd_Goods() }],
+        }, null);
+        Label bar = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!;
+        game.Host.RunSeconds(1);
+
+        boxes.OnClick_Open();
+        game.Host.RunSeconds(0.7);
+        boxes.OnClick_Open();
+        boxes.OnClick_Open();
+        Assert.True(boxes.gos_step2child[0].IsActive, "the card did not come out");
+        Assert.Equal((before + 300).ToString("n0", CultureInfo.InvariantCulture), bar.Text);
+
+        game.Host.RunSeconds(0.3);
+        boxes.OnClick_Open();
+        boxes.OnClick_Open();
+        Assert.True(boxes.gos_child[2].IsActive);
+        Assert.Equal("1/2", boxes.label_slider.Text);
+        VLPlayerInfo owned = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(9001);
+        Assert.Equal((2, 1), (owned.m_ServerPlayerInfo!.Data.player_level, owned.m_ServerPlayerInfo.Data.player_exp));
+    }
+
     [IsolatedFact]
     public void A_cards_count_and_its_bar_say_the_same_at_every_frame_of_the_count_up_and_stop_at_the_next_level()
     {
@@ -341,6 +425,37 @@ public sealed class BoxCeremonyTests
         game.Host.RunSeconds(3);
 
         Assert.Empty(game.Host.Problems);
+    }
+
+    /// <summary>
+    /// While the tutorial's box opens, the step that waited on its unlock covers the screen again to take the taps, but neither says
+    /// that the box takes a while nor dims the box.
+    /// </summary>
+    [IsolatedFact]
+    public void The_words_on_waiting_for_the_unlock_stay_away_while_the_tutorial_s_box_opens()
+    {
+        using var game = new LobbyFixture(login =>
+        {
+            login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            login.progress_slot_idn = 0;
+        });
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        string waiting = Localization.Get("LobbyTutorial_03");
+        bool Says(string words) => tutorial.GetAllInChildren<Label>().Any(label => label.Text == words && label.Alpha > 0);
+        tutorial.Set_TutorialStep(3);
+        game.Host.RunFrames(2);
+        Assert.True(Says(waiting));
+
+        LobbyTutorial.act_TutorialBox = () => Reward_Boxes.Instance.Set(eBoxType.Tutorial_Box, new pd_GetItemResult(), null);
+        tutorial.Set_TutorialStep(5);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Host.RunFrames(1);
+            Assert.False(Says(waiting), $"frame {frame}: the box is open and the coach still says it takes a while");
+            Assert.All(tutorial.GetAllInChildren<Sprite>().Where(sprite => sprite.Owner.Name == "Backdrop"), shade => Assert.Equal(0, shade.Alpha));
+        }
+
+        Assert.True(Reward_Boxes.IsActive);
     }
 
     [IsolatedFact]

@@ -116,6 +116,23 @@ public class PlayerCardTests
         Assert.Equal((false, false), (card.IsSelected, card.go_replace.IsActiveSelf));
     }
 
+    /// <summary>A player from the collection swaps in; one already in the line-up only trades places with another, and says so.</summary>
+    [IsolatedTheory]
+    [InlineData(PlayerCard.PlayerCardKind.a03_Collect, "Card_Replace")]
+    [InlineData(PlayerCard.PlayerCardKind.a02_LineUp, "Card_SwapPlaces")]
+    public void The_replace_button_of_a_chosen_card_says_what_it_does_where_the_card_stands(PlayerCard.PlayerCardKind kind, string words)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        card.Set(kind, LobbyStage.Owned(NormalInfielder, 21), PlayerCard.NoOwnPanel, null);
+
+        card.OnClick_Card();
+
+        Assert.True(card.go_replace.IsActiveSelf);
+        Assert.Equal(Localization.Get(words), Assert.Single(card.go_replace.GetAllInChildren<Label>()).Text);
+    }
+
     [IsolatedFact]
     public void A_one_shot_handler_takes_the_next_tap_even_of_a_card_that_opens_its_details()
     {

@@ -23,16 +23,20 @@ public sealed class PurchaseTests
         Assert.Equal((false, true), (slots[0].is_purchased, slots[3].is_purchased));
     }
 
+    /// <summary>A slot bought today shows its mark and no price to press, and a tap on it opens no second purchase.</summary>
     [IsolatedFact]
-    public void The_price_of_a_slot_bought_today_opens_no_second_purchase()
+    public void A_slot_bought_today_shows_no_price_and_opens_no_second_purchase()
     {
         using var game = new LobbyFixture();
         game.Lobby.OnClick_Shop(null);
         game.Host.RunFrames(2);
-        Shop_Card bought = game.Lobby.m_Shop!.dic_shop.Values.SelectMany(cards => cards)
-            .First(card => card.m_pd_DailySlotInfo is { is_purchased: true });
+        Shop_Card[] daily = [.. game.Lobby.m_Shop!.dic_shop.Values.SelectMany(cards => cards).Where(card => card.m_pd_DailySlotInfo != null)];
+        Shop_Card bought = daily.First(card => card.m_pd_DailySlotInfo is { is_purchased: true });
+        Shop_Card open = daily.First(card => card.m_pd_DailySlotInfo is { is_purchased: false } && card.go_getplayer.Transform.Parent!.Owner.IsActive);
 
-        game.Host.Tap(bought.btn_money.Owner);
+        Assert.Equal((true, false), (bought.go_getplayer.IsActive, bought.btn_money.Owner.IsActive));
+        Assert.Equal((false, true), (open.go_getplayer.IsActive, open.btn_money.Owner.IsActive));
+        game.Host.Tap(bought.go_getplayer);
 
         Assert.True(game.Lobby.m_Shop_BuyPopup == null || !game.Lobby.m_Shop_BuyPopup.Owner.IsActiveSelf);
     }

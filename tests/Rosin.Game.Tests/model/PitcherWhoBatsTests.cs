@@ -19,6 +19,26 @@ public sealed class PitcherWhoBatsTests
         Single.Engine.ChangeTurns();
     }
 
+    /// <summary>
+    /// The score bar counts the pitches of the man on the mound: the card of a pitcher who comes up to bat does not write his own
+    /// count, none this half, over it.
+    /// </summary>
+    [IsolatedFact]
+    public void A_pitcher_at_bat_leaves_the_score_bar_counting_the_pitches_of_the_man_on_the_mound()
+    {
+        using HeadlessHost host = PlayBall(PitcherLeadsOff);
+        VLUISimplePlayerInfoManager cards = Single.UIInGameManager.GetPanelScript<VLUISimplePlayerInfoManager>(ePanel.SimplePlayerInfo)!;
+        Label pitches = Single.UIInGameManager.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar)!.m_labelPitches;
+        Pitcher.RecordToPitcher.iPitchCount = 3;
+        Assert.Equal(eDefensePosition.PITCHER, Leadoff.Info.eDefensePos);
+
+        cards.m_pHomeInfo.SetPlayerInfo(Pitcher, bChangePitcher: false);
+        cards.m_pAwayInfo.SetPlayerInfo(Leadoff, bChangePitcher: false);
+        Assert.Equal("3", pitches.Text);
+        host.RunFrames(3);
+        Assert.Equal("3", pitches.Text);
+    }
+
     [IsolatedFact]
     public void A_pitcher_who_bats_is_shown_by_his_place_in_the_order_and_takes_the_loss_he_pitched()
     {

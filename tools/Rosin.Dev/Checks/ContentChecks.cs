@@ -9,6 +9,7 @@ public static class ContentChecks
         .. TableLoadCheck.FindFaults(),
         .. new TableSourceCheck(TableSourceCheck.ShippedFolder).FindFaults(),
         .. TemplateCheck.FindFaults(),
+        .. DeadButtonCheck.FindFaults(),
         .. PlayerAssetCheck.FindFaults(),
         .. SkillIconCheck.FindFaults(),
         .. RefusalTextCheck.FindFaults(),

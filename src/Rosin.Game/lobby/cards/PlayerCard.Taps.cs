@@ -197,6 +197,10 @@ public partial class PlayerCard
         Set_InfoButtons();
         Set_SelectSprite();
         go_replace.SetActive(canreplace);
+        if (label_replace != null)
+        {
+            label_replace.Text = Localization.Get(IsThatKind(PlayerCardKind.a02_LineUp) ? "Card_SwapPlaces" : "Card_Replace");
+        }
     }
 
     private void Grab() => Single.Sound.PlayOneShotSoundEffect(eSoundID.Soundeffect_grabcard_01, Vector3.Zero, 1);

@@ -45,6 +45,9 @@ public partial class PlayerCard : Component
     public SceneObject go_info = null!;
     public SceneObject go_info_upgrade = null!;
     public SceneObject go_replace = null!;
+
+    /// <summary>The replace button's word: a collection card swaps in, a line-up card trades places with another.</summary>
+    public Label? label_replace;
     public SceneObject go_touch = null!;
     public SceneObject go_notouch = null!;
     public ProgressBar slider_cardcount = null!;

@@ -49,6 +49,7 @@ public partial class Reward_Boxes
         }
         else
         {
+            LandCounts();
             if (list_rewardgo.Count > 0)
             {
                 Transform newest = list_rewardgo[^1].Transform;
@@ -103,6 +104,18 @@ public partial class Reward_Boxes
     }
 
     public void Active_go_step2_card_back_effect() => go_step2_card_back_effect.SetActive(true);
+
+    /// <summary>
+    /// Ends the count-ups of the reward being left on their last figures: a player who taps on before they have run sees the copies
+    /// and the balance that the box gave, never the figures from before it.
+    /// </summary>
+    private void LandCounts()
+    {
+        Action? land = m_LandCounts;
+        m_LandCounts = null;
+        StopAllRoutines();
+        land?.Invoke();
+    }
 
     public void Go_Step3()
     {
@@ -162,6 +175,12 @@ public partial class Reward_Boxes
         {
             StopAllRoutines();
             StartRoutine(Set_MoneyAnim(goods.goods_idn));
+            eGoodsType type = goods.goods_idn;
+            long before = type == eGoodsType.GOLD ? m_MyGold : m_MyGem;
+            if (result_goods.Find(balance => balance.goods_idn == type) is { } after)
+            {
+                m_LandCounts = () => ShowMoney(type, Math.Max(before, type == eGoodsType.GOLD ? Math.Max(m_ShownGold, after.goods_value) : after.goods_value));
+            }
         }
     }
 
@@ -203,6 +222,7 @@ public partial class Reward_Boxes
         StopAllRoutines();
         go_step2_enablelvup.SetActive(false);
         StartRoutine(Co_Anim_PlayerExp());
+        m_LandCounts = LandCardCount;
         card.go_new.SetActive(Single.TableData.GetTable<PlayerInfoTable>().Update_Player(reward, ServerInfo.Instance.Get_MyTeamID()));
         card.Set_BuyCardCount(MaxCard ? reward.over_exp : reward.player_exp);
         list_rewardgo.Add(card.Owner);
@@ -226,6 +246,7 @@ public partial class Reward_Boxes
         if (reward.over_reward is { goods_value: > 0 } paid && (int)grade >= 1 && (int)grade <= gos_goldmoneyeffect.Length)
         {
             MaxCardGoldEffect = gos_goldmoneyeffect[(int)grade - 1];
+            m_MaxCardGold = paid.goods_idn == eGoodsType.GOLD ? paid.goods_value : 0;
             label_maxcardgold.Text = "x " + paid.goods_value.ToString("n0", CultureInfo.InvariantCulture);
         }
 
@@ -266,7 +287,22 @@ public partial class Reward_Boxes
     private void ShowMoney(eGoodsType type, long value)
     {
         label_money.Text = value.ToString("n0", CultureInfo.InvariantCulture);
-        MoneyUI.Instance.Show_Counting(type, value);
+        if (type == eGoodsType.GOLD)
+        {
+            ShowGold(value);
+        }
+        else
+        {
+            MoneyUI.Instance.Show_Counting(type, value);
+        }
+    }
+
+    /// <summary>The gold on the currency bar, which never climbs past the balance that the box left.</summary>
+    private void ShowGold(long value)
+    {
+        long after = result_goods?.Find(goods => goods.goods_idn == eGoodsType.GOLD)?.goods_value ?? ServerInfo.Instance.Get_MoneyGold();
+        m_ShownGold = Math.Min(value, Math.Max(after, m_MyGold));
+        MoneyUI.Instance.Show_Counting(eGoodsType.GOLD, m_ShownGold);
     }
 
     private IEnumerator Co_Anim_PlayerExp()
@@ -282,14 +318,26 @@ public partial class Reward_Boxes
 
             MaxCardGoldEffect.v3_Position = tf_playercardparent.Position;
             bool isFirst = true;
-            m_MoneyController.StartEffect(MaxCardGoldEffect, go_goldeffectTarget, null, () =>
+            int coins = Math.Max(1, MaxCardGoldEffect.m_iCrateCount), landed = 0;
+            long from = m_ShownGold, paid = m_MaxCardGold;
+            void Land()
             {
                 if (isFirst)
                 {
                     isFirst = false;
                     MaxCardGoldGroup.SetActive(true);
                 }
-            });
+
+                // The bar takes the card's gold a coin at a time, up to the balance that the box left.
+                landed++;
+                ShowGold(from + (paid * landed / coins));
+            }
+
+            m_MoneyController.StartEffect(MaxCardGoldEffect, go_goldeffectTarget, () =>
+            {
+                landed = coins - 1;
+                Land();
+            }, Land);
             MaxCardGoldEffect = null;
         }
 
@@ -320,6 +368,27 @@ public partial class Reward_Boxes
 
         slider_exp.Value = isTop ? 1 : (float)m_LastCardCount / m_MaxCardCount;
         label_slider.Text = CardCount(m_LastCardCount, m_MaxCardCount);
+    }
+
+    /// <summary>The card's copies as the box left them, and the gold paid for a card at its top level on the currency bar.</summary>
+    private void LandCardCount()
+    {
+        if (MaxCardGoldEffect != null)
+        {
+            MaxCardGoldEffect = null;
+            MaxCardGoldGroup.SetActive(true);
+            ShowGold(m_ShownGold + m_MaxCardGold);
+        }
+
+        if (MaxCard)
+        {
+            return;
+        }
+
+        bool isTop = m_MaxCardCount <= 0;
+        slider_exp.Value = isTop ? 1 : (float)m_LastCardCount / m_MaxCardCount;
+        label_slider.Text = CardCount(m_LastCardCount, m_MaxCardCount);
+        go_step2_enablelvup.SetActive(!isTop && slider_exp.Value >= 1);
     }
 
     /// <summary>Copies towards the next level; past it the count reads as the level's count reached, and a top-level card counts on.</summary>

@@ -95,6 +95,13 @@ public partial class Reward_Boxes : Component
     public float m_TotalAddCardCount;
     public float m_sliderexpvalue;
 
+    /// <summary>The gold that the currency bar shows while the box is open, and the gold paid for the card at its top level shown now.</summary>
+    private long m_ShownGold;
+    private long m_MaxCardGold;
+
+    /// <summary>Puts the count-ups of the reward on screen at their end.</summary>
+    private Action? m_LandCounts;
+
     /// <summary>One reward to show: goods or a player card.</summary>
     public sealed class RewardMix
     {
@@ -150,6 +157,7 @@ public partial class Reward_Boxes : Component
         }
 
         // The bar keeps the balances from before the box until each reward's count-up carries them on.
+        m_ShownGold = m_MyGold;
         MoneyUI.Instance.Show_Counting(eGoodsType.GOLD, m_MyGold);
         MoneyUI.Instance.Show_Counting(eGoodsType.GEM, m_MyGem);
 

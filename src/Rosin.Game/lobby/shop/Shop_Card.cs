@@ -103,6 +103,9 @@ public class Shop_Card : Shop_CardBase
         ShowGroups(0, 2, 6);
         Set_Price();
         go_getplayer.SetActive(slot.is_purchased);
+
+        // A card bought today has nothing left to pay: its mark stands where the price was.
+        gos_child[0].SetActive(!slot.is_purchased);
     }
 
     public override void Set(pd_ShopItemInfo? item)

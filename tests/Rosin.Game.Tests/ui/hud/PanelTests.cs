@@ -127,6 +127,7 @@ public class PanelTests
 
         Assert.Equal((change, slot), (result.label_lp.Text, session.EndGameGetBoxID));
         Assert.Equal(runs, session.m_ConnectAck.user_info.ScoreProgress);
+        Assert.Equal(runs > runsAgainst ? 1 : 0, session.m_ConnectAck.user_info.TotalWinCount);
         Assert.Single(result.gos_winlosedraw, banner => banner.IsActive);
 
         // The result music waits for the banner: longer after a loss, not at all after a draw.

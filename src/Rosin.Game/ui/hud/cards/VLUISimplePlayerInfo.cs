@@ -50,10 +50,13 @@ public partial class VLUISimplePlayerInfo : Component
         return isNewPlayer;
     }
 
-    /// <summary>Puts a pitcher's pitch count on the score bar.</summary>
+    /// <summary>
+    /// Puts the pitch count of the pitcher on the mound on the score bar. A pitcher who comes up to bat is a pitcher too, but the
+    /// bar counts the pitches being thrown to him, not his own.
+    /// </summary>
     public void SetPlayerTodayRecord(VLActor? pActor)
     {
-        if (pActor?.Info.eDefensePos == eDefensePosition.PITCHER)
+        if (pActor?.Info.eDefensePos == eDefensePosition.PITCHER && pActor == Single.Engine.GetActorToPitcher())
         {
             VLUIGameStateBarManager? bar = Single.UIInGameManager.GetPanelScript<VLUIGameStateBarManager>(ePanel.GameStateBar);
             if (bar != null)

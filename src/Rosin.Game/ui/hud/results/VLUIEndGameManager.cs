@@ -63,6 +63,14 @@ public class VLUIEndGameManager : CommonUIControl
         int runs = mine.Runs;
         int runsAgainst = theirs.Runs;
         account.user_info.ScoreProgress += runs;
+
+        // The server counts the win as it settles the match, and the answer that brings the lobby back carries no count of wins:
+        // the profile counts it here, as the quests and achievements that the server counts do.
+        if (runs > runsAgainst)
+        {
+            account.user_info.TotalWinCount++;
+        }
+
         ShowOutcome(runs > runsAgainst ? Outcome.Win : runs < runsAgainst ? Outcome.Loss : Outcome.Draw, ack, account);
 
         // The box fills with the runs up to its last trophy, and the screen counts what it took, from the server's count that the
