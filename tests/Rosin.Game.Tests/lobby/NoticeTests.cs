@@ -64,6 +64,30 @@ public sealed class NoticeTests
         Assert.Equal("Your gift was paid when you first claimed it.", screen.label_gift.Text);
     }
 
+    /// <summary>The event screen opens over the lobby with its close on the back-key stack: Escape closes it, before and after the claim.</summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_closes_the_migration_event_screen(bool claimed)
+    {
+        using var game = new LobbyFixture();
+        MEvent screen = VLUtil.Get_GameObjectCloneFromResources<MEvent>(MEvent.TemplatePath);
+        game.Host.RunFrames(1);
+        if (claimed)
+        {
+            screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "ABCD-EFGH-JKLM-NPQR", reward_goods = [] });
+            game.Host.RunSeconds(1);
+        }
+
+        Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
+        game.Host.TapKey(Key.Escape);
+        game.Host.RunFrames(2);
+
+        Assert.True(screen == null);
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+        Assert.True(game.Lobby.m_LobbyUISet.Owner.IsActive);
+    }
+
     [IsolatedTheory]
     [InlineData(30, false)]
     [InlineData(31, true)]
