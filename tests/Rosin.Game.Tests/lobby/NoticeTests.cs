@@ -21,7 +21,7 @@ public sealed class NoticeTests
     }
 
     [IsolatedFact]
-    public void A_countdown_runs_its_end_once()
+    public void A_countdown_runs_its_end_once_and_then_reads_zero()
     {
         using var game = new LobbyFixture();
         CalTimeText countdown = game.Slot(2).m_CalTimeText;
@@ -29,9 +29,10 @@ public sealed class NoticeTests
         int ends = 0;
         countdown.Set(ServerInfo.ServerTime.AddSeconds(0.5), () => ends++, null);
 
-        game.Host.RunSeconds(2);
+        game.Host.RunSeconds(8);
 
         Assert.Equal(1, ends);
+        Assert.Equal(("00", "m", "00", "s"), (countdown.label_time1.Text, countdown.label_timetext1.Text, countdown.label_time2.Text, countdown.label_timetext2.Text));
     }
 
     [IsolatedFact]
