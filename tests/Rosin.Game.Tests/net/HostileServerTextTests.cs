@@ -37,4 +37,18 @@ public sealed class HostileServerTextTests
         LogEntry logged = Assert.Single(server.Host.Problems, entry => entry.Kind == LogKind.Exception && entry.Message.Contains(exception, StringComparison.Ordinal));
         Assert.Contains(" at ", logged.StackTrace, StringComparison.Ordinal);
     }
+
+    /// <summary>A match address that the server sent damaged: the popup reads the game's sentence, and the log says why.</summary>
+    [IsolatedFact]
+    public void A_match_connection_that_fails_shows_the_sentence_of_its_text()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Task init = VLPvPMgr.Instance.Init(new ServerConnectInfo { url = "127.0.0.1:door", game_group_idx = 5 }, restart: false, postInit: null);
+        host.RunUntil(() => init.IsCompleted && PopupManager.Instance.ActivePopup);
+
+        Assert.Equal(Localization.Get("Network_PVPConnectFailed"), PopupManager.Instance.label_msg.Text);
+        Assert.NotEqual("Network_PVPConnectFailed", PopupManager.Instance.label_msg.Text);
+        Assert.Contains(host.Problems, entry => entry.Kind == LogKind.Error && entry.Message.Contains("door", StringComparison.Ordinal));
+    }
 }
