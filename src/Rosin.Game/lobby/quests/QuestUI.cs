@@ -34,8 +34,8 @@ public class QuestUI : Component
     public float m_TotalAddMoney;
     public bool PlayEnd;
 
-    /// <summary>The last time for new quests that the server was asked about.</summary>
-    private static DateTime _refreshedFor;
+    /// <summary>The account and the last time for new quests that the server was asked about for it.</summary>
+    private static (long Account, DateTime Due) _refreshedFor;
 
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
@@ -112,12 +112,13 @@ public class QuestUI : Component
     public static void Refresh_FromServer(DateTime due)
     {
         TcpNetworkClient? session = ServerInfo.ServerGame;
-        if (due <= _refreshedFor || session == null || !session.CanSend)
+        long account = ServerInfo.Instance.AccountIdx;
+        if ((_refreshedFor.Account == account && due <= _refreshedFor.Due) || session == null || !session.CanSend)
         {
             return;
         }
 
-        _refreshedFor = due;
+        _refreshedFor = (account, due);
         ServerInfo.Instance.C2S_Send<QuestInfoRefresh, QuestInfoRefreshAck>(new QuestInfoRefresh(), OnRefreshed);
     }
 
