@@ -230,7 +230,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
-    public void An_exception_shows_its_message_in_the_window_and_a_click_on_the_button_quits()
+    public void An_exception_shows_the_game_s_sentence_in_the_window_and_a_click_on_the_button_quits()
     {
         string title = $"Rosin {Guid.NewGuid():N}";
         using var host = Open(title);
@@ -240,8 +240,8 @@ public sealed class WindowTests : IDisposable
 
         PopupManager popup = PopupManager.Instance;
         Texture picture = host.Screenshot();
-        Assert.EndsWith("no runner on {first", popup.label_msg.Text);
-        Assert.Contains(Enumerable.Range(340, 600), x => picture.GetPixel(x, 350).R > 0.8f);
+        Assert.Equal(Localization.Get("Error_Stopped"), popup.label_msg.Text);
+        Assert.Contains(Enumerable.Range(330, 60).SelectMany(y => Enumerable.Range(340, 600).Select(x => (x, y))), at => picture.GetPixel(at.x, at.y).R > 0.8f);
 
         Click(title, popup.btn_ok.Owner);
         RunUntil(host, () => !host.IsOpen);

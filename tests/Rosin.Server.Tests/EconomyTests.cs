@@ -260,10 +260,41 @@ public sealed class EconomyTests
             Assert.Equal("Slugger", after.nickname);
             Assert.True(after.user_info.bSetNickname);
             Assert.Equal((1, 20008), (after.user_info.SPRewardIDN, after.user_info.UseFrameIDN));
-            Assert.Equal(3, after.quest_info.slots.Count);
+            // The collected quest's slot waits for the next day's quests.
+            Assert.Equal(after.ServerTime < ack.questslot_add_at ? 2 : 3, after.quest_info.slots.Count);
             Assert.DoesNotContain(after.quest_info.slots, slot => slot.quest_seq == ack.quest_info.slots[0].quest_seq);
             AchievementDataRequestAck achievements = await again.InvokeAsync<AchievementDataRequestAck>(new AchievementDataRequest());
             Assert.Contains(achievements.reward_data, tier => tier.achievement_idn == 10101);
+        }
+    }
+
+    /// <summary>
+    /// A collected quest leaves its slot empty until the time that the sign-in gave, which the lobby counts down to: neither a
+    /// relaunch nor an early ask fills it; the ask at that time, from a client whose clock runs a little ahead, does.
+    /// </summary>
+    [Fact]
+    public async Task A_collected_quest_s_slot_fills_at_the_time_the_lobby_counts_down_to_and_not_before()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("quest-time-1");
+        DateTime due = ack.questslot_add_at;
+        Assert.InRange(due - ack.ServerTime, TimeSpan.FromSeconds(1), TimeSpan.FromDays(1));
+        await using (client)
+        {
+            pd_QuestSlot quest = ack.quest_info.slots[0];
+            await Arrange(server, ack.account_idx, account => account.Profile.Quests.slots[0].now_progress = 1000);
+            await client.InvokeAsync<QuestSlotCompleteAck>(new QuestSlotComplete { quest_seq = quest.quest_seq });
+            QuestInfoRefreshAck early = await client.InvokeAsync<QuestInfoRefreshAck>(new QuestInfoRefresh());
+            Assert.Equal((2, due), (early.quest_data.slots.Count, early.questslot_add_at));
+        }
+
+        (RawClient again, ConnectAck relaunched) = await server.SignInAsync("quest-time-1");
+        await using (again)
+        {
+            Assert.Equal((2, due), (relaunched.quest_info.slots.Count, relaunched.questslot_add_at));
+            server.Clock.Advance(due - relaunched.ServerTime - TimeSpan.FromSeconds(1));
+            QuestInfoRefreshAck refreshed = await again.InvokeAsync<QuestInfoRefreshAck>(new QuestInfoRefresh());
+            Assert.Equal((3, due.AddDays(1)), (refreshed.quest_data.slots.Count, refreshed.questslot_add_at));
         }
     }
 
@@ -282,6 +313,7 @@ public sealed class EconomyTests
         {
             account.Profile.TutorialQuestsDone.AddRange([1, 2, 3]);
             account.Profile.Quests.slots.Clear();
+            account.Profile.QuestSlotAddAt = DateTime.MinValue;
             Rosin.Server.Lobby.LobbyQuests.Renew(server.Server.Context, account);
         });
         (RawClient client, ConnectAck later) = await server.SignInAsync("quest-device-001");

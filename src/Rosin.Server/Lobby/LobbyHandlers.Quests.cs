@@ -10,8 +10,8 @@ public static partial class LobbyHandlers
     {
         On<Game.QuestInfoRefresh>((request, _) =>
         {
-            LobbyQuests.Renew(request.Server, request.Account);
-            return new Game.QuestInfoRefreshAck { quest_data = request.Account.Profile.Quests };
+            LobbyQuests.Renew(request.Server, request.Account, ahead: ClockSlack);
+            return new Game.QuestInfoRefreshAck { quest_data = request.Account.Profile.Quests, questslot_add_at = request.Account.Profile.QuestSlotAddAt };
         });
         On<Game.QuestSlotComplete>((request, complete) =>
         {

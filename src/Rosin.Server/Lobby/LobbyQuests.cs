@@ -4,7 +4,8 @@ namespace Rosin.Server.Lobby;
 
 /// <summary>
 /// The quest board: three quests of the player's league, each worth goods and medals; enough medals open the board's box. An
-/// empty slot gets a new quest at each login.
+/// empty slot gets a new quest once the board's time for new quests has come (the next midnight, server time, after the last
+/// new quests), which is the time that the lobby counts down to.
 /// </summary>
 public static class LobbyQuests
 {
@@ -12,7 +13,8 @@ public static class LobbyQuests
 
     public const int NeedMedal = 30;
 
-    public static void Renew(ServerContext server, AccountState account)
+    /// <param name="ahead">How far a client's estimate of the server's clock may run ahead of it, for a client that asks at its zero.</param>
+    public static void Renew(ServerContext server, AccountState account, TimeSpan ahead = default)
     {
         AccountProfile profile = account.Profile;
         pd_QuestData board = profile.Quests;
@@ -30,12 +32,18 @@ public static class LobbyQuests
             board.refresh_count = 0;
         }
 
+        DateTime now = server.UtcNow + ahead;
+        if (now < profile.QuestSlotAddAt)
+        {
+            return;
+        }
+
         while (board.slots.Count < Slots && Pick(server.Tables, account, league, exceptIdn: 0) is { } quest)
         {
             board.slots.Add(Slot(quest, profile.NextQuestSeq++));
         }
 
-        profile.QuestSlotAddAt = server.UtcNow.Date.AddDays(1);
+        profile.QuestSlotAddAt = now.Date.AddDays(1);
     }
 
     /// <summary>Moves every quest of a kind on by an amount, and records the change in the answer when there is one.</summary>

@@ -87,7 +87,8 @@ public sealed class PopupTests
 
         Assert.True(ExceptionHandler.ShouldStop);
         Assert.True(Popup.ActivePopup);
-        Assert.Contains("no runner on {first", Popup.label_msg.Text);
+        Assert.Equal(Localization.Get("Error_Stopped"), Popup.label_msg.Text);
+        Assert.Contains(host.Problems, entry => entry.Kind == LogKind.Exception && entry.Message.Contains("no runner on {first", StringComparison.Ordinal));
         host.Tap(Popup.btn_ok.Owner);
         Assert.True(App.IsQuitting);
     }

@@ -21,7 +21,7 @@ public sealed class NoticeTests
     }
 
     [IsolatedFact]
-    public void A_countdown_runs_its_end_once()
+    public void A_countdown_runs_its_end_once_and_then_reads_zero()
     {
         using var game = new LobbyFixture();
         CalTimeText countdown = game.Slot(2).m_CalTimeText;
@@ -29,9 +29,10 @@ public sealed class NoticeTests
         int ends = 0;
         countdown.Set(ServerInfo.ServerTime.AddSeconds(0.5), () => ends++, null);
 
-        game.Host.RunSeconds(2);
+        game.Host.RunSeconds(8);
 
         Assert.Equal(1, ends);
+        Assert.Equal(("00", "m", "00", "s"), (countdown.label_time1.Text, countdown.label_timetext1.Text, countdown.label_time2.Text, countdown.label_timetext2.Text));
     }
 
     [IsolatedFact]
@@ -62,6 +63,30 @@ public sealed class NoticeTests
         screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "ABCD-EFGH-JKLM-NPQR", reward_goods = [] });
         Assert.Equal((gold + 1000, gems + 50), (session.Get_MoneyGold(), session.Get_MoneyGem()));
         Assert.Equal("Your gift was paid when you first claimed it.", screen.label_gift.Text);
+    }
+
+    /// <summary>The event screen opens over the lobby with its close on the back-key stack: Escape closes it, before and after the claim.</summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_closes_the_migration_event_screen(bool claimed)
+    {
+        using var game = new LobbyFixture();
+        MEvent screen = VLUtil.Get_GameObjectCloneFromResources<MEvent>(MEvent.TemplatePath);
+        game.Host.RunFrames(1);
+        if (claimed)
+        {
+            screen.OnRewardConfirmed(new MigrationEvent(), new MigrationEventAck { migration_key = "ABCD-EFGH-JKLM-NPQR", reward_goods = [] });
+            game.Host.RunSeconds(1);
+        }
+
+        Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
+        game.Host.TapKey(Key.Escape);
+        game.Host.RunFrames(2);
+
+        Assert.True(screen == null);
+        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+        Assert.True(game.Lobby.m_LobbyUISet.Owner.IsActive);
     }
 
     [IsolatedTheory]

@@ -13,6 +13,7 @@ public static class ContentChecks
         .. PlayerAssetCheck.FindFaults(),
         .. SkillIconCheck.FindFaults(),
         .. RefusalTextCheck.FindFaults(),
+        .. TextKeyCheck.FindFaults(),
         .. ShopCheck.FindFaults(Path.GetDirectoryName(TableSourceCheck.ShippedFolder)!),
         .. host.Problems.Where(entry => entry.Kind >= LogKind.Error).Select(entry => $"log: {entry.Message}"),
     ];

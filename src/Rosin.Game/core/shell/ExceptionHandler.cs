@@ -2,7 +2,7 @@ namespace Rosin;
 
 /// <summary>
 /// Treats the first exception or failed assertion in the log as fatal: the game stops, both sessions are closed, and a popup
-/// shows the message with a button that quits.
+/// says so in the player's words, with a button that quits. The exception itself is in the log, where it was caught.
 /// </summary>
 public sealed class ExceptionHandler : Component
 {
@@ -80,9 +80,10 @@ public sealed class ExceptionHandler : Component
 
         WidgetInput.CancelPresses();
         IsException = true;
+        VLUtil.LogError("The game stops after: {0}", entry.logString);
         ServerInfo.Disconnect(entry.logString, true);
         VLPvPMgr.Disconnect(entry.logString);
-        PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, "Exception", entry.logString, VLUtil.Quit, null);
+        PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Error_Title", "Error_Stopped", VLUtil.Quit, null);
     }
 
     protected override void OnDestroy()

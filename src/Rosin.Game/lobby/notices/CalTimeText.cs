@@ -29,10 +29,12 @@ public class CalTimeText : Component
             PriceAct(GameConfig.GetBoxCostByCompleteTime(EndTime), span.TotalSeconds);
         }
 
-        bool isLong = span.TotalHours > 1;
-        label_time1.Text = (isLong ? span.Hours : span.Minutes).ToString("D2", CultureInfo.InvariantCulture);
+        // Once the time is up it reads zero, until its owner hides it or sets another time.
+        TimeSpan left = span > TimeSpan.Zero ? span : TimeSpan.Zero;
+        bool isLong = left.TotalHours > 1;
+        label_time1.Text = (isLong ? left.Hours : left.Minutes).ToString("D2", CultureInfo.InvariantCulture);
         label_timetext1.Text = isLong ? "h" : "m";
-        label_time2.Text = (isLong ? span.Minutes : span.Seconds).ToString("D2", CultureInfo.InvariantCulture);
+        label_time2.Text = (isLong ? left.Minutes : left.Seconds).ToString("D2", CultureInfo.InvariantCulture);
         label_timetext2.Text = isLong ? "m" : "s";
         if (span.TotalSeconds <= 0 && EndTimeAct != null)
         {

@@ -23,6 +23,7 @@ public class MEvent : Component
     {
         VLUtil.InActive_AllGameoObjects(gos_img, 0);
         VLUtil.InActive_AllGameoObjects(gos_case, 0);
+        BackKeyManager.Instance.Add_BackKeyAction(OnClick_Close);
     }
 
     public void OnClick_RewardConfirm() =>
@@ -79,7 +80,7 @@ public class MEvent : Component
         }
 
         App.CopyToClipboard(m_MigrationEventAck.migration_key);
-        PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "Save to clipboard.");
+        PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Event_Copied"));
     }
 
     public void OnClick_FB()
@@ -90,5 +91,9 @@ public class MEvent : Component
         }
     }
 
-    public void OnClick_Close() => Destroy(Owner);
+    public void OnClick_Close()
+    {
+        BackKeyManager.Instance.Remove_BackKeyAction(OnClick_Close);
+        Destroy(Owner);
+    }
 }

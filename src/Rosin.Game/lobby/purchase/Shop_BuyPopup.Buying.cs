@@ -46,7 +46,8 @@ public partial class Shop_BuyPopup
         };
         if (fault != null)
         {
-            PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "error", fault);
+            VLUtil.LogError("The daily shop's answer is damaged: {0}", fault);
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Network_Alert_Title", "Network_BadAnswer");
             return;
         }
 

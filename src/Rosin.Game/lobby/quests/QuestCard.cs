@@ -35,12 +35,19 @@ public class QuestCard : Component
 
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
-    /// <summary>Hours, minutes and seconds to a time, once a second.</summary>
-    public static IEnumerator Countdown(Label label, DateTime target, string format = "{0}")
+    /// <summary>Hours, minutes and seconds to a time, once a second; at the time it stops at zero and runs its end.</summary>
+    public static IEnumerator Countdown(Label label, DateTime target, string format = "{0}", Action? atEnd = null)
     {
         while (true)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, format, Shop.Countdown(target - ServerInfo.ServerTime));
+            TimeSpan left = target - ServerInfo.ServerTime;
+            label.Text = string.Format(CultureInfo.InvariantCulture, format, Shop.Countdown(left));
+            if (left <= TimeSpan.Zero)
+            {
+                atEnd?.Invoke();
+                yield break;
+            }
+
             yield return Wait.Seconds(1);
         }
     }
@@ -100,7 +107,8 @@ public class QuestCard : Component
         bool isEventQuest = qslot != null && m_pd_QuestInfo!.QuestType == eQuestType.Event;
         label_nextquesttime.Owner.SetActive(qslot == null || isEventQuest);
         string format = qslot == null ? "{0}" : Localization.Get(isEventQuest ? "Quest_EndsIn" : "Quest_NewQuestIn");
-        StartRoutine(Countdown(label_nextquesttime, target, format));
+        // A slot that waits asks the server for its quest when the time comes.
+        StartRoutine(Countdown(label_nextquesttime, target, format, qslot == null ? () => QuestUI.Refresh_FromServer(target) : null));
     }
 
     /// <summary>

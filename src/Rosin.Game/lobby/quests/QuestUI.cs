@@ -34,6 +34,9 @@ public class QuestUI : Component
     public float m_TotalAddMoney;
     public bool PlayEnd;
 
+    /// <summary>The account and the last time for new quests that the server was asked about for it.</summary>
+    private static (long Account, DateTime Due) _refreshedFor;
+
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
     public void Set()
@@ -94,11 +97,52 @@ public class QuestUI : Component
                 Get_QuestCard(i).Owner.SetActive(false);
             }
 
-            StartRoutine(QuestCard.Countdown(label_nextquesttime, Login.questslot_add_at));
+            DateTime next = Login.questslot_add_at;
+            StartRoutine(QuestCard.Countdown(label_nextquesttime, next, atEnd: () => Refresh_FromServer(next)));
         }
 
         m_Grid.Reposition();
         m_ScrollView.ResetPosition();
+    }
+
+    /// <summary>
+    /// The time for new quests has come: the server's board and its next time replace the cached ones, and what shows them is
+    /// filled again. It asks once for each time, so that a board whose time the server has not moved on is not asked again.
+    /// </summary>
+    public static void Refresh_FromServer(DateTime due)
+    {
+        TcpNetworkClient? session = ServerInfo.ServerGame;
+        long account = ServerInfo.Instance.AccountIdx;
+        if ((_refreshedFor.Account == account && due <= _refreshedFor.Due) || session == null || !session.CanSend)
+        {
+            return;
+        }
+
+        _refreshedFor = (account, due);
+        ServerInfo.Instance.C2S_Send<QuestInfoRefresh, QuestInfoRefreshAck>(new QuestInfoRefresh(), OnRefreshed);
+    }
+
+    public static void OnRefreshed(QuestInfoRefresh _send, QuestInfoRefreshAck _ack)
+    {
+        ConnectAck? login = ServerInfo.Instance.m_ConnectAck;
+        if (login == null)
+        {
+            return;
+        }
+
+        login.quest_info = _ack.quest_data;
+        login.questslot_add_at = _ack.questslot_add_at;
+        Lobby? lobby = Lobby.Instance;
+        if (lobby == null)
+        {
+            return;
+        }
+
+        lobby.m_LobbyUISet.Set_QuestUI();
+        if (lobby.m_QuestUI != null && lobby.m_QuestUI.Owner.IsActiveSelf)
+        {
+            lobby.Refresh_QuestUI();
+        }
     }
 
     public QuestCard Get_QuestCard(int index)

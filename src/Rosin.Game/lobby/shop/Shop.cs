@@ -475,8 +475,12 @@ public partial class Shop : CommonUIControl
     }
 
     /// <summary>Hours of the day, minutes and seconds: whole days are left out.</summary>
-    public static string Countdown(TimeSpan remaining) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", remaining.Hours, remaining.Minutes, remaining.Seconds);
+    /// <summary>Hours, minutes and seconds; a time that has passed reads zero.</summary>
+    public static string Countdown(TimeSpan remaining)
+    {
+        TimeSpan left = remaining > TimeSpan.Zero ? remaining : TimeSpan.Zero;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+    }
 
     private void Fill(byte section, List<pd_ShopItemInfo> offers)
     {

@@ -95,7 +95,10 @@ public class VLMainToInGame : Component
         string error = Single.Engine.StartEngine();
         if (error.Length > 0)
         {
-            throw new InvalidOperationException(Localization.Get("Popup_type5_error05") + error);
+            // The player reads why the match cannot start; the exception stops the game, and the log keeps it.
+            string text = Localization.Get("Popup_type5_error05") + error;
+            PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Error_Title"), text, VLUtil.Quit);
+            throw new InvalidOperationException(text);
         }
 
         StartRoutine(WaitForRequest());

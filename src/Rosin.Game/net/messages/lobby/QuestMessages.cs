@@ -7,6 +7,9 @@ public class QuestInfoRefresh : TcpInvoke<QuestInfoRefreshAck>;
 public class QuestInfoRefreshAck : TcpAck
 {
     public pd_QuestData quest_data = null!;
+
+    /// <summary>When an empty slot gets its next quest, as the sign-in's answer gives it.</summary>
+    public DateTime questslot_add_at;
 }
 
 /// <summary>Collects a finished quest.</summary>

@@ -246,8 +246,8 @@ public partial class VLPvPMgr
         if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
         {
             SetDelay();
-            PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"),
-                Localization.Get("Network_ServerDisconnected") + "\n\n" + reason, client.SetReconnecting, VLUtil.Quit);
+            PopupManager.Instance.Open_PopupLocalization(
+                PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_ServerDisconnected", client.SetReconnecting, VLUtil.Quit);
         }
     }
 

@@ -189,11 +189,12 @@ public partial class VLPvPMgr
                 ServerInfo.OnPacketError(ServerPVP, packetError.GetPacketError());
                 break;
             case SocketException:
+                VLUtil.LogError("The match connection failed: {0}", cause);
                 Disconnect($"{label} {cause.Message}");
                 if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
                 {
                     Overlay(false);
-                    ShowConnectFailed("\n" + cause.Message);
+                    ShowConnectFailed();
                 }
 
                 break;
@@ -201,12 +202,12 @@ public partial class VLPvPMgr
                 VLUtil.LogError("{0}", exception);
                 Disconnect($"{label} {cause.Message}");
                 Overlay(false);
-                ShowConnectFailed("\n\n" + cause.Message);
+                ShowConnectFailed();
                 break;
         }
 
-        static void ShowConnectFailed(string detail) =>
-            PopupManager.Instance.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"),
-                Localization.Get("Network_PVPConnectFailed") + detail, Instance.GoOutGame);
+        // The player reads the game's sentence; the failure's own words are in the log.
+        static void ShowConnectFailed() =>
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_PVPConnectFailed", Instance.GoOutGame);
     }
 }

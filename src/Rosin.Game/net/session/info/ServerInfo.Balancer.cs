@@ -25,7 +25,6 @@ public sealed partial class ServerInfo
         {
             string address = StateAddress(Clock.Now);
             TimeSpan started = Clock.Elapsed;
-            string? networkError = null;
             using (HttpClient client = AmazonCertificateHandler.CreateClient())
             {
                 try
@@ -52,14 +51,11 @@ public sealed partial class ServerInfo
                 }
                 catch (Exception failure) when (IsNetworkFailure(failure))
                 {
-                    networkError = failure.Message;
+                    VLUtil.LogError("The service's state could not be read: {0}", failure);
                 }
             }
 
-            await PopupManager.Instance.Open_PopupAsync(
-                PopupType.Type5_ErrorMsg,
-                Localization.Get("Network_Alert_Title"),
-                Localization.Get("Network_SyncError") + "\n" + networkError);
+            await PopupManager.Instance.Open_PopupAsync(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"), Localization.Get("Network_SyncError"));
         }
     }
 

@@ -39,11 +39,12 @@ public sealed partial class ServerInfo
         }
         catch (SocketException failure)
         {
+            VLUtil.LogError("The game server's sign-in failed: {0} {1}", failure.SocketErrorCode, failure);
             Disconnect(Label + " " + failure.Message, true);
             if (ProcessServerState(await GetServerStateAsync()))
             {
                 Overlay(false);
-                ShowNetworkError("Network_LoginFailed", string.Format(CultureInfo.InvariantCulture, "\n{0}:{1}", failure.SocketErrorCode, failure.Message));
+                ShowNetworkError("Network_LoginFailed");
             }
         }
         catch (TimeoutException)
@@ -61,16 +62,17 @@ public sealed partial class ServerInfo
         catch (OperationCanceledException failure)
         {
             // The socket closed while the handshake still waited in the queue: a failure like any other, but no bug.
+            VLUtil.LogError("The game server's sign-in was cut off: {0}", failure);
             Disconnect(Label + " " + failure.Message, true);
             Overlay(false);
-            ShowNetworkError("Network_LoginFailed", "\n" + failure.Message);
+            ShowNetworkError("Network_LoginFailed");
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             Log.Exception(failure);
             Disconnect(Label + " " + failure.Message, true);
             Overlay(false);
-            ShowNetworkError("Network_LoginFailed", "\n" + failure.Message);
+            ShowNetworkError("Network_LoginFailed");
         }
 
         return null;
@@ -145,8 +147,9 @@ public sealed partial class ServerInfo
         }
     }
 
-    private static void ShowNetworkError(string key, string detail) => PopupManager.Instance.Open_Popup(
-        PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"), Localization.Get(key) + detail);
+    /// <summary>The player reads the sentence of a key; the failure's own words are for the log.</summary>
+    private static void ShowNetworkError(string key) =>
+        PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", key);
 
     private void ApplyConnectAck(ConnectAck ack)
     {

@@ -74,13 +74,10 @@ public sealed partial class ServerInfo
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
+            VLUtil.LogError("The lobby's sign-in again failed: {0}", failure);
             Disconnect("ServerGame " + failure.Message, true);
             Overlay(false);
-            PopupManager.Instance.Open_Popup(
-                PopupType.Type5_ErrorMsg,
-                Localization.Get("Network_Alert_Title"),
-                Localization.Get("Network_LoginFailed") + "\n" + failure.Message,
-                VLUtil.Quit);
+            PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_LoginFailed", VLUtil.Quit);
         }
     }
 

@@ -140,11 +140,8 @@ public sealed partial class ServerInfo
                 PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_Maintenance", VLUtil.Quit);
                 break;
             default:
-                PopupManager.Instance.Open_Popup(
-                    PopupType.Type5_ErrorMsg,
-                    Localization.Get("Network_Alert_Title"),
-                    Localization.Get("Network_ServerDisconnected") + "\n" + packet.type,
-                    VLUtil.Quit);
+                VLUtil.LogError("The server ended the session: {0}", packet.type);
+                PopupManager.Instance.Open_PopupLocalization(PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_ServerDisconnected", VLUtil.Quit);
                 break;
         }
     }

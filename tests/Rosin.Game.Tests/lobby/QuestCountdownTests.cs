@@ -1,0 +1,56 @@
+using Rosin.Dev;
+
+namespace Rosin.Tests;
+
+/// <summary>The quest screen's countdown to new quests, signed in to a stand-in server over a real socket.</summary>
+public sealed class QuestCountdownTests
+{
+    /// <summary>
+    /// A slot that waits for its quest counts down to zero and stays there, asks the server for the board once, and shows the
+    /// quest that the answer brings, with the answer's time for the next ones.
+    /// </summary>
+    [IsolatedFact]
+    public void A_countdown_stops_at_zero_and_the_waiting_slot_is_filled_from_the_server()
+    {
+        using var server = new LoopbackServer();
+        GameContent.Boot();
+        pd_QuestSlot? coming = null;
+        ScreenStates.SignIn(login =>
+        {
+            coming = login.quest_info.slots[2];
+            login.quest_info.slots.RemoveAt(2);
+        });
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        ServerInfo.ServerGame = client;
+        Lobby lobby = ScreenStates.OpenLobby();
+        server.RunSeconds(0.5);
+        ServerInfo.Instance.m_ConnectAck!.questslot_add_at = ServerInfo.ServerTime.AddSeconds(3);
+        lobby.OnClick_Quest();
+        server.RunSeconds(0.5);
+        QuestCard waiting = lobby.m_QuestUI!.Get_QuestCard(2);
+        Assert.Null(waiting.m_pd_QuestSlot);
+        Assert.Equal("00:00:03", waiting.label_nextquesttime.Text);
+
+        (long id, _) = server.Expect<QuestInfoRefresh>(peer);
+        server.RunSeconds(2);
+        Assert.Equal("00:00:00", waiting.label_nextquesttime.Text);
+
+        ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
+        DateTime next = ServerInfo.ServerTime.Date.AddDays(1);
+        var board = new pd_QuestData
+        {
+            slots = [.. login.quest_info.slots, coming!],
+            reward_box_type = login.quest_info.reward_box_type,
+            box_league = login.quest_info.box_league,
+            need_medal = login.quest_info.need_medal,
+        };
+        peer.Send(LoopbackServer.Session(id, new QuestInfoRefreshAck { quest_data = board, questslot_add_at = next }));
+        server.RunUntil(() => waiting.m_pd_QuestSlot != null);
+        server.RunSeconds(3);
+
+        Assert.Equal(coming!.quest_seq, waiting.m_pd_QuestSlot!.quest_seq);
+        Assert.False(waiting.go_NextQuest.IsActiveSelf);
+        Assert.Equal(next, login.questslot_add_at);
+        Assert.Null(peer.TryReceive(TimeSpan.Zero));
+    }
+}
