@@ -130,11 +130,18 @@ public sealed class MatchmakingTests
         return (room, (await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init })).enemy_team_info.account_idx);
     }
 
-    /// <summary>Cancels and queues again as fast as the answers come; gives how often the server ended his matchmaking.</summary>
+    /// <summary>
+    /// Once paired, queues again and cancels as fast as the answers come, never joining; gives how often the server ended his
+    /// matchmaking. He goes on until told to stop and held to his allowance at least once: 400 asks are far past it.
+    /// </summary>
     private static async Task<int> ChurnAsync(RawClient churner, CancellationToken stop)
     {
+        while ((await churner.ReceiveAsync())?.Packet is { } sent && sent is not S2C_EnterGame)
+        {
+        }
+
         int ended = 0;
-        for (long id = 1_000_000; !stop.IsCancellationRequested && id < 1_000_400; id++)
+        for (long id = 1_000_000; !(stop.IsCancellationRequested && ended > 0) && id < 1_000_400; id++)
         {
             await churner.SendAsync(id % 2 == 0 ? new MatchAdd() : new MatchCancel(), id);
             while ((await churner.ReceiveAsync())?.Packet is { } packet && !(packet is MatchAddAck or MatchCancelAck))
