@@ -2,8 +2,8 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// Letters too small to read, and the two players a pitch is about hidden under the panels: every word a player is meant to read is
-/// drawn at least a readable size on the screen, whatever the window, and while a pitch is set up no control or card of the HUD stands
-/// on the pitcher or the batter.
+/// drawn at least a readable size on the screen, whatever the window, and while a pitch is set up no control of the HUD, nor the pitch
+/// clock among them, stands on the pitcher or the batter.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -19,7 +19,7 @@ public static partial class LayoutCheck
     /// <summary>The bones of a player's legs.</summary>
     private static readonly string[] Legs = ["Thigh", "Calf", "Foot", "Toe"];
 
-    /// <summary>Words of a fault that names a player hidden under a control or a card while a pitch is set up.</summary>
+    /// <summary>Words of a fault that names a player hidden under a control while a pitch is set up.</summary>
     public const string StandsOn = "stands on ";
 
     private static IEnumerable<string> SizeFaults(List<Shown> onScreen, List<Shown> shades)
