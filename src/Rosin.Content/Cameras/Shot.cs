@@ -66,7 +66,8 @@ internal record Shot(Vector3 From, Vector3 At, float FieldOfView)
         var camera = new SceneObject(name, parent);
         camera.Transform.Position = From;
         camera.Transform.LookAt(At);
-        camera.Add<Camera>().FieldOfView = FieldOfView;
+        // Framed for a wide screen: an old 4:3 one shows more sky and grass rather than losing the players at the sides.
+        camera.Add<Camera>().With(view => (view.FieldOfView, view.LeastAspect) = (FieldOfView, 16f / 9));
         return camera;
     }
 

@@ -82,7 +82,7 @@ internal static class DiamondPanels
             head.m_pHead = badge.Icon("run", Anchor.Center, 22, Theme.Midnight).With(figure => figure.Flip = SpriteFlip.Horizontally).Owner;
             head.m_pStat = badge.Label("", (0, 24), 40, Theme.Tag.Outlined);
             // The speed alone is a bare number: a small word over it says what it counts.
-            badge.Label(Text("Hud_RunSpeedTag"), (0, 39), 40, Theme.Tag.Sized(11).Outlined).Named("Speed word");
+            badge.Label(Text("Hud_RunSpeedTag"), (0, 40), 40, Theme.Tag.Outlined).Named("Speed word");
             head.m_pIConAdvance = badge.Group("Going").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Green).Turned(90));
             head.m_pIConTurn = badge.Group("Returning").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Sky).Turned(90));
             head.m_pIConFail = badge.Disc((14, 16), 22, Theme.Red).Owner.With(sign => sign.Icon("close", Anchor.Center, 16)).Hidden();

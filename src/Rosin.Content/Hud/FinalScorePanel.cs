@@ -26,6 +26,7 @@ internal static class FinalScorePanel
     public static SceneObject Build() => Panel("Final score", depth: 50, ui =>
     {
         var result = ui.Add<VLUIFinalScore>();
+        ui.Add<Curtain>();
         ui.Backdrop();
         result.WinLight = ui.Image("glow", (0, 256), (900, 320), Theme.Amber with { A = 0.4f }).Owner.Pulsing(1.15f, 1.2f);
         result.Outcome = ui.Label("", (0, TitleY), 800, Theme.Banner.Outlined);

@@ -11,6 +11,7 @@ internal static class PauseMenu
     {
         var menu = ui.Add<VLUIInGameOptionManager>();
         ui.PopsUp<VLUIPopupInOutAction>();
+        ui.Add<Curtain>();
         ui.Backdrop();
         SceneObject main = menu.m_goMainOption = ui.TitledCard(Text("Pause_Title"), Anchor.Center, (400, 320), out _);
         main.CloseButton(menu.OnUIEventCloseOption);

@@ -32,7 +32,7 @@ internal static class PitchingPanel
     {
         sticks.m_cUIJoystick = sticks.Owner.ScreenStick("Aim stick", "Hud_DragToAim");
         sticks.m_pButtonIntentionFourBall =
-            sticks.Owner.StateButton("Walk", Text("Hud_Walk"), Anchor.BottomLeft.Inset(208, 56), 72, Theme.Quiet, "walk");
+            sticks.Owner.StateButton("Walk", Text("Hud_Walk"), Anchor.BottomLeft.Inset(208, SidePanels.WalkAndShiftInset), 72, Theme.Quiet, "walk");
         sticks.m_pButtonIntentionFourBall.Get<Button>()!.OnClick.Add(sticks.OnUIEventToIntentionFourBall);
     });
 
@@ -89,7 +89,7 @@ internal static class PitchingPanel
         // Under each runner's button his speed, after a small word that says what the figure counts.
         static Label SpeedUnder(SceneObject button)
         {
-            button.Label(Text("Hud_RunSpeedTag"), Anchor.Bottom.Move(-16, -18), 30, Theme.Tag.Sized(10).Outlined, TextAlignment.Right)
+            button.Label(Text("Hud_RunSpeedTag"), Anchor.Bottom.Move(-16, -18), 34, Theme.Tag.Outlined, TextAlignment.Right)
                 .Named("Speed word");
             return button.Label("", Anchor.Bottom.Move(14, -18), 24, Theme.Tag.In(Theme.White).Outlined, TextAlignment.Left);
         }

@@ -5,7 +5,10 @@ namespace Rosin.Content;
 /// <summary>The score bar in the top left corner, and the pause button opposite it.</summary>
 internal static class ScoreBar
 {
-    private static readonly (int Width, int Height) Size = (448, 88);
+    private static readonly (int Width, int Height) Size = (496, 88);
+
+    /// <summary>Where the ball before the pitch count stands, right of the card's middle, under the bases; the word and figure follow.</summary>
+    private const int PitchesX = 64;
 
     public static SceneObject Build() => Panel("Score bar", depth: 20, ui =>
     {
@@ -19,9 +22,9 @@ internal static class ScoreBar
         bar.m_pBallCountCtrl = Count(card);
         // The pitcher's count of pitches, under the bases: a ball, the word, then the figure. The ball's trail keeps a clear gap
         // from the home score's box, and a count of three figures still ends short of the outs.
-        card.Icon("pitch", (56, -28), 14, Theme.Muted);
-        card.Label(Text("Hud_PitchCountTag"), (86, -28), 40, Theme.Tag.Sized(12), TextAlignment.Left).Named("Pitches word");
-        bar.m_labelPitches = card.Label("", (119, -28), 24, Theme.Tag.Sized(13).In(Theme.White), TextAlignment.Left);
+        card.Icon("pitch", (PitchesX - 12, -28), 14, Theme.Muted);
+        card.Label(Text("Hud_PitchCountTag"), (PitchesX + 30, -28), 56, Theme.Tag, TextAlignment.Left).Named("Pitches word");
+        bar.m_labelPitches = card.Label("", (PitchesX + 75, -28), 30, Theme.Tag.In(Theme.White), TextAlignment.Left);
         card.TouchArea("Developer switch", Anchor.Left, (56, Size.Height), bar.OnEventToButtonOfCheatOpener);
 
         SceneObject slider = ui.Group("Buttons corner", Anchor.TopRight.Inset(24, 16), (56, 56)).Group("Slide");
@@ -46,11 +49,11 @@ internal static class ScoreBar
         });
 
     private static VLUIGameStateBar_TeamCtrl Team(SceneObject card, string name, int y) =>
-        card.Part<VLUIGameStateBar_TeamCtrl>(name, Anchor.Left.Inset(64).Move(0, y), (200, 34)).With(team =>
+        card.Part<VLUIGameStateBar_TeamCtrl>(name, Anchor.Left.Inset(64).Move(0, y), (224, 34)).With(team =>
         {
             SceneObject row = team.Owner;
             team.m_pIsAttack = row.Pill(Anchor.Left, (4, 24), Theme.Amber).Owner;
-            team.m_pName = row.Label("", Anchor.Left.Inset(12), 140, Theme.Heading.Sized(20));
+            team.m_pName = row.Label("", Anchor.Left.Inset(12), 164, Theme.Heading.Sized(20));
             SceneObject box = row.Plate(Anchor.Right, (44, 34), Theme.White).Owner;
             team.m_pScore = box.Label("0", Anchor.Center, 40, Theme.Numeral.Sized(24).In(Theme.Navy));
             team.m_pActionScore = box.Label("", Anchor.Center, 40, Theme.Numeral.Sized(24).In(Theme.Amber)).Hidden();
@@ -59,7 +62,7 @@ internal static class ScoreBar
             team.m_pTwaScore.OnFinished.Add(team.OnScoreActionEnd);
         });
 
-    private static VLUIGameStateBar_BaseCtrl Bases(SceneObject card) => card.Part<VLUIGameStateBar_BaseCtrl>("Bases", (84, 2)).With(bases =>
+    private static VLUIGameStateBar_BaseCtrl Bases(SceneObject card) => card.Part<VLUIGameStateBar_BaseCtrl>("Bases", (92, 2)).With(bases =>
         bases.m_pBaseOn =
         [
             .. Enumerable.Range(0, 3).Select(index => bases.Owner.Image("diamond", HudKit.BaseAt(index, 17), (28, 28), Theme.Steel).Owner
@@ -67,7 +70,7 @@ internal static class ScoreBar
         ]);
 
     private static VLUIGameStateBar_BallCountCtrl Count(SceneObject card) =>
-        card.Part<VLUIGameStateBar_BallCountCtrl>("Count", (140, 0)).With(count =>
+        card.Part<VLUIGameStateBar_BallCountCtrl>("Count", (164, 0)).With(count =>
         {
             count.m_arrBall = Lamps(count.Owner, "B", 24, 3, Theme.Green);
             count.m_arrStrike = Lamps(count.Owner, "S", 0, 2, Theme.Amber);

@@ -16,14 +16,20 @@ internal static class SidePanels
     public static SceneObject Skip() => Panel("Skip", depth: 40, ui =>
         ui.Button(Text("Hud_Skip"), Anchor.Bottom.Inset(24), Theme.Quiet, ui.Add<VLUI_Skip>().OnUIEventSkip, "skip", (144, 48)));
 
+    /// <summary>
+    /// How high the walk and the shift buttons stand off the foot of the screen: low enough to stay off the pitcher's belt and the
+    /// hands at his sides, where he stands in the foreground from behind the mound.
+    /// </summary>
+    public const int WalkAndShiftInset = 24;
+
     public static SceneObject Shift() => Panel("Shift", depth: 16, ui =>
     {
         var shift = ui.Add<VLUI_Shift>();
         SceneObject button = shift.m_goSimulationTacticsBtn =
-            ui.RoundButton("", Anchor.BottomLeft.Inset(296, 56), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
+            ui.RoundButton("", Anchor.BottomLeft.Inset(296, WalkAndShiftInset), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
                 .Named("Open").Owner;
         shift.m_sShiftSprite = button.Image(VLUI_Shift.Entries[0].Sprite, (0, 10), (40, 40));
-        button.Label(Text("Hud_Shift"), (0, -16), 56, Theme.Heading.Sized(12));
+        button.Label(Text("Hud_Shift"), (0, -16), 56, Theme.Heading.Sized(Theme.Tag.Size));
 
         SceneObject list = shift.m_goListShiftBtn = ui.Card("List", Anchor.BottomLeft.Inset(208, 48), (296, 208), Theme.Navy).Hidden();
         list.Get<Widget>()!.MakeTouchable();
@@ -83,7 +89,7 @@ internal static class SidePanels
         const int BarWidth = (int)VLUIPastBallInfo.TimingBarWidth;
         SceneObject bar = card.Image("hud_timing", Anchor.Bottom.Inset(36), (BarWidth, 8)).Owner;
         recap.m_goTimingBar = bar.Pill(Anchor.Center, (6, 20), Theme.White).Owner;
-        card.Label(Text("Call_Late"), Anchor.BottomLeft.Inset(24, 10), 64, Theme.Tag.Sized(12));
-        card.Label(Text("Call_Early"), Anchor.BottomRight.Inset(24, 10), 64, Theme.Tag.Sized(12));
+        card.Label(Text("Call_Late"), Anchor.BottomLeft.Inset(24, 10), 64, Theme.Tag);
+        card.Label(Text("Call_Early"), Anchor.BottomRight.Inset(24, 10), 64, Theme.Tag);
     });
 }

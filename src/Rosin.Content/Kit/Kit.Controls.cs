@@ -88,7 +88,7 @@ public static partial class Kit
 
         if (!caption.IsEmpty)
         {
-            TextStyle text = Theme.Heading.Sized(Math.Max(12, diameter / 6)).In(style.Ink);
+            TextStyle text = Theme.Heading.Sized(Math.Max(Theme.Tag.Size, diameter / 6)).In(style.Ink);
             face.Label(caption, (0, icon == null ? 0 : -diameter / 5), diameter * 3 / 4, text);
         }
 

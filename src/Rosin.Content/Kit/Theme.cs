@@ -52,6 +52,15 @@ public static class Theme
     public static readonly TextStyle Heading = new(22, true, White);
     public static readonly TextStyle Body = new(20, false, White);
     public static readonly TextStyle Small = new(15, false, Muted);
+    /// <summary>
+    /// The least size of letters on the screen, in pixels of the window, that a word is drawn at for a player to read: at 11 the
+    /// small letters of the game's sans stand 6 pixels high, the least at which grey-scale smoothing keeps "e" from "c" and "a" from
+    /// "o" on a screen of ordinary density. It is also where the kit's smallest style lands in a 1024×768 window, the narrowest
+    /// the game is laid out for, so the kit's scale holds at every size.
+    /// </summary>
+    public const float LeastLetters = 11;
+
+    /// <summary>The smallest letters of the kit: 14 pixels of the layout still stand 11 high on a 1024×768 screen.</summary>
     public static readonly TextStyle Tag = new(14, true, Muted);
 }
 

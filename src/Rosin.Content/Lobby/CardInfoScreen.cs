@@ -23,7 +23,8 @@ internal static class CardInfoScreen
     public static SceneObject Build() => Panel("Player_Info", depth: 40, ui =>
     {
         var info = ui.Add<PlayerCardInfo>();
-        ui.Backdrop(Theme.Midnight with { A = 0.94f });
+        // Solid: the letters of the screen it opens over would show through any shade, between its cards.
+        ui.Backdrop(Theme.Midnight);
         SceneObject cardSide = ui.SubPanel("Card", 41).Owner;
         SceneObject effects = ui.SubPanel("Effects", 42).Owner;
         info.panles = [ui.Get<Panel>()!, cardSide.Get<Panel>()!, effects.Get<Panel>()!];
@@ -68,7 +69,7 @@ internal static class CardInfoScreen
         info.label_backnumber = card.Label("", Anchor.TopRight.Inset(20, 12), 96, Theme.Numeral.Sized(32));
         info.label_name = card.Label("", Anchor.TopLeft.Inset(16, 64), 300, Theme.Title.Sized(28));
         SceneObject level = card.Plate(Anchor.TopLeft.Inset(16, 128), (96, 64), Theme.Raised).Named("Level").Owner;
-        level.Label(Text("CardInfo_Level"), Anchor.Top.Inset(0, 6), 88, Theme.Tag.Sized(13));
+        level.Label(Text("CardInfo_Level"), Anchor.Top.Inset(0, 6), 88, Theme.Tag);
         info.label_level = level.Label("", Anchor.Bottom.Inset(0, 4), 88, Theme.Numeral.Sized(28).In(Theme.Amber));
         info.label_position = card.Label("", Anchor.TopLeft.Inset(128, 132), 120, Theme.Heading.Sized(18));
         info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental");
@@ -76,7 +77,7 @@ internal static class CardInfoScreen
         info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted));
         // The units follow the figures closely, with room for the longest of them ("205/130").
         info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted));
-        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(13)).Named("HW units");
+        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(Theme.Tag.Size)).Named("HW units");
         card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
         // A report runs to two lines, three at most, and the skill follows it closely.
         info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, StoryHeight), Theme.Body.Sized(16), TextAlignment.Left);
@@ -95,7 +96,7 @@ internal static class CardInfoScreen
     private static PlayerCardInfo_SkillInfo Skill(SceneObject plate)
     {
         var skill = plate.Add<PlayerCardInfo_SkillInfo>();
-        plate.Label(Text("CardInfo_Skill"), Anchor.TopLeft.Inset(12, 8), 120, Theme.Tag.Sized(13).In(Theme.Amber));
+        plate.Label(Text("CardInfo_Skill"), Anchor.TopLeft.Inset(12, 8), 120, Theme.Tag.In(Theme.Amber));
         skill.tex_skillicon = plate.Element<Picture>("Icon", Anchor.Left.Inset(12, -8), (64, 64));
         skill.go_pressover = plate.Image("ring_thin", Anchor.Left.Inset(8, -8), (72, 72), Theme.Amber).Named("PressOver").Owner.Hidden();
         skill.go_toastpopup = plate.Group("Toast", Anchor.Right.Inset(8, -8), (208, 96));
@@ -199,7 +200,7 @@ internal static class CardInfoScreen
     private static Label[] Figures(SceneObject block, string[] keys) => [.. keys.Select((key, i) =>
     {
         SceneObject cell = block.Plate(((i - 1.5f) * 118, 0), (110, 64), Theme.Raised).Named(key).Owner;
-        cell.Label(Text(key), Anchor.Top.Inset(0, 6), 100, Theme.Tag.Sized(13));
+        cell.Label(Text(key), Anchor.Top.Inset(0, 6), 100, Theme.Tag);
         return cell.Label("", Anchor.Bottom.Inset(0, 6), 100, Theme.Numeral.Sized(22));
     })];
 }

@@ -41,7 +41,7 @@ internal static class LobbyBars
         // "34/190" reads as one figure, as every count and its target do: the count ends where the target's stroke begins.
         bar.label_exp = plate.Label("0", Anchor.TopRight.Inset(80, 4), 132, Theme.Heading.Sized(16), TextAlignment.Right);
         bar.label_expmax = plate.Label("/0", Anchor.TopRight.Inset(16, 4), 64, Theme.Small.Sized(15), TextAlignment.Left);
-        plate.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(60, 6), 40, Theme.Tag.Sized(13), TextAlignment.Left);
+        plate.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(60, 6), 40, Theme.Tag, TextAlignment.Left);
         bar.slider_exp = plate.Meter("Exp", Anchor.BottomLeft.Inset(60, 8), (196, 10), Theme.Sky);
         bar.arr_SO_MoneyEffect = [Flight(3), Flight(5), Flight(8), Flight(10)];
     });

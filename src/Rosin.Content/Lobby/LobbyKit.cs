@@ -77,10 +77,13 @@ internal static class LobbyKit
         SceneObject group = ui.Group("Countdown", at, (128, 32));
         CalTimeText countdown = group.Add<CalTimeText>();
         countdown.label_time1 = group.Label("00", (-40, 0), 32, style, TextAlignment.Right);
-        countdown.label_timetext1 = group.Label("h", (-14, -2), 20, style.Sized(style.Size * 2 / 3).In(Theme.Muted), TextAlignment.Left);
+        countdown.label_timetext1 = group.Label("h", (-14, -2), 20, Units(style), TextAlignment.Left);
         countdown.label_time2 = group.Label("00", (24, 0), 32, style, TextAlignment.Right);
-        countdown.label_timetext2 = group.Label("m", (50, -2), 20, style.Sized(style.Size * 2 / 3).In(Theme.Muted), TextAlignment.Left);
+        countdown.label_timetext2 = group.Label("m", (50, -2), 20, Units(style), TextAlignment.Left);
         return countdown;
+
+        // Two thirds of the figures' size, but never below the kit's smallest letters.
+        static TextStyle Units(TextStyle figures) => figures.Sized(Math.Max(Theme.Tag.Size, figures.Size * 2 / 3)).In(Theme.Muted);
     }
 
     /// <summary>An icon and an amount; the label sits to the right of the icon.</summary>

@@ -25,10 +25,14 @@ internal sealed class ModelPictures : Component
     public static int Pending => Waiting.Count;
 
     /// <summary>
-    /// A sprite whose picture is taken when it is first painted; it is blank until then, and shows the shot's stand-in if the
-    /// picture cannot be taken.
+    /// A sprite whose picture is taken when it is first painted. Until the picture comes it shows the shot's stand-in, as it does for
+    /// good if the picture cannot be taken, so that a screen never opens on an empty frame where a face belongs.
     /// </summary>
-    public static AtlasSprite Sprite(ModelShot shot) => new(shot.SpriteName, shot.Width, shot.Height, _ => Ask(shot));
+    public static AtlasSprite Sprite(ModelShot shot) => new(shot.SpriteName, shot.Width, shot.Height, canvas =>
+    {
+        Ask(shot);
+        shot.StandIn(canvas);
+    });
 
     private static void Ask(ModelShot shot)
     {

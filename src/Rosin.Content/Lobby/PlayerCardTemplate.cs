@@ -17,6 +17,7 @@ internal static class PlayerCardTemplate
     public static SceneObject Build() => Panel("PlayerCard", depth: 20, ui =>
     {
         var card = ui.Add<PlayerCard>();
+        LegibleCard legible = ui.Add<LegibleCard>();
         ui.Image("shadow", Body.Move(0, -4), (Width + 28, Height + 28), Color.Black with { A = 0.35f });
         card.Sprite_cardback_Grade = ui.Image("panel", Body, (Width, Height)).Named("Sprite_cardback_Grade");
         card.sprite_back3 = ui.Image("card_normal", Body, (Width - 8, Height - 8)).Named("sprite_back3");
@@ -27,14 +28,14 @@ internal static class PlayerCardTemplate
         card.sprite_back5 = ui.Block(Body.Move(0, -43), (Width - 16, 3), Theme.White).Named("sprite_back5");
         card.sprite_back1 = ui.Image("card_shine", Body, (Width, Height)).Named("sprite_back1");
         card.sprite_back2 = ui.Image("card_grade_normal", Body, (Width, Height)).Named("sprite_back2");
-        Tags(ui, card);
-        Bottom(ui, card);
+        Tags(ui, card, legible);
+        Bottom(ui, card, legible);
         card.go_touch = ui.TouchArea("go_touch", Body, (Width, Height), card.OnClick_Card).Owner;
         SceneObject gray = ui.Group("Gray", Body, (Width, Height));
         card.sprite_graytouch = gray.Image("panel", Anchor.Center, (Width, Height), new Color(0.12f, 0.13f, 0.16f, 0.55f)).Named("sprite_graytouch");
         card.sprite_graytouch.MakeTouchable();
         card.sprite_graytouch.Owner.Add<Button>().OnClick.Add(card.OnClick_Card);
-        Grade(ui, card);
+        Grade(ui, card, legible);
         Badges(ui, card);
         card.go_notouch = ui.Image("panel", Body, (Width, Height), Theme.Midnight with { A = 0.72f }).Named("go_notouch").Owner;
         card.go_notouch.Icon("lock", Anchor.Center, 40, Theme.Muted);
@@ -50,6 +51,8 @@ internal static class PlayerCardTemplate
         card.go_replace = ui.Button(Text("Card_Replace"), Body.Move(0, -14), Theme.Primary, card.OnClick_Replace, "swap", (176, 44))
             .Named("go_replace").Owner;
         card.label_replace = card.go_replace.GetInChildren<Label>(includeInactive: true);
+        // On a card drawn small the button keeps its icon, and its word where the word still reads.
+        legible.Add(card.label_replace!);
         foreach (SceneObject hidden in (SceneObject[])[card.go_info, card.go_info_upgrade, card.go_replace, card.go_notouch])
         {
             hidden.SetActive(false);
@@ -59,23 +62,29 @@ internal static class PlayerCardTemplate
         card.sprite_select2.Owner.SetActive(false);
     });
 
-    private static void Tags(SceneObject ui, PlayerCard card)
+    /// <summary>The card's small words: a card shown at the collection's size still reads them at 11 pixels on a 1280×720 screen.</summary>
+    private const int Words = 16;
+
+    private static void Tags(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
         // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
-        SceneObject position = ui.Pill(Body.Move(-50, 100), (88, 24), Theme.Midnight with { A = 0.88f }).Named("Position").Owner;
-        card.label_position = position.Label("", Anchor.Center, 80, Theme.Tag.Sized(13).In(Theme.White).Outlined);
+        Sprite pill = ui.Pill(Body.Move(-46, 100), (100, 26), Theme.Midnight with { A = 0.88f }).Named("Position");
+        card.label_position = pill.Owner.Label("", Anchor.Center, 94, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
+        legible.Add(card.label_position, pill);
     }
 
     /// <summary>
     /// The grade, drawn over the shade of a card not yet owned: the grade is what a league's row of cards tells, and it stays as
     /// readable on a card shown at half size as the screen's own small tags.
     /// </summary>
-    private static void Grade(SceneObject ui, PlayerCard card)
+    private static void Grade(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
-        SceneObject grade = ui.Group("Grade", Body.Move(56, 99), (80, 30));
-        // On the same dark pill as the position: white letters alone are lost on the gold and silver backs.
-        grade.Pill(Anchor.Center, (80, 30), Theme.Midnight with { A = 0.92f }).Named("Back");
-        card.label_gradetext = grade.Label("", Anchor.Center, 74, Theme.Tag.Sized(20).In(Theme.White).Outlined);
+        SceneObject grade = ui.Group("Grade", Body.Move(56, 99), (86, 30));
+        // On the same dark pill as the position: white letters alone are lost on the gold and silver backs. The longest grade fits
+        // whole, so that every card of a size shows its grade or none does.
+        Sprite back = grade.Pill(Anchor.Center, (86, 30), Theme.Midnight with { A = 0.92f }).Named("Back");
+        card.label_gradetext = grade.Label("", Anchor.Center, 80, Theme.Tag.Sized(18).In(Theme.White).Outlined);
+        legible.Add(card.label_gradetext, back);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
         // as the league unlocks it.
         SceneObject unlock = grade.Group("Unlock_ani", (24, -35), (40, 40));
@@ -92,26 +101,32 @@ internal static class PlayerCardTemplate
     /// <summary>Across the card's width, the level at the left end of the copies' line, and the bar of copies after it.</summary>
     private const int LevelWidth = 44;
 
-    private static void Bottom(SceneObject ui, PlayerCard card)
+    private static void Bottom(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
         // The name has the plate's upper line to itself, so that a card says whose it is whatever else it shows.
         card.label_name = ui.Label("", Body.Move(0, -62), Width - 32, Theme.Heading.Sized(20));
+        legible.Add(card.label_name);
         const int Inner = Width - 32;
         const int BarWidth = Inner - LevelWidth - 4;
         SceneObject level = ui.Group("Level", Body.Move((-Inner + LevelWidth) / 2f, -96), (LevelWidth, 28));
-        card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 18, Theme.Tag.Sized(13), TextAlignment.Left);
-        card.label_lv = level.Label("1", Anchor.Left.Inset(18, 0), LevelWidth - 18, Theme.Numeral.Sized(22));
+        card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 20, Theme.Tag.Sized(Words), TextAlignment.Left);
+        card.label_lv = level.Label("1", Anchor.Left.Inset(20, 0), LevelWidth - 20, Theme.Numeral.Sized(22));
+        legible.Add(card.label_lvtitle);
+        legible.Add(card.label_lv);
         SceneObject count = ui.Group("CardCount", Body.Move((Inner - BarWidth) / 2f, -96), (BarWidth, 20));
         card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (BarWidth, 20), Theme.Amber);
         // The grade's fill is pale (grey, sand, silver): the words on the bar take a broad dark rim, so that they read on the
         // fill as on the dark track, and still when the card is shown small. The figure stands in the bar's right half, clear
         // of its caption and of the level-up mark at its end.
-        card.label_havecardcount = count.Label("", Anchor.Center.Move(14, 0), BarWidth - 52, Theme.Tag.Sized(14).In(Theme.White) with { Outline = CountRim });
+        card.label_havecardcount = count.Label("", Anchor.Center.Move(18, 0), BarWidth - 56, Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim });
+        legible.Add(card.label_havecardcount);
 
         // The bar counts the copies of the card collected towards its next level, and says so at its left end.
-        card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(6, 0), 40, Theme.Tag.Sized(12).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
+        legible.Add(card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(5, 0), 48,
+            Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left));
         SceneObject buy = ui.Pill(Body.Move(0, -96), (96, 28), Theme.Amber).Named("BuyCount").Owner;
         card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
+        legible.Add(card.label_buycardcount);
         buy.SetActive(false);
     }
 

@@ -67,7 +67,7 @@ internal static class ProfileScreens
         SceneObject thumb = holder.Pill((0, 0), (ThumbWidth, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
-        thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.Sized(13).In(Theme.Amber));
+        thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.In(Theme.Amber));
         return track;
     }
 
@@ -106,7 +106,7 @@ internal static class ProfileScreens
         reward.go_Rewarded = card.Image("disc", (71, -7), (40, 40), Theme.Green).Named("Rewarded").Owner;
         reward.go_Rewarded.Icon("check", Anchor.Center, 24, Theme.Navy);
         reward.go_Next = card.Pill((0, 50), (96, 28), Theme.Sky).Named("Next").Owner;
-        reward.go_Next.Label(Text("Season_Next"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        reward.go_Next.Label(Text("Season_Next"), Anchor.Center, 88, Theme.Tag.In(Theme.Navy));
         reward.go_RewardEnable_Small = card.Image("ring_thick", (0, -40), (120, 120), Theme.Amber).Named("EnableSmall").Owner.Pulsing();
         reward.go_RewardEnable_Big = card.Image("card_select", (0, 0), (330, 270), Theme.Amber).Named("EnableBig").Owner.Pulsing(1.03f);
         card.TouchArea("Touch", (0, -40), (300, 200), reward.OnClick_SeasonPassReward);
@@ -130,13 +130,13 @@ internal static class ProfileScreens
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
         common.label_exp = level.Label("", Anchor.TopRight.Inset(164, 10), 112, Theme.Heading.Sized(16), TextAlignment.Right);
         common.label_expmax = level.Label("", Anchor.TopRight.Inset(100, 10), 64, Theme.Small, TextAlignment.Left);
-        level.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(76, 12), 40, Theme.Tag.Sized(13), TextAlignment.Left);
+        level.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(76, 12), 40, Theme.Tag, TextAlignment.Left);
         common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (176, 10), Theme.Sky);
         // What the level adds to every card, named as such: the sum of its bonuses, which a press lists one by one.
-        SceneObject buff = level.Group("Buff", Anchor.Right.Inset(10, 0), (82, 54));
+        SceneObject buff = level.Group("Buff", Anchor.Right.Inset(10, 0), (96, 54));
         buff.ButtonFace("", Theme.Secondary);
         buff.Pressable(null, common.OnClick_Buff);
-        buff.Label(Text("Profile_LevelBonus"), Anchor.Top.Inset(0, 6), 76, Theme.Tag.Sized(12).In(Theme.Muted));
+        buff.Label(Text("Profile_LevelBonus"), Anchor.Top.Inset(0, 6), 90, Theme.Tag.In(Theme.Muted));
         buff.Icon("bolt", Anchor.Bottom.Inset(0, 8).Move(-20, 0), 16, Theme.Green);
         common.label_buffvalue = buff.Label("", Anchor.Bottom.Inset(0, 5).Move(8, 0), 48, Theme.Numeral.Sized(18).In(Theme.Green));
         common.label_seasonlp = Fact(card, 0, "Profile_Rating", "trophy");
@@ -231,8 +231,8 @@ internal static class ProfileScreens
         SceneObject won = pic.go_LockRoot.Group("Won", Anchor.Center, (112, 112));
         won.Icon("trophy", (0, 12), 32, Theme.Muted);
         // The words stand on a plate of their own, so that the ring or the face behind them does not run through their letters.
-        SceneObject tag = won.Image("panel", Anchor.Bottom.Inset(0, 8), (108, 22), Theme.Midnight).Named("Tag").Owner;
-        tag.Label(Text("SetPhoto_Elsewhere"), Anchor.Center, 100, Theme.Tag.Sized(12));
+        SceneObject tag = won.Image("panel", Anchor.Bottom.Inset(0, 4), (108, 40), Theme.Midnight).Named("Tag").Owner;
+        tag.Paragraph(Text("SetPhoto_Elsewhere"), Anchor.Center, (100, 36), Theme.Tag, TextAlignment.Center).MaxLines = 2;
         pic.gos_Lock = [sale, won];
         holder.TouchArea("Touch", Anchor.Center, (128, 128), pic.OnClick_Me);
         return holder.Hidden();
@@ -267,7 +267,7 @@ internal static class ProfileScreens
         uniform.sprite_uniform = holder.Image("icon_uniform_01", (0, 40), (128, 128)).Named("Uniform");
         uniform.label_name = holder.Label("", (0, -60), 160, Theme.Heading.Sized(20));
         uniform.go_Used = holder.Pill((0, 130), (96, 28), Theme.Green).Named("Used").Owner;
-        uniform.go_Used.Label(Text("SetUniform_Worn"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        uniform.go_Used.Label(Text("SetUniform_Worn"), Anchor.Center, 88, Theme.Tag.In(Theme.Navy));
         uniform.go_Lock = holder.Group("Lock", (0, -110), (160, 40));
         uniform.sprite_condition = uniform.go_Lock.Icon("lock", Anchor.Left.Inset(8, 0), 22, Theme.Muted);
         uniform.sprite_priceicon = uniform.go_Lock.Image("icon_gold", Anchor.Left.Inset(40, 0), (22, 22)).Named("PriceIcon");
@@ -312,7 +312,7 @@ internal static class ProfileScreens
             return place.Icon("star", Anchor.Center, 20, Theme.Amber).Named("Lit").Owner.Hidden();
         })];
         card.slider_progress = holder.Meter("Progress", Anchor.BottomLeft.Inset(104, 24), (300, 16), Theme.Green);
-        card.label_progress = holder.Label("", Anchor.BottomLeft.Inset(104, 20), 300, Theme.Tag.Sized(13).In(Theme.White).Outlined, TextAlignment.Center);
+        card.label_progress = holder.Label("", Anchor.BottomLeft.Inset(104, 20), 300, Theme.Tag.In(Theme.White).Outlined, TextAlignment.Center);
         SceneObject reward = holder.Group("Reward", Anchor.Right.Inset(16, 0), (128, 112));
         reward.TouchArea("Touch", Anchor.Center, (128, 112), card.OnClick_GetReward);
         card.sprite_rewardicon = reward.Image("icon_item_11", (0, 12), (56, 56)).Named("RewardIcon");
@@ -321,10 +321,10 @@ internal static class ProfileScreens
         // Amber says "press me": the mark opens the reward, as the reward beside it does.
         SceneObject ribbon = holder.Group("Collect", Anchor.TopRight.Inset(148, 12), (96, 26));
         ribbon.Pressable(ribbon.Pill(Anchor.Center, (96, 26), Theme.Amber), card.OnClick_GetReward);
-        ribbon.Label(Text("Achievement_Ready"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        ribbon.Label(Text("Achievement_Ready"), Anchor.Center, 88, Theme.Tag.In(Theme.Navy));
         card.gos_CanGetReward = [ready, ribbon];
         card.go_Complete = holder.Pill(Anchor.TopRight.Inset(148, 12), (96, 26), Theme.Green).Named("Complete").Owner;
-        card.go_Complete.Label(Text("Achievement_Complete"), Anchor.Center, 88, Theme.Tag.Sized(13).In(Theme.Navy));
+        card.go_Complete.Label(Text("Achievement_Complete"), Anchor.Center, 88, Theme.Tag.In(Theme.Navy));
         return holder.Hidden();
     }
 

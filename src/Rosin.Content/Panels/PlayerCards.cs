@@ -10,13 +10,13 @@ internal static class PlayerCards
     /// and narrow, the name and the five figures in two rows, so that the top of the screen, with the score bar, leaves the batter
     /// and the pitcher in the open.
     /// </summary>
-    public const int Width = 288;
+    public const int Width = 320;
     public const int Bottom = Top + Height;
 
     private const int Abilities = 5;
-    private const int AbilityPitch = 54;
+    private const int AbilityPitch = 60;
     private const int Top = 112;
-    private const int Height = 68;
+    private const int Height = 76;
 
     public static SceneObject Build() => Panel("Player cards", depth: 8, ui =>
     {
@@ -41,14 +41,14 @@ internal static class PlayerCards
         SceneObject card = ui.Card(name, at, (Width, Height), Theme.Glass);
         card.Add<CardFoot>().IsHomeSide = name == "Home";
         var info = card.Add<VLUISimplePlayerInfo>();
-        SceneObject place = card.Plate(Anchor.TopLeft.Inset(10, 8), (68, 22), Theme.Steel).Owner;
-        info.m_pOrderName = place.Label("", Anchor.Center, 60, Theme.Tag.Sized(12).In(Theme.White));
-        info.m_pPlayerName = card.Label("", Anchor.TopLeft.Inset(86, 8), 160, Theme.Heading.Sized(18));
+        SceneObject place = card.Plate(Anchor.TopLeft.Inset(10, 8), (76, 24), Theme.Steel).Owner;
+        info.m_pOrderName = place.Label("", Anchor.Center, 68, Theme.Tag.In(Theme.White));
+        info.m_pPlayerName = card.Label("", Anchor.TopLeft.Inset(94, 9), 180, Theme.Heading.Sized(18));
         info.m_spriteMental = card.Icon("mental_3", Anchor.TopRight.Inset(10, 7), 24);
         info.m_arrStatName = [.. Enumerable.Range(0, Abilities).Select(column => Ability(card, (column - 2) * AbilityPitch))];
         return info;
     }
 
-    private static Label Ability(SceneObject card, int x) => card.Label("", (x, -25), AbilityPitch - 2, Theme.Small.Sized(11))
-        .With(name => name.Owner.Label("", (0, 16), AbilityPitch - 2, Theme.Heading.Sized(17)));
+    private static Label Ability(SceneObject card, int x) => card.Label("", (x, -27), AbilityPitch - 2, Theme.Small.Sized(Theme.Tag.Size))
+        .With(name => name.Owner.Label("", (0, 18), AbilityPitch - 2, Theme.Heading.Sized(17)));
 }

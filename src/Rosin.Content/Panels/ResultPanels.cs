@@ -30,6 +30,7 @@ internal static class ResultPanels
     public static SceneObject PvPResult() => Panel("Match result", depth: 50, ui =>
     {
         var result = ui.Add<VLUIEndGameManager>();
+        ui.Add<Curtain>();
         ui.Backdrop();
         result.go_winlight = ui.Image("glow", (0, 256), (900, 320), Theme.Amber with { A = 0.4f }).Owner.Pulsing(1.15f, 1.2f);
         result.gos_winlosedraw =

@@ -9,7 +9,7 @@ namespace Rosin.Content;
 internal static class SkillPanel
 {
     /// <summary>The height of a skill's section under its card.</summary>
-    public const int Foot = 42;
+    public const int Foot = 44;
 
     public static SceneObject Build() => Panel("Skills", depth: 8, ui =>
     {
@@ -30,7 +30,7 @@ internal static class SkillPanel
         card.Plate(Anchor.Left.Inset(10, 0), (28, 28), Theme.Steel);
         card.Icon("bolt", Anchor.Left.Inset(14, 0), 20, Theme.Amber);
         var icon = card.Element<Picture>("Icon", Anchor.Left.Inset(10, 0), (28, 28));
-        Label text = card.Paragraph("", Anchor.Left.Inset(46, 0), (PlayerCards.Width - 58, 36), Theme.Small.Sized(12).In(Theme.White),
+        Label text = card.Paragraph("", Anchor.Left.Inset(46, 0), (PlayerCards.Width - 58, 38), Theme.Small.Sized(Theme.Tag.Size).In(Theme.White),
             TextAlignment.Left);
         text.MaxLines = 2;
         return (icon, text, card);

@@ -48,8 +48,8 @@ internal static class StealDiamond
     private static (SceneObject Marker, Label Speed) Marker(SceneObject diamond, int number)
     {
         SceneObject marker = diamond.Group($"Runner on {number}");
-        SceneObject tag = marker.Pill((34, 30), (60, 18), Theme.White).Owner;
-        tag.Label(Text("Hud_RunSpeedTag"), (-12, 0), 30, Theme.Tag.Sized(10).In(Theme.Steel)).Named("Speed word");
-        return (marker, tag.Label("", (13, 0), 26, Theme.Tag.Sized(12).In(Theme.Navy)));
+        SceneObject tag = marker.Pill((40, 30), (72, 20), Theme.White).Owner;
+        tag.Label(Text("Hud_RunSpeedTag"), (-14, 0), 34, Theme.Tag.In(Theme.Steel)).Named("Speed word");
+        return (marker, tag.Label("", (17, 0), 26, Theme.Tag.In(Theme.Navy)));
     }
 }

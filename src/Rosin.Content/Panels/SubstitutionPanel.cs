@@ -15,7 +15,7 @@ internal static class SubstitutionPanel
     private const int SheetHeight = 432;
     private const int IncomingX = 136;
     private const int SheetWidth = 304;
-    private const int BenchWidth = 240;
+    private const int BenchWidth = 256;
     private const int SeatHeight = 64;
     private const int OutgoingWidth = 192;
 
@@ -48,7 +48,7 @@ internal static class SubstitutionPanel
         panel.m_labelPvPChageTime = panel.m_goPvPTime.Label("", (72, 0), 96, Theme.Heading, TextAlignment.Left);
 
         // The clock reads "7 / 20": the seconds left for this change, and those left for every change of the match.
-        panel.m_goPvPTime.Label(Text("Change_TimeLeft"), (-164, 0), 280, Theme.Tag, TextAlignment.Right);
+        panel.m_goPvPTime.Label(Text("Change_TimeLeft"), (-164, 0), 320, Theme.Tag, TextAlignment.Right);
         card.Label(Text("Change_Out"), (OutgoingX, 226), 192, Theme.Tag);
         panel.m_pAttacker = BattingSide(card);
         panel.m_pDefender = FieldingSide(card);
@@ -173,7 +173,7 @@ internal static class SubstitutionPanel
         return button.Add<TCard>().With(card =>
         {
             card.NameLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, 10), 176, Theme.Heading.Sized(20), TextAlignment.Left);
-            card.RoleLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, -14), 176, Theme.Small.In(Theme.Muted), TextAlignment.Left);
+            card.RoleLabel = button.Label("", Anchor.Left.Inset(16, 0).Move(0, -14), 176, Theme.Small.Sized(Theme.Tag.Size).In(Theme.Muted), TextAlignment.Left);
             stretch.Words = [card.NameLabel, card.RoleLabel];
         });
     }
@@ -215,8 +215,8 @@ internal static class SubstitutionPanel
     {
         var stat = card.Owner.Part<VLUIInGameToPlayerStat>($"Row {index + 1}", (0f, RowY(index)), (272, RowHeight));
         SceneObject row = stat.Owner;
-        stat.m_pTitleLabel = row.Label(title, Anchor.Left, 80, Theme.Small);
-        stat.m_pStatSlider = hasBar ? row.Meter("Bar", (4, 0), (104, 8), Theme.Sky) : null;
+        stat.m_pTitleLabel = row.Label(title, Anchor.Left, 100, Theme.Small.Sized(Theme.Tag.Size));
+        stat.m_pStatSlider = hasBar ? row.Meter("Bar", (16, 0), (88, 8), Theme.Sky) : null;
         stat.m_pStatLabel = row.Label("", Anchor.Right.Inset(28), 48, Theme.Heading.Sized(20));
         stat.m_pUp = row.Icon("up", Anchor.Right, 20, Theme.Green).Owner;
         stat.m_pDown = row.Icon("down", Anchor.Right, 20, Theme.Red).Owner;

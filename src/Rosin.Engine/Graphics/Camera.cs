@@ -24,6 +24,12 @@ public sealed class Camera : Component
     /// <summary>Degrees from the bottom of the view to its top.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// The narrowest view, as width over height, that the camera keeps from side to side: in a narrower window it sees more above and
+    /// below instead of less at the sides, as a broadcast framed for a wide screen does on an old one. 0 keeps the height instead.
+    /// </summary>
+    public float LeastAspect { get; set; }
+
     public bool IsOrthographic { get; set; }
 
     /// <summary>Half the height of an orthographic view.</summary>
@@ -85,7 +91,8 @@ public sealed class Camera : Component
 
     /// <summary>Half the view's width and height at a distance ahead.</summary>
     public Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegToRad / 2));
+        new Vector2(Aspect, 1) * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegToRad / 2))
+        * (Aspect < LeastAspect ? LeastAspect / Aspect : 1);
 
     public Vector3 WorldToViewport(Vector3 point)
     {

@@ -22,6 +22,34 @@ public class GraphicsTests
     }
 
     [IsolatedFact]
+    public void A_camera_framed_for_a_wide_screen_keeps_its_sides_in_a_4_by_3_window_and_shows_more_above_and_below()
+    {
+        using var host = new HeadlessHost();
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        (camera.FieldOfView, camera.LeastAspect) = (40, 16f / 9);
+        var pitcher = new Vector3(-1.2f, 1.5f, 6);
+
+        host.Resize(1280, 720);
+        Vector3 wide = camera.WorldToViewport(pitcher);
+        Vector2 wideHalf = camera.HalfSizeAt(1);
+        host.Resize(1024, 768);
+        Vector3 narrow = camera.WorldToViewport(pitcher);
+        Vector2 narrowHalf = camera.HalfSizeAt(1);
+        host.Resize(2560, 1080);
+        Vector2 wider = camera.HalfSizeAt(1);
+
+        // Across he stands where he stood; up and down the view is taller, so he stands nearer its middle.
+        Assert.Equal(wide.X, narrow.X, 4);
+        Assert.Equal(wideHalf.X, narrowHalf.X, 4);
+        Assert.True(narrowHalf.Y > wideHalf.Y * 1.3f);
+        Assert.True(MathF.Abs(narrow.Y - 0.5f) < MathF.Abs(wide.Y - 0.5f));
+
+        // A wider window keeps the height and shows more at the sides, as before.
+        Assert.Equal(wideHalf.Y, wider.Y, 4);
+        Assert.True(wider.X > wideHalf.X);
+    }
+
+    [IsolatedFact]
     public void Each_lighter_copy_has_half_the_sides_of_a_long_limb_down_to_four_and_keeps_the_rows_of_a_short_shoe_and_the_parts()
     {
         var limb = new Mesh("Limb", mesh => mesh.Surface(16, 12, (u, v) => new Vector3(MathF.Sin(u * MathF.Tau), v, MathF.Cos(u * MathF.Tau))));

@@ -323,7 +323,7 @@ public class LobbyLayoutTests
         { "sort list cut at the right", "CardMenu", "sort at the edge", 1280, 720, "SortMenu.* (is cut off|runs off)" },
         { "sort list cut at the right", "CardMenu", "sort at the edge", 1920, 1080, "SortMenu.* (is cut off|runs off)" },
         { "bought over a card's name", "Shop", "daily", 1280, 720, "\"Arlo Lindqvar\" is covered by .*Bought" },
-        { "level-up arrow over the rarity", "CardMenu", "lineup", 1280, 720, "Grade/Label \"NORMAL\" is covered by .*go_enablelvup" },
+        { "level-up arrow over the rarity", "CardMenu", "lineup", 1920, 1080, "Grade/Label \"NORMAL\" is covered by .*go_enablelvup" },
         { "collection cut at the right", "CardMenu", "collection", 1280, 720, "Collection.* (is cut off|runs off)" },
         { "collection cut at the right", "CardMenu", "collection", 1920, 1080, "Collection.* (is cut off|runs off)" },
         { "league list over its header", "League", "cards", 1280, 720, "Band/.* is covered by .*Back layer" },

@@ -1,9 +1,24 @@
 using Rosin.Content;
+using SkiaSharp;
 
 namespace Rosin.Tests;
 
 public class PortraitClubTests
 {
+    [IsolatedFact]
+    public void A_portrait_not_yet_taken_shows_its_stand_in_rather_than_an_empty_frame()
+    {
+        // Without a window no picture is ever taken, as in the frames before the studio gets to it.
+        using var host = new HeadlessHost();
+        var shot = new ModelShot("portrait_waiting", 8, 8, 8, 8, _ => null, canvas => canvas.Clear(SKColors.Red));
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+
+        ModelPictures.Sprite(shot).Paint(canvas);
+
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(4, 4));
+    }
+
     [IsolatedFact]
     public void A_card_that_a_computer_club_fields_wears_its_uniform_and_the_lowest_tier_wins()
     {

@@ -216,6 +216,16 @@ public static partial class LayoutCheck
         {
             yield return fault;
         }
+
+        foreach (string fault in SizeFaults(onScreen, shades))
+        {
+            yield return fault;
+        }
+
+        foreach (string fault in FigureFaults(onScreen, controls, zone))
+        {
+            yield return fault;
+        }
     }
 
     /// <summary>The strike zone as the main camera shows it, in pixels of the layout; none while it is hidden.</summary>
@@ -565,7 +575,8 @@ public static partial class LayoutCheck
                 Box ink = widget is Label label ? frame.Enclose(InkOf(label)) : rect;
                 bool isClippedAway = clip is { } region && !Overlap(isControl ? rect : ink, region.Box);
                 yield return new Shown(transform.Owner, widget, rect, ink, isControl, isFloating || isClippedAway, alpha, depth,
-                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing, isRaised, layer);
+                    PathOf(transform, root.Transform), (root.Camera!.Depth, depth, panelOrder, widget.Depth, place), clip, isPassing, isRaised, layer,
+                    frame.Up.Length);
             }
 
             for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -690,9 +701,11 @@ public static partial class LayoutCheck
     /// way to the money bar, passes over what it must.</param>
     /// <param name="IsRaised">It lies in a panel of its own over the content of its list's window, not in the content.</param>
     /// <param name="Layer">The object of the panel that it is drawn in.</param>
+    /// <param name="Scale">How many pixels of the layout one of its own pixels takes up and down.</param>
     private readonly record struct Shown(
         SceneObject Object, Widget Widget, Box Rect, Box Ink, bool IsControl, bool IsFloating, float Alpha, int PanelDepth, string Path,
-        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing, bool IsRaised, Transform Layer)
+        (float Root, int Panel, int PanelOrder, int Widget, int Place) Order, Window? Clip, bool IsPassing, bool IsRaised, Transform Layer,
+        float Scale)
     {
         /// <summary>
         /// A bare widget only holds others, the root only frames the screen, a picture that is not there and a label with no letters

@@ -26,8 +26,8 @@ public static class PanelStates
             ["Entry"] = Entry,
         };
 
-    /// <summary>The windows that the HUD must suit: the layout's own, a full-HD screen, and an ultra-wide one.</summary>
-    public static IReadOnlyList<(int Width, int Height)> Sizes { get; } = [(1280, 720), (1920, 1080), (2560, 1080)];
+    /// <summary>The windows that the HUD must suit: the layout's own, an old 4:3 screen, a full-HD screen, and an ultra-wide one.</summary>
+    public static IReadOnlyList<(int Width, int Height)> Sizes { get; } = [(1280, 720), (1024, 768), (1920, 1080), (2560, 1080)];
 
     private static VLUIInGameManagerSGT Hud => Single.UIInGameManager;
 

@@ -55,6 +55,29 @@ public class LayoutTests
         Assert.DoesNotContain(faults, fault => fault.Contains("Ready", StringComparison.Ordinal) || fault.Contains("Coin", StringComparison.Ordinal));
     }
 
+    [IsolatedFact]
+    public void The_check_names_letters_too_small_to_read_once_a_4_by_3_window_shrinks_them()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        Kit.ScreenRoot("Screen", ScreenOrder.Hud, ui =>
+        {
+            ui.Label("Pitches", Anchor.Top.Inset(24), 200, Theme.Tag.Sized(12)).Owner.Named("Twelve");
+            ui.Label("Pitches", Anchor.Top.Inset(96), 200, Theme.Tag).Owner.Named("Fourteen");
+        });
+
+        host.Resize(1280, 720);
+        host.RunFrames(2);
+        string[] wide = [.. LayoutCheck.FindFaults()];
+        host.Resize(1024, 768);
+        host.RunFrames(2);
+        string[] old = [.. LayoutCheck.FindFaults()];
+
+        Assert.DoesNotContain(wide, fault => fault.Contains(LayoutCheck.TooSmall, StringComparison.Ordinal));
+        Assert.Contains("Twelve \"Pitches\" is too small to read at 9.6 pixels", old);
+        Assert.DoesNotContain(old, fault => fault.StartsWith("Fourteen", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// The faults that players met on the HUD, each put back on the real panel at the moment it showed: the emote tray over the batter's
     /// skill, the chat button on the skill panel, a fielder's tag on the pitch list, and the wait to leave the result over its figures. The host draws, since the tags are laid out
@@ -66,6 +89,7 @@ public class LayoutTests
         { "chat button over the skill panel", "PvP", "emotes beside the skills", "Emotes/Edge/chat covers Skills/Away|Skills/Away/Label .* is covered by Emotes/Edge/chat" },
         { "fielder's tag over the pitch list", "Pitching", "pitch type", "Player label/Label .* stands on .*Repertoire/" },
         { "wait over the rating and the score box", "PvP", "leaving", "Score/.* is covered by Loading/" },
+        { "pitch list over the pitcher", "Pitching", "pitch type", "Repertoire/Pitch 1 at .* stands on the pitcher" },
     };
 
     [IsolatedTheory]
@@ -109,6 +133,14 @@ public class LayoutTests
                     VLUIPlayerHUDController tag = Single.Engine.GetActorToDefender(eDefensePosition.BASE2)!.HUD!.GetOnHUDController()!;
                     Assert.True(tag.m_labelPlayerName!.Owner.IsActive, "the second baseman's tag is not shown");
                     tag.Transform.Position = Faulted.Find("Repertoire/Pitch 1").Transform.Position;
+                    break;
+                case "pitch list over the pitcher":
+                    // He stands to the right of the mound's view, where a left-hander stood in a 4:3 window before the view kept
+                    // its sides: under the pitch list.
+                    Camera view = Single.Camera.CurCamera!;
+                    Transform pitcher = Single.Engine.GetActorToPitcher()!.tBody;
+                    float far = view.WorldToViewport(pitcher.Position).Z;
+                    pitcher.Position = view.ViewportToWorld(new Vector3(0.86f, 0.05f, far)) with { Y = 0 };
                     break;
                 case "wait over the rating and the score box":
                     // The way out of the result once turned its wait in the middle of the screen.

@@ -12,6 +12,9 @@ public abstract class EnterPlayerBase : Component
     public Label label_lv = null!;
     public Label label_grade = null!;
 
+    /// <summary>His portrait, as on his card; a banner may do without one.</summary>
+    public Sprite? sprite_face;
+
     /// <summary>The name of the timed event that plays the sound of leaving.</summary>
     protected abstract string OutSoundEvent { get; }
 
@@ -20,6 +23,11 @@ public abstract class EnterPlayerBase : Component
         Color gradeColor = VLUtil.Get_LineUpGradeColor(info.eCardGrade);
         Array.ForEach(sprites_gradeback, back => back.Color = gradeColor with { A = back.Alpha });
         sprite_mental.SpriteName = VLUtil.Get_MentalSpriteName(info.MentalInfo.eMentalStatel);
+        if (sprite_face != null)
+        {
+            sprite_face.SpriteName = info.m_pCardData.PhotoName;
+        }
+
         label_pos.Text = Localization.Get($"Pos_{info.eGroupPosition}");
         label_name.Text = info.strPlayerName;
         label_lv.Text = $"{Localization.Get("Lv.")}{info.m_ServerPlayerInfo?.Data.player_level ?? 0}";

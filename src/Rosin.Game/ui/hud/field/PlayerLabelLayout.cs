@@ -255,6 +255,18 @@ public class PlayerLabelLayout : Component
             }
         }
 
+        // The runners' buttons, which the batter presses while the fielders chase the ball: his own label runs down the line past them.
+        foreach (SceneObject? running in (SceneObject?[])[hud.m_goControllerRunner, hud.m_goControllerRunner_PVP])
+        {
+            if (running != null && running.IsActive)
+            {
+                foreach (Button button in running.GetAllInChildren<Button>())
+                {
+                    Take(button.Transform, layer);
+                }
+            }
+        }
+
         // Practice's card, with its list of pitches, and not the whole panel that holds it.
         VLUIExerciseController? practice = hud.m_goExercise != null && hud.m_goExercise.IsActive ? hud.m_goExercise.Get<VLUIExerciseController>() : null;
         Transform? card = practice != null && practice.m_labelLv != null ? practice.m_labelLv.Transform.Parent : null;

@@ -21,6 +21,9 @@ public class SubstitutionSeat : Component
     private const int LeastPicture = 44;
     private const int MostPicture = 60;
 
+    /// <summary>What the name leaves at the card's right end: the mark of a player who should not come in, its inset and a gap.</summary>
+    private const int MarkRoom = 44;
+
     /// <summary>Gives the card its height and middle, in the list's space, and his picture.</summary>
     public void Stretch(float middle, int height, string photo)
     {
@@ -43,7 +46,9 @@ public class SubstitutionSeat : Component
         foreach (Label word in Words)
         {
             word.Transform.LocalPosition = word.Transform.LocalPosition with { X = left };
-            word.Width = Math.Max(0, (int)((Width / 2f) - left - 32));
+            // The name leaves room at its end for the mark of a tired or hurt player; the line under it runs to the card's edge.
+            int room = word == Words[0] ? MarkRoom : 2 * Edge;
+            word.Width = Math.Max(0, (int)((Width / 2f) - left - room));
         }
     }
 }
