@@ -84,7 +84,9 @@ internal sealed class ResumeWatch
             : digests.Count > 0 ? digests.MinBy(entry => entry.Key).Value
             : from.State;
         digests.TryAdd(barrier.Version, barrier.Text);
-        string which = from.Barrier == before ? "the last before the kill" : $"{before - from.Barrier} before the last";
+        string which = from.Barrier == before ? "the last before the kill"
+            : from.Barrier < before ? $"{before - from.Barrier} before the last"
+            : "one the other game played on to meanwhile";
         if (then == null)
         {
             return (true, $"{who} went on from barrier {from.Barrier}, which no game had answered: {from.State}");
