@@ -174,6 +174,26 @@ internal sealed class PvPClient
         + $"{digest.BallCount}-{digest.StrikeCount} {digest.OutCount} out pitcher {digest.PvPNowPitcherSeq} batter {digest.PvPNowHitterSeq} runners "
         + string.Join(",", (digest.SafePlayerOrder ?? []).Where(entry => entry.Value != eEnterOrder.NONE).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"));
 
+    /// <summary>A continuation as the digest of its barrier would have it.</summary>
+    private static C2S_PlayDebugInfo AsDigest(S2C_GameContinueInfo continuation)
+    {
+        Dictionary<long, int> runs = continuation.m_dicUserScoreInfo ?? [];
+        return new C2S_PlayDebugInfo
+        {
+            AwayTeamScore = runs.GetValueOrDefault(Single.Engine.GetTeamToAway().Info.TeamUID),
+            HomeTeamScore = runs.GetValueOrDefault(Single.Engine.GetTeamToHome().Info.TeamUID),
+            NowInning = continuation.m_iNowInning,
+            IsBottom = continuation.m_bIsBottom,
+            AttackTeamUID = continuation.m_iAttackTeamUID,
+            BallCount = continuation.m_iBallCount,
+            StrikeCount = continuation.m_iStrikeCount,
+            OutCount = continuation.m_iOutCount,
+            PvPNowPitcherSeq = continuation.m_PvPNowPitcherSeq,
+            PvPNowHitterSeq = continuation.m_PvPNowHitterSeq,
+            SafePlayerOrder = continuation.m_dicMainSafeInfo ?? [],
+        };
+    }
+
     /// <summary>A line for each message of the match but the fielders' batched moves, which come every tick and say little.</summary>
     private static void Trace(string what, object message)
     {
@@ -485,8 +505,19 @@ internal sealed class PvPClient
 
                 Trace("sends", message);
             };
-            group.OnProcess += (_, message) => Trace("handles", message);
-            Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart));
+            group.OnProcess += (_, message) =>
+            {
+                if (message is S2C_GameContinueInfo continuation)
+                {
+                    // The state that the server goes on from, to be found again in the next barrier's digest.
+                    Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation))));
+                }
+
+                Trace("handles", message);
+            };
+            // The ballpark goes with it: both games of a match must play in the same one.
+            string park = Single.GameData.Stadium.m_eStadiumID.ToString();
+            Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart, Text: park));
         }
     }
 

@@ -51,6 +51,7 @@ internal sealed partial class PvPRun
         output.WriteLine($"  killed game {game.Name} at pitch {game.Pitch}; it comes back in {pause.TotalSeconds:0} s");
         output.Flush();
         watch.NoteKilled(game);
+        resumes.NoteKilled(matchNumber, game);
         totals.Kills++;
         relaunching.Add(game);
         game.Kill();

@@ -365,17 +365,21 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "match":
                 game.InLobby = false;
+                NotePark(game, happened);
                 break;
             case "barrier" when relaunching.Contains(game):
                 // The last words of a killed game, read before it died.
+                NoteResumeBarrier(game, happened);
                 break;
             case "barrier":
+                NoteResumeBarrier(game, happened);
                 game.Pitch = happened.Pitch;
                 SilenceIfDue(game, happened, matchNumber);
                 ArmKillIfDue(game, happened);
                 if (watch?.Record(game, happened) == true)
                 {
                     totals.Kills++;
+                    resumes.NoteKilled(matchNumber, game);
                     // The killed game comes back as it would after a crash: a new launch that finds its match unfinished.
                     game.Kill();
                     game.Start();
@@ -386,6 +390,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 // One game's count serves for both: they play the same steps.
                 watch?.NotePlay(happened.Text);
                 totals.Plays[happened.Text] = totals.Plays.GetValueOrDefault(happened.Text) + 1;
+                break;
+            case "continued":
+                resumes.NoteContinued(matchNumber, game, happened);
                 break;
             case "end":
                 (game.EndText, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.AwayRuns, happened.HomeRuns);

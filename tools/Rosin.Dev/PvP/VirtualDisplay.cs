@@ -9,7 +9,10 @@ namespace Rosin.Dev;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int FirstNumber = 140;
+    /// <summary>The first number tried: 140, or the one that ROSIN_DISPLAYS_FROM names, so that runs side by side keep apart.</summary>
+    private static readonly int FirstNumber =
+        int.TryParse(Environment.GetEnvironmentVariable("ROSIN_DISPLAYS_FROM"), NumberStyles.None, CultureInfo.InvariantCulture, out int from) && from > 0 ? from : 140;
+
     private const int Tries = 40;
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
 

@@ -86,7 +86,11 @@ public class VLGamePlayData
 
     public bool IsSuperLeague_Final() => GameMode is >= eGameMode.SuperLeague_Final_All and <= eGameMode.SuperLeague_Final_OnlyPitcher;
 
-    /// <summary>Draws a ballpark, unless an unfinished match already has one.</summary>
+    /// <summary>
+    /// Chooses the ballpark: the one kept for an unfinished match, or a new draw, kept at once so that a game launched again
+    /// into the match finds it. The two games of a match against another player share no draw, so there the match's room
+    /// decides, which both know from the moment they join it.
+    /// </summary>
     public void SetGameInfo()
     {
         if (GameMode == eGameMode.Tutorial || Single.TableData.GetTable<TeamTable>().GetTeamData(GetHomeTeamUID()) == null)
@@ -94,13 +98,21 @@ public class VLGamePlayData
             return;
         }
 
-        eStadiumID = VLUtil.StringToEnum<eStadium>(EncryptedPlayerPrefs.GetString(StadiumKey));
-        if (eStadiumID == eStadium.None)
+        // Nothing kept reads as none, as a finished match leaves it.
+        eStadium kept = VLUtil.StringToEnum<eStadium>(EncryptedPlayerPrefs.GetString(StadiumKey, nameof(eStadium.None)));
+        eStadiumID = RoomStadium() ?? (kept != eStadium.None ? kept : eStadium.ST_001 + VLUtil.RandomRange(0, 2));
+        if (eStadiumID != kept)
         {
-            eStadiumID = eStadium.ST_001 + VLUtil.RandomRange(0, 2);
             EncryptedPlayerPrefs.SetString(StadiumKey, eStadiumID.ToString());
+            EncryptedPlayerPrefs.Save();
         }
     }
+
+    /// <summary>The ballpark of a match room: the three parks by turns, the first room in the first.</summary>
+    public static eStadium StadiumOfRoom(long room) => eStadium.ST_001 + (int)(((room - 1) % 3 + 3) % 3);
+
+    private eStadium? RoomStadium() =>
+        GameMode == eGameMode.PvP && !VLPvPMgr.IsNull() && VLPvPMgr.Instance.GroupPVP is { } room ? StadiumOfRoom(room.GroupIdx) : null;
 
     public void ResetVLGamePlayData()
     {

@@ -215,6 +215,30 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_game_that_waited_while_pitching_and_is_put_at_bat_by_the_continuation_shows_none_of_the_fielding_sides_controls()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.ShiftPlay));
+
+        // While this game stood still the other played the half out alone: the server goes on with this one's side at bat.
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        long user = Single.Engine.TeamUser.Info.TeamUID;
+        relay.HoldsBarrier = true;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+            (continuation.m_bIsBottom, continuation.m_iAttackTeamUID, continuation.m_iOutCount) = (true, (int)user, 0));
+        game.PlayUntil(() => Step == eGameStep.InPlayReady && State.m_bIsUserAttacker, seconds: 30);
+        relay.ReleaseBarrier();
+        relay.ChoosesFourSeamer(game);
+
+        Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.ControllerHitter));
+        Assert.False(Single.UIInGameManager.IsActivePanel(ePanel.ShiftPlay));
+        Assert.False(Single.UIInGameManager.IsActivePanel(ePanel.ControllerPitcher));
+    }
+
+    [IsolatedFact]
     public void A_game_that_played_the_opponents_side_while_he_came_back_gives_it_back_with_the_continuation()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);

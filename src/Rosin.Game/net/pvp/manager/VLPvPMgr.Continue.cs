@@ -88,6 +88,7 @@ public partial class VLPvPMgr
         match.m_iBallCount = packet.m_iBallCount;
         match.m_iOutCount = packet.m_iOutCount;
         Single.UIInGameManager.CheckSetClose();
+        CloseControlsOfThePlay();
         TakeBackTheOpponentsSide();
         RebuildControllersAndField(userBats);
         if (match.m_iInningCount > 9 && match.m_bInningStart)
@@ -359,6 +360,18 @@ public partial class VLPvPMgr
         team.NowHitterOrderID = team.BeforeHitter(wanted);
         VLUtil.LogWarning(isUser ? "내 현재 타자 변경 {0} -> {1}" : "상대 현재 타자 변경 {0} -> {1}", slot, team.NowHitterOrderID);
         Single.ActorCtrl.CtrlToHitter(eCtrlToHitter.EnterToNewHitter);
+    }
+
+    /// <summary>
+    /// The continuation may put this game on the other side of the inning without the steps that tidy a half away, as when the
+    /// other played the half out while this one stood still: what was open for the play it interrupted goes, the fielding side's
+    /// shift with it, and the next pitch opens the controls of the side that this game now plays.
+    /// </summary>
+    private static void CloseControlsOfThePlay()
+    {
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+        hud.ClearInPlayCtrlUI();
+        hud.ActivatePanel(ePanel.ShiftPlay, false);
     }
 
     /// <summary>
