@@ -22,6 +22,9 @@ internal sealed class PvPClient
     /// <summary>What the game logs as it tells the player how a match that he left ended without him.</summary>
     private const string MatchNoticeLine = "The last match ended without the player: ";
 
+    /// <summary>How many of his swings in a match, at most, go out with the developer's home-run switch, until one has gone out.</summary>
+    private const int HomeRunSwings = 3;
+
     /// <summary>How long a popup is up before the player presses its button.</summary>
     private static readonly TimeSpan PopupReadTime = TimeSpan.FromSeconds(2);
 
@@ -57,6 +60,15 @@ internal sealed class PvPClient
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
     private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
     private bool wantsToTry, queuedByLobby;
+
+    /// <summary>Whether, in this match, his side has sent a runner and his pitcher has thrown over.</summary>
+    private bool hasStolen, hasPickedOff;
+
+    /// <summary>Whether he takes this pitch, on which his first runner goes.</summary>
+    private bool takesThePitch;
+
+    /// <summary>His swings in this match with the developer's home-run switch on.</summary>
+    private int homeRunSwings;
     private readonly int seed;
     private readonly DoublePlayStaging? staging;
     private readonly HeldBallThrow heldBall = new();
@@ -462,6 +474,7 @@ internal sealed class PvPClient
     private void BeginNext()
     {
         (inLobbyReported, endReported, awaitingMatch, pitch, rolledAtPitch, homeRunAtPitch, lastDigest) = (false, false, true, 0, -1, -1, null);
+        (hasStolen, hasPickedOff, homeRunSwings) = (false, false, 0);
 
         // Each match of a run follows from the seed, the computer's choices included.
         Rng.Play.Seed((seed * 1000) + ++matchesOrdered);
@@ -550,11 +563,14 @@ internal sealed class PvPClient
     {
         bool bats = Single.GameState.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
         bool pitches = !Single.GameState.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
-        // Now and then, once a pitch, a runner goes or the pitcher throws over, when there is a runner to do it with.
+        // Now and then, once a pitch, a runner goes or the pitcher throws over, when there is a runner to do it with. Each is also
+        // tried at its first chance in each match, a steal on a pitch that the batter takes: left to the roll alone, whether a run
+        // of a few matches held one was luck, since the frames at which the other game's words land vary with the machine's load.
         if ((bats || pitches) && rolledAtPitch != pitch)
         {
             rolledAtPitch = pitch;
-            wantsToTry = choices.Range(0, bats ? 4 : 6) == 0;
+            takesThePitch = false;
+            wantsToTry = choices.Range(0, bats ? 4 : 6) == 0 || (bats ? !hasStolen : !hasPickedOff);
             if (pitches)
             {
                 // The batted ball is the batting game's to shape; whatever bats on this one meanwhile swings as it would.
@@ -566,6 +582,8 @@ internal sealed class PvPClient
         if ((bats || pitches) && wantsToTry && Reachable(tries) is { } chance)
         {
             wantsToTry = false;
+            takesThePitch = bats && !hasStolen;
+            (hasStolen, hasPickedOff) = (hasStolen || bats, hasPickedOff || pitches);
             host.Tap(chance);
             return;
         }
@@ -583,9 +601,24 @@ internal sealed class PvPClient
         else if (bats && Reachable("Swing") != null)
         {
             // Some pitches he takes; he swings at the others a little early or late.
-            player.SwingsEarlyBy = choices.Range(0, 4) == 0 ? null : choices.Range(-2, 3);
+            player.SwingsEarlyBy = choices.Range(0, 4) == 0 || takesThePitch ? null : choices.Range(-2, 3);
             staging?.ShapeSwing();
+
+            // Until a ball has gone out in this match, his first swings meet the pitch with the developer's home-run switch on:
+            // as they fall, a run of a few matches held a home run or not by luck.
+            bool homers = staging == null && player.SwingsEarlyBy != null && homeRunAtPitch < 0 && homeRunSwings < HomeRunSwings;
+            if (homers)
+            {
+                homeRunSwings++;
+                player.SwingsEarlyBy = 0;
+                ConsoleOptions.Current.IsHomeRun = true;
+            }
+
             player.Bat();
+            if (homers && ConsoleOptions.Current.IsHomeRun)
+            {
+                ConsoleOptions.Current.IsHomeRun = false;
+            }
         }
         else if (pitches && Reachable("Pitch 1") != null)
         {

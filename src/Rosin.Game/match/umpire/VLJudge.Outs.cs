@@ -55,6 +55,10 @@ public partial class VLJudge
             return;
         }
 
+        // A runner put out scores no run, also one who has crossed the plate already: doubled off on appeal, or, in a match against
+        // another player, called out by the fielding client just before this one saw him cross. Left held, his run would be
+        // scored later, or awaited for ever from a report that never comes.
+        m_pScoreKeepInfo.Remove(eOutRunner);
         State.AddOutCount(1);
         SetHitterRecordToRunnerOut(runner);
         PlaySoundToRunnerOut(eOutRunner, eDefPos, eOutBase, eType);

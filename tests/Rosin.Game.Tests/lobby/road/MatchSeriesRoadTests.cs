@@ -9,30 +9,26 @@ namespace Rosin.Tests;
 [Collection(nameof(WholeMatches))]
 public sealed class MatchSeriesRoadTests
 {
-    /// <summary>Matches played, at most, for one that the scripted player wins.</summary>
-    private const int TriesForAWin = 4;
-
     /// <summary>The highest level of a card, at which the scripted player's team mostly beats the computer of the first tier.</summary>
     private const int TopLevel = 13;
+
+    /// <summary>Pitches played before the developer's forced win ends the match.</summary>
+    private const int PitchesBeforeTheWin = 3;
 
     [IsolatedFact]
     public void A_box_won_in_a_match_unlocked_then_opened_once_its_time_has_passed_leaves_the_balances_that_the_server_and_a_new_login_show()
     {
-        using var road = new SeriesRoad();
+        // Whether the computer is beaten in a match as it falls is luck: the play's random source takes a new seed in each process,
+        // and the frames that the server's answers land in vary with the load. The developer's forced win, which the server
+        // counts only for a developer, makes the win certain.
+        using var road = new SeriesRoad(developer: true);
         road.Arrange(TopLevelCards);
         road.Relaunch();
-        int won = -1;
-        for (int match = 0; match < TriesForAWin && won < 0; match++)
-        {
-            int[] before = [.. road.Stored().Slots.Select(slot => slot.idn)];
-            if (road.PlayAMatch() is var (mine, theirs) && mine > theirs)
-            {
-                pd_RewardBox[] after = road.Stored().Slots;
-                won = Enumerable.Range(0, after.Length).Single(index => before[index] == 0 && after[index].idn != 0);
-            }
-        }
+        int[] before = [.. road.Stored().Slots.Select(slot => slot.idn)];
+        road.WinAMatch();
+        pd_RewardBox[] after = road.Stored().Slots;
+        int won = Enumerable.Range(0, after.Length).Single(index => before[index] == 0 && after[index].idn != 0);
 
-        Assert.True(won >= 0, $"no win in {TriesForAWin} matches");
         LobbyRewardBox slot = Lobby.Instance!.m_LobbyRewardBoxes.list_LobbyRewardBox[won];
         Assert.True(slot.gos_BoxType[1].IsActiveSelf, "the won box waits in its slot, locked");
         slot.OnClick_Box();
@@ -122,13 +118,15 @@ public sealed class MatchSeriesRoadTests
         private readonly FrameTimeProvider clock = new();
         private readonly FramePace pace;
 
-        public SeriesRoad()
+        /// <param name="developer">Whether the server grants the developer's options, the forced win among them.</param>
+        public SeriesRoad(bool developer = false)
         {
             Host = new HeadlessHost(persistentFolder: SignInRig.NewHome());
             Server = Task.Run(() => RosinServer.StartAsync(new ServerOptions
             {
                 DataFolder = SignInRig.NewData(),
                 Time = clock,
+                DevOption = developer,
             })).GetAwaiter().GetResult();
             pace = new FramePace(clock, ComputerMatchRoadTests.WholeMatchPace);
             RoundTripTests.SignInAndSkipTheTutorial(Host, Server.Addresses);
@@ -155,10 +153,29 @@ public sealed class MatchSeriesRoadTests
         /// <summary>Queues from the lobby, plays the computer to the end and goes back to the lobby; the final score, his first.</summary>
         public (int Mine, int Theirs) PlayAMatch()
         {
+            new ScriptedPlayer(StartAMatch()).Play();
+            return LeaveTheResult();
+        }
+
+        /// <summary>Queues from the lobby, plays a few pitches, ends the match with the developer's forced win and goes back to the lobby.</summary>
+        public void WinAMatch()
+        {
+            int pitches = 0;
+            new ScriptedPlayer(StartAMatch()).Play(() => pitches++ == PitchesBeforeTheWin);
+            ConsoleOptions.Current.PVPWin_7();
+            LeaveTheResult();
+        }
+
+        private HeadlessHost StartAMatch()
+        {
             Lobby.Instance!.OnClick_PvP();
             Host.RunUntil(() => OfflineMatch.IsUnderWay && Single.GameInfo.GameMode == eGameMode.PvP, seconds: 120);
+            return Host;
+        }
+
+        private (int Mine, int Theirs) LeaveTheResult()
+        {
             var player = new ScriptedPlayer(Host);
-            player.Play();
             VLUIEndGameManager result = Single.UIInGameManager.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
             Host.RunUntil(() => result.Owner.IsActive && result.label_leftscore.Text.Length > 0, seconds: 60);
             (int, int) score = (Single.TeamUser.Info.iTotalScore, Single.TeamOpponent.Info.iTotalScore);

@@ -50,6 +50,26 @@ public sealed class PvPReportedRunTests : IDisposable
         game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
     }
 
+    // The fielding client's catcher can tag a runner at the plate a moment before this client's copy of him crosses it: no run
+    // is reported for a runner put out. Still held here, the run was awaited for ever and both games stood in the play.
+    [IsolatedTheory]
+    [InlineData(ePvPJudgeDecision.TagOut)]
+    [InlineData(ePvPJudgeDecision.ForceOut)]
+    public void A_runner_who_crossed_here_but_was_put_out_at_the_plate_there_is_out_and_the_play_ends(ePvPJudgeDecision call)
+    {
+        HitBackAtThePitcher();
+        Single.Judge.SetHomeIn(Scorer);
+        (int runs, int outs) = (Single.GameState.GetTotalScoreToAway(), Single.GameState.m_iOutCount);
+
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = call, eOrder = Scorer, eBase = eBASE.BASE_HOME, eDefender = eDefensePosition.CATCHER },
+        });
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+
+        Assert.Equal((runs, outs + 1), (Single.GameState.GetTotalScoreToAway(), Single.GameState.m_iOutCount));
+    }
+
     // The fielding client's copy of the runner can reach the plate a few ticks before this client's, so the report can come
     // first. Held again when the runner crossed here, the run was awaited for ever and the match stood still.
     [IsolatedFact]
