@@ -85,9 +85,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
 
         // The pitch that this client threw is the one the other client is sent, in the order it needs.
@@ -116,9 +114,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Assert.True(Single.Engine.GetCurrentBall()!.IsAttach());
 
@@ -133,9 +129,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
         List<string> errors = [];
         void Keep(LogEntry entry) => errors.AddRange(entry.Kind >= LogKind.Error ? [entry.Message] : []);
@@ -163,9 +157,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Hub.C2C_SwingHandler(relay.Group, HardSwing());
         Single.Scene.GoTo(eSceneType.Lobby);
@@ -212,9 +204,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
         game.Entered.Clear();
 
@@ -246,9 +236,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Hub.C2C_SwingHandler(relay.Group, HardSwing());
         game.PlayTo(eGameStep.HitsPlay);
@@ -268,9 +256,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         game.Entered.Clear();
 
@@ -292,9 +278,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
 
         // The two games saw this pitch differently: the other one played a ball in play, while here the catcher has it.
@@ -305,8 +289,7 @@ public sealed class PvPPitchCycleTests : IDisposable
         Hub.C2C_CatcherCatchHandler(relay.Group, new C2C_CatcherCatch { eStep = eGameStep.DecisionBall, bBall = true });
         game.PlayTo(eGameStep.InPlayReady);
 
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Hub.C2C_SwingHandler(relay.Group, HardSwing());
         game.PlayTo(eGameStep.HitsPlay);
@@ -314,27 +297,29 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Equal(eGameStep.HitsPlay, Step);
     }
 
-    private static C2C_Swing FoulSwing() => new()
+    private static C2C_Swing HardSwing() => Swing(eDecisionToHit.Hits, new Vector3(0.3f, 0.15f, 1));
+
+    /// <summary>Into foul ground beyond first base.</summary>
+    private static C2C_Swing FoulSwing() => Swing(eDecisionToHit.Foul, new Vector3(1, 0.3f, 0.2f));
+
+    private static C2C_Swing Swing(eDecisionToHit decision, Vector3 direction) => new()
     {
         SwingData = new pd_SwingData
         {
-            m_eDecision = eDecisionToHit.Foul,
+            m_eDecision = decision,
             m_fPower = 30,
-            m_vDirection = new Vector3(1, 0.3f, 0.2f).Normalized,
+            m_vDirection = direction.Normalized,
             vBallPos = Single.Hard.vPitchPos,
         },
     };
 
-    private static C2C_Swing HardSwing() => new()
+    /// <summary>The user, fielding, chooses his first pitch and throws it.</summary>
+    private void PitchHere()
     {
-        SwingData = new pd_SwingData
-        {
-            m_eDecision = eDecisionToHit.Hits,
-            m_fPower = 30,
-            m_vDirection = new Vector3(0.3f, 0.15f, 1).Normalized,
-            vBallPos = Single.Hard.vPitchPos,
-        },
-    };
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+    }
 
     private void TapSkip()
     {
