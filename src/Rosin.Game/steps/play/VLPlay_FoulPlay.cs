@@ -46,6 +46,15 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
         }
     }
 
+    public override void FrameMove(int iCallCnt)
+    {
+        // The batting client, ahead, may have said that the foul is over before it began here.
+        if (!IsEndRelayed || UserBats || !VLPvPMgr.Instance.TakeEarlyPlayEnd(NextStep))
+        {
+            base.FrameMove(iCallCnt);
+        }
+    }
+
     /// <summary>
     /// The fielding client waits to be told. Its runners play what the batting client relays, and once that client has left the foul
     /// they would play its next batter's moves here too, and never come to rest.

@@ -38,6 +38,15 @@ public sealed class VLPvPPlay_HitsPlay : RelayedHitsPlay
         base.InitialStep();
     }
 
+    public override void FrameMove(int iCallCnt)
+    {
+        // The batting client, ahead, may have said that the play is over before it began here.
+        if (UserBats || !VLPvPMgr.Instance.TakeEarlyPlayEnd(NextStep))
+        {
+            base.FrameMove(iCallCnt);
+        }
+    }
+
     public override void FinalStep()
     {
         CtrlToDefender(eCtrlToDefender.PvPAIJudgeDecision);

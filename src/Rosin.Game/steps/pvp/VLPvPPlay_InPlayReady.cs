@@ -10,6 +10,9 @@ public sealed class VLPvPPlay_InPlayReady : VLStep_InPlayReady
         // The other player chooses this pitch only once the barrier opens: a pitch type held from before is from a pitch that
         // this client never played, say while it was away, and would be thrown for his next choice.
         VLPvPMgr.Instance.m_eSelectBallType = ePitchType.None;
+
+        // An end kept for a play that never began here, the two games having seen the pitch differently, is not this pitch's.
+        VLPvPMgr.Instance.m_eEarlyPlayEnd = eGameStep.None;
         Match.m_bStealLong = false;
         Match.PvPEarlyCatch.Clear();
 

@@ -85,9 +85,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
 
         // The pitch that this client threw is the one the other client is sent, in the order it needs.
@@ -116,9 +114,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Assert.True(Single.Engine.GetCurrentBall()!.IsAttach());
 
@@ -133,9 +129,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
         List<string> errors = [];
         void Keep(LogEntry entry) => errors.AddRange(entry.Kind >= LogKind.Error ? [entry.Message] : []);
@@ -163,9 +157,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Hub.C2C_SwingHandler(relay.Group, HardSwing());
         Single.Scene.GoTo(eSceneType.Lobby);
@@ -212,9 +204,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.Pitching);
         game.Entered.Clear();
 
@@ -246,9 +236,7 @@ public sealed class PvPPitchCycleTests : IDisposable
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
-        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
-        pitcher.Tap("Pitch 1");
-        pitcher.Pitch(heldSeconds: 0.4);
+        PitchHere();
         game.PlayTo(eGameStep.StartPitch);
         Hub.C2C_SwingHandler(relay.Group, HardSwing());
         game.PlayTo(eGameStep.HitsPlay);
@@ -261,16 +249,77 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Equal(eGameStep.TimeOutWait, Step);
     }
 
-    private static C2C_Swing HardSwing() => new()
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_play_that_comes_before_this_client_has_thrown_the_pitch_ends_that_play_once_it_begins(bool foul)
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        PitchHere();
+        game.PlayTo(eGameStep.StartPitch);
+        game.Entered.Clear();
+
+        // The batting client, far ahead, has hit the ball, played the play out and said so, before the pitch left the hand here.
+        Hub.C2C_SwingHandler(relay.Group, foul ? FoulSwing() : HardSwing());
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        Assert.Equal(eGameStep.StartPitch, Step);
+
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 20);
+        Assert.Contains(foul ? eGameStep.FoulPlay : eGameStep.HitsPlay, game.Entered);
+        if (foul)
+        {
+            Assert.Equal((0, 1), Count);
+        }
+    }
+
+    [IsolatedFact]
+    public void An_end_kept_for_a_play_that_never_began_here_does_not_end_the_next_pitchs_play()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        PitchHere();
+        game.PlayTo(eGameStep.Pitching);
+
+        // The two games saw this pitch differently: the other one played a ball in play, while here the catcher has it.
+        Hub.C2C_HitPlayEndHandler(relay.Group, new C2C_HitPlayEnd { eNextStep = eGameStep.InPlayEnd });
+        Hub.C2C_PitchBallCatchHandler(relay.Group, new C2C_PitchBallCatch());
+        Hub.C2C_PitchDecisionHandler(relay.Group, new C2C_PitchDecision { eStep = eGameStep.CatcherCatch, result = new() });
+        game.PlayTo(eGameStep.CatcherCatch);
+        Hub.C2C_CatcherCatchHandler(relay.Group, new C2C_CatcherCatch { eStep = eGameStep.DecisionBall, bBall = true });
+        game.PlayTo(eGameStep.InPlayReady);
+
+        PitchHere();
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_SwingHandler(relay.Group, HardSwing());
+        game.PlayTo(eGameStep.HitsPlay);
+        game.Host.RunSeconds(3);
+        Assert.Equal(eGameStep.HitsPlay, Step);
+    }
+
+    private static C2C_Swing HardSwing() => Swing(eDecisionToHit.Hits, new Vector3(0.3f, 0.15f, 1));
+
+    /// <summary>Into foul ground beyond first base.</summary>
+    private static C2C_Swing FoulSwing() => Swing(eDecisionToHit.Foul, new Vector3(1, 0.3f, 0.2f));
+
+    private static C2C_Swing Swing(eDecisionToHit decision, Vector3 direction) => new()
     {
         SwingData = new pd_SwingData
         {
-            m_eDecision = eDecisionToHit.Hits,
+            m_eDecision = decision,
             m_fPower = 30,
-            m_vDirection = new Vector3(0.3f, 0.15f, 1).Normalized,
+            m_vDirection = direction.Normalized,
             vBallPos = Single.Hard.vPitchPos,
         },
     };
+
+    /// <summary>The user, fielding, chooses his first pitch and throws it.</summary>
+    private void PitchHere()
+    {
+        var pitcher = new Rosin.Dev.ScriptedPlayer(game.Host);
+        pitcher.Tap("Pitch 1");
+        pitcher.Pitch(heldSeconds: 0.4);
+    }
 
     private void TapSkip()
     {

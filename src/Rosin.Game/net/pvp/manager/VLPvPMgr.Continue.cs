@@ -54,6 +54,7 @@ public partial class VLPvPMgr
 
         // The play under way ends on the match as it stands, before the server's record replaces it.
         Steps?.ClosePlay();
+        m_eEarlyPlayEnd = eGameStep.None;
         VLGameEngineSGT engine = Single.Engine;
         VLGameState match = engine.GameState;
         VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;

@@ -158,6 +158,23 @@ public partial class VLPvPMgr
         m_eSelectBallType = ePitchType.None;
     }
 
+    /// <summary>
+    /// Hands the play that has begun the end that came for it before it began, once, through the play's own end; tells whether one
+    /// had come.
+    /// </summary>
+    public bool TakeEarlyPlayEnd(Action<eGameStep> end)
+    {
+        eGameStep kept = m_eEarlyPlayEnd;
+        m_eEarlyPlayEnd = eGameStep.None;
+        if (kept == eGameStep.None)
+        {
+            return false;
+        }
+
+        end(kept);
+        return true;
+    }
+
     /// <summary>A throw that the opponent's fielder has made.</summary>
     public class VlThrowInfo
     {

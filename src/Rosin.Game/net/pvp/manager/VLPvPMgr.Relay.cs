@@ -194,7 +194,23 @@ public partial class VLPvPMgr
 
     public void C2C_JudgeDecisionHandler(TcpGroupPVP group, C2C_JudgeDecision packet) => m_actionJudgeDecision?.Invoke(packet.pDecision);
 
-    public void C2C_HitPlayEndHandler(TcpGroupPVP group, C2C_HitPlayEnd packet) => m_actionMoveStep?.Invoke(packet.eNextStep);
+    /// <summary>
+    /// The batting client sends the end of a play before it goes to the next barrier, and the relay keeps its order, so an end that
+    /// comes while this client still plays the pitch is that pitch's: the other client, ahead, has played the whole play before
+    /// the pitch left the hand here. It is kept for the play, which takes it once it begins. One that comes later goes to the play
+    /// step, which drops it when the play was left already.
+    /// </summary>
+    public void C2C_HitPlayEndHandler(TcpGroupPVP group, C2C_HitPlayEnd packet)
+    {
+        if (CurrentStep is eGameStep.StartPitch or eGameStep.Pitching)
+        {
+            VLUtil.Log("The end of a play that has not begun here is kept: {0}", packet.eNextStep);
+            m_eEarlyPlayEnd = packet.eNextStep;
+            return;
+        }
+
+        m_actionMoveStep?.Invoke(packet.eNextStep);
+    }
 
     public void C2C_ChangeStepToDirectHandler(TcpGroupPVP group, C2C_ChangeStepToDirect packet)
     {

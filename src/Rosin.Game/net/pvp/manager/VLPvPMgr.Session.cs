@@ -26,6 +26,7 @@ public partial class VLPvPMgr
         m_cVlThrowInfo = null;
         m_listVlCathedInfo.Clear();
         m_eSelectBallType = ePitchType.None;
+        m_eEarlyPlayEnd = eGameStep.None;
 
         TcpNetworkClient? lobby = ServerInfo.ServerGame;
         long account_idx = lobby != null ? lobby.SessionKey : 0;

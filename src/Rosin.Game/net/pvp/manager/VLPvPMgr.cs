@@ -23,6 +23,9 @@ public partial class VLPvPMgr : MonoSingleton<VLPvPMgr>
     /// <summary>A pitch type that arrived before the pitch-type step began.</summary>
     public ePitchType m_eSelectBallType = ePitchType.None;
 
+    /// <summary>The end of a batted-ball play that arrived before the play began here; None when there is none.</summary>
+    public eGameStep m_eEarlyPlayEnd = eGameStep.None;
+
     /// <summary>The restart positioning of the fielders has been done once in this run.</summary>
     public bool IsOneCheckRestart;
 
