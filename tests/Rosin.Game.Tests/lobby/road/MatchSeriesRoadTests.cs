@@ -76,13 +76,15 @@ public sealed class MatchSeriesRoadTests
         road.Relaunch();
         Assert.Equal(1, ServerInfo.Instance.Get_MyLeagueTier());
 
+        // The back key's stack holds whatever the lobby has open already, such as the event screen it shows once a session.
+        int backKeysBefore = BackKeyManager.Instance.Get_BackeyActionCount();
         Lobby.Instance!.OnClick_PvP();
         road.Host.RunUntil(() => Lobby.Instance.m_MatchUI != null && Lobby.Instance.m_MatchUI.ProcessTime >= 1, seconds: 20);
         road.Host.TapKey(Key.Escape);
         road.Host.RunUntil(() => Lobby.Instance.m_MatchUI == null && RoundTripTests.IsLobbyUp, seconds: 20);
         road.Host.RunSeconds(road.Server.Context.Options.MatchWait.TotalSeconds + 2);
         Assert.False(OfflineMatch.IsUnderWay, "the cancelled search found the computer after all");
-        Assert.Equal(0, BackKeyManager.Instance.Get_BackeyActionCount());
+        Assert.Equal(backKeysBefore, BackKeyManager.Instance.Get_BackeyActionCount());
 
         List<string> shown = [];
         List<(int, int)> scores = [];
