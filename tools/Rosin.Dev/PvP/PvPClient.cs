@@ -56,7 +56,7 @@ internal sealed class PvPClient
     private C2S_PlayDebugInfo? lastDigest;
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
     private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
-    private bool wantsToTry, queuedByLobby;
+    private bool wantsToTry, queuedByLobby, handsOff;
     private readonly int seed;
     private readonly DoublePlayStaging? staging;
     private readonly HeldBallThrow heldBall = new();
@@ -236,6 +236,12 @@ internal sealed class PvPClient
                 {
                     FallSilent(order);
                 }
+                else if (order is "hands off" or "hands on")
+                {
+                    // A player who has stepped away presses nothing, not even the popups' buttons.
+                    handsOff = order == "hands off";
+                    Log.Info($"[pvp client] {order}");
+                }
                 else
                 {
                     Queue(order);
@@ -251,7 +257,7 @@ internal sealed class PvPClient
 
             SilenceOver();
 
-            if (PressPopup() || PressSignIn())
+            if (!handsOff && (PressPopup() || PressSignIn()))
             {
                 continue;
             }
@@ -288,7 +294,8 @@ internal sealed class PvPClient
                         leftResultAt = null;
                     }
 
-                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx, Text: back));
+                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx, Text: back,
+                        Played: ServerInfo.Instance.m_ConnectAck is { } account ? account.user_info.TotalPlayCount : -1));
                 }
 
                 host.RunFrames(1);
@@ -681,4 +688,5 @@ internal sealed record ClientEvent(
     bool Single = false,
     int Pitch = 0,
     int AwayRuns = 0,
-    int HomeRuns = 0);
+    int HomeRuns = 0,
+    int Played = -1);
