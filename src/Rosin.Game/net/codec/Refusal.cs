@@ -63,4 +63,7 @@ public enum Refusal
     TablesIncomplete,
     Maintenance,
     SignInIncomplete,
+
+    /// <summary>The match joined again was let go while nobody was in it, and settled for this player as a loss by forfeit.</summary>
+    MatchForfeited,
 }
