@@ -259,7 +259,8 @@ public partial class VLPvPMgr
             return;
         }
 
-        SetDelay();
+        // The match has waited since the loss. The delay is not worked out again here: the group's connection is the one retired
+        // at the loss, gone by now, and would count as no delay at all.
         if (Steps != null)
         {
             Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_MatchReconnecting"), ePvPWaitType.MyTimeOut);
