@@ -94,6 +94,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     {
         games.ForEach(game => game.Kill());
         displays.ForEach(display => display.Dispose());
+        serverChild?.Kill();
     }
 
     public async ValueTask DisposeAsync()
