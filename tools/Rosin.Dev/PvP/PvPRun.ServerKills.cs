@@ -103,7 +103,12 @@ internal sealed partial class PvPRun
         bool good = true;
         foreach (PvPGame game in games)
         {
-            if (playedBefore.TryGetValue(game, out int before) && game.Played != before + 1)
+            if (!playedBefore.TryGetValue(game, out int before) || game.Played < 0)
+            {
+                Fail(match, $"game {game.Name}'s record was not read back from the server");
+                good = false;
+            }
+            else if (game.Played != before + 1)
             {
                 Fail(match, $"game {game.Name}'s record shows {game.Played - before} matches played since the last, not 1");
                 good = false;

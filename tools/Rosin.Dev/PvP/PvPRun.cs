@@ -277,7 +277,8 @@ internal sealed partial class PvPRun : IAsyncDisposable
             : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
         output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
             + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}{(games.Any(game => game.EndText == null) ? "; the killed game came back after the end" : "")}"
-            + (serverChild != null ? watch.ServerKilled ? $"; the server killed and started again, {watch.ComparedAfterServerKill} shared barriers after it" : "; no server kill: the match ended before its moment"
+            + (serverChild != null ? (watch.ServerKilled ? $"; the server killed and started again, {watch.ComparedAfterServerKill} shared barriers after it" : "; no server kill: the match ended before its moment")
+                + $"; matches played, as the server counts them, {string.Join(" and ", games.Select(game => $"{playedBefore.GetValueOrDefault(game, -1)} to {game.Played}"))}"
                 : order.RealTime ? watch.Killed != null ? $"; 1 kill, at pitch {watch.KilledAtPitch}" : "; no kill: the match ended before its moment" : ""));
         output.Flush();
     }
