@@ -28,7 +28,17 @@ internal static class ServerCommand
         Option<int> requests = Options.Number("--requests-per-second", "Requests that cost work which one connection, and one account, may ask for a second, and at once.",
             fallback: (int)defaults.Doors.RequestsPerSecond, min: 1, max: 100_000_000);
         var quiet = new Option<bool>("--quiet") { Description = "Logs only warnings and errors." };
-        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, requests, quiet };
+
+        // For ./dev pvp, which runs this server as a process of its own: two games that queue a moment apart must meet each other.
+        Option<int> matchWait = Options.Number("--match-wait-seconds", "How long a queued player waits for another before the computer.",
+            fallback: (int)defaults.MatchWait.TotalSeconds, min: 1, max: 3600);
+        matchWait.Hidden = true;
+
+        // And games that play faster than the wall clock pitch faster too.
+        Option<int> pitchPace = Options.Number("--pitch-pace-ms", "The shortest average time between two pitches of real play.",
+            fallback: (int)ServerOptions.RealPitchPace.TotalMilliseconds, min: 1, max: 60_000);
+        pitchPace.Hidden = true;
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, requests, quiet, matchWait, pitchPace };
         command.SetAction(line =>
         {
             if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
@@ -61,6 +71,8 @@ internal static class ServerCommand
                 },
                 SignUpsPerHour = line.GetValue(signUps),
                 SignUpBurst = Math.Max(defaults.SignUpBurst, line.GetValue(signUps)),
+                MatchWait = TimeSpan.FromSeconds(line.GetValue(matchWait)),
+                PitchPace = TimeSpan.FromMilliseconds(line.GetValue(pitchPace)),
                 Log = new WithoutHostStart(line.GetValue(quiet) ? new WarningsOnly(new ConsoleLoggerProvider(new StaticMonitor())) : new ConsoleLoggerProvider(new StaticMonitor())),
             });
         });

@@ -23,13 +23,15 @@ internal static class PvPPanels
     public static SceneObject Waiting(VLUIInGameManagerSGT hud) => Panel("Waiting", depth: 48, ui =>
     {
         var wait = ui.Add<VLUIInGame_PvPWaitController>();
-        ui.Backdrop(Theme.Scrim with { A = 0.3f });
+        wait.m_BlocksTouches = ui.Backdrop(Theme.Scrim with { A = 0.3f }).Owner.Get<BoxCollider>();
         // Between the pitcher and the batter in the view from the box, and below the plate in the view from behind the pitcher.
-        SceneObject card = ui.Card("Card", (0, 120), (480, 88), Theme.Glass);
+        SceneObject card = ui.Card("Card", (0, 120), (540, 96), Theme.Glass);
         (wait.Card, wait.PitcherViewPosition) = (card.Transform, new Vector3(96, -128, 0));
         SceneObject Picture(string icon) => card.Icon(icon, Anchor.Left.Inset(24), 40, Theme.Amber).Owner.Pulsing(1.15f).Hidden();
         (wait.m_goNormal, wait.m_goHitterReady, wait.m_goPitcherReady) = (Picture("clock"), Picture("helmet"), Picture("cap"));
-        hud.m_labelPvpInfo = card.Label("", Anchor.Left.Inset(88), 368, Theme.Heading);
+        // Two lines, beside the way out that a wait for the connection offers.
+        hud.m_labelPvpInfo = card.Paragraph("", Anchor.Left.Inset(88), (304, 80), Theme.Heading);
+        wait.m_goLeave = card.Button(Text("Network_WaitLeave"), Anchor.Right.Inset(12), Theme.Secondary, wait.OnUIEventLeave, "exit", (128, 56)).Owner.Hidden();
     });
 
     private static string IconOf(ePvPTalk emote) => $"emote_{emote.ToString().ToLowerInvariant()}";

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Network;
 using Rosin.Server.Economy;
 using Rosin.Server.Lobby;
+using Rosin.Server.Store;
 using Rosin.Server.Transport;
 using Tcp.PVP;
 using Session = Tcp.Session.PVP;
@@ -189,7 +190,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
                 connection.Log.LogWarning("Match account {Account} joined room {Group}, which is not his", player.Account, groupIdx);
             }
 
-            seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = nameof(Refusal.NoSuchMatch) });
+            seat.Refuse(id, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = WhyNoRoom(player.Account, groupIdx) });
             return null;
         }
 
@@ -376,6 +377,15 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
         public bool IsBacklogged => connection.IsHalfFull;
     }
+
+    /// <summary>
+    /// Why a join finds no room: a player coming back to a match that was let go without him is told at once, in the match, that it
+    /// was settled as a forfeit, rather than only at his next return to the lobby.
+    /// </summary>
+    private string WhyNoRoom(long account, long groupIdx) =>
+        Server.Store.Read(transaction => MatchLedger.HowSettled(transaction, groupIdx, account)) == MatchSettlement.Abandoned
+            ? nameof(Refusal.MatchForfeited)
+            : nameof(Refusal.NoSuchMatch);
 
     private static long GroupOf(Frame frame) => frame.Group == null ? 0 : frame.Group.GroupIdx;
 

@@ -19,6 +19,11 @@ public static class MatchLedger
         AccountStore.Scalar(transaction, "SELECT reward FROM settled_matches WHERE group_idx = $group AND account_idx = $account",
             ("$group", groupIdx), ("$account", accountIdx)) is string reward ? JsonConvert.DeserializeObject<MatchReward>(reward) : null;
 
+    /// <summary>How the player's match was settled (played, forfeit, abandoned); none when it was not.</summary>
+    public static string? HowSettled(SqliteTransaction transaction, long groupIdx, long accountIdx) =>
+        AccountStore.Scalar(transaction, "SELECT how FROM settled_matches WHERE group_idx = $group AND account_idx = $account",
+            ("$group", groupIdx), ("$account", accountIdx)) as string;
+
     /// <summary>Records the player's settlement of the match; a second for the same match and player is refused by the key.</summary>
     public static void Settle(SqliteTransaction transaction, long groupIdx, long accountIdx, MatchReward reward, string how) =>
         AccountStore.Execute(transaction, "INSERT INTO settled_matches (group_idx, account_idx, reward, how) VALUES ($group, $account, $reward, $how)",

@@ -402,7 +402,7 @@ public sealed class MatchDoorTests
     }
 
     [Fact]
-    public async Task A_game_back_after_its_room_was_let_go_is_refused_the_room_and_told_of_the_forfeit_on_its_way_to_the_lobby()
+    public async Task A_game_back_after_its_room_was_let_go_is_refused_the_room_and_told_of_the_forfeit_at_once()
     {
         // A game that stalled for minutes under load finds, once it runs again, its match settled without it.
         await using TestServer server = await TestServer.StartAsync();
@@ -429,6 +429,9 @@ public sealed class MatchDoorTests
             Session(back, 1, new PvPSession.Reconnect { account_idx = account, access_token = token, game_group_idx = room, login_info = new LoginInfo() });
             var missing = Assert.IsType<PacketError>(Group(back, room, 2, new Join { joinType = PVPJoinType.Reconnect }));
             Assert.Equal(PacketErrorType.NotFoundGroup, missing.error_type);
+
+            // The refusal itself says how the match ended, so that the game tells the player in the match he came back to.
+            Assert.Equal(Refusal.MatchForfeited, missing.Reason);
         }
 
         Assert.True(server.Log.Any("which is no longer open"));

@@ -9,6 +9,14 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
 
     public int Compared { get; private set; }
 
+    /// <summary>The server was killed and started again in this match.</summary>
+    public bool ServerKilled { get; private set; }
+
+    /// <summary>The barriers that both games answered after the server's kill.</summary>
+    public int ComparedAfterServerKill { get; private set; }
+
+    public void NoteServerKilled() => ServerKilled = true;
+
     /// <summary>The run killed this game at a moment of its own choosing.</summary>
     public void NoteKilled(PvPGame game) => (killed, returner, KilledAtPitch) = (true, game, game.Pitch);
 
@@ -44,6 +52,7 @@ internal sealed class BarrierWatch(List<PvPGame> games, int killAtPitch)
         if (byGame.Count == games.Count && games.Count > 1)
         {
             Compared++;
+            ComparedAfterServerKill += ServerKilled ? 1 : 0;
             bool agree = byGame.Values.Distinct().Count() == 1;
             if (!agree)
             {

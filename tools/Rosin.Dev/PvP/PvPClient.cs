@@ -59,7 +59,7 @@ internal sealed class PvPClient
     private C2S_PlayDebugInfo? lastDigest;
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
     private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
-    private bool wantsToTry, queuedByLobby;
+    private bool wantsToTry, queuedByLobby, handsOff;
 
     /// <summary>Whether, in this match, his side has sent a runner and his pitcher has thrown over.</summary>
     private bool hasStolen, hasPickedOff;
@@ -268,6 +268,12 @@ internal sealed class PvPClient
                 {
                     FallSilent(order);
                 }
+                else if (order is "hands off" or "hands on")
+                {
+                    // A player who has stepped away presses nothing, not even the popups' buttons.
+                    handsOff = order == "hands off";
+                    Log.Info($"[pvp client] {order}");
+                }
                 else
                 {
                     Queue(order);
@@ -283,7 +289,7 @@ internal sealed class PvPClient
 
             SilenceOver();
 
-            if (PressPopup() || PressSignIn())
+            if (!handsOff && (PressPopup() || PressSignIn()))
             {
                 continue;
             }
@@ -320,7 +326,8 @@ internal sealed class PvPClient
                         leftResultAt = null;
                     }
 
-                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx, Text: back));
+                    Emit(new ClientEvent("lobby", Account: ServerInfo.Instance.AccountIdx, Text: back,
+                        Played: ServerInfo.Instance.m_ConnectAck is { } account ? account.user_info.TotalPlayCount : -1));
                 }
 
                 host.RunFrames(1);
@@ -745,4 +752,5 @@ internal sealed record ClientEvent(
     bool Single = false,
     int Pitch = 0,
     int AwayRuns = 0,
-    int HomeRuns = 0);
+    int HomeRuns = 0,
+    int Played = -1);

@@ -17,6 +17,9 @@ internal static class PvPCommand
         Option<int> latency = Options.Number("--latency", "Holds back everything to and from the match door by this many milliseconds of the games' time, each way.", fallback: 0, min: 0, max: 2000);
         Option<int> jitter = Options.Number("--jitter", "Varies that hold by up to this many milliseconds either way.", fallback: 0, min: 0, max: 2000);
         Option<int> killAt = Options.Number("--kill-at-pitch", "Kills the second game at this pitch of each match and starts it again.", fallback: 0, min: 0, max: 10_000);
+        Option<int> killServerAt = Options.Number("--kill-server-at-pitch",
+            "Runs the server as a process of its own, kills it (SIGKILL) a drawn moment after this pitch of each match and starts it "
+            + "again on the same data and ports after a drawn pause, while both games play on.", fallback: 0, min: 0, max: 10_000);
         Option<int> silenceAt = Options.Number("--silence-at-pitch",
             "At this pitch of each match every game stops hearing the server at once, and hears it again after --silence-seconds.", fallback: 0, min: 0, max: 10_000);
         var silence = new Option<string>("--silence")
@@ -38,6 +41,14 @@ internal static class PvPCommand
             Description = "Plays at the wall clock's pace, each game in a window on a virtual display of its own, and in each match "
                 + "kills the last game at a random moment and launches it again after a pause of up to a minute.",
         };
+        Option<int> firstDisplay = Options.Number("--first-display",
+            "The first number of the virtual displays that the windows take at the wall's pace; each takes the next free one.",
+            fallback: VirtualDisplay.FirstNumber, min: 1, max: 10_000);
+        var handsOff = new Option<bool>("--hands-off-in-outage")
+        {
+            Hidden = true,
+            Description = "With --kill-server-at-pitch, the players press nothing, popups included, from the kill until their match has passed a barrier again.",
+        };
         var json = new Option<bool>("--json") { Description = "Prints the totals as one JSON object." };
         var client = new Option<bool>("--client") { Hidden = true };
         var https = new Option<string>("--https") { Hidden = true, DefaultValueFactory = _ => "" };
@@ -53,7 +64,7 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, silenceAt, silence, silenceSeconds, seed, stageDoublePlays, realTime, json, client, https, pin, home, speed, window, untilPlayed,
+            matches, computer, latency, jitter, killAt, killServerAt, silenceAt, silence, silenceSeconds, seed, stageDoublePlays, realTime, firstDisplay, handsOff, json, client, https, pin, home, speed, window, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -76,6 +87,12 @@ internal static class PvPCommand
                 return 2;
             }
 
+            if (line.GetValue(killServerAt) > 0 && (line.GetValue(computer) || line.GetValue(killAt) > 0 || line.GetValue(latency) > 0))
+            {
+                Console.Error.WriteLine("--kill-server-at-pitch needs two players on a plain line; leave out --computer, --kill-at-pitch and --latency.");
+                return 2;
+            }
+
             if (line.GetValue(computer) && line.GetValue(realTime) && line.GetValue(latency) > 0)
             {
                 Console.Error.WriteLine("--latency needs the run's own server; against the computer at the wall's pace each game starts its own.");
@@ -88,6 +105,9 @@ internal static class PvPCommand
                 UntilPlayed = wanted,
                 StagesDoublePlays = line.GetValue(stageDoublePlays),
                 RealTime = line.GetValue(realTime),
+                KillServerAtPitch = line.GetValue(killServerAt),
+                FirstDisplay = line.GetValue(firstDisplay),
+                HandsOffInOutage = line.GetValue(handsOff),
                 Silence = new PvPSilence(line.GetValue(silenceAt), line.GetValue(silence)!, TimeSpan.FromSeconds(line.GetValue(silenceSeconds))),
             };
             // With --json, standard output holds the totals alone.
@@ -113,6 +133,15 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
 
     /// <summary>Whether the games keep the wall clock's pace, and each match has a game killed at a random moment and launched again.</summary>
     public bool RealTime { get; init; }
+
+    /// <summary>The pitch of each match after which the server is killed and started again; 0 for none.</summary>
+    public int KillServerAtPitch { get; init; }
+
+    /// <summary>Whether the players press nothing from the server's kill until their match has passed a barrier again.</summary>
+    public bool HandsOffInOutage { get; init; }
+
+    /// <summary>The number from which the windows' virtual displays are looked for.</summary>
+    public int FirstDisplay { get; init; } = VirtualDisplay.FirstNumber;
 
     /// <summary>Whether each game starts its own server in its process, as a plain launch does: against the computer at the wall's pace.</summary>
     public bool UsesOwnServer => AgainstComputer && RealTime;
@@ -146,12 +175,20 @@ internal sealed class PvPTotals
     /// <summary>Games killed while their match was under way; a kill whose moment came after the end is none.</summary>
     public int Kills { get; set; }
 
+    /// <summary>The server's kills under a match under way.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int ServerKills { get; set; }
+
+    /// <summary>Finished matches that the server did not count once for each player, or settled without one.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int Unsettled { get; set; }
+
     /// <summary>Games that ended without being told to.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public int Died { get; set; }
 
     [System.Text.Json.Serialization.JsonIgnore]
-    public bool IsClean => Finished == Matches && Disagreements == 0 && Stalls == 0 && Exceptions == 0 && Died == 0;
+    public bool IsClean => Finished == Matches && Disagreements == 0 && Stalls == 0 && Exceptions == 0 && Died == 0 && Unsettled == 0;
 
     /// <summary>The plays seen, by kind: each is followed by a barrier at which the digests are compared.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
@@ -164,5 +201,5 @@ internal sealed class PvPTotals
 
     public string ToText() =>
         $"{Finished} of {Matches} matches finished; {Disagreements} disagreements, {Stalls} stalls, {Exceptions} exceptions, "
-        + $"{Rejoins} rejoins, {Kills} kills{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
+        + $"{Rejoins} rejoins, {Kills} kills{(ServerKills > 0 ? $", {ServerKills} server kills" : "")}{(Unsettled > 0 ? $", {Unsettled} not settled once for each" : "")}{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
 }

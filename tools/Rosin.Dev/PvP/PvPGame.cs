@@ -46,6 +46,9 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
 
     public int HomeRuns { get; set; }
 
+    /// <summary>The matches that the server counts for this game's player, as it last said; -1 before it has said.</summary>
+    public int Played { get; set; } = -1;
+
     public void Start()
     {
         Directory.CreateDirectory(Home);

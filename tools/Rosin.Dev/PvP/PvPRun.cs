@@ -94,6 +94,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     {
         games.ForEach(game => game.Kill());
         displays.ForEach(display => display.Dispose());
+        serverChild?.Kill();
     }
 
     public async ValueTask DisposeAsync()
@@ -107,6 +108,8 @@ internal sealed partial class PvPRun : IAsyncDisposable
         {
             await server.DisposeAsync();
         }
+
+        serverChild?.Dispose();
 
         if (proxy != null)
         {
@@ -126,7 +129,13 @@ internal sealed partial class PvPRun : IAsyncDisposable
 
         // Against the computer at the wall's pace each game starts its own server, as a plain launch does, and keeps its rooms in
         // the player's folder: a game killed and launched again must find its match there.
-        server = order.UsesOwnServer ? null : await RosinServer.StartAsync(new ServerOptions
+        if (order.KillServerAtPitch > 0)
+        {
+            // A server to be killed runs in a process of its own, as ./dev server does.
+            await StartServerChildAsync();
+        }
+
+        server = order.UsesOwnServer || serverChild != null ? null : await RosinServer.StartAsync(new ServerOptions
         {
             DataFolder = Path.Combine(root.FullName, "server"),
             DevOption = true,
@@ -148,7 +157,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
         for (int each = 0; each < players; each++)
         {
             // At the wall's pace each game plays in a window, on a display of its own as on a player's own screen.
-            VirtualDisplay? display = order.RealTime ? VirtualDisplay.Start(PvPClient.WindowWidth, PvPClient.WindowHeight) : null;
+            VirtualDisplay? display = order.RealTime ? VirtualDisplay.Start(PvPClient.WindowWidth, PvPClient.WindowHeight, order.FirstDisplay) : null;
             if (display != null)
             {
                 displays.Add(display);
@@ -219,14 +228,15 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private async Task PlayMatchAsync(int match)
     {
         watch = new BarrierWatch(games, order.KillAtPitch);
-        (silenced, matchNumber, killPlan) = (false, match, null);
+        (silenced, matchNumber, killPlan, serverKillDue) = (false, match, null, false);
+        NotePlayedBefore();
         foreach (PvPGame game in games)
         {
             game.BeginMatch();
             game.Order(order.AgainstComputer ? "match computer" : "match player");
         }
 
-        if (order.RealTime)
+        if (order.RealTime && serverChild == null)
         {
             ScheduleKill(match);
         }
@@ -255,6 +265,11 @@ internal sealed partial class PvPRun : IAsyncDisposable
             totals.Disagreements++;
         }
 
+        if (serverChild != null && !SettledOnceForEach(match))
+        {
+            totals.Unsettled++;
+        }
+
         totals.Finished++;
         PvPGame first = games[0];
         string agreement = games.Count == 1
@@ -262,7 +277,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
             : watch.Disagreements == 0 && endsAgree ? $"the digests agreed at all {watch.Compared} shared barriers" : $"{watch.Disagreements} barriers disagreed";
         output.WriteLine($"match {match}: away {first.AwayRuns}, home {first.HomeRuns} after {first.Pitch} pitches ({watch.DescribePlays()}); "
             + $"{agreement}{(watch.Rejoined ? ", after a rejoin" : "")}{(games.Any(game => game.EndText == null) ? "; the killed game came back after the end" : "")}"
-            + (order.RealTime ? watch.Killed != null ? $"; 1 kill, at pitch {watch.KilledAtPitch}" : "; no kill: the match ended before its moment" : ""));
+            + (serverChild != null ? (watch.ServerKilled ? $"; the server killed and started again, {watch.ComparedAfterServerKill} shared barriers after it" : "; no server kill: the match ended before its moment")
+                + $"; matches played, as the server counts them, {string.Join(" and ", games.Select(game => $"{playedBefore.GetValueOrDefault(game, -1)} to {game.Played}"))}"
+                : order.RealTime ? watch.Killed != null ? $"; 1 kill, at pitch {watch.KilledAtPitch}" : "; no kill: the match ended before its moment" : ""));
         output.Flush();
     }
 
@@ -352,6 +369,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
         {
             case "lobby":
                 game.InLobby = true;
+                game.Played = happened.Played;
                 if (happened.Text.Length > 0)
                 {
                     // The way back from the last match's result screen.
@@ -375,6 +393,8 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 NoteResumeBarrier(game, happened);
                 game.Pitch = happened.Pitch;
                 SilenceIfDue(game, happened, matchNumber);
+                KillServerIfDue(game, happened);
+                HandsOnIfDue(game, ended: false);
                 ArmKillIfDue(game, happened);
                 if (watch?.Record(game, happened) == true)
                 {
@@ -395,6 +415,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 resumes.NoteContinued(matchNumber, game, happened);
                 break;
             case "end":
+                HandsOnIfDue(game, ended: true);
                 (game.EndText, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.AwayRuns, happened.HomeRuns);
                 break;
             case "notice":
@@ -408,6 +429,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "kill":
                 Kill(game, (int)happened.Version);
+                break;
+            case "kill-server":
+                _ = KillServerAsync((int)happened.Version, TimeSpan.FromSeconds(happened.Pitch));
                 break;
             case "silence":
                 FallSilent(happened.Pitch);
@@ -445,7 +469,8 @@ internal sealed partial class PvPRun : IAsyncDisposable
         return
         [
             typeof(PvPRun).Assembly.Location, "pvp", "--client",
-            .. server != null ? ["--https", server.Addresses.Https.GetLeftPart(UriPartial.Authority), "--pin", server.Addresses.PublicKey] : Array.Empty<string>(),
+            .. server != null ? ["--https", server.Addresses.Https.GetLeftPart(UriPartial.Authority), "--pin", server.Addresses.PublicKey]
+                : serverChild != null ? ["--https", serverChild.Https, "--pin", serverChild.PublicKey] : Array.Empty<string>(),
             "--home", game.Home,
             "--speed", GameSpeed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),

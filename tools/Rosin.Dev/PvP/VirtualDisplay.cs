@@ -4,14 +4,13 @@ using System.Globalization;
 namespace Rosin.Dev;
 
 /// <summary>
-/// A virtual X display of its own for one game's window, started on the first free number from <see cref="FirstNumber"/> and
+/// A virtual X display of its own for one game's window, started on the first free number from the one given and
 /// ended with the run. A game relaunched after a kill opens its window on the same display.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    /// <summary>The first number tried: 140, or the one that ROSIN_DISPLAYS_FROM names, so that runs side by side keep apart.</summary>
-    private static readonly int FirstNumber =
-        int.TryParse(Environment.GetEnvironmentVariable("ROSIN_DISPLAYS_FROM"), NumberStyles.None, CultureInfo.InvariantCulture, out int from) && from > 0 ? from : 140;
+    /// <summary>Where the search for a free number starts unless the run is given another.</summary>
+    public const int FirstNumber = 140;
 
     private const int Tries = 40;
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
@@ -28,9 +27,9 @@ internal sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <exception cref="InvalidOperationException">No display could be started.</exception>
-    public static VirtualDisplay Start(int width, int height)
+    public static VirtualDisplay Start(int width, int height, int first = FirstNumber)
     {
-        for (int number = FirstNumber; number < FirstNumber + Tries; number++)
+        for (int number = first; number < first + Tries; number++)
         {
             // Another display, ours or not, holds the number while its lock file names a live process.
             if (IsHeld(number))
@@ -78,7 +77,7 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         throw new InvalidOperationException(
-            string.Create(CultureInfo.InvariantCulture, $"no free display from :{FirstNumber} to :{FirstNumber + Tries - 1}"));
+            string.Create(CultureInfo.InvariantCulture, $"no free display from :{first} to :{first + Tries - 1}"));
     }
 
     public void Dispose() => Stop(server);

@@ -26,6 +26,9 @@ public sealed class PopupManager : Component
 
     private PopupType m_CurPopupType;
 
+    /// <summary>Counts the popups shown, so that a caller can close the one it showed and no other.</summary>
+    private int m_iShown;
+
     public static PopupManager Instance
     {
         get
@@ -70,6 +73,7 @@ public sealed class PopupManager : Component
 
         ActivePopup = popuptype != PopupType.Type4_Toast;
         m_CurPopupType = popuptype;
+        m_iShown++;
         Owner.SetActive(true);
         BindButtons(ok, cancel);
         ShowPanel(title ?? "", msg ?? "", ok);
@@ -94,6 +98,18 @@ public sealed class PopupManager : Component
         }
 
         return answer.Task;
+    }
+
+    /// <summary>Which popup is up now, to be handed to <see cref="Close_PopupShown"/>; none while none is.</summary>
+    public int? ShownPopup => ActivePopup ? m_iShown : null;
+
+    /// <summary>Closes the popup that <see cref="ShownPopup"/> named, an error too, if it is still the one up.</summary>
+    public void Close_PopupShown(int shown)
+    {
+        if (ActivePopup && m_iShown == shown)
+        {
+            Close_PopupInternal();
+        }
     }
 
     /// <summary>Closes any popup but an error.</summary>

@@ -16,6 +16,9 @@ public static class MatchNotice
     /// <summary>A notice that a return to the lobby brought while the lobby was not yet up to show it.</summary>
     private static string? kept;
 
+    /// <summary>The match's own word told the player already: the lobby's next notice of a forfeit says it again, and is not shown.</summary>
+    private static bool toldInMatch;
+
     /// <summary>The text key of the notice that the sign-in's answer carries; none when it carries none, or one this game does not know.</summary>
     public static string? KeyOf(ConnectAck? ack) => KeyOf(ack?.system_flag);
 
@@ -44,7 +47,9 @@ public static class MatchNotice
     /// </summary>
     public static void Keep(ReconnectAck ack)
     {
-        if (KeyOf(ack.system_flag) is { } key)
+        bool told = toldInMatch;
+        toldInMatch = false;
+        if (KeyOf(ack.system_flag) is { } key && !(told && key == ForfeitKey))
         {
             kept = key;
             TellKept();
@@ -57,6 +62,21 @@ public static class MatchNotice
         if (kept is { } key && MainToLobby.m_Lobby != null && Show(key))
         {
             kept = null;
+        }
+    }
+
+    /// <summary>
+    /// Tells the player, in the match that he came back to, that it was settled without him as a forfeit; then <paramref name="ok"/>
+    /// takes him out of it.
+    /// </summary>
+    public static void TellInMatch(string textKey, Action ok)
+    {
+        Log.Info("The last match ended without the player: " + ForfeitKey);
+        toldInMatch = PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, TitleKey, textKey, ok);
+        if (!toldInMatch)
+        {
+            // Another popup holds the screen: the way out still has to come.
+            ok();
         }
     }
 

@@ -64,4 +64,7 @@ public enum Refusal
     Maintenance,
     SignInIncomplete,
     StoreFull,
+
+    /// <summary>The match joined again was let go while nobody was in it, and settled for this player as a loss by forfeit.</summary>
+    MatchForfeited,
 }

@@ -61,7 +61,7 @@ public sealed class PvPConnectionTests
         session.OnReconnecting(client);
         Assert.NotSame(client, VLPvPMgr.ServerPVP);
         Assert.Same(VLPvPMgr.ServerPVP, session.reconncetingClient);
-        Assert.True(WaitingNetwork.Instance!.IsActive);
+        Assert.True(VLPvPMgr.ServerPVP!.IsDelay);
     }
 
     [IsolatedFact]

@@ -239,6 +239,39 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_match_connection_that_cannot_be_had_again_is_tried_again_by_itself_under_a_wait_that_offers_the_way_out()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        // A match connection to a port that nobody listens on, as while the server is down.
+        TcpNetworkClient line = TcpNetworkClient.CreateInstance();
+        line.InitInternal("PVP", "127.0.0.1:9");
+        VLPvPMgr.ServerPVP = line;
+        int attempts = 0;
+        line.OnReconnecting += _ => attempts++;
+
+        // The match waits once the line is lost; then an attempt to connect again fails, as while the server is down: with nobody
+        // pressing anything, the next starts.
+        relay.LoseTouch();
+        game.Host.RunSeconds(1);
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+        VLPvPMgr.Instance.OnDisconnected(line, false, "Connection refused");
+        game.Host.RunSeconds(1);
+        Assert.Equal(1, attempts);
+
+        // The wait says what is happening and offers the way out; once the word that the line is poor is read, the pause button
+        // answers under it.
+        Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
+        Assert.Equal(Localization.Get("Network_MatchReconnecting"), Single.UIInGameManager.m_labelPvpInfo!.Text);
+        PopupManager.Instance.Close_Popup();
+        game.Host.RunFrames(1);
+        Assert.NotNull(WidgetInput.ReachablePoint(Single.UIInGameManager.m_goPvPWait.Get<VLUIInGame_PvPWaitController>()!.m_goLeave!));
+        game.Host.Tap(Single.UIInGameManager.m_goGameStateBar!.Get<VLUIGameStateBarManager>()!.m_pButtonCtrl.m_pOption.Owner);
+        Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.Option));
+    }
+
+    [IsolatedFact]
     public void A_game_that_played_the_opponents_side_while_he_came_back_gives_it_back_with_the_continuation()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);

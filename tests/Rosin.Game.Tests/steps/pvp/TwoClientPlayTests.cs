@@ -49,6 +49,20 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
         Assert.Contains("every game falls silent", run.Output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Two_games_whose_server_is_killed_and_started_again_pick_their_match_up_by_themselves()
+    {
+        // The server's process is killed outright in mid-match and comes back on the same data some seconds later, while the players
+        // press nothing at all, popups included: both games try the match connection again by themselves, the match goes on from
+        // the last barrier that both agreed, every barrier after it agrees, and the server settles it once, as played, for both.
+        Run run = runs.ServerKilled.Value;
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("the server listens again on the same data and ports", run.Output, StringComparison.Ordinal);
+        Assert.Contains("1 of 1 matches finished", run.Output, StringComparison.Ordinal);
+        Assert.Matches(@"the server killed and started again, [1-9]\d* shared barriers after it", run.Output);
+    }
+
     /// <summary>The runs of the developer command, each made once for the cases that need it.</summary>
     public sealed class Runs
     {
@@ -64,6 +78,8 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
         public Lazy<Run> SilentLine { get; } = new(() => new Run("--matches", "3", "--seed", "3", "--silence-at-pitch", "4", "--silence", "network"));
 
         public Lazy<Run> BothPaused { get; } = new(() => new Run("--matches", "1", "--seed", "4", "--silence-at-pitch", "6", "--silence", "pause"));
+
+        public Lazy<Run> ServerKilled { get; } = new(() => new Run("--matches", "1", "--seed", "1", "--kill-server-at-pitch", "3", "--hands-off-in-outage"));
 
         public Lazy<Run> Staged { get; } = new(() => new Run(
             "--matches", "3", "--seed", Seed, "--latency", "50", "--jitter", "10", "--stage-double-plays", "--until-played", "double play"));

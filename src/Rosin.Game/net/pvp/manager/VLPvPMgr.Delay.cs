@@ -174,9 +174,15 @@ public partial class VLPvPMgr
         replacement.IsDebugging = client.IsDebugging;
         reconncetingClient = replacement;
         Destroy(client.Owner);
-        Overlay(true);
+
+        // The wait overlay of the match says so and offers the way out; a block over the whole screen would hold the pause
+        // button and the way out as well, for as long as the server stays away.
         VLUtil.LogWarning("[PVP] OnReconnecting");
         SetDelay();
+        if (Steps != null)
+        {
+            Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_MatchReconnecting"), ePvPWaitType.MyTimeOut);
+        }
     }
 
     /// <summary>The replacement connection is up: shake hands again, join the group again and go on.</summary>
@@ -209,6 +215,11 @@ public partial class VLPvPMgr
             client.IsHandshake = true;
             SetDelay();
             Overlay(false);
+            if (Steps is { } steps && steps.GetCurrentStep() == eGameStep.TimeOutWait)
+            {
+                // Back in touch: the match waits for the server to put it where it stands.
+                Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_WaitingSync"), ePvPWaitType.MyTimeOut);
+            }
         }
         catch (OperationCanceledException)
         {
@@ -226,8 +237,13 @@ public partial class VLPvPMgr
         }
     }
 
-    /// <summary>The match connection is lost for good: offer to try again, or to quit.</summary>
-    public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string reason)
+    /// <summary>
+    /// An attempt to pick the match connection up again failed: the next starts by itself, the reconnection interval after this
+    /// one, for as long as the match is on. The server ends it by refusing the join of a match that it no longer holds, and the
+    /// player by leaving. A retry that waited for the player's button was lost whenever another popup held the screen (the lobby
+    /// session's, lost at the same moment), and both games then waited for good while the server gave their match up.
+    /// </summary>
+    public void OnDisconnected(TcpNetworkClient client, bool disconnecting, string reason)
     {
         VLUtil.LogWarning("[PVP] OnDisconnected : {0},{1}", disconnecting, reason);
         if (disconnecting)
@@ -243,12 +259,14 @@ public partial class VLPvPMgr
             return;
         }
 
-        if (ServerInfo.ProcessServerState(await ServerInfo.GetServerStateAsync()))
+        // The match has waited since the loss. The delay is not worked out again here: the group's connection is the one retired
+        // at the loss, gone by now, and would count as no delay at all.
+        if (Steps != null)
         {
-            SetDelay();
-            PopupManager.Instance.Open_PopupLocalization(
-                PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_ServerDisconnected", client.SetReconnecting, VLUtil.Quit);
+            Single.UIInGameManager.SetPvPWait(true, Localization.Get("Network_MatchReconnecting"), ePvPWaitType.MyTimeOut);
         }
+
+        client.SetReconnecting();
     }
 
     private void OnSelfDelay(pe_Delay delay_type)

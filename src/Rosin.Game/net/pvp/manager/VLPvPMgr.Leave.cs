@@ -37,6 +37,8 @@ public partial class VLPvPMgr
     {
         if (ServerPVP == null || !ServerPVP.IsConnected)
         {
+            // Left while the match connection is being picked up again: it must not come back into a match left behind.
+            Quit_GroupPVP();
             _act?.Invoke();
             return;
         }

@@ -71,12 +71,14 @@ public partial class TcpNetworkClient
     /// <summary>A disconnect that the game asks for: no reconnection follows, and the disconnected event says so.</summary>
     public void Disconnect(string message)
     {
+        Interlocked.Increment(ref closesAsked);
         disconnecting = true;
         DisconnectInternal(message);
     }
 
     public void Disconnect(Exception exception)
     {
+        Interlocked.Increment(ref closesAsked);
         disconnecting = true;
         DisconnectInternal(exception);
     }

@@ -17,6 +17,9 @@ public partial class TcpNetworkClient
     private volatile bool m_InvokeReconnecting;
     private volatile bool m_InvokeReconnected;
 
+    /// <summary>Counts the closes asked for, so that an attempt under way knows that it is no longer wanted.</summary>
+    private int closesAsked;
+
     /// <summary>The last measured round trip.</summary>
     /// <exception cref="NullReferenceException">Pings are sent without asking for an answer.</exception>
     public TimeSpan Ping => options.UsePong ? new TimeSpan(Interlocked.Read(ref m_PingTicks)) : throw new NullReferenceException("UsePong = false");
@@ -62,7 +65,14 @@ public partial class TcpNetworkClient
 
         int count = Interlocked.Increment(ref m_ReconnectCount);
         VLUtil.LogWarning("{0}Reconnecting ({1}/{2})", GetIdentifier("[{0}] "), count, options.ReconnectCount);
+        int closes = Volatile.Read(ref closesAsked);
         await Clock.Delay((int)options.ReconnectInterval.TotalMilliseconds);
+        if (Volatile.Read(ref closesAsked) != closes)
+        {
+            // Closed meanwhile on purpose, as by a player who left the match: a connection made now would belong to nobody.
+            return;
+        }
+
         try
         {
             await ConnectInternal();

@@ -8,7 +8,10 @@ namespace Rosin;
 // The load balancer: is the service up, must this build be updated, and where is the game server.
 public sealed partial class ServerInfo
 {
-    /// <summary>The service state, until a request succeeds. A network failure never ends it: the player is asked and it tries again.</summary>
+    /// <summary>
+    /// The service state, until a request succeeds. A network failure never ends it: the player is told, and it tries again by
+    /// itself at the reconnection interval, or at once when he presses the popup's button; the popup goes once an answer comes.
+    /// </summary>
     /// <exception cref="HttpRequestException">The balancer answered with an error or a status other than 200.</exception>
     /// <exception cref="JsonException">The answer is not the balancer's record.</exception>
     public static async Task<ApiStateAck> GetServerStateAsync()
@@ -21,6 +24,7 @@ public sealed partial class ServerInfo
             RuntimePlatform = RuntimePlatformName,
         };
         byte[] body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state));
+        int? told = null;
         while (true)
         {
             string address = StateAddress(Clock.Now);
@@ -47,6 +51,11 @@ public sealed partial class ServerInfo
                     ApiStateAck ack = JsonConvert.DeserializeObject<ApiStateAck>(text) ?? throw new JsonException("Api Error : empty answer\n" + text);
                     // A normal answer is no error, and the log of a clean start holds none.
                     VLUtil.Log("{0}", text);
+                    if (told is { } shown)
+                    {
+                        PopupManager.Instance.Close_PopupShown(shown);
+                    }
+
                     return ack;
                 }
                 catch (Exception failure) when (IsNetworkFailure(failure))
@@ -55,9 +64,22 @@ public sealed partial class ServerInfo
                 }
             }
 
-            await PopupManager.Instance.Open_PopupAsync(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"), Localization.Get("Network_SyncError"));
+            // A retry that waited for the button waited for ever when nobody was there to press it, or when another popup held the
+            // screen and this one was never shown.
+            var pressed = new TaskCompletionSource();
+            PopupManager popups = PopupManager.Instance;
+            if (told == null || popups.ShownPopup != told)
+            {
+                told = popups.Open_Popup(PopupType.Type5_ErrorMsg, Localization.Get("Network_Alert_Title"),
+                    Localization.Get("Network_SyncError"), () => pressed.TrySetResult()) ? popups.ShownPopup : null;
+            }
+
+            await Task.WhenAny(pressed.Task, Clock.Delay((int)RetryInterval.TotalMilliseconds));
         }
     }
+
+    /// <summary>How long a failed request to the balancer waits before it is made again.</summary>
+    private static TimeSpan RetryInterval => new TcpNetworkClientOptions().ReconnectInterval;
 
     /// <summary>Stops the caller behind the maintenance or update popup, or keeps the game server's address and lets it go on.</summary>
     public static bool ProcessServerState(ApiStateAck ack)

@@ -33,7 +33,13 @@ public sealed partial class ServerInfo
         fresh.SetReconnecting();
         reconncetingClient = fresh;
         Destroy(client.Owner);
-        Overlay(true);
+
+        // A match needs no lobby session meanwhile: blocked, its pause button and its way out would wait for the lobby's return.
+        if (!Single.Scene.IsCurrentScene(eSceneType.InGame))
+        {
+            Overlay(true);
+        }
+
         PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Network_ServerReconnecting"));
     }
 

@@ -109,8 +109,17 @@ public sealed partial class ServerInfo
                 }
 
                 PopupManager.Instance.Close_Popup();
-                PopupManager.Instance.Open_PopupLocalization(
-                    PopupType.Type1_OneBtn, "Network_Alert_Title", "Network_NotFoundGroup", () => VLPvPMgr.Instance.GoOutGame());
+                if (packet.Reason == Refusal.MatchForfeited)
+                {
+                    // Coming back to a match that was settled without him, the player hears so at once, where he is.
+                    MatchNotice.TellInMatch(RefusalKey(Refusal.MatchForfeited), () => VLPvPMgr.Instance.GoOutGame());
+                }
+                else
+                {
+                    PopupManager.Instance.Open_PopupLocalization(
+                        PopupType.Type1_OneBtn, "Network_Alert_Title", "Network_NotFoundGroup", () => VLPvPMgr.Instance.GoOutGame());
+                }
+
                 break;
             case PacketErrorType.SyncError:
                 VLPvPMgr.Instance.SetDelaySyncError(true);
@@ -146,7 +155,11 @@ public sealed partial class ServerInfo
         }
     }
 
-    /// <summary>The connection is lost for good: once the service is known to be up, the player may try again.</summary>
+    /// <summary>
+    /// The attempt to connect again failed: once the service is known to be up, the next attempt starts by itself, the
+    /// reconnection interval after this one. A retry that waited for the player's button was lost whenever another popup held
+    /// the screen, and waited for ever for a player who was not there.
+    /// </summary>
     public async void OnDisconnected(TcpNetworkClient client, bool disconnecting, string message)
     {
         // Closed by the game itself, as at the start of a match, or a client given up for a fresh one that picks the session up,
@@ -166,11 +179,11 @@ public sealed partial class ServerInfo
 
         VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
 
-        // The retry is for this client: one that another has replaced meanwhile has nothing left to offer.
+        // The retry is for this client: one that another has replaced meanwhile has nothing left to try.
         if (ProcessServerState(await GetServerStateAsync()) && client != null && client == ServerGame)
         {
-            PopupManager.Instance.Open_PopupLocalization(
-                PopupType.Type5_ErrorMsg, "Network_Alert_Title", "Network_ServerDisconnected", client.SetReconnecting, VLUtil.Quit);
+            PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Network_ServerReconnecting"));
+            client.SetReconnecting();
         }
     }
 

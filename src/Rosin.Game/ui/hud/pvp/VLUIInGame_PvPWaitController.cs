@@ -16,6 +16,12 @@ public class VLUIInGame_PvPWaitController : Component
     /// </summary>
     public Vector3 PitcherViewPosition;
 
+    /// <summary>The way out of a match that waits for its connection, which may not come back.</summary>
+    public SceneObject? m_goLeave;
+
+    /// <summary>What keeps touches off the HUD while the opponent plays; a wait for the connection lets the pause button through.</summary>
+    public BoxCollider? m_BlocksTouches;
+
     private Vector3? _ownPosition;
 
     public void SetWait(ePvPWaitType eType)
@@ -30,9 +36,20 @@ public class VLUIInGame_PvPWaitController : Component
                 : PitcherViewPosition;
         }
 
+        bool awaitsConnection = eType == ePvPWaitType.MyTimeOut;
+        VLUtil.Activate(m_goLeave, awaitsConnection);
+        if (m_BlocksTouches != null)
+        {
+            m_BlocksTouches.Enabled = !awaitsConnection;
+        }
+
         bool awaitsPitch = eType == ePvPWaitType.ReadyWait;
         m_goNormal.SetActive(!awaitsPitch);
         m_goHitterReady.SetActive(awaitsPitch && Single.GameState.m_bIsUserAttacker);
         m_goPitcherReady.SetActive(awaitsPitch && !Single.GameState.m_bIsUserAttacker);
     }
+
+    /// <summary>Asks first, as the pause menu does; a yes leaves the match for the lobby.</summary>
+    public void OnUIEventLeave() =>
+        PopupManager.Instance.Open_PopupLocalization(PopupType.Type2_TwoBtn, "Pause_LeaveTitle", "Pause_LeaveQuestion", VLPvPMgr.Instance.GoOutGame);
 }
