@@ -153,6 +153,56 @@ public sealed class BudgetTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public async Task Sign_ins_of_one_account_on_many_connections_draw_on_its_budget_and_leave_another_players_lobby_as_quick_as_idle()
+    {
+        const int Lines = 32, Samples = 80;
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
+        (RawClient first, ConnectAck flooder) = await server.SignInAsync("signins-device-01");
+        await first.DisposeAsync();
+        (RawClient honest, _) = await server.SignInAsync("signins-device-02");
+        await using (honest)
+        {
+            double idle = await MedianAsync(honest, Samples);
+            using var stop = new CancellationTokenSource();
+            long began = Stopwatch.GetTimestamp();
+            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => ComeBackAsync(server, flooder, stop.Token)))];
+            await Task.Delay(500);
+            double flooded = await MedianAsync(honest, Samples);
+            await stop.CancelAsync();
+            int answered = (await Task.WhenAll(flood)).Sum();
+            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+
+            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flooder was signed in {answered} times in {seconds:0.0} s");
+            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
+
+            // Each sign-in writes the account: however many connections it comes on, it is served no faster than one account may ask.
+            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
+            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
+        }
+    }
+
+    /// <summary>Signs the account in again with its session's token on one new connection after another; gives how many were answered.</summary>
+    private static async Task<int> ComeBackAsync(TestServer server, ConnectAck player, CancellationToken stop)
+    {
+        int answered = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                await using RawClient line = await RawClient.ConnectAsync(server.Addresses.Lobby);
+                await line.SendAsync(new Reconnect { account_idx = player.account_idx, access_token = player.access_token }, 1);
+                answered += (await line.ReceiveAsync())?.Packet is ReconnectAck ? 1 : 0;
+            }
+            catch (Exception failure) when (failure is IOException or System.Net.Sockets.SocketException or System.Security.Authentication.AuthenticationException
+                                                or OperationCanceledException or ObjectDisposedException)
+            {
+            }
+        }
+
+        return answered;
+    }
+
     /// <summary>The median of an honest lobby request's round trip, in milliseconds, asked at a player's pace.</summary>
     private static async Task<double> MedianAsync(RawClient honest, int samples)
     {

@@ -92,12 +92,12 @@ public sealed class MatchmakingTests
 
     /// <summary>
     /// A player who is queued first and never joins the match he is paired for, whether he then sits or churns the queue, holds
-    /// up the one paired with him for a few seconds at most: two players who press Play together still meet.
+    /// up the one paired with him for a few seconds at most: that one still meets the next player who presses Play.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task Two_players_who_press_play_together_meet_though_one_queued_before_them_never_joins(bool churns)
+    public async Task A_player_paired_with_one_who_never_joins_meets_the_next_who_presses_play(bool churns)
     {
         await using TestServer server = await TestServer.StartAsync(configure: options => options with { MatchWait = TimeSpan.FromSeconds(8) });
         (RawClient hijacker, _) = await server.SignInAsync("hijack-device-01");
@@ -108,9 +108,12 @@ public sealed class MatchmakingTests
         await using (home)
         await using (away)
         {
+            // The first to press Play meets the one who queued before him; only then does that one churn, or just stay away.
             await hijacker.InvokeAsync<MatchAddAck>(new MatchAdd());
+            Task<(long Room, long Opponent)> homePlays = PlayAsync(server, home, homeAck);
+            Assert.IsType<S2C_EnterGame>((await hijacker.ReceiveAsync())?.Packet);
             Task<int> churn = churns ? ChurnAsync(hijacker, stop.Token) : Task.FromResult(0);
-            (long Room, long Opponent)[] met = await Task.WhenAll(PlayAsync(server, home, homeAck), PlayAsync(server, away, awayAck));
+            (long Room, long Opponent)[] met = await Task.WhenAll(homePlays, PlayAsync(server, away, awayAck));
             Assert.Equal(met[0].Room, met[1].Room);
             Assert.Equal((awayAck.account_idx, homeAck.account_idx), (met[0].Opponent, met[1].Opponent));
             await stop.CancelAsync();

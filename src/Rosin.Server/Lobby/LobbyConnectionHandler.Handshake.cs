@@ -48,6 +48,15 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
+        // A known member's sign-in writes his account, as a request does, and draws on the account's budget once his token holds,
+        // so that signing in again and again on new connections costs the others nothing more than one account's requests.
+        if (Server.Store.Read(transaction => AccountStore.IsMemberToken(transaction, connect.platform_id, connect.torvik_access_token)
+                ? AccountStore.AccountOfMember(transaction, connect.platform_id) : null) is long known
+            && !await SpendAsync(connection, known, nameof(Game.Connect)))
+        {
+            return;
+        }
+
         bool signup = false;
         var claim = new Claim(Server.Sessions, connection);
         Game.ConnectAck? ack = await claim.WriteAsync(Server, transaction =>
@@ -83,6 +92,11 @@ public sealed partial class LobbyConnectionHandler
         if (!Server.Store.IsAccessToken(reconnect.account_idx, reconnect.access_token))
         {
             RefuseHandshake(connection, id, reconnect, PacketErrorType.SessionExpired, Refusal.TokenRefused, $"a session token that is not account {reconnect.account_idx}'s");
+            return;
+        }
+
+        if (!await SpendAsync(connection, reconnect.account_idx, nameof(Game.Reconnect)))
+        {
             return;
         }
 

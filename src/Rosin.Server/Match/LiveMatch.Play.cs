@@ -16,6 +16,12 @@ public sealed partial class LiveMatch
     /// </summary>
     public const double RelayByteBurst = 256 * 1024, RelayBytesPerSecond = 64 * 1024;
 
+    /// <summary>
+    /// The pace of real play with room to spare: some four times its busiest client's, and a burst of a few plays. A sender within
+    /// it is never held back behind the other's queue; a queue that fills with so little is the reader's own doing.
+    /// </summary>
+    public const double PlayByteBurst = 64 * 1024, PlayBytesPerSecond = 16 * 1024;
+
     /// <summary>How often a sender held back behind the other's full queue looks again.</summary>
     private static readonly TimeSpan BacklogLook = TimeSpan.FromMilliseconds(20);
 
@@ -135,8 +141,10 @@ public sealed partial class LiveMatch
     /// <summary>
     /// A relay frame for the other client. It goes on unchanged and in order, never back to its sender, and only when it
     /// speaks for its sender, or for the absent opponent whom the sender's computer plays; anything else is dropped. The
-    /// sender pays for its bytes: past his budget, or while what he sent before still fills half the other's queue, the frame
-    /// waits, and the answer is how long its sender is to wait before he offers it again; zero once it has gone or been dropped.
+    /// sender pays for its bytes: past his budget, or while he relays faster than play and what he sent still fills half the other's
+    /// queue, the frame waits, and the answer is how long its sender is to wait before he offers it again; zero once it has gone or
+    /// been dropped. A sender at play's pace is never held back for the other: his frames go, and a reader who lets them pile up
+    /// is closed for it.
     /// </summary>
     public TimeSpan Relay(long account, TcpGroupC2C message, byte[] frame)
     {
@@ -170,7 +178,8 @@ public sealed partial class LiveMatch
             }
 
             bool passes = opponent.IsPresent && opponent.IsReady;
-            if (RelayWait(player, frame.Length, passes && opponent.Seat!.IsBacklogged) is { } wait)
+            bool abovePlay = AbovePlay(player);
+            if (RelayWait(player, frame.Length, passes && abovePlay && opponent.Seat!.IsBacklogged) is { } wait)
             {
                 return wait;
             }
@@ -181,6 +190,7 @@ public sealed partial class LiveMatch
             }
 
             player.RelayBytes -= frame.Length;
+            player.PlayBytes = Math.Max(-RelayByteBurst, player.PlayBytes - frame.Length);
             if (passes)
             {
                 opponent.Seat!.Relay(frame);
@@ -188,6 +198,15 @@ public sealed partial class LiveMatch
 
             return TimeSpan.Zero;
         }
+    }
+
+    /// <summary>The sender has lately relayed more than play does.</summary>
+    private bool AbovePlay(Player player)
+    {
+        DateTime now = Now;
+        player.PlayBytes = Math.Min(PlayByteBurst, player.PlayBytes + ((now - player.PlayBytesAt).TotalSeconds * PlayBytesPerSecond));
+        player.PlayBytesAt = now;
+        return player.PlayBytes < 0;
     }
 
     /// <summary>

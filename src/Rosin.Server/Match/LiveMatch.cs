@@ -410,6 +410,11 @@ public sealed partial class LiveMatch
 
         public DateTime RelayBytesAt { get; set; }
 
+        /// <summary>What is left of play's pace of relay bytes, below zero for one who has relayed faster, and when it was counted.</summary>
+        public double PlayBytes { get; set; } = PlayByteBurst;
+
+        public DateTime PlayBytesAt { get; set; }
+
         public DateTime SlowedLoggedAt { get; set; }
 
         public DateTime FloodLoggedAt { get; set; }

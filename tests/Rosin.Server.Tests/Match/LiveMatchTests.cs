@@ -133,13 +133,37 @@ public sealed class LiveMatchTests
         Assert.Equal(TimeSpan.Zero, match.Relay(Home, Relayed(Home, tick: 5), large));
         Assert.Equal(passed + 1, away.Take().Count);
 
-        // Within his budget, but the other has half a queue still to read: the frame waits for him, and is not lost.
+        // Within his budget but faster than play, while the other has half a queue still to read: the frame waits for him, and is
+        // not lost.
         clock.Advance(TimeSpan.FromSeconds(10));
+        for (int sent = 0; sent <= LiveMatch.PlayByteBurst / large.Length; sent++)
+        {
+            Assert.Equal(TimeSpan.Zero, match.Relay(Home, Relayed(Home, tick: 6), large));
+        }
+
+        away.Take();
         away.IsBacklogged = true;
         Assert.True(match.Relay(Home, Relayed(Home, tick: 6), [3]) > TimeSpan.Zero);
         away.IsBacklogged = false;
         Assert.Equal(TimeSpan.Zero, match.Relay(Home, Relayed(Home, tick: 6), [3]));
         Assert.Equal(["relay 3"], away.Take());
+    }
+
+    [Fact]
+    public void A_sender_at_plays_pace_is_never_held_back_behind_a_reader_who_lets_his_queue_fill()
+    {
+        // A reader who reads slowly on purpose would otherwise stop the other's connection being read, till the server counts
+        // him silent and gives his side to the computer.
+        LiveMatch match = TwoPlayersReady();
+        away.IsBacklogged = true;
+        byte[] frame = new byte[3 * 1024];
+        for (int play = 0; play < 30; play++)
+        {
+            Assert.Equal(TimeSpan.Zero, match.Relay(Home, Relayed(Home, tick: 10 + play), frame));
+            clock.Advance(TimeSpan.FromSeconds(0.25));
+        }
+
+        Assert.Equal(30, away.Take().Count);
     }
 
     [Fact]
