@@ -40,7 +40,33 @@ public sealed class TextKeyCheckTests
         List<string> faults = [.. TextKeyCheck.FindFaults([typeof(TextKeyCheckTests).Assembly])];
         Assert.Contains(faults, fault => fault.Contains("Straight/0 asks for the text key Check_Straight, which has no English text", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("the text key Check_Returned, which has no Korean text", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.Contains("Toasted/0 shows \"OnClick_Toasted\" as it is", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A word that a popup shows as the code wrote it, straight or through the code's own helper, is found; a popup's text from
+    /// the tables, one built at run time and an empty title are not.
+    /// </summary>
+    [IsolatedFact]
+    public void A_word_that_a_popup_shows_as_the_code_wrote_it_is_found()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+
+        string[] shown = [.. TextKeyCheck.ShownWords([typeof(TextKeyCheckTests).Assembly.Location]).Select(pair => pair.Key)];
+
+        Assert.Equal(["Check raw title", "OnClick_Toasted"], shown.Where(word => word.StartsWith("Check", StringComparison.Ordinal) || word.StartsWith("OnClick", StringComparison.Ordinal)));
+        Assert.DoesNotContain("Popup_Notice", shown);
+    }
+
+    private static void Toasted() => Toast("OnClick_" + nameof(Toasted));
+
+    private static void Built(string name) => Toast("Check_" + name);
+
+    private static void Toast(string text) => PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", text);
+
+    private static void Titled(int count) => PopupManager.Instance.Open_Popup(
+        PopupType.Type1_OneBtn, "Check raw title", Localization.Get("Popup_Notice") + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private static string Straight() => Localization.Get("Check_Straight");
 

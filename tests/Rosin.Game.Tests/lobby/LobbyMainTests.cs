@@ -4,6 +4,24 @@ namespace Rosin.Tests;
 
 public sealed class LobbyMainTests
 {
+    /// <summary>A menu of the lobby whose screen the game does not have yet answers a tap with a sentence, not with a name from the code.</summary>
+    [IsolatedTheory]
+    [InlineData("Lobby_Ranking")]
+    [InlineData("Lobby_Record")]
+    [InlineData("Lobby_Friends")]
+    [InlineData("Lobby_Mail")]
+    public void A_menu_that_is_not_open_yet_says_so_in_words(string menu)
+    {
+        using var game = new LobbyFixture();
+        Label caption = game.Lobby.m_LobbyUISet.Owner.GetAllInChildren<Label>().First(label => label.TextKey == menu);
+
+        game.Host.Tap(caption.Owner.GetInParent<Button>()!.Owner);
+        game.Host.RunFrames(1);
+
+        Assert.True(PopupManager.Instance.label_Type4_Toast.Owner.IsActive, "the menu did not answer");
+        Assert.Equal(Localization.Get("Lobby_NotOpenYet"), PopupManager.Instance.label_Type4_Toast.Text);
+    }
+
     /// <summary>However many quest cards stand on the screen, they stand centred on it, and a slot waiting for its quest has no empty band.</summary>
     [IsolatedTheory]
     [InlineData(3)]

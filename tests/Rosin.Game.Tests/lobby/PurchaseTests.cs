@@ -41,6 +41,19 @@ public sealed class PurchaseTests
         Assert.True(game.Lobby.m_Shop_BuyPopup == null || !game.Lobby.m_Shop_BuyPopup.Owner.IsActiveSelf);
     }
 
+    /// <summary>A damaged answer that brings too few of today's picks: the toast reads the game's sentence, and the log says what came.</summary>
+    [IsolatedFact]
+    public void A_daily_shop_with_too_few_picks_says_so_in_words_and_logs_it()
+    {
+        using var game = new LobbyFixture(login => login.daily_shop_infos.slot_info.RemoveRange(3, login.daily_shop_infos.slot_info.Count - 3));
+
+        game.Lobby.OnClick_Shop(null);
+        game.Host.RunFrames(2);
+
+        Assert.Equal(Localization.Get("Network_BadAnswer"), PopupManager.Instance.label_Type4_Toast.Text);
+        Assert.Contains(game.Host.Problems, entry => entry.Kind == LogKind.Error && entry.Message.Contains("3 offers", StringComparison.Ordinal));
+    }
+
     [IsolatedFact]
     public void A_daily_card_counts_its_copies_up_inside_the_popup_and_then_the_button_closes_it()
     {

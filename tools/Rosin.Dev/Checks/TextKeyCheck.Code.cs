@@ -35,6 +35,9 @@ internal sealed class MethodCode
     /// <summary>The declaring type's full name, the method's name and its count of parameters.</summary>
     public string Name { get; }
 
+    /// <summary>The method belongs to the developer tools, whose texts are the developer's own.</summary>
+    public bool IsDeveloperTool { get; init; }
+
     /// <summary>The string constants that the method returns, as of the last walk.</summary>
     public IEnumerable<string> Returned => returns.SelectMany(slot => slot.Literals);
 

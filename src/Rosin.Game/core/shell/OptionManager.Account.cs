@@ -34,7 +34,7 @@ public sealed partial class OptionManager
         }
     }
 
-    public void OnClick_ParentGuide() => PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "OnClick_ParentGuide");
+    public void OnClick_ParentGuide() => PopupManager.Instance.Open_PopupLocalization(PopupType.Type4_Toast, "", "Lobby_NotOpenYet");
 
     public void OnClick_HelpAndSupport()
     {

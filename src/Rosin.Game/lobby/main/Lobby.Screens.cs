@@ -117,15 +117,15 @@ public partial class Lobby
 
     public void OnClick_Option() => OptionManager.Instance.SetActive(true);
 
-    public void OnClick_Charge() => Toast(nameof(OnClick_Charge));
+    public void OnClick_Charge() => NotOpenYet();
 
-    public void OnClick_Ranking() => Toast(nameof(OnClick_Ranking));
+    public void OnClick_Ranking() => NotOpenYet();
 
-    public void OnClick_Mail() => Toast(nameof(OnClick_Mail));
+    public void OnClick_Mail() => NotOpenYet();
 
-    public void OnClick_Record() => Toast(nameof(OnClick_Record));
+    public void OnClick_Record() => NotOpenYet();
 
-    public void OnClick_Friend() => Toast(nameof(OnClick_Friend));
+    public void OnClick_Friend() => NotOpenYet();
 
     public void Set_Alarm()
     {
@@ -228,6 +228,9 @@ public partial class Lobby
     }
 
     private static void Toast(string text) => PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", text);
+
+    /// <summary>A menu whose screen the game does not have yet says so in a sentence, rather than doing nothing.</summary>
+    private static void NotOpenYet() => Toast(Localization.Get("Lobby_NotOpenYet"));
 
     /// <summary>The screen kept in a field, made under the lobby on first use.</summary>
     private T Once<T>(T? kept, string path, Vector3? position = null)

@@ -93,9 +93,9 @@ public class Profile_Common : Component
 
     public void OnClick_ChangeName() => VLUtil.Get_GameObjectCloneFromResources(SetNamePath, Transform.Parent!.Parent!);
 
-    public void OnClick_AddFriend() => PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "OnClick_AddFriend");
+    public void OnClick_AddFriend() => PopupManager.Instance.Open_PopupLocalization(PopupType.Type4_Toast, "", "Lobby_NotOpenYet");
 
-    public void OnClick_ClanInfo() => PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "OnClick_ClanInfo");
+    public void OnClick_ClanInfo() => PopupManager.Instance.Open_PopupLocalization(PopupType.Type4_Toast, "", "Lobby_NotOpenYet");
 
     protected override void OnCreate() => go_Frame = sprite_frame.Owner;
 

@@ -171,5 +171,5 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
         BackKeyManager.Instance.Del_BackKeyAction(false);
     }
 
-    public void OnClick_Tip() => PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "?", Localization.Get("Shop_TipMessage"));
+    public void OnClick_Tip() => PopupManager.Instance.Open_PopupLocalization(PopupType.Type1_OneBtn, "Popup_Notice", "Shop_TipMessage");
 }

@@ -400,7 +400,9 @@ public partial class Shop : CommonUIControl
         dic_shop[Daily][0].Set(daily.free_boxes, Set_Daily, Refresh_ServerData);
         if (daily.slot_info is not { Count: DailySlots })
         {
-            PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", "Daily Info null");
+            // A damaged answer: the player reads the game's sentence, the log what came.
+            VLUtil.LogError("The daily shop came with {0} offers", daily.slot_info?.Count.ToString(CultureInfo.InvariantCulture) ?? "no list of");
+            PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Network_BadAnswer"));
             return;
         }
 

@@ -174,6 +174,30 @@ public class PanelTests
         Assert.Equal((false, true), (result.go_box.IsActive, result.go_fullslot.IsActive));
         Assert.Equal(("1,500", "icon_gold"), (result.label_money.Text, result.sprite_moneypriceicon.SpriteName));
         Assert.Equal((0, "+2"), (session.EndGameGetBoxID, result.label_scorebelow.Text));
+        Assert.Equal(1, session.m_ConnectAck.user_info.TotalWinCount);
+    }
+
+    /// <summary>
+    /// A lead that the server did not see played out wins nothing there: no box, no gold, no change of rating. The profile does
+    /// not count it as a win either, so that it shows what the server keeps.
+    /// </summary>
+    [IsolatedFact]
+    public void A_lead_that_the_server_paid_nothing_for_is_no_win_on_the_profile()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        ServerInfo session = ServerInfo.Instance;
+        session.m_ConnectAck = new() { user_info = new() { TotalWinCount = 4 }, match_info = new() { elo_point = 1000 }, reward_slots = [new(), new()] };
+        VLUIEndGameManager result = Hud.GetPanelScript<VLUIEndGameManager>(ePanel.EndGame)!;
+
+        result.Set(new EndGameAck
+        {
+            ScoreInfo = new() { [session.Get_MyTeamID()] = new() { Runs = 3 }, [session.OpponentTeamID] = new() { Runs = 1 } },
+            result_box = [],
+            elo_point = 1000,
+        });
+
+        Assert.Equal(4, session.m_ConnectAck.user_info.TotalWinCount);
     }
 
     [IsolatedFact]

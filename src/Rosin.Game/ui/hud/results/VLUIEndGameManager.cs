@@ -65,8 +65,9 @@ public class VLUIEndGameManager : CommonUIControl
         account.user_info.ScoreProgress += runs;
 
         // The server counts the win as it settles the match, and the answer that brings the lobby back carries no count of wins:
-        // the profile counts it here, as the quests and achievements that the server counts do.
-        if (runs > runsAgainst)
+        // the profile counts it here, as the quests and achievements that the server counts do. A win that the server counted
+        // always pays, a box or the gold of full slots; a lead that it did not see played out pays nothing and is no win.
+        if (runs > runsAgainst && (ack.result_box is { Count: > 0 } || ack.reward_goods is { goods_value: > 0 }))
         {
             account.user_info.TotalWinCount++;
         }
