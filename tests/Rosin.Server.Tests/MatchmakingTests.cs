@@ -139,10 +139,6 @@ public sealed class MatchmakingTests
     /// </summary>
     private static async Task<int> ChurnAsync(RawClient churner, CancellationToken stop)
     {
-        while ((await churner.ReceiveAsync())?.Packet is { } sent && sent is not S2C_EnterGame)
-        {
-        }
-
         int ended = 0;
         for (long id = 1_000_000; !(stop.IsCancellationRequested && ended > 0) && id < 1_000_400; id++)
         {
