@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 
 namespace Rosin;
@@ -72,15 +73,30 @@ public partial class TcpNetworkClient
             SendPing(connection, token);
         }
 
-        if (Volatile.Read(ref m_CurrentInvoke) != null || !sends.TryDequeue(out ITcpInvokeAwaiter? request))
+        ConcurrentQueue<ITcpInvokeAwaiter> queue = sends;
+        if (Volatile.Read(ref m_CurrentInvoke) != null || !queue.TryPeek(out ITcpInvokeAwaiter? request))
         {
             return false;
         }
 
+        // An awaited request takes the waiting slot before it leaves the queue, so that the main thread, which asks whether
+        // anything is awaited, never finds it in neither place and lets the player's touches through meanwhile.
         if (request.IsWait)
         {
             Volatile.Write(ref m_CurrentInvoke, request);
             NetworkingChange = true;
+        }
+
+        if (!queue.TryDequeue(out ITcpInvokeAwaiter? taken) || taken != request)
+        {
+            // The connection was lost meanwhile and its queue cancelled, this request with it.
+            Interlocked.CompareExchange(ref m_CurrentInvoke, null, request);
+            if (taken != null)
+            {
+                taken.Cancel();
+            }
+
+            return false;
         }
 
         TcpPacketContainer container = request.PacketContainer;
