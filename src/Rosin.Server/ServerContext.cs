@@ -26,6 +26,7 @@ public sealed class ServerContext
         Matchmaking = new Matchmaking(this);
         SignUps = new Http.SignUpLimit(options.SignUpBurst, options.SignUpsPerHour, Time);
         Requests = new Transport.AccountBudgets(options.Doors, Time);
+        GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
         Matches.Resume();
     }
 
@@ -61,6 +62,9 @@ public sealed class ServerContext
 
     /// <summary>How many requests that cost work each account may still ask for, over all its connections.</summary>
     public Transport.AccountBudgets Requests { get; }
+
+    /// <summary>How many guest sign-ins each game-play id, by its hash, may still ask for; each one writes its member.</summary>
+    public Transport.AccountBudgets GuestSignIns { get; }
 
     /// <summary>Set once the server listens.</summary>
     public ServerAddresses Addresses { get; internal set; } = null!;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
 using Xunit.Abstractions;
 using Tcp.PVP;
 using PvPSession = Tcp.Session.PVP;
@@ -179,6 +180,85 @@ public sealed class BudgetTests(ITestOutputHelper output)
             // Each sign-in writes the account: however many connections it comes on, it is served no faster than one account may ask.
             Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
             Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
+        }
+    }
+
+    [Fact]
+    public async Task Guest_sign_ins_of_one_known_member_draw_on_a_budget_and_leave_another_players_lobby_as_quick_as_idle()
+    {
+        const int Lines = 32, Samples = 80;
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
+        await server.GuestLoginAsync("guest-flood-device-01");
+        (RawClient honest, _) = await server.SignInAsync("guest-flood-device-02");
+        await using (honest)
+        {
+            double idle = await MedianAsync(honest, Samples);
+            using var stop = new CancellationTokenSource();
+            long began = Stopwatch.GetTimestamp();
+            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => GuestSignInsAsync(server, "guest-flood-device-01", stop.Token)))];
+            await Task.Delay(500);
+            double flooded = await MedianAsync(honest, Samples);
+            await stop.CancelAsync();
+            int answered = (await Task.WhenAll(flood)).Sum();
+            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+
+            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the member was signed in {answered} times in {seconds:0.0} s");
+            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
+            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
+            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
+        }
+    }
+
+    /// <summary>Asks for the guest's sign-in one request after another; gives how many were granted.</summary>
+    private static async Task<int> GuestSignInsAsync(TestServer server, string gamePlayId, CancellationToken stop)
+    {
+        int granted = 0;
+        using HttpClient http = server.Https();
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using HttpResponseMessage answer = await http.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = gamePlayId }, stop);
+                granted += answer.IsSuccessStatusCode ? 1 : 0;
+            }
+            catch (Exception failure) when (failure is HttpRequestException or System.Net.Sockets.SocketException or OperationCanceledException)
+            {
+            }
+        }
+
+        return granted;
+    }
+
+    /// <summary>
+    /// A sign-in whose platform token is not the member's, as anyone may send again and again, is refused without a turn of the
+    /// one writer that every player's changes wait for.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_in_whose_token_does_not_hold_is_refused_without_waiting_for_the_writer()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (string member, _) = await server.GuestLoginAsync("forged-device-01");
+        Rosin.Server.Store.AccountStore store = server.Server.Context.Store;
+        using var held = new ManualResetEventSlim();
+        using var holding = new ManualResetEventSlim();
+        Task holdUp = store.WriteAsync(_ =>
+        {
+            holding.Set();
+            held.Wait(TimeSpan.FromSeconds(30));
+            return 0;
+        });
+        Assert.True(holding.Wait(RawClient.Patience));
+        try
+        {
+            await using RawClient forger = await RawClient.ConnectAsync(server.Addresses.Lobby);
+            Task<TcpPacket?> refusal = forger.SendAsync(TestServer.Connect(member, "not-the-members-token"), 1).ContinueWith(_ => forger.ReceiveAsync()).Unwrap();
+            Assert.True(await Task.WhenAny(refusal, Task.Delay(TimeSpan.FromSeconds(5))) == refusal, "the refusal waited for the writer");
+            Assert.Equal(nameof(Refusal.TokenRefused), Assert.IsType<PacketError>((await refusal)?.Packet).reason);
+        }
+        finally
+        {
+            held.Set();
+            await holdUp;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
@@ -82,6 +83,21 @@ public static partial class HttpEndpoints
             context.Response.Headers.RetryAfter = "120";
             await Json(context, StatusCodes.Status429TooManyRequests, new Dictionary<string, object> { ["error"] = "too_many_sign_ups" });
             return;
+        }
+
+        // A sign-in writes its member as a request does: each game-play id draws on a budget of its own, so that one guest signed in
+        // again and again costs the others no more than one account's requests. A game's own few only wait, if at all.
+        if (server.GuestSignIns.Take(BinaryPrimitives.ReadInt64LittleEndian(Store.Secret.Hash("guest-budget:" + gamePlayId))) is not { } wait)
+        {
+            log.LogWarning("Guest sign-in refused: one game-play id asks for more sign-ins than a game does");
+            context.Response.Headers.RetryAfter = "5";
+            await Json(context, StatusCodes.Status429TooManyRequests, new Dictionary<string, object> { ["error"] = "too_many_sign_ins" });
+            return;
+        }
+
+        if (wait > TimeSpan.Zero)
+        {
+            await Task.Delay(wait, server.Time, context.RequestAborted);
         }
 
         string member, token;

@@ -48,11 +48,20 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
-        // A known member's sign-in writes his account, as a request does, and draws on the account's budget once his token holds,
-        // so that signing in again and again on new connections costs the others nothing more than one account's requests.
-        if (Server.Store.Read(transaction => AccountStore.IsMemberToken(transaction, connect.platform_id, connect.torvik_access_token)
-                ? AccountStore.AccountOfMember(transaction, connect.platform_id) : null) is long known
-            && !await SpendAsync(connection, known, nameof(Game.Connect)))
+        // The token is checked on a reader first, so that a sign-in that cannot hold never takes the writer's time from the others'
+        // changes; the write checks it again. A known member's sign-in writes his account, as a request does, and draws on the
+        // account's budget, so that signing in again and again on new connections costs the others no more than one account's
+        // requests.
+        (bool holds, long? known) = Server.Store.Read(transaction => AccountStore.IsMemberToken(transaction, connect.platform_id, connect.torvik_access_token)
+            ? (true, AccountStore.AccountOfMember(transaction, connect.platform_id))
+            : (false, (long?)null));
+        if (!holds)
+        {
+            RefuseHandshake(connection, id, connect, PacketErrorType.Normal, Refusal.TokenRefused, "a platform token that is not the member's");
+            return;
+        }
+
+        if (known is long account && !await SpendAsync(connection, account, nameof(Game.Connect)))
         {
             return;
         }
