@@ -154,8 +154,10 @@ public sealed class BudgetTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
-    public async Task Sign_ins_of_one_account_on_many_connections_draw_on_its_budget_and_leave_another_players_lobby_as_quick_as_idle()
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("guest")]
+    public async Task Sign_ins_of_one_account_again_and_again_draw_on_its_budget_and_leave_another_players_lobby_as_quick_as_idle(string door)
     {
         const int Lines = 32, Samples = 80;
         await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
@@ -167,7 +169,9 @@ public sealed class BudgetTests(ITestOutputHelper output)
             double idle = await MedianAsync(honest, Samples);
             using var stop = new CancellationTokenSource();
             long began = Stopwatch.GetTimestamp();
-            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => ComeBackAsync(server, flooder, stop.Token)))];
+            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => door == "lobby"
+                ? ComeBackAsync(server, flooder, stop.Token)
+                : GuestSignInsAsync(server, "signins-device-01", stop.Token)))];
             await Task.Delay(500);
             double flooded = await MedianAsync(honest, Samples);
             await stop.CancelAsync();
@@ -177,33 +181,7 @@ public sealed class BudgetTests(ITestOutputHelper output)
             output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flooder was signed in {answered} times in {seconds:0.0} s");
             Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
 
-            // Each sign-in writes the account: however many connections it comes on, it is served no faster than one account may ask.
-            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
-            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
-        }
-    }
-
-    [Fact]
-    public async Task Guest_sign_ins_of_one_known_member_draw_on_a_budget_and_leave_another_players_lobby_as_quick_as_idle()
-    {
-        const int Lines = 32, Samples = 80;
-        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
-        await server.GuestLoginAsync("guest-flood-device-01");
-        (RawClient honest, _) = await server.SignInAsync("guest-flood-device-02");
-        await using (honest)
-        {
-            double idle = await MedianAsync(honest, Samples);
-            using var stop = new CancellationTokenSource();
-            long began = Stopwatch.GetTimestamp();
-            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => GuestSignInsAsync(server, "guest-flood-device-01", stop.Token)))];
-            await Task.Delay(500);
-            double flooded = await MedianAsync(honest, Samples);
-            await stop.CancelAsync();
-            int answered = (await Task.WhenAll(flood)).Sum();
-            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
-
-            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the member was signed in {answered} times in {seconds:0.0} s");
-            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
+            // Each sign-in writes: however many connections it comes on, it is served no faster than one account may ask.
             Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
             Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
         }
