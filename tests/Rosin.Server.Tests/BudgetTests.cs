@@ -108,7 +108,7 @@ public sealed class BudgetTests(ITestOutputHelper output)
     [Fact]
     public async Task A_flood_of_requests_from_one_account_leaves_another_players_lobby_as_quick_as_idle()
     {
-        const int Connections = 200, Samples = 80;
+        const int Connections = 200;
         await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
         (RawClient lobby, ConnectAck flooder) = await server.SignInAsync("flood-device-01");
         long room;
@@ -128,24 +128,9 @@ public sealed class BudgetTests(ITestOutputHelper output)
         (RawClient honest, _) = await server.SignInAsync("flood-device-02");
         await using (honest)
         {
-            double idle = await MedianAsync(honest, Samples);
-            using var stop = new CancellationTokenSource();
             byte[] asks = [.. Enumerable.Range(0, 20).SelectMany(_ => Rosin.Testing.RawFrames.GroupFrame(Rosin.Testing.RawFrames.Group, 0, room,
                 PacketUtil.WritePacket(new TcpPacket { C2S_ID = 7, Packet = new EnterHitter { PlayerSeq = 1 } }).ToArray()))];
-            long began = Stopwatch.GetTimestamp();
-            Task<int>[] flood = [.. attackers.Select(attacker => FloodAsync(attacker, asks, stop.Token))];
-            await Task.Delay(500);
-            double flooded = await MedianAsync(honest, Samples);
-            await stop.CancelAsync();
-            int answered = (await Task.WhenAll(flood)).Sum();
-            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
-
-            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flooder was answered {answered} times in {seconds:0.0} s");
-            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
-
-            // However many connections the account floods on, it is answered no faster than one account may ask.
-            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
-            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
+            await FloodBesideAsync(server, honest, stop => [.. attackers.Select(attacker => FloodAsync(attacker, asks, stop))]);
         }
 
         foreach (RawClient attacker in attackers)
@@ -154,59 +139,46 @@ public sealed class BudgetTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
-    public async Task Sign_ins_of_one_account_on_many_connections_draw_on_its_budget_and_leave_another_players_lobby_as_quick_as_idle()
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("guest")]
+    public async Task Sign_ins_of_one_account_again_and_again_draw_on_its_budget_and_leave_another_players_lobby_as_quick_as_idle(string door)
     {
-        const int Lines = 32, Samples = 80;
+        const int Lines = 32;
         await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
         (RawClient first, ConnectAck flooder) = await server.SignInAsync("signins-device-01");
         await first.DisposeAsync();
         (RawClient honest, _) = await server.SignInAsync("signins-device-02");
         await using (honest)
         {
-            double idle = await MedianAsync(honest, Samples);
-            using var stop = new CancellationTokenSource();
-            long began = Stopwatch.GetTimestamp();
-            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => ComeBackAsync(server, flooder, stop.Token)))];
-            await Task.Delay(500);
-            double flooded = await MedianAsync(honest, Samples);
-            await stop.CancelAsync();
-            int answered = (await Task.WhenAll(flood)).Sum();
-            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
-
-            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flooder was signed in {answered} times in {seconds:0.0} s");
-            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
-
-            // Each sign-in writes the account: however many connections it comes on, it is served no faster than one account may ask.
-            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
-            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
+            // Each sign-in writes, as a request does.
+            await FloodBesideAsync(server, honest, stop => [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => door == "lobby"
+                ? ComeBackAsync(server, flooder, stop)
+                : GuestSignInsAsync(server, "signins-device-01", stop)))]);
         }
     }
 
-    [Fact]
-    public async Task Guest_sign_ins_of_one_known_member_draw_on_a_budget_and_leave_another_players_lobby_as_quick_as_idle()
+    /// <summary>
+    /// Floods beside an honest player who asks at a player's pace: his median stays within twice its idle figure, and however many
+    /// lines the flood comes on, it is answered no faster than one account may ask. The flood gives how often each line was answered.
+    /// </summary>
+    private async Task FloodBesideAsync(TestServer server, RawClient honest, Func<CancellationToken, Task<int>[]> flood)
     {
-        const int Lines = 32, Samples = 80;
-        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
-        await server.GuestLoginAsync("guest-flood-device-01");
-        (RawClient honest, _) = await server.SignInAsync("guest-flood-device-02");
-        await using (honest)
-        {
-            double idle = await MedianAsync(honest, Samples);
-            using var stop = new CancellationTokenSource();
-            long began = Stopwatch.GetTimestamp();
-            Task<int>[] flood = [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => GuestSignInsAsync(server, "guest-flood-device-01", stop.Token)))];
-            await Task.Delay(500);
-            double flooded = await MedianAsync(honest, Samples);
-            await stop.CancelAsync();
-            int answered = (await Task.WhenAll(flood)).Sum();
-            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        const int Samples = 80;
+        double idle = await MedianAsync(honest, Samples);
+        using var stop = new CancellationTokenSource();
+        long began = Stopwatch.GetTimestamp();
+        Task<int>[] lines = flood(stop.Token);
+        await Task.Delay(500);
+        double flooded = await MedianAsync(honest, Samples);
+        await stop.CancelAsync();
+        int answered = (await Task.WhenAll(lines)).Sum();
+        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
 
-            output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the member was signed in {answered} times in {seconds:0.0} s");
-            Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
-            Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
-            Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
-        }
+        output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flood was answered {answered} times in {seconds:0.0} s");
+        Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
+        Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
+        Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
     }
 
     /// <summary>Asks for the guest's sign-in one request after another; gives how many were granted.</summary>

@@ -123,6 +123,37 @@ public sealed class MatchmakingTests
         }
     }
 
+    /// <summary>Players who share one address, as behind one router, press Play at once: each is sent to a match.</summary>
+    [Fact]
+    public async Task Many_players_behind_one_address_who_press_play_at_once_are_each_sent_to_a_match()
+    {
+        const int Players = 40;
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            SignUpBurst = Players,
+            Doors = options.Doors with { ConnectionsPerAddress = 64 },
+        });
+        List<RawClient> lobbies = [];
+        try
+        {
+            for (int player = 0; player < Players; player++)
+            {
+                lobbies.Add((await server.SignInAsync($"shared-address-{player:D4}")).Client);
+            }
+
+            await Task.WhenAll(lobbies.Select(lobby => lobby.InvokeAsync<MatchAddAck>(new MatchAdd())));
+            TcpPacket?[] told = await Task.WhenAll(lobbies.Select(lobby => lobby.ReceiveAsync()));
+            Assert.All(told, push => Assert.IsType<S2C_EnterGame>(push?.Packet));
+        }
+        finally
+        {
+            foreach (RawClient lobby in lobbies)
+            {
+                await lobby.DisposeAsync();
+            }
+        }
+    }
+
     /// <summary>Presses Play, and joins the room he is sent to at once, as the game does: gives the room and the opponent named.</summary>
     private static async Task<(long Room, long Opponent)> PlayAsync(TestServer server, RawClient lobby, ConnectAck player)
     {

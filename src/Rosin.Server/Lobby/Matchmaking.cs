@@ -36,11 +36,6 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
 
     private const double AccountRate = 0.5;
 
-    /// <summary>An address, which a few players may share, is allowed four accounts' worth.</summary>
-    private const double AddressBurst = 4 * AccountBurst;
-
-    private const double AddressRate = 4 * AccountRate;
-
     private readonly Lock gate = new();
     private readonly List<Waiting> queue = [];
 
@@ -51,7 +46,12 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     private readonly Dictionary<long, Pairing> seated = [];
 
     private readonly Allowances<long> byAccount = new(AccountBurst, AccountRate, server.Time);
-    private readonly Allowances<UInt128> byAddress = new(AddressBurst, AddressRate, server.Time);
+    /// <summary>
+    /// An address is allowed as many accounts' worth as it may hold connections: the players behind one router, or one address that
+    /// a carrier shares, each press Play, and a few accounts' worth refused all but the first few of them.
+    /// </summary>
+    private readonly Allowances<UInt128> byAddress = new(AccountBurst * server.Options.Doors.ConnectionsPerAddress,
+        AccountRate * server.Options.Doors.ConnectionsPerAddress, server.Time);
     private readonly ILogger log = server.Logs.CreateLogger("Rosin.Server.Matchmaking");
 
     public bool IsQueued(long accountIdx)

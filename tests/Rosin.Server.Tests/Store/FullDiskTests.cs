@@ -31,7 +31,8 @@ public sealed class FullDiskTests
 
     private static async Task RunAsync(string folder)
     {
-        static ServerOptions Open(ServerOptions options) => options with { SignUpBurst = 100_000 };
+        // One member signs in again and again to fill the log: faster than a game's budget of requests lets him.
+        static ServerOptions Open(ServerOptions options) => options with { SignUpBurst = 100_000, Doors = options.Doors with { RequestBurst = 100_000 } };
         var acknowledged = new List<string>();
         long gems;
         TestServer server = await TestServer.StartAsync(folder: folder, configure: Open);
