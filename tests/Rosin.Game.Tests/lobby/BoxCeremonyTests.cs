@@ -250,11 +250,14 @@ public sealed class BoxCeremonyTests
 
     /// <summary>
     /// A card at its top level is paid in gold instead: the coins fly from the card to the gold under it, the "x 1,500" shows with
-    /// the first of them, and the currency bar lands on the balance that includes the gold, while the box is still on screen.
+    /// the first of them, and the currency bar lands on the balance that includes the gold, while the box is still on screen. The
+    /// bar climbs a coin at a time in whatever order the coins land.
     /// </summary>
     [IsolatedFact]
     public void The_gold_paid_for_a_top_level_card_flies_in_and_lands_on_the_currency_bar()
     {
+        // Coins leave in random directions: under this seed the coin launched last lands before the others.
+        Rng.Decor.Seed(48);
         using var game = new LobbyFixture(login => login.players[0].Data.player_level = TopLevel);
         pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
         long before = ServerInfo.Instance.Get_MoneyGold();

@@ -333,11 +333,8 @@ public partial class Reward_Boxes
                 ShowGold(from + (paid * landed / coins));
             }
 
-            m_MoneyController.StartEffect(MaxCardGoldEffect, go_goldeffectTarget, () =>
-            {
-                landed = coins - 1;
-                Land();
-            }, Land);
+            // The coin launched last may land before the others: it is one coin more, not the end of the count.
+            m_MoneyController.StartEffect(MaxCardGoldEffect, go_goldeffectTarget, Land, Land);
             MaxCardGoldEffect = null;
         }
 
