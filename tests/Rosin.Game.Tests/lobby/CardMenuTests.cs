@@ -240,6 +240,47 @@ public class CardMenuTests
         return at;
     }
 
+    [IsolatedTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Every_card_of_the_line_up_and_the_collection_reads_its_level_and_copies_in_letters_that_read(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        host.Resize(width, height);
+        host.RunFrames(2);
+
+        PlayerCard[] cards =
+        [
+            .. Enumerable.Range(0, menu.m_CardMenu_LineUp.LineUpCardPos.Length).Select(slot => SlotCard(menu, slot)),
+            .. menu.m_CardMenu_Collection.list_playercard.Where(card => card.Owner.IsActive && card.IsOwned),
+        ];
+        Assert.All(cards, card =>
+        {
+            string[] read = [.. Readable(card)];
+            string level = card.label_lv.Text;
+            Assert.True(read.Contains($"Lv {level}") || (read.Contains("Lv") && read.Contains(level)), $"{card.Owner.Name} reads {string.Join(", ", read)}");
+            Assert.Contains(card.label_havecardcount.Text, read);
+        });
+    }
+
+    /// <summary>The words of a card that a player can read: drawn, and at least the least size of letters on the screen.</summary>
+    private static IEnumerable<string> Readable(PlayerCard card) => card.GetAllInChildren<Label>()
+        .Where(label => label.Owner.IsActive && label.Alpha > 0 && label.Text.Length > 0
+            && label.PrintedFontSize * ScaleOf(label.Transform) * WidgetRoot.ScreenDensity >= Theme.LeastLetters)
+        .Select(label => Markup.Strip(label.Text).Trim());
+
+    private static float ScaleOf(Transform transform)
+    {
+        float scale = 1;
+        for (Transform? each = transform; each != null && each.Get<WidgetRoot>() == null; each = each.Parent)
+        {
+            scale *= MathF.Abs(each.LocalScale.Y);
+        }
+
+        return scale;
+    }
+
     private static CardMenu OpenMenu(HeadlessHost host)
     {
         LobbyStage.SignIn(host);
