@@ -257,28 +257,11 @@ public class CardMenuTests
         ];
         Assert.All(cards, card =>
         {
-            string[] read = [.. Readable(card)];
+            string[] read = [.. LobbyStage.Readable(card.Owner)];
             string level = card.label_lv.Text;
             Assert.True(read.Contains($"Lv {level}") || (read.Contains("Lv") && read.Contains(level)), $"{card.Owner.Name} reads {string.Join(", ", read)}");
             Assert.Contains(card.label_havecardcount.Text, read);
         });
-    }
-
-    /// <summary>The words of a card that a player can read: drawn, and at least the least size of letters on the screen.</summary>
-    private static IEnumerable<string> Readable(PlayerCard card) => card.GetAllInChildren<Label>()
-        .Where(label => label.Owner.IsActive && label.Alpha > 0 && label.Text.Length > 0
-            && label.PrintedFontSize * ScaleOf(label.Transform) * WidgetRoot.ScreenDensity >= Theme.LeastLetters)
-        .Select(label => Markup.Strip(label.Text).Trim());
-
-    private static float ScaleOf(Transform transform)
-    {
-        float scale = 1;
-        for (Transform? each = transform; each != null && each.Get<WidgetRoot>() == null; each = each.Parent)
-        {
-            scale *= MathF.Abs(each.LocalScale.Y);
-        }
-
-        return scale;
     }
 
     private static CardMenu OpenMenu(HeadlessHost host)
