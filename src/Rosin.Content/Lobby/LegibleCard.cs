@@ -11,18 +11,19 @@ internal sealed class LegibleCard : Component
 {
     private readonly List<(Label Word, float Alpha, Widget? Plate, float PlateAlpha)> _words = [];
 
-    private readonly List<(Label[] Words, float[] Alphas, Label Compact, Func<string> Text)> _compact = [];
+    private readonly List<(Label[] Words, float[] Alphas, Label Compact, Func<string> Text, Func<bool> Fits)> _compact = [];
 
     /// <summary>Adds a small word of the card, with the plate that it stands on, if any, each at the alpha it is drawn at.</summary>
     internal void Add(Label word, Widget? plate = null) => _words.Add((word, word.Alpha, plate, plate != null ? plate.Alpha : 0));
 
     /// <summary>
     /// Adds words that read together, such as a level's caption and figure, and the one line that says the same in larger letters
-    /// where they do not read; the line's text is made from theirs as it is shown.
+    /// where they do not read; the line's text is made from theirs as it is shown. A compact line that takes more room than its words
+    /// shows only while <paramref name="fits"/> says that the room is free.
     /// </summary>
-    internal void Add(Label[] words, Label compact, Func<string> text)
+    internal void Add(Label[] words, Label compact, Func<string> text, Func<bool>? fits = null)
     {
-        _compact.Add((words, [.. words.Select(word => word.Alpha)], compact, text));
+        _compact.Add((words, [.. words.Select(word => word.Alpha)], compact, text, fits ?? (() => true)));
         compact.Alpha = 0;
     }
 
@@ -39,7 +40,7 @@ internal sealed class LegibleCard : Component
             }
         }
 
-        foreach ((Label[] words, float[] alphas, Label compact, Func<string> text) in _compact)
+        foreach ((Label[] words, float[] alphas, Label compact, Func<string> text, Func<bool> fits) in _compact)
         {
             bool isWhole = words.All(word => Reads(word, scale));
             if (!isWhole && text() is var line && compact.Text != line)
@@ -48,7 +49,7 @@ internal sealed class LegibleCard : Component
             }
 
             // The compact line stands in for its words only while the card shows them.
-            bool isCompact = !isWhole && words.Any(word => word.Owner.IsActive) && Reads(compact, scale);
+            bool isCompact = !isWhole && words.Any(word => word.Owner.IsActive) && fits() && Reads(compact, scale);
             for (int i = 0; i < words.Length; i++)
             {
                 words[i].Alpha = isWhole ? alphas[i] : 0;

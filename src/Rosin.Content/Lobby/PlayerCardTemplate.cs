@@ -111,7 +111,6 @@ internal static class PlayerCardTemplate
     {
         // The name has the plate's upper line to itself, so that a card says whose it is whatever else it shows.
         card.label_name = ui.Label("", Body.Move(0, -62), Width - 32, Theme.Heading.Sized(20));
-        legible.Add(card.label_name);
         const int Inner = Width - 32;
         const int BarWidth = Inner - LevelWidth - 4;
         SceneObject level = ui.Group("Level", Body.Move((-Inner + LevelWidth) / 2f, -96), (LevelWidth, 28));
@@ -137,6 +136,12 @@ internal static class PlayerCardTemplate
         card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
         legible.Add(card.label_buycardcount);
         buy.SetActive(false);
+
+        // A name shown alone takes the whole plate drawn small, on two lines where it needs them.
+        Label compactName = ui.Paragraph("", Body.Move(0, -78), (Inner, 68), Theme.Heading.Sized(Compact)).Named("Compact name");
+        compactName.MaxLines = 2;
+        legible.Add([card.label_name], compactName, () => card.label_name.Text,
+            () => !level.IsActive && !card.slider_cardcount.Owner.IsActive && !buy.IsActive);
     }
 
     private static void Badges(SceneObject ui, PlayerCard card)
