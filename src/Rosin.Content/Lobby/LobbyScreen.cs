@@ -35,11 +35,11 @@ internal static class LobbyScreen
         (set.sprite_playerimage, set.sprite_playerframe) = card.Profile(Anchor.Left.Inset(12), 72);
         card.TouchArea("Picture", Anchor.Left.Inset(12), (72, 72), lobby.OnClick_PlayerImage);
         set.alarm_player = card.Alarm(Anchor.Left.Inset(72, -28));
-        set.label_nickname = card.Label("", Anchor.TopLeft.Inset(100, 12), 188, Theme.Heading, TextAlignment.Left);
-        // A tag in amber words: amber under a word is kept for what the player presses.
-        SceneObject level = card.Pill(Anchor.TopRight.Inset(12, 12), (80, 28), Theme.Raised).Owner;
-        level.Label(Text("Lobby_Level"), Anchor.Left.Inset(10), 30, Theme.Tag.In(Theme.Amber), TextAlignment.Left);
-        set.label_level = level.Label("1", Anchor.Right.Inset(10), 36, Theme.Heading.Sized(18).In(Theme.Amber), TextAlignment.Right);
+        set.label_nickname = card.Label("", Anchor.TopLeft.Inset(100, 12), 280, Theme.Heading, TextAlignment.Left);
+        // The level bar's badge under the name says the level, so the card says it once: the screen's own figure is kept unseen
+        // for whatever still writes it.
+        set.label_level = card.Group("Level", Anchor.TopRight.Inset(12, 12), (36, 28)).Hidden()
+            .Label("1", Anchor.Center, 36, Theme.Heading.Sized(18), TextAlignment.Right);
         // The level bar, with its experience towards the next level, sits under the name while the lobby is open.
         set.TF_PlayerLvInfoUIParent = card.Group("Level bar", Anchor.BottomLeft.Inset(108 + 136, 32)).Transform;
         SceneObject clan = card.Group("Clan", Anchor.TopLeft.Inset(100, 40), (140, 0)).Hidden();

@@ -98,6 +98,12 @@ internal static class PlayerCardTemplate
         unlock.SetActive(false);
     }
 
+    /// <summary>
+    /// The compact level and copies of a card drawn small: at the line-up's half size they still stand 11 pixels high in a 1024×768
+    /// window.
+    /// </summary>
+    private const int Compact = 28;
+
     /// <summary>Across the card's width, the level at the left end of the copies' line, and the bar of copies after it.</summary>
     private const int LevelWidth = 44;
 
@@ -105,29 +111,37 @@ internal static class PlayerCardTemplate
     {
         // The name has the plate's upper line to itself, so that a card says whose it is whatever else it shows.
         card.label_name = ui.Label("", Body.Move(0, -62), Width - 32, Theme.Heading.Sized(20));
-        legible.Add(card.label_name);
         const int Inner = Width - 32;
         const int BarWidth = Inner - LevelWidth - 4;
         SceneObject level = ui.Group("Level", Body.Move((-Inner + LevelWidth) / 2f, -96), (LevelWidth, 28));
         card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 20, Theme.Tag.Sized(Words), TextAlignment.Left);
         card.label_lv = level.Label("1", Anchor.Left.Inset(20, 0), LevelWidth - 20, Theme.Numeral.Sized(22));
-        legible.Add(card.label_lvtitle);
-        legible.Add(card.label_lv);
+        Label compactLevel = level.Label("", Anchor.Center, Inner - 40, Theme.Numeral.Sized(Compact)).Named("Compact level");
+        legible.Add([card.label_lvtitle, card.label_lv], compactLevel, () => $"{Localization.Get("Card_LvTitle")} {card.label_lv.Text}");
         SceneObject count = ui.Group("CardCount", Body.Move((Inner - BarWidth) / 2f, -96), (BarWidth, 20));
         card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (BarWidth, 20), Theme.Amber);
         // The grade's fill is pale (grey, sand, silver): the words on the bar take a broad dark rim, so that they read on the
         // fill as on the dark track, and still when the card is shown small. The figure stands in the bar's right half, clear
         // of its caption and of the level-up mark at its end.
         card.label_havecardcount = count.Label("", Anchor.Center.Move(18, 0), BarWidth - 56, Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim });
-        legible.Add(card.label_havecardcount);
 
-        // The bar counts the copies of the card collected towards its next level, and says so at its left end.
-        legible.Add(card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(5, 0), 48,
-            Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left));
+        // The bar counts the copies of the card collected towards its next level, and says so at its left end. Drawn small, the
+        // bar keeps the count alone, in letters that stand over the bar's edges on their dark rim.
+        Label caption = card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(5, 0), 48,
+            Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
+        Label compactCount = count.Label("", Anchor.Center, BarWidth, Theme.Numeral.Sized(Compact) with { Outline = CountRim * 2 })
+            .Named("Compact copies");
+        legible.Add([caption, card.label_havecardcount], compactCount, () => card.label_havecardcount.Text);
         SceneObject buy = ui.Pill(Body.Move(0, -96), (96, 28), Theme.Amber).Named("BuyCount").Owner;
         card.label_buycardcount = buy.Label("", Anchor.Center, 80, Theme.Numeral.Sized(18).In(Theme.Navy));
         legible.Add(card.label_buycardcount);
         buy.SetActive(false);
+
+        // A name shown alone takes the whole plate drawn small, on two lines where it needs them.
+        Label compactName = ui.Paragraph("", Body.Move(0, -78), (Inner, 68), Theme.Heading.Sized(Compact)).Named("Compact name");
+        compactName.MaxLines = 2;
+        legible.Add([card.label_name], compactName, () => card.label_name.Text,
+            () => !level.IsActive && !card.slider_cardcount.Owner.IsActive && !buy.IsActive);
     }
 
     private static void Badges(SceneObject ui, PlayerCard card)

@@ -240,6 +240,30 @@ public class CardMenuTests
         return at;
     }
 
+    [IsolatedTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Every_card_of_the_line_up_and_the_collection_reads_its_level_and_copies_in_letters_that_read(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        host.Resize(width, height);
+        host.RunFrames(2);
+
+        PlayerCard[] cards =
+        [
+            .. Enumerable.Range(0, menu.m_CardMenu_LineUp.LineUpCardPos.Length).Select(slot => SlotCard(menu, slot)),
+            .. menu.m_CardMenu_Collection.list_playercard.Where(card => card.Owner.IsActive && card.IsOwned),
+        ];
+        Assert.All(cards, card =>
+        {
+            string[] read = [.. LobbyStage.Readable(card.Owner)];
+            string level = card.label_lv.Text;
+            Assert.True(read.Contains($"Lv {level}") || (read.Contains("Lv") && read.Contains(level)), $"{card.Owner.Name} reads {string.Join(", ", read)}");
+            Assert.Contains(card.label_havecardcount.Text, read);
+        });
+    }
+
     private static CardMenu OpenMenu(HeadlessHost host)
     {
         LobbyStage.SignIn(host);

@@ -138,6 +138,21 @@ public class LeagueTests
     }
 
     [IsolatedFact]
+    public void Every_card_of_a_tier_names_its_player_in_letters_that_read_in_a_4_by_3_window()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        PvPLeagueInfo league = VLUtil.Get_GameObjectCloneFromResources<PvPLeagueInfo>("UI/Prefab/Pvp/PvpLeague_Info", LobbyStage.Root.Transform);
+        league.Set();
+        host.Resize(1024, 768);
+        host.RunSeconds(1);
+
+        PlayerCard[] cards = [.. league.list_PvPLeagueInfo_Card.SelectMany(tier => tier.list_playercard).Where(card => card.Owner.IsActive)];
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.Contains(card.label_name.Text, LobbyStage.Readable(card.Owner)));
+    }
+
+    [IsolatedFact]
     public void A_raised_list_of_a_tiers_cards_leaves_the_tiers_name_in_sight_ends_on_a_whole_row_and_scrolls_to_its_last_card()
     {
         using var host = new HeadlessHost();

@@ -393,6 +393,18 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedFact]
+    public void The_players_card_says_his_level_once_on_the_badge_of_its_level_bar()
+    {
+        using var game = new LobbyFixture();
+        SceneObject card = game.Lobby.m_LobbyUISet.label_nickname.Transform.Parent!.Owner;
+        string level = LobbyFixture.Login.user_info.UserLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Label[] saying = [.. card.GetAllInChildren<Label>().Where(label => label.Alpha > 0 && Markup.Strip(label.Text).Trim() == level)];
+
+        Assert.Equal([PlayerLvInfoUI.Instance.label_lv], saying);
+    }
+
+    [IsolatedFact]
     public void A_new_level_reaches_the_team_and_the_label_even_before_the_session_holds_it()
     {
         using var game = new LobbyFixture();

@@ -112,4 +112,22 @@ internal static class LobbyStage
     };
 
     public static StaticData.sd_PlayerCard CardRow(int cardUid) => Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardUid)!;
+
+    /// <summary>The words under an object that a player can read: drawn, and at least the least size of letters on the screen.</summary>
+    public static IEnumerable<string> Readable(SceneObject shown) => shown.GetAllInChildren<Label>()
+        .Where(label => label.Alpha > 0 && label.Text.Length > 0
+            && label.PrintedFontSize * ScaleOf(label.Transform) * WidgetRoot.ScreenDensity >= Theme.LeastLetters)
+        .Select(label => Markup.Strip(label.Text).Trim());
+
+    /// <summary>How many pixels of the layout one of an object's own pixels takes up and down.</summary>
+    private static float ScaleOf(Transform transform)
+    {
+        float scale = 1;
+        for (Transform? each = transform; each != null && each.Get<WidgetRoot>() == null; each = each.Parent)
+        {
+            scale *= MathF.Abs(each.LocalScale.Y);
+        }
+
+        return scale;
+    }
 }

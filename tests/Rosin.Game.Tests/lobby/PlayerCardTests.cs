@@ -96,6 +96,31 @@ public class PlayerCardTests
         Assert.Equal(30, offer.Get<Panel>()!.Depth);
     }
 
+    [IsolatedFact]
+    public void A_name_shown_alone_stands_in_the_middle_of_the_plate_and_drawn_small_takes_the_plate_in_letters_that_read()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        float plate = card.sprite_back4.Transform.LocalPosition.Y;
+
+        card.Set(PlayerCard.PlayerCardKind.a06_ShopCard, LobbyStage.CardRow(GoldInfielder), PlayerCard.NoOwnPanel, null);
+        Assert.Equal(plate, card.label_name.Transform.LocalPosition.Y);
+
+        // The same card drawn at the line-up's half size in the narrowest window still says whose it is.
+        host.Resize(1024, 768);
+        card.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        host.RunFrames(2);
+        Assert.Contains(card.label_name.Text, LobbyStage.Readable(card.Owner));
+
+        // With his level, or the copies a box gives, under it the name keeps the plate's upper line.
+        card.Set(PlayerCard.PlayerCardKind.a09_LoadingUI, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 1), PlayerCard.NoOwnPanel, null);
+        Assert.True(card.label_name.Transform.LocalPosition.Y > plate);
+        card.Set(PlayerCard.PlayerCardKind.a08_RewardBoxes, LobbyStage.CardRow(GoldInfielder), PlayerCard.NoOwnPanel, null);
+        card.Set_BuyCardCount(4);
+        Assert.True(card.label_name.Transform.LocalPosition.Y > plate);
+    }
+
     [IsolatedTheory]
     [InlineData(NormalInfielder, true)]
     [InlineData(NormalPitcher, false)]

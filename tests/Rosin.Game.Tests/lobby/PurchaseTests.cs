@@ -23,6 +23,20 @@ public sealed class PurchaseTests
         Assert.Equal((false, true), (slots[0].is_purchased, slots[3].is_purchased));
     }
 
+    [IsolatedFact]
+    public void A_package_paid_for_with_money_says_in_the_players_words_that_its_price_is_the_stores()
+    {
+        using var game = new LobbyFixture(login =>
+            login.package_infos = [new pd_ShopPackageItemInfo { package_idn = 1, disabled_at = ServerInfo.ServerTime.AddHours(30) }]);
+        game.Lobby.OnClick_Shop(null);
+        game.Host.RunFrames(2);
+
+        Shop_Package[] packages = SceneObject.FindComponents<Shop_Package>().ToArray();
+        Assert.NotEmpty(packages);
+        Assert.All(packages, package => Assert.Equal(Localization.Get("Shop_StorePrice"), package.label_price.Text));
+        Assert.NotEqual("Shop_StorePrice", Localization.Get("Shop_StorePrice"));
+    }
+
     /// <summary>A slot bought today shows its mark and no price to press, and a tap on it opens no second purchase.</summary>
     [IsolatedFact]
     public void A_slot_bought_today_shows_no_price_and_opens_no_second_purchase()

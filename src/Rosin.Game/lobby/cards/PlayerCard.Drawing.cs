@@ -13,6 +13,9 @@ public partial class PlayerCard
 
     private Vector3? _countUnderName;
 
+    /// <summary>Where the template puts the name, on the plate's upper line.</summary>
+    private Vector3? _nameOverLevel;
+
     public void Set(PlayerCardKind cardkind, VLPlayerInfo pcarddata, int paneldepth, Action<PlayerCard>? ac)
     {
         m_PlayerCardKind = cardkind;
@@ -170,6 +173,7 @@ public partial class PlayerCard
         label_buycardcount.Transform.Parent!.Owner.SetActive(buycardcount);
         SetActive_LevelObj(level);
         PlaceLevelAndCopies(name);
+        PlaceName(alone: name && !buycardcount && !level && !cardcount);
         // The figure of copies goes with its bar.
         slider_cardcount.Owner.SetActive(cardcount);
         label_havecardcount.Owner.SetActive(cardcount);
@@ -191,8 +195,17 @@ public partial class PlayerCard
         Transform countRow = slider_cardcount.Transform.Parent!;
         _levelUnderName ??= levelRow.LocalPosition;
         _countUnderName ??= countRow.LocalPosition;
-        levelRow.LocalPosition = name ? _levelUnderName.Value : _levelUnderName.Value with { X = 0, Y = label_name.Transform.LocalPosition.Y };
+        _nameOverLevel ??= label_name.Transform.LocalPosition;
+        levelRow.LocalPosition = name ? _levelUnderName.Value : _levelUnderName.Value with { X = 0, Y = _nameOverLevel.Value.Y };
         countRow.LocalPosition = name ? _countUnderName.Value : _countUnderName.Value with { X = 0 };
+    }
+
+    /// <summary>A name with nothing under it stands in the middle of its plate, rather than over an empty line.</summary>
+    private void PlaceName(bool alone)
+    {
+        Transform place = label_name.Transform;
+        _nameOverLevel ??= place.LocalPosition;
+        place.LocalPosition = alone ? _nameOverLevel.Value with { Y = sprite_back4.Transform.LocalPosition.Y } : _nameOverLevel.Value;
     }
 
     public void SetActive_LevelObj(bool active) => label_lv.Transform.Parent!.Owner.SetActive(active);
@@ -204,6 +217,7 @@ public partial class PlayerCard
         // The copies read as a count beside the card's level, not as a second level.
         label_buycardcount.Text = Localization.Get("Card_Copies").Replace("{0}", Grouped(count), StringComparison.Ordinal);
         label_buycardcount.Transform.Parent!.Owner.SetActive(true);
+        PlaceName(alone: false);
     }
 
     public void Set_UnlockImage(bool active)

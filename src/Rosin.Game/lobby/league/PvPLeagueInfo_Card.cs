@@ -5,9 +5,13 @@ namespace Rosin;
 /// <summary>One tier of the league screen: its rating line, its ballpark, and the cards it unlocks in a list that slides up.</summary>
 public class PvPLeagueInfo_Card : CommonUIControl
 {
-    /// <summary>The name's box on a tier's card and its largest letters, in the card's own pixels.</summary>
-    private const int NamePlateHeight = 44;
-    private const int NameSize = 32;
+    /// <summary>
+    /// The name's box on a tier's card and its letters, in the card's own pixels: two lines of 28, which at the tier's half size still
+    /// stand 11 pixels high in a 1024×768 window, so that a long name wraps onto a second line rather than shrinking out of sight.
+    /// </summary>
+    private const int NamePlateHeight = 68;
+    private const int NameSize = 28;
+    private const int NameLines = 2;
 
     public Label label_point = null!;
     public Label label_tier = null!;
@@ -94,8 +98,8 @@ public class PvPLeagueInfo_Card : CommonUIControl
     }
 
     /// <summary>
-    /// The tier's cards stand at half size and show no level, so the name takes the whole plate, in letters that read at that size
-    /// and shrink to fit a long name within its box.
+    /// The tier's cards stand at half size and show no level, so the name takes the whole plate, in letters that read at that size,
+    /// on one line or two.
     /// </summary>
     private static void ReadableName(PlayerCard card)
     {
@@ -103,7 +107,7 @@ public class PvPLeagueInfo_Card : CommonUIControl
         Vector3 plate = card.sprite_back4.Transform.LocalPosition;
         name.Transform.LocalPosition = new Vector3(name.Transform.LocalPosition.X, plate.Y, 0);
         name.SetSize(card.sprite_back4.Width - 8, NamePlateHeight);
-        name.FontSize = NameSize;
+        (name.FontSize, name.MaxLines) = (NameSize, NameLines);
     }
 
     public void Make_Stadium()

@@ -148,7 +148,7 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
             : (m_pd_ShopItemInfo!.CurrencyType, m_pd_ShopItemInfo.Price);
         bool isCash = currency == eGoodsType.CASH;
         label_price.Text = isCash ? "" : Number(amount);
-        label_currency.Text = isCash ? "unknown" : "";
+        label_currency.Text = isCash ? Localization.Get("Shop_StorePrice") : "";
         sprite_priceicon.Owner.SetActive(!isCash);
         if (!isCash)
         {

@@ -160,7 +160,7 @@ public class Shop_Card : Shop_CardBase
                 case eGoodsType.CASH:
                     sprite_moneyicon.Owner.SetActive(false);
                     label_price.Transform.LocalPosition = new Vector3(0, -37, 0);
-                    label_price.Text = "unknown";
+                    label_price.Text = Localization.Get("Shop_StorePrice");
                     break;
                 default:
                     Set_PriceGold(m_pd_ShopItemInfo.Price);

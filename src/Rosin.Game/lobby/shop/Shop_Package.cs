@@ -35,7 +35,7 @@ public class Shop_Package : Component
         }
 
         label_currencyAmount.Text = row.CurrencyAmount.ToString("n0", CultureInfo.InvariantCulture);
-        label_price.Text = "unknown";
+        label_price.Text = Localization.Get("Shop_StorePrice");
         Update_Time();
     }
 

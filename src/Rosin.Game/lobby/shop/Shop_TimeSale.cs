@@ -21,7 +21,7 @@ public class Shop_TimeSale : Component
         sprite_package.SpriteName = category.Thumb;
         if (category.CurrentType == "CASH")
         {
-            label_price.Text = "get store value";
+            label_price.Text = Localization.Get("Shop_StorePrice");
             sprite_moneyicon.Owner.SetActive(false);
         }
         else
