@@ -50,10 +50,10 @@ public sealed class LoadingScreenTests
         VLPlayerInfo leadOff = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(team.dicEnterPlayer[eEnterOrder.STARTTING_HITTER_1]);
 
         // Nobody has been at bat, so the lead-off man is the best hitter. No server described the offline club's player: he is given
-        // an empty record, whose level his card shows, and no copies.
+        // an empty record at level 1, which his card shows, and no copies.
         PlayerCard card = Assert.Single(loading.PlayerCardPos.GetAllInChildren<PlayerCard>(true));
         Assert.Equal((leadOff.strPlayerName, true), (card.label_name.Text, card.label_name.Owner.IsActive));
-        Assert.Equal(("0", true, false), (card.label_lv.Text, card.label_lv.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
+        Assert.Equal(("1", true, false), (card.label_lv.Text, card.label_lv.Owner.IsActive, card.label_havecardcount.Owner.IsActive));
         Assert.NotNull(leadOff.m_ServerPlayerInfo);
 
         // Another player's card comes with its level and copies, as his server keeps them: the level shows, the copies do not.

@@ -130,7 +130,9 @@ public sealed class LoadingUI : Component
                 continue;
             }
 
-            player.m_ServerPlayerInfo ??= new pd_PlayerInfo { Data = new pd_PlayerData(), Stats = new pd_PlayerStatData() };
+            // A club that no server described (the computer's) has no record of its cards: each is given an empty one at level 1,
+            // the level of the card's own ratings and the one a card without a record reads, not a level 0 that no card has.
+            player.m_ServerPlayerInfo ??= new pd_PlayerInfo { Data = new pd_PlayerData { player_level = 1 }, Stats = new pd_PlayerStatData() };
             hitters[k] = player;
             float average = 0;
             row.HasAverage = averages != null && averages.TryGetValue(seq, out average);
