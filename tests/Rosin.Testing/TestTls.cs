@@ -37,11 +37,17 @@ public static class TestTls
         Pins.TryGetValue(door, out string? pin) ? pin : throw new InvalidOperationException($"No server registered its key for {door}.");
 
     /// <summary>The server's end of an accepted socket, once its TLS handshake is done.</summary>
+    /// <remarks>
+    /// The handshake blocks its caller's thread and leans on no pooled one: on a busy machine the pool, slow to grow, left an
+    /// asynchronous handshake's reads waiting past its patience while the client waited on its own.
+    /// </remarks>
     public static SslStream Server(Socket accepted)
     {
         var stream = new SslStream(new NetworkStream(accepted, ownsSocket: true));
-        using var patience = new CancellationTokenSource(HandshakePatience);
-        stream.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = Certificate }, patience.Token).GetAwaiter().GetResult();
+        int patience = (int)HandshakePatience.TotalMilliseconds;
+        (accepted.ReceiveTimeout, accepted.SendTimeout) = (patience, patience);
+        stream.AuthenticateAsServer(Certificate);
+        (accepted.ReceiveTimeout, accepted.SendTimeout) = (0, 0);
         return stream;
     }
 

@@ -173,8 +173,12 @@ public sealed class TcpSessionTests
     public void A_request_waits_for_its_time_out_and_a_late_answer_still_frees_the_next()
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
-        (TcpNetworkClient client, RawConnection peer) = server.SignIn(new TcpNetworkClientOptions(serverTimeout: TimeSpan.FromSeconds(2)));
+        var options = new TcpNetworkClientOptions();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(options);
 
+        // Only the request is to run out of time. The time-out also bounds the TLS handshake, which on a busy machine took longer
+        // than a short one: the client gave up on the sign-in's connection before the request was made.
+        options.ServerTimeout = TimeSpan.FromSeconds(2);
         Task<PurchaseShopItemAck> awaited = client.InvokeAsync(new PurchaseShopItem(), use_timeout: true);
         client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect(), null);
         (long purchase, _) = server.Expect<PurchaseShopItem>(peer);
