@@ -92,6 +92,31 @@ public sealed class PvPConnectionTests
     }
 
     [IsolatedFact]
+    public void A_rejoin_that_the_server_leaves_unanswered_is_tried_again_on_a_fresh_connection()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        GameContent.Boot();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+        session.GroupPVP = Join(server, client, peer);
+        client.OnReconnecting += session.OnReconnecting;
+        client.OnReconnected += _ => { };
+
+        // The server, busy, shakes hands but never answers the join.
+        _ = session.OnReconnectedAsync(client);
+        (long id, _) = server.Expect<Tcp.Session.PVP.Reconnect>(peer);
+        peer.Send(LoopbackServer.Session(id, new Tcp.Session.PVP.ReconnectAck()));
+        Assert.Equal(Room, server.ReceiveFrame(peer).Index);
+
+        server.RunUntil(() => peer.IsClosed);
+        RawConnection again = server.Accept();
+        (long second, _) = server.Expect<Tcp.Session.PVP.Reconnect>(again);
+        again.Send(LoopbackServer.Session(second, new Tcp.Session.PVP.ReconnectAck()));
+        Assert.Equal(Room, server.ReceiveFrame(again).Index);
+    }
+
+    [IsolatedFact]
     public void A_connection_replaced_by_a_reconnect_puts_up_no_error_when_its_last_step_reports_it_lost()
     {
         using var server = new LoopbackServer(toleratesExceptions: true);

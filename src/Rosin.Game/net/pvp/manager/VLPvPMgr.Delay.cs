@@ -237,6 +237,13 @@ public partial class VLPvPMgr
             // The connection was dropped or replaced while we waited: whoever did that carries on.
             VLUtil.LogWarning("[PVP] OnReconnectedAsync canceled");
         }
+        catch (TimeoutException)
+        {
+            // The join went unanswered: the match would wait for good on a connection that holds no group, and an answer that came
+            // late would find none. The connection is let go as lost, and a fresh one tries again.
+            VLUtil.LogWarning("[PVP] the match's group was not joined in time: the match connection is tried again");
+            client.DisconnectInternal("Rejoin Timedout");
+        }
         catch (TcpNetworkClientNotInitedException)
         {
             PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, Localization.Get("Network_Alert_Title"), Localization.Get("Network_Bad"));
