@@ -86,6 +86,9 @@ public sealed class RawListener : IDisposable
         return new RawConnection(accepted, TestTls.Server(accepted), answersPings);
     }
 
+    /// <summary>A connection has come and waits to be accepted.</summary>
+    public bool HasWaiting => listener.Pending();
+
     public void Dispose() => listener.Stop();
 }
 

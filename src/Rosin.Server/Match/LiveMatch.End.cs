@@ -92,19 +92,30 @@ public sealed partial class LiveMatch
             homeRunHits.GetValueOrDefault(player.Account), strikeOuts.GetValueOrDefault(player.Account), CareersOf(player), earned);
     }
 
-    /// <summary>The room is given up: each player who joined and never ended forfeits, as far as the match was played.</summary>
-    public List<MatchEnd> Abandon()
+    /// <summary>
+    /// The room is given up: each player who joined and never ended forfeits, as far as the match was played, and a join that comes
+    /// after is refused. Null, and nothing changes, when a player has come back since the room was found empty: a game that tries
+    /// its match again every few seconds may come in just then, and is not to be settled as gone while he plays on.
+    /// </summary>
+    public List<MatchEnd>? Abandon()
     {
         lock (gate)
         {
+            if (Humans.Any(player => player.Seat != null))
+            {
+                log.LogInformation("Match {Group}: a player came back as the room was to be given up; it stays open", GroupIdx);
+                return null;
+            }
+
             List<MatchEnd> ends = [];
             foreach (Player player in Humans.Where(human => human.HasJoined && !human.HasEnded))
             {
                 player.HasEnded = true;
+                forfeitedWhileAway.Add(player.Account);
                 ends.Add(Ending(player, isForfeit: true));
             }
 
-            IsFinished = true;
+            givenUp = IsFinished = true;
             return ends;
         }
     }

@@ -34,6 +34,9 @@ public sealed partial class LiveMatch
     private DateTime emptySince;
     private bool givenUp;
 
+    /// <summary>Those whom the room settled as a forfeit when it was given up, while they were away.</summary>
+    private readonly HashSet<long> forfeitedWhileAway = [];
+
     /// <param name="kept">What the room kept before a restart of the server, to go on from; none for a new match.</param>
     /// <param name="pitchPace">The shortest time between two pitches of real play, on average.</param>
     public LiveMatch(long groupIdx, long homeAccount, long awayAccount, Func<long, pd_TeamInfo> teamOf, TimeProvider time, ILogger log,
@@ -215,8 +218,24 @@ public sealed partial class LiveMatch
             Player? player = Find(account);
             if (player == null || player.IsComputer || givenUp)
             {
-                log.LogWarning("Match {Group}: account {Account} joined a room that is not his", GroupIdx, account);
-                seat.Refuse(c2sId, new PacketError { error_type = PacketErrorType.NotFoundGroup, message = "no such match", packet_name = typeof(Join).FullName, reason = nameof(Refusal.NoSuchMatch) });
+                // The room is being let go: one whom it settled while he was away hears so at once, in the match he came back to.
+                bool forfeited = player != null && forfeitedWhileAway.Contains(player.Account);
+                if (forfeited)
+                {
+                    log.LogInformation("Match {Group}: account {Account} came back to the room that was given up without him", GroupIdx, account);
+                }
+                else
+                {
+                    log.LogWarning("Match {Group}: account {Account} joined a room that is not his", GroupIdx, account);
+                }
+
+                seat.Refuse(c2sId, new PacketError
+                {
+                    error_type = PacketErrorType.NotFoundGroup,
+                    message = "no such match",
+                    packet_name = typeof(Join).FullName,
+                    reason = forfeited ? nameof(Refusal.MatchForfeited) : nameof(Refusal.NoSuchMatch),
+                });
                 return;
             }
 

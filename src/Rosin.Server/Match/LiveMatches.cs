@@ -208,8 +208,14 @@ public sealed class LiveMatches(ServerContext server)
     {
         try
         {
-            // A match that cannot go on is settled as far as it was played: a forfeit for whoever had not ended it.
-            foreach (MatchEnd end in live.Abandon())
+            // A match that cannot go on is settled as far as it was played: a forfeit for whoever had not ended it. One whose player
+            // came back since the tick found it empty goes on.
+            if (live.Abandon() is not { } ends)
+            {
+                return;
+            }
+
+            foreach (MatchEnd end in ends)
             {
                 await server.Settlement.SettleAsync(end, live.GroupIdx, Economy.MatchSettlement.Abandoned);
                 log.LogInformation("Match {Group}: account {Account} never came back and is settled as a forfeit", live.GroupIdx, end.Account);

@@ -22,6 +22,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public string Address => listener.Address;
 
+    /// <summary>A connection has been made to the server that nobody has accepted yet.</summary>
+    public bool HasWaitingConnection => listener.HasWaiting;
+
     /// <summary>The address of a port where nobody listens.</summary>
     public static string NobodysAddress()
     {

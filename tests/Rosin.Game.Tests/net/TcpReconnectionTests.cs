@@ -230,4 +230,24 @@ public sealed class TcpReconnectionTests
         Assert.Equal("Disconnect : TcpNetworkClient Destroyed", client.DisconnectReason);
         Assert.Equal(0, reconnecting);
     }
+
+    [IsolatedFact]
+    public void A_client_destroyed_while_it_waits_to_connect_again_makes_no_connection()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        bool reconnecting = false;
+        client.OnReconnecting += _ => reconnecting = true;
+        client.OnReconnected += _ => { };
+        peer.Cut();
+        server.RunUntil(() => reconnecting);
+
+        // Its owner takes a fresh client in its place during the wait before the attempt, as the lobby does on the way out of a
+        // match: the attempt would open a connection that nobody owns.
+        EngineObject.Destroy(client.Owner);
+        server.RunSeconds(3);
+
+        Assert.False(server.HasWaitingConnection);
+        Assert.False(client.IsConnected);
+    }
 }

@@ -167,6 +167,33 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_room_found_empty_is_not_given_up_over_a_player_back_meanwhile_and_one_back_after_is_told_of_his_forfeit()
+    {
+        // Both games lost the server and try again every few seconds; the room has stood empty for its limit when the tick looks.
+        LiveMatch match = TwoPlayersReady();
+        match.Lost(Home, home);
+        match.Lost(Away, away);
+        clock.Advance(LiveMatch.EmptyLimit);
+        Assert.True(match.IsAbandoned());
+
+        // One comes back before the room is given up: nobody forfeits, and the match goes on for him.
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        Assert.Null(match.Abandon());
+        Assert.False(match.HasEnded(Home));
+        Assert.Contains("answer 5 JoinAck home", back.Take());
+
+        // Given up once both are gone again, the room takes nobody back into the match that it settled: he hears how it ended.
+        match.Lost(Home, back);
+        clock.Advance(LiveMatch.EmptyLimit);
+        Assert.Equal([Home, Away], match.Abandon()!.Select(end => end.Account).Order());
+        var late = new Seat("late");
+        match.Join(Away, late, 6, PVPJoinType.Reconnect);
+        Assert.Equal(["refuse 6 NotFoundGroup"], late.Take());
+        Assert.Equal([nameof(Refusal.MatchForfeited)], late.Reasons);
+    }
+
+    [Fact]
     public void A_player_who_drops_out_hands_his_side_to_the_computer_and_no_longer_holds_the_barrier()
     {
         LiveMatch match = TwoPlayersReady();
@@ -1250,7 +1277,13 @@ public sealed class LiveMatchTests
         public void Answer(long c2sId, TcpAck ack) =>
             lines.Add($"answer {c2sId} {ack.GetType().Name}" + (ack is JoinAck joined ? (joined.is_home ? " home" : " away") : ""));
 
-        public void Refuse(long c2sId, PacketError error) => lines.Add($"refuse {c2sId} {error.error_type}");
+        public List<string?> Reasons { get; } = [];
+
+        public void Refuse(long c2sId, PacketError error)
+        {
+            lines.Add($"refuse {c2sId} {error.error_type}");
+            Reasons.Add(error.reason);
+        }
 
         public void Push(TcpGroupS2C message)
         {

@@ -71,7 +71,7 @@ internal static class LoadCommand
         try
         {
             // The burst measures the store's writer, not what one account may ask for: each client asks as fast as it is answered.
-            using ServerChild server = ServerChild.StartAsync(home, requestsPerSecond: 1_000_000).GetAwaiter().GetResult();
+            using ServerChild server = ServerChild.StartForLoadAsync(home, requestsPerSecond: 1_000_000).GetAwaiter().GetResult();
             using HttpClient https = PinnedHttps(server);
             return BurstRun.Run(server, https, clients, length);
         }
@@ -93,7 +93,7 @@ internal static class LoadCommand
         var figures = new LoadFigures { Clients = clients };
         try
         {
-            using ServerChild server = ServerChild.StartAsync(home).GetAwaiter().GetResult();
+            using ServerChild server = ServerChild.StartForLoadAsync(home).GetAwaiter().GetResult();
             string run = $"{Environment.ProcessId}";
             bool shared = clients > LoadWorkers.PlayersPerProcess;
             Task workers = shared ? LoadWorkers.RunAsync(server, run, clients, length, figures) : Task.CompletedTask;

@@ -24,7 +24,7 @@ internal sealed partial class PvPRun
     /// <summary>The games' counts of matches played, as the server last told them, by game.</summary>
     private readonly Dictionary<PvPGame, int> playedBefore = [];
 
-    private async Task StartServerChildAsync() => serverChild = await ServerChild.StartAsync(
+    private async Task StartServerChildAsync() => serverChild = await ServerChild.StartForMatchesAsync(
         Path.Combine(root.FullName, "server-home"), Path.Combine(root.FullName, "server.log"),
         TimeSpan.FromMinutes(10), Rosin.Server.ServerOptions.RealPitchPace / Speed);
 

@@ -470,7 +470,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
         [
             typeof(PvPRun).Assembly.Location, "pvp", "--client",
             .. server != null ? ["--https", server.Addresses.Https.GetLeftPart(UriPartial.Authority), "--pin", server.Addresses.PublicKey]
-                : serverChild != null ? ["--https", serverChild.Https, "--pin", serverChild.PublicKey] : Array.Empty<string>(),
+                : serverChild != null ? ["--https", serverChild.Https.GetLeftPart(UriPartial.Authority), "--pin", serverChild.PublicKey] : Array.Empty<string>(),
             "--home", game.Home,
             "--speed", GameSpeed.ToString(CultureInfo.InvariantCulture),
             "--seed", game.Seed.ToString(CultureInfo.InvariantCulture),

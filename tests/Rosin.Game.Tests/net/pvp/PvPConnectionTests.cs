@@ -65,6 +65,58 @@ public sealed class PvPConnectionTests
     }
 
     [IsolatedFact]
+    public void A_reconnect_whose_connection_drops_during_the_join_joins_the_same_match_on_the_next()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        GameContent.Boot();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+        session.GroupPVP = Join(server, client, peer);
+
+        // Back after a loss, the game has shaken hands and asks to join its match again when the line drops once more.
+        _ = session.OnReconnectedAsync(client);
+        (long id, _) = server.Expect<Tcp.Session.PVP.Reconnect>(peer);
+        peer.Send(LoopbackServer.Session(id, new Tcp.Session.PVP.ReconnectAck()));
+        Assert.Equal(Room, server.ReceiveFrame(peer).Index);
+        peer.Cut();
+
+        // The replacement that takes the loss up joins the same match.
+        session.OnReconnecting(client);
+        RawConnection again = server.Accept();
+        (long second, _) = server.Expect<Tcp.Session.PVP.Reconnect>(again);
+        again.Send(LoopbackServer.Session(second, new Tcp.Session.PVP.ReconnectAck()));
+        RawFrame join = server.ReceiveFrame(again);
+        Assert.IsType<Join>(LoopbackServer.Decode(join).Packet);
+        Assert.Equal(Room, join.Index);
+    }
+
+    [IsolatedFact]
+    public void A_rejoin_that_the_server_leaves_unanswered_is_tried_again_on_a_fresh_connection()
+    {
+        using var server = new LoopbackServer(toleratesExceptions: true);
+        GameContent.Boot();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+        session.GroupPVP = Join(server, client, peer);
+        client.OnReconnecting += session.OnReconnecting;
+        client.OnReconnected += _ => { };
+
+        // The server, busy, shakes hands but never answers the join.
+        _ = session.OnReconnectedAsync(client);
+        (long id, _) = server.Expect<Tcp.Session.PVP.Reconnect>(peer);
+        peer.Send(LoopbackServer.Session(id, new Tcp.Session.PVP.ReconnectAck()));
+        Assert.Equal(Room, server.ReceiveFrame(peer).Index);
+
+        server.RunUntil(() => peer.IsClosed);
+        RawConnection again = server.Accept();
+        (long second, _) = server.Expect<Tcp.Session.PVP.Reconnect>(again);
+        again.Send(LoopbackServer.Session(second, new Tcp.Session.PVP.ReconnectAck()));
+        Assert.Equal(Room, server.ReceiveFrame(again).Index);
+    }
+
+    [IsolatedFact]
     public void A_connection_replaced_by_a_reconnect_puts_up_no_error_when_its_last_step_reports_it_lost()
     {
         using var server = new LoopbackServer(toleratesExceptions: true);

@@ -272,6 +272,35 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_match_entered_again_keeps_its_pause_button_and_its_way_out_while_the_lobby_session_waits_for_the_server_too()
+    {
+        // A game launched again into its match keeps the lobby session of its sign-in. When the server goes down both lines are
+        // lost, and the lobby's may not put up the service's popup over the match: no popup answered it while the server was gone.
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        ServerInfo.loadbalancer = "https://127.0.0.1:9";
+        TcpNetworkClient lobby = TcpNetworkClient.CreateInstance();
+        lobby.InitInternal("Game", "127.0.0.1:9");
+        ServerInfo.ServerGame = lobby;
+        relay.LoseTouch();
+        game.Host.RunSeconds(1);
+        PopupManager.Instance.Close_Popup();
+        ServerInfo.Instance.OnDisconnected(lobby, false, "Connection refused");
+
+        // The service's state is asked for over the network, which the game's clock does not drive.
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+        while (asked.Elapsed < TimeSpan.FromSeconds(3) && !PopupManager.Instance.ActivePopup)
+        {
+            game.Host.RunSeconds(0.1);
+        }
+
+        Assert.False(PopupManager.Instance.ActivePopup, PopupManager.Instance.label_msg.Text);
+        game.Host.Tap(Single.UIInGameManager.m_goGameStateBar!.Get<VLUIGameStateBarManager>()!.m_pButtonCtrl.m_pOption.Owner);
+        Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.Option));
+    }
+
+    [IsolatedFact]
     public void A_game_that_played_the_opponents_side_while_he_came_back_gives_it_back_with_the_continuation()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);

@@ -19,6 +19,12 @@ public partial class VLPvPMgr
     /// <summary>The replacement connection made by the last reconnect.</summary>
     public TcpNetworkClient? reconncetingClient;
 
+    /// <summary>
+    /// The match's group, which a reconnect joins again. The group itself is let go while the join is under way, and a connection
+    /// lost then left the next reconnect with no group to name.
+    /// </summary>
+    private long m_lMatchGroupIdx;
+
     private TcpNetworkClient? GroupClient => GroupPVP != null ? GroupPVP.Client : null;
 
     public bool IsOpponentDelay() => m_bOtherDelay;
@@ -194,7 +200,12 @@ public partial class VLPvPMgr
         PopupManager.Instance.Open_Popup(PopupType.Type4_Toast, "", Localization.Get("Network_ServerReconnecting"));
         try
         {
-            long index = GroupPVP != null ? GroupPVP.GroupIdx : 0;
+            if (GroupPVP != null)
+            {
+                m_lMatchGroupIdx = GroupPVP.GroupIdx;
+            }
+
+            long index = m_lMatchGroupIdx;
             await client.InvokeAsync(new Tcp.Session.PVP.Reconnect
             {
                 account_idx = client.SessionKey,
@@ -225,6 +236,13 @@ public partial class VLPvPMgr
         {
             // The connection was dropped or replaced while we waited: whoever did that carries on.
             VLUtil.LogWarning("[PVP] OnReconnectedAsync canceled");
+        }
+        catch (TimeoutException)
+        {
+            // The join went unanswered: the match would wait for good on a connection that holds no group, and an answer that came
+            // late would find none. The connection is let go as lost, and a fresh one tries again.
+            VLUtil.LogWarning("[PVP] the match's group was not joined in time: the match connection is tried again");
+            client.DisconnectInternal("Rejoin Timedout");
         }
         catch (TcpNetworkClientNotInitedException)
         {

@@ -14,6 +14,7 @@ public partial class VLPvPMgr
     public async Task Init(ServerConnectInfo server_connect_info, bool restart, Action<JoinAck>? postInit)
     {
         m_bDelay = m_bOtherDelay = m_bSelfDelay = m_bAnsweredRelease = false;
+        m_lMatchGroupIdx = server_connect_info.game_group_idx;
         m_listBarrierRecords.Clear();
         IsRestart = restart;
         if (restart)
@@ -67,6 +68,7 @@ public partial class VLPvPMgr
     {
         (TcpGroupPVP group, JoinAck joined) = await ServerPVP!.JoinGroup<TcpGroupPVP, JoinAck>(game_group_idx, new Join { joinType = joinType });
         GroupPVP = group;
+        m_lMatchGroupIdx = game_group_idx;
         group.OnSend += OnSend;
         group.OnProcess += OnProcess;
         group.AddHandler<Tcp.PVP.S2C_Delay>(S2C_DelayHandler);

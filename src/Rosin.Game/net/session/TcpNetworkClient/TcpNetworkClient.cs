@@ -236,6 +236,9 @@ public partial class TcpNetworkClient : Component
     protected override void OnDestroy()
     {
         VLUtil.Log("TcpNetworkClient Destroyed : {0}", Identifier);
+
+        // An attempt to connect again that waits its interval now would open a connection that nobody owns.
+        Interlocked.Increment(ref closesAsked);
         disconnecting = true;
         DisconnectInternal("TcpNetworkClient Destroyed");
     }

@@ -179,6 +179,16 @@ public sealed partial class ServerInfo
 
         VLUtil.LogError("ServerInfo.OnDisconnected : {0}, {1}", disconnecting, message);
 
+        // A match has its own line and its own wait, and needs the lobby session only once the player leaves it, which asks after
+        // the service itself. The service's popup would stand over the match, its pause button and its way out, for as long as
+        // the server stays away, put up again after each attempt: the lobby session tries again quietly meanwhile. One on the way
+        // out of the match says why the way takes long.
+        if (reconnectPostAction == null && Single.Scene.IsCurrentScene(eSceneType.InGame))
+        {
+            client.SetReconnecting();
+            return;
+        }
+
         // The retry is for this client: one that another has replaced meanwhile has nothing left to try.
         if (ProcessServerState(await GetServerStateAsync()) && client != null && client == ServerGame)
         {
