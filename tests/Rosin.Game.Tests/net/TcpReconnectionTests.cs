@@ -160,6 +160,76 @@ public sealed class TcpReconnectionTests
             && entry.Message.Contains(failure == "refused" ? "ConnectionRefused" : nameof(ArgumentOutOfRangeException), StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A callback request written and unanswered when the line goes: its caller hears of the loss once, on the main thread,
+    /// whether the client reconnects by itself or its owner lets go of it for a fresh one.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("reconnected")]
+    [InlineData("replaced")]
+    public void A_callback_request_lost_in_flight_goes_to_its_drop_callback_once(string how)
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        bool reconnected = false;
+        client.OnReconnected += _ => reconnected = true;
+        if (how == "replaced")
+        {
+            client.OnReconnecting += lost =>
+            {
+                lost.DisableReconnecting();
+                EngineObject.DestroyNow(lost.Owner);
+            };
+        }
+
+        List<string> heard = [];
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect { lineup_idn = 2 }, (_, _) => heard.Add("answer"), sent => heard.Add($"lost {sent.lineup_idn}"));
+        server.Expect<LineupSelect>(peer);
+        peer.Cut();
+        if (how == "reconnected")
+        {
+            server.Accept();
+            server.RunUntil(() => reconnected);
+        }
+
+        server.RunUntil(() => heard.Count > 0);
+        server.RunSeconds(0.5);
+        Assert.Equal(["lost 2"], heard);
+    }
+
+    /// <summary>An answer read just before the line went reaches its callback, though the owner lets go of the client on the loss.</summary>
+    [IsolatedFact]
+    public void An_answer_read_before_the_loss_reaches_its_callback_though_the_owner_lets_go_of_the_client()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        client.OnReconnected += _ => Assert.Fail("The owner has let go of it.");
+        client.OnReconnecting += lost =>
+        {
+            lost.DisableReconnecting();
+            EngineObject.DestroyNow(lost.Owner);
+        };
+        List<string> heard = [];
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect(), (_, _) => heard.Add("answer"), _ => heard.Add("lost"));
+        (long id, _) = server.Expect<LineupSelect>(peer);
+
+        // No frame runs until the reader has read the answer and then the end of the stream behind it; the peer closes
+        // in order, so that nothing sent is lost to a reset.
+        peer.Send(LoopbackServer.Session(id, new LineupSelectAck()));
+        peer.Dispose();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!client.IsDelay && patience.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(10);
+        }
+
+        // The reader marks the loss delayed just before it makes the reconnection due.
+        Thread.Sleep(50);
+        Assert.True(client.IsDelay);
+        server.RunSeconds(0.5);
+        Assert.Equal(["answer"], heard);
+    }
+
     [IsolatedFact]
     public void An_answer_that_arrived_just_before_the_loss_still_matches_its_cancelled_request()
     {

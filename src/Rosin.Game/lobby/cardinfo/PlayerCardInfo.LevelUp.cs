@@ -92,9 +92,22 @@ public partial class PlayerCardInfo
                     player_now_level = (short)Player.GetLevel(),
                     player_idn = Player.CardUID,
                 };
-                ServerInfo.Instance.C2S_Send<PlayerLevelUp, PlayerLevelUpAck>(request, OnLevelUp);
+                ServerInfo.Instance.C2S_Send<PlayerLevelUp, PlayerLevelUpAck>(request, OnLevelUp, OnLevelUpLost);
                 break;
         }
+    }
+
+    /// <summary>The lobby connection went before the answer came: the button is offered again for what the card now holds.</summary>
+    public void OnLevelUpLost(PlayerLevelUp request)
+    {
+        if (this == null || !isPlayanim)
+        {
+            return;
+        }
+
+        isPlayanim = false;
+        UpgradeState = 0;
+        Set_UpgradeMoney();
     }
 
     /// <summary>The server has raised the card: gold falls at once, the stats rise row by row, then the experience flies.</summary>

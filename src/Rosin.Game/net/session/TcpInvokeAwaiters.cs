@@ -51,11 +51,17 @@ public class TcpInvokeSender(TcpPacketContainer container) : ITcpInvokeAwaiter
     }
 }
 
-/// <summary>A request whose answer goes to a callback on the main thread. Errors go to the connection's error event.</summary>
-public class TcpInvokeAction<InvokeT, AckT>(TcpPacketContainer container, Action<InvokeT, AckT>? action) : ITcpInvokeAwaiter
+/// <summary>
+/// A request whose answer goes to a callback on the main thread. Errors go to the connection's error event. A request that its
+/// connection lost before the answer came goes to the drop callback instead, once, on the main thread.
+/// </summary>
+public class TcpInvokeAction<InvokeT, AckT>(TcpPacketContainer container, Action<InvokeT, AckT>? action, Action<InvokeT>? dropped = null)
+    : ITcpInvokeAwaiter
     where InvokeT : class
     where AckT : class
 {
+    private int cancelled;
+
     public long C2S_ID => PacketContainer.Packet.C2S_ID;
 
     public TcpPacketContainer PacketContainer { get; } = container;
@@ -78,9 +84,20 @@ public class TcpInvokeAction<InvokeT, AckT>(TcpPacketContainer container, Action
 
     public void SetException(Exception exception) => throw new NotImplementedException($"A callback request takes no error : {packet_name}");
 
-    /// <summary>The callback is simply never called.</summary>
+    /// <summary>The callback is never called; the drop callback is, on the main thread, however many times the loss is told.</summary>
     public void Cancel()
     {
+        if (dropped != null && Interlocked.Exchange(ref cancelled, 1) == 0)
+        {
+            var request = (InvokeT)PacketContainer.Packet.Packet!;
+            MainThread.Post(() =>
+            {
+                if (!ExceptionHandler.ShouldStop)
+                {
+                    dropped(request);
+                }
+            });
+        }
     }
 }
 

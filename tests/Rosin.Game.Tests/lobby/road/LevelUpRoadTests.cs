@@ -23,26 +23,7 @@ public sealed class LevelUpRoadTests
             copies += upgrades.Get_CardUpgradeInfo(grade, at)!.UpgCondition;
         }
 
-        road.Arrange(account =>
-        {
-            account.Goods[eGoodsType.GOLD] = 10_000_000;
-            pd_PlayerData? owned = account.Players.Find(player => player.player_idn == cardIdn);
-            if (owned == null)
-            {
-                owned = new pd_PlayerData { player_seq = account.Players.Max(player => player.player_seq) + 1, player_idn = cardIdn, player_level = level };
-                account.Players.Add(owned);
-            }
-
-            owned.player_exp = copies;
-        });
-        road.Reopen();
-        pd_PlayerData stored = road.Stored().Players.Find(player => player.player_idn == cardIdn)!;
-        VLPlayerInfo player = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(stored.player_seq);
-        PlayerCard card = VLUtil.Get_PlayerCard(Lobby.Instance!.Owner.Transform);
-        card.Set(PlayerCard.PlayerCardKind.a03_Collect, player, PlayerCard.NoOwnPanel, null);
-        card.OnClick_Info();
-        road.Rig.RunSeconds(0.5);
-        PlayerCardInfo info = Lobby.Instance.Owner.GetInChildren<PlayerCardInfo>()!;
+        (VLPlayerInfo player, PlayerCardInfo info) = OpenOwnedCard(road, cardIdn, level, copies);
 
         List<int> levels = [];
         int popups = 0, userLevel = ServerLobby.Login.user_info.UserLevel;
@@ -63,11 +44,11 @@ public sealed class LevelUpRoadTests
             if (ServerLobby.Login.user_info.UserLevel > userLevel)
             {
                 userLevel = ServerLobby.Login.user_info.UserLevel;
-                road.Rig.RunUntil(() => Lobby.Instance.m_UserLevelUp != null);
+                road.Rig.RunUntil(() => Lobby.Instance!.m_UserLevelUp != null);
                 popups++;
                 road.Rig.RunSeconds(1);
                 road.Host.TapKey(Key.Escape);
-                road.Rig.RunUntil(() => Lobby.Instance.m_UserLevelUp == null);
+                road.Rig.RunUntil(() => Lobby.Instance!.m_UserLevelUp == null);
                 Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
             }
         }
@@ -80,6 +61,67 @@ public sealed class LevelUpRoadTests
         Assert.Equal((top.player_level, top.player_exp), (player.m_ServerPlayerInfo!.Data.player_level, player.m_ServerPlayerInfo.Data.player_exp));
         Assert.Equal(after.GoodsOf(eGoodsType.GOLD), ServerInfo.Instance.Get_MoneyGold());
         Assert.Equal(after.Profile.User.UserLevel, ServerLobby.Login.user_info.UserLevel);
+    }
+
+    /// <summary>
+    /// A level-up asked for just as the lobby connection goes, before the request has left: the session reconnects by itself,
+    /// and the card screen takes taps again rather than waiting for an answer that will never come.
+    /// </summary>
+    [IsolatedFact]
+    public void A_level_up_lost_with_the_lobby_connection_frees_the_card_screen_once_the_session_is_back()
+    {
+        using ServerLobby road = ServerLobby.Start();
+        const int cardIdn = 10049;
+        CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
+        eCardGrade grade = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardIdn)!.CardGrade;
+        short level = (short)upgrades.Get_CardUpgradeInfo(grade, 0)!.CardLv;
+        (VLPlayerInfo player, PlayerCardInfo info) = OpenOwnedCard(road, cardIdn, level, upgrades.Get_CardUpgradeInfo(grade, level)!.UpgCondition);
+        road.Settle(0);
+        Assert.Equal(1, info.UpgradeState);
+
+        // The writer is held, so that the request is still queued when the line goes.
+        TcpNetworkClient lost = ServerInfo.ServerGame!;
+        lost.SimulateDelay = true;
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Host.Tap(info.button_lvupback.Owner);
+        Assert.True(info.isPlayanim);
+        lost.DisconnectInternal("Disconnected");
+        road.Rig.RunUntil(() => ServerInfo.ServerGame != lost && ServerInfo.ServerGame!.IsHandshake && !WaitingNetwork.IsNetworking);
+
+        road.Rig.RunUntil(() => !info.isPlayanim);
+        Assert.Equal(level, player.GetLevel());
+        Assert.Equal(1, info.UpgradeState);
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
+        Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
+        Assert.Equal(level + 1, player.GetLevel());
+        Assert.Equal((short)(level + 1), road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level);
+    }
+
+    /// <summary>Gives the account the card at the level with the copies and gold enough, signs in again and opens its screen.</summary>
+    private static (VLPlayerInfo Player, PlayerCardInfo Info) OpenOwnedCard(ServerLobby road, int cardIdn, short level, int copies)
+    {
+        road.Arrange(account =>
+        {
+            account.Goods[eGoodsType.GOLD] = 10_000_000;
+            pd_PlayerData? owned = account.Players.Find(player => player.player_idn == cardIdn);
+            if (owned == null)
+            {
+                owned = new pd_PlayerData { player_seq = account.Players.Max(player => player.player_seq) + 1, player_idn = cardIdn, player_level = level };
+                account.Players.Add(owned);
+            }
+
+            owned.player_exp = copies;
+        });
+        road.Reopen();
+        pd_PlayerData stored = road.Stored().Players.Find(player => player.player_idn == cardIdn)!;
+        VLPlayerInfo player = Single.TableData.GetTable<PlayerInfoTable>().GetPlayerInfoData(stored.player_seq);
+        PlayerCard card = VLUtil.Get_PlayerCard(Lobby.Instance!.Owner.Transform);
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, player, PlayerCard.NoOwnPanel, null);
+        card.OnClick_Info();
+        road.Rig.RunSeconds(0.5);
+        return (player, Lobby.Instance.Owner.GetInChildren<PlayerCardInfo>()!);
     }
 
     private static float Total(VLPlayerInfo player)

@@ -38,7 +38,7 @@ public partial class TcpNetworkClient
         // Whatever waited on the last connection cannot be answered on this one. What was queued meanwhile (a group message
         // does not look at the connection) is dropped with the old queue, and its awaiting caller hears so rather than waiting
         // for ever.
-        Interlocked.Exchange(ref m_CurrentInvoke, null);
+        LetGoOfWaiting();
         ConcurrentQueue<ITcpInvokeAwaiter> dropped = sends;
         sends = new ConcurrentQueue<ITcpInvokeAwaiter>();
         while (dropped.TryDequeue(out ITcpInvokeAwaiter? stale))
@@ -164,6 +164,18 @@ public partial class TcpNetworkClient
 
             DisconnectInternal(exception is SocketException failure ? $"[{failure.SocketErrorCode}] {failure.Message}" : exception.Message);
             return;
+        }
+    }
+
+    /// <summary>
+    /// Empties the waiting slot once no answer can reach it any more: a request without a time-out hears that it was lost, as
+    /// a queued one does; one with a time-out fails to its caller when that runs out.
+    /// </summary>
+    private void LetGoOfWaiting()
+    {
+        if (Interlocked.Exchange(ref m_CurrentInvoke, null) is { } waiting and not ITimedInvoke { UseTimeout: true })
+        {
+            waiting.Cancel();
         }
     }
 

@@ -62,15 +62,18 @@ public partial class TcpNetworkClient
         }
     }
 
-    /// <summary>A request whose answer goes to the action, on the main thread.</summary>
+    /// <summary>
+    /// A request whose answer goes to the action, on the main thread; when the connection goes before the answer comes, the drop
+    /// action is called instead.
+    /// </summary>
     /// <exception cref="TcpNetworkClientNotInitedException">There is no connection.</exception>
-    public void Invoke<InvokeT, AckT>(InvokeT sendPacket, Action<InvokeT, AckT>? action)
+    public void Invoke<InvokeT, AckT>(InvokeT sendPacket, Action<InvokeT, AckT>? action, Action<InvokeT>? dropped = null)
         where InvokeT : TcpInvoke<AckT>
         where AckT : TcpAck
     {
         if (CheckSendable())
         {
-            InvokeInternal(sendPacket, action, null);
+            SendInternal(new TcpInvokeAction<InvokeT, AckT>(Wrap(sendPacket, null), action, dropped));
         }
     }
 

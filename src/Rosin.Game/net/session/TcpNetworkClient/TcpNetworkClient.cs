@@ -188,6 +188,10 @@ public partial class TcpNetworkClient : Component
         {
             VLUtil.LogWarning("[{0}TcpNetworkClient] Invoke Reconnecting", GetIdentifier("{0}-"));
             m_InvokeReconnecting = false;
+
+            // What arrived before the line went is handled first: an owner may let go of this client when it hears of the loss,
+            // and an answer read but not handled would be lost with it.
+            ProcessHandle();
             OnReconnecting?.Invoke(this);
             _ = Reconnect();
             return;
@@ -241,6 +245,7 @@ public partial class TcpNetworkClient : Component
         Interlocked.Increment(ref closesAsked);
         disconnecting = true;
         DisconnectInternal("TcpNetworkClient Destroyed");
+        LetGoOfWaiting();
     }
 
     private void InvokeDisconnected()

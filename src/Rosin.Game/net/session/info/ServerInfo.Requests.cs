@@ -5,8 +5,11 @@ namespace Rosin;
 // The lobby's requests, and how the session's failures become popups.
 public sealed partial class ServerInfo
 {
-    /// <summary>Sends a lobby request; the callback gets the request and its answer on the main thread.</summary>
-    public void C2S_Send<InvokeT, AckT>(InvokeT packet, Action<InvokeT, AckT>? _action)
+    /// <summary>
+    /// Sends a lobby request; the callback gets the request and its answer on the main thread. A request that the connection
+    /// lost before its answer came (the session reconnects by itself) goes to the drop callback instead.
+    /// </summary>
+    public void C2S_Send<InvokeT, AckT>(InvokeT packet, Action<InvokeT, AckT>? _action, Action<InvokeT>? dropped = null)
         where InvokeT : TcpInvoke<AckT>
         where AckT : TcpAck
     {
@@ -17,7 +20,7 @@ public sealed partial class ServerInfo
             return;
         }
 
-        ServerGame.Invoke(packet, _action);
+        ServerGame.Invoke(packet, _action, dropped);
     }
 
     /// <summary>A one-way message on the lobby connection.</summary>
