@@ -91,6 +91,35 @@ public class CardMenuTests
     }
 
     [IsolatedFact]
+    public void Another_tab_opened_while_a_swapped_card_still_flies_shows_and_saves_that_line_up_as_it_was()
+    {
+        using var host = new HeadlessHost();
+        CardMenu menu = OpenMenu(host);
+        SceneObject Tab(int id) => menu.Owner.Transform.FindDescendant($"Button-LineUp_0{id}")!.Owner;
+        menu.OnClick_LineUp123(Tab(2));
+        PlayerCard newcomer = CollectionCard(menu, BenchInfielder);
+        newcomer.OnClick_Card();
+        newcomer.OnClick_Replace();
+        host.RunFrames(15);
+        SlotCard(menu, 3).OnClick_Card();
+        host.RunFrames(1);
+
+        menu.OnClick_LineUp123(Tab(1));
+        host.RunFrames(30);
+        Assert.Equal(LobbyStage.Fielders.Select(player => player.Seq), Slots(menu));
+        Assert.DoesNotContain(menu.m_CardMenu_Collection.list_playercard, card => card.Owner.IsActiveSelf
+            && LobbyStage.Fielders.Any(player => player.Seq == card.m_VLPlayerInfo.PlayerSeq));
+        menu.OnClick_LineUp123(Tab(3));
+
+        pd_Lineup first = LobbyStage.LineUp(1);
+        Assert.Equal(LobbyStage.Fielders.Select(player => player.Seq), first.slot_player_seqs);
+        Assert.Equal(LobbyStage.Order, first.hitter_player_seqs);
+        pd_Lineup second = LobbyStage.LineUp(2);
+        Assert.Equal(BenchInfielder, second.slot_player_seqs[3]);
+        Assert.Equal(second.slot_player_seqs.Order(), second.hitter_player_seqs.Order());
+    }
+
+    [IsolatedFact]
     public void A_line_up_card_waiting_in_the_replace_panel_still_counts_in_its_slot()
     {
         using var host = new HeadlessHost();

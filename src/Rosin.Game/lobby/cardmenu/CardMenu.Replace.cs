@@ -31,9 +31,13 @@ public partial class CardMenu
         if (chosen.IsThatKind(PlayerCard.PlayerCardKind.a03_Collect))
         {
             chosen.Set_PlayerCardKind(PlayerCard.PlayerCardKind.a02_LineUp);
+
+            // The two cards change lists as they change places, not when they land: a tab or a redraw in the meantime fills the
+            // collection from its list, and would give a card on the field a player of the collection.
+            m_CardMenu_Collection.Excute_Replace(curLineupCard, chosen);
             m_CardMenu_Replace.Move_LineUpCard_lineupTocollection(curLineupCard, PlayerCard.PlayerCardKind.a03_Collect, () =>
             {
-                m_CardMenu_Collection.Excute_Replace(curLineupCard, chosen);
+                m_CardMenu_Collection.Place_Landed(curLineupCard);
                 GotoTheBack = true;
             });
             m_CardMenu_LineUp.Set_BatterOrder_collectTolinup(curLineupCard.m_VLPlayerInfo.PlayerSeq, chosen.m_VLPlayerInfo.PlayerSeq);

@@ -107,11 +107,16 @@ public class CardMenu_Collection : Component
         Preferences.SetInt(SortPreference, (int)sort);
     }
 
-    /// <summary>After a swap the newcomer leaves the list and the player he replaced joins it at his place in the order.</summary>
+    /// <summary>At a swap the newcomer leaves the list and the player he replaced joins it.</summary>
     public void Excute_Replace(PlayerCard lineupcard, PlayerCard collectcard)
     {
         list_playercard.Remove(collectcard);
         list_playercard.Add(lineupcard);
+    }
+
+    /// <summary>The player who left the line-up has landed in the collection: he takes his place in its order.</summary>
+    public void Place_Landed(PlayerCard lineupcard)
+    {
         lineupcard.Set_CollectSort((int)m_CurCollectSort);
         m_grid.Reposition();
     }
