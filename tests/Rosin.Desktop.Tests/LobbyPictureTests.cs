@@ -67,6 +67,32 @@ public sealed class LobbyPictureTests : IDisposable
         Assert.True(first == null, "the picture of the old shape is kept");
     }
 
+    [IsolatedFact]
+    public void A_window_resized_again_and_again_keeps_no_more_on_the_graphics_card_than_after_its_first_round_of_shapes()
+    {
+        using DesktopHost host = Open();
+        Picture view = Backdrop("00");
+        RunUntil(host, () => view.Enabled && view.Texture != null);
+        (int Width, int Height)[] shapes = [(1024, 768), (1920, 1080), (1600, 720), (1440, 900), (1280, 720)];
+
+        // Each shape draws the park again, with pictures of its own, into a target of its own, and a screenshot needs one too.
+        int Round()
+        {
+            foreach ((int width, int height) in shapes)
+            {
+                Texture shown = view.Texture!;
+                host.Resize(width, height);
+                RunUntil(host, () => view.Texture != shown);
+                _ = host.Screenshot();
+            }
+
+            return host.TextureCount;
+        }
+
+        int afterFirst = Round();
+        Assert.InRange(Round(), 0, afterFirst);
+    }
+
     private static Picture Backdrop(string tier)
     {
         SceneObject place = new("Behind the lobby");
