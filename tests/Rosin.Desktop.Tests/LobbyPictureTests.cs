@@ -68,7 +68,7 @@ public sealed class LobbyPictureTests : IDisposable
     }
 
     [IsolatedFact]
-    public void A_window_resized_again_and_again_keeps_no_more_on_the_graphics_card_than_after_its_first_round_of_shapes()
+    public void A_window_resized_again_and_again_keeps_no_more_on_the_graphics_card_or_in_memory_than_after_its_first_round_of_shapes()
     {
         using DesktopHost host = Open();
         Picture view = Backdrop("00");
@@ -89,8 +89,14 @@ public sealed class LobbyPictureTests : IDisposable
             return host.TextureCount;
         }
 
+        WeakReference first = new(view.Texture);
         int afterFirst = Round();
         Assert.InRange(Round(), 0, afterFirst);
+
+        // Nor does the renderer hold on to the pictures it let go of, nor so to whatever their painting reaches.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(first.IsAlive, "the picture of a shape long gone is kept");
     }
 
     private static Picture Backdrop(string tier)

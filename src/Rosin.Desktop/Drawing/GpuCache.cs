@@ -32,6 +32,7 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Predic
             {
                 copy.Dispose();
                 _copies.Remove(asset);
+                _used.Remove(asset);
             }
         }
 
