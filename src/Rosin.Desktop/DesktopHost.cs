@@ -58,6 +58,9 @@ public sealed class DesktopHost : IDisposable
 
     public int TriangleCount => _window.Renderer.TriangleCount;
 
+    /// <summary>The textures and render targets on the graphics card.</summary>
+    public int TextureCount => _window.Renderer.TextureCount;
+
     public void Run()
     {
         while (IsOpen)

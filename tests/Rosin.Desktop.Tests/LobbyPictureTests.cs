@@ -67,6 +67,38 @@ public sealed class LobbyPictureTests : IDisposable
         Assert.True(first == null, "the picture of the old shape is kept");
     }
 
+    [IsolatedFact]
+    public void A_window_resized_again_and_again_keeps_no_more_on_the_graphics_card_or_in_memory_than_after_its_first_round_of_shapes()
+    {
+        using DesktopHost host = Open();
+        Picture view = Backdrop("00");
+        RunUntil(host, () => view.Enabled && view.Texture != null);
+        (int Width, int Height)[] shapes = [(1024, 768), (1920, 1080), (1600, 720), (1440, 900), (1280, 720)];
+
+        // Each shape draws the park again, with pictures of its own, into a target of its own, and a screenshot needs one too.
+        int Round()
+        {
+            foreach ((int width, int height) in shapes)
+            {
+                Texture shown = view.Texture!;
+                host.Resize(width, height);
+                RunUntil(host, () => view.Texture != shown);
+                _ = host.Screenshot();
+            }
+
+            return host.TextureCount;
+        }
+
+        WeakReference first = new(view.Texture);
+        int afterFirst = Round();
+        Assert.InRange(Round(), 0, afterFirst);
+
+        // Nor does the renderer hold on to the pictures it let go of, nor so to whatever their painting reaches.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(first.IsAlive, "the picture of a shape long gone is kept");
+    }
+
     private static Picture Backdrop(string tier)
     {
         SceneObject place = new("Behind the lobby");

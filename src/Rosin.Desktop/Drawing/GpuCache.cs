@@ -20,8 +20,22 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Predic
         }
     }
 
+    /// <summary>The copies on the card.</summary>
+    public int Count => _copies.Count;
+
     public void EndFrame()
     {
+        // A destroyed asset is never drawn again, and a window being resized makes render targets by the dozen.
+        foreach ((TAsset asset, TCopy copy) in _copies)
+        {
+            if (asset.IsDestroyed)
+            {
+                copy.Dispose();
+                _copies.Remove(asset);
+                _used.Remove(asset);
+            }
+        }
+
         if (++_frames % FramesBetweenSweeps != 0)
         {
             return;

@@ -56,6 +56,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     /// <summary>The triangles drawn in the last frame.</summary>
     public int TriangleCount => _painter.TriangleCount;
 
+    /// <summary>The textures and render targets on the graphics card.</summary>
+    public int TextureCount => _painter.Textures.Count;
+
     private static Rect Window => new(0, 0, Screen.Width, Screen.Height);
 
     public void DrawFrame()
