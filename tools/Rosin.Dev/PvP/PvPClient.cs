@@ -529,8 +529,10 @@ internal sealed class PvPClient
             {
                 if (message is S2C_GameContinueInfo continuation)
                 {
-                    // The state that the server goes on from, to be found again in the next barrier's digest.
-                    Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation))));
+                    // The state that the server goes on from, to be found again in the next barrier's digest; and whether this game
+                    // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
+                    Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
+                        Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP)));
                 }
 
                 Trace("handles", message);

@@ -30,6 +30,13 @@ internal static class PvPCommand
         };
         silence.AcceptOnlyFromAmong("network", "pause", "freeze", "drop");
         Option<int> silenceSeconds = Options.Number("--silence-seconds", "How long, in seconds of the wall clock, the games stay silent.", fallback: 12, min: 1, max: 100);
+        Option<int> silenceAgain = Options.Number("--silence-again",
+            "After the first silence, the moment that a game playing the other's side takes in the server's continuation, which it holds "
+            + "back while the computer's play ends, every game falls silent again as before, and that game comes back this many seconds "
+            + "of the wall clock after the others; 0 for no second silence.", fallback: 0, min: 0, max: 30);
+        Option<int> silenceApart = Options.Number("--silence-apart",
+            "Brings the games back from the silence this many seconds of the wall clock apart: the first game first, or the second for a "
+            + "number below zero.", fallback: 0, min: -30, max: 30);
         var seed = new Option<int>("--seed") { Description = "Repeats the players' choices of pitch and swing.", DefaultValueFactory = _ => 1 };
         var stageDoublePlays = new Option<bool>("--stage-double-plays")
         {
@@ -64,7 +71,7 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, killServerAt, silenceAt, silence, silenceSeconds, seed, stageDoublePlays, realTime, firstDisplay, handsOff, json, client, https, pin, home, speed, window, untilPlayed,
+            matches, computer, latency, jitter, killAt, killServerAt, silenceAt, silence, silenceSeconds, silenceApart, silenceAgain, seed, stageDoublePlays, realTime, firstDisplay, handsOff, json, client, https, pin, home, speed, window, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -108,7 +115,11 @@ internal static class PvPCommand
                 KillServerAtPitch = line.GetValue(killServerAt),
                 FirstDisplay = line.GetValue(firstDisplay),
                 HandsOffInOutage = line.GetValue(handsOff),
-                Silence = new PvPSilence(line.GetValue(silenceAt), line.GetValue(silence)!, TimeSpan.FromSeconds(line.GetValue(silenceSeconds))),
+                Silence = new PvPSilence(line.GetValue(silenceAt), line.GetValue(silence)!, TimeSpan.FromSeconds(line.GetValue(silenceSeconds)))
+                {
+                    Apart = TimeSpan.FromSeconds(line.GetValue(silenceApart)),
+                    AgainApart = TimeSpan.FromSeconds(line.GetValue(silenceAgain)),
+                },
             };
             // With --json, standard output holds the totals alone.
             TextWriter matchLines = line.GetValue(json) ? Console.Error : Console.Out;
@@ -154,7 +165,24 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
 }
 
 /// <summary>At which pitch of a match, how and for how long all games fall silent to the server at once.</summary>
-internal sealed record PvPSilence(int AtPitch, string How, TimeSpan Length);
+internal sealed record PvPSilence(int AtPitch, string How, TimeSpan Length)
+{
+    /// <summary>How much later the second game comes back than the first; below zero, the first comes back that much later.</summary>
+    public TimeSpan Apart { get; init; }
+
+    /// <summary>
+    /// How much later than the others the game that holds a continuation back comes back from a second silence, which falls as it
+    /// takes that continuation in while it plays the other's side; zero for no second silence.
+    /// </summary>
+    public TimeSpan AgainApart { get; init; }
+
+    /// <summary>How long the game of this index among the run's stays silent.</summary>
+    public TimeSpan LengthFor(int game)
+    {
+        TimeSpan later = game == 0 ? -Apart : game == 1 ? Apart : TimeSpan.Zero;
+        return later > TimeSpan.Zero ? Length + later : Length;
+    }
+}
 
 /// <summary>The totals of a run. A clean run finished every match with no disagreement, stall, exception or lost process.</summary>
 internal sealed class PvPTotals

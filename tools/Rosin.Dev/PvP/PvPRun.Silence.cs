@@ -12,6 +12,9 @@ internal sealed partial class PvPRun
     /// <summary>The silence of this match has begun.</summary>
     private bool silenced;
 
+    /// <summary>The second silence of this match, for <see cref="PvPSilence.AgainApart"/>, has begun.</summary>
+    private bool silencedAgain;
+
     /// <summary>
     /// Past the barrier of the chosen pitch, after a moment drawn from the seed, so that the silence falls as often in the pitch or
     /// in the play as at the barrier.
@@ -30,22 +33,44 @@ internal sealed partial class PvPRun
         _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((game, generation, new ClientEvent("silence", Pitch: barrier.Pitch))), TaskScheduler.Default);
     }
 
-    private void FallSilent(int pitch)
+    /// <summary>
+    /// After the first silence, the first continuation that a game takes in while it plays the other's side, and so holds
+    /// back while the computer's play ends, brings a second silence at once: it falls while that game still holds the word, and
+    /// that game comes back from it last, to be brought back among two by the one who stayed.
+    /// </summary>
+    private void SilenceAgainIfDue(PvPGame game, ClientEvent continuation)
+    {
+        if (order.Silence.AgainApart <= TimeSpan.Zero || !silenced || silencedAgain || !continuation.Single)
+        {
+            return;
+        }
+
+        silencedAgain = true;
+        output.WriteLine($"  game {game.Name} takes in a continuation while it plays the other's side");
+        FallSilent(game.Pitch, last: game);
+    }
+
+    /// <param name="last">The game that comes back later than the others by the second silence's gap; none for the first silence.</param>
+    private void FallSilent(int pitch, PvPGame? last = null)
     {
         PvPSilence silence = order.Silence;
-        output.WriteLine($"  every game falls silent ({silence.How}) after pitch {pitch} for {silence.Length.TotalSeconds:0} s");
+        TimeSpan LengthFor(int index) => last == null ? silence.LengthFor(index)
+            : games[index] == last ? silence.Length + silence.AgainApart : silence.Length;
+        output.WriteLine($"  every game falls silent ({silence.How}) after pitch {pitch} for "
+            + string.Join(" and ", games.Select((each, index) => $"{LengthFor(index).TotalSeconds:0} s")));
         output.Flush();
-        foreach (PvPGame each in games.Where(each => each.IsRunning))
+        foreach ((PvPGame each, int index) in games.Select((each, index) => (each, index)).Where(entry => entry.each.IsRunning))
         {
+            TimeSpan length = LengthFor(index);
             if (silence.How == "freeze")
             {
                 each.Freeze();
                 int generation = each.Generation;
-                _ = Task.Delay(silence.Length).ContinueWith(_ => events.Writer.TryWrite((each, generation, new ClientEvent("thaw"))), TaskScheduler.Default);
+                _ = Task.Delay(length).ContinueWith(_ => events.Writer.TryWrite((each, generation, new ClientEvent("thaw"))), TaskScheduler.Default);
             }
             else
             {
-                each.Order($"silence {silence.How} {silence.Length.TotalSeconds:0}");
+                each.Order($"silence {silence.How} {length.TotalSeconds:0}");
             }
         }
     }

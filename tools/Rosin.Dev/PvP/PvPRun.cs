@@ -228,7 +228,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
     private async Task PlayMatchAsync(int match)
     {
         watch = new BarrierWatch(games, order.KillAtPitch);
-        (silenced, matchNumber, killPlan, serverKillDue) = (false, match, null, false);
+        (silenced, silencedAgain, matchNumber, killPlan, serverKillDue) = (false, false, match, null, false);
         NotePlayedBefore();
         foreach (PvPGame game in games)
         {
@@ -413,6 +413,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "continued":
                 resumes.NoteContinued(matchNumber, game, happened);
+                SilenceAgainIfDue(game, happened);
                 break;
             case "end":
                 HandsOnIfDue(game, ended: true);

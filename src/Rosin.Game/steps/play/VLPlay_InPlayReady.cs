@@ -27,6 +27,12 @@ public sealed class VLPlay_InPlayReady : VLStep_InPlayReady
 
     public override void FrameMove(int iCallCnt)
     {
+        // The play that a continuation held back waited for is over: it is taken now, before the barrier.
+        if (Steps.IsSinglePvPStep() && VLPvPMgr.Instance.ApplyHeldContinuation())
+        {
+            return;
+        }
+
         bool confirmed = !Steps.IsSinglePvPStep() || Steps.m_ePvPComplateStep is eGameStep.InPlayReady or eGameStep.SelectBallType;
         if (bFrameMove && confirmed)
         {
@@ -65,7 +71,11 @@ public sealed class VLPlay_InPlayReady : VLStep_InPlayReady
 
     private void WaitAsIfForOpponent()
     {
-        VLPvPMgr.Instance.GroupPVP?.Send(new C2S_InplayReady { SingleMode = true });
+        if (!VLPvPMgr.Instance.HoldsContinuation)
+        {
+            VLPvPMgr.Instance.GroupPVP?.Send(new C2S_InplayReady { SingleMode = true });
+        }
+
         Hud.SetPvPWait(true, Localization.Get(UserBats ? "Ingame_WatingPitcher" : "Ingame_WatingHitter"), ePvPWaitType.ReadyWait);
         float delay = Match.IsFirstBall(0) ? VLUtil.RandomRange(0f, 2f) : VLUtil.RandomRange(0.2f, 0.5f);
         CallAfter(delay, () => bFrameMove = true);

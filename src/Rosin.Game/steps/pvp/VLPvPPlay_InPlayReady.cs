@@ -21,8 +21,13 @@ public sealed class VLPvPPlay_InPlayReady : VLStep_InPlayReady
         SetCamera();
         Hud.SetPvPWait(true, Localization.Get(UserBats ? "Ingame_WatingPitcher" : "Ingame_WatingHitter"), ePvPWaitType.ReadyWait);
 
-        // Straight to the group: the team's sender would hold it back behind its gate.
-        VLPvPMgr.Instance.GroupPVP?.Send(new C2S_InplayReady { SingleMode = false });
+        // Straight to the group: the team's sender would hold it back behind its gate. A game that holds a continuation back
+        // takes it first, and comes to the barrier from where it puts the match.
+        if (!VLPvPMgr.Instance.HoldsContinuation)
+        {
+            VLPvPMgr.Instance.GroupPVP?.Send(new C2S_InplayReady { SingleMode = false });
+        }
+
         UISettingBeforeCtrlToActors();
         base.InitialStep();
         SetActivateUI(ePanel.ControllerPitcher, false);
@@ -32,6 +37,11 @@ public sealed class VLPvPPlay_InPlayReady : VLStep_InPlayReady
 
     public override void FrameMove(int iCallCnt)
     {
+        if (VLPvPMgr.Instance.ApplyHeldContinuation())
+        {
+            return;
+        }
+
         if (Steps.m_ePvPComplateStep is not (eGameStep.InPlayReady or eGameStep.SelectBallType))
         {
             return;

@@ -132,6 +132,22 @@ internal sealed class LoopbackRelay
         Push(pvp => pvp.S2C_GameContinueInfoHandler(Group, continuation));
     }
 
+    /// <summary>
+    /// Brings this client back among two as the server does once the other player has come back too: back to normal, the other
+    /// back, and the match as the last digest had it, with the strikes that the test gives it.
+    /// </summary>
+    public void FinishesReturn(int strikes)
+    {
+        S2C_GameContinueInfo continuation = Continuation();
+        continuation.m_iStrikeCount = strikes;
+        Push(pvp =>
+        {
+            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = Group.Client.SessionKey, delay_type = pe_Delay.BackToNormal });
+            pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Reconnected });
+            pvp.S2C_GameContinueInfoHandler(Group, continuation);
+        });
+    }
+
     /// <summary>A continuation that the computer's play held back falls due now, as it may at any moment of that play.</summary>
     public void HeldContinuationFallsDue(Action<S2C_GameContinueInfo>? shape = null)
     {

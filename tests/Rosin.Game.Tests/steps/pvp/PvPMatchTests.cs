@@ -638,6 +638,63 @@ public sealed class PvPMatchTests : IDisposable
         Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
     }
 
+    [IsolatedFact]
+    public void A_continuation_held_back_while_the_computer_played_is_dropped_when_the_game_falls_behind_again()
+    {
+        PlayTheOpponentsSide();
+
+        // Word from the server waits for the computer's play to end; before it is due, the game falls silent again, and waits for
+        // the continuation that brings it back from that.
+        relay.ContinueWithStrikes(2);
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+
+        // Due now, the earlier word would take the game out of its wait, to a barrier from a state that the server has left.
+        game.Host.RunSeconds(10);
+        Assert.Equal(eGameStep.TimeOutWait, Step);
+        Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
+    }
+
+    [IsolatedTheory]
+    [InlineData("waiting there")]
+    [InlineData("on its way there")]
+    public void A_continuation_that_finds_the_computers_game_at_the_barrier_is_taken_before_the_release_is_answered(string where)
+    {
+        PlayTheOpponentsSide();
+        relay.HoldsBarrier = true;
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 60);
+        if (where == "on its way there")
+        {
+            // Silent meanwhile and put at the barrier again by the server's word, the game is told that it is back: it goes by the
+            // mode check, on whose way the next word comes.
+            relay.LoseTouch();
+            game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+            relay.HeldContinuationFallsDue();
+            game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
+        }
+
+        // The server brings the other player back, and both go on from the barrier that this game played on to.
+        relay.FinishesReturn(strikes: 2);
+        game.Host.RunFrames(5);
+        int digests = relay.Sent<C2S_PlayDebugInfo>().Count();
+        relay.ReleaseBarrier();
+        game.PlayUntil(() => relay.Sent<C2S_PlayDebugInfo>().Count() > digests, seconds: 10);
+        Assert.Equal(2, relay.Sent<C2S_PlayDebugInfo>().Last().StrikeCount);
+        Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
+    }
+
+    /// <summary>Starts a match against a player, who goes after the first release: this game plays his side from then on.</summary>
+    private void PlayTheOpponentsSide()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 10);
+    }
+
     private static string ScoreBarBases =>
         string.Concat(SceneObject.FindComponent<VLUIGameStateBar_BaseCtrl>()!.m_pBaseOn.Select((lamp, i) => lamp.IsActiveSelf ? $"{i + 1}" : ""));
 

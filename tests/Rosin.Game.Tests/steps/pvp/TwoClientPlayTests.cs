@@ -40,10 +40,18 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
     [Theory]
     [InlineData("network")]
     [InlineData("pause")]
+    [InlineData("freeze twice")]
     public void Two_games_that_fall_silent_at_once_play_their_matches_out_agreeing(string how)
     {
-        // Neither can stand in for the other while both are silent: the server brings both back, one after the other.
-        Run run = how == "network" ? runs.SilentLine.Value : runs.BothPaused.Value;
+        // Neither can stand in for the other while both are silent: the server brings both back, one after the other. Stopped
+        // outright, both are stopped again whenever a game that plays the other's side takes the server's word in and holds it
+        // back, and that game comes back last.
+        Run run = how switch
+        {
+            "network" => runs.SilentLine.Value,
+            "pause" => runs.BothPaused.Value,
+            _ => runs.FrozenTwice.Value,
+        };
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("every game falls silent", run.Output, StringComparison.Ordinal);
@@ -76,6 +84,9 @@ public sealed partial class TwoClientPlayTests(TwoClientPlayTests.Runs runs) : I
 
         /// <summary>Seeds and pitches at which both games once fell silent and the match stood still.</summary>
         public Lazy<Run> SilentLine { get; } = new(() => new Run("--matches", "3", "--seed", "3", "--silence-at-pitch", "4", "--silence", "network"));
+
+        public Lazy<Run> FrozenTwice { get; } = new(() => new Run(
+            "--matches", "1", "--seed", "3", "--silence-at-pitch", "4", "--silence", "freeze", "--silence-again", "5"));
 
         public Lazy<Run> BothPaused { get; } = new(() => new Run("--matches", "1", "--seed", "4", "--silence-at-pitch", "6", "--silence", "pause"));
 

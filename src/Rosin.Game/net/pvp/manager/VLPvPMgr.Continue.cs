@@ -11,27 +11,30 @@ public partial class VLPvPMgr
     /// <summary>Copies of the records at the last barriers answered, the latest last.</summary>
     private readonly List<BarrierRecords> m_listBarrierRecords = [];
 
-    /// <summary>Continuations received, so that one held back is dropped once a later one has come.</summary>
-    private int m_iContinueCount;
+    /// <summary>
+    /// The continuation held back while the computer finishes the play it is in; null when none is. A later word from the server,
+    /// or word that this client has fallen behind again, drops it: the server then brings the match into line with a later one.
+    /// </summary>
+    private S2C_GameContinueInfo? m_HeldContinue;
+
+    /// <summary>A continuation is held back: until it is applied, this client comes to no barrier.</summary>
+    public bool HoldsContinuation => m_HeldContinue != null;
 
     public void S2C_GameContinueInfoHandler(TcpGroupPVP group, S2C_GameContinueInfo packet)
     {
-        int arrival = ++m_iContinueCount;
+        DropHeldContinuation("a later one came");
 
-        // Playing the absent side ourselves, we give the computer's current play a moment to finish first. A later word from the
-        // server holds a later state: applied after it, this one would take the match back to where it stood before.
-        if (Steps is { } steps && steps.IsStepType(eGameStepType.SinglePvP))
+        // Playing the absent side ourselves, we give the computer's current play a moment to finish first. Waiting at the barrier,
+        // the game has no play to finish: it takes the word at once rather than answer the release from the state before it.
+        if (Steps is { } steps && steps.IsStepType(eGameStepType.SinglePvP) && steps.GetCurrentStep() != eGameStep.InPlayReady)
         {
+            m_HeldContinue = packet;
             Single.Coroutine.WaitTime(
                 () =>
                 {
-                    if (arrival == m_iContinueCount)
+                    if (m_HeldContinue == packet)
                     {
-                        GameContinueInfoHandler(group, packet);
-                    }
-                    else
-                    {
-                        VLUtil.Log("Skip GameRecord : a later one came meanwhile");
+                        ApplyHeldContinuation();
                     }
                 },
                 VLUtil.RandomRange(MinContinueDelay, MaxContinueDelay));
@@ -39,6 +42,35 @@ public partial class VLPvPMgr
         }
 
         GameContinueInfoHandler(group, packet);
+    }
+
+    /// <summary>
+    /// Applies the continuation held back, as its time falls due or as the game comes to the barrier before it does: the play that
+    /// it waited for is over then, and a barrier answered from the state before it would part the two games. False when none is held.
+    /// </summary>
+    public bool ApplyHeldContinuation()
+    {
+        if (m_HeldContinue is not { } held)
+        {
+            return false;
+        }
+
+        m_HeldContinue = null;
+        GameContinueInfoHandler(null, held);
+        return true;
+    }
+
+    /// <summary>
+    /// Forgets the continuation held back. Applied later, one that a new delay overtook would take the game out of its wait for
+    /// the next, from a state that the server no longer goes on from, and answer the barrier after it from there.
+    /// </summary>
+    private void DropHeldContinuation(string why)
+    {
+        if (m_HeldContinue != null)
+        {
+            VLUtil.Log("Skip GameRecord : {0} meanwhile", why);
+            m_HeldContinue = null;
+        }
     }
 
     public void GameContinueInfoHandler(TcpGroupPVP? group, S2C_GameContinueInfo packet)

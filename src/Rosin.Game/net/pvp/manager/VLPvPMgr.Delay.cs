@@ -181,6 +181,9 @@ public partial class VLPvPMgr
         reconncetingClient = replacement;
         Destroy(client.Owner);
 
+        // The join on the new connection brings the match back with a continuation of its own.
+        DropHeldContinuation("the match connection was lost");
+
         // The wait overlay of the match says so and offers the way out; a block over the whole screen would hold the pause
         // button and the way out as well, for as long as the server stays away.
         VLUtil.LogWarning("[PVP] OnReconnecting");
@@ -295,6 +298,8 @@ public partial class VLPvPMgr
         switch (delay_type)
         {
             case pe_Delay.Delay or pe_Delay.Reconnecting or pe_Delay.Disconnected:
+                // The server brings this client back from this delay with a continuation of its own.
+                DropHeldContinuation("this client fell behind again");
                 m_bSelfDelay = true;
                 SetDelay();
                 break;

@@ -28,6 +28,7 @@ public partial class VLPvPMgr
         m_listVlCathedInfo.Clear();
         m_eSelectBallType = ePitchType.None;
         m_eEarlyPlayEnd = eGameStep.None;
+        m_HeldContinue = null;
 
         TcpNetworkClient? lobby = ServerInfo.ServerGame;
         long account_idx = lobby != null ? lobby.SessionKey : 0;
