@@ -87,6 +87,8 @@ public static class AccountView
             // A player whose match was settled while his game could not reach it comes back to the lobby through here, not a
             // sign-in: he is told now, not at his next launch.
             system_flag = Flags(account),
+            goods_info = Goods(account),
+            players = [.. account.Players.Select(player => Player(server, player))],
         };
     }
 

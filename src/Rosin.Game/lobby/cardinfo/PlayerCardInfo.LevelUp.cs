@@ -106,6 +106,31 @@ public partial class PlayerCardInfo
         }
 
         isPlayanim = false;
+        Show_ServerLevel();
+    }
+
+    /// <summary>
+    /// The card as the session now holds it, once the lobby connection is back: a level-up whose answer went with the line may
+    /// have been made. A level-up still waiting for its answer shows its own.
+    /// </summary>
+    public void Show_ServerLevel()
+    {
+        if (isPlayanim)
+        {
+            return;
+        }
+
+        label_level.Text = Player.GetLevel().ToString(CultureInfo.InvariantCulture);
+        m_PlayerCard!.Set_LevelInfo();
+        m_PlayerCard.Set_LvUpInfoButton();
+        if (m_OriginalPlayerCard != null)
+        {
+            m_OriginalPlayerCard.Set_LevelInfo();
+            m_OriginalPlayerCard.Set_LvUpInfoButton(false);
+            m_OriginalPlayerCard.Set_InfoButtons();
+        }
+
+        m_PlayerCardInfo_StatInfo.Set(Player);
         UpgradeState = 0;
         Set_UpgradeMoney();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rosin.Server.Store;
 
 namespace Rosin.Tests;
@@ -97,6 +98,51 @@ public sealed class LevelUpRoadTests
         Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
         Assert.Equal(level + 1, player.GetLevel());
         Assert.Equal((short)(level + 1), road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level);
+    }
+
+    /// <summary>
+    /// A level-up that the server made, whose answer went with the lobby connection: once the session is back, the card screen,
+    /// the card behind it and the purse show what the server holds, and the next level-up names the level that it has.
+    /// </summary>
+    [IsolatedFact]
+    public void A_level_up_made_on_the_server_but_answered_into_a_lost_connection_shows_once_the_session_is_back()
+    {
+        using ServerLobby road = ServerLobby.Start();
+        const int cardIdn = 10049;
+        CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
+        eCardGrade grade = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardIdn)!.CardGrade;
+        short level = (short)upgrades.Get_CardUpgradeInfo(grade, 0)!.CardLv;
+        int copies = upgrades.Get_CardUpgradeInfo(grade, level)!.UpgCondition + upgrades.Get_CardUpgradeInfo(grade, level + 1)!.UpgCondition;
+        (VLPlayerInfo player, PlayerCardInfo info) = OpenOwnedCard(road, cardIdn, level, copies);
+        road.Settle(0);
+        Assert.Equal(1, info.UpgradeState);
+
+        // Nothing received is handled, so that the answer is still unread when the line goes.
+        TcpNetworkClient lost = ServerInfo.ServerGame!;
+        lost.IsHandlePaused = true;
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Host.Tap(info.button_lvupback.Owner);
+        Assert.True(info.isPlayanim);
+        road.Rig.RunUntil(() => road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level == level + 1);
+        lost.DisconnectInternal("Disconnected");
+        road.Rig.RunUntil(() => ServerInfo.ServerGame != lost && ServerInfo.ServerGame!.IsHandshake && !WaitingNetwork.IsNetworking);
+        road.Rig.RunUntil(() => !info.isPlayanim);
+        road.Settle(0);
+
+        AccountState stored = road.Stored();
+        Assert.Equal(level + 1, player.GetLevel());
+        Assert.Equal(stored.GoodsOf(eGoodsType.GOLD), ServerInfo.Instance.Get_MoneyGold());
+        string next = upgrades.Get_CardUpgradeInfo(grade, level + 1)!.UpgPrice.ToString("n0", CultureInfo.InvariantCulture);
+        Assert.Equal((level + 1).ToString(CultureInfo.InvariantCulture), info.label_level.Text);
+        Assert.Equal(next, info.label_lvupmoney.Text);
+        Assert.Equal(1, info.UpgradeState);
+
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
+        Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
+        Assert.Equal(level + 2, player.GetLevel());
+        Assert.Equal((short)(level + 2), road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level);
     }
 
     /// <summary>Gives the account the card at the level with the copies and gold enough, signs in again and opens its screen.</summary>

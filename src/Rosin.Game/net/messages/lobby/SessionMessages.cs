@@ -75,6 +75,12 @@ public class ReconnectAck : TcpAck
     public List<pd_ShopPackageItemInfo> package_infos = null!;
     public bool is_achievement_notify;
     public Dictionary<string, string>? system_flag;
+
+    /// <summary>The account's goods: a request whose answer went with the connection may have changed them. Kept when absent.</summary>
+    public List<pd_Goods>? goods_info;
+
+    /// <summary>The user's players, as the goods. Kept when absent.</summary>
+    public List<pd_PlayerInfo>? players;
 }
 
 /// <summary>The app was paused or resumed.</summary>

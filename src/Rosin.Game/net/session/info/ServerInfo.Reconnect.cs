@@ -119,9 +119,22 @@ public sealed partial class ServerInfo
             login.package_infos = reconnectAck.package_infos;
         }
 
+        // A request whose answer went with the connection may have been made on the server all the same: the lobby shows the
+        // goods and the players that the server holds, or the player's next request would name a level that it has left.
+        bool playersChanged = !reconnecting_manual && TakeServerAccount(reconnectAck);
         Lobby? lobby = Lobby.Instance;
         if (lobby != null)
         {
+            if (playersChanged)
+            {
+                lobby.Refresh_CardMenu();
+                PlayerCardInfo? open = lobby.Owner.GetInChildren<PlayerCardInfo>();
+                if (open != null)
+                {
+                    open.Show_ServerLevel();
+                }
+            }
+
             lobby.Set_Alarm();
             lobby.Refresh_WinningBox();
             if (!reconnectAck.matching && lobby.m_MatchUI != null)
@@ -131,6 +144,38 @@ public sealed partial class ServerInfo
 
             lobby.Refresh_Shop();
         }
+    }
+
+    /// <summary>The goods and the players of the re-handshake's answer, where they differ from the cached ones; true when a player did.</summary>
+    private bool TakeServerAccount(ReconnectAck reconnectAck)
+    {
+        if (m_ConnectAck == null)
+        {
+            return false;
+        }
+
+        foreach (pd_Goods goods in reconnectAck.goods_info ?? [])
+        {
+            if (Balance(goods.goods_idn) != goods.goods_value)
+            {
+                Set_ApplyImmediately(goods);
+            }
+        }
+
+        bool changed = false;
+        PlayerInfoTable table = Single.TableData.GetTable<PlayerInfoTable>();
+        foreach (pd_PlayerInfo row in reconnectAck.players ?? [])
+        {
+            VLPlayerInfo? player = table.Get_PlayerInfoData_bySeq(row.Data.player_seq);
+            if (player != null && player.m_ServerPlayerInfo is { } cached
+                && (cached.Data.player_level != row.Data.player_level || cached.Data.player_exp != row.Data.player_exp))
+            {
+                player.Set_ServerPlayerInfo(row);
+                changed = true;
+            }
+        }
+
+        return changed;
     }
 
     /// <summary>A new lobby client with the old one's session key, token and debugging flag, and the session's handlers.</summary>
