@@ -53,4 +53,52 @@ public sealed class QuestCountdownTests
         Assert.Equal(next, login.questslot_add_at);
         Assert.Null(peer.TryReceive(TimeSpan.Zero));
     }
+
+    /// <summary>
+    /// The board is filled again while the popup that offers to replace a quest for gems is up, and the card under it now shows
+    /// another quest: the OK replaces the quest that the popup named.
+    /// </summary>
+    [IsolatedFact]
+    public void A_quest_replaced_for_gems_is_the_one_offered_though_the_board_was_filled_again_under_the_popup()
+    {
+        using var server = new LoopbackServer();
+        GameContent.Boot();
+        pd_QuestSlot? coming = null;
+        ScreenStates.SignIn(login =>
+        {
+            coming = login.quest_info.slots[2];
+            login.quest_info.slots.RemoveAt(2);
+            login.quest_info.refresh_count = 1;
+            login.goods_info.ForEach(goods => goods.goods_value = 100_000);
+        });
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        ServerInfo.ServerGame = client;
+        Lobby lobby = ScreenStates.OpenLobby();
+        server.RunSeconds(0.5);
+        ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
+        login.questslot_add_at = ServerInfo.ServerTime.AddSeconds(3);
+        lobby.OnClick_Quest();
+        server.RunSeconds(0.5);
+        QuestCard card = lobby.m_QuestUI!.Get_QuestCard(1);
+        pd_QuestSlot offered = card.m_pd_QuestSlot!;
+        card.OnClick_Change();
+        Assert.True(PopupBuySomething.Instance.Owner.IsActiveSelf);
+
+        (long id, _) = server.Expect<QuestInfoRefresh>(peer);
+        var board = new pd_QuestData
+        {
+            slots = [login.quest_info.slots[1], login.quest_info.slots[0], coming!],
+            reward_box_type = login.quest_info.reward_box_type,
+            box_league = login.quest_info.box_league,
+            need_medal = login.quest_info.need_medal,
+            refresh_count = 1,
+        };
+        peer.Send(LoopbackServer.Session(id, new QuestInfoRefreshAck { quest_data = board, questslot_add_at = ServerInfo.ServerTime.Date.AddDays(1) }));
+        server.RunUntil(() => card.m_pd_QuestSlot != null && card.m_pd_QuestSlot.quest_seq != offered.quest_seq);
+
+        PopupBuySomething.Instance.btn_ok.OnClick.Invoke();
+        (_, QuestSlotChange change) = server.Expect<QuestSlotChange>(peer);
+        Assert.Equal(offered.quest_seq, change.quest_seq);
+        Assert.Equal(1, PopupBuySomething.Instance.btn_ok.OnClick.Count);
+    }
 }

@@ -120,6 +120,8 @@ public class PopupBuySomething : Component
             tf_Img = null;
         }
 
+        // The caller's OK goes with the popup that offered it: a closed popup holds no purchase.
+        btn_ok.OnClick.Set(Close_Popup);
         m_pd_RewardBox = null;
         Owner.SetActive(false);
         BackKeyManager.Instance.Del_BackKeyAction(false);

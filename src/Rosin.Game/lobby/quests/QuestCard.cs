@@ -141,6 +141,9 @@ public class QuestCard : Component
     public void OnClick_Change()
     {
         string title = label_title.Text;
+
+        // The quest offered is the one replaced, even if the board is filled again under the popup and this card shows another.
+        pd_QuestSlot offered = m_pd_QuestSlot!;
         if (Login.quest_info.refresh_count != 0)
         {
             sd_QuestReplace? price = Single.TableData.GetTable<QuestInfoTable>().Get_MoneyInfo();
@@ -158,7 +161,7 @@ public class QuestCard : Component
                 {
                     if (ServerInfo.Instance.Check_EnoughMoney(price.ReplaceCurrent, price.ReplaceCost, true, null))
                     {
-                        Send_ChangeQuest();
+                        Send_ChangeQuest(offered);
                     }
                 });
         }
@@ -168,12 +171,18 @@ public class QuestCard : Component
                 PopupType.Type2_TwoBtn,
                 Localization.Get("Quest_Change_Title"),
                 Localization.Get("Quest_Change_Once").Replace("{0}", title),
-                Send_ChangeQuest);
+                () => Send_ChangeQuest(offered));
         }
     }
 
-    public void Send_ChangeQuest() => ServerInfo.Instance.C2S_Send<QuestSlotChange, QuestSlotChangeAck>(
-        new QuestSlotChange { quest_seq = m_pd_QuestSlot!.quest_seq }, OnQuestChanged);
+    /// <summary>Asks for another quest in place of this one; one that has left the board meanwhile is not asked for.</summary>
+    public void Send_ChangeQuest(pd_QuestSlot offered)
+    {
+        if (Login.quest_info.slots.Exists(slot => slot.quest_seq == offered.quest_seq))
+        {
+            ServerInfo.Instance.C2S_Send<QuestSlotChange, QuestSlotChangeAck>(new QuestSlotChange { quest_seq = offered.quest_seq }, OnQuestChanged);
+        }
+    }
 
     public void OnQuestChanged(QuestSlotChange _send, QuestSlotChangeAck _ack)
     {
@@ -185,9 +194,20 @@ public class QuestCard : Component
             slots[at] = _ack.change_quest_slot;
         }
 
-        m_pd_QuestSlot = _ack.change_quest_slot;
         Login.quest_info.refresh_count = _ack.refresh_count;
-        Set(m_pd_QuestSlot, act_MedalEffect!);
+        if (m_pd_QuestSlot != null && m_pd_QuestSlot.quest_seq == _ack.change_quest_slot.quest_seq)
+        {
+            m_pd_QuestSlot = _ack.change_quest_slot;
+            Set(m_pd_QuestSlot, act_MedalEffect!);
+        }
+        else
+        {
+            Lobby? lobby = Lobby.Instance;
+            if (lobby != null)
+            {
+                lobby.Refresh_QuestUI();
+            }
+        }
     }
 
     public void OnClick_Get() => ServerInfo.Instance.C2S_Send<QuestSlotComplete, QuestSlotCompleteAck>(
