@@ -167,10 +167,9 @@ internal sealed class ServerChild : IDisposable
     /// <summary>Kills the server outright, as a crash or a kill -9 would: nothing is written on the way out.</summary>
     public void Kill()
     {
-        if (process is { HasExited: false } running)
+        if (process is { } running)
         {
-            running.Kill(entireProcessTree: true);
-            running.WaitForExit();
+            ProcessSignals.Kill(running);
         }
 
         process?.Dispose();

@@ -116,15 +116,7 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
         if (process is { } running)
         {
             IsExpectedToEnd = true;
-            try
-            {
-                running.Kill(entireProcessTree: true);
-                running.WaitForExit();
-            }
-            catch (InvalidOperationException)
-            {
-            }
-
+            ProcessSignals.Kill(running);
             running.Dispose();
             process = null;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Rosin.Dev;
@@ -76,7 +77,7 @@ internal sealed partial class PvPRun
     }
 }
 
-// Stopping and continuing a game's whole process, as a machine that stalls would, and asking a process to end.
+// Stopping and continuing a game's whole process, as a machine that stalls would, asking a process to end, and ending it outright.
 internal static class ProcessSignals
 {
     private const int Stop = 19, Continue = 18, End = 15;
@@ -86,6 +87,16 @@ internal static class ProcessSignals
     public static void Thaw(int process) => _ = kill(process, Continue);
 
     public static void Terminate(int process) => _ = kill(process, End);
+
+    /// <summary>Ends the process and all it started at once, as a crash would, and waits until it has gone; one already gone is left as it is.</summary>
+    public static void Kill(Process process)
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+    }
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int sig);

@@ -14,10 +14,7 @@ public sealed class PvPConnectionTests
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
         GameContent.Boot();
-        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
-        VLPvPMgr session = VLPvPMgr.Instance;
-        VLPvPMgr.ServerPVP = client;
-        session.GroupPVP = Join(server, client, peer);
+        (TcpNetworkClient client, RawConnection peer, VLPvPMgr session) = SignIn(server, joins: true);
         bool left = false;
 
         session.SendGameQuit(() => left = true);
@@ -42,9 +39,7 @@ public sealed class PvPConnectionTests
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
         GameContent.Boot();
-        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
-        VLPvPMgr session = VLPvPMgr.Instance;
-        VLPvPMgr.ServerPVP = client;
+        (TcpNetworkClient client, RawConnection peer, VLPvPMgr session) = SignIn(server, joins: false);
         session.reconncetingClient = client;
         int problems = server.Host.Problems.Count;
 
@@ -69,24 +64,17 @@ public sealed class PvPConnectionTests
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
         GameContent.Boot();
-        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
-        VLPvPMgr session = VLPvPMgr.Instance;
-        VLPvPMgr.ServerPVP = client;
-        session.GroupPVP = Join(server, client, peer);
+        (TcpNetworkClient client, RawConnection peer, VLPvPMgr session) = SignIn(server, joins: true);
 
         // Back after a loss, the game has shaken hands and asks to join its match again when the line drops once more.
         _ = session.OnReconnectedAsync(client);
-        (long id, _) = server.Expect<Tcp.Session.PVP.Reconnect>(peer);
-        peer.Send(LoopbackServer.Session(id, new Tcp.Session.PVP.ReconnectAck()));
-        Assert.Equal(Room, server.ReceiveFrame(peer).Index);
+        Assert.Equal(Room, ShakeHands(server, peer).Index);
         peer.Cut();
 
         // The replacement that takes the loss up joins the same match.
         session.OnReconnecting(client);
         RawConnection again = server.Accept();
-        (long second, _) = server.Expect<Tcp.Session.PVP.Reconnect>(again);
-        again.Send(LoopbackServer.Session(second, new Tcp.Session.PVP.ReconnectAck()));
-        RawFrame join = server.ReceiveFrame(again);
+        RawFrame join = ShakeHands(server, again);
         Assert.IsType<Join>(LoopbackServer.Decode(join).Packet);
         Assert.Equal(Room, join.Index);
     }
@@ -96,24 +84,17 @@ public sealed class PvPConnectionTests
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
         GameContent.Boot();
-        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
-        VLPvPMgr session = VLPvPMgr.Instance;
-        VLPvPMgr.ServerPVP = client;
-        session.GroupPVP = Join(server, client, peer);
+        (TcpNetworkClient client, RawConnection peer, VLPvPMgr session) = SignIn(server, joins: true);
         client.OnReconnecting += session.OnReconnecting;
         client.OnReconnected += _ => { };
 
         // The server, busy, shakes hands but never answers the join.
         _ = session.OnReconnectedAsync(client);
-        (long id, _) = server.Expect<Tcp.Session.PVP.Reconnect>(peer);
-        peer.Send(LoopbackServer.Session(id, new Tcp.Session.PVP.ReconnectAck()));
-        Assert.Equal(Room, server.ReceiveFrame(peer).Index);
+        Assert.Equal(Room, ShakeHands(server, peer).Index);
 
         server.RunUntil(() => peer.IsClosed);
         RawConnection again = server.Accept();
-        (long second, _) = server.Expect<Tcp.Session.PVP.Reconnect>(again);
-        again.Send(LoopbackServer.Session(second, new Tcp.Session.PVP.ReconnectAck()));
-        Assert.Equal(Room, server.ReceiveFrame(again).Index);
+        Assert.Equal(Room, ShakeHands(server, again).Index);
     }
 
     [IsolatedFact]
@@ -121,9 +102,7 @@ public sealed class PvPConnectionTests
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
         GameContent.Boot();
-        (TcpNetworkClient client, _) = server.SignIn(identifier: "PVP");
-        VLPvPMgr session = VLPvPMgr.Instance;
-        VLPvPMgr.ServerPVP = client;
+        (TcpNetworkClient client, _, VLPvPMgr session) = SignIn(server, joins: false);
 
         // The line goes and a replacement takes it up. The retired connection, barred from trying again, reports itself lost in
         // a step that it still gets before it is gone: an error put up for it would outlast the replacement's return.
@@ -141,9 +120,7 @@ public sealed class PvPConnectionTests
         using var server = new LoopbackServer(toleratesExceptions: true);
         _ = new PracticeField(server.Host);
         server.RunUntil(() => Single.GameStep.GetCurrentStep() == eGameStep.InPlayReady);
-        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
-        VLPvPMgr.ServerPVP = client;
-        VLPvPMgr.Instance.GroupPVP = Join(server, client, peer);
+        (_, RawConnection peer, _) = SignIn(server, joins: true);
         Single.GameInfo.GameMode = eGameMode.PvP;
 
         Single.GameStep.ChangeStepToDirect(eGameStep.EndGame);
@@ -158,12 +135,29 @@ public sealed class PvPConnectionTests
         Assert.Contains(sent, message => message is C2S_PlayDebugInfo { IsEndGame: true });
     }
 
-    private static TcpGroupPVP Join(LoopbackServer server, TcpNetworkClient client, RawConnection peer)
+    /// <summary>Signs the game in on the match's connection and, when <paramref name="joins"/>, joins it to its match.</summary>
+    private static (TcpNetworkClient Client, RawConnection Peer, VLPvPMgr Session) SignIn(LoopbackServer server, bool joins)
     {
-        Task<(TcpGroupPVP Group, JoinAck Ack)> join = client.JoinGroup<TcpGroupPVP, JoinAck>(Room, new Join { joinType = PVPJoinType.Init });
-        RawFrame frame = server.ReceiveFrame(peer);
-        peer.Send(LoopbackServer.Group(Room, LoopbackServer.Decode(frame).C2S_ID, new JoinAck { is_home = true }));
-        server.RunUntil(() => join.IsCompleted);
-        return join.Result.Group;
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn(identifier: "PVP");
+        VLPvPMgr session = VLPvPMgr.Instance;
+        VLPvPMgr.ServerPVP = client;
+        if (joins)
+        {
+            Task<(TcpGroupPVP Group, JoinAck Ack)> join = client.JoinGroup<TcpGroupPVP, JoinAck>(Room, new Join { joinType = PVPJoinType.Init });
+            RawFrame frame = server.ReceiveFrame(peer);
+            peer.Send(LoopbackServer.Group(Room, LoopbackServer.Decode(frame).C2S_ID, new JoinAck { is_home = true }));
+            server.RunUntil(() => join.IsCompleted);
+            session.GroupPVP = join.Result.Group;
+        }
+
+        return (client, peer, session);
+    }
+
+    /// <summary>Answers the handshake of a game coming back on <paramref name="peer"/>, and takes the frame it sends next: its rejoin.</summary>
+    private static RawFrame ShakeHands(LoopbackServer server, RawConnection peer)
+    {
+        (long id, _) = server.Expect<Tcp.Session.PVP.Reconnect>(peer);
+        peer.Send(LoopbackServer.Session(id, new Tcp.Session.PVP.ReconnectAck()));
+        return server.ReceiveFrame(peer);
     }
 }
