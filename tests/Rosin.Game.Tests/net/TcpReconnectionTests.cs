@@ -197,6 +197,28 @@ public sealed class TcpReconnectionTests
         Assert.Equal(["lost 2"], heard);
     }
 
+    /// <summary>
+    /// A callback request asked for once the line has gone but before its loss is told (the reader lets go of the socket between
+    /// two steps): its caller hears that it was lost, as one queued at the loss does, rather than the game failing on it.
+    /// </summary>
+    [IsolatedFact]
+    public void A_callback_request_asked_for_after_the_line_went_goes_to_its_drop_callback()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, _) = server.SignIn();
+        bool reconnected = false;
+        client.OnReconnected += _ => reconnected = true;
+        client.DisconnectInternal("Disconnected");
+
+        List<string> heard = [];
+        client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect { lineup_idn = 3 }, (_, _) => heard.Add("answer"), sent => heard.Add($"lost {sent.lineup_idn}"));
+        server.Accept();
+        server.RunUntil(() => reconnected && heard.Count > 0);
+        server.RunSeconds(0.5);
+        Assert.Equal(["lost 3"], heard);
+        Assert.False(ExceptionHandler.IsException);
+    }
+
     /// <summary>An answer read just before the line went reaches its callback, though the owner lets go of the client on the loss.</summary>
     [IsolatedFact]
     public void An_answer_read_before_the_loss_reaches_its_callback_though_the_owner_lets_go_of_the_client()

@@ -66,14 +66,24 @@ public partial class TcpNetworkClient
     /// A request whose answer goes to the action, on the main thread; when the connection goes before the answer comes, the drop
     /// action is called instead.
     /// </summary>
-    /// <exception cref="TcpNetworkClientNotInitedException">There is no connection.</exception>
+    /// <exception cref="TcpNetworkClientNotInitedException">There has been no connection.</exception>
     public void Invoke<InvokeT, AckT>(InvokeT sendPacket, Action<InvokeT, AckT>? action, Action<InvokeT>? dropped = null)
         where InvokeT : TcpInvoke<AckT>
         where AckT : TcpAck
     {
+        var request = new TcpInvokeAction<InvokeT, AckT>(Wrap(sendPacket, null), action, dropped);
+
+        // The reader lets go of a lost line at once, and the loss is told at the next step: a request asked for in between is
+        // lost with the line, as one queued at the loss is.
+        if (wasConnected && !disconnecting && Volatile.Read(ref socket) == null)
+        {
+            request.Cancel();
+            return;
+        }
+
         if (CheckSendable())
         {
-            SendInternal(new TcpInvokeAction<InvokeT, AckT>(Wrap(sendPacket, null), action, dropped));
+            SendInternal(request);
         }
     }
 
