@@ -17,8 +17,19 @@ internal static class DiamondPanels
     /// </summary>
     private static readonly Vector2 BadgeShoulder = new(-40, 40);
 
-    /// <summary>How far inside his path the badge of a runner between bases stands.</summary>
-    private const int BadgeInset = 30;
+    /// <summary>
+    /// How far inside his path the badge of a runner between bases stands: on the path itself, where four runners at once keep
+    /// their badges apart, each with his speed beside it.
+    /// </summary>
+    private const int BadgeInset = 0;
+
+    /// <summary>
+    /// Where a runner's speed, a number under a small word, stands from his badge: over it while he is on a base, and into the
+    /// diamond, square to his path, while he runs, so that it never reaches the word of the base that he runs to.
+    /// </summary>
+    private static readonly Vector2 SpeedOnBase = new(0, 32);
+
+    private const int SpeedInward = 34;
 
     private static readonly string[] BaseKeys = ["Hud_First", "Hud_Second", "Hud_Third", "Hud_Home"];
 
@@ -72,6 +83,7 @@ internal static class DiamondPanels
     {
         panel.BadgeOffset = new Vector3(BadgeShoulder.X - BaseDiagram.HeadOffset.X, BadgeShoulder.Y - BaseDiagram.HeadOffset.Y, 0);
         (panel.BadgeClearance, panel.BadgeInset) = ((BaseSize / 2) + (BadgeSize / 2) + 2, BadgeInset);
+        (panel.SpeedOnBase, panel.SpeedInward) = (SpeedOnBase, SpeedInward);
         for (int index = 0; index < MostRunners; index++)
         {
             var head = diamond.Part<VLUIRunnerHead>("Runner").Hidden();
@@ -80,9 +92,10 @@ internal static class DiamondPanels
             badge.Disc(Anchor.Center, BadgeSize, Theme.Midnight);
             badge.Disc(Anchor.Center, BadgeSize - 4, color);
             head.m_pHead = badge.Icon("run", Anchor.Center, 22, Theme.Midnight).With(figure => figure.Flip = SpriteFlip.Horizontally).Owner;
-            head.m_pStat = badge.Label("", (0, 24), 40, Theme.Tag.Outlined);
+            head.m_pSpeed = badge.Group("Speed", (SpeedOnBase.X, SpeedOnBase.Y));
+            head.m_pStat = head.m_pSpeed.Label("", (0, -8), 40, Theme.Tag.Outlined);
             // The speed alone is a bare number: a small word over it says what it counts.
-            badge.Label(Text("Hud_RunSpeedTag"), (0, 40), 40, Theme.Tag.Outlined).Named("Speed word");
+            head.m_pSpeed.Label(Text("Hud_RunSpeedTag"), (0, 8), 40, Theme.Tag.Outlined).Named("Speed word");
             head.m_pIConAdvance = badge.Group("Going").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Green).Turned(90));
             head.m_pIConTurn = badge.Group("Returning").With(side => side.Image("triangle", (-28, 0), (16, 14), Theme.Sky).Turned(90));
             head.m_pIConFail = badge.Disc((14, 16), 22, Theme.Red).Owner.With(sign => sign.Icon("close", Anchor.Center, 16)).Hidden();

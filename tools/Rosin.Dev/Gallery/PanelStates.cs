@@ -314,18 +314,46 @@ public static class PanelStates
     private static bool IsHitCalled() => Hud.GetShownBanners() is var banners && banners != null
         && (banners.IsActiveUnit(eDecisionUnit.Hits) || banners.IsActiveUnit(eDecisionUnit.Bound));
 
-    /// <summary>The computer bats a ball into the gap, and the user chooses where to throw it.</summary>
+    /// <summary>
+    /// The computer bats a ball, and the user chooses where to throw it: a liner with the bases empty, then a ball on the ground
+    /// with a runner on second and with one on every base, whose badges stand on the throw diamond among the bases' words while
+    /// they run.
+    /// </summary>
     private static IEnumerable<string> Fielding(HeadlessHost host)
     {
         var player = Begin(host, eGameMode.SeasonPlay, isHome: true);
-        player.WaitFor("Pitch");
-        (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (40, new Drill { Speed = 40, Bearing = 12, Loft = 12 }.Direction);
-        player.Tap("Pitch 1");
-        player.Pitch(heldSeconds: 0.4);
-        if (RunUntil(host, () => Hud.IsActivePanel(ePanel.ControllerDefender), 15))
+        Drill liner = new() { Speed = 40, Bearing = 12, Loft = 12 }, grounder = new() { Speed = 30, Bearing = -25, Loft = -4 };
+        foreach ((string runners, Drill ball, string moment) in ((string, Drill, string)[])[("", liner, "throw"),
+            ("2", grounder, "throw with a runner on second"), ("123", grounder, "throw with the bases loaded")])
         {
-            host.RunSeconds(1);
-            yield return "throw";
+            player.WaitFor("Pitch");
+            if (runners != "")
+            {
+                // Nobody out, so that the runners are still on when the ball is fielded.
+                Single.GameState.m_iOutCount = 0;
+                PracticeField.PlaceRunners(runners);
+                Single.GameStep.ChangeStepToDirect(eGameStep.InPlayReady);
+            }
+
+            // The batter may take a pitch or two before he puts one in play.
+            (Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (ball.Speed, ball.Direction);
+            bool isFielded = false;
+            for (int pitch = 0; pitch < 4 && !isFielded; pitch++)
+            {
+                player.Tap("Pitch 1");
+                player.Pitch(heldSeconds: 0.4);
+                RunUntil(host, () => ScriptedPlayer.Step != eGameStep.SelectBallType, 5);
+                isFielded = RunUntil(host, () => Hud.IsActivePanel(ePanel.ControllerDefender) || ScriptedPlayer.Step == eGameStep.SelectBallType, 15)
+                    && Hud.IsActivePanel(ePanel.ControllerDefender);
+            }
+
+            if (isFielded)
+            {
+                host.RunSeconds(1);
+                yield return moment;
+            }
+
+            RunUntil(host, () => !Hud.IsActivePanel(ePanel.ControllerDefender), 20);
         }
     }
 

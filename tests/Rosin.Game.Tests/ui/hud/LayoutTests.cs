@@ -24,6 +24,28 @@ public class LayoutTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>
+    /// The throw diamond with a runner on second and with a runner on every base, at every size: each runner's speed reads clear
+    /// of the bases' words and of the other runners' badges, and the batter's label, which runs down the line into the corner of
+    /// the diamond, keeps off it. The host draws, since the players' labels are laid out only where something is drawn.
+    /// </summary>
+    [IsolatedFact]
+    public void The_throw_diamond_reads_at_every_size_with_runners_on_every_base()
+    {
+        using var host = new HeadlessHost(draw: static () => { });
+        List<string> faults = [];
+        List<string> moments = [];
+
+        PanelStates.Visit(host, "Fielding", host.Resize, (moment, size) =>
+        {
+            moments.Add(moment);
+            faults.AddRange(LayoutCheck.FindFaults().Select(fault => $"{moment} at {size.Width}×{size.Height}: {fault}"));
+        });
+
+        Assert.Contains("throw with the bases loaded", moments);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [IsolatedFact]
     public void The_check_names_overlapping_and_covered_controls_a_cut_off_button_a_raw_key_a_missing_letter_and_a_missing_picture()
     {

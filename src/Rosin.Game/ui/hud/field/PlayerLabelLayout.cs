@@ -267,6 +267,18 @@ public class PlayerLabelLayout : Component
             }
         }
 
+        // The diamond on which the fielding side picks a base to throw to, with its runners' badges and the hint under it: the
+        // batter's label runs down the first-base line into the corner where it stands.
+        foreach (SceneObject? fielding in (SceneObject?[])[hud.m_goControllerDefender, hud.m_goControllerDefender_PVP])
+        {
+            BaseDiagram? diagram = fielding != null && fielding.IsActive ? fielding.Get<BaseDiagram>() : null;
+            Transform? diamond = diagram != null ? diagram.m_pBase1.Transform.Parent : null;
+            if (diamond != null)
+            {
+                Take(diamond, layer);
+            }
+        }
+
         // Practice's card, with its list of pitches, and not the whole panel that holds it.
         VLUIExerciseController? practice = hud.m_goExercise != null && hud.m_goExercise.IsActive ? hud.m_goExercise.Get<VLUIExerciseController>() : null;
         Transform? card = practice != null && practice.m_labelLv != null ? practice.m_labelLv.Transform.Parent : null;

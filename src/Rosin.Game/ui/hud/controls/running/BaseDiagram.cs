@@ -19,6 +19,15 @@ public abstract class BaseDiagram : Component
     /// <summary>How far inside the diamond a running runner's badge stands from his path.</summary>
     public float BadgeInset;
 
+    /// <summary>Where a runner's speed stands from his badge while he is on a base.</summary>
+    public Vector2 SpeedOnBase;
+
+    /// <summary>
+    /// How far into the diamond a running runner's speed stands from his badge, square to his path: there it reaches into
+    /// neither base's word, nor into the badges of runners on the other paths. Zero leaves the speed where it stands.
+    /// </summary>
+    public float SpeedInward;
+
     public SceneObject m_pBase1 = null!;
     public SceneObject m_pBase2 = null!;
     public SceneObject m_pBase3 = null!;
@@ -68,17 +77,26 @@ public abstract class BaseDiagram : Component
             return from;
         }
 
-        Vector2 ahead = along / length;
-        Vector2 across = new(-ahead.Y, ahead.X);
-        if (Vector2.Dot(middle - from, across) < 0)
-        {
-            across = -across;
-        }
+        Vector2 across = Inward(from, to, middle);
 
         // The share of the path at either end on which the badge would reach into a base's button.
         float reach = clearance > inset ? MathF.Sqrt((clearance * clearance) - (inset * inset)) / length : 0;
         float kept = reach < 0.5f ? Maths.Lerp(reach, 1 - reach, Math.Clamp(ratio, 0, 1)) : 0.5f;
         return from + (along * kept) + (across * inset);
+    }
+
+    /// <summary>The way square to the path from one base to the next that leads into the diamond.</summary>
+    public static Vector2 Inward(Vector2 from, Vector2 to, Vector2 middle)
+    {
+        Vector2 along = to - from;
+        if (along.Length <= 0)
+        {
+            return Vector2.Zero;
+        }
+
+        Vector2 ahead = along.Normalized;
+        Vector2 across = new(-ahead.Y, ahead.X);
+        return Vector2.Dot(middle - from, across) < 0 ? -across : across;
     }
 
     private static Vector3 PositionOf(SceneObject[] markers, eBASE eBase) =>
@@ -93,7 +111,36 @@ public abstract class BaseDiagram : Component
 
         head.SetRunner(runner);
         head.SetPosition(PositionOf(runner));
+        if (SpeedOf(runner) is { } speed)
+        {
+            head.SetSpeedPosition(speed);
+        }
+
         return true;
+    }
+
+    /// <summary>Where a runner's speed stands from his badge: over it on a base, and inside his path while he runs.</summary>
+    private Vector2? SpeedOf(eEnterOrder id)
+    {
+        VLGameState match = Single.GameState;
+        if (SpeedInward <= 0)
+        {
+            return null;
+        }
+
+        if (match.IsSafeRunner(id))
+        {
+            return SpeedOnBase;
+        }
+
+        eBASE from = match.GetBaseToLinePlayer(id);
+        if (from == eBASE.BASE_NONE || Array.IndexOf(Bases, from) < 0)
+        {
+            return null;
+        }
+
+        Vector3 start = PositionOf(BaseMarkers, from), end = PositionOf(BaseMarkers, Single.Hard.GetNextBase(from));
+        return Inward(new(start.X, start.Y), new(end.X, end.Y), Vector2.Zero) * SpeedInward;
     }
 
     private Vector3 PositionOf(eEnterOrder id)

@@ -9,6 +9,9 @@ public class VLUIRunnerHead : Component
     public SceneObject? m_pIConAdvance;
     public SceneObject? m_pIConTurn;
     public SceneObject? m_pIConFail;
+
+    /// <summary>The speed and the word over it, which the diagram places beside the badge.</summary>
+    public SceneObject? m_pSpeed;
     public eEnterOrder m_eRunnerID;
     public bool m_bIsSet;
 
@@ -46,6 +49,14 @@ public class VLUIRunnerHead : Component
         if (vPos != Vector3.Zero)
         {
             Transform.LocalPosition = vPos;
+        }
+    }
+
+    public void SetSpeedPosition(Vector2 offset)
+    {
+        if (m_pSpeed != null)
+        {
+            m_pSpeed.Transform.LocalPosition = new Vector3(offset.X, offset.Y, 0);
         }
     }
 
