@@ -6,19 +6,19 @@ namespace Rosin.Tests;
 public sealed class DeveloperToolTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("rosin-tools-").FullName;
-    private readonly List<LogEntry> log = [];
+    private readonly LoggedLines logged = new();
     private readonly HeadlessHost host;
 
     public DeveloperToolTests()
     {
         host = new HeadlessHost();
         GameContent.Boot();
-        Log.Received += log.Add;
         (VLBodyControl.WorkingFolder, StrikeZoneAreaTool.WorkingFolder) = (folder, folder + Path.DirectorySeparatorChar);
     }
 
     public void Dispose()
     {
+        logged.Dispose();
         host.Dispose();
         Directory.Delete(folder, recursive: true);
     }
@@ -47,7 +47,7 @@ public sealed class DeveloperToolTests : IDisposable
         string[] lines = File.ReadAllLines(Path.Combine(folder, "Assets", "Vorlan", "DataToDesign", "bodytype.txt"));
         Assert.Equal(57, lines.Length);
         Assert.Equal((edited.ToString(System.Globalization.CultureInfo.InvariantCulture), "2", "1.5"), (lines[0], lines[3], lines[12]));
-        Assert.Contains(log, entry => entry.Kind == LogKind.Error && entry.Message.Contains("BodyType.exe could not be started", StringComparison.Ordinal));
+        Assert.Contains(logged.Entries, entry => entry.Kind == LogKind.Error && entry.Message.Contains("BodyType.exe could not be started", StringComparison.Ordinal));
     }
 
     [IsolatedFact]
@@ -69,7 +69,7 @@ public sealed class DeveloperToolTests : IDisposable
         tool.LoadArea();
         host.RunFrames(1);
         Assert.True(set.Get<Label>() == tool.arrArea[0]);
-        Assert.Contains(log, entry => entry.Message.Contains("StrikeZoneArea.txt", StringComparison.Ordinal));
+        Assert.Contains(logged.Entries, entry => entry.Message.Contains("StrikeZoneArea.txt", StringComparison.Ordinal));
 
         tool.SaveArea();
         tool.LoadArea();

@@ -205,19 +205,14 @@ public sealed class DeveloperSceneTests
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
-        var problems = new List<LogEntry>();
-        Log.Received += entry =>
-        {
-            if (entry.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert)
-            {
-                problems.Add(entry);
-            }
-        };
+        using var logged = new LoggedLines();
 
         Scenes.Load(scene);
         host.RunFrames(30);
 
         Assert.Equal(scene, Scenes.ActiveName);
-        Assert.DoesNotContain(problems, entry => !entry.Message.Contains("cipher test needs", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            logged.Entries,
+            entry => entry.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert && !entry.Message.Contains("cipher test needs", StringComparison.Ordinal));
     }
 }

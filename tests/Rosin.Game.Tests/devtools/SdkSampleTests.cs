@@ -7,8 +7,7 @@ public sealed class SdkSampleTests
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
-        var log = new List<string>();
-        Log.Received += entry => log.Add(entry.Message);
+        using var logged = new LoggedLines();
         (FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret) = ("key-7d1e", "secret-90ab");
         var sample = new SceneObject("Sample").Add<FPExampleBase>();
         sample.LogResult = new SceneObject("Result").Add<Label>();
@@ -23,7 +22,7 @@ public sealed class SdkSampleTests
         Assert.StartsWith("init Success!!", init, StringComparison.Ordinal);
         Assert.StartsWith("Login Success", answer, StringComparison.Ordinal);
         Assert.DoesNotContain(
-            log.Append(init).Append(answer),
+            logged.Messages.Append(init).Append(answer),
             line => line.Contains("key-7d1e", StringComparison.Ordinal) || line.Contains("secret-90ab", StringComparison.Ordinal)
                 || line.Contains("tok-3355", StringComparison.Ordinal) || line.Contains("push-token", StringComparison.Ordinal));
         Assert.Contains("m1", answer, StringComparison.Ordinal);
@@ -60,15 +59,14 @@ public sealed class SdkSampleTests
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
-        var log = new List<string>();
-        Log.Received += entry => log.Add(entry.Message);
+        using var logged = new LoggedLines();
         Scenes.Load(FPMenuScript.SceneName);
         host.RunFrames(2);
 
         SceneObject.FindComponent<FPMenuScript>()!.Get<ImmediateGui>()!.Click("change scene to another scene");
         host.RunFrames(3);
         Assert.Equal(FPAnotherMenuScript.SceneName, Scenes.ActiveName);
-        Assert.Contains(log, line => line.StartsWith("FP::logTrackingEvent category:category", StringComparison.Ordinal));
+        Assert.Contains(logged.Messages, line => line.StartsWith("FP::logTrackingEvent category:category", StringComparison.Ordinal));
         Assert.Null(SceneObject.FindComponent<FPMenuScript>());
 
         SceneObject.FindComponent<FPAnotherMenuScript>()!.Get<ImmediateGui>()!.Click("change scene to main scene");
@@ -81,19 +79,18 @@ public sealed class SdkSampleTests
     {
         using var host = new HeadlessHost();
         GameContent.Boot();
-        var log = new List<string>();
-        Log.Received += entry => log.Add(entry.Message);
+        using var logged = new LoggedLines();
         var sample = new SceneObject("Sample").Add<FPWSAExample>();
         sample.LogResult = new SceneObject("Result").Add<Label>();
         (sample.m_strAppNo, sample.m_strLeaderboardNo) = ("77", "3");
         host.RunFrames(1);
         Assert.Equal("", sample.LogResult.Text);
-        Assert.DoesNotContain(log, line => line.StartsWith("FP::Initialize", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged.Messages, line => line.StartsWith("FP::Initialize", StringComparison.Ordinal));
 
         sample.RequestRankList();
         sample.m_strAppNo = "99";
 
-        Assert.Contains(log, line => line.Contains("path:/leaderboard/apps/77/leaderboards/3/friends", StringComparison.Ordinal)
+        Assert.Contains(logged.Messages, line => line.Contains("path:/leaderboard/apps/77/leaderboards/3/friends", StringComparison.Ordinal)
             && line.Contains("""jsonParam: {"app_friend_only":"1"}""", StringComparison.Ordinal) && line.Contains("requireAccessToken:True", StringComparison.Ordinal));
         Assert.Contains("/77/", sample.FP_REQ_RANK_LIST, StringComparison.Ordinal);
     }

@@ -2,17 +2,20 @@ namespace Rosin.Tests;
 
 public sealed class TestBehaviourTests : IDisposable
 {
-    private readonly List<LogEntry> log = [];
+    private readonly LoggedLines logged = new();
     private readonly HeadlessHost host;
 
     public TestBehaviourTests()
     {
         host = new HeadlessHost();
         GameContent.Boot();
-        Log.Received += log.Add;
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        logged.Dispose();
+        host.Dispose();
+    }
 
     /// <summary>The arc heights run opposite to the class names, and a distance on a threshold falls into the longer class.</summary>
     [IsolatedFact]
@@ -100,7 +103,7 @@ public sealed class TestBehaviourTests : IDisposable
         Assert.Contains("\"listArray\":[\"ArrayValue1\",\"ArrayValue2\"]", written, StringComparison.Ordinal);
         Assert.Equal(("UTF-8", "ArrayValue1|ArrayValue2", 3, true),
             (json.Read!.strEncoding, string.Join('|', json.Read.listArray), json.Read.Table.iInteger, json.Read.Table.bBoolean));
-        Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
+        Assert.DoesNotContain(logged.Entries, entry => entry.Kind == LogKind.Error);
     }
 
     [IsolatedFact]
@@ -112,7 +115,7 @@ public sealed class TestBehaviourTests : IDisposable
         DebugEx.LogError("broken");
 
         Assert.Equal(Scenes.ActiveName + "Scene : hello", readOut.Text);
-        Assert.Contains(log, entry => entry.Kind == LogKind.Error && entry.Message == "broken");
+        Assert.Contains(logged.Entries, entry => entry.Kind == LogKind.Error && entry.Message == "broken");
     }
 
     [IsolatedFact]
@@ -121,15 +124,15 @@ public sealed class TestBehaviourTests : IDisposable
         var routines = new SceneObject("Routines").Add<TEST_Corutin>();
         host.RunFrames(2);
         Assert.Equal(2, routines.Running(TEST_Corutin.RoutineName));
-        Assert.Contains(log, entry => entry.Message == "DoSomething Loop2");
-        Assert.Contains(log, entry => entry.Message == "DoSomething Loop4");
+        Assert.Contains(logged.Entries, entry => entry.Message == "DoSomething Loop2");
+        Assert.Contains(logged.Entries, entry => entry.Message == "DoSomething Loop4");
 
         host.RunSeconds(1.1);
-        int lines = log.Count;
+        int lines = logged.Entries.Count;
         host.RunFrames(5);
 
         Assert.Equal(0, routines.Running(TEST_Corutin.RoutineName));
-        Assert.Equal(lines, log.Count);
+        Assert.Equal(lines, logged.Entries.Count);
     }
 
     [IsolatedFact]
@@ -180,7 +183,7 @@ public sealed class TestBehaviourTests : IDisposable
         CameraController director = SceneObject.FindComponent<CameraController>()!;
         Assert.True(directions.m_cCameraController == director);
         Assert.True(director.m_cCamera.Enabled);
-        Assert.DoesNotContain(log, entry => entry.Kind is LogKind.Exception);
+        Assert.DoesNotContain(logged.Entries, entry => entry.Kind is LogKind.Exception);
     }
 
     [IsolatedFact]

@@ -94,8 +94,7 @@ public sealed class GuestLoginTests
         GameContent.Boot();
         FakeFacade facade = FakeFacade.Install();
         (FenloPlusSettings.FenloAppId, FenloPlusSettings.FenloAppKey, FenloPlusSettings.FenloAppSecret) = (7, "key-s3cr3t", "secret-s3cr3t");
-        List<string> lines = [];
-        Log.Received += entry => lines.Add(entry.Message);
+        using var lines = new LoggedLines();
 
         Sdk.InitTorvikSDK();
 
@@ -105,7 +104,7 @@ public sealed class GuestLoginTests
                 + "\"target_server\":0,\"log_level\":0,\"external_platform_code\":0,\"android_target_market\":0,"
                 + "\"android_screen_orientation\":0,\"android_csboard_orientation\":0,\"use_imei\":true}",
             sent);
-        string logged = Assert.Single(lines, line => line.StartsWith("FP::Initialize - jsonString:", StringComparison.Ordinal));
+        string logged = Assert.Single(lines.Messages, line => line.StartsWith("FP::Initialize - jsonString:", StringComparison.Ordinal));
         Assert.DoesNotContain("s3cr3t", logged);
         Assert.Contains("\"app_id\":7", logged);
     }

@@ -12,8 +12,7 @@ public sealed class StadiumChangeTests : IDisposable
     [IsolatedFact]
     public void The_next_match_is_played_in_its_own_ballpark_alone_and_neither_start_logs_an_error()
     {
-        List<string> errors = [];
-        Log.Received += entry => errors.AddRange(entry.Kind >= LogKind.Error ? [entry.Message] : []);
+        using var logged = new LoggedLines();
         foreach (eStadium stadium in (eStadium[])[eStadium.ST_001, eStadium.ST_002])
         {
             new OfflineMatch(eGameMode.SeasonPlay, Innings: 1) { Seed = 1, Stadium = stadium }.Start();
@@ -24,6 +23,6 @@ public sealed class StadiumChangeTests : IDisposable
             Assert.Equal(stadium, Single.GameInfo.eStadiumID);
         }
 
-        Assert.Empty(errors);
+        Assert.DoesNotContain(logged.Entries, entry => entry.Kind >= LogKind.Error);
     }
 }

@@ -5,15 +5,18 @@ namespace Rosin.Tests;
 public sealed class GameSaveTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly List<string> errors = [];
+    private readonly LoggedLines logged = new();
 
     public GameSaveTests()
     {
         GameContent.Boot();
-        Log.Received += entry => errors.Add(entry.Message);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        logged.Dispose();
+        host.Dispose();
+    }
 
     [IsolatedFact]
     public void Values_and_the_outer_record_have_their_stated_bytes()
@@ -99,7 +102,7 @@ public sealed class GameSaveTests : IDisposable
         Assert.Equal([5], VLGameSave.LoadInt("outs")!);
         Assert.Equal([], VLGameSave.LoadFloat("absent")!);
         Assert.Null(VLGameSave.LoadInt("flag"));
-        Assert.Contains(errors, error => error.StartsWith("DeserializeInt Fail: ", StringComparison.Ordinal));
+        Assert.Contains(logged.Messages, error => error.StartsWith("DeserializeInt Fail: ", StringComparison.Ordinal));
         Assert.Equal([true], VLGameSave.LoadBool("outs")!);
     }
 

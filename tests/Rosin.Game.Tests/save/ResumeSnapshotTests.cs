@@ -64,11 +64,10 @@ public sealed class ResumeSnapshotTests
     private static string Resume(string folder)
     {
         VLGamePlayData.ResumeSavesAllowed = true;
-        var log = new List<string>();
-        Log.Received += entry => log.Add(entry.Message);
+        using var logged = new LoggedLines();
         using var game = new Ballgame(folder).Start(eGameMode.SeasonPlay);
         game.PlayTo(eGameStep.InPlayReady);
-        return Describe() + "\n" + string.Join(" | ", log);
+        return Describe() + "\n" + string.Join(" | ", logged.Messages);
     }
 
     private static void Damage(string damage)

@@ -8,8 +8,7 @@ public sealed class SnapShotKeyTests
         using var game = new Ballgame().Start(eGameMode.SeasonPlay);
         game.PlayTo(eGameStep.InPlayReady);
         Single.Engine.GetTeamToHome().Info.AddScore(3, eEnterOrder.STARTTING_HITTER_2, 1);
-        var errors = new List<string>();
-        Log.Received += entry => errors.Add(entry.Message);
+        using var logged = new LoggedLines();
 
         Single.SnapShot.Save(eGameMode.SeasonPlay, 0);
         Assert.False(VLKeyValueFile.ExistsKey(VLGameSave.MakePath(eGameMode.SeasonPlay)));
@@ -25,11 +24,11 @@ public sealed class SnapShotKeyTests
         Assert.Equal([0], VLGameSave.LoadInt("Home_HoldPitchers_Count")!);
         Assert.Equal([], VLGameSave.LoadInt("Home_HoldPitchers_Value_0")!);
         Assert.Equal([0], VLGameSave.LoadInt("eWriteRecordToBatter.TripleOutPlay")!);
-        Assert.DoesNotContain(errors, error => error.Contains("Duplicate Key", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged.Messages, error => error.Contains("Duplicate Key", StringComparison.Ordinal));
 
         Single.SnapShot.Write(1, "m_iOutCount");
         Single.SnapShot.Write(2, "m_iOutCount");
-        Assert.Contains("SnapShotError!! Duplicate Key : m_iOutCount", errors);
+        Assert.Contains("SnapShotError!! Duplicate Key : m_iOutCount", logged.Messages);
         Assert.Equal([2], VLGameSave.LoadInt("m_iOutCount")!);
     }
 

@@ -29,8 +29,7 @@ public sealed class TeamOrderSaveTests
     public void A_slot_file_that_names_another_type_or_is_cut_short_is_refused()
     {
         using var host = new HeadlessHost();
-        var errors = new List<string>();
-        Log.Received += entry => errors.Add(entry.Message);
+        using var logged = new LoggedLines();
         byte[] good = VLTeamOrderSave.Serialize(new VLTeamOrderSave(new TeamDataType { Club = "C" }, "A", 1))!;
         var document = (JObject)JToken.ReadFrom(new BsonDataReader(new MemoryStream(good)));
         document["Kind"] = "System.IO.FileInfo, System.IO.FileSystem";
@@ -43,9 +42,9 @@ public sealed class TeamOrderSaveTests
 
         Assert.Null(VLTeamOrderSave.Load(Slot.Slot1));
         Assert.Null(VLTeamOrderSave.Load(Slot.Slot2));
-        Assert.Equal(2, errors.Count(error => error.StartsWith("thrift 디시리얼라이즈 에러:", StringComparison.Ordinal)));
+        Assert.Equal(2, logged.Messages.Count(error => error.StartsWith("thrift 디시리얼라이즈 에러:", StringComparison.Ordinal)));
         Assert.Null(VLTeamOrderSave.Load(Slot.Slot5));
-        Assert.Equal(2, errors.Count);
+        Assert.Equal(2, logged.Messages.Count);
     }
 
     private static byte[] SaveSlot3(string folder)

@@ -131,23 +131,17 @@ public sealed class PvPPitchCycleTests : IDisposable
         relay.ReleaseBarrier();
         PitchHere();
         game.PlayTo(eGameStep.Pitching);
-        List<string> errors = [];
-        void Keep(LogEntry entry) => errors.AddRange(entry.Kind >= LogKind.Error ? [entry.Message] : []);
-        Log.Received += Keep;
-        try
+        using (var logged = new LoggedLines())
         {
             Hub.C2C_SwingHandler(relay.Group, new C2C_Swing
             {
                 SwingData = new pd_SwingData { m_eDirSwing = eDirectionNine.Middle_Center, vBallPos = Single.Hard.vPitchPos },
             });
-        }
-        finally
-        {
-            Log.Received -= Keep;
+
+            Assert.DoesNotContain(logged.Entries, entry => entry.Kind >= LogKind.Error);
         }
 
         VLActionHitter batter = Single.Engine.GetActionToNowHitter(false)!;
-        Assert.Empty(errors);
         Assert.True(batter.IsStateToSwing());
         Assert.Null(batter.m_pHitInfo!.m_pSimulInfo);
     }

@@ -559,19 +559,12 @@ public class PanelTests
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: false);
-        var warnings = new List<string>();
-        Log.Received += entry =>
-        {
-            if (entry.Kind != LogKind.Info)
-            {
-                warnings.Add(entry.Message);
-            }
-        };
+        using var logged = new LoggedLines();
 
         // The coach sets the word at every batted ball.
         Hud.SetFreeHitSystem(true, 0.5f);
 
-        Assert.Empty(warnings);
+        Assert.DoesNotContain(logged.Entries, entry => entry.Kind != LogKind.Info);
         Assert.Contains("작동", Hud.m_labelFreeHitSystem!.Text, StringComparison.Ordinal);
     }
 }
