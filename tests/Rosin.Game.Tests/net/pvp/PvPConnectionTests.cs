@@ -98,20 +98,27 @@ public sealed class PvPConnectionTests
     }
 
     [IsolatedFact]
-    public void A_connection_replaced_by_a_reconnect_puts_up_no_error_when_its_last_step_reports_it_lost()
+    public void A_lost_match_connection_is_taken_up_by_one_new_connection_when_a_long_frame_runs_its_last_steps()
     {
         using var server = new LoopbackServer(toleratesExceptions: true);
         GameContent.Boot();
         (TcpNetworkClient client, _, VLPvPMgr session) = SignIn(server, joins: false);
+        client.OnReconnecting += session.OnReconnecting;
+        client.OnDisconnected += session.OnDisconnected;
+        client.OnReconnected += _ => { };
 
-        // The line goes and a replacement takes it up. The retired connection, barred from trying again, reports itself lost in
-        // a step that it still gets before it is gone: an error put up for it would outlast the replacement's return.
-        session.OnReconnecting(client);
-        session.OnDisconnected(client, disconnecting: false, "Disconnected : Read Timedout");
-        server.RunSeconds(1);
-
-        Assert.False(PopupManager.Instance.ActivePopup);
+        // The server falls silent and the reader gives the line up; the next frame, late after a stall, runs several steps. In the
+        // first a replacement takes the loss up, and the retired connection, barred from trying again, reports itself lost in the
+        // next one, before the end of the frame does away with it.
+        client.DisconnectInternal("Read Timedout");
+        server.Host.RunFrame(TimeSpan.FromSeconds(0.1));
         Assert.NotSame(client, VLPvPMgr.ServerPVP);
+        Assert.Same(VLPvPMgr.ServerPVP, session.reconncetingClient);
+
+        // One connection comes back to the server, and no other that nobody owns.
+        server.Accept();
+        server.RunSeconds(1);
+        Assert.False(server.HasWaitingConnection);
     }
 
     [IsolatedFact]

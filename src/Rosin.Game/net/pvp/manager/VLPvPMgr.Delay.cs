@@ -272,8 +272,9 @@ public partial class VLPvPMgr
             return;
         }
 
-        // A connection retired by a reconnect ends once more in its last step, while its replacement carries on: a popup for it
-        // would stay up over the match after the replacement is back, since the recovery closes every popup but an error.
+        // A connection retired by a reconnect, barred from trying again, still reports itself lost when a long frame gives it a
+        // step after the loss. Set reconnecting again, it would take its own loss up once more: a second replacement, while the
+        // first goes on trying, and two connections to the server, one of them nobody's.
         if (client != ServerPVP)
         {
             VLUtil.Log("[PVP] OnDisconnected of a replaced connection");
