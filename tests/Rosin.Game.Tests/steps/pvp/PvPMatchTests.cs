@@ -638,15 +638,29 @@ public sealed class PvPMatchTests : IDisposable
         Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
     }
 
-    [IsolatedFact]
-    public void A_continuation_held_back_while_the_computer_played_is_dropped_when_the_game_falls_behind_again()
+    [IsolatedTheory]
+    [InlineData("the server says so")]
+    [InlineData("the game stops hearing the server")]
+    public void A_continuation_held_back_while_the_computer_played_is_dropped_when_the_game_falls_behind_again(string how)
     {
         PlayTheOpponentsSide();
 
         // Word from the server waits for the computer's play to end; before it is due, the game falls silent again, and waits for
         // the continuation that brings it back from that.
         relay.ContinueWithStrikes(2);
-        relay.LoseTouch();
+        if (how == "the server says so")
+        {
+            relay.LoseTouch();
+        }
+        else
+        {
+            game.Host.RunFrames(2);
+            Assert.True(VLPvPMgr.Instance.HoldsContinuation);
+            TcpNetworkClient line = relay.Group.Client;
+            line.IsDelay = true;
+            VLPvPMgr.Instance.OnServerDelay(line, true);
+        }
+
         game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
         int barriers = relay.Sent<C2S_InplayReady>().Count();
 
