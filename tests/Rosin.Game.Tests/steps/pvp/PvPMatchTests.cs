@@ -699,6 +699,26 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
     }
 
+    [IsolatedFact]
+    public void A_continuation_held_back_that_falls_due_between_two_pitches_is_taken_at_the_next_barrier()
+    {
+        PlayTheOpponentsSide();
+        game.PlayUntil(() => Step == eGameStep.EnterHitter, seconds: 120);
+
+        // Word from the server comes as the next batter walks up, and falls due before he is in: the game is between two pitches.
+        relay.ContinueWithStrikes(2);
+        game.Host.RunFrames(2);
+        Assert.True(VLPvPMgr.Instance.HoldsContinuation);
+        Assert.True(Step <= eGameStep.EnterReady);
+        VLPvPMgr.Instance.ApplyHeldContinuation();
+
+        // Dropped there, it left the game to answer the barrier from its own state, while the server went on from the word's.
+        int digests = relay.Sent<C2S_PlayDebugInfo>().Count();
+        game.PlayUntil(() => relay.Sent<C2S_PlayDebugInfo>().Count() > digests, seconds: 30);
+        Assert.Equal(2, relay.Sent<C2S_PlayDebugInfo>().Last().StrikeCount);
+        Assert.False(VLPvPMgr.Instance.HoldsContinuation);
+    }
+
     /// <summary>Starts a match against a player, who goes after the first release: this game plays his side from then on.</summary>
     private void PlayTheOpponentsSide()
     {

@@ -46,11 +46,13 @@ public partial class VLPvPMgr
 
     /// <summary>
     /// Applies the continuation held back, as its time falls due or as the game comes to the barrier before it does: the play that
-    /// it waited for is over then, and a barrier answered from the state before it would part the two games. False when none is held.
+    /// it waited for is over then, and a barrier answered from the state before it would part the two games. Due between two
+    /// pitches, as a batter walks up or the half changes, it stays held until the barrier: applied there, it would be skipped as
+    /// word that came before the match began, and lost. False when none is applied.
     /// </summary>
     public bool ApplyHeldContinuation()
     {
-        if (m_HeldContinue is not { } held)
+        if (m_HeldContinue is not { } held || (held.Continue && Steps != null && CurrentStep <= eGameStep.EnterReady))
         {
             return false;
         }
