@@ -719,6 +719,23 @@ public sealed class PvPMatchTests : IDisposable
         Assert.False(VLPvPMgr.Instance.HoldsContinuation);
     }
 
+    [IsolatedFact]
+    public void A_continuation_held_back_while_the_computer_played_leaves_a_match_that_this_play_ended_at_its_result()
+    {
+        PlayTheOpponentsSide();
+        relay.ContinueWithStrikes(2);
+        game.Host.RunFrames(2);
+        Assert.True(VLPvPMgr.Instance.HoldsContinuation);
+
+        // The play that the word waited for ends the match, and the server keeps the end that this game reports as final.
+        Single.GameStep.ChangeStepToDirect(eGameStep.EndGame);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        game.Host.RunSeconds(10);
+        Assert.Equal(eGameStep.EndGame, Step);
+        Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
+        Assert.False(VLPvPMgr.Instance.HoldsContinuation);
+    }
+
     /// <summary>Starts a match against a player, who goes after the first release: this game plays his side from then on.</summary>
     private void PlayTheOpponentsSide()
     {
