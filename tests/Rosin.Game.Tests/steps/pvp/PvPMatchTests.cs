@@ -638,15 +638,29 @@ public sealed class PvPMatchTests : IDisposable
         Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
     }
 
-    [IsolatedFact]
-    public void A_continuation_held_back_while_the_computer_played_is_dropped_when_the_game_falls_behind_again()
+    [IsolatedTheory]
+    [InlineData("the server says so")]
+    [InlineData("the game stops hearing the server")]
+    public void A_continuation_held_back_while_the_computer_played_is_dropped_when_the_game_falls_behind_again(string how)
     {
         PlayTheOpponentsSide();
 
         // Word from the server waits for the computer's play to end; before it is due, the game falls silent again, and waits for
         // the continuation that brings it back from that.
         relay.ContinueWithStrikes(2);
-        relay.LoseTouch();
+        if (how == "the server says so")
+        {
+            relay.LoseTouch();
+        }
+        else
+        {
+            game.Host.RunFrames(2);
+            Assert.True(VLPvPMgr.Instance.HoldsContinuation);
+            TcpNetworkClient line = relay.Group.Client;
+            line.IsDelay = true;
+            VLPvPMgr.Instance.OnServerDelay(line, true);
+        }
+
         game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
         int barriers = relay.Sent<C2S_InplayReady>().Count();
 
@@ -683,6 +697,43 @@ public sealed class PvPMatchTests : IDisposable
         game.PlayUntil(() => relay.Sent<C2S_PlayDebugInfo>().Count() > digests, seconds: 10);
         Assert.Equal(2, relay.Sent<C2S_PlayDebugInfo>().Last().StrikeCount);
         Assert.True(Single.GameStep.IsStepType(eGameStepType.PvP));
+    }
+
+    [IsolatedFact]
+    public void A_continuation_held_back_that_falls_due_between_two_pitches_is_taken_at_the_next_barrier()
+    {
+        PlayTheOpponentsSide();
+        game.PlayUntil(() => Step == eGameStep.EnterHitter, seconds: 120);
+
+        // Word from the server comes as the next batter walks up, and falls due before he is in: the game is between two pitches.
+        relay.ContinueWithStrikes(2);
+        game.Host.RunFrames(2);
+        Assert.True(VLPvPMgr.Instance.HoldsContinuation);
+        Assert.True(Step <= eGameStep.EnterReady);
+        VLPvPMgr.Instance.ApplyHeldContinuation();
+
+        // Dropped there, it left the game to answer the barrier from its own state, while the server went on from the word's.
+        int digests = relay.Sent<C2S_PlayDebugInfo>().Count();
+        game.PlayUntil(() => relay.Sent<C2S_PlayDebugInfo>().Count() > digests, seconds: 30);
+        Assert.Equal(2, relay.Sent<C2S_PlayDebugInfo>().Last().StrikeCount);
+        Assert.False(VLPvPMgr.Instance.HoldsContinuation);
+    }
+
+    [IsolatedFact]
+    public void A_continuation_held_back_while_the_computer_played_leaves_a_match_that_this_play_ended_at_its_result()
+    {
+        PlayTheOpponentsSide();
+        relay.ContinueWithStrikes(2);
+        game.Host.RunFrames(2);
+        Assert.True(VLPvPMgr.Instance.HoldsContinuation);
+
+        // The play that the word waited for ends the match, and the server keeps the end that this game reports as final.
+        Single.GameStep.ChangeStepToDirect(eGameStep.EndGame);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        game.Host.RunSeconds(10);
+        Assert.Equal(eGameStep.EndGame, Step);
+        Assert.Equal(barriers, relay.Sent<C2S_InplayReady>().Count());
+        Assert.False(VLPvPMgr.Instance.HoldsContinuation);
     }
 
     /// <summary>Starts a match against a player, who goes after the first release: this game plays his side from then on.</summary>

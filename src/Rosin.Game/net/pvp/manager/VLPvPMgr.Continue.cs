@@ -46,12 +46,22 @@ public partial class VLPvPMgr
 
     /// <summary>
     /// Applies the continuation held back, as its time falls due or as the game comes to the barrier before it does: the play that
-    /// it waited for is over then, and a barrier answered from the state before it would part the two games. False when none is held.
+    /// it waited for is over then, and a barrier answered from the state before it would part the two games. Due between two
+    /// pitches, as a batter walks up or the half changes, it stays held until the barrier: applied there, it would be skipped as
+    /// word that came before the match began, and lost. Due once the play it waited for has ended the match, it is dropped: the
+    /// server keeps the end that this game reported as final, and applied, the word would take the game from its result back
+    /// into a match that is over. False when none is applied.
     /// </summary>
     public bool ApplyHeldContinuation()
     {
-        if (m_HeldContinue is not { } held)
+        if (m_HeldContinue is not { } held || (held.Continue && Steps != null && CurrentStep <= eGameStep.EnterReady))
         {
+            return false;
+        }
+
+        if (CurrentStep is >= eGameStep.EndGame and <= eGameStep.EndGameReward)
+        {
+            DropHeldContinuation("the match ended");
             return false;
         }
 

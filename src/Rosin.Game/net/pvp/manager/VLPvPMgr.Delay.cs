@@ -42,6 +42,12 @@ public partial class VLPvPMgr
 
         VLUtil.LogWarning("[PVP] SetDelay : {0}", delay);
         m_bDelay = delay;
+        if (delay)
+        {
+            // Silent, or heard as silent, the game waits for the continuation that brings it back from this wait.
+            DropHeldContinuation("this client fell silent");
+        }
+
         if (Steps is not { } steps)
         {
             return;
