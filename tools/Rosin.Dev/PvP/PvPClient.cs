@@ -242,12 +242,7 @@ internal sealed class PvPClient
         string where = "";
         while (true)
         {
-            Interlocked.Exchange(ref turnedAt, real.ElapsedMilliseconds);
-            if (real.ElapsedMilliseconds - aliveAt >= AliveEvery.TotalMilliseconds)
-            {
-                aliveAt = real.ElapsedMilliseconds;
-                Emit(new ClientEvent("alive"));
-            }
+            Turns();
 
             // A line in the log at each change of where the game stands shows where one stalled.
             if (Where() is var now && now != where)
@@ -676,6 +671,20 @@ internal sealed class PvPClient
             .FirstOrDefault();
 
     /// <summary>
+    /// Tells the run, once a second, that the game's loop turns: at each frame, the player's helpers among them, which run a
+    /// pitch's frames in one pass of this loop; and at each pass, for a game paused on purpose that runs no frame.
+    /// </summary>
+    private void Turns()
+    {
+        Interlocked.Exchange(ref turnedAt, real.ElapsedMilliseconds);
+        if (real.ElapsedMilliseconds - aliveAt >= AliveEvery.TotalMilliseconds)
+        {
+            aliveAt = real.ElapsedMilliseconds;
+            Emit(new ClientEvent("alive"));
+        }
+    }
+
+    /// <summary>
     /// Keeps the game's clock at most <see cref="speed"/> times ahead of the wall's, so that both games, and the line between them,
     /// keep one pace. A game that falls behind does not race to catch up. While a request waits for its answer the game runs no
     /// faster than real time: a server slow to answer on a busy machine must not run into a time-out of the game's clock that a
@@ -684,6 +693,7 @@ internal sealed class PvPClient
     /// </summary>
     private void Pace()
     {
+        Turns();
         TimeSpan frame = Clock.Elapsed - lastFrame;
         TimeSpan worked = real.Elapsed - lastFrameReal;
         lastFrame = Clock.Elapsed;

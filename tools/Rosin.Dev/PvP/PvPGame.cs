@@ -44,6 +44,9 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
     /// <summary>When, on the run's clock, the game's loop last said that it turns; its launch counts as the first word.</summary>
     public TimeSpan AliveAt { get; set; }
 
+    /// <summary>Whether the game's loop has said since its launch that it turns; before that it is still starting up.</summary>
+    public bool HasTurned { get; set; }
+
     public int HomeRuns { get; set; }
 
     /// <summary>The matches that the server counts for this game's player, as it last said; -1 before it has said.</summary>
@@ -52,7 +55,7 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
     public void Start()
     {
         Directory.CreateDirectory(Home);
-        (InLobby, NeedsRelaunch, IsExpectedToEnd, AliveAt) = (false, false, false, Now);
+        (InLobby, NeedsRelaunch, IsExpectedToEnd, AliveAt, HasTurned) = (false, false, false, Now, false);
         int generation = ++Generation;
         var start = new ProcessStartInfo("dotnet", arguments(this))
         {

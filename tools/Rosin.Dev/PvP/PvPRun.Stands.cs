@@ -28,7 +28,7 @@ internal sealed partial class PvPRun
             (char State, long Ticks)? process = game.ProcessTime();
             if (standing && !stands.ContainsKey(game))
             {
-                stands[game] = new Stand(game.AliveAt, process?.Ticks);
+                stands[game] = new Stand(game.AliveAt, process?.Ticks, launching: !game.HasTurned);
             }
 
             if (!stands.TryGetValue(game, out Stand? stand))
@@ -62,8 +62,11 @@ internal sealed partial class PvPRun
         return null;
     }
 
-    /// <summary>One stand of a game's loop: since when, the processor time used by then, and the states the process was seen in.</summary>
-    private sealed class Stand(TimeSpan since, long? ticks)
+    /// <summary>
+    /// One stand of a game's loop: since when, the processor time used by then, whether it came before the loop's first turn of
+    /// the launch, and the states the process was seen in.
+    /// </summary>
+    private sealed class Stand(TimeSpan since, long? ticks, bool launching)
     {
         public TimeSpan Since { get; } = since;
 
@@ -80,6 +83,7 @@ internal sealed partial class PvPRun
 
             double used = (after - before) / (double)TicksPerSecond;
             string whose = States.Contains('T') ? "it was stopped by a signal"
+                : used >= 1 && launching ? "it ran without turning its loop yet: its launch, before the first frame, took that long"
                 : used >= 1 ? "it ran without turning its loop: the game's own fault, or a frame that took that long"
                 : States.All(state => state == 'S') ? "it slept in a wait of its own: the game's fault"
                 : "it was given no processor time: the machine held it back";

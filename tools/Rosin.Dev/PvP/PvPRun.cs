@@ -336,7 +336,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             {
                 if (got.Event.Kind == "alive")
                 {
-                    got.Game.AliveAt = now;
+                    (got.Game.AliveAt, got.Game.HasTurned) = (now, true);
                 }
                 else
                 {
