@@ -72,13 +72,7 @@ public sealed class LevelUpRoadTests
     public void A_level_up_lost_with_the_lobby_connection_frees_the_card_screen_once_the_session_is_back()
     {
         using ServerLobby road = ServerLobby.Start();
-        const int cardIdn = 10049;
-        CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
-        eCardGrade grade = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardIdn)!.CardGrade;
-        short level = (short)upgrades.Get_CardUpgradeInfo(grade, 0)!.CardLv;
-        (VLPlayerInfo player, PlayerCardInfo info) = OpenOwnedCard(road, cardIdn, level, upgrades.Get_CardUpgradeInfo(grade, level)!.UpgCondition);
-        road.Settle(0);
-        Assert.Equal(1, info.UpgradeState);
+        (VLPlayerInfo player, PlayerCardInfo info, short level, _) = OpenCardAtItsFirstLevel(road, levelsAhead: 1);
 
         // The writer is held, so that the request is still queued when the line goes.
         TcpNetworkClient lost = ServerInfo.ServerGame!;
@@ -97,7 +91,7 @@ public sealed class LevelUpRoadTests
         road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
         Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
         Assert.Equal(level + 1, player.GetLevel());
-        Assert.Equal((short)(level + 1), road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level);
+        Assert.Equal((short)(level + 1), road.Stored().Players.Find(owned => owned.player_idn == LostCardIdn)!.player_level);
     }
 
     /// <summary>
@@ -108,14 +102,7 @@ public sealed class LevelUpRoadTests
     public void A_level_up_made_on_the_server_but_answered_into_a_lost_connection_shows_once_the_session_is_back()
     {
         using ServerLobby road = ServerLobby.Start();
-        const int cardIdn = 10049;
-        CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
-        eCardGrade grade = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(cardIdn)!.CardGrade;
-        short level = (short)upgrades.Get_CardUpgradeInfo(grade, 0)!.CardLv;
-        int copies = upgrades.Get_CardUpgradeInfo(grade, level)!.UpgCondition + upgrades.Get_CardUpgradeInfo(grade, level + 1)!.UpgCondition;
-        (VLPlayerInfo player, PlayerCardInfo info) = OpenOwnedCard(road, cardIdn, level, copies);
-        road.Settle(0);
-        Assert.Equal(1, info.UpgradeState);
+        (VLPlayerInfo player, PlayerCardInfo info, short level, eCardGrade grade) = OpenCardAtItsFirstLevel(road, levelsAhead: 2);
 
         // Nothing received is handled, so that the answer is still unread when the line goes.
         TcpNetworkClient lost = ServerInfo.ServerGame!;
@@ -123,7 +110,7 @@ public sealed class LevelUpRoadTests
         road.Host.Tap(info.button_lvupback.Owner);
         road.Host.Tap(info.button_lvupback.Owner);
         Assert.True(info.isPlayanim);
-        road.Rig.RunUntil(() => road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level == level + 1);
+        road.Rig.RunUntil(() => road.Stored().Players.Find(owned => owned.player_idn == LostCardIdn)!.player_level == level + 1);
         lost.DisconnectInternal("Disconnected");
         road.Rig.RunUntil(() => ServerInfo.ServerGame != lost && ServerInfo.ServerGame!.IsHandshake && !WaitingNetwork.IsNetworking);
         road.Rig.RunUntil(() => !info.isPlayanim);
@@ -132,7 +119,7 @@ public sealed class LevelUpRoadTests
         AccountState stored = road.Stored();
         Assert.Equal(level + 1, player.GetLevel());
         Assert.Equal(stored.GoodsOf(eGoodsType.GOLD), ServerInfo.Instance.Get_MoneyGold());
-        string next = upgrades.Get_CardUpgradeInfo(grade, level + 1)!.UpgPrice.ToString("n0", CultureInfo.InvariantCulture);
+        string next = Single.TableData.GetTable<CardUpgradeTable>().Get_CardUpgradeInfo(grade, level + 1)!.UpgPrice.ToString("n0", CultureInfo.InvariantCulture);
         Assert.Equal((level + 1).ToString(CultureInfo.InvariantCulture), info.label_level.Text);
         Assert.Equal(next, info.label_lvupmoney.Text);
         Assert.Equal(1, info.UpgradeState);
@@ -142,7 +129,26 @@ public sealed class LevelUpRoadTests
         road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
         Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
         Assert.Equal(level + 2, player.GetLevel());
-        Assert.Equal((short)(level + 2), road.Stored().Players.Find(owned => owned.player_idn == cardIdn)!.player_level);
+        Assert.Equal((short)(level + 2), road.Stored().Players.Find(owned => owned.player_idn == LostCardIdn)!.player_level);
+    }
+
+    /// <summary>The card of the lost-connection cases.</summary>
+    private const int LostCardIdn = 10049;
+
+    /// <summary>
+    /// Opens the screen of a card at its grade's first level, with the copies of the next <paramref name="levelsAhead"/> levels,
+    /// its level-up offered.
+    /// </summary>
+    private static (VLPlayerInfo Player, PlayerCardInfo Info, short Level, eCardGrade Grade) OpenCardAtItsFirstLevel(ServerLobby road, int levelsAhead)
+    {
+        CardUpgradeTable upgrades = Single.TableData.GetTable<CardUpgradeTable>();
+        eCardGrade grade = Single.TableData.GetTable<PlayerCardTable>().Get_BasePlayerCardData(LostCardIdn)!.CardGrade;
+        short level = (short)upgrades.Get_CardUpgradeInfo(grade, 0)!.CardLv;
+        int copies = Enumerable.Range(level, levelsAhead).Sum(at => upgrades.Get_CardUpgradeInfo(grade, at)!.UpgCondition);
+        (VLPlayerInfo player, PlayerCardInfo info) = OpenOwnedCard(road, LostCardIdn, level, copies);
+        road.Settle(0);
+        Assert.Equal(1, info.UpgradeState);
+        return (player, info, level, grade);
     }
 
     /// <summary>Gives the account the card at the level with the copies and gold enough, signs in again and opens its screen.</summary>
