@@ -49,11 +49,13 @@ public sealed class OwnServerRelaunchTests
         private const string Mark = "@pvp ";
         private const string Speed = "4";
 
+        private readonly string home;
         private readonly Process process;
         private readonly System.Collections.Concurrent.BlockingCollection<GameEvent> events = [];
 
         public GameProcess(string home)
         {
+            this.home = home;
             var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (string argument in new[] { Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "pvp", "--client", "--home", home, "--speed", Speed })
             {
@@ -75,14 +77,25 @@ public sealed class OwnServerRelaunchTests
             process.StandardInput.Flush();
         }
 
+        /// <summary>
+        /// The next event of this kind. The patience is for the game's progress, not for the whole wait: each event but the
+        /// loop's once-a-second word that it turns starts it again, so that a long match on a busy machine is waited for, and a
+        /// game that stops moving on is not.
+        /// </summary>
         public GameEvent WaitFor(string kind, Func<GameEvent, bool>? also = null)
         {
-            using var patience = new CancellationTokenSource(Patience);
+            var patience = new CancellationTokenSource(Patience);
             try
             {
                 while (true)
                 {
                     GameEvent next = events.Take(patience.Token);
+                    if (next.Kind != "alive")
+                    {
+                        patience.Dispose();
+                        patience = new CancellationTokenSource(Patience);
+                    }
+
                     if (next.Kind == "exception")
                     {
                         Exceptions.Add(next.Text ?? "");
@@ -99,7 +112,13 @@ public sealed class OwnServerRelaunchTests
             }
             catch (OperationCanceledException)
             {
-                throw new TimeoutException($"No {kind} from the game in {Patience.TotalSeconds} s.");
+                string log = Path.Combine(home, "client.log");
+                string last = File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(30)) : "(no log)";
+                throw new TimeoutException($"No {kind} from the game: nothing moved it on for {Patience.TotalSeconds} s. Its log ends:\n{last}");
+            }
+            finally
+            {
+                patience.Dispose();
             }
         }
 
