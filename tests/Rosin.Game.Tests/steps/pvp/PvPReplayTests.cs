@@ -95,6 +95,30 @@ public sealed class PvPReplayTests : IDisposable
         Assert.False(State.IsRunningRunner());
     }
 
+    // The batting client may end a play while a runner still goes on to the next bag uncontested; that runner's word that
+    // he stands there then comes here only once this client waits at the barrier, which took the bases as it had them. The
+    // bag he reports is his for the next pitch here too, and he leads off it: a throw over chosen here goes to the base that
+    // the other client has him on, not to one where it has nobody and plays no throw, which neither game would wait out.
+    [IsolatedFact]
+    public void A_runner_reported_on_his_bag_during_the_barrier_leads_off_that_bag_for_the_next_pitch()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        PlaceRunners("2");
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_2)!;
+        eEnterOrder order = runner.Info.eOrderID;
+
+        Hub.C2C_RenewDestHandler(relay.Group, new C2C_RenewDest { iPass = -1, eNext = eBASE.BASE_3, eOrder = order });
+        Assert.Equal((eBASE.BASE_3, eBASE.BASE_3), (State.GetBaseToSafePlayer(order), State.GetBaseToMainSafePlayer(order)));
+        Assert.True(runner.GetDistToBase(eBASE.BASE_3) < 6, $"he stands {runner.GetDistToBase(eBASE.BASE_3)} m from third");
+
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        game.PlayUntil(() => Rosin.Dev.ScriptedPlayer.Find("Pick off at 3") != null, seconds: 10);
+        Assert.Null(Rosin.Dev.ScriptedPlayer.Find("Pick off at 2"));
+        game.Host.Tap(Rosin.Dev.ScriptedPlayer.Find("Pick off at 3")!);
+        Assert.Equal(eBASE.BASE_3, relay.Sent<C2C_CheckBase>().Single().eCheckBase);
+    }
+
     // The pitcher throws over to second as the runner there sets off to steal. The batting client has the runner on first
     // back on his bag, stopped and safe, before the throw leaves the pitcher's hand here: the return that this client
     // would order for him as the pitcher turns must not send him off his bag again, where no word would ever stop him.

@@ -89,6 +89,15 @@ public sealed class VLActorPvPAICtrl_Runner : VLActorCtrl_Runner
         if (iPass == -1)
         {
             runner.PvPCheckIdleToSafeBase(eNext);
+
+            // The bases for the next pitch were taken as this client had them when it came to the barrier. A runner who went on
+            // uncontested after the other client ended the play reports his bag only now: that bag is his for the pitch, as it
+            // is there, and he leads off it, or a throw over chosen here would go to a base where the other client has nobody.
+            if (Single.GameStep.IsCurrentStep(eGameStep.InPlayReady) && runner.m_eBaseOfSafe is eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3
+                && runner.m_eBaseOfSafe != runner.m_eBaseOfMainSafe)
+            {
+                LeadOffFrom(runner, runner.m_eBaseOfSafe);
+            }
         }
         else
         {

@@ -3,19 +3,7 @@ namespace Rosin;
 // Between pitches: settling on the bases, leads, pick-offs and steals.
 public abstract partial class VLActorCtrl_Runner
 {
-    public virtual void LeadStep(VLActorCtrlArgs? pArgs) => EveryRunnerNotLeading(runner =>
-    {
-        runner.SetPosToSafeBase();
-        runner.SetLeadLen(bLongLead: false);
-        if (runner.IsOnePlayer())
-        {
-            runner.SetAnimToLeadStep();
-        }
-        else
-        {
-            runner.SetAnimToIdleLeadStep();
-        }
-    });
+    public virtual void LeadStep(VLActorCtrlArgs? pArgs) => EveryRunnerNotLeading(TakeLead);
 
     public virtual void SetLeadInfo(VLActorCtrlArgs? pArgs) => EveryRunnerNotLeading(runner => runner.SetLeadInfo());
 
@@ -138,5 +126,29 @@ public abstract partial class VLActorCtrl_Runner
         runner.SetAnimToStandIdle();
         runner.SetPosToBase(bag);
         runner.SendEventToSafe(bag);
+    }
+
+    /// <summary>The bag becomes his own for the next pitch, and he stands on it and takes his lead as every runner does then.</summary>
+    protected static void LeadOffFrom(VLActionHitter runner, eBASE bag)
+    {
+        SettleOn(runner, bag);
+        runner.SetMainSafeBase(bag);
+        Single.GameState.SetSafeBase(bag, runner.Info.eOrderID);
+        Single.GameState.SetMainSafeBase(bag, runner.Info.eOrderID);
+        TakeLead(runner);
+    }
+
+    private static void TakeLead(VLActionHitter runner)
+    {
+        runner.SetPosToSafeBase();
+        runner.SetLeadLen(bLongLead: false);
+        if (runner.IsOnePlayer())
+        {
+            runner.SetAnimToLeadStep();
+        }
+        else
+        {
+            runner.SetAnimToIdleLeadStep();
+        }
     }
 }
