@@ -86,10 +86,7 @@ public sealed class LevelUpRoadTests
         road.Rig.RunUntil(() => !info.isPlayanim);
         Assert.Equal(level, player.GetLevel());
         Assert.Equal(1, info.UpgradeState);
-        road.Host.Tap(info.button_lvupback.Owner);
-        road.Host.Tap(info.button_lvupback.Owner);
-        road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
-        Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
+        LevelUpOnceMore(road, info);
         Assert.Equal(level + 1, player.GetLevel());
         Assert.Equal((short)(level + 1), road.Stored().Players.Find(owned => owned.player_idn == LostCardIdn)!.player_level);
     }
@@ -124,10 +121,7 @@ public sealed class LevelUpRoadTests
         Assert.Equal(next, info.label_lvupmoney.Text);
         Assert.Equal(1, info.UpgradeState);
 
-        road.Host.Tap(info.button_lvupback.Owner);
-        road.Host.Tap(info.button_lvupback.Owner);
-        road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
-        Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
+        LevelUpOnceMore(road, info);
         Assert.Equal(level + 2, player.GetLevel());
         Assert.Equal((short)(level + 2), road.Stored().Players.Find(owned => owned.player_idn == LostCardIdn)!.player_level);
     }
@@ -149,6 +143,15 @@ public sealed class LevelUpRoadTests
         road.Settle(0);
         Assert.Equal(1, info.UpgradeState);
         return (player, info, level, grade);
+    }
+
+    /// <summary>Asks for a level-up on the card's screen after the lost one, and sees it answered without a fault.</summary>
+    private static void LevelUpOnceMore(ServerLobby road, PlayerCardInfo info)
+    {
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Host.Tap(info.button_lvupback.Owner);
+        road.Rig.RunUntil(() => !info.isPlayanim || ExceptionHandler.IsException);
+        Assert.False(ExceptionHandler.IsException, string.Join('\n', road.Rig.Lines.TakeLast(10)));
     }
 
     /// <summary>Gives the account the card at the level with the copies and gold enough, signs in again and opens its screen.</summary>
