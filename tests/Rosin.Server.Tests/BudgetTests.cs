@@ -160,23 +160,32 @@ public sealed class BudgetTests(ITestOutputHelper output)
 
     /// <summary>
     /// Floods beside an honest player who asks at a player's pace: his median stays within twice its idle figure, and however many
-    /// lines the flood comes on, it is answered no faster than one account may ask. The flood gives how often each line was answered.
+    /// lines the flood comes on, it is answered no faster than one account may ask. The idle and the flooded samples are taken in
+    /// turns, so that both see the same machine: taken one after the other, a change of the machine's load between them read as
+    /// the flood's doing. The flood gives how often each line was answered.
     /// </summary>
     private async Task FloodBesideAsync(TestServer server, RawClient honest, Func<CancellationToken, Task<int>[]> flood)
     {
-        const int Samples = 80;
-        double idle = await MedianAsync(honest, Samples);
-        using var stop = new CancellationTokenSource();
+        const int Rounds = 4, SamplesARound = 20;
+        List<double> idle = [], flooded = [];
+        int answered = 0;
         long began = Stopwatch.GetTimestamp();
-        Task<int>[] lines = flood(stop.Token);
-        await Task.Delay(500);
-        double flooded = await MedianAsync(honest, Samples);
-        await stop.CancelAsync();
-        int answered = (await Task.WhenAll(lines)).Sum();
-        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        for (int round = 0; round < Rounds; round++)
+        {
+            idle.AddRange(await SamplesAsync(honest, SamplesARound));
+            using var stop = new CancellationTokenSource();
+            Task<int>[] lines = flood(stop.Token);
+            await Task.Delay(500);
+            flooded.AddRange(await SamplesAsync(honest, SamplesARound));
+            await stop.CancelAsync();
+            answered += (await Task.WhenAll(lines)).Sum();
+        }
 
-        output.WriteLine($"the honest lobby's median: {idle:0.00} ms idle, {flooded:0.00} ms under the flood; the flood was answered {answered} times in {seconds:0.0} s");
-        Assert.True(flooded <= 2 * idle, $"the honest lobby's median went from {idle:0.00} ms idle to {flooded:0.00} ms under the flood");
+        // The budget fills again with time alone, idle or not: the whole span bounds what the flood may have been given.
+        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        double idleMedian = Median(idle), floodedMedian = Median(flooded);
+        output.WriteLine($"the honest lobby's median: {idleMedian:0.00} ms idle, {floodedMedian:0.00} ms under the flood; the flood was answered {answered} times in {seconds:0.0} s");
+        Assert.True(floodedMedian <= 2 * idleMedian, $"the honest lobby's median went from {idleMedian:0.00} ms idle to {floodedMedian:0.00} ms under the flood");
         Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
         Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
     }
@@ -256,7 +265,7 @@ public sealed class BudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>The median of an honest lobby request's round trip, in milliseconds, asked at a player's pace.</summary>
-    private static async Task<double> MedianAsync(RawClient honest, int samples)
+    private static async Task<double[]> SamplesAsync(RawClient honest, int samples)
     {
         double[] times = new double[samples];
         for (int sample = 0; sample < samples; sample++)
@@ -267,8 +276,13 @@ public sealed class BudgetTests(ITestOutputHelper output)
             times[sample] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         }
 
-        Array.Sort(times);
-        return times[samples / 2];
+        return times;
+    }
+
+    private static double Median(List<double> times)
+    {
+        times.Sort();
+        return times[times.Count / 2];
     }
 
     /// <summary>
