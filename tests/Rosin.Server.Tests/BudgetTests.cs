@@ -159,33 +159,37 @@ public sealed class BudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Floods beside an honest player who asks at a player's pace: his median stays within twice its idle figure, and however many
-    /// lines the flood comes on, it is answered no faster than one account may ask. The idle and the flooded samples are taken in
-    /// turns, so that both see the same machine: taken one after the other, a change of the machine's load between them read as
-    /// the flood's doing. The flood gives how often each line was answered.
+    /// Floods beside an honest player who asks at a player's pace: his round trip under the flood stays within twice its idle
+    /// figure, and however many lines the flood comes on, it is answered no faster than one account may ask.
+    /// On a loaded machine most of the honest round trip is waiting for a processor, and a window's median can swing several
+    /// times over from one second to the next with the rest of the machine's work. So the flood comes and goes in short
+    /// rounds, each flooded window is held against the idle windows on either side of it, and the middle of those ratios
+    /// decides: a burst of other work over a window or two moves it little, while a flood that slows the honest player does so
+    /// in every round. The flood gives how often each line was answered.
     /// </summary>
     private async Task FloodBesideAsync(TestServer server, RawClient honest, Func<CancellationToken, Task<int>[]> flood)
     {
-        const int Rounds = 4, SamplesARound = 20;
-        List<double> idle = [], flooded = [];
+        const int Rounds = 8, SamplesAWindow = 10;
+        List<double> idle = [Median(await SamplesAsync(honest, SamplesAWindow))], flooded = [];
         int answered = 0;
         long began = Stopwatch.GetTimestamp();
         for (int round = 0; round < Rounds; round++)
         {
-            idle.AddRange(await SamplesAsync(honest, SamplesARound));
             using var stop = new CancellationTokenSource();
             Task<int>[] lines = flood(stop.Token);
             await Task.Delay(500);
-            flooded.AddRange(await SamplesAsync(honest, SamplesARound));
+            flooded.Add(Median(await SamplesAsync(honest, SamplesAWindow)));
             await stop.CancelAsync();
             answered += (await Task.WhenAll(lines)).Sum();
+            idle.Add(Median(await SamplesAsync(honest, SamplesAWindow)));
         }
 
         // The budget fills again with time alone, idle or not: the whole span bounds what the flood may have been given.
         double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
-        double idleMedian = Median(idle), floodedMedian = Median(flooded);
-        output.WriteLine($"the honest lobby's median: {idleMedian:0.00} ms idle, {floodedMedian:0.00} ms under the flood; the flood was answered {answered} times in {seconds:0.0} s");
-        Assert.True(floodedMedian <= 2 * idleMedian, $"the honest lobby's median went from {idleMedian:0.00} ms idle to {floodedMedian:0.00} ms under the flood");
+        double[] ratios = [.. flooded.Select((median, round) => median / Median([idle[round], idle[round + 1]]))];
+        string figures = string.Join("; ", flooded.Select((median, round) => $"{idle[round]:0.0} | {median:0.0} ms"));
+        output.WriteLine($"the honest lobby's medians, idle | under the flood: {figures}; {idle[^1]:0.0} ms idle at the end. The flood was answered {answered} times in {seconds:0.0} s");
+        Assert.True(Median(ratios) <= 2, $"the honest lobby's round trip under the flood was {Median(ratios):0.00} times its idle figure ({figures})");
         Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
         Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
     }
@@ -264,7 +268,7 @@ public sealed class BudgetTests(ITestOutputHelper output)
         return answered;
     }
 
-    /// <summary>The median of an honest lobby request's round trip, in milliseconds, asked at a player's pace.</summary>
+    /// <summary>Honest lobby requests' round trips, in milliseconds, asked at a player's pace.</summary>
     private static async Task<double[]> SamplesAsync(RawClient honest, int samples)
     {
         double[] times = new double[samples];
@@ -279,10 +283,11 @@ public sealed class BudgetTests(ITestOutputHelper output)
         return times;
     }
 
-    private static double Median(List<double> times)
+    /// <summary>The middle value; of an even count, the mean of the two in the middle.</summary>
+    private static double Median(IEnumerable<double> values)
     {
-        times.Sort();
-        return times[times.Count / 2];
+        double[] sorted = [.. values.Order()];
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>
