@@ -108,7 +108,7 @@ public sealed class BudgetTests(ITestOutputHelper output)
     [Fact]
     public async Task A_flood_of_requests_from_one_account_leaves_another_players_lobby_as_quick_as_idle()
     {
-        const int Connections = 200;
+        const int Lines = 8;
         await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { ConnectionsPerAddress = 1000 } });
         (RawClient lobby, ConnectAck flooder) = await server.SignInAsync("flood-device-01");
         long room;
@@ -118,24 +118,14 @@ public sealed class BudgetTests(ITestOutputHelper output)
             room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
         }
 
-        // Each join is a request too: one after another, they stay within what the account may ask for.
-        List<RawClient> attackers = [];
-        for (int connection = 0; connection < Connections; connection++)
-        {
-            attackers.Add(await JoinAsync(server, flooder, room));
-        }
-
         (RawClient honest, _) = await server.SignInAsync("flood-device-02");
         await using (honest)
         {
+            // An account holds one connection to its room: the flood joins on one new connection after another, each with a
+            // connection's budget of its own, and asks as fast as each takes it until the next join replaces it.
             byte[] asks = [.. Enumerable.Range(0, 20).SelectMany(_ => Rosin.Testing.RawFrames.GroupFrame(Rosin.Testing.RawFrames.Group, 0, room,
                 PacketUtil.WritePacket(new TcpPacket { C2S_ID = 7, Packet = new EnterHitter { PlayerSeq = 1 } }).ToArray()))];
-            await FloodBesideAsync(server, honest, stop => [.. attackers.Select(attacker => FloodAsync(attacker, asks, stop))]);
-        }
-
-        foreach (RawClient attacker in attackers)
-        {
-            await attacker.DisposeAsync();
+            await FloodBesideAsync(server, honest, stop => [.. Enumerable.Range(0, Lines).Select(_ => Task.Run(() => RejoinAndAskAsync(server, flooder, room, asks, stop)))]);
         }
     }
 
@@ -187,8 +177,8 @@ public sealed class BudgetTests(ITestOutputHelper output)
         // The budget fills again with time alone, idle or not: the whole span bounds what the flood may have been given.
         double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
         double[] ratios = [.. flooded.Select((median, round) => median / Median([idle[round], idle[round + 1]]))];
-        string figures = string.Join("; ", flooded.Select((median, round) => $"{idle[round]:0.0} | {median:0.0} ms"));
-        output.WriteLine($"the honest lobby's medians, idle | under the flood: {figures}; {idle[^1]:0.0} ms idle at the end. The flood was answered {answered} times in {seconds:0.0} s");
+        string figures = string.Join("; ", flooded.Select((median, round) => $"{idle[round]:0.0} | {median:0.0} ms")) + $"; {idle[^1]:0.0} ms idle at the end";
+        output.WriteLine($"the honest lobby's medians, idle | under the flood: {figures}. The flood was answered {answered} times in {seconds:0.0} s");
         Assert.True(Median(ratios) <= 2, $"the honest lobby's round trip under the flood was {Median(ratios):0.00} times its idle figure ({figures})");
         Rosin.Server.Transport.DoorLimits limits = server.Server.Context.Options.Doors;
         Assert.InRange(answered, 1, limits.RequestBurst + (limits.RequestsPerSecond * seconds * 1.25));
@@ -291,32 +281,63 @@ public sealed class BudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Joins the account's room on one new connection after another and asks on each as fast as it takes it, until stopped;
+    /// gives the number of joins and requests answered.
+    /// </summary>
+    private static async Task<int> RejoinAndAskAsync(TestServer server, ConnectAck player, long room, byte[] asks, CancellationToken stop)
+    {
+        int answered = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                await using RawClient line = await RawClient.ConnectAsync(server.Addresses.Match);
+                await line.SendAsync(new PvPSession.Connect { account_idx = player.account_idx, access_token = player.access_token, room_idx = room, login_info = new LoginInfo() }, 1);
+                await line.SendGroupAsync(room, new Join { joinType = PVPJoinType.Init }, 2);
+                answered += await FloodAsync(line, asks, stop);
+            }
+            catch (Exception failure) when (failure is IOException or System.Net.Sockets.SocketException or System.Security.Authentication.AuthenticationException
+                                                or OperationCanceledException or ObjectDisposedException)
+            {
+            }
+        }
+
+        return answered;
+    }
+
+    /// <summary>
     /// Asks as fast as the connection takes it, and reads whatever comes back, until stopped or closed; gives the number of
-    /// requests answered.
+    /// joins and requests answered.
     /// </summary>
     private static async Task<int> FloodAsync(RawClient attacker, byte[] asks, CancellationToken stop)
     {
+        using var over = CancellationTokenSource.CreateLinkedTokenSource(stop);
         Task<int> reading = Task.Run(async () =>
         {
             int answered = 0;
             try
             {
-                while (!stop.IsCancellationRequested && await attacker.ReceiveAsync() is { } answer)
+                while (!over.IsCancellationRequested && await attacker.ReceiveAsync() is { } answer)
                 {
-                    answered += answer.Packet is EnterHitterAck ? 1 : 0;
+                    answered += answer.Packet is EnterHitterAck or JoinAck ? 1 : 0;
                 }
             }
             catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)
             {
+            }
+            finally
+            {
+                // Closed by the server: nothing more is sent on it.
+                await over.CancelAsync();
             }
 
             return answered;
         }, CancellationToken.None);
         try
         {
-            while (!stop.IsCancellationRequested)
+            while (!over.IsCancellationRequested)
             {
-                await attacker.SendBytesAsync(asks).WaitAsync(stop);
+                await attacker.SendBytesAsync(asks).WaitAsync(over.Token);
             }
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)

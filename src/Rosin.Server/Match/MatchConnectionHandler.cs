@@ -27,7 +27,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         object message = packet.Packet!;
         if (connection.State is not Player player)
         {
-            Handshake(connection, frame, packet, message);
+            await HandshakeAsync(connection, frame, packet, message);
             return;
         }
 
@@ -148,7 +148,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         }
     }
 
-    private void Handshake(FrameConnection connection, Frame frame, TcpPacket packet, object message)
+    private async ValueTask HandshakeAsync(FrameConnection connection, Frame frame, TcpPacket packet, object message)
     {
         (long account, long token, TcpAck ack) = (frame.Kind, message) switch
         {
@@ -162,6 +162,13 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             connection.Log.LogWarning("Match refused connection {Id} from {Remote}: a token that is not account {Account}'s", connection.Id, connection.Remote, account);
             var refused = new PacketError { error_type = PacketErrorType.SessionExpired, message = "refused", packet_name = message.GetType().FullName, reason = nameof(Refusal.TokenRefused) };
             connection.End(new TcpPacket { C2S_ID = packet.C2S_ID, Packet = refused }, Server.Options.EndGrace);
+            return;
+        }
+
+        // Each handshake replaces the account's older session: one new connection after another would otherwise end sessions,
+        // and take the server's time, as fast as connections can be made.
+        if (!await SpendAsync(connection, account, message.GetType().Name))
+        {
             return;
         }
 
