@@ -49,7 +49,9 @@ public sealed class BudgetTests(ITestOutputHelper output)
             }
             else
             {
-                Assert.True(server.Log.Any("he is read more slowly"));
+                // The frames went into the sockets' buffers at once: the sender's task ending says nothing of how far the
+                // server has read them.
+                Assert.True(SpinWait.SpinUntil(() => server.Log.Any("he is read more slowly"), Patience), "the sender was not slowed");
             }
         }
     }
