@@ -91,6 +91,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the quit hooks, saves the preferences and closes the window.</summary>
     public void Dispose()
     {
+        // Before the preferences are saved with the loop's end.
+        _window.RememberSize();
         GameLoop.End();
         App.UrlRequested -= OpenInBrowser;
         App.ClipboardRequested -= Raylib_cs.Raylib.SetClipboardText;

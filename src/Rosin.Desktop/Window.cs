@@ -46,6 +46,13 @@ internal sealed unsafe class Window : IDisposable
 
     private static bool _isRefused;
 
+    /// <summary>The size the player last gave his window, in the window system's units, kept for the next launch.</summary>
+    private const string GivenWidthKey = "WindowWidth";
+    private const string GivenHeightKey = "WindowHeight";
+
+    /// <summary>The size at which the player's window opened; none for a window of a size asked for.</summary>
+    private (int Width, int Height)? _opened;
+
     public Window(WindowOptions options)
     {
         Raylib.SetTraceLogCallback(&OnLibraryLog);
@@ -70,7 +77,9 @@ internal sealed unsafe class Window : IDisposable
         if (options.FitsDisplay)
         {
             FitDisplay(options);
+            _opened = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         GraphicsDevice.Current = Renderer = new SceneRenderer
         {
@@ -107,6 +116,20 @@ internal sealed unsafe class Window : IDisposable
         ReportSize();
     }
 
+    /// <summary>
+    /// Keeps the size of the player's window for the next launch when he has given it one: a window still at the size it
+    /// opened at keeps nothing, so that it fits the display it opens on the next time.
+    /// </summary>
+    public void RememberSize()
+    {
+        (int Width, int Height) now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_opened is { } opened && now != opened && now.Width > 0 && now.Height > 0)
+        {
+            Preferences.SetInt(GivenWidthKey, now.Width);
+            Preferences.SetInt(GivenHeightKey, now.Height);
+        }
+    }
+
     public void Dispose()
     {
         GraphicsDevice.Current = null;
@@ -114,9 +137,10 @@ internal sealed unsafe class Window : IDisposable
     }
 
     /// <summary>
-    /// The player's window is the largest of its shape that the display's work area holds, centred: larger than the size
-    /// the layouts are made for on a large display, smaller on a small one, where it would put buttons out of reach, and
-    /// never smaller than the smallest window the game lays out.
+    /// The player's window opens at the size he last gave it, as far as the display's work area holds it; until he has
+    /// given it one, at the largest of its shape that the work area holds: larger than the size the layouts are made for on
+    /// a large display, smaller on a small one, where it would put buttons out of reach. It is centred, and never smaller
+    /// than the smallest window the game lays out.
     /// </summary>
     private static void FitDisplay(WindowOptions options)
     {
@@ -129,8 +153,12 @@ internal sealed unsafe class Window : IDisposable
         }
 
         WorkArea.Box area = WorkArea.Of(screen);
-        WorkArea.Box fitted = WorkArea.Fit(area, (options.Width, options.Height), (Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height)));
-        Log.Info($"The display's work area is {area.Width}×{area.Height}: the window opens at {fitted.Width}×{fitted.Height}.");
+        (int Width, int Height) smallest = (Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height));
+        (int Width, int Height) given = (Preferences.GetInt(GivenWidthKey), Preferences.GetInt(GivenHeightKey));
+        bool isGiven = given.Width > 0 && given.Height > 0;
+        WorkArea.Box fitted = isGiven ? WorkArea.Keep(area, given, smallest) : WorkArea.Fit(area, (options.Width, options.Height), smallest);
+        Log.Info($"The display's work area is {area.Width}×{area.Height}: the window opens at {fitted.Width}×{fitted.Height}"
+            + (isGiven ? $", of the {given.Width}×{given.Height} that the player gave it." : "."));
         if ((fitted.Width, fitted.Height) != (options.Width, options.Height))
         {
             Resize(fitted.Width, fitted.Height);

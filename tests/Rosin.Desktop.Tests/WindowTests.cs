@@ -300,6 +300,38 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A display with no desktop puts no title bar on the window, which takes the whole of it; a size the player gives his
+    /// window is the one it opens at on the launches after, whether or not he changes it again.
+    /// </summary>
+    [IsolatedFact]
+    public void The_players_window_has_the_whole_of_a_bare_display_and_keeps_the_size_he_gave_it_across_launches()
+    {
+        App.PersistentFolder = _home.FullName;
+        (int Width, int Height) Launch(Action<DesktopHost>? play = null)
+        {
+            Preferences.Reload();
+            using var host = new DesktopHost(new WindowOptions { Title = $"Rosin {Guid.NewGuid():N}", FitsDisplay = true });
+            (int, int) opened = (Screen.Width, Screen.Height);
+            play?.Invoke(host);
+            return opened;
+        }
+
+        (int Width, int Height) display = default;
+        (int Width, int Height) first = Launch(host =>
+        {
+            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            display = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+            host.Resize(1000, 700);
+        });
+        Assert.True(display.Width * 9 == display.Height * 16, $"The display of {display.Width}×{display.Height} is not of the window's shape.");
+        Assert.Equal(display, first);
+
+        Assert.Equal((1000, 700), Launch());
+        Assert.Equal((1000, 700), Launch(host => host.Resize(900, 640)));
+        Assert.Equal((900, 640), Launch());
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
