@@ -116,4 +116,35 @@ public class SeasonPassTests
             Assert.NotNull(Art.Shared.Find(sprite));
         });
     }
+
+    /// <summary>
+    /// The lobby's bar reads as the profile's at every moment: after a match that earned points (from nothing, and from
+    /// points earned before), after a practice or a relaunch that earned none, and past a reward already taken.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0, 0, 7)]
+    [InlineData(0, 7, 7)]
+    [InlineData(0, 7, 9)]
+    [InlineData(1, 30, 30)]
+    [InlineData(1, 20, 33)]
+    public void The_lobby_season_pass_bar_fills_to_the_seasons_points_as_the_profiles_does(int collected, int before, int score)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        (LobbyStage.Account.user_info.SPRewardIDN, LobbyStage.Account.user_info.ScoreProgress) = (collected, score);
+        ServerInfo.Instance.BeforeSeasonPassPoint = before;
+        LobbyUISet main = Lobby.Instance!.m_LobbyUISet;
+
+        main.Refresh_SeasonPassReward();
+        host.RunSeconds(3);
+
+        Profile profile = VLUtil.Get_GameObjectCloneFromResources<Profile>("UI/Prefab/Profile/Profile", LobbyStage.Root.Transform);
+        profile.m_Profile_SeasonReward.Set(profile.m_ScrollView);
+        ProgressBar profileBar = profile.m_Profile_SeasonReward.tf_thumb.Parent!.Owner.Get<ProgressBar>()!;
+        StaticData.sd_SeasonPass next = Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassReward(collected + 1)!;
+        int previous = collected == 0 ? 0 : Single.TableData.GetTable<SeasonPassTable>().Get_SeasonPassReward(collected)!.SeasonLP;
+        Assert.Equal((score - previous) / (float)(next.SeasonLP - previous), profileBar.Value, 4);
+        Assert.Equal(profileBar.Value, main.slider_exp.Value, 4);
+        Assert.Equal(profile.m_Profile_SeasonReward.label_thumblp.Text, main.label_ladderpoint.Text);
+    }
 }

@@ -26,10 +26,14 @@ internal sealed class SeasonPassGauge(
         int score = user.ScoreProgress;
         int before = ServerInfo.Instance.BeforeSeasonPassPoint;
         label_ladderpointmax.Text = "/" + Points(threshold);
-        return score < threshold ? Below(table, user, threshold, score, before) : Reached(threshold, score);
+        return score < threshold ? Below(table.Fill(before, next), table.Fill(score, next), score, before) : Reached(threshold, score);
     }
 
-    private IEnumerator Below(SeasonPassTable table, pd_UserInfo user, int threshold, int score, int before)
+    /// <summary>
+    /// Short of the next reward the bar stands at the season's points between the reward before and the next, as the
+    /// profile's does; after a match that earned points it runs up from where the points stood when the match began.
+    /// </summary>
+    private IEnumerator Below(float from, float target, int score, int before)
     {
         if (!AnimationPlayManager.boldanim)
         {
@@ -41,30 +45,28 @@ internal sealed class SeasonPassGauge(
         anim_sprewardeffect.Play("GetSeasonPassStop");
         RaiseLongest(2);
         label_ladderpoint.Text = Points(score);
-        if (before < score)
+        if (before >= score)
         {
-            float target = (float)(score - before) / (threshold - before);
-            while (askAnimObj != null)
-            {
-                if (askAnimObj.IsActive)
-                {
-                    slider_exp.Value += Time.Delta * FillRate;
-                    if (slider_exp.Value >= target)
-                    {
-                        slider_exp.Value = target;
-                        ServerInfo.Instance.BeforeSeasonPassPoint = score;
-                        yield break;
-                    }
-                }
-
-                yield return null;
-            }
-
+            slider_exp.Value = target;
             yield break;
         }
 
-        sd_SeasonPass? previous = table.Get_SeasonPassReward(user.SPRewardIDN);
-        slider_exp.Value = previous == null ? 0 : (float)(score - previous.SeasonLP) / (threshold - previous.SeasonLP);
+        slider_exp.Value = from;
+        while (askAnimObj != null)
+        {
+            if (askAnimObj.IsActive)
+            {
+                slider_exp.Value += Time.Delta * FillRate;
+                if (slider_exp.Value >= target)
+                {
+                    slider_exp.Value = target;
+                    ServerInfo.Instance.BeforeSeasonPassPoint = score;
+                    yield break;
+                }
+            }
+
+            yield return null;
+        }
     }
 
     private IEnumerator Reached(int threshold, int score)

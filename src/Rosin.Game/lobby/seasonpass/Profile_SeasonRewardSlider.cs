@@ -25,8 +25,7 @@ public class Profile_SeasonRewardSlider : Component
         label_lp.Text = _sd_SeasonPass.SeasonLP.ToString("n0", CultureInfo.InvariantCulture);
         Set_Thumb(null);
         int points = Profile_SeasonReward.ShownPoints();
-        int span = _sd_SeasonPass.SeasonLP - _previousLP;
-        m_ProgressBar!.Value = span == 0 ? (points >= _sd_SeasonPass.SeasonLP ? 1 : 0) : (points - _previousLP) / (float)span;
+        m_ProgressBar!.Value = SeasonPassTable.Fill(points, _previousLP, _sd_SeasonPass.SeasonLP);
     }
 
     /// <summary>Gives the bar the marker of the user's points, or takes it away.</summary>
