@@ -60,6 +60,11 @@ public static class AccountView
             account.Profile.MatchNotice = null;
         }
 
+        if (account.Profile.MigrationKey.Length > 0)
+        {
+            flags[Game.WelcomeGiftFlag.Key] = account.Profile.MigrationKey;
+        }
+
         return flags;
     }
 

@@ -321,6 +321,37 @@ public sealed class LobbyMainTests
         Assert.True(ServerInfo.Instance.Show_MEvent);
     }
 
+    /// <summary>
+    /// The gift opens only over a lobby that stands idle from its first frame: not under the loading screen of the way back
+    /// from a match, whose lifting would leave it in the way of the player's first press, nor over a queue that starts on
+    /// arrival; and a match that starts loading closes it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("loading")]
+    [InlineData("queue")]
+    [InlineData("match")]
+    public void The_event_screen_never_stands_over_a_loading_screen_or_a_queue(string moment)
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        ServerInfo.Instance.Show_MEvent = false;
+        if (moment == "loading")
+        {
+            _ = LoadingUI.Instance;
+        }
+
+        Lobby.QueuesOnArrival = moment == "queue";
+        ScreenStates_OpenLobby();
+        game.Host.RunFrames(1);
+        if (moment == "match")
+        {
+            Assert.NotNull(SceneObject.FindComponent<MEvent>());
+            _ = LoadingUI.Instance;
+            game.Host.RunFrames(2);
+        }
+
+        Assert.Null(SceneObject.FindComponent<MEvent>());
+    }
+
     [IsolatedTheory]
     [InlineData(eGameMode.SeasonPlay)]
     [InlineData(eGameMode.ExerciseMode)]

@@ -53,7 +53,10 @@ public partial class Lobby : Component
         // The start routine makes the tutorial only after this, so a player fresh from the tutorial match is held back by his progress.
         bool tutorialComing = session.m_ConnectAck != null
             && session.m_ConnectAck.user_info.TutorialProgress == (int)eTutorialStep.a01_TalkAbout_BoxOpen;
-        if (!session.Show_MEvent && !LobbyTutorial.IsActive && !tutorialComing)
+        // The welcome gift opens only over a lobby that stands idle from its first frame, so that it takes no press meant for
+        // the lobby: not under a loading screen, not over a queue that starts on arrival, and never once it has been claimed.
+        bool gift = !QueuesOnArrival && !LoadingUI.IsShown && !WelcomeGiftFlag.IsClaimed(session.m_ConnectAck?.system_flag);
+        if (!session.Show_MEvent && !LobbyTutorial.IsActive && !tutorialComing && gift)
         {
             session.Show_MEvent = true;
             VLUtil.Get_GameObjectCloneFromResources(MEvent.TemplatePath);

@@ -21,9 +21,27 @@ public class MEvent : Component
 
     protected override void OnEnable()
     {
-        VLUtil.InActive_AllGameoObjects(gos_img, 0);
-        VLUtil.InActive_AllGameoObjects(gos_case, 0);
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Close);
+        // A gift claimed before is shown opened, with the key it gave, and no button to claim it again.
+        string? key = ServerInfo.Instance.m_ConnectAck?.system_flag?.GetValueOrDefault(WelcomeGiftFlag.Key);
+        bool claimed = !string.IsNullOrEmpty(key);
+        VLUtil.InActive_AllGameoObjects(gos_img, claimed ? 1 : 0);
+        VLUtil.InActive_AllGameoObjects(gos_case, claimed ? 1 : 0);
+        if (claimed)
+        {
+            m_MigrationEventAck = new MigrationEventAck { migration_key = key!, reward_goods = [], reward_player = [], reward_box = [] };
+            label_key.Text = key!;
+            label_gift.Write(Localization.Get("Event_GiftEarlier"));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        // A match that starts loading takes the lobby away: the gift does not stand over its loading screen.
+        if (LoadingUI.IsShown)
+        {
+            OnClick_Close();
+        }
     }
 
     public void OnClick_RewardConfirm() =>
@@ -37,6 +55,13 @@ public class MEvent : Component
         VLUtil.InActive_AllGameoObjects(gos_img, 1);
         if (!_ack.invalid_user)
         {
+            // The claim is the account's from now on: nothing in this run invites it again.
+            if (ServerInfo.Instance.m_ConnectAck is { } login)
+            {
+                login.system_flag ??= [];
+                login.system_flag[WelcomeGiftFlag.Key] = _ack.migration_key;
+            }
+
             label_key.Text = _ack.migration_key;
             VLUtil.InActive_AllGameoObjects(gos_case, 1);
         }

@@ -52,6 +52,9 @@ public sealed class LoadingUI : Component
         }
     }
 
+    /// <summary>Whether the loading screen stands, over a match's start or over the way back to the lobby.</summary>
+    public static bool IsShown => _instance != null;
+
     /// <summary>From 0 to 1.</summary>
     public float Progress => slider_progress.Value;
 
@@ -158,12 +161,11 @@ public sealed class LoadingUI : Component
             }
         }
 
-        // The best average is marked only where there is one: an order none of whom has been at bat has no best hitter by it.
+        // The hitter whose card and skill are shown is the one marked: in an order none of whom has been at bat, the lead-off man.
         VLPlayerInfo? hitter = best < 0 ? null : hitters[best];
-        bool isMarked = hitter != null && arr_StartingLineupItem[best].HasAverage;
         foreach (StartingLineupItem row in arr_StartingLineupItem)
         {
-            row.label_avg.Color = isMarked && row.label_name.Text == hitter!.strPlayerName ? BestHitterAverage : Color.White;
+            row.label_avg.Color = hitter != null && row.label_name.Text == hitter.strPlayerName ? BestHitterAverage : Color.White;
         }
 
         PlayerCard? card = ShowCard(hitter != null);

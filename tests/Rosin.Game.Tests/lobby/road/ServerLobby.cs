@@ -37,7 +37,8 @@ internal sealed class ServerLobby : IDisposable
         .GetAwaiter().GetResult();
 
     /// <summary>Signs in again, as a relaunch would, and opens the lobby on the fresh answer.</summary>
-    public Lobby Reopen()
+    /// <param name="isNewRun">Whether the lobby comes up as the first of a run, when the event screen may open over it.</param>
+    public Lobby Reopen(bool isNewRun = false)
     {
         foreach (Lobby old in SceneObject.FindComponents<Lobby>())
         {
@@ -49,7 +50,7 @@ internal sealed class ServerLobby : IDisposable
         Rig.SignIn();
         TeamTable.ReadServerData_OnlyOnce = false;
         Single.TableData.GetTable<TeamTable>().ReadServerDataToCommon_RunOnlyOnce();
-        ServerInfo.Instance.Show_MEvent = true;
+        ServerInfo.Instance.Show_MEvent = !isNewRun;
         ServerInfo.Instance.MyLeagueTier_BeforeInGamePlay = ServerInfo.Instance.Get_MyLeagueTier();
         Lobby lobby = VLUtil.Get_GameObjectCloneFromResources<Lobby>("UI/Prefab/Lobby");
         Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
