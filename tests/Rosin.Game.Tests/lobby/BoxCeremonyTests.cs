@@ -336,7 +336,7 @@ public sealed class BoxCeremonyTests
     }
 
     [IsolatedFact]
-    public void A_cards_count_and_its_bar_say_the_same_at_every_frame_of_the_count_up_and_stop_at_the_next_level()
+    public void A_cards_count_and_its_bar_say_the_same_at_every_frame_of_the_count_up_and_every_copy_is_counted()
     {
         using var game = new LobbyFixture(login => (login.players[0].Data.player_level, login.players[0].Data.player_exp) = (1, 0));
         pd_PlayerData owned = LobbyFixture.Login.players[0].Data;
@@ -364,10 +364,10 @@ public sealed class BoxCeremonyTests
         {
             int shown = int.Parse(look.Text.Split('/')[0], CultureInfo.InvariantCulture);
             Assert.Equal($"{shown}/{most}", look.Text);
-            Assert.InRange(shown, 0, most);
-            Assert.Equal(Math.Min(1, look.Bar) * most, shown, 0.01f);
+            Assert.InRange(shown, 0, 7);
+            Assert.Equal(Math.Min(1, look.Bar) * most, Math.Min(shown, most), 0.01f);
         });
-        Assert.Equal($"{most}/{most}", seen[^1].Text);
+        Assert.Equal($"7/{most}", seen[^1].Text);
         Assert.True(boxes.go_step2_enablelvup.IsActiveSelf);
     }
 

@@ -220,7 +220,7 @@ public class CardInfoTests
         Assert.Equal(Localization.Get("stamina_simpleinfo"), stats.labels_statname[0].Text);
         Assert.Equal(stamina.ToString(System.Globalization.CultureInfo.InvariantCulture), stats.labels_statvalue[0].Text);
         Assert.True(stats.sliders_stat[0].Owner.IsActiveSelf);
-        Assert.Equal((stamina - 49) * 2 / stats.MaxStat, stats.sliders_stat[0].Value, 3);
+        Assert.Equal(stamina / stats.MaxStat, stats.sliders_stat[0].Value, 3);
 
         info.OnClick_LevelUp();
         host.RunSeconds(3);
@@ -243,13 +243,16 @@ public class CardInfoTests
         }
 
         float track = bar.Track!.Width;
+        float at50 = Drawn(50);
         float at59 = Drawn(59);
         float at69 = Drawn(69);
 
-        // The share of the track is (value - 49) x 2 / MaxStat, to the pixel.
-        Assert.InRange(at59, ((59 - 49) * 2 / stats.MaxStat * track) - 1, ((59 - 49) * 2 / stats.MaxStat * track) + 1);
-        Assert.InRange(at69, ((69 - 49) * 2 / stats.MaxStat * track) - 1, ((69 - 49) * 2 / stats.MaxStat * track) + 1);
-        Assert.True(at69 > at59 + 20);
+        // The share of the track is the rating's share of the top one, to the pixel: the lowest rating a card has reads half full.
+        Assert.InRange(at50, (50 / stats.MaxStat * track) - 1, (50 / stats.MaxStat * track) + 1);
+        Assert.True(at50 > track * 0.45f, $"a rating of 50 draws {at50} of {track}");
+        Assert.InRange(at59, (59 / stats.MaxStat * track) - 1, (59 / stats.MaxStat * track) + 1);
+        Assert.InRange(at69, (69 / stats.MaxStat * track) - 1, (69 / stats.MaxStat * track) + 1);
+        Assert.True(at69 > at59 + 10);
         Assert.Equal(at69, stats.sliders_lvupstat[1].Fill!.Width);
     }
 
@@ -277,6 +280,25 @@ public class CardInfoTests
             Assert.Equal(skill.LocalPosition.Y - 64 - 16, cardBottom, 1f);
             Assert.True(text.Length > 20 || skillTop >= storyBottom - 17, $"a short report left {storyBottom - skillTop} above the skill");
         }
+    }
+
+    /// <summary>Copies past the next level are the player's: the line-up's card, the card screen and the shop count them alike.</summary>
+    [IsolatedTheory]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void Every_copy_of_a_card_is_counted_alike_on_every_screen(int copies)
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: copies);
+        PlayerCard lineUp = LobbyStage.Root.Transform.Children.Select(child => child.Owner.Get<PlayerCard>()).First(card => card != null)!;
+        Lobby.Instance!.Open_Shop_BuyPopup(new pd_DailySlotInfo { slot_idn = 1, card_idn = 10001, card_count = 1, price_type = eGoodsType.GOLD, price_value = 10 }, null);
+        Shop_BuyPopup shop = Lobby.Instance.m_Shop_BuyPopup!;
+        int need = Single.TableData.GetTable<CardUpgradeTable>().Get_CardUpgradeInfo(eCardGrade.Normal, 1)!.UpgCondition;
+        Assert.InRange(need, 1, copies - 1);
+
+        string count = $"{copies}/{need}";
+        Assert.Equal([count, count, count], new[] { lineUp.label_havecardcount.Text, info.m_PlayerCard!.label_havecardcount.Text, shop.label_slider.Text });
+        Assert.True(lineUp.go_enablelvup.IsActiveSelf && shop.go_pcupgrade.IsActiveSelf);
     }
 
     private static PlayerCardInfo OpenInfo(HeadlessHost host, long gold, int level, int exp)

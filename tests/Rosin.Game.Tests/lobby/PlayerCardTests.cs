@@ -25,9 +25,9 @@ public class PlayerCardTests
         Assert.Equal(("card_bronze", "card_grade_bronze"), (card.sprite_back3.SpriteName, card.sprite_back2.SpriteName));
         Assert.Equal(Localization.Get("Pos_InFielder"), card.label_position.Text);
 
-        // Copies past the next level read as the level's count reached, never as more than it.
+        // Copies past the next level are counted too, every one of them.
         card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: 6), PlayerCard.NoOwnPanel, null);
-        Assert.Equal("4/4", card.label_havecardcount.Text);
+        Assert.Equal("6/4", card.label_havecardcount.Text);
         Assert.True(card.go_enablelvup.IsActiveSelf);
     }
 

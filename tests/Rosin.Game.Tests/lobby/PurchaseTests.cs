@@ -80,8 +80,8 @@ public sealed class PurchaseTests
         popup.OnDailyItemPurchased(new PurchaseDailyItem { slot_idn = slot.slot_idn }, BoughtCards(slot.card_idn, count: 3));
         game.Host.RunSeconds(1.5);
 
-        // Copies past the next level read as the level's count reached, never as more than it.
-        Assert.Equal($"{Math.Min(3, popup.m_MaxCardCount)}/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        // Every copy is counted, those past the next level too.
+        Assert.Equal($"3/{popup.m_MaxCardCount}", popup.label_slider.Text);
         Assert.Equal(3 >= popup.m_MaxCardCount, popup.go_pcupgrade.IsActiveSelf);
         Assert.True(popup.label_confirm.Owner.IsActiveSelf);
         popup.OnClick_Buy();
@@ -89,7 +89,7 @@ public sealed class PurchaseTests
     }
 
     [IsolatedFact]
-    public void An_owned_card_with_copies_past_its_next_level_opens_at_the_level_count_with_the_upgrade_mark()
+    public void An_owned_card_with_copies_past_its_next_level_opens_with_all_of_them_and_the_upgrade_mark()
     {
         using var game = new LobbyFixture(login => login.players[0].Data.player_exp = 9999);
         pd_DailySlotInfo slot = LobbyFixture.Login.daily_shop_infos.slot_info[0];
@@ -99,7 +99,7 @@ public sealed class PurchaseTests
 
         Shop_BuyPopup popup = game.Lobby.m_Shop_BuyPopup!;
         Assert.InRange(popup.m_MaxCardCount, 1, 9998);
-        Assert.Equal($"{popup.m_MaxCardCount}/{popup.m_MaxCardCount}", popup.label_slider.Text);
+        Assert.Equal($"9999/{popup.m_MaxCardCount}", popup.label_slider.Text);
         Assert.True(popup.go_pcupgrade.IsActiveSelf);
     }
 

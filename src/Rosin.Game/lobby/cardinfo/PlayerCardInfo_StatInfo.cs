@@ -169,11 +169,13 @@ public class PlayerCardInfo_StatInfo : Component
 
     public void Set_LevelUpButtonState(bool lvup) => LevelUpButtonState = lvup;
 
-    public float Get_LastSliderValue(float value) => (value - 49) * 2 / MaxStat;
+    public float Get_LastSliderValue(float value) => value / MaxStat;
 
     private (string Key, eStatType Stat)[] Rows => pitcherTab ? PitcherRows : BatterRows;
 
-    private float BarOf(int value) => (value - 49) * 2 / MaxStat;
+    // A rating fills its bar as its share of the top rating, as the match's own rating bars do: a rating of 50 reads half
+    // full, not as an empty bar.
+    private float BarOf(int value) => value / MaxStat;
 
     private IEnumerator Preview()
     {

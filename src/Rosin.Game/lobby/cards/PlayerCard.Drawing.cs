@@ -107,8 +107,8 @@ public partial class PlayerCard
         if (condition != 0)
         {
             int collected = IsOwned && m_VLPlayerInfo.m_ServerPlayerInfo != null ? m_VLPlayerInfo.m_ServerPlayerInfo.Data.player_exp : 0;
-            // Copies past the next level read as the level's count reached; the level-up mark says the rest.
-            label_havecardcount.Text = Grouped(Math.Min(collected, condition)) + "/" + Grouped(condition);
+            // Every copy he holds is counted, those past the next level too: they are his, and stay his after the level-up.
+            label_havecardcount.Text = Grouped(collected) + "/" + Grouped(condition);
             slider_cardcount.Value = collected / (float)condition;
             go_enablelvup.SetActive(slider_cardcount.Value >= 1);
         }

@@ -388,9 +388,9 @@ public partial class Reward_Boxes
         go_step2_enablelvup.SetActive(!isTop && slider_exp.Value >= 1);
     }
 
-    /// <summary>Copies towards the next level; past it the count reads as the level's count reached, and a top-level card counts on.</summary>
+    /// <summary>Copies towards the next level, every one counted, those past it too.</summary>
     private static string CardCount(int count, int most) =>
-        (most > 0 ? Math.Min(count, most) : count).ToString("n0", CultureInfo.InvariantCulture) + "/" + most.ToString("n0", CultureInfo.InvariantCulture);
+        count.ToString("n0", CultureInfo.InvariantCulture) + "/" + most.ToString("n0", CultureInfo.InvariantCulture);
 
     private static eSoundID OpenSound(eBoxType box) => box switch
     {

@@ -110,7 +110,7 @@ public partial class Shop_BuyPopup
             m_TotalAddCardCount += m_AddCardCount;
             slider_pc.Value = isTop ? 1 : m_sliderexpvalue + (m_TotalAddCardCount / m_MaxCardCount);
             shown = m_CurCardCount + (int)m_TotalAddCardCount;
-            label_slider.Text = Number(isTop ? shown : Math.Min(shown, m_MaxCardCount)) + "/" + Number(m_MaxCardCount);
+            label_slider.Text = Number(shown) + "/" + Number(m_MaxCardCount);
             go_pcupgrade.SetActive(!isTop && slider_pc.Value >= 1);
             if (shown < m_LastCardCount)
             {
@@ -120,8 +120,8 @@ public partial class Shop_BuyPopup
         while (shown < m_LastCardCount);
 
         slider_pc.Value = isTop ? 1 : (float)m_LastCardCount / m_MaxCardCount;
-        // Copies past the next level read as the level's count reached; the upgrade mark says the rest.
-        label_slider.Text = Number(isTop ? m_LastCardCount : Math.Min(m_LastCardCount, m_MaxCardCount)) + "/" + Number(m_MaxCardCount);
+        // Every copy is counted, those past the next level too; the upgrade mark says a level-up is ready.
+        label_slider.Text = Number(m_LastCardCount) + "/" + Number(m_MaxCardCount);
         btn_Button.Owner.SetActive(true);
         label_confirm.Owner.SetActive(true);
     }

@@ -89,10 +89,10 @@ public partial class Shop_BuyPopup : BoxCommomUIControl
             m_MaxCardCount = upgrades.Get_CardUpgradeInfo(row.CardGrade, data.player_level)?.UpgCondition ?? 0;
             label_pcname.Text = owned.strPlayerName;
 
-            // A card at the top level shows a full bar and nothing more to upgrade to; below it, copies past the
-            // next level read as the level's count reached and the upgrade mark says the rest.
+            // A card at the top level shows a full bar and nothing more to upgrade to; below it, every copy he holds is
+            // counted, those past the next level too.
             bool isTop = m_MaxCardCount < 1;
-            int copies = isTop ? data.player_exp : Math.Min(data.player_exp, m_MaxCardCount);
+            int copies = data.player_exp;
             label_slider.Text = copies.ToString(CultureInfo.InvariantCulture) + "/" + m_MaxCardCount.ToString(CultureInfo.InvariantCulture);
             slider_pc.Value = isTop ? 1 : (float)data.player_exp / m_MaxCardCount;
             m_sliderexpvalue = slider_pc.Value;
