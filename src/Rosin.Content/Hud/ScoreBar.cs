@@ -22,9 +22,10 @@ internal static class ScoreBar
         bar.m_pBallCountCtrl = Count(card);
         // The pitcher's count of pitches, under the bases: a ball, the word, then the figure. The ball's trail keeps a clear gap
         // from the home score's box, and a count of three figures still ends short of the outs.
-        card.Icon("pitch", (PitchesX - 12, -28), 14, Theme.Muted);
-        card.Label(Text("Hud_PitchCountTag"), (PitchesX + 30, -28), 56, Theme.Tag, TextAlignment.Left).Named("Pitches word");
+        Sprite ball = card.Icon("pitch", (PitchesX - 12, -28), 14, Theme.Muted);
+        Label word = card.Label(Text("Hud_PitchCountTag"), (PitchesX + 30, -28), 56, Theme.Tag, TextAlignment.Left).Named("Pitches word");
         bar.m_labelPitches = card.Label("", (PitchesX + 75, -28), 30, Theme.Tag.In(Theme.White), TextAlignment.Left);
+        bar.m_arrPitchCount = [ball.Owner, word.Owner, bar.m_labelPitches.Owner];
         card.TouchArea("Developer switch", Anchor.Left, (56, Size.Height), bar.OnEventToButtonOfCheatOpener);
 
         SceneObject slider = ui.Group("Buttons corner", Anchor.TopRight.Inset(24, 16), (56, 56)).Group("Slide");

@@ -48,6 +48,26 @@ public class TutorialTests
         Assert.True(isOver);
     }
 
+    /// <summary>The staged ninth's batter comes up with a full count that no pitcher threw: the bar shows no pitch count beside it.</summary>
+    [IsolatedFact]
+    public void The_score_bar_shows_the_staged_full_count_with_no_pitch_count_to_gainsay_it()
+    {
+        using var host = new HeadlessHost();
+        Seat seat = Begin(host);
+        Follow(host, "Tutorial_Welcome", "Tutorial_Pitching", "Tutorial_Aim");
+        var bar = SceneObject.FindComponent<VLUIGameStateBarManager>()!;
+        var count = SceneObject.FindComponent<VLUIGameStateBar_BallCountCtrl>()!;
+        SceneObject word = bar.m_labelPitches.Owner.Transform.Parent!.Children.First(child => child.Owner.Name == "Pitches word").Owner;
+
+        Assert.Equal((3, 2), (count.m_arrBall.Count(lamp => lamp.IsActive), count.m_arrStrike.Count(lamp => lamp.IsActive)));
+        Assert.Equal((false, false), (bar.m_labelPitches.Owner.IsActive, word.IsActive));
+
+        Follow(host, "Tutorial_Pitch");
+        seat.Pitch(heldSeconds: 0.7);
+        host.RunSeconds(1);
+        Assert.Equal((false, false), (bar.m_labelPitches.Owner.IsActive, word.IsActive));
+    }
+
     private static Seat Begin(HeadlessHost host)
     {
         GameContent.Boot();

@@ -13,6 +13,9 @@ public partial class VLUIGameStateBarManager : Component
     public PositionTween m_pTween3 = null!;
     public Label m_labelPitches = null!;
 
+    /// <summary>The pitch count's ball, word and figure, shown or hidden together.</summary>
+    public SceneObject[] m_arrPitchCount = [];
+
     private eBOOL m_eIsShowType = eBOOL.None;
 
     public bool IsActive() => m_eIsShowType == eBOOL.True;
@@ -76,13 +79,16 @@ public partial class VLUIGameStateBarManager : Component
 
     /// <summary>
     /// The count and the pitches thrown. Practice keeps no count, outs or runners, so its bar shows none of them; its figure
-    /// is the pitches of the practice, for its pitcher keeps no record.
+    /// is the pitches of the practice, for its pitcher keeps no record. The tutorial is a staged ninth inning whose batters
+    /// come up with a full count no pitcher threw: its bar shows the count and no pitch count to gainsay it.
     /// </summary>
     public void SetBallCountInfo()
     {
         bool isPractice = Single.GameInfo.GameMode == eGameMode.ExerciseMode;
         m_pBallCountCtrl.Owner.SetActive(!isPractice);
         m_pBaseCtrl.Owner.SetActive(!isPractice);
+        bool isStaged = Single.GameInfo.GameMode == eGameMode.Tutorial;
+        Array.ForEach(m_arrPitchCount, part => part.SetActive(!isStaged));
         m_pBallCountCtrl.SetStrike(Single.GameState.m_iStrikeCount);
         m_pBallCountCtrl.SetBall(Single.GameState.m_iBallCount);
         m_pBallCountCtrl.SetOut(Single.GameState.m_iOutCount);
