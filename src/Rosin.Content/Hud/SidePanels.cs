@@ -89,7 +89,8 @@ internal static class SidePanels
         const int BarWidth = (int)VLUIPastBallInfo.TimingBarWidth;
         SceneObject bar = card.Image("hud_timing", Anchor.Bottom.Inset(36), (BarWidth, 8)).Owner;
         recap.m_goTimingBar = bar.Pill(Anchor.Center, (6, 20), Theme.White).Owner;
-        card.Label(Text("Call_Late"), Anchor.BottomLeft.Inset(24, 10), 64, Theme.Tag);
-        card.Label(Text("Call_Early"), Anchor.BottomRight.Inset(24, 10), 64, Theme.Tag);
+        // Early on the left and late on the right, as the banner of a missed swing reads.
+        card.Label(Text("Call_Early"), Anchor.BottomLeft.Inset(24, 10), 64, Theme.Tag);
+        card.Label(Text("Call_Late"), Anchor.BottomRight.Inset(24, 10), 64, Theme.Tag);
     });
 }

@@ -39,7 +39,8 @@ public class VLUIPastBallInfo : Component
 
     protected override void OnEnable() => SetTimingBar();
 
-    // A pulled ball was met early, and one to the opposite field late.
+    // A pulled ball was met early, and one to the opposite field late. The bar reads as the banner of a missed swing does,
+    // early to the left and late to the right.
     private void SetTimingBar()
     {
         VLActionHitter? batter = VLGameEngineSGT.IsNull() ? null : Single.Engine.GetActionToNowHitter(false);
@@ -47,7 +48,7 @@ public class VLUIPastBallInfo : Component
         {
             float leftness = ((Single.Physics.GetAngleToPosition(Vector3.Forward, hit.m_vDirection, true) + 45) / -90) + 1;
             float pull = Maths.Clamp01(batter.Info.eBattingHand == eDirectionBatting.Left ? 1 - leftness : leftness);
-            m_goTimingBar.Transform.LocalPosition = new Vector3((pull - 0.5f) * TimingBarWidth, 0, 0);
+            m_goTimingBar.Transform.LocalPosition = new Vector3((0.5f - pull) * TimingBarWidth, 0, 0);
         }
     }
 }
