@@ -18,8 +18,12 @@ public sealed class LoadingScreenTests
         Assert.Equal(0f, loading.Progress);
         Assert.True(loading.go_Versus.IsActive);
 
-        // The offline club's players have played no games: none has an average, and none is marked as the best by one.
-        Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal((LoadingUI.NoAverage, Color.White), (row.label_avg.Text, row.label_avg.Color)));
+        // The offline club's players have played no games: none has an average, so the lead-off man is the best hitter, and his row
+        // is the one marked, as his card and skill are the ones shown.
+        Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal(LoadingUI.NoAverage, row.label_avg.Text));
+        Assert.Equal([0], Enumerable.Range(0, 9).Where(place => loading.arr_StartingLineupItem[place].label_avg.Color != Color.White).ToArray());
+        PlayerCard shown = Assert.Single(loading.PlayerCardPos.GetAllInChildren<PlayerCard>(true));
+        Assert.Equal(loading.arr_StartingLineupItem[0].label_name.Text, shown.label_name.Text);
 
         // Averages are written in thousandths, a player missing from the figures has none, and the first of the best is marked,
         // also when a later one equals him.
