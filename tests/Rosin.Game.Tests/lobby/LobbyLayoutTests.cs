@@ -138,7 +138,8 @@ public class LobbyLayoutTests
         { "ring on the card it marks", null },
         { "button on another screen's card", "Emotes/Chat covers Skills/Card" },
         { "button below another screen's card", null },
-        { "count past its target", "Count/Copies shows \"6/2\", a count past its target" },
+        { "count past its target", null },
+        { "count past its target beside a bar short of full", "Count/Copies shows \"6/2\" beside a bar filled to 50" },
         { "count at its target", null },
         { "count behind its bar", "Count/Copies shows \"1/2\" beside a bar filled to 88" },
         { "height and weight", null },
@@ -175,9 +176,10 @@ public class LobbyLayoutTests
                     ui.Group("Emotes").Button("", Anchor.TopLeft.Inset(24, fixture.Contains("below", StringComparison.Ordinal) ? 264 : 232),
                         Theme.Quiet, null, "chat", (48, 48)).Named("Chat");
                     break;
-                case "count past its target" or "count at its target" or "count behind its bar":
+                case "count past its target" or "count past its target beside a bar short of full" or "count at its target" or "count behind its bar":
                     SceneObject count = ui.Group("Count", Anchor.Center, (200, 20));
-                    count.Meter("Bar", Anchor.Center, (200, 20), Theme.Amber).Value = fixture.Contains("behind", StringComparison.Ordinal) ? 0.88f : 1;
+                    count.Meter("Bar", Anchor.Center, (200, 20), Theme.Amber).Value =
+                        fixture.Contains("behind", StringComparison.Ordinal) ? 0.88f : fixture.Contains("short", StringComparison.Ordinal) ? 0.5f : 1;
                     count.Label(fixture.Contains("past", StringComparison.Ordinal) ? "6/2" : fixture.Contains("behind", StringComparison.Ordinal) ? "1/2" : "2/2",
                         Anchor.Center, 120, Theme.Heading).Named("Copies");
                     break;

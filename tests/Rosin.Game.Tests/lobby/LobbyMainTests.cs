@@ -322,9 +322,9 @@ public sealed class LobbyMainTests
     }
 
     /// <summary>
-    /// The gift opens only over a lobby that stands idle from its first frame: not under the loading screen of the way back
-    /// from a match, whose lifting would leave it in the way of the player's first press, nor over a queue that starts on
-    /// arrival; and a match that starts loading closes it.
+    /// The gift never stands over a loading screen: a lobby that comes up under the one of the way back from a match shows it
+    /// in the frame in which that lifts, and a match that starts loading closes it. Nor does it open over a queue that starts
+    /// on arrival.
     /// </summary>
     [IsolatedTheory]
     [InlineData("loading")]
@@ -341,7 +341,17 @@ public sealed class LobbyMainTests
 
         Lobby.QueuesOnArrival = moment == "queue";
         ScreenStates_OpenLobby();
-        game.Host.RunFrames(1);
+        game.Host.RunSeconds(0.5);
+        if (moment == "loading")
+        {
+            Assert.Null(SceneObject.FindComponent<MEvent>());
+            LoadingUI.Instance.DestoryLoadingUI();
+            game.Host.RunUntil(() => !LoadingUI.IsShown);
+            game.Host.RunFrames(1);
+            Assert.NotNull(SceneObject.FindComponent<MEvent>());
+            return;
+        }
+
         if (moment == "match")
         {
             Assert.NotNull(SceneObject.FindComponent<MEvent>());

@@ -285,17 +285,12 @@ public static partial class LayoutCheck
             return $"shows \"{text}\", which has a letter that the font lacks";
         }
 
-        // A count beside the bar that fills towards its target shows at most the target: past it, the thing is done and says so.
-        // The bar says the same as the count: the count is the whole number nearest to what the bar shows.
+        // The bar beside a count says the same as the count: the count is the whole number nearest to what the bar shows, and a
+        // count at or past its target (copies past a card's next level are the player's, and counted) stands by a full bar.
         if (Counter().Match(text) is { Success: true } counter && Count(counter.Groups[2].Value) is > 0 and long target
             && BarBeside(label) is { } bar)
         {
-            long count = Count(counter.Groups[1].Value);
-            if (count > target)
-            {
-                return $"shows \"{text}\", a count past its target";
-            }
-
+            long count = Math.Min(Count(counter.Groups[1].Value), target);
             float filled = Maths.Clamp01(bar.Value);
             if (MathF.Abs((filled * target) - count) > 0.5f)
             {

@@ -53,10 +53,29 @@ public partial class Lobby : Component
         // The start routine makes the tutorial only after this, so a player fresh from the tutorial match is held back by his progress.
         bool tutorialComing = session.m_ConnectAck != null
             && session.m_ConnectAck.user_info.TutorialProgress == (int)eTutorialStep.a01_TalkAbout_BoxOpen;
-        // The welcome gift opens only over a lobby that stands idle from its first frame, so that it takes no press meant for
-        // the lobby: not under a loading screen, not over a queue that starts on arrival, and never once it has been claimed.
-        bool gift = !QueuesOnArrival && !LoadingUI.IsShown && !WelcomeGiftFlag.IsClaimed(session.m_ConnectAck?.system_flag);
-        if (!session.Show_MEvent && !LobbyTutorial.IsActive && !tutorialComing && gift)
+        // Never over a queue that starts on arrival, nor once the gift has been claimed.
+        if (!session.Show_MEvent && !LobbyTutorial.IsActive && !tutorialComing && !QueuesOnArrival && !IsGiftClaimed())
+        {
+            StartRoutine(OpenWelcomeGift());
+        }
+    }
+
+    private static bool IsGiftClaimed() => WelcomeGiftFlag.IsClaimed(ServerInfo.Instance.m_ConnectAck?.system_flag);
+
+    /// <summary>
+    /// The welcome gift opens in the frame that first shows the lobby by itself, so that it takes no press meant for the
+    /// lobby: a lobby that comes up under the loading screen of the way back from a match, or while its session is being
+    /// picked up again, shows it as that lifts, with the session ready to pay the claim.
+    /// </summary>
+    private IEnumerator OpenWelcomeGift()
+    {
+        while (LoadingUI.IsShown || WaitingNetwork.IsNetworking)
+        {
+            yield return null;
+        }
+
+        ServerInfo session = ServerInfo.Instance;
+        if (!session.Show_MEvent && !LobbyTutorial.IsActive && !IsGiftClaimed())
         {
             session.Show_MEvent = true;
             VLUtil.Get_GameObjectCloneFromResources(MEvent.TemplatePath);

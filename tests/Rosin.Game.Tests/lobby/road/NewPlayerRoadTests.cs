@@ -21,12 +21,13 @@ public sealed class NewPlayerRoadTests
                     "matchmaking", "second match", "second match over", "event screen", "migration key", RoadSession.Lobby],
                 reached);
 
-            // The next launch goes straight to the lobby, where the card the tutorial swapped in is the second baseman.
+            // The next launch goes straight to the lobby, where the card the tutorial swapped in is the second baseman, and the
+            // gift claimed in the first sitting is not offered again.
             RoadReport relaunch = RoadReport.FromJson(await Launch(home, data, "None", "relaunch"));
             Assert.True(relaunch.HasArrived, Describe(relaunch));
             Assert.DoesNotContain(relaunch.Milestones, milestone => milestone.Name == "tutorial match");
             Assert.Equal(10029, relaunch.SecondBase);
-            Assert.Contains(relaunch.Milestones, milestone => milestone.Name == "migration key");
+            Assert.DoesNotContain(relaunch.Milestones, milestone => milestone.Name is "event screen" or "migration key");
             Assert.Equal((road.Boxes, road.Trophies, road.SeasonPoints), (relaunch.Boxes, relaunch.Trophies, relaunch.SeasonPoints));
         }
         finally
