@@ -10,7 +10,7 @@ namespace Rosin.Server.Tests;
 /// Where a server says it is, over IPv4 and IPv6, and the sign-ups that an address and its IPv6 block may make. The tests that
 /// need addresses that loopback does not have start the server in a network of their own (<see cref="OwnNetwork"/>).
 /// </summary>
-public sealed class AddressTests
+public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Fact]
     public async Task A_server_on_ipv6_loopback_names_and_hands_out_its_doors_in_brackets_and_is_reached_at_them()
@@ -89,6 +89,8 @@ public sealed class AddressTests
             // A block fills again at four networks' worth of thirty an hour, one every 30 s; a network at thirty an hour.
             double seconds = elapsed.Elapsed.TotalSeconds;
             int blockMade = made.Sum(statuses => statuses.Count(status => status == 200));
+            output.WriteLine($"made {blockMade} of {Networks * Each} from the block, {other.Count(status => status == 200)} of 30 from another, "
+                + $"{ipv4.Count(status => status == 200)} of 30 from IPv4, in {seconds:0.0} s");
             Assert.InRange(blockMade, AtOnce * SignUpLimit.AddressesPerBlock, (AtOnce * SignUpLimit.AddressesPerBlock) + (int)(seconds / 30));
             Assert.All(made.Append(other).Append(ipv4), statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429 })));
             Assert.InRange(other.Count(status => status == 200), AtOnce, AtOnce + (int)(seconds / 120));
@@ -128,7 +130,9 @@ public sealed class AddressTests
     /// <summary>New members asked for one after another from one address; the status of each answer.</summary>
     private static async Task<int[]> SignUpsAsync(OwnNetwork network, ServerProcess server, IPAddress from, string device, int count)
     {
-        Uri https = from.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork ? new Uri($"https://127.0.0.1:{server.Https.Port}") : server.Https;
+        Uri https = new(from.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork
+            ? $"https://127.0.0.1:{server.Https.Port}"
+            : $"https://[{OwnNetwork.OwnAddress}]:{server.Https.Port}");
         using HttpClient http = network.Https(https, server.PublicKey, from);
         List<int> statuses = [];
         for (int each = 0; each < count; each++)
