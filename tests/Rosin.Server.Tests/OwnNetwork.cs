@@ -28,10 +28,25 @@ internal sealed class OwnNetwork : IDisposable
         var entered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         thread = new Thread(() =>
         {
-            using Microsoft.Win32.SafeHandles.SafeFileHandle network = File.OpenHandle($"/proc/{server.Id}/ns/net");
-            if (setns((int)network.DangerousGetHandle(), NetworkNamespace) != 0)
+            // A server gone already, or a network that cannot be entered, fails the test that asked: thrown here, it would end
+            // the whole run.
+            try
             {
-                entered.SetException(new InvalidOperationException($"The server's network could not be entered: error {Marshal.GetLastPInvokeError()}."));
+                using Microsoft.Win32.SafeHandles.SafeFileHandle network = File.OpenHandle($"/proc/{server.Id}/ns/net");
+                if (setns((int)network.DangerousGetHandle(), NetworkNamespace) != 0)
+                {
+                    entered.SetException(new InvalidOperationException($"The server's network could not be entered: error {Marshal.GetLastPInvokeError()}."));
+                    return;
+                }
+            }
+            catch (IOException failure)
+            {
+                entered.SetException(failure);
+                return;
+            }
+            catch (UnauthorizedAccessException failure)
+            {
+                entered.SetException(failure);
                 return;
             }
 

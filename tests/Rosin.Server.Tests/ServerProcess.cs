@@ -89,16 +89,31 @@ internal sealed class ServerProcess : IDisposable
             }
         };
         process.BeginErrorReadLine();
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        string[] lines = new string[4];
-        for (int line = 0; line < lines.Length; line++)
+        try
         {
-            lines[line] = (await process.StandardOutput.ReadLineAsync(patience.Token))!;
-        }
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            string[] lines = new string[4];
+            for (int line = 0; line < lines.Length; line++)
+            {
+                lines[line] = (await process.StandardOutput.ReadLineAsync(patience.Token))!;
+            }
 
-        return lines.Any(line => line is null)
-            ? throw new InvalidOperationException($"The server ended as it started: {string.Join(" | ", errors)}")
-            : new ServerProcess(process, lines) { Home = home };
+            return lines.Any(line => line is null)
+                ? throw new InvalidOperationException($"The server ended as it started: {string.Join(" | ", errors)}")
+                : new ServerProcess(process, lines) { Home = home };
+        }
+        catch (Exception)
+        {
+            // A server that never said where it listens, or said it in a form not read here, is no test's to end: end it now.
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
+            process.WaitForExit();
+            process.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Whether it ended by itself within the time given.</summary>

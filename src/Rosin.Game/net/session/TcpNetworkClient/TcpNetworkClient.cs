@@ -146,7 +146,7 @@ public partial class TcpNetworkClient : Component
     /// Prepares the client for a server at "address:port" without connecting. An IPv6 address comes in brackets,
     /// "[::1]:27121", or bare before the last colon, "::1:27121", as an address and its port joined by a colon read.
     /// </summary>
-    /// <exception cref="FormatException">The address has no port, or the port is not a number.</exception>
+    /// <exception cref="FormatException">The address has no port, or the port is not a number from 0 to 65535.</exception>
     public void InitInternal(string identifier, string url, TcpNetworkClientOptions? options = null)
     {
         Log.Info("TcpNetworkClient Init Internal : " + identifier + ", " + url);
@@ -168,7 +168,9 @@ public partial class TcpNetworkClient : Component
     }
 
     /// <summary>The host and the port of "host:port", "[IPv6]:port" or "IPv6:port".</summary>
-    /// <exception cref="FormatException">No port, a port that is not a number, or brackets that do not hold an IPv6 address.</exception>
+    /// <exception cref="FormatException">
+    /// No port, a port that is not a number from 0 to 65535, or brackets that do not hold an IPv6 address.
+    /// </exception>
     public static (string Host, int Port) HostAndPort(string url)
     {
         string host, port;
@@ -193,7 +195,10 @@ public partial class TcpNetworkClient : Component
             }
         }
 
-        return (host, int.Parse(port, NumberStyles.None, CultureInfo.InvariantCulture));
+        // A port past the last one would pass here and fail only at the connect, as another kind of failure.
+        return int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number <= IPEndPoint.MaxPort
+            ? (host, number)
+            : throw new FormatException($"'{url}' has no port that a connection may take.");
     }
 
     /// <summary>The empty text without an identifier, else the format with the identifier put in.</summary>
