@@ -40,7 +40,7 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
     /// On every network, with no public host, the server names this machine's own IPv6 address, which an IPv4 player reaches
     /// too; with one, that host. Never the wildcard it listens on, nor an IPv4 loopback that nobody else reaches.
     /// </summary>
-    [Theory]
+    [Rosin.Testing.AsRootTheory]
     [InlineData(null, "2001:db8:5::1")]
     [InlineData("::1", "::1")]
     public async Task A_server_on_every_network_prints_and_hands_out_where_a_player_reaches_it(string? publicHost, string reached)
@@ -71,7 +71,7 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
     /// Forty /64 networks of one /48 block, each asking ten sign-ups, as many as one network may make at once: the block makes
     /// four networks' worth and no more, while another block and an IPv4 address each make their own ten.
     /// </summary>
-    [Fact]
+    [Rosin.Testing.AsRootFact]
     public async Task Forty_networks_of_one_ipv6_block_make_only_the_blocks_share_of_new_members_and_other_addresses_their_own()
     {
         const int Networks = 40, Each = 10, AtOnce = 10;
