@@ -8,7 +8,7 @@ public sealed class AsRootFactAttribute : Xunit.FactAttribute
 {
     public AsRootFactAttribute()
     {
-        if (!FileFaults.IsRoot)
+        if (!AsRoot.IsRoot)
         {
             Skip = AsRoot.Reason;
         }
@@ -20,7 +20,7 @@ public sealed class AsRootTheoryAttribute : Xunit.TheoryAttribute
 {
     public AsRootTheoryAttribute()
     {
-        if (!FileFaults.IsRoot)
+        if (!AsRoot.IsRoot)
         {
             Skip = AsRoot.Reason;
         }
@@ -29,5 +29,7 @@ public sealed class AsRootTheoryAttribute : Xunit.TheoryAttribute
 
 internal static class AsRoot
 {
+    public static bool IsRoot => Environment.UserName == "root";
+
     public const string Reason = "it starts the server in a network of its own, which only root may lay out";
 }
