@@ -183,8 +183,8 @@ public sealed class TcpReconnectionTests
 
         string[] tries = [.. server.Host.Problems.Select(entry => entry.Message).Where(line => line.Contains("Reconnecting (", StringComparison.Ordinal))];
         Assert.Equal(
-            ["try 1 since", "try 2 since", "try 3 since", "try 4 since"],
-            tries.Take(4).Select(line => line[(line.IndexOf("try", StringComparison.Ordinal))..][..11]));
+            ["Reconnecting (try 1)", "Reconnecting (try 2)", "Reconnecting (try 3)", "Reconnecting (try 4)"],
+            tries.Take(4).Select(line => line[line.IndexOf("Reconnecting", StringComparison.Ordinal)..]));
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public partial class TcpNetworkClient
 
         // The owners try again after every failure for as long as the match or the lobby wants the server, so there is no last try.
         int tries = Interlocked.Increment(ref m_ReconnectTries);
-        VLUtil.LogWarning("{0}Reconnecting (try {1} since the connection was lost, no set limit)", GetIdentifier("[{0}] "), tries);
+        VLUtil.LogWarning("{0}Reconnecting (try {1})", GetIdentifier("[{0}] "), tries);
         int closes = Volatile.Read(ref closesAsked);
         await Clock.Delay((int)options.ReconnectInterval.TotalMilliseconds);
         if (Volatile.Read(ref closesAsked) != closes)
