@@ -16,7 +16,7 @@ public partial class TcpNetworkClient
     private int m_ReconnectCount;
 
     /// <summary>
-    /// The attempts made since the connection was last up. Each start of a reconnection allows one attempt, and its owner starts
+    /// The attempts made since the connection was last up, however it came up. Each start of a reconnection allows one attempt, and its owner starts
     /// the next after each failure, so only this says how long the game has been trying.
     /// </summary>
     private int m_ReconnectTries;
@@ -88,7 +88,6 @@ public partial class TcpNetworkClient
             m_InvokeReconnected = true;
             VLUtil.LogWarning("m_InvokeReconnected = true");
             Volatile.Write(ref m_ReconnectCount, 0);
-            Volatile.Write(ref m_ReconnectTries, 0);
         }
         catch (SocketException failure)
         {
