@@ -19,6 +19,9 @@ internal sealed class VideoBoard : Component
     /// <summary>Seconds between looks at the match; the board is seen from afar and need not be quicker.</summary>
     private const float LookInterval = 0.25f;
 
+    /// <summary>An inning whose runs this game does not know.</summary>
+    internal const string UnknownInning = "–";
+
     public Texture Face = null!;
     public BallparkStyle Style = null!;
 
@@ -49,7 +52,8 @@ internal sealed class VideoBoard : Component
         Face.Repaint(Screen.Left, Screen.Top, Screen.Width, Screen.Height, canvas => Draw(canvas, now));
     }
 
-    private static Board Read()
+    /// <summary>What the board shows of the match as it stands.</summary>
+    internal static Board Read()
     {
         VLGameState state = Single.GameState;
         int inning = Math.Max(1, state.m_iInningCount);
@@ -69,9 +73,20 @@ internal sealed class VideoBoard : Component
             batter != null ? batter.Info.m_pCardData.PlayerName : "");
     }
 
-    /// <summary>Runs by inning, blank for those not yet batted. Reading does not open an inning's record.</summary>
-    private static IEnumerable<string> Runs(TeamData team, int first, int last) => Enumerable.Range(first, Innings).Select(inning =>
-        inning > last ? "" : $"{(team.dicRecordInfo.TryGetValue(inning, out TeamRecordInfo? record) ? record.dicScore.Values.Sum() : 0)}");
+    /// <summary>
+    /// Runs by inning, blank for those not yet batted, from the same figures as the team's total. A game brought back into its
+    /// match may know runs only as the total, not the inning they came in: then an inning with no runs on its record is not
+    /// known to have had none, and shows a dash rather than a nought that the total would belie. Reading opens no record.
+    /// </summary>
+    private static IEnumerable<string> Runs(TeamData team, int first, int last)
+    {
+        bool isEveryRunPlaced = team.dicRecordInfo.Values.Sum(record => record.iScore) == team.iTotalScore;
+        return Enumerable.Range(first, Innings).Select(inning =>
+        {
+            int runs = team.dicRecordInfo.TryGetValue(inning, out TeamRecordInfo? record) ? record.iScore : 0;
+            return inning > last ? "" : runs > 0 || isEveryRunPlaced ? $"{runs}" : UnknownInning;
+        });
+    }
 
     private void Draw(SKCanvas canvas, Board board)
     {
@@ -108,7 +123,7 @@ internal sealed class VideoBoard : Component
         }
     }
 
-    private sealed record Board(
+    internal sealed record Board(
         int First,
         int Inning,
         bool IsTop,

@@ -123,6 +123,12 @@ public sealed partial class LiveMatch
     private pd_ScoreInfo Line(Player team, int runs, Func<(int Home, int Away), int> side)
     {
         pd_ScoreInfo counted = LineOf(team);
+        return new pd_ScoreInfo { InningScore = RunsByInning(side), Runs = runs, Hits = counted.Hits, Errors = counted.Errors, BaseonBalls = counted.BaseonBalls };
+    }
+
+    /// <summary>One side's runs in each inning, from the totals that stood at the last barrier of each.</summary>
+    private Dictionary<int, int> RunsByInning(Func<(int Home, int Away), int> side)
+    {
         Dictionary<int, int> byInning = [];
         int before = 0;
         foreach ((int inning, (int Home, int Away) total) in inningTotals)
@@ -131,7 +137,7 @@ public sealed partial class LiveMatch
             before = side(total);
         }
 
-        return new pd_ScoreInfo { InningScore = byInning, Runs = runs, Hits = counted.Hits, Errors = counted.Errors, BaseonBalls = counted.BaseonBalls };
+        return byInning;
     }
 
     private pd_ScoreInfo LineOf(Player team) => lines.TryGetValue(team.Account, out pd_ScoreInfo? line) ? line : new pd_ScoreInfo { InningScore = [] };

@@ -26,6 +26,56 @@ public class VideoBoardTests
         }
     }
 
+    /// <summary>
+    /// A game brought back into its match in the 9th gets the total from the server, but holds the runs of only the innings
+    /// it has played since: the board shows no nought that the total belies. In a match played through, the cells add up.
+    /// </summary>
+    [IsolatedFact]
+    public void The_big_boards_innings_never_belie_its_total_after_the_match_is_taken_up_again()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        TeamData away = Single.Engine.GetTeamToAway().Info;
+        Single.GameState.m_iInningCount = 9;
+        away.AddScore(2, eEnterOrder.STARTTING_HITTER_3, 2);
+        away.AddScore(9, eEnterOrder.STARTTING_HITTER_5, 1);
+        Assert.Equal(("0,2,0,0,0,0,0,0,1", 3), (VideoBoard.Read().AwayRuns, VideoBoard.Read().AwayScore));
+
+        // What the relaunch knows: the server's total, and the run of the 9th played since.
+        away.dicRecordInfo.Remove(2);
+        Assert.Equal(3, Single.GameState.GetTotalScoreToAway());
+        string u = VideoBoard.UnknownInning;
+        Assert.Equal(($"{u},{u},{u},{u},{u},{u},{u},{u},1", 3), (VideoBoard.Read().AwayRuns, VideoBoard.Read().AwayScore));
+    }
+
+    /// <summary>
+    /// A game launched again into the 9th takes the innings before it from the server's line, and the 9th the rest of the
+    /// total, which the line may not have caught up with; a game that saw its own runs come in, or a line that the total
+    /// belies, leaves the innings as they were.
+    /// </summary>
+    [IsolatedFact]
+    public void A_game_launched_again_shows_the_innings_played_before_it_from_the_servers_line()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        TeamData away = Single.Engine.GetTeamToAway().Info;
+        Single.GameState.m_iInningCount = 9;
+        away.AddScore(2, eEnterOrder.STARTTING_HITTER_3, 2);
+        away.AddScore(9, eEnterOrder.STARTTING_HITTER_5, 1);
+
+        // Its own innings add up: a line that disagrees is not taken.
+        VLPvPMgr.RestoreInningRuns(away, new() { [4] = 2, [9] = 1 }, lastBatted: 9);
+        Assert.Equal("0,2,0,0,0,0,0,0,1", VideoBoard.Read().AwayRuns);
+
+        // Launched again, it knows only the server's total.
+        away.dicRecordInfo.Clear();
+        VLPvPMgr.RestoreInningRuns(away, new() { [1] = 0, [2] = 4 }, lastBatted: 9);
+        Assert.Equal(string.Join(",", Enumerable.Repeat(VideoBoard.UnknownInning, 9)), VideoBoard.Read().AwayRuns);
+
+        VLPvPMgr.RestoreInningRuns(away, new() { [1] = 0, [2] = 2, [3] = 0 }, lastBatted: 9);
+        Assert.Equal(("0,2,0,0,0,0,0,0,1", 3), (VideoBoard.Read().AwayRuns, VideoBoard.Read().AwayScore));
+    }
+
     [IsolatedFact]
     public void Without_a_window_the_big_board_is_never_painted()
     {

@@ -27,6 +27,30 @@ public sealed class BallparkChoiceTests : IDisposable
         Assert.Equal([eStadium.ST_001, eStadium.ST_002, eStadium.ST_003], seen.Order());
     }
 
+    /// <summary>
+    /// The two games of a room light the park alike, whatever each drew and whatever light the last match left in its
+    /// preferences, also when one of them comes back into the match; over nine rooms each park is seen at each time of day.
+    /// </summary>
+    [IsolatedFact]
+    public void The_two_games_of_a_room_play_in_one_light_and_each_park_comes_round_at_every_time_of_day()
+    {
+        game.Start();
+        Single.GameInfo.GameMode = eGameMode.PvP;
+        HashSet<(eStadium, eStadiumTimeZone)> seen = [];
+        for (long room = 1; room <= 9; room++)
+        {
+            eStadium park = ChooseFor(room, kept: eStadium.None, seed: 1);
+            eStadiumTimeZone first = LightFor(seed: 1, left: eStadiumTimeZone.Night, isBack: false);
+            eStadiumTimeZone second = LightFor(seed: 2, left: eStadiumTimeZone.DayTime, isBack: false);
+            eStadiumTimeZone back = LightFor(seed: 3, left: eStadiumTimeZone.Evening, isBack: true);
+
+            Assert.Equal((first, first), (second, back));
+            seen.Add((park, first));
+        }
+
+        Assert.Equal(9, seen.Count);
+    }
+
     [IsolatedFact]
     public void A_ballpark_drawn_for_a_match_is_found_again_by_the_game_launched_after_a_crash()
     {
@@ -48,6 +72,14 @@ public sealed class BallparkChoiceTests : IDisposable
         }
     }
 
+    private static eStadiumTimeZone LightFor(int seed, eStadiumTimeZone left, bool isBack)
+    {
+        EncryptedPlayerPrefs.SetString(VLStadiumController.TimeZoneKey, left.ToString());
+        VLPvPMgr.Instance.IsRestart = isBack;
+        Rng.Play.Seed(seed);
+        return Opening.Light();
+    }
+
     private static eStadium ChooseFor(long room, eStadium kept, int seed)
     {
         VLPvPMgr.Instance.GroupPVP = new TcpGroupPVP(
@@ -56,5 +88,10 @@ public sealed class BallparkChoiceTests : IDisposable
         Rng.Play.Seed(seed);
         Single.GameInfo.SetGameInfo();
         return Single.GameInfo.eStadiumID;
+    }
+
+    private sealed class Opening : VLStep_StartGame
+    {
+        public static eStadiumTimeZone Light() => ChooseTimeOfDay();
     }
 }

@@ -104,9 +104,9 @@ public sealed class RosterTests
         Assert.Equal(2, Teams.GetOpponentTeamData()!.AI.Main);
         Assert.Same(Teams.GetOpponentTeamData(), Players.GetPlayerInfoData(900).m_pTeamInfo);
 
-        // Both clubs chose the same uniform: the opponent is shown in another, so that the two can be told apart.
-        Assert.Equal("Basic", Teams.GetUserTeamData()!.strUniformInfo);
-        Assert.NotEqual("Basic", Teams.GetOpponentTeamData()!.strUniformInfo);
+        // Both clubs chose the same uniform, and each wears it, as on the other player's screen: the home side's white and
+        // the visitors' colour tell them apart. One shown in another here would wear two uniforms on the two screens.
+        Assert.Equal(("Basic", "Basic"), (Teams.GetUserTeamData()!.strUniformInfo, Teams.GetOpponentTeamData()!.strUniformInfo));
 
         Teams.ReadServerDataToCommon_RunOnlyOnce();
 

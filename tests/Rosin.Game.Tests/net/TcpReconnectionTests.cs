@@ -161,6 +161,33 @@ public sealed class TcpReconnectionTests
     }
 
     /// <summary>
+    /// An owner starts a new attempt after each failure, as the match and the lobby do while the server is away: the line of
+    /// each attempt counts the tries since the loss, rather than calling each of them the first.
+    /// </summary>
+    [IsolatedFact]
+    public void Each_try_again_after_a_failure_is_counted_from_the_loss()
+    {
+        using var server = new LoopbackServer();
+        TcpNetworkClient client = LoopbackServer.NewClient();
+        client.InitInternal("Game", LoopbackServer.NobodysAddress(), new TcpNetworkClientOptions(reconnectInterval: TimeSpan.FromSeconds(0.1)));
+        int losses = 0;
+        client.OnDisconnected += (lost, _, _) =>
+        {
+            losses++;
+            lost.SetReconnecting();
+        };
+        client.OnReconnected += _ => Assert.Fail("It cannot connect.");
+
+        client.SetReconnecting();
+        server.RunUntil(() => losses >= 4);
+
+        string[] tries = [.. server.Host.Problems.Select(entry => entry.Message).Where(line => line.Contains("Reconnecting (", StringComparison.Ordinal))];
+        Assert.Equal(
+            ["Reconnecting (try 1)", "Reconnecting (try 2)", "Reconnecting (try 3)", "Reconnecting (try 4)"],
+            tries.Take(4).Select(line => line[line.IndexOf("Reconnecting", StringComparison.Ordinal)..]));
+    }
+
+    /// <summary>
     /// A callback request written and unanswered when the line goes: its caller hears of the loss once, on the main thread,
     /// whether the client reconnects by itself or its owner lets go of it for a fresh one.
     /// </summary>

@@ -24,6 +24,27 @@ public sealed class FoulCallTests : IDisposable
         Assert.Equal(expected, FoulWatcher.Classify());
     }
 
+    /// <summary>
+    /// The fielders go after a foul with the bases to throw to up, and lose them with the call, whether it comes at once or once
+    /// the ball is down: the ball is dead, and the diamond would invite a throw that cannot be made.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(-30, 25, 12)]
+    [InlineData(14, 40, 3)]
+    public void The_bases_to_throw_to_go_when_the_foul_is_called(float x, float y, float z)
+    {
+        game.Start(isHome: true).SetUp(runners: "1");
+        Ballgame.ForceSwing(40, new Vector3(x, y, z));
+        new Seat(game.Host).Pitch(heldSeconds: 0.4);
+
+        game.PlayUntil(() => Single.Judge.m_bIsFoul);
+        game.Host.RunFrames(1);
+
+        Assert.Equal(eGameStep.FoulPlay, Ballgame.Step);
+        Assert.False(Seat.Hud.IsActivePanel(ePanel.ControllerDefender), "the throw diamond stayed up under the foul's banner");
+        Assert.False(Seat.Hud.IsActivePanel(ePanel.ControllerDefender_PVP), "the throw diamond stayed up under the foul's banner");
+    }
+
     private sealed class FoulWatcher : VLBaseGameStep
     {
         public static eFoulAction Classify() => GetFoulAction();

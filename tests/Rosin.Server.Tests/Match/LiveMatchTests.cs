@@ -1134,6 +1134,42 @@ public sealed class LiveMatchTests
         Assert.Equal((1, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
     }
 
+    /// <summary>
+    /// A game that comes back knows none of the innings played before it: the continuation carries each side's runs by inning,
+    /// as the barriers of each inning left them, also from a room taken up again after a restart.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_continuation_carries_each_sides_runs_by_inning(bool restarted)
+    {
+        LiveMatch match = TwoPlayersReady();
+        foreach ((int inning, bool bottom, int awayRuns, int homeRuns) in new[] { (1, false, 0, 0), (1, true, 0, 0), (2, false, 2, 0), (2, true, 2, 1), (3, false, 2, 1) })
+        {
+            match.InplayReady(Home, singleMode: false);
+            match.InplayReady(Away, singleMode: false);
+            long version = Released(home.Take());
+            away.Take();
+            C2S_PlayDebugInfo digest = Digest(version, outs: 0, homeRuns: homeRuns, awayRuns: awayRuns);
+            (digest.NowInning, digest.IsBottom, digest.AttackTeamUID) = (inning, bottom, (int)(bottom ? Home : Away));
+            match.Digest(Home, digest);
+            match.Digest(Away, digest);
+        }
+
+        match.Lost(Home, home);
+        match.Lost(Away, away);
+        if (restarted)
+        {
+            match = new LiveMatch(7, Home, Away, account => new pd_TeamInfo { account_idx = account }, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        }
+
+        var again = new Seat("again");
+        match.Join(Away, again, 9, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal(new Dictionary<int, int> { [1] = 0, [2] = 2, [3] = 0 }, info.m_dicInningScoreInfo![Away]);
+        Assert.Equal(new Dictionary<int, int> { [1] = 0, [2] = 1, [3] = 0 }, info.m_dicInningScoreInfo[Home]);
+    }
+
     [Fact]
     public void A_digest_of_a_barrier_never_released_to_its_sender_moves_nothing()
     {

@@ -111,8 +111,17 @@ public class VLGamePlayData
     /// <summary>The ballpark of a match room: the three parks by turns, the first room in the first.</summary>
     public static eStadium StadiumOfRoom(long room) => eStadium.ST_001 + (int)(((room - 1) % 3 + 3) % 3);
 
-    private eStadium? RoomStadium() =>
-        GameMode == eGameMode.PvP && !VLPvPMgr.IsNull() && VLPvPMgr.Instance.GroupPVP is { } room ? StadiumOfRoom(room.GroupIdx) : null;
+    /// <summary>
+    /// The light of a match room. It turns once the three parks have had a room each, so that every park comes round by day,
+    /// at sunset and at night.
+    /// </summary>
+    public static eStadiumTimeZone TimeOfDayOfRoom(long room) => eStadiumTimeZone.DayTime + (int)((((room - 1) / 3 % 3) + 3) % 3);
+
+    /// <summary>The room of this match against another player, which both of its games know from the moment they join it.</summary>
+    public long? RoomOfMatch() =>
+        GameMode == eGameMode.PvP && !VLPvPMgr.IsNull() && VLPvPMgr.Instance.GroupPVP is { } room ? room.GroupIdx : null;
+
+    private eStadium? RoomStadium() => RoomOfMatch() is { } room ? StadiumOfRoom(room) : null;
 
     public void ResetVLGamePlayData()
     {

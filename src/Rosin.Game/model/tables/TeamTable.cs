@@ -124,28 +124,13 @@ public class TeamTable : VLBaseTable
             iHandiCapInitValue = _pvpdata.handicap_level,
         };
         NotePvPSides(_pvpdata, is_home);
-        team.strUniformInfo = OtherThanMine(VLUtil.Get_UniformName(_pvpdata.uniform_idn));
+        // Each club wears the uniform its own player chose, on both screens alike; two clubs in the same one are told apart as
+        // on any field, by the home side's white and the visitors' colour.
+        team.strUniformInfo = VLUtil.Get_UniformName(_pvpdata.uniform_idn);
         team.AI = CountLevelsFromZero(_pvpdata.ai_info ?? throw new InvalidOperationException("ai_info is null"));
         Set_LineUP(team, _pvpdata.lineup);
         AddTeamDataToCommon(team.TeamUID, team);
         return Players.ReadServerData(_pvpdata.players, team.TeamUID);
-    }
-
-    /// <summary>
-    /// The opponent's uniform as this game shows it: his own, unless the user's club wears it too, when the next one of the table
-    /// goes on, so that the two sides can be told apart. Only the look changes.
-    /// </summary>
-    private string OtherThanMine(string uniform)
-    {
-        if (GetTeamData(ServerInfo.Instance.Get_MyTeamID()) is not { } mine || mine.strUniformInfo != uniform)
-        {
-            return uniform;
-        }
-
-        List<sd_UniformInfo> rows = [.. Single.TableData.GetTable<UniformTable>()!.Get_WearableUniforms()];
-        int at = rows.FindIndex(row => row.UniformName == uniform);
-        return Enumerable.Range(1, rows.Count).Select(step => rows[(at + step) % rows.Count].UniformName)
-            .FirstOrDefault(name => name != uniform) ?? uniform;
     }
 
     public void Set_LineUP(TeamData _td, pd_Lineup _lineup)

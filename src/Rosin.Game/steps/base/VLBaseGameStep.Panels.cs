@@ -111,6 +111,10 @@ public abstract partial class VLBaseGameStep
     {
         VLTeam batting = Single.Engine.GetTeamToAttack();
         Single.Judge.SetFoulBall(batting.GetEnterOrderToHitterOrder(batting.NowHitterOrderID));
+
+        // The ball is dead from the call: there is no throw to make, so the bases to throw to go with it.
+        SetActivateUI(ePanel.ControllerDefender, false);
+        SetActivateUI(ePanel.ControllerDefender_PVP, false);
         ShowCall(Single.Judge.m_bIsStrikeOut ? eDecisionUnit.Out : eDecisionUnit.Foul);
         PlayUmpireCall(eGameStep.FoulPlay);
     }

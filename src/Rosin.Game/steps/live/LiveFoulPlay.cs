@@ -51,7 +51,7 @@ public abstract class LiveFoulPlay : VLStep_FoulPlay
     protected virtual void InitUI()
     {
         HidePitchUI();
-        if (!UserBats)
+        if (!UserBats && !Single.Judge.m_bIsFoul)
         {
             SetActivateUI(FielderControls, true);
         }

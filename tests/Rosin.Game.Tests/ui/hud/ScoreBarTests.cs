@@ -29,6 +29,27 @@ public sealed class ScoreBarTests : IDisposable
         Assert.Equal(Math.Min(outs, OutLamps.Length), OutLamps.Count(lamp => lamp.IsActiveSelf));
     }
 
+    /// <summary>
+    /// The runners take their leads as the pitch comes in, and are off their bases when it is called: the bar still has each on
+    /// the base he holds, under the banner of a ball, a strike and a strikeout alike.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(eGameStep.DecisionBall, 0)]
+    [InlineData(eGameStep.DecisionStrike, 0)]
+    [InlineData(eGameStep.StrikeOut, 2)]
+    public void Runners_at_their_leads_stay_on_the_bar_through_the_call(eGameStep call, int strikes)
+    {
+        game.Start().SetUp(runners: "12", strikes: strikes);
+        Single.Hard.vPitchPos = call == eGameStep.DecisionBall ? Ballgame.HighOverThePlate : Ballgame.DownTheMiddle;
+
+        game.PlayTo(call);
+        game.Host.RunFrames(1);
+
+        SceneObject[] bases = SceneObject.FindComponent<VLUIGameStateBar_BaseCtrl>()!.m_pBaseOn;
+        Assert.True(Single.GameState.IsLineRunner(eBASE.BASE_1) || Single.GameState.IsLineRunner(eBASE.BASE_2), "nobody led off");
+        Assert.Equal([true, true, false], bases.Select(lamp => lamp.IsActiveSelf));
+    }
+
     /// <summary>A watched match keeps the bar in view while the new batter walks up.</summary>
     [IsolatedFact]
     public void A_new_batter_finds_the_bar_with_a_fresh_count_and_the_walked_runner_on_first()

@@ -177,6 +177,12 @@ public class S2C_GameContinueInfo : TcpGroupS2C
     public Dictionary<long, pd_HitterInfo> m_dicHitterInfo = null!;
     public Dictionary<eBASE, eEnterOrder> m_dicMainSafeInfo = null!;
     public Dictionary<eBASE, eEnterOrder> m_dicSafeInfo = null!;
+
+    /// <summary>
+    /// Each team's runs by inning as the server has them, for a game that comes back without the innings played before it;
+    /// absent from a server that keeps no line.
+    /// </summary>
+    public Dictionary<long, Dictionary<int, int>>? m_dicInningScoreInfo;
 }
 
 /// <summary>A player's mood changed.</summary>

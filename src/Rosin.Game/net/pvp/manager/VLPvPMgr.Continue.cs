@@ -187,8 +187,51 @@ public partial class VLPvPMgr
             if (TeamOfId(teamId) is { } team)
             {
                 team.Info.iTotalScore = runs;
+                // The home side, fielding in the top half, last batted in the inning before.
+                bool hasBattedNow = packet.m_bIsBottom || teamId == packet.m_iAttackTeamUID;
+                RestoreInningRuns(team.Info, packet.m_dicInningScoreInfo?.GetValueOrDefault(teamId), hasBattedNow ? packet.m_iNowInning : packet.m_iNowInning - 1);
             }
         }
+    }
+
+    /// <summary>
+    /// A game launched again knows the innings it has played since, and the total from the server: the server's runs by
+    /// inning stand in for the innings before the last one the team has batted in, and that one has the rest of the total,
+    /// which takes in any run of it the server's line has not caught up with. A game whose innings already add up to the total keeps its
+    /// own, which saw every run come in; a line that the total belies is not taken.
+    /// </summary>
+    public static void RestoreInningRuns(TeamData team, Dictionary<int, int>? line, int lastBatted)
+    {
+        if (line == null || lastBatted < 1 || team.dicRecordInfo.Values.Sum(record => record.iScore) == team.iTotalScore)
+        {
+            return;
+        }
+
+        int earlier = 0;
+        foreach ((int inning, int runs) in line)
+        {
+            if (inning >= 1 && inning < lastBatted)
+            {
+                if (runs < 0)
+                {
+                    return;
+                }
+
+                earlier += runs;
+            }
+        }
+
+        if (earlier > team.iTotalScore)
+        {
+            return;
+        }
+
+        for (int inning = 1; inning < lastBatted; inning++)
+        {
+            team.GetRecordInfo(inning).iScore = line.GetValueOrDefault(inning);
+        }
+
+        team.GetRecordInfo(lastBatted).iScore = team.iTotalScore - earlier;
     }
 
     private static void RestoreInning(VLGameState match, S2C_GameContinueInfo packet)

@@ -48,6 +48,7 @@ public partial class TcpNetworkClient
 
         receives = new ConcurrentQueue<TcpPacketContainer>();
         wasConnected = true;
+        Volatile.Write(ref m_ReconnectTries, 0);
         Log.Info($"[{Identifier}] TcpNetworkClient Connected");
 
         var connection = new CancellationTokenSource();

@@ -14,6 +14,12 @@ public partial class TcpNetworkClient
     private volatile bool isDelay;
     private volatile bool m_InvokeDelay;
     private int m_ReconnectCount;
+
+    /// <summary>
+    /// The attempts made since the connection was last up, however it came up. Each start of a reconnection allows one attempt, and its owner starts
+    /// the next after each failure, so only this says how long the game has been trying.
+    /// </summary>
+    private int m_ReconnectTries;
     private volatile bool m_InvokeReconnecting;
     private volatile bool m_InvokeReconnected;
 
@@ -63,8 +69,11 @@ public partial class TcpNetworkClient
             return;
         }
 
-        int count = Interlocked.Increment(ref m_ReconnectCount);
-        VLUtil.LogWarning("{0}Reconnecting ({1}/{2})", GetIdentifier("[{0}] "), count, options.ReconnectCount);
+        Interlocked.Increment(ref m_ReconnectCount);
+
+        // The owners try again after every failure for as long as the match or the lobby wants the server, so there is no last try.
+        int tries = Interlocked.Increment(ref m_ReconnectTries);
+        VLUtil.LogWarning("{0}Reconnecting (try {1})", GetIdentifier("[{0}] "), tries);
         int closes = Volatile.Read(ref closesAsked);
         await Clock.Delay((int)options.ReconnectInterval.TotalMilliseconds);
         if (Volatile.Read(ref closesAsked) != closes)

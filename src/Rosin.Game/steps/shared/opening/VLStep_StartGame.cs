@@ -62,10 +62,19 @@ public class VLStep_StartGame : VLBaseGameStep
         PlayMusic(eSoundID.SoundBGM_effcet_BGM_intro);
     }
 
-    /// <summary>A PvP match that is re-entered keeps the light it started in.</summary>
-    private static eStadiumTimeZone ChooseTimeOfDay()
+    /// <summary>
+    /// The light of the match. Both games of a match against another player take it, as they take the ballpark, from the
+    /// match's room, for they share no draw; any other match that is re-entered keeps the light it started in. The draw is
+    /// made all the same, so that the rest of the match's draws come out as they would.
+    /// </summary>
+    protected static eStadiumTimeZone ChooseTimeOfDay()
     {
         eStadiumTimeZone drawn = Match.GetTimeZone();
+        if (Single.GameInfo.RoomOfMatch() is { } room)
+        {
+            return VLGamePlayData.TimeOfDayOfRoom(room);
+        }
+
         if (!VLPvPMgr.Instance.IsRestart)
         {
             return drawn;

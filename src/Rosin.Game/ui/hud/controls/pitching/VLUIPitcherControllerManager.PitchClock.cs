@@ -37,6 +37,7 @@ public partial class VLUIPitcherControllerManager
         if (secondsLeft <= 0)
         {
             m_bTimeOut = true;
+            Log.Info("[PVP] the pitch clock ran out: the pitch goes as it stands");
             Selector.OnEventToSelectButton();
             OnEventToPressPitch();
             OnEventReleasePitch();

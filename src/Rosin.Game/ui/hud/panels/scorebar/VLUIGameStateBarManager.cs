@@ -104,7 +104,8 @@ public partial class VLUIGameStateBarManager : Component
 
     /// <summary>
     /// The runners as they stand, or, once a walk or a hit batter has been called, the bases the call gives them: on a
-    /// walk the runners are on their way and stand on no base, but the crowd already knows where they will.
+    /// walk the runners are on their way and stand on no base, but the crowd already knows where they will. A runner off
+    /// his base at his lead, or on his way to the next, still holds the base he left until he reaches another.
     /// </summary>
     public void SetBaseInfo()
     {
@@ -118,7 +119,7 @@ public partial class VLUIGameStateBarManager : Component
             return;
         }
 
-        Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, match.IsSafeRunner(bag)));
+        Array.ForEach(BaseDiagram.Bases, bag => m_pBaseCtrl.SetActiveToBase(bag, match.IsRunner(bag)));
     }
 
     /// <summary>Whether the batter has been given first base and the runners that he forces are moving up a base.</summary>
