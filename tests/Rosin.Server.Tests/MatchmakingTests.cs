@@ -123,6 +123,71 @@ public sealed class MatchmakingTests
         }
     }
 
+    /// <summary>
+    /// A hundred accounts from ten addresses each press Play, cancel after four seconds and press it again, and never join a match
+    /// they are sent to. Two players who then press Play together still meet each other, every time, and not the computer.
+    /// </summary>
+    [Fact]
+    public async Task Two_players_who_press_play_together_meet_each_other_beside_a_hundred_accounts_that_churn_the_queue()
+    {
+        const int Churners = 100, Addresses = 10, Trials = 13;
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            MatchWait = TimeSpan.FromSeconds(5),
+            SignUpBurst = Churners + (2 * Trials),
+        });
+        List<RawClient> lobbies = [];
+        using var stop = new CancellationTokenSource();
+        try
+        {
+            for (int churner = 0; churner < Churners; churner++)
+            {
+                (string member, string token) = await server.GuestLoginAsync($"churn-device-{churner:D4}");
+                var from = new System.Net.IPAddress([127, 0, 2, (byte)(1 + (churner % Addresses))]);
+                RawClient lobby = await RawClient.ConnectAsync(server.Addresses.Lobby, from: from);
+                lobbies.Add(lobby);
+                await lobby.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
+            }
+
+            // Each begins at his own moment of the four seconds, as churners who were not started together would.
+            Task[] churning = [.. lobbies.Select((lobby, number) => ChurnEveryAsync(lobby, TimeSpan.FromSeconds(4), number * TimeSpan.FromSeconds(4) / Churners, stop.Token))];
+
+            // Long enough for each to have cancelled, or let a pairing go, several times over.
+            await Task.Delay(TimeSpan.FromSeconds(20));
+            List<string> apart = [];
+            for (int trial = 0; trial < Trials; trial++)
+            {
+                (RawClient home, ConnectAck homeAck) = await server.SignInAsync($"together-{trial:D2}-home");
+                (RawClient away, ConnectAck awayAck) = await server.SignInAsync($"together-{trial:D2}-away");
+                await using (home)
+                await using (away)
+                {
+                    (long Room, long Opponent)[] met = await Task.WhenAll(PlayAsync(server, home, homeAck), PlayAsync(server, away, awayAck));
+                    if ((met[0].Opponent, met[1].Opponent) != (awayAck.account_idx, homeAck.account_idx))
+                    {
+                        // What the server did with the two, for whoever reads the failure.
+                        apart.Add($"trial {trial}: {met[0].Opponent} and {met[1].Opponent}");
+                        string[] ids = [$" {homeAck.account_idx} ", $" {awayAck.account_idx} ", $" {homeAck.account_idx}:", $" {awayAck.account_idx}:"];
+                        apart.AddRange(server.Log.Lines.Where(line => ids.Any(line.Contains)).Select(line => "  " + line));
+                    }
+                }
+            }
+
+            Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials were over");
+            Assert.True(apart.Count == 0, string.Join("\n", apart));
+            await stop.CancelAsync();
+            await Task.WhenAll(churning);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            foreach (RawClient lobby in lobbies)
+            {
+                await lobby.DisposeAsync();
+            }
+        }
+    }
+
     /// <summary>Players who share one address, as behind one router, press Play at once: each is sent to a match.</summary>
     [Fact]
     public async Task Many_players_behind_one_address_who_press_play_at_once_are_each_sent_to_a_match()
@@ -162,6 +227,36 @@ public sealed class MatchmakingTests
         await using RawClient match = await RawClient.ConnectAsync(server.Addresses.Match);
         await match.OpenMatchSessionAsync(player, room);
         return (room, (await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init })).enemy_team_info.account_idx);
+    }
+
+    /// <summary>
+    /// Presses Play, cancels <paramref name="every"/> later and presses it again, until told to stop; never joins a match. Whatever
+    /// the server sends is read and dropped.
+    /// </summary>
+    private static async Task ChurnEveryAsync(RawClient churner, TimeSpan every, TimeSpan first, CancellationToken stop)
+    {
+        Task reading = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested && await churner.ReceiveAsync() is not null)
+            {
+            }
+        });
+        try
+        {
+            await Task.Delay(first, stop);
+            for (long id = 2_000_000; !stop.IsCancellationRequested; id += 2)
+            {
+                await churner.SendAsync(new MatchAdd(), id);
+                await Task.Delay(every, stop);
+                await churner.SendAsync(new MatchCancel(), id + 1);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        await churner.DisposeAsync();
+        await reading.ContinueWith(_ => { }, TaskScheduler.Default);
     }
 
     /// <summary>
