@@ -27,6 +27,7 @@ public sealed class ServerContext
         SignUps = new Http.SignUpLimit(options.SignUpBurst, options.SignUpsPerHour, Time);
         Requests = new Transport.AccountBudgets(options.Doors, Time);
         GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
+        SignInTurns = new Transport.SignInTurns(options.Doors);
         Matches.Resume();
     }
 
@@ -65,6 +66,9 @@ public sealed class ServerContext
 
     /// <summary>How many guest sign-ins each game-play id, by its hash, may still ask for; each one writes its member.</summary>
     public Transport.AccountBudgets GuestSignIns { get; }
+
+    /// <summary>The turns at the writer that known members' sign-ins wait for, so that a flood of them leaves newcomers their room.</summary>
+    public Transport.SignInTurns SignInTurns { get; }
 
     /// <summary>Set once the server listens.</summary>
     public ServerAddresses Addresses { get; internal set; } = null!;

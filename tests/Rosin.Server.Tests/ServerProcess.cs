@@ -35,10 +35,10 @@ internal sealed class ServerProcess : IDisposable
         return process.WorkingSet64 >> 20;
     }
 
-    public static async Task<ServerProcess> StartAsync(string home)
+    public static async Task<ServerProcess> StartAsync(string home, params string[] arguments)
     {
         string tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Rosin.Dev", "release", "Rosin.Dev.dll"));
-        var start = new ProcessStartInfo("dotnet", [tool, "server"]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [tool, "server", .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["ROSIN_HOME"] = home;
         Process process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
@@ -49,6 +49,9 @@ internal sealed class ServerProcess : IDisposable
         {
             lines[line] = (await process.StandardOutput.ReadLineAsync(patience.Token))!;
         }
+
+        // What the server logs after its addresses is read past, so that a full pipe never holds up its writes.
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
 
         return new ServerProcess(process, lines);
     }
