@@ -146,10 +146,12 @@ public sealed class RosinServer : IAsyncDisposable
         HttpEndpoints.Map(app, context);
         await app.StartAsync(token);
 
-        string host = context.PublicHost;
-        IPEndPoint Bound(ListenOptions? listen) => listen?.IPEndPoint ?? throw new InvalidOperationException("A door did not bind.");
+        // A door that listens on every network is named by an address that a player can reach, as the load balancer names it.
+        IPEndPoint Bound(ListenOptions? listen) => listen?.IPEndPoint is { } bound
+            ? new IPEndPoint(context.ReachableAddress(bound.Address), bound.Port)
+            : throw new InvalidOperationException("A door did not bind.");
         context.Addresses = new ServerAddresses(
-            new Uri($"https://{Authority(host, Bound(https).Port)}"),
+            new Uri($"https://{ServerAddresses.Authority(context.PublicHost, Bound(https).Port)}"),
             Bound(lobby), Bound(match), ServerCertificate.PublicKey(certificate));
         logs.CreateLogger("Rosin.Server").LogInformation("Listening on {Addresses}", string.Join(", ", context.Addresses.Lines));
         return new RosinServer(app, context, stopping, logs);
@@ -187,9 +189,4 @@ public sealed class RosinServer : IAsyncDisposable
         ServerCertificate = certificate,
         HandshakeTimeout = options.Doors.HandshakeDeadline,
     };
-
-    private static string Authority(string host, int port) =>
-        (IPAddress.TryParse(host, out IPAddress? address) && address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6
-            ? $"[{host}]"
-            : host) + ":" + port;
 }

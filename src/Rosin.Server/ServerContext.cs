@@ -26,6 +26,7 @@ public sealed class ServerContext
         Matchmaking = new Matchmaking(this);
         SignUps = new Http.SignUpLimit(options.SignUpBurst, options.SignUpsPerHour, Time);
         Requests = new Transport.AccountBudgets(options.Doors, Time);
+        PublicHost = PublicHostOf(options);
         GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
         SignInTurns = new Transport.SignInTurns(options.Doors);
         Matches.Resume();
@@ -75,19 +76,46 @@ public sealed class ServerContext
 
     /// <summary>
     /// The host that players are sent to: the one given, else the listening address, or for a server that listens on every
-    /// network, this machine's own address on one.
+    /// network, this machine's own address on one (<see cref="ReachableAddress"/>). An IPv6 host is kept without brackets.
     /// </summary>
-    public string PublicHost => Options.PublicHost ?? (IPAddress.Any.Equals(Options.Address) || IPAddress.IPv6Any.Equals(Options.Address)
-        ? OwnAddress()
-        : Options.Address.ToString());
+    public string PublicHost { get; }
 
     public DateTime UtcNow => Time.GetUtcNow().UtcDateTime;
 
-    private static string OwnAddress() =>
-        NetworkInterface.GetAllNetworkInterfaces()
+    /// <summary>
+    /// Where a player reaches a door that listens on <paramref name="listening"/>: that address itself, or for a wildcard the
+    /// public host when it is an address, else this machine's own (<see cref="OwnAddress"/>).
+    /// </summary>
+    public IPAddress ReachableAddress(IPAddress listening) => !IsWildcard(listening) ? listening
+        : IPAddress.TryParse(PublicHost, out IPAddress? named) ? named
+        : OwnAddress(listening);
+
+    private static string PublicHostOf(ServerOptions options) =>
+        options.PublicHost is { } named ? named.Trim('[', ']')
+        : IsWildcard(options.Address) ? OwnAddress(options.Address).ToString()
+        : options.Address.ToString();
+
+    private static bool IsWildcard(IPAddress address) => IPAddress.Any.Equals(address) || IPAddress.IPv6Any.Equals(address);
+
+    /// <summary>
+    /// This machine's address on a network that is up: for a server on every IPv4 network an IPv4 one; on every IPv6 network
+    /// (which takes IPv4 too) an IPv6 one that reaches past the link, else an IPv4 one. Loopback when there is none, of the
+    /// family asked for: from this machine at least, a player reaches that.
+    /// </summary>
+    private static IPAddress OwnAddress(IPAddress listening)
+    {
+        IPAddress[] own = [.. NetworkInterface.GetAllNetworkInterfaces()
             .Where(card => card.OperationalStatus == OperationalStatus.Up && card.NetworkInterfaceType != NetworkInterfaceType.Loopback)
             .SelectMany(card => card.GetIPProperties().UnicastAddresses)
-            .Select(unicast => unicast.Address)
-            .FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork)?.ToString()
-        ?? IPAddress.Loopback.ToString();
+            .Select(unicast => unicast.Address)];
+        IPAddress? v4 = own.FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address));
+        if (listening.AddressFamily == AddressFamily.InterNetwork)
+        {
+            return v4 ?? IPAddress.Loopback;
+        }
+
+        return own.FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetworkV6 && !IPAddress.IsLoopback(address)
+                && !address.IsIPv6LinkLocal && !address.IsIPv6Multicast && !address.IsIPv4MappedToIPv6)
+            ?? v4 ?? IPAddress.IPv6Loopback;
+    }
 }

@@ -59,7 +59,10 @@ public sealed record ServerOptions
     /// <summary>What a connection to a game door may cost, and how many there may be.</summary>
     public Transport.DoorLimits Doors { get; init; } = new();
 
-    /// <summary>New members that one address may make at once, before it waits for its allowance to fill again.</summary>
+    /// <summary>
+    /// New members that one address (an IPv6 /64 network) may make at once, before it waits for its allowance to fill again; an
+    /// IPv6 /48 block makes four addresses' worth (<see cref="Http.SignUpLimit.AddressesPerBlock"/>).
+    /// </summary>
     public int SignUpBurst { get; init; } = 10;
 
     /// <summary>How fast an address's allowance of new members fills again, in sign-ups an hour.</summary>

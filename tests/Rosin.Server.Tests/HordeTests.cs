@@ -158,7 +158,7 @@ public sealed class HordeTests(ITestOutputHelper output)
         string home = Directory.CreateTempSubdirectory("rosin-horde-").FullName;
         try
         {
-            using ServerProcess server = await ServerProcess.StartAsync(home, "--quiet");
+            using ServerProcess server = await ServerProcess.StartAsync(home, ["--quiet"]);
             Turns.Figure[] figures = await attack(server);
             Assert.False(server.HasExited, "the server died");
             Report(figures);

@@ -11,12 +11,16 @@ internal sealed class ServerProcess : IDisposable
     private ServerProcess(Process process, string[] lines)
     {
         this.process = process;
+        Lines = lines;
         Https = new Uri(lines[0]);
         Lobby = IPEndPoint.Parse(lines[1]["tcp://".Length..]);
         Match = IPEndPoint.Parse(lines[2]["tcp://".Length..]);
         PublicKey = lines[3]["key ".Length..];
         Rosin.Testing.TestTls.Register(PublicKey, Lobby, Match);
     }
+
+    /// <summary>What it printed before it served: its three addresses and its key.</summary>
+    public IReadOnlyList<string> Lines { get; }
 
     public Uri Https { get; }
 
@@ -28,6 +32,12 @@ internal sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
+    public int ExitCode => process.ExitCode;
+
+    public string Home { get; private init; } = "";
+
     /// <summary>The server's resident memory, in MiB.</summary>
     public long WorkingSetMb()
     {
@@ -35,13 +45,49 @@ internal sealed class ServerProcess : IDisposable
         return process.WorkingSet64 >> 20;
     }
 
-    public static async Task<ServerProcess> StartAsync(string home, params string[] arguments)
+    /// <param name="arguments">What follows "./dev server".</param>
+    /// <param name="before">Shell commands run in the server's own process before it becomes the server, which it inherits.</param>
+    /// <param name="network">
+    /// Shell commands that lay out a network of the server's own (<see cref="OwnNetwork"/>), in which it is started instead of
+    /// the machine's.
+    /// </param>
+    public static async Task<ServerProcess> StartAsync(string home, IEnumerable<string>? arguments = null, string? before = null, string? network = null)
     {
         string tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Rosin.Dev", "release", "Rosin.Dev.dll"));
-        var start = new ProcessStartInfo("dotnet", [tool, "server", .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] command = ["dotnet", tool, "server", .. arguments ?? []];
+        List<string> prelude = [];
+        if (network != null)
+        {
+            // What the server reads of the links' state comes from /sys, which must show its own network's.
+            prelude.AddRange(["mount -t sysfs sysfs /sys", network]);
+        }
+
+        if (before != null)
+        {
+            prelude.Add(before);
+        }
+
+        if (prelude.Count > 0)
+        {
+            command = ["sh", "-c", string.Join(" && ", [.. prelude, "exec \"$0\" \"$@\""]), .. command];
+        }
+
+        if (network != null)
+        {
+            command = ["unshare", "--net", "--mount", "--propagation", "private", .. command];
+        }
+
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["ROSIN_HOME"] = home;
         Process process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text && errors.Count < 20)
+            {
+                errors.Enqueue(text);
+            }
+        };
         process.BeginErrorReadLine();
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         string[] lines = new string[4];
@@ -53,8 +99,13 @@ internal sealed class ServerProcess : IDisposable
         // What the server logs after its addresses is read past, so that a full pipe never holds up its writes.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
 
-        return new ServerProcess(process, lines);
+        return lines.Any(line => line is null)
+            ? throw new InvalidOperationException($"The server ended as it started: {string.Join(" | ", errors)}")
+            : new ServerProcess(process, lines) { Home = home };
     }
+
+    /// <summary>Whether it ended by itself within the time given.</summary>
+    public bool WaitForExit(TimeSpan patience) => process.WaitForExit(patience);
 
     public async Task<(RawClient Client, ConnectAck Ack)> SignInAsync(string gamePlayId)
     {

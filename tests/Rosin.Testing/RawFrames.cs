@@ -61,14 +61,19 @@ public sealed record RawFrame(byte Type, byte Kind, long Index, byte[] Document)
 /// <summary>A listener on a free loopback port that hands out the connections made to it.</summary>
 public sealed class RawListener : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener;
 
-    public RawListener() => listener.Start();
+    /// <param name="address">IPv4 loopback unless given.</param>
+    public RawListener(IPAddress? address = null)
+    {
+        listener = new TcpListener(address ?? IPAddress.Loopback, 0);
+        listener.Start();
+    }
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    /// <summary>"127.0.0.1:port".</summary>
-    public string Address => $"127.0.0.1:{Port}";
+    /// <summary>"127.0.0.1:port", or "[::1]:port" on IPv6 loopback.</summary>
+    public string Address => listener.LocalEndpoint.ToString()!;
 
     /// <summary>The next connection, read in the background. It answers pings unless told not to.</summary>
     /// <remarks>

@@ -68,7 +68,7 @@ internal sealed class ServerChild : IDisposable
 
             // Every player and hostile peer comes from loopback.
             "--connections-per-address", "100000",
-            .. ownSignUps ? Array.Empty<string>() : ["--sign-ups-per-hour", "100000000"],
+            .. ownSignUps ? Array.Empty<string>() : ["--sign-ups-at-once", "100000000", "--sign-ups-per-hour", "100000000"],
             .. requestsPerSecond is int rate ? ["--requests-per-second", rate.ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>(),
         ];
 

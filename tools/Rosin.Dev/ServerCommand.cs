@@ -14,7 +14,7 @@ internal static class ServerCommand
     {
         var listen = new Option<string>("--listen")
         {
-            Description = "The address to listen on; loopback unless given, 0.0.0.0 for every network.",
+            Description = "The address to listen on; loopback unless given, 0.0.0.0 for every IPv4 network, :: for every network.",
             DefaultValueFactory = _ => "127.0.0.1",
         };
         Option<int> port = Options.Number("--port", "The HTTPS port; the lobby and match doors take the next two. 0 takes free ones.", fallback: 0, min: 0, max: 65533);
@@ -23,8 +23,10 @@ internal static class ServerCommand
         var defaults = new ServerOptions { DataFolder = "" };
         Option<int> perAddress = Options.Number("--connections-per-address", "Connections that one address may hold at once, over all doors.",
             fallback: defaults.Doors.ConnectionsPerAddress, min: 1, max: 1_000_000);
-        Option<int> signUps = Options.Number("--sign-ups-per-hour", "New members that one address may make an hour, and at once.",
+        Option<int> signUps = Options.Number("--sign-ups-per-hour", "New members that one address may make an hour, once it has made those it may at once.",
             fallback: defaults.SignUpsPerHour, min: 0, max: 100_000_000);
+        Option<int> signUpsAtOnce = Options.Number("--sign-ups-at-once", "New members that one address may make at once.",
+            fallback: defaults.SignUpBurst, min: 0, max: 100_000_000);
         Option<int> requests = Options.Number("--requests-per-second", "Requests that cost work which one connection, and one account, may ask for a second, and at once.",
             fallback: (int)defaults.Doors.RequestsPerSecond, min: 1, max: 100_000_000);
         var quiet = new Option<bool>("--quiet") { Description = "Logs only warnings and errors." };
@@ -38,7 +40,7 @@ internal static class ServerCommand
         Option<int> pitchPace = Options.Number("--pitch-pace-ms", "The shortest average time between two pitches of real play.",
             fallback: (int)ServerOptions.RealPitchPace.TotalMilliseconds, min: 1, max: 60_000);
         pitchPace.Hidden = true;
-        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, requests, quiet, matchWait, pitchPace };
+        var command = new Command("server", "Runs the game's server; its data lives under ROSIN_HOME.") { listen, port, publicHost, devOption, perAddress, signUps, signUpsAtOnce, requests, quiet, matchWait, pitchPace };
         command.SetAction(line =>
         {
             if (!IPAddress.TryParse(line.GetValue(listen), out IPAddress? address))
@@ -70,7 +72,7 @@ internal static class ServerCommand
                     RequestBurst = Math.Max(defaults.Doors.RequestBurst, line.GetValue(requests)),
                 },
                 SignUpsPerHour = line.GetValue(signUps),
-                SignUpBurst = Math.Max(defaults.SignUpBurst, line.GetValue(signUps)),
+                SignUpBurst = line.GetValue(signUpsAtOnce),
                 MatchWait = TimeSpan.FromSeconds(line.GetValue(matchWait)),
                 PitchPace = TimeSpan.FromMilliseconds(line.GetValue(pitchPace)),
                 Log = new WithoutHostStart(line.GetValue(quiet) ? new WarningsOnly(new ConsoleLoggerProvider(new StaticMonitor())) : new ConsoleLoggerProvider(new StaticMonitor())),
@@ -82,16 +84,21 @@ internal static class ServerCommand
     private static int Run(ServerOptions options)
     {
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, press) =>
-        {
-            press.Cancel = true;
-            stop.Cancel();
-        };
-        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        void Stop(PosixSignalContext signal)
         {
             signal.Cancel = true;
             stop.Cancel();
-        });
+        }
+
+        // A job that a script starts in the background inherits an interrupt that is ignored, and the runtime then leaves it
+        // so: Ctrl+C, or kill -INT, would not reach the server at all. Asked to stop, it stops, and writes its copy first.
+        if (!OperatingSystem.IsWindows())
+        {
+            _ = signal(Interrupt, Default);
+        }
+
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         RosinServer server = RosinServer.StartAsync(options, stop.Token).GetAwaiter().GetResult();
         foreach (string address in server.Addresses.Lines)
@@ -107,6 +114,12 @@ internal static class ServerCommand
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
     }
+
+    private const int Interrupt = 2;
+    private const nint Default = 0;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern nint signal(int number, nint handler);
 
     /// <summary>
     /// Leaves out the web host's own account of a start that failed, with its trace: the failure reaches the caller, who says

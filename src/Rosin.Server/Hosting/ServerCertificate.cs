@@ -49,6 +49,9 @@ internal static class ServerCertificate
         return X509CertificateLoader.LoadPkcs12(pfx, password: null, X509KeyStorageFlags.Exportable);
     }
 
-    /// <summary>The DER form of the RSA public key, in hexadecimal, as the client compares it.</summary>
+    /// <summary>
+    /// The public key as the certificate holds it, in lower-case hexadecimal, as the client compares it: for the P-256 key the
+    /// uncompressed point, "04" and 64 bytes; for a kept RSA key the DER form of its modulus and exponent, "3082010a…".
+    /// </summary>
     public static string PublicKey(X509Certificate2 certificate) => certificate.GetPublicKeyString().ToLowerInvariant();
 }

@@ -38,7 +38,7 @@ public static partial class HttpEndpoints
             ["NeedUpdate"] = settings.NeedUpdate,
             ["ServerURL"] = settings.NeedUpdate
                 ? settings.UpdateUrl
-                : $"{server.PublicHost}:{server.Addresses.Lobby.Port}",
+                : ServerAddresses.Authority(server.PublicHost, server.Addresses.Lobby.Port),
         };
         return Json(context, StatusCodes.Status200OK, answer);
     }

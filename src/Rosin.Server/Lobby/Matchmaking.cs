@@ -609,7 +609,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     }
 
     /// <summary>Where the games reach this server's match door; a server started again may listen elsewhere than before.</summary>
-    public static string MatchDoor(ServerContext server) => $"{server.PublicHost}:{server.Options.ShownMatchPort ?? server.Addresses.Match.Port}";
+    public static string MatchDoor(ServerContext server) => ServerAddresses.Authority(server.PublicHost, server.Options.ShownMatchPort ?? server.Addresses.Match.Port);
 
     /// <summary>Keeps the match as the account's unfinished one, so that a new login goes back to it, then tells the player.</summary>
     private async Task SendAsync(LobbySession session, MatchRoom room)

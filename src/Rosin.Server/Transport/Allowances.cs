@@ -27,6 +27,15 @@ public sealed class Allowances<TKey>(double burst, double perSecond, TimeProvide
         }
     }
 
+    /// <summary>Whether the key has a use left now, without taking it; false too when the table has no room for a new key.</summary>
+    public bool Has(TKey key)
+    {
+        lock (buckets)
+        {
+            return Of(key) is { Uses: >= 1 };
+        }
+    }
+
     /// <summary>Empties the key's bucket, for a key that has spent what it was given on nothing.</summary>
     public void Empty(TKey key)
     {

@@ -7,11 +7,13 @@ namespace Rosin.Tests;
 internal sealed class LoopbackServer : IDisposable
 {
     private static readonly TimeSpan PatienceForAConnection = TimeSpan.FromSeconds(10);
-    private readonly RawListener listener = new();
+    private readonly RawListener listener;
     private readonly List<RawConnection> peers = [];
 
-    public LoopbackServer(bool toleratesExceptions = false)
+    /// <param name="address">The loopback address that it listens on: IPv4's unless given.</param>
+    public LoopbackServer(bool toleratesExceptions = false, System.Net.IPAddress? address = null)
     {
+        listener = new RawListener(address);
         Host = new HeadlessHost { ToleratesExceptions = toleratesExceptions };
 
         // The client takes the stand-in for its server by the stand-in's own key, as it takes a real one by its key.

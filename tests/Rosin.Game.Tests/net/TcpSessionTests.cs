@@ -63,6 +63,54 @@ public sealed class TcpSessionTests
         Assert.Null(peer?.TryReceive(Moment));
     }
 
+    /// <summary>
+    /// A server's address as the load balancer and the lobby hand it out: an IPv6 host in brackets, or bare before the last
+    /// colon as an address and a port joined by a colon read; it reads back from the client's own form.
+    /// </summary>
+    [IsolatedFact]
+    public void An_address_reads_as_its_host_and_port_an_ipv6_host_in_brackets_or_before_the_last_colon()
+    {
+        using var server = new LoopbackServer();
+        TcpNetworkClient client = LoopbackServer.NewClient();
+        (string Url, string Host, int Port)[] read =
+        [
+            ("127.0.0.1:7000", "127.0.0.1", 7000),
+            ("game.example:443", "game.example", 443),
+            ("[::1]:27121", "::1", 27121),
+            ("::1:27121", "::1", 27121),
+            ("[2001:db8::5]:80", "2001:db8::5", 80),
+            ("[fe80::1%3]:80", "fe80::1%3", 80),
+        ];
+        foreach ((string url, string host, int port) in read)
+        {
+            client.InitInternal("Game", url);
+            Assert.Equal((url, host, port), (url, client.IP, client.Port));
+            client.InitInternal("Game", client.URL);
+            Assert.Equal((url, host, port), (url, client.IP, client.Port));
+        }
+
+        foreach (string refused in new[] { "", "127.0.0.1", "[::1]", "[::1]27121", "[::1:80", "[127.0.0.1]:80", "[game.example]:80", "a:b:80", "127.0.0.1:port", "[::1]:" })
+        {
+            Assert.Throws<FormatException>(() => client.InitInternal("Game", refused));
+        }
+    }
+
+    [IsolatedFact]
+    public void The_session_reaches_a_server_on_ipv6_loopback_at_its_address_in_brackets()
+    {
+        using var server = new LoopbackServer(address: System.Net.IPAddress.IPv6Loopback);
+        Assert.StartsWith("[::1]:", server.Address, StringComparison.Ordinal);
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        Assert.True(client.CanSend);
+        Assert.Equal(("::1", server.Address), (client.IP, client.URL));
+
+        List<int> notices = [];
+        client.AddHandler<S2C_Notify>((_, notify) => notices.Add(notify.activate_package[0].package_idn));
+        peer.Send(LoopbackServer.Session(0, new S2C_Notify { activate_package = [new() { package_idn = 6 }] }));
+        server.RunUntil(() => notices.Count == 1);
+        Assert.Equal([6], notices);
+    }
+
     [IsolatedFact]
     public void Frames_split_over_many_reads_or_joined_in_one_arrive_as_the_same_pushes()
     {

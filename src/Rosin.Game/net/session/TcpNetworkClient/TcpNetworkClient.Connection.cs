@@ -25,7 +25,7 @@ public partial class TcpNetworkClient
         Volatile.Write(ref m_WaitPong, false);
 
         IPAddress address = ResolveAddress();
-        var connecting = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var connecting = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         SetOptions(connecting);
         if (Interlocked.Exchange(ref socket, connecting) is { } replaced)
         {
@@ -219,7 +219,10 @@ public partial class TcpNetworkClient
     /// <summary>One connection's socket, and the TLS stream over it that the reader and the writer speak through.</summary>
     private sealed record Link(Socket Socket, SslStream Stream);
 
-    /// <summary>An address literal as it is; a host name through a blocking lookup, of which only an IPv4 address serves.</summary>
+    /// <summary>
+    /// An address literal as it is; a host name through a blocking lookup, whose first IPv4 address serves, or its first IPv6 one
+    /// for a host that has only those.
+    /// </summary>
     private IPAddress ResolveAddress()
     {
         if (IPAddress.TryParse(IP, out IPAddress? literal))
@@ -227,7 +230,9 @@ public partial class TcpNetworkClient
             return literal;
         }
 
-        IPAddress address = Array.Find(Dns.GetHostAddresses(IP), each => each.AddressFamily == AddressFamily.InterNetwork)
+        IPAddress[] found = Dns.GetHostAddresses(IP);
+        IPAddress address = Array.Find(found, each => each.AddressFamily == AddressFamily.InterNetwork)
+            ?? Array.Find(found, each => each.AddressFamily == AddressFamily.InterNetworkV6)
             ?? throw new SocketException((int)SocketError.AddressNotAvailable);
         VLUtil.Log("[{0}] {1} : {2}", Identifier, IP, address);
         return address;

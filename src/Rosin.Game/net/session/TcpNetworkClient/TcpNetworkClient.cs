@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 
 namespace Rosin;
@@ -125,7 +127,8 @@ public partial class TcpNetworkClient : Component
 
     public int Port { get; private set; }
 
-    public string URL => $"{IP}:{Port}";
+    /// <summary>"IP:PORT", an IPv6 address in brackets, so that it reads back as it was given.</summary>
+    public string URL => IP.Contains(':', StringComparison.Ordinal) ? $"[{IP}]:{Port}" : $"{IP}:{Port}";
 
     /// <summary>Its work is done: losing it now is neither reported nor repaired.</summary>
     public bool IsFinish { get; set; }
@@ -139,7 +142,10 @@ public partial class TcpNetworkClient : Component
         return holder.Add<TcpNetworkClient>();
     }
 
-    /// <summary>Prepares the client for a server at "address:port" without connecting.</summary>
+    /// <summary>
+    /// Prepares the client for a server at "address:port" without connecting. An IPv6 address comes in brackets,
+    /// "[::1]:27121", or bare before the last colon, "::1:27121", as an address and its port joined by a colon read.
+    /// </summary>
     /// <exception cref="FormatException">The address has no port, or the port is not a number.</exception>
     public void InitInternal(string identifier, string url, TcpNetworkClientOptions? options = null)
     {
@@ -155,17 +161,39 @@ public partial class TcpNetworkClient : Component
         DisconnectInternal("Init");
         this.options = options ?? new TcpNetworkClientOptions();
         Identifier = identifier;
-        string[] parts = url.Split(':');
-        if (parts.Length < 2)
-        {
-            throw new FormatException($"'{url}' has no port.");
-        }
-
-        IP = parts[0];
-        Port = int.Parse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
+        (IP, Port) = HostAndPort(url);
         Log.Info($"{GetIdentifier("[{0}] ")}TcpNetworkClient Init : {IP}:{Port}");
         Owner.SetActive(true);
         groups = new ConcurrentDictionary<ETcpGroup, GroupContainer>(Enum.GetValues<ETcpGroup>().Select(kind => KeyValuePair.Create(kind, new GroupContainer())));
+    }
+
+    /// <summary>The host and the port of "host:port", "[IPv6]:port" or "IPv6:port".</summary>
+    /// <exception cref="FormatException">No port, a port that is not a number, or brackets that do not hold an IPv6 address.</exception>
+    public static (string Host, int Port) HostAndPort(string url)
+    {
+        string host, port;
+        if (url.StartsWith('['))
+        {
+            int close = url.IndexOf(']', StringComparison.Ordinal);
+            if (close < 0 || !IPAddress.TryParse(url[1..close], out IPAddress? inside) || inside.AddressFamily != AddressFamily.InterNetworkV6)
+            {
+                throw new FormatException($"'{url}' has no IPv6 address in its brackets.");
+            }
+
+            (host, port) = url[(close + 1)..].StartsWith(':') ? (url[1..close], url[(close + 2)..]) : throw new FormatException($"'{url}' has no port.");
+        }
+        else
+        {
+            // A colon in the host before the last makes it an IPv6 address, or else the port is missing.
+            int colon = url.LastIndexOf(':');
+            (host, port) = colon >= 0 ? (url[..colon], url[(colon + 1)..]) : throw new FormatException($"'{url}' has no port.");
+            if (host.Contains(':', StringComparison.Ordinal) && !IPAddress.TryParse(host, out _))
+            {
+                throw new FormatException($"'{url}' has no port.");
+            }
+        }
+
+        return (host, int.Parse(port, NumberStyles.None, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The empty text without an identifier, else the format with the identifier put in.</summary>

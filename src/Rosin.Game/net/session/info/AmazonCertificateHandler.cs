@@ -4,7 +4,8 @@ namespace Rosin;
 
 /// <summary>
 /// Accepts the load balancer's certificate exactly when its public key is the pinned one. The pin is a deployment
-/// setting: the hexadecimal DER form of the server's public key.
+/// setting: the server's public key as its certificate holds it, in hexadecimal (for an elliptic-curve key its point, "04…";
+/// for an RSA key the DER form, "3082010a…").
 /// </summary>
 public sealed class AmazonCertificateHandler
 {

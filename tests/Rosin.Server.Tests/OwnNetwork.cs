@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Rosin.Server.Tests;
+
+/// <summary>
+/// A network of a test's own, which a child server is started in (<see cref="ServerProcess.StartAsync"/>): its loopback, a link
+/// that carries the machine's own address, and whole IPv6 blocks routed to the machine itself, so that the test speaks from any
+/// address of those blocks and the server sees that address as it would see a stranger's. Nothing of it reaches the machine's
+/// own network, and it goes with the server. Laying it out takes the machine administrator's rights, which the tests run with.
+/// </summary>
+internal sealed class OwnNetwork : IDisposable
+{
+    /// <summary>The machine's own address, on its one link.</summary>
+    public static readonly IPAddress OwnAddress = IPAddress.Parse("2001:db8:5::1");
+
+    private const int NetworkNamespace = 0x40000000;
+
+    private readonly BlockingCollection<Action> work = [];
+    private readonly Thread thread;
+
+    /// <summary>Speaks from inside the network that <paramref name="server"/> runs in.</summary>
+    public OwnNetwork(ServerProcess server)
+    {
+        // Only the thread that enters the network is in it, and every socket made on that thread: it stays there, and makes them all.
+        var entered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        thread = new Thread(() =>
+        {
+            using Microsoft.Win32.SafeHandles.SafeFileHandle network = File.OpenHandle($"/proc/{server.Id}/ns/net");
+            if (setns((int)network.DangerousGetHandle(), NetworkNamespace) != 0)
+            {
+                entered.SetException(new InvalidOperationException($"The server's network could not be entered: error {Marshal.GetLastPInvokeError()}."));
+                return;
+            }
+
+            entered.SetResult();
+            foreach (Action each in work.GetConsumingEnumerable())
+            {
+                each();
+            }
+        })
+        { IsBackground = true, Name = "Own network" };
+        thread.Start();
+        entered.Task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The layout: loopback, the link with <see cref="OwnAddress"/>, and each block given routed to this machine.</summary>
+    public static string Layout(params string[] blocks) => string.Join(" && ",
+    [
+        "ip link set lo up",
+        "ip link add link0 type veth peer name link1",
+        "ip link set link1 up",
+        "ip link set link0 up",
+        $"ip -6 addr add {OwnAddress}/64 dev link0 nodad",
+        .. blocks.Select(block => $"ip -6 route add local {block} dev lo"),
+
+        // An address of a block routed here is this machine's, though no link names it: a socket may speak from it.
+        "sysctl -q -w net.ipv6.ip_nonlocal_bind=1",
+    ]);
+
+    /// <summary>An HTTPS client that speaks from <paramref name="from"/> and takes the server only by its key.</summary>
+    public HttpClient Https(Uri server, string pin, IPAddress from) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, token) =>
+        {
+            Socket socket = SocketFrom(from);
+            try
+            {
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Parse(context.DnsEndPoint.Host.Trim('[', ']')), context.DnsEndPoint.Port), token);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch (Exception)
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+        SslOptions = new System.Net.Security.SslClientAuthenticationOptions
+        {
+            RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                certificate is not null && certificate.GetPublicKeyString().Equals(pin, StringComparison.OrdinalIgnoreCase),
+        },
+    })
+    { BaseAddress = server };
+
+    public void Dispose() => work.CompleteAdding();
+
+    /// <summary>A socket of this network, bound to the address given.</summary>
+    private Socket SocketFrom(IPAddress from)
+    {
+        var made = new TaskCompletionSource<Socket>(TaskCreationOptions.RunContinuationsAsynchronously);
+        work.Add(() =>
+        {
+            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                made.SetResult(socket);
+            }
+            catch (SocketException failure)
+            {
+                socket.Dispose();
+                made.SetException(failure);
+            }
+        });
+        return made.Task.GetAwaiter().GetResult();
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setns(int descriptor, int kind);
+}
