@@ -22,6 +22,10 @@ namespace Rosin.Dev.Load;
 /// Beside them, newcomers from fresh addresses sign in, one every two seconds: the platform's sign-in, then the lobby's, timed
 /// whole. <see cref="MeasureIdleAsync"/> times the same before any attack begins.
 /// </para>
+/// <para>
+/// The attackers run in a process of their own (<see cref="Command"/>), so that their thousands of handshakes take none of the
+/// players' or the newcomers' threads: what those measure is the server's doing.
+/// </para>
 /// </summary>
 internal sealed class DoorSiege(ServerChild server, string run)
 {
@@ -46,12 +50,14 @@ internal sealed class DoorSiege(ServerChild server, string run)
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(250);
 
     private readonly List<double> newcomers = [];
+    private readonly Dictionary<string, long> attacked = [];
     private long held, reopened, storms, signUps, signUpsRefused, churnPairings, newcomerFailures, newcomerNumber;
 
     /// <summary>The median of the newcomers' sign-ins before any attack, in milliseconds.</summary>
     public double IdleSignInMs { get; private set; }
 
-    public Dictionary<string, long> Figures() => new()
+    /// <summary>What the attackers did: in their own process, as they count it; here, as their process told.</summary>
+    public Dictionary<string, long> Figures() => attacked.Count > 0 ? new(attacked) { ["newcomer_sign_in_failures"] = NewcomerFailures } : new()
     {
         ["siege_idle_and_trickling_held"] = Interlocked.Read(ref held),
         ["siege_idle_and_trickling_reopened"] = Interlocked.Read(ref reopened),
@@ -85,7 +91,76 @@ internal sealed class DoorSiege(ServerChild server, string run)
         IdleSignInMs = idle.Order().ElementAt(idle.Count / 2);
     }
 
-    public async Task RunAsync(TimeSpan length)
+    /// <summary>Newcomers sign in every two seconds until the time is up.</summary>
+    public async Task NewcomersAsync(TimeSpan length)
+    {
+        using var over = new CancellationTokenSource(length);
+        await NewcomersAsync(over.Token);
+    }
+
+    /// <summary>Runs the attackers in a process of their own until the time is up, and adds up what they did.</summary>
+    public async Task AttackFromAsync(TimeSpan length)
+    {
+        var start = new ProcessStartInfo("dotnet",
+            [typeof(DoorSiege).Assembly.Location, "load-siege", "--run", run, "--milliseconds", $"{(long)length.TotalMilliseconds}", .. server.AttachArguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process process = Process.Start(ParentWatch.Tie(start)) ?? throw new InvalidOperationException("The siege did not start.");
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text)
+            {
+                Console.Error.WriteLine(text);
+            }
+        };
+        process.BeginErrorReadLine();
+        string output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        string last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
+        Dictionary<string, long> done = last.StartsWith('{') ? JsonSerializer.Deserialize<Dictionary<string, long>>(last) ?? [] : [];
+        if (done.Count == 0)
+        {
+            throw new InvalidOperationException($"The siege ended with {process.ExitCode} and no figures: {output}");
+        }
+
+        foreach ((string name, long value) in done)
+        {
+            attacked[name] = value;
+        }
+    }
+
+    /// <summary>The hidden command of the siege's process.</summary>
+    public static System.CommandLine.Command Command()
+    {
+        var run = new System.CommandLine.Option<string>("--run");
+        var milliseconds = new System.CommandLine.Option<long>("--milliseconds");
+        var home = new System.CommandLine.Option<string>("--home");
+        var https = new System.CommandLine.Option<string>("--https");
+        var lobby = new System.CommandLine.Option<string>("--lobby");
+        var match = new System.CommandLine.Option<string>("--match");
+        var key = new System.CommandLine.Option<string>("--key");
+        var command = new System.CommandLine.Command("load-siege", "Besieges a load run's server.") { Hidden = true };
+        foreach (System.CommandLine.Option option in new System.CommandLine.Option[] { run, milliseconds, home, https, lobby, match, key })
+        {
+            command.Options.Add(option);
+        }
+
+        command.SetAction(line =>
+        {
+            ServerChild server = ServerChild.Attach(line.GetValue(home)!, new Uri(line.GetValue(https)!), IPEndPoint.Parse(line.GetValue(lobby)!),
+                IPEndPoint.Parse(line.GetValue(match)!), line.GetValue(key)!);
+            var siege = new DoorSiege(server, line.GetValue(run)!);
+            siege.AttackAsync(TimeSpan.FromMilliseconds(line.GetValue(milliseconds))).GetAwaiter().GetResult();
+            Console.WriteLine(JsonSerializer.Serialize(siege.Figures()));
+            return 0;
+        });
+        return command;
+    }
+
+    /// <summary>Every attacker, side by side, until the time is up.</summary>
+    private async Task AttackAsync(TimeSpan length)
     {
         using var over = new CancellationTokenSource(length);
         CancellationToken stop = over.Token;
@@ -116,7 +191,6 @@ internal sealed class DoorSiege(ServerChild server, string run)
 
         attacks.AddRange(Enumerable.Range(0, SignUpLoops).Select(loop => Task.Run(() => SignUpAsync(new IPAddress([127, 33, 0, (byte)(1 + loop)]), loop, stop))));
         attacks.AddRange(Enumerable.Range(0, Churners).Select(number => Task.Run(() => ChurnAsync(number, stop))));
-        attacks.Add(Task.Run(() => NewcomersAsync(stop)));
         await Task.WhenAll(attacks);
     }
 

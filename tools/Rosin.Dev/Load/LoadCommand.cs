@@ -190,7 +190,7 @@ internal static class LoadCommand
         Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
         Griefers? griefers = hostile > 0 ? new Griefers(world.Server, world.Https, world.Run) : null;
         Task grieving = griefers is null ? Task.CompletedTask : Task.Run(() => griefers.RunAsync(length));
-        Task besieging = siege is null ? Task.CompletedTask : Task.Run(() => siege.RunAsync(length));
+        Task besieging = siege is null ? Task.CompletedTask : Task.WhenAll(Task.Run(() => siege.AttackFromAsync(length)), Task.Run(() => siege.NewcomersAsync(length)));
         bool warm = false, over = false;
         long frames = 0;
         TimeSpan due = TimeSpan.Zero;
