@@ -28,6 +28,16 @@ internal sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The processor time that the server has taken so far, its own threads' and the system's for it.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The server's resident memory, in MiB.</summary>
     public long WorkingSetMb()
     {
