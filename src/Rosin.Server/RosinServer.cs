@@ -116,8 +116,9 @@ public sealed class RosinServer : IAsyncDisposable
             // must. A game asks once on a connection of its own, so nothing honest waits long between two requests.
             kestrel.Limits.KeepAliveTimeout = options.Doors.HandshakeDeadline;
             kestrel.Limits.RequestHeadersTimeout = options.Doors.HandshakeDeadline;
-            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(
-                options.Doors.HandshakeFrameLength / options.Doors.HandshakeDeadline.TotalSeconds, options.Doors.HandshakeDeadline);
+            // Kestrel gives a body at least a second's grace, whatever the deadline.
+            TimeSpan grace = options.Doors.HandshakeDeadline > MinBodyGrace ? options.Doors.HandshakeDeadline : MinBodyGrace;
+            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(options.Doors.HandshakeFrameLength / grace.TotalSeconds, grace);
             kestrel.Listen(options.Address, options.HttpsPort, listen =>
             {
                 listen.Use(next => gate.Wrap(Door.SignIn, next));
@@ -179,6 +180,9 @@ public sealed class RosinServer : IAsyncDisposable
         logs.Dispose();
         stopping.Dispose();
     }
+
+    /// <summary>The shortest grace that Kestrel takes for a request body's rate: more than a second.</summary>
+    private static readonly TimeSpan MinBodyGrace = TimeSpan.FromSeconds(2);
 
     /// <summary>Connects that the system holds for the server to take up; it caps them at its own limit.</summary>
     private const int ConnectBacklog = 4096;

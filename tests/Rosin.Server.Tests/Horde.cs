@@ -310,7 +310,11 @@ internal static class Turns
         return [.. Enumerable.Range(0, figures).Select(figure => Median(window.Select(taken => taken[figure])))];
     }
 
-    private static async Task<double[][]> WindowSamplesAsync(int samples, Func<Task<double[]>> sample)
+    /// <summary>
+    /// Takes a window's samples on a thread of their own, whose continuations never wait in the thread pool's queue behind
+    /// the horde's clients, which live in this process too: a real horde's clients are on other machines.
+    /// </summary>
+    private static Task<double[][]> WindowSamplesAsync(int samples, Func<Task<double[]>> sample) => OwnThread.RunAsync(async () =>
     {
         double[][] window = new double[samples][];
         for (int index = 0; index < samples; index++)
@@ -320,7 +324,7 @@ internal static class Turns
         }
 
         return window;
-    }
+    });
 
     /// <summary>One honest figure: the middle of its rounds' ratios, its medians idle | attacked, and every attacked sample.</summary>
     public sealed record Figure(string Name, double Ratio, string Medians, double[] Attacked)
@@ -339,6 +343,55 @@ internal static class Turns
             }
         }
     }
+}
+
+/// <summary>Runs asynchronous work on a thread of its own, every continuation of it posted back to that thread.</summary>
+internal sealed class OwnThread : SynchronizationContext
+{
+    private readonly System.Collections.Concurrent.BlockingCollection<(SendOrPostCallback Callback, object? State)> queue = [];
+
+    public static Task<T> RunAsync<T>(Func<Task<T>> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            var context = new OwnThread();
+            SetSynchronizationContext(context);
+            Task<T> running = work();
+            running.ContinueWith(_ => context.queue.CompleteAdding(), TaskScheduler.Default);
+            foreach ((SendOrPostCallback callback, object? state) in context.queue.GetConsumingEnumerable())
+            {
+                callback(state);
+            }
+
+            if (running.IsCompletedSuccessfully)
+            {
+                done.SetResult(running.Result);
+            }
+            else
+            {
+                done.SetException(running.Exception?.InnerExceptions ?? [new TaskCanceledException()]);
+            }
+        })
+        { IsBackground = true, Name = "honest client" };
+        thread.Start();
+        return done.Task;
+    }
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        try
+        {
+            queue.Add((d, state));
+        }
+        catch (InvalidOperationException)
+        {
+            // The work is over; what still comes after it runs where it was posted from.
+            d(state);
+        }
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
 }
 
 /// <summary>A player's whole sign-in from an address of his own, as the game makes it: the guest sign-in, then the lobby's handshake.</summary>

@@ -38,6 +38,16 @@ internal sealed class ServerProcess : IDisposable
 
     public string Home { get; private init; } = "";
 
+    /// <summary>The processor time that the server has taken so far, its own threads' and the system's for it.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The server's resident memory, in MiB.</summary>
     public long WorkingSetMb()
     {
