@@ -99,8 +99,9 @@ internal sealed class OwnNetwork : IDisposable
                 socket.Bind(new IPEndPoint(from, 0));
                 made.SetResult(socket);
             }
-            catch (SocketException failure)
+            catch (Exception failure)
             {
+                // The caller hears of it; this thread goes on making sockets for the others.
                 socket.Dispose();
                 made.SetException(failure);
             }
