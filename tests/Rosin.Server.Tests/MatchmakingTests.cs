@@ -130,7 +130,7 @@ public sealed class MatchmakingTests
     [Fact]
     public async Task Two_players_who_press_play_together_meet_each_other_beside_a_hundred_accounts_that_churn_the_queue()
     {
-        const int Churners = 100, Addresses = 10, Trials = 13;
+        const int Churners = 100, Addresses = 10, Trials = 13, ChurnsBefore = 8;
         await using TestServer server = await TestServer.StartAsync(configure: options => options with
         {
             MatchWait = TimeSpan.FromSeconds(5),
@@ -150,10 +150,18 @@ public sealed class MatchmakingTests
             }
 
             // Each begins at his own moment of the four seconds, as churners who were not started together would.
-            Task[] churning = [.. lobbies.Select((lobby, number) => ChurnEveryAsync(lobby, TimeSpan.FromSeconds(4), number * TimeSpan.FromSeconds(4) / Churners, stop.Token))];
+            int[] cancelled = new int[Churners];
+            Task[] churning = [.. lobbies.Select((lobby, number) =>
+                ChurnEveryAsync(lobby, TimeSpan.FromSeconds(4), number * TimeSpan.FromSeconds(4) / Churners, () => Interlocked.Increment(ref cancelled[number]), stop.Token))];
 
-            // Long enough for each to have cancelled, or let a pairing go, several times over.
-            await Task.Delay(TimeSpan.FromSeconds(20));
+            // The trials begin once each has cancelled, or let a pairing go, several times over, however slowly the machine lets them
+            // churn: each turn after his first counts against him, many times faster than it is forgiven.
+            while (Enumerable.Range(0, Churners).Any(number => Volatile.Read(ref cancelled[number]) < ChurnsBefore))
+            {
+                Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials began");
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
+            }
+
             List<string> apart = [];
             for (int trial = 0; trial < Trials; trial++)
             {
@@ -186,6 +194,70 @@ public sealed class MatchmakingTests
                 await lobby.DisposeAsync();
             }
         }
+    }
+
+    /// <summary>
+    /// A cancelled wait, or a pairing let go once as a player whose connection drops lets it go, keeps an account in good standing;
+    /// a churn past that puts it in arrears until it is forgiven or joins a match.
+    /// </summary>
+    [Fact]
+    public void An_account_is_in_arrears_only_past_what_an_honest_player_lapses_and_is_forgiven_in_time_or_by_joining()
+    {
+        var clock = new TestClock();
+        var standing = new Rosin.Server.Lobby.MatchStanding(clock);
+        standing.Lapse(1);
+        standing.Lapse(2, Rosin.Server.Lobby.MatchStanding.PairingLapse);
+        Assert.False(standing.InArrears(1));
+        Assert.False(standing.InArrears(2));
+
+        standing.Lapse(1);
+        standing.Lapse(1);
+        standing.Lapse(1);
+        Assert.True(standing.InArrears(1));
+        Assert.False(standing.InArrears(3));
+        clock.Advance(Rosin.Server.Lobby.MatchStanding.Forgiveness * 2.5);
+        Assert.False(standing.InArrears(1));
+
+        for (int turn = 0; turn < 20; turn++)
+        {
+            standing.Lapse(1);
+        }
+
+        Assert.True(standing.InArrears(1));
+        standing.Kept(1);
+        Assert.False(standing.InArrears(1));
+    }
+
+    /// <summary>
+    /// A table full of accounts in arrears counts no newcomer's lapses, pushing out none of them; once they are forgiven, it counts
+    /// again.
+    /// </summary>
+    [Fact]
+    public void A_full_table_of_standing_counts_a_new_account_again_once_the_others_are_forgiven()
+    {
+        const int Full = 65_536;
+        var clock = new TestClock();
+        var standing = new Rosin.Server.Lobby.MatchStanding(clock);
+        for (long account = 0; account < Full; account++)
+        {
+            standing.Lapse(account, 10);
+        }
+
+        for (int turn = 0; turn < 5; turn++)
+        {
+            standing.Lapse(Full);
+        }
+
+        Assert.False(standing.InArrears(Full));
+        Assert.True(standing.InArrears(Full - 1));
+
+        clock.Advance(Rosin.Server.Lobby.MatchStanding.Forgiveness * 11);
+        for (int turn = 0; turn < 5; turn++)
+        {
+            standing.Lapse(Full);
+        }
+
+        Assert.True(standing.InArrears(Full));
     }
 
     /// <summary>Players who share one address, as behind one router, press Play at once: each is sent to a match.</summary>
@@ -231,14 +303,18 @@ public sealed class MatchmakingTests
 
     /// <summary>
     /// Presses Play, cancels <paramref name="every"/> later and presses it again, until told to stop; never joins a match. Whatever
-    /// the server sends is read and dropped.
+    /// the server sends is read and dropped; each answer to a cancel is told to <paramref name="cancelAnswered"/>.
     /// </summary>
-    private static async Task ChurnEveryAsync(RawClient churner, TimeSpan every, TimeSpan first, CancellationToken stop)
+    private static async Task ChurnEveryAsync(RawClient churner, TimeSpan every, TimeSpan first, Action cancelAnswered, CancellationToken stop)
     {
         Task reading = Task.Run(async () =>
         {
-            while (!stop.IsCancellationRequested && await churner.ReceiveAsync() is not null)
+            while (!stop.IsCancellationRequested && await churner.ReceiveAsync() is { } told)
             {
+                if (told.Packet is MatchCancelAck)
+                {
+                    cancelAnswered();
+                }
             }
         });
         try

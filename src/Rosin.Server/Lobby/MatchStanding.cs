@@ -25,7 +25,13 @@ public sealed class MatchStanding(TimeProvider time)
 
     private const int MaxAccounts = 65_536;
 
+    /// <summary>How often a full table is looked through for accounts forgiven everything: a look is a pass over all of them.</summary>
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<long, Record> records = [];
+
+    /// <summary>Before this, a full table is taken as still full, so that a stream of new accounts' lapses costs one pass a second.</summary>
+    private DateTimeOffset nextPrune;
 
     /// <summary>What a pairing let go counts for: it kept another player waiting, where a cancelled wait kept nobody.</summary>
     public const double PairingLapse = 2;
@@ -72,6 +78,12 @@ public sealed class MatchStanding(TimeProvider time)
 
     private bool Prune(DateTimeOffset now)
     {
+        if (now < nextPrune)
+        {
+            return false;
+        }
+
+        nextPrune = now + PruneEvery;
         foreach ((long account, Record record) in records.ToArray())
         {
             Forgive(record, now);

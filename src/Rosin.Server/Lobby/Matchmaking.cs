@@ -89,13 +89,15 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
                 standing.Lapse(session.AccountIdx);
             }
 
-            allowed = Allow(session);
+            allowed = Allow(session, out bool ownSpent);
             if (allowed)
             {
                 opened = Queue(session);
             }
-            else
+            else if (ownSpent)
             {
+                // Only his own allowance counts against him: the address's is shared with whoever plays behind the same router,
+                // and another's churn there is no lapse of his.
                 standing.Lapse(session.AccountIdx);
             }
         }
@@ -131,7 +133,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         lock (gate)
         {
             // Taking a player out never pairs anyone, so a cancel past the allowance is still done; it only spends it.
-            Allow(session);
+            Allow(session, out _);
             if (!RemoveWaiting(session.AccountIdx))
             {
                 return false;
@@ -201,8 +203,12 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         }
     }
 
-    private bool Allow(LobbySession session) =>
-        byAccount.TryTake(session.AccountIdx) && byAddress.TryTake(AddressKey.Of(session.Connection.Address));
+    /// <summary>Takes a request from the account's allowance and its address's; <paramref name="ownSpent"/> when the account's own was spent.</summary>
+    private bool Allow(LobbySession session, out bool ownSpent)
+    {
+        ownSpent = !byAccount.TryTake(session.AccountIdx);
+        return !ownSpent && byAddress.TryTake(AddressKey.Of(session.Connection.Address));
+    }
 
     private bool RemoveWaiting(long accountIdx) => queue.RemoveAll(waiting => waiting.Session?.AccountIdx == accountIdx && Drop(waiting)) > 0;
 

@@ -49,9 +49,15 @@ internal sealed class DoorSiege(ServerChild server, string run)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>What the siege's process prints once every attacker has made its first try: the newcomers are timed from then on.</summary>
+    private const string Besieging = "besieging";
+
     private readonly List<double> newcomers = [];
+    private readonly TaskCompletionSource besieged = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly CancellationTokenSource siegeOver = new();
+    private int attackers, begun;
     private readonly Dictionary<string, long> attacked = [];
-    private long held, reopened, storms, signUps, signUpsRefused, churnPairings, newcomerFailures, newcomerNumber;
+    private long held, reopened, storms, signUps, signUpsRefused, signUpsAnsweredOtherwise, signUpsFailed, churnPairings, newcomerFailures, newcomerNumber;
 
     /// <summary>The median of the newcomers' sign-ins before any attack, in milliseconds.</summary>
     public double IdleSignInMs { get; private set; }
@@ -64,6 +70,8 @@ internal sealed class DoorSiege(ServerChild server, string run)
         ["siege_storm_connects"] = Interlocked.Read(ref storms),
         ["siege_sign_ups_made"] = Interlocked.Read(ref signUps),
         ["siege_sign_ups_refused"] = Interlocked.Read(ref signUpsRefused),
+        ["siege_sign_ups_answered_otherwise"] = Interlocked.Read(ref signUpsAnsweredOtherwise),
+        ["siege_sign_ups_failed"] = Interlocked.Read(ref signUpsFailed),
         ["siege_churn_pairings"] = Interlocked.Read(ref churnPairings),
         ["newcomer_sign_in_failures"] = Interlocked.Read(ref newcomerFailures),
     };
@@ -91,10 +99,15 @@ internal sealed class DoorSiege(ServerChild server, string run)
         IdleSignInMs = idle.Order().ElementAt(idle.Count / 2);
     }
 
-    /// <summary>Newcomers sign in every two seconds until the time is up.</summary>
+    /// <summary>
+    /// Newcomers sign in every two seconds while the siege is in force: from when every attacker has made its first try until the
+    /// siege's process ends, so that none is timed before the attack has begun or after it is over.
+    /// </summary>
     public async Task NewcomersAsync(TimeSpan length)
     {
-        using var over = new CancellationTokenSource(length);
+        using var over = CancellationTokenSource.CreateLinkedTokenSource(siegeOver.Token);
+        over.CancelAfter(length);
+        await Task.WhenAny(besieged.Task, Task.Delay(Timeout.Infinite, over.Token));
         await NewcomersAsync(over.Token);
     }
 
@@ -116,9 +129,27 @@ internal sealed class DoorSiege(ServerChild server, string run)
             }
         };
         process.BeginErrorReadLine();
-        string output = await process.StandardOutput.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        string last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
+        var output = new StringBuilder();
+        try
+        {
+            while (await process.StandardOutput.ReadLineAsync() is { } line)
+            {
+                if (line.Trim() == Besieging)
+                {
+                    besieged.TrySetResult();
+                }
+
+                output.AppendLine(line);
+            }
+
+            await process.WaitForExitAsync();
+        }
+        finally
+        {
+            await siegeOver.CancelAsync();
+        }
+
+        string last = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
         Dictionary<string, long> done = last.StartsWith('{') ? JsonSerializer.Deserialize<Dictionary<string, long>>(last) ?? [] : [];
         if (done.Count == 0)
         {
@@ -191,6 +222,8 @@ internal sealed class DoorSiege(ServerChild server, string run)
 
         attacks.AddRange(Enumerable.Range(0, SignUpLoops).Select(loop => Task.Run(() => SignUpAsync(new IPAddress([127, 33, 0, (byte)(1 + loop)]), loop, stop))));
         attacks.AddRange(Enumerable.Range(0, Churners).Select(number => Task.Run(() => ChurnAsync(number, stop))));
+        Volatile.Write(ref attackers, attacks.Count);
+        Began();
         await Task.WhenAll(attacks);
     }
 
@@ -202,6 +235,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
     private async Task HoldAsync(IPEndPoint door, IPAddress from, bool trickle, bool http, CancellationToken stop)
     {
         var random = new Random(HashCode.Combine(door.Port, from, trickle));
+        bool first = true;
         while (!stop.IsCancellationRequested)
         {
             try
@@ -218,6 +252,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
                 await using (line)
                 {
                     Interlocked.Increment(ref held);
+                    Began(ref first);
                     Task closed = DrainAsync(line, stop);
                     byte[] request = http
                         ? Encoding.ASCII.GetBytes($"POST /platform/guest-login HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nX-Padding: {new string('a', 4096)}")
@@ -238,14 +273,37 @@ internal sealed class DoorSiege(ServerChild server, string run)
             {
             }
 
+            Began(ref first);
             Interlocked.Increment(ref reopened);
             await RestAsync(stop);
+        }
+    }
+
+    /// <summary>An attacker has made its first try (<paramref name="first"/>, which is then cleared); the last one says so.</summary>
+    private void Began(ref bool first)
+    {
+        if (first)
+        {
+            first = false;
+            Interlocked.Increment(ref begun);
+            Began();
+        }
+    }
+
+    /// <summary>Once every attacker has begun, tells the players' process that the siege is in force.</summary>
+    private void Began()
+    {
+        int all = Volatile.Read(ref attackers);
+        if (all > 0 && Interlocked.CompareExchange(ref begun, -1, all) == all)
+        {
+            Console.WriteLine(Besieging);
         }
     }
 
     /// <summary>Plain connects to the door, each reset as soon as it is made, one after another.</summary>
     private async Task StormAsync(IPEndPoint door, IPAddress from, CancellationToken stop)
     {
+        bool first = true;
         while (!stop.IsCancellationRequested)
         {
             try
@@ -256,26 +314,39 @@ internal sealed class DoorSiege(ServerChild server, string run)
             }
             catch (Exception failure) when (Closed(failure))
             {
+                Began(ref first);
                 await RestAsync(stop);
             }
+
+            Began(ref first);
         }
     }
 
-    /// <summary>New members asked for from one address of the block, one as soon as the last is answered.</summary>
+    /// <summary>
+    /// New members asked for from one address of the block, one as soon as the last is answered. Each ask is counted as made, as
+    /// refused by the allowance of new members (429), as answered some other way, or as failed: the connection refused, closed or
+    /// left unanswered, which is the doors' doing and not the allowance's.
+    /// </summary>
     private async Task SignUpAsync(IPAddress from, int loop, CancellationToken stop)
     {
         using HttpClient https = Https(from);
-        for (long number = 0; !stop.IsCancellationRequested; number++)
+        bool first = true;
+        for (long number = 0; !stop.IsCancellationRequested; number++, Began(ref first))
         {
             try
             {
                 using HttpResponseMessage answer = await https.PostAsJsonAsync("/platform/guest-login",
                     new Dictionary<string, string> { ["game_play_id"] = $"siege-{run}-{loop}-{number}" }, stop);
-                Interlocked.Increment(ref answer.IsSuccessStatusCode ? ref signUps : ref signUpsRefused);
+                Interlocked.Increment(ref answer.IsSuccessStatusCode ? ref signUps
+                    : ref answer.StatusCode == HttpStatusCode.TooManyRequests ? ref signUpsRefused : ref signUpsAnsweredOtherwise);
             }
             catch (Exception failure) when (Closed(failure))
             {
-                Interlocked.Increment(ref signUpsRefused);
+                if (!stop.IsCancellationRequested)
+                {
+                    Interlocked.Increment(ref signUpsFailed);
+                }
+
                 await RestAsync(stop);
             }
         }
@@ -286,6 +357,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
     {
         var from = new IPAddress([127, 34, 0, (byte)(1 + (number % ChurnAddresses))]);
         await Delay(number * ChurnEvery / Churners, stop);
+        bool first = true;
         while (!stop.IsCancellationRequested)
         {
             try
@@ -293,6 +365,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
                 (_, GrieferLine lobby) = await SignInAsync($"churn-{run}-{number}", from, stop);
                 await using (lobby)
                 {
+                    Began(ref first);
                     while (!stop.IsCancellationRequested && !lobby.IsClosed)
                     {
                         await lobby.InvokeAsync(new MatchAdd(), stop);
@@ -309,6 +382,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
             {
             }
 
+            Began(ref first);
             await RestAsync(stop);
         }
     }

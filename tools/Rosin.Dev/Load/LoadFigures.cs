@@ -66,6 +66,9 @@ internal sealed class LoadFigures
     /// <summary>The slowest the players' answers may be at the 99th percentile under attack.</summary>
     public const double HostileP99Ms = 250;
 
+    /// <summary>The fewest answers of which a 99th percentile is one: with fewer it is only the slowest of a handful.</summary>
+    public const int FewestForP99 = 100;
+
     /// <summary>
     /// What a run under attack must show: nothing lost, no exception, the players' 99th percentile within
     /// <see cref="HostileP99Ms"/>, and the newcomers' median sign-in within twice its time before the attacks, none of them failed.
@@ -80,7 +83,7 @@ internal sealed class LoadFigures
             [
                 ("nothing lost", Lost == 0 && Doubled == 0 && HalfAppliedChanges == 0, $"lost {Lost}, doubled {Doubled}, half applied {HalfAppliedChanges}"),
                 ("no exception", Exceptions == 0, $"{Exceptions} exceptions"),
-                ($"players' p99 within {HostileP99Ms} ms", answerMilliseconds.Count > 0 && p99 <= HostileP99Ms, $"{p99} ms over {answerMilliseconds.Count} answers"),
+                ($"players' p99 within {HostileP99Ms} ms", answerMilliseconds.Count >= FewestForP99 && p99 <= HostileP99Ms, $"{p99} ms over {answerMilliseconds.Count} answers"),
                 ("a newcomer's sign-in within twice its idle time", NewcomerMs.Length > 0 && NewcomerFailures == 0 && newcomer <= 2 * NewcomerIdleMs,
                     $"median {newcomer} ms (slowest {Percentile(NewcomerMs, 100)} ms) of {NewcomerMs.Length}, {NewcomerFailures} failed; idle {NewcomerIdleMs} ms"),
             ];
