@@ -100,17 +100,30 @@ public sealed class RosinServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddRoutingCore();
         builder.WebHost.UseKestrelCore();
+
+        // Under a storm of connects the queue of those not yet taken up fills first: past it the system drops a player's
+        // connect as well, and his retry waits a second or more.
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = ConnectBacklog);
         var gate = new ConnectionGate(options.Doors, ThrottledLog.PerDoor(logs.CreateLogger("Rosin.Server.Doors"), context.Time));
         ListenOptions? https = null, lobby = null, match = null;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = 64 * 1024;
+
+            // The sign-in door is held to the game doors' deadlines: its TLS handshake, the wait for a request and its
+            // headers each have as long as a game door's handshake, and a body comes at least as fast as a handshake frame
+            // must. A game asks once on a connection of its own, so nothing honest waits long between two requests.
+            kestrel.Limits.KeepAliveTimeout = options.Doors.HandshakeDeadline;
+            kestrel.Limits.RequestHeadersTimeout = options.Doors.HandshakeDeadline;
+            // Kestrel gives a body at least a second's grace, whatever the deadline.
+            TimeSpan grace = options.Doors.HandshakeDeadline > MinBodyGrace ? options.Doors.HandshakeDeadline : MinBodyGrace;
+            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(options.Doors.HandshakeFrameLength / grace.TotalSeconds, grace);
             kestrel.Listen(options.Address, options.HttpsPort, listen =>
             {
                 listen.Use(next => gate.Wrap(Door.SignIn, next));
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
-                listen.UseHttps(certificate);
+                listen.UseHttps(Tls(certificate, options));
                 https = listen;
             });
             kestrel.Listen(options.Address, options.LobbyPort, listen =>
@@ -168,7 +181,13 @@ public sealed class RosinServer : IAsyncDisposable
         stopping.Dispose();
     }
 
-    /// <summary>The game doors' TLS: the server's own certificate, and a handshake bounded like the game's own.</summary>
+    /// <summary>The shortest grace that Kestrel takes for a request body's rate: more than a second.</summary>
+    private static readonly TimeSpan MinBodyGrace = TimeSpan.FromSeconds(2);
+
+    /// <summary>Connects that the system holds for the server to take up; it caps them at its own limit.</summary>
+    private const int ConnectBacklog = 4096;
+
+    /// <summary>Every door's TLS: the server's own certificate, and a handshake bounded like the game's own.</summary>
     private static HttpsConnectionAdapterOptions Tls(System.Security.Cryptography.X509Certificates.X509Certificate2 certificate, ServerOptions options) => new()
     {
         ServerCertificate = certificate,

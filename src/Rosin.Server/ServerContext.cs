@@ -28,6 +28,7 @@ public sealed class ServerContext
         Requests = new Transport.AccountBudgets(options.Doors, Time);
         PublicHost = PublicHostOf(options);
         GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
+        SignInTurns = new Transport.SignInTurns(options.Doors);
         Matches.Resume();
     }
 
@@ -66,6 +67,9 @@ public sealed class ServerContext
 
     /// <summary>How many guest sign-ins each game-play id, by its hash, may still ask for; each one writes its member.</summary>
     public Transport.AccountBudgets GuestSignIns { get; }
+
+    /// <summary>The turns at the writer that known members' sign-ins wait for, so that a flood of them leaves newcomers their room.</summary>
+    public Transport.SignInTurns SignInTurns { get; }
 
     /// <summary>Set once the server listens.</summary>
     public ServerAddresses Addresses { get; internal set; } = null!;

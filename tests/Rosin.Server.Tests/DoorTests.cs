@@ -152,6 +152,61 @@ public sealed class DoorTests
     }
 
     /// <summary>
+    /// A full door lets a newcomer in by closing the oldest connection that has not signed in of the address that holds the
+    /// most of those; a signed-in one never gives way, and the horde's own address, as heavy as any, is refused rather than
+    /// trading places with itself.
+    /// </summary>
+    [Fact]
+    public async Task At_a_full_door_the_heaviest_addresss_oldest_unproven_connection_gives_way_to_a_newcomer()
+    {
+        // The match door holds 7 of 16.
+        await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits
+        {
+            Connections = 16,
+            ConnectionsPerAddress = 100,
+            HandshakeDeadline = TimeSpan.FromSeconds(60),
+        }));
+        (ConnectAck player, long room) = await server.SignInToComputerMatchAsync("proven-device-01");
+        IPAddress hordeAddress = IPAddress.Parse("127.0.3.2");
+        await using RawClient proven = await RawClient.ConnectAsync(server.Addresses.Match, from: IPAddress.Parse("127.0.3.1"));
+        await proven.OpenMatchSessionAsync(player, room);
+        List<RawClient> horde = [];
+        try
+        {
+            for (int connection = 0; connection < 6; connection++)
+            {
+                horde.Add(await RawClient.ConnectAsync(server.Addresses.Match, from: hordeAddress));
+            }
+
+            await using RawClient newcomer = await RawClient.ConnectAsync(server.Addresses.Match, from: IPAddress.Parse("127.0.3.3"));
+            Assert.True(await horde[0].IsClosedByServerAsync(), "the oldest of the horde stayed");
+            Assert.True(server.Log.Any("which had not signed in, to let"));
+            await newcomer.SendBytesAsync([RawFrames.PingPong]);
+            Assert.Equal(RawFrames.Pong, await newcomer.ReadKindAsync());
+
+            if (await TryConnectAsync(server.Addresses.Match, hordeAddress) is { } again)
+            {
+                await using (again)
+                {
+                    Assert.True(await again.IsClosedByServerAsync(), "the horde's address traded places with itself");
+                }
+            }
+
+            Assert.True(server.Log.Any("the Match door holds its 7 connections"));
+            await horde[1].SendBytesAsync([RawFrames.PingPong]);
+            Assert.Equal(RawFrames.Pong, await horde[1].ReadKindAsync());
+            await proven.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
+        }
+        finally
+        {
+            foreach (RawClient client in horde)
+            {
+                await client.DisposeAsync();
+            }
+        }
+    }
+
+    /// <summary>
     /// One account's token opens match sessions from many loopback addresses, joined to its room or not, beside strangers that
     /// never say a word: each newer session of the account replaces its older one, and the strangers fill only the match door's
     /// share, so that a newcomer still signs in.

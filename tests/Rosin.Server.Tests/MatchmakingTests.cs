@@ -123,6 +123,143 @@ public sealed class MatchmakingTests
         }
     }
 
+    /// <summary>
+    /// A hundred accounts from ten addresses each press Play, cancel after four seconds and press it again, and never join a match
+    /// they are sent to. Two players who then press Play together still meet each other, every time, and not the computer.
+    /// </summary>
+    [Fact]
+    public async Task Two_players_who_press_play_together_meet_each_other_beside_a_hundred_accounts_that_churn_the_queue()
+    {
+        const int Churners = 100, Addresses = 10, Trials = 13, ChurnsBefore = 8;
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            MatchWait = TimeSpan.FromSeconds(5),
+            SignUpBurst = Churners + (2 * Trials),
+        });
+        List<RawClient> lobbies = [];
+        using var stop = new CancellationTokenSource();
+        try
+        {
+            for (int churner = 0; churner < Churners; churner++)
+            {
+                (string member, string token) = await server.GuestLoginAsync($"churn-device-{churner:D4}");
+                var from = new System.Net.IPAddress([127, 0, 2, (byte)(1 + (churner % Addresses))]);
+                RawClient lobby = await RawClient.ConnectAsync(server.Addresses.Lobby, from: from);
+                lobbies.Add(lobby);
+                await lobby.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
+            }
+
+            // Each begins at his own moment of the four seconds, as churners who were not started together would.
+            int[] cancelled = new int[Churners];
+            Task[] churning = [.. lobbies.Select((lobby, number) =>
+                ChurnEveryAsync(lobby, TimeSpan.FromSeconds(4), number * TimeSpan.FromSeconds(4) / Churners, () => Interlocked.Increment(ref cancelled[number]), stop.Token))];
+
+            // The trials begin once each has cancelled, or let a pairing go, several times over, however slowly the machine lets them
+            // churn: each turn after his first counts against him, many times faster than it is forgiven.
+            while (Enumerable.Range(0, Churners).Any(number => Volatile.Read(ref cancelled[number]) < ChurnsBefore))
+            {
+                Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials began");
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
+            }
+
+            List<string> apart = [];
+            for (int trial = 0; trial < Trials; trial++)
+            {
+                (RawClient home, ConnectAck homeAck) = await server.SignInAsync($"together-{trial:D2}-home");
+                (RawClient away, ConnectAck awayAck) = await server.SignInAsync($"together-{trial:D2}-away");
+                await using (home)
+                await using (away)
+                {
+                    (long Room, long Opponent)[] met = await Task.WhenAll(PlayAsync(server, home, homeAck), PlayAsync(server, away, awayAck));
+                    if ((met[0].Opponent, met[1].Opponent) != (awayAck.account_idx, homeAck.account_idx))
+                    {
+                        // What the server did with the two, for whoever reads the failure.
+                        apart.Add($"trial {trial}: {met[0].Opponent} and {met[1].Opponent}");
+                        string[] ids = [$" {homeAck.account_idx} ", $" {awayAck.account_idx} ", $" {homeAck.account_idx}:", $" {awayAck.account_idx}:"];
+                        apart.AddRange(server.Log.Lines.Where(line => ids.Any(line.Contains)).Select(line => "  " + line));
+                    }
+                }
+            }
+
+            Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials were over");
+            Assert.True(apart.Count == 0, string.Join("\n", apart));
+            await stop.CancelAsync();
+            await Task.WhenAll(churning);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            foreach (RawClient lobby in lobbies)
+            {
+                await lobby.DisposeAsync();
+            }
+        }
+    }
+
+    /// <summary>
+    /// A cancelled wait, or a pairing let go once as a player whose connection drops lets it go, keeps an account in good standing;
+    /// a churn past that puts it in arrears until it is forgiven or joins a match.
+    /// </summary>
+    [Fact]
+    public void An_account_is_in_arrears_only_past_what_an_honest_player_lapses_and_is_forgiven_in_time_or_by_joining()
+    {
+        var clock = new TestClock();
+        var standing = new Rosin.Server.Lobby.MatchStanding(clock);
+        standing.Lapse(1);
+        standing.Lapse(2, Rosin.Server.Lobby.MatchStanding.PairingLapse);
+        Assert.False(standing.InArrears(1));
+        Assert.False(standing.InArrears(2));
+
+        standing.Lapse(1);
+        standing.Lapse(1);
+        standing.Lapse(1);
+        Assert.True(standing.InArrears(1));
+        Assert.False(standing.InArrears(3));
+        clock.Advance(Rosin.Server.Lobby.MatchStanding.Forgiveness * 2.5);
+        Assert.False(standing.InArrears(1));
+
+        for (int turn = 0; turn < 20; turn++)
+        {
+            standing.Lapse(1);
+        }
+
+        Assert.True(standing.InArrears(1));
+        standing.Kept(1);
+        Assert.False(standing.InArrears(1));
+    }
+
+    /// <summary>
+    /// A table full of accounts in arrears counts no newcomer's lapses, pushing out none of them; once they are forgiven, it counts
+    /// again.
+    /// </summary>
+    [Fact]
+    public void A_full_table_of_standing_counts_a_new_account_again_once_the_others_are_forgiven()
+    {
+        const int Full = 65_536;
+        var clock = new TestClock();
+        var standing = new Rosin.Server.Lobby.MatchStanding(clock);
+        for (long account = 0; account < Full; account++)
+        {
+            standing.Lapse(account, 10);
+        }
+
+        for (int turn = 0; turn < 5; turn++)
+        {
+            standing.Lapse(Full);
+        }
+
+        Assert.False(standing.InArrears(Full));
+        Assert.True(standing.InArrears(Full - 1));
+
+        clock.Advance(Rosin.Server.Lobby.MatchStanding.Forgiveness * 11);
+        for (int turn = 0; turn < 5; turn++)
+        {
+            standing.Lapse(Full);
+        }
+
+        Assert.True(standing.InArrears(Full));
+    }
+
     /// <summary>Players who share one address, as behind one router, press Play at once: each is sent to a match.</summary>
     [Fact]
     public async Task Many_players_behind_one_address_who_press_play_at_once_are_each_sent_to_a_match()
@@ -162,6 +299,40 @@ public sealed class MatchmakingTests
         await using RawClient match = await RawClient.ConnectAsync(server.Addresses.Match);
         await match.OpenMatchSessionAsync(player, room);
         return (room, (await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init })).enemy_team_info.account_idx);
+    }
+
+    /// <summary>
+    /// Presses Play, cancels <paramref name="every"/> later and presses it again, until told to stop; never joins a match. Whatever
+    /// the server sends is read and dropped; each answer to a cancel is told to <paramref name="cancelAnswered"/>.
+    /// </summary>
+    private static async Task ChurnEveryAsync(RawClient churner, TimeSpan every, TimeSpan first, Action cancelAnswered, CancellationToken stop)
+    {
+        Task reading = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested && await churner.ReceiveAsync() is { } told)
+            {
+                if (told.Packet is MatchCancelAck)
+                {
+                    cancelAnswered();
+                }
+            }
+        });
+        try
+        {
+            await Task.Delay(first, stop);
+            for (long id = 2_000_000; !stop.IsCancellationRequested; id += 2)
+            {
+                await churner.SendAsync(new MatchAdd(), id);
+                await Task.Delay(every, stop);
+                await churner.SendAsync(new MatchCancel(), id + 1);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        await churner.DisposeAsync();
+        await reading.ContinueWith(_ => { }, TaskScheduler.Default);
     }
 
     /// <summary>

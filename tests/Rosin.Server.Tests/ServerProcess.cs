@@ -38,6 +38,16 @@ internal sealed class ServerProcess : IDisposable
 
     public string Home { get; private init; } = "";
 
+    /// <summary>The processor time that the server has taken so far, its own threads' and the system's for it.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The server's resident memory, in MiB.</summary>
     public long WorkingSetMb()
     {
@@ -97,6 +107,9 @@ internal sealed class ServerProcess : IDisposable
             {
                 lines[line] = (await process.StandardOutput.ReadLineAsync(patience.Token))!;
             }
+
+            // What the server logs after its addresses is read past, so that a full pipe never holds up its writes.
+            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
 
             return lines.Any(line => line is null)
                 ? throw new InvalidOperationException($"The server ended as it started: {string.Join(" | ", errors)}")

@@ -13,6 +13,7 @@ internal static class Program
             PlayCommand.Create(), SimulateCommand.Create(), GalleryCommand.Create(), BenchCommand.Create(), CheckContentCommand.Create(),
             SweepCommand.Create(), ServerCommand.Create(), Load.LoadCommand.Create(), PvPCommand.Create(), RoadCommand.Create(),
             Load.LoadWorkers.Command(),
+            Load.DoorSiege.Command(),
         };
         try
         {

@@ -57,15 +57,18 @@ internal sealed class ServerChild : IDisposable
 
     /// <summary>A server for many players at once, all from loopback, that logs only its warnings and errors.</summary>
     /// <param name="requestsPerSecond">Raises what one account may ask for, for clients that ask as fast as they are answered.</param>
+    /// <param name="ownSignUps">Keeps the server's own allowance of new members per address, for clients that each sign up from an
+    /// address of their own; otherwise one address makes them all.</param>
     /// <exception cref="InvalidOperationException">The server did not start.</exception>
-    public static async Task<ServerChild> StartForLoadAsync(string home, int? requestsPerSecond = null)
+    public static async Task<ServerChild> StartForLoadAsync(string home, int? requestsPerSecond = null, bool ownSignUps = false)
     {
         string[] options =
         [
             "--dev-option", "--quiet",
 
             // Every player and hostile peer comes from loopback.
-            "--connections-per-address", "100000", "--sign-ups-at-once", "100000000", "--sign-ups-per-hour", "100000000",
+            "--connections-per-address", "100000",
+            .. ownSignUps ? Array.Empty<string>() : ["--sign-ups-at-once", "100000000", "--sign-ups-per-hour", "100000000"],
             .. requestsPerSecond is int rate ? ["--requests-per-second", rate.ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>(),
         ];
 

@@ -77,7 +77,8 @@ public static partial class HttpEndpoints
             return;
         }
 
-        if (!server.Store.IsGuestMember(gamePlayId) && !server.SignUps.TryTake(context.Connection.RemoteIpAddress))
+        bool known = server.Store.IsGuestMember(gamePlayId);
+        if (!known && !server.SignUps.TryTake(context.Connection.RemoteIpAddress))
         {
             log.LogWarning("Guest sign-in refused: {Remote} has made as many new members as it may for now", context.Connection.RemoteIpAddress);
             context.Response.Headers.RetryAfter = "120";
@@ -98,6 +99,16 @@ public static partial class HttpEndpoints
         if (wait > TimeSpan.Zero)
         {
             await Task.Delay(wait, server.Time, context.RequestAborted);
+        }
+
+        // A known member's sign-in also waits its turn among the others' at the writer, and a newcomer's does not.
+        using IDisposable? turn = known ? await server.SignInTurns.TakeAsync(context.RequestAborted) : null;
+        if (known && turn is null)
+        {
+            log.LogWarning("Guest sign-in refused: it waited longer than it may for the other sign-ins before it");
+            context.Response.Headers.RetryAfter = "5";
+            await Json(context, StatusCodes.Status429TooManyRequests, new Dictionary<string, object> { ["error"] = "too_many_sign_ins" });
+            return;
         }
 
         string member, token;

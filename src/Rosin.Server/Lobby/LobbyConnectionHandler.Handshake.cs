@@ -66,6 +66,12 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
+        using IDisposable? turn = known is null ? null : await TakeTurnAsync(connection, nameof(Game.Connect));
+        if (known is not null && turn is null)
+        {
+            return;
+        }
+
         bool signup = false;
         var claim = new Claim(Server.Sessions, connection);
         Game.ConnectAck? ack = await claim.WriteAsync(Server, transaction =>
@@ -105,6 +111,12 @@ public sealed partial class LobbyConnectionHandler
         }
 
         if (!await SpendAsync(connection, reconnect.account_idx, nameof(Game.Reconnect)))
+        {
+            return;
+        }
+
+        using IDisposable? turn = await TakeTurnAsync(connection, nameof(Game.Reconnect));
+        if (turn is null)
         {
             return;
         }
@@ -187,6 +199,20 @@ public sealed partial class LobbyConnectionHandler
                 throw;
             }
         }
+    }
+
+    /// <summary>A turn at the writer for a known account's sign-in; null, and the connection closed, when none came in time.</summary>
+    private async Task<IDisposable?> TakeTurnAsync(FrameConnection connection, string handshake)
+    {
+        if (await Server.SignInTurns.TakeAsync(connection.Closed) is { } turn)
+        {
+            return turn;
+        }
+
+        connection.Log.LogWarning("Lobby closed connection {Id} from {Remote}: its {Handshake} waited longer than it may for the other sign-ins before it",
+            connection.Id, connection.Remote, handshake);
+        connection.Abort();
+        return null;
     }
 
     private void RefuseHandshake(FrameConnection connection, long id, object handshake, PacketErrorType type, Refusal reason, string detail)

@@ -19,6 +19,12 @@ namespace Rosin.Server.Lobby;
 /// </para>
 /// Queuing and cancelling draw on an allowance of the account and one of its address; a player dropped from a pairing loses
 /// what is left of his. A request past it is answered, and the player's matchmaking ends with <c>S2C_MatchCanceled</c>.
+/// <para>
+/// Players who join the pairings they are given come first: an account that has lately cancelled, or let pairings lapse, many
+/// times (<see cref="MatchStanding"/>) is paired with one in good standing only once that one has waited <see cref="Grace"/> and
+/// nobody in good standing has come for him. So two players who press Play together meet each other, however many accounts
+/// churn the queue beside them, and the churners meet each other.
+/// </para>
 /// </summary>
 public sealed class Matchmaking(ServerContext server) : IDisposable
 {
@@ -38,6 +44,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
 
     private readonly Lock gate = new();
     private readonly List<Waiting> queue = [];
+    private readonly MatchStanding standing = new(server.Time);
 
     /// <summary>The pairings by room, until both have joined it or its seat has gone to the computer.</summary>
     private readonly Dictionary<long, Pairing> byRoom = [];
@@ -53,6 +60,12 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     private readonly Allowances<UInt128> byAddress = new(AccountBurst * server.Options.Doors.ConnectionsPerAddress,
         AccountRate * server.Options.Doors.ConnectionsPerAddress, server.Time);
     private readonly ILogger log = server.Logs.CreateLogger("Rosin.Server.Matchmaking");
+
+    /// <summary>
+    /// How long a player in good standing is kept for another in good standing: the first half of his wait, so that one in arrears
+    /// who takes him after that still leaves time for the computer.
+    /// </summary>
+    private TimeSpan Grace => server.Options.MatchWait / 2;
 
     public bool IsQueued(long accountIdx)
     {
@@ -70,11 +83,22 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         lock (gate)
         {
             Abandon(session.AccountIdx);
-            RemoveWaiting(session.AccountIdx);
-            allowed = Allow(session);
+            if (RemoveWaiting(session.AccountIdx))
+            {
+                // Asking again while he waits starts his wait again: a churn of its own.
+                standing.Lapse(session.AccountIdx);
+            }
+
+            allowed = Allow(session, out bool ownSpent);
             if (allowed)
             {
                 opened = Queue(session);
+            }
+            else if (ownSpent)
+            {
+                // Only his own allowance counts against him: the address's is shared with whoever plays behind the same router,
+                // and another's churn there is no lapse of his.
+                standing.Lapse(session.AccountIdx);
             }
         }
 
@@ -109,8 +133,14 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         lock (gate)
         {
             // Taking a player out never pairs anyone, so a cancel past the allowance is still done; it only spends it.
-            Allow(session);
-            return RemoveWaiting(session.AccountIdx);
+            Allow(session, out _);
+            if (!RemoveWaiting(session.AccountIdx))
+            {
+                return false;
+            }
+
+            standing.Lapse(session.AccountIdx);
+            return true;
         }
     }
 
@@ -119,7 +149,10 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     {
         lock (gate)
         {
-            queue.RemoveAll(waiting => waiting.Session == session && Drop(waiting));
+            if (queue.RemoveAll(waiting => waiting.Session == session && Drop(waiting)) > 0)
+            {
+                standing.Lapse(session.AccountIdx);
+            }
         }
     }
 
@@ -146,6 +179,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
             {
                 seat.Arrived = true;
                 seated.Remove(accountIdx);
+                standing.Kept(accountIdx);
                 pairing.Wake();
             }
 
@@ -169,8 +203,12 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         }
     }
 
-    private bool Allow(LobbySession session) =>
-        byAccount.TryTake(session.AccountIdx) && byAddress.TryTake(AddressKey.Of(session.Connection.Address));
+    /// <summary>Takes a request from the account's allowance and its address's; <paramref name="ownSpent"/> when the account's own was spent.</summary>
+    private bool Allow(LobbySession session, out bool ownSpent)
+    {
+        ownSpent = !byAccount.TryTake(session.AccountIdx);
+        return !ownSpent && byAddress.TryTake(AddressKey.Of(session.Connection.Address));
+    }
 
     private bool RemoveWaiting(long accountIdx) => queue.RemoveAll(waiting => waiting.Session?.AccountIdx == accountIdx && Drop(waiting)) > 0;
 
@@ -193,6 +231,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     private void DropFrom(Pairing pairing, Seat seat, DateTime now)
     {
         long player = seat.Account!.Value;
+        standing.Lapse(player, MatchStanding.PairingLapse);
         pairing.Dropped.Add(player);
         pairing.Forgotten.Add(player);
         seated.Remove(player);
@@ -205,13 +244,51 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         ? !open.Dropped.Contains(accountIdx) && open.Seats.All(seat => seat.Account != accountIdx)
         : waiting.Session!.AccountIdx != accountIdx && waiting.Session.IsLive && server.Sessions.Of(waiting.Session.AccountIdx) == waiting.Session;
 
+    /// <summary>Who waits in the entry: its player, or for a seat, the one left in its pairing; null for a seat with nobody left.</summary>
+    private static long? Holder(Waiting waiting) => waiting.Session?.AccountIdx
+                                                    ?? waiting.Open!.Seats.FirstOrDefault(seat => seat.Entry != waiting && seat.Account is not null)?.Account;
+
+    /// <summary>
+    /// Whether two who have waited since the times given may meet now: two of one standing always, and one in arrears with one in
+    /// good standing only once that one has waited out his <see cref="Grace"/>.
+    /// </summary>
+    private bool Suits(long one, DateTime oneSince, long other, DateTime otherSince, DateTime now)
+    {
+        bool oneOwes = standing.InArrears(one), otherOwes = standing.InArrears(other);
+        return oneOwes == otherOwes || now - (oneOwes ? otherSince : oneSince) >= Grace;
+    }
+
+    /// <summary>The first in the queue who may meet a player: of those in good standing, and only when none is, of those in arrears.</summary>
+    private Waiting? First(Predicate<Waiting> may)
+    {
+        Waiting? owing = null;
+        foreach (Waiting waiting in queue)
+        {
+            if (!may(waiting))
+            {
+                continue;
+            }
+
+            if (Holder(waiting) is long holder && !standing.InArrears(holder))
+            {
+                return waiting;
+            }
+
+            owing ??= waiting;
+        }
+
+        return owing;
+    }
+
     /// <summary>Queues the player, or seats him with the first who can meet him; a new pairing is returned for its watch to begin.</summary>
     private Pairing? Queue(LobbySession session)
     {
-        Waiting? partner = queue.Find(waiting => CanMeet(waiting, session.AccountIdx));
+        DateTime now = server.UtcNow;
+        Waiting? partner = First(waiting => CanMeet(waiting, session.AccountIdx) && Holder(waiting) is long other
+                                            && Suits(session.AccountIdx, now, other, waiting.Since, now));
         if (partner is null)
         {
-            var waiting = new Waiting(session, null, new CancellationTokenSource());
+            var waiting = new Waiting(session, null, new CancellationTokenSource(), now);
             queue.Add(waiting);
             _ = WaitForPartnerAsync(waiting);
             return null;
@@ -227,7 +304,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
             return null;
         }
 
-        var made = new Pairing(server.UtcNow, server.Options.MatchWait);
+        var made = new Pairing(now, server.Options.MatchWait);
         Sit(made, made.Seats[0], partner.Session!);
         Sit(made, made.Seats[1], session);
         made.Reseated = false;
@@ -362,6 +439,14 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         Seat[] players = [.. pairing.Seats.Where(seat => seat.Account is not null)];
         if (players.Length == 0)
         {
+            // The seats' places in the queue go now, under this lock: one taken before the pairing is forgotten would seat a
+            // player in a pairing that nobody looks after any more, and he would never be sent anywhere.
+            foreach (Seat seat in pairing.Seats.Where(seat => seat.Entry is not null))
+            {
+                queue.Remove(seat.Entry!);
+                seat.Entry = null;
+            }
+
             log.LogWarning("Match {Group}: neither paired player came; it is left to be let go", groupIdx);
             return Over(out until);
         }
@@ -429,9 +514,15 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
             return;
         }
 
-        long? other = pairing.Seats.First(each => each != seat).Account;
-        Waiting? next = queue.Find(waiting => waiting.Session is { } session && session.AccountIdx != other && !pairing.Dropped.Contains(session.AccountIdx)
-                                              && CanMeet(waiting, -1));
+        // With nobody left in the pairing there is nobody to meet: it is over, and nobody waiting is drawn into it.
+        if (pairing.Seats.First(each => each != seat).Account is not long other)
+        {
+            return;
+        }
+
+        Waiting? next = First(waiting => waiting.Session is { } session && session.AccountIdx != other && !pairing.Dropped.Contains(session.AccountIdx)
+                                         && CanMeet(waiting, -1)
+                                         && Suits(other, pairing.StartedAt, session.AccountIdx, waiting.Since, now));
         if (next is not null)
         {
             queue.Remove(next);
@@ -441,7 +532,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         }
 
         // The one left has waited longest: the next to queue meets him first.
-        seat.Entry = new Waiting(null, pairing, new CancellationTokenSource());
+        seat.Entry = new Waiting(null, pairing, new CancellationTokenSource(), pairing.StartedAt);
         queue.Insert(0, seat.Entry);
     }
 
@@ -553,7 +644,8 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     }
 
     /// <summary>A player in the queue, or a pairing's seat that waits for the next player to queue.</summary>
-    private sealed record Waiting(LobbySession? Session, Pairing? Open, CancellationTokenSource Cancel);
+    /// <param name="Since">Since when its player has waited: for a seat, the one left in it has waited since the pairing began.</param>
+    private sealed record Waiting(LobbySession? Session, Pairing? Open, CancellationTokenSource Cancel, DateTime Since);
 
     /// <summary>Two seats of one room, home first, from the moment two players meet until both have joined it.</summary>
     private sealed class Pairing(DateTime startedAt, TimeSpan matchWait)

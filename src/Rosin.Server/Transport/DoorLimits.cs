@@ -46,6 +46,13 @@ public sealed record DoorLimits
     public TimeSpan RequestWait { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
+    /// Sign-ins of known members, guest or lobby, that may wait for the store's writer at once (<see cref="SignInTurns"/>); the
+    /// others wait their turn, as long as <see cref="RequestWait"/> at most. One: a newcomer's write then waits behind one
+    /// sign-in at most, whatever a flood of them, and the writer still signs in as many as it commits groups.
+    /// </summary>
+    public int SignInsAtOnce { get; init; } = 1;
+
+    /// <summary>
     /// Connections over all doors at once, kept below what the process's file handles and memory allow. Each door has its share
     /// (<see cref="DoorShare"/>), so that a horde on one door leaves the others their room: sign-ins, and the players in the lobby
     /// or in a match.

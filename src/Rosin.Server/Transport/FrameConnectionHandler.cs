@@ -8,7 +8,7 @@ namespace Rosin.Server.Transport;
 /// The plumbing that every game door shares: it reads a client's frames one at a time, answers each ping that asks for it,
 /// sends a keep-alive every second, and closes a connection that breaks the protocol, with one log line that says why. Before
 /// its handshake a connection may send one small message frame, the handshake, and must have sent it within the deadline;
-/// pings meanwhile buy it no time. After it, a connection that sends nothing for the idle limit, or leaves a write waiting
+/// pings meanwhile buy it no time. Once it has signed in, the gate no longer lets a newer connection take its place. After it, a connection that sends nothing for the idle limit, or leaves a write waiting
 /// too long, is closed. A door says what a message means.
 /// </summary>
 public abstract class FrameConnectionHandler(ServerContext server, string door) : ConnectionHandler
@@ -29,7 +29,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         Task pings = SendKeepAlivesAsync(connection, stop.Token);
         try
         {
-            await ServeAsync(connection, new FrameReader(context.Transport.Input), stop.Token);
+            await ServeAsync(connection, context.Features.Get<ConnectionGate.Pass>(), new FrameReader(context.Transport.Input), stop.Token);
         }
         catch (FrameRefusedException refused)
         {
@@ -86,7 +86,7 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
     /// <summary>The connection has closed; the door lets go of what it kept for it.</summary>
     protected virtual ValueTask OnClosedAsync(FrameConnection connection) => ValueTask.CompletedTask;
 
-    private async Task ServeAsync(FrameConnection connection, FrameReader reader, CancellationToken token)
+    private async Task ServeAsync(FrameConnection connection, ConnectionGate.Pass? pass, FrameReader reader, CancellationToken token)
     {
         await HandshakeAsync(connection, reader, token);
         if (connection.State is null)
@@ -95,6 +95,9 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
             await DrainAsync(reader, token);
             return;
         }
+
+        // Signed in: a full door no longer closes it to let a stranger in.
+        pass?.Prove();
 
         reader.Limit = FrameLimit;
         using var idle = new CancellationTokenSource(Limits.IdleLimit, Server.Time);

@@ -30,7 +30,7 @@ internal static class LoadCommand
         Option<int> minutes = Options.Number("--minutes", "How long they play.", fallback: 1, min: 1, max: 600);
         var json = new Option<bool>("--json") { Description = "Prints the figures as one JSON object." };
         Option<int> killEvery = Options.Number("--kill-every", "Kills the server about every that many seconds, and starts it again.", fallback: 0, min: 0, max: 3600);
-        Option<int> hostile = Options.Number("--hostile", "Hostile peers that attack both game doors and the HTTPS door meanwhile.", fallback: 0, min: 0, max: 64);
+        Option<int> hostile = Options.Number("--hostile", "Hostile peers that attack both game doors and the HTTPS door meanwhile, beside griefers and a siege of every door; the run then checks its pass criteria.", fallback: 0, min: 0, max: 64);
         var burst = new Option<bool>("--burst")
         {
             Description = "Instead, clients that send changes as fast as they are answered, held against single-row commits of a bare database on the same disk.",
@@ -57,7 +57,19 @@ internal static class LoadCommand
             }
 
             Console.WriteLine(line.GetValue(json) ? figures.ToJson() : figures.ToText());
-            return figures is { Lost: 0, Doubled: 0, HalfAppliedChanges: 0, Exceptions: 0 } ? 0 : 1;
+            if (line.GetValue(hostile) == 0)
+            {
+                return figures is { Lost: 0, Doubled: 0, HalfAppliedChanges: 0, Exceptions: 0 } ? 0 : 1;
+            }
+
+            // Under attack the run answers for the players' times and the newcomers' too.
+            var criteria = figures.Criteria();
+            foreach ((string name, bool met, string measured) in criteria)
+            {
+                (line.GetValue(json) ? Console.Error : Console.Out).WriteLine($"{(met ? "pass" : "FAIL")}  {name}: {measured}");
+            }
+
+            return criteria.All(criterion => criterion.Met) ? 0 : 1;
         });
         return command;
     }
@@ -93,13 +105,19 @@ internal static class LoadCommand
         var figures = new LoadFigures { Clients = clients };
         try
         {
-            using ServerChild server = ServerChild.StartForLoadAsync(home).GetAwaiter().GetResult();
+            // Under attack the server keeps its allowance of new members per address, so that a flood of sign-ups meets it as it would
+            // in the field; the players then sign up each from an address of his own.
+            using ServerChild server = ServerChild.StartForLoadAsync(home, ownSignUps: hostile > 0).GetAwaiter().GetResult();
             string run = $"{Environment.ProcessId}";
             bool shared = clients > LoadWorkers.PlayersPerProcess;
+            // A newcomer's sign-in is timed on the quiet server first, before any player or attacker comes.
+            DoorSiege? siege = hostile > 0 ? new DoorSiege(server, run) : null;
+            siege?.MeasureIdleAsync().GetAwaiter().GetResult();
+            figures.NewcomerIdleMs = Math.Round(siege?.IdleSignInMs ?? 0, 1);
             Task workers = shared ? LoadWorkers.RunAsync(server, run, clients, length, figures) : Task.CompletedTask;
             LoadWorld world = World(server, run, figures);
             Task probing = clients > 0 ? ProbeAsync(world, length) : Task.CompletedTask;
-            Play(world, shared ? 0 : clients, clients, length, killEvery, hostile, Task.WhenAll(workers, probing));
+            Play(world, shared ? 0 : clients, clients, length, killEvery, hostile, Task.WhenAll(workers, probing), siege: siege);
         }
         finally
         {
@@ -144,10 +162,10 @@ internal static class LoadCommand
     {
         // The players' session connections speak TLS to the doors and take the server by the same key.
         AmazonCertificateHandler.PUB_KEY = server.PublicKey;
-        return new(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, PinnedHttps(server), run);
+        return new(server, new ServerTables(Path.Combine(AppContext.BaseDirectory, "content")), figures, SpreadHttps(server), run);
     }
 
-    private static void Play(LoadWorld world, int count, int of, TimeSpan length, int killEvery, int hostile, Task workers, int first = 0)
+    private static void Play(LoadWorld world, int count, int of, TimeSpan length, int killEvery, int hostile, Task workers, int first = 0, DoorSiege? siege = null)
     {
         LoadFigures figures = world.Figures;
         App.Language = "en";
@@ -172,10 +190,11 @@ internal static class LoadCommand
         Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
         Griefers? griefers = hostile > 0 ? new Griefers(world.Server, world.Https, world.Run) : null;
         Task grieving = griefers is null ? Task.CompletedTask : Task.Run(() => griefers.RunAsync(length));
+        Task besieging = siege is null ? Task.CompletedTask : Task.WhenAll(Task.Run(() => siege.AttackFromAsync(length)), Task.Run(() => siege.NewcomersAsync(length)));
         bool warm = false, over = false;
         long frames = 0;
         TimeSpan due = TimeSpan.Zero;
-        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && grieving.IsCompleted && workers.IsCompleted))
+        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && grieving.IsCompleted && besieging.IsCompleted && workers.IsCompleted))
         {
             GameLoop.RunFrame();
             frames++;
@@ -207,13 +226,19 @@ internal static class LoadCommand
 
         figures.HostileFrames = peers?.Frames ?? 0;
         figures.Griefing = griefers?.Figures() ?? [];
+        if (siege is not null)
+        {
+            figures.Siege = siege.Figures();
+            figures.NewcomerMs = [.. siege.NewcomerSignInsMs().Select(took => Math.Round(took, 1))];
+            figures.NewcomerFailures = siege.NewcomerFailures;
+        }
         figures.ServerErrors = world.Server.Errors;
         if (world.Server.LastError is { } error)
         {
             Console.Error.WriteLine("The server's last error: " + error);
         }
 
-        foreach (Task failed in new[] { players, killing, attacking, grieving, workers }.Where(task => task.IsFaulted))
+        foreach (Task failed in new[] { players, killing, attacking, grieving, besieging, workers }.Where(task => task.IsFaulted))
         {
             figures.Exception(failed.Exception!.GetBaseException().ToString());
         }
@@ -272,6 +297,41 @@ internal static class LoadCommand
     }
 
     private static byte[] Sample(object message) => PacketUtil.WritePacket(new TcpPacket { C2S_ID = 1, Packet = message }).ToArray();
+
+    private static int spreadNext;
+
+    /// <summary>
+    /// The players' HTTPS client: each request on a new connection from the next address of 127.40.0.0/16, so that every player's
+    /// sign-up comes from an address of its own and none of them spends another's allowance of new members.
+    /// </summary>
+    private static HttpClient SpreadHttps(ServerChild server)
+    {
+        int process = Environment.ProcessId % 200;
+        var handler = new SocketsHttpHandler
+        {
+            PooledConnectionLifetime = TimeSpan.Zero,
+            ConnectCallback = async (context, token) =>
+            {
+                int next = Interlocked.Increment(ref spreadNext);
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream,
+                    System.Net.Sockets.ProtocolType.Tcp)
+                { NoDelay = true };
+                try
+                {
+                    socket.Bind(new System.Net.IPEndPoint(new System.Net.IPAddress([127, (byte)(40 + (process % 10)), (byte)((next / 250) % 250), (byte)(1 + (next % 250))]), 0));
+                    await socket.ConnectAsync(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, context.DnsEndPoint.Port), token);
+                    return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+            SslOptions = TestTls.Pinned("127.0.0.1", server.PublicKey),
+        };
+        return new HttpClient(handler) { BaseAddress = new Uri(server.Https.GetLeftPart(UriPartial.Authority)), Timeout = TimeSpan.FromSeconds(10) };
+    }
 
     private static HttpClient PinnedHttps(ServerChild server)
     {

@@ -53,6 +53,43 @@ internal sealed class LoadFigures
     /// <summary>What the griefers of a hostile run did: bytes relayed, sessions held, pairings, rooms, requests, and closings.</summary>
     public Dictionary<string, long> Griefing { get; set; } = [];
 
+    /// <summary>What the attackers on the doors did; empty for a run without them.</summary>
+    public Dictionary<string, long> Siege { get; set; } = [];
+
+    /// <summary>A newcomer's sign-in before any attack, and those during them, in milliseconds; none for a run without attacks.</summary>
+    public double NewcomerIdleMs { get; set; }
+
+    public double[] NewcomerMs { get; set; } = [];
+
+    public long NewcomerFailures { get; set; }
+
+    /// <summary>The slowest the players' answers may be at the 99th percentile under attack.</summary>
+    public const double HostileP99Ms = 250;
+
+    /// <summary>The fewest answers of which a 99th percentile is one: with fewer it is only the slowest of a handful.</summary>
+    public const int FewestForP99 = 100;
+
+    /// <summary>
+    /// What a run under attack must show: nothing lost, no exception, the players' 99th percentile within
+    /// <see cref="HostileP99Ms"/>, and the newcomers' median sign-in within twice its time before the attacks, none of them failed.
+    /// </summary>
+    public IReadOnlyList<(string Name, bool Met, string Measured)> Criteria()
+    {
+        lock (gate)
+        {
+            double p99 = Percentile([.. answerMilliseconds.Order()], 99);
+            double newcomer = Percentile(NewcomerMs, 50);
+            return
+            [
+                ("nothing lost", Lost == 0 && Doubled == 0 && HalfAppliedChanges == 0, $"lost {Lost}, doubled {Doubled}, half applied {HalfAppliedChanges}"),
+                ("no exception", Exceptions == 0, $"{Exceptions} exceptions"),
+                ($"players' p99 within {HostileP99Ms} ms", answerMilliseconds.Count >= FewestForP99 && p99 <= HostileP99Ms, $"{p99} ms over {answerMilliseconds.Count} answers"),
+                ("a newcomer's sign-in within twice its idle time", NewcomerMs.Length > 0 && NewcomerFailures == 0 && newcomer <= 2 * NewcomerIdleMs,
+                    $"median {newcomer} ms (slowest {Percentile(NewcomerMs, 100)} ms) of {NewcomerMs.Length}, {NewcomerFailures} failed; idle {NewcomerIdleMs} ms"),
+            ];
+        }
+    }
+
     public long ServerErrors { get; set; }
 
     public long ServerMemoryBeforeMb { get; set; }
@@ -309,9 +346,17 @@ internal sealed class LoadFigures
                     return new Dictionary<string, double> { ["count"] = times.Length, ["p50_ms"] = Percentile(times, 50), ["p99_ms"] = Percentile(times, 99) };
                 }),
             };
-            foreach ((string name, long value) in Griefing)
+            foreach ((string name, long value) in Griefing.Concat(Siege))
             {
                 figures[name] = value;
+            }
+
+            if (NewcomerMs.Length > 0 || NewcomerFailures > 0)
+            {
+                figures["newcomer_idle_ms"] = NewcomerIdleMs;
+                figures["newcomer_p50_ms"] = Percentile(NewcomerMs, 50);
+                figures["newcomer_max_ms"] = Percentile(NewcomerMs, 100);
+                figures["newcomer_sign_ins"] = NewcomerMs.Length;
             }
 
             return figures;
