@@ -4,11 +4,16 @@ using Xunit.Abstractions;
 
 namespace Rosin.Server.Tests;
 
+[CollectionDefinition(nameof(HordeTests), DisableParallelization = true)]
+public sealed class HordeCollection;
+
 /// <summary>
 /// Hordes of connections from a few hundred addresses, each within the cap of its address, that keep to TLS and the protocol
 /// but not to good faith: idle and silent ones, a storm of connects, and known members signing in again and again. A newcomer
 /// from a fresh address, and a player already in, keep within twice their idle times, through real sockets.
+/// Alone, so that no other test's servers share the processors that the server and its clients are kept to.
 /// </summary>
+[Collection(nameof(HordeTests))]
 public sealed class HordeTests(ITestOutputHelper output)
 {
     private const int Rounds = 5, SamplesAWindow = 5;
@@ -185,8 +190,9 @@ public sealed class HordeTests(ITestOutputHelper output)
 
     /// <summary>
     /// Runs the attack against a server in a process of its own, as the hordes' sockets and the doors' would not fit in one
-    /// process's file handles, and the horde's own work would otherwise share the server's thread pool; then holds every
-    /// honest figure to twice its idle one.
+    /// process's file handles, and the horde's own work would otherwise share the server's thread pool; the server on one half
+    /// of the processors, and this process, the horde's clients and the honest ones, on the other, as a real horde's clients
+    /// run on machines of their own. Then holds every honest figure to twice its idle one.
     /// </summary>
     private async Task RunAgainstServerAsync(Func<ServerProcess, Task<Turns.Figure[]>> attack)
     {
@@ -194,8 +200,15 @@ public sealed class HordeTests(ITestOutputHelper output)
         try
         {
             double load = LoadAverage();
-            using ServerProcess server = await ServerProcess.StartAsync(home, "--quiet");
-            Turns.Figure[] figures = await attack(server);
+            (int[] serverCores, int[] clientCores) = Cores.Split();
+            output.WriteLine($"the server on processors {string.Join(',', serverCores)}, the clients on {string.Join(',', clientCores)}");
+            using ServerProcess server = await ServerProcess.StartAsync(home, serverCores, "--quiet");
+            Turns.Figure[] figures;
+            using (Cores.ConfineThisProcess(clientCores))
+            {
+                figures = await attack(server);
+            }
+
             Assert.False(server.HasExited, "the server died");
             Report(figures, load);
         }
@@ -206,11 +219,8 @@ public sealed class HordeTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Holds every honest figure to twice its idle one where the machine has a processor to spare when the test begins. On a
-    /// machine already running more threads than it has processors, the horde's own work, an accept for every connect and a
-    /// TLS handshake for every session, takes the honest player's turn on a processor, and the ratio measures the machine's
-    /// queue rather than the server: the figures are then written only, and every sign-in and join must still have come
-    /// through, which the server without the doors' deadlines and places never let them.
+    /// Holds every honest figure to twice its idle one, whatever the machine's load: idle and attacked windows come by turns,
+    /// so the rest of the machine's work weighs on both alike, and what the attack adds is the server's own work for it.
     /// </summary>
     private void Report(Turns.Figure[] figures, double load)
     {
@@ -220,10 +230,7 @@ public sealed class HordeTests(ITestOutputHelper output)
             output.WriteLine(figure.ToString());
         }
 
-        if (load < Environment.ProcessorCount)
-        {
-            Assert.All(figures, figure => Assert.True(figure.Ratio <= 2, $"{figure} is more than twice its idle figure"));
-        }
+        Assert.All(figures, figure => Assert.True(figure.Ratio <= 2, $"{figure} is more than twice its idle figure"));
     }
 
     /// <summary>The system's load average over the last minute.</summary>

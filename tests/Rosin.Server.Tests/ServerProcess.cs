@@ -45,10 +45,18 @@ internal sealed class ServerProcess : IDisposable
         return process.WorkingSet64 >> 20;
     }
 
-    public static async Task<ServerProcess> StartAsync(string home, params string[] arguments)
+    public static Task<ServerProcess> StartAsync(string home, params string[] arguments) => StartAsync(home, (int[]?)null, arguments);
+
+    /// <summary>Starts the server on the given processors only, or on any where <paramref name="cores"/> is null.</summary>
+    public static async Task<ServerProcess> StartAsync(string home, int[]? cores, params string[] arguments)
     {
         string tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Rosin.Dev", "release", "Rosin.Dev.dll"));
-        var start = new ProcessStartInfo("dotnet", [tool, "server", .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] server = [tool, "server", .. arguments];
+        var start = cores is null
+            ? new ProcessStartInfo("dotnet", server)
+            : new ProcessStartInfo("taskset", Cores.Confine(cores, "dotnet", server));
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         start.Environment["ROSIN_HOME"] = home;
         Process process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
