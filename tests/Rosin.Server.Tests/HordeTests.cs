@@ -37,7 +37,9 @@ public sealed class HordeTests(ITestOutputHelper output)
                     var sessions = new IdleSessions(idle, 32, https);
                     var storm = new ConnectStorm(silent, 32, [https], 1);
                     var filling = Stopwatch.StartNew();
-                    while (sessions.Holding + storm.Holding < 1024 && filling.Elapsed < TimeSpan.FromSeconds(30))
+                    // The silent connections fill the door at once; the round begins once the TLS sessions, each a handshake
+                    // on both sides, have taken a good share of it.
+                    while ((sessions.Holding < idle.Length * 32 / 4 || sessions.Holding + storm.Holding < 1024) && filling.Elapsed < TimeSpan.FromSeconds(30))
                     {
                         await Task.Delay(100);
                     }
