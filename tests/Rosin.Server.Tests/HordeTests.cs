@@ -136,10 +136,15 @@ public sealed class HordeTests(ITestOutputHelper output)
             await first.InvokeAsync<ConnectAck>(TestServer.Connect(memberId, token));
         }));
 
+        // A returning player, known before the flood, signs in from his own address: his sign-ins take turns with the flood's.
+        IPAddress returning = FreshSignIn.NextAddress();
+        await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, returning, "returning-player");
+
         long granted = 0;
         int queued = 0;
-        Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in"], Rounds, SamplesAWindow,
-            async () => [await FreshSignIn.NewcomerAsync(https, pin, server.Addresses.Lobby)],
+        Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in", "a returning player's sign-in"], Rounds, SamplesAWindow,
+            async () => [await FreshSignIn.NewcomerAsync(https, pin, server.Addresses.Lobby),
+                         await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, returning, "returning-player")],
             async () =>
             {
                 var stop = new CancellationTokenSource();
@@ -185,7 +190,7 @@ public sealed class HordeTests(ITestOutputHelper output)
         output.WriteLine($"{Interlocked.Read(ref granted)} sign-ins of known members granted; the writer's queue held {queued} writes at most");
 
         // Whatever the machine's load, the flood's sign-ins never stand in the writer's queue more than their turns allow,
-        // beside the newcomer's one write.
+        // beside the newcomer's one write; the returning player's takes a turn as they do.
         Assert.InRange(queued, 1, server.Server.Context.Options.Doors.SignInsAtOnce + 1);
         Report(figures, load);
     }
