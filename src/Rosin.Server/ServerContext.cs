@@ -27,7 +27,7 @@ public sealed class ServerContext
         SignUps = new Http.SignUpLimit(options.SignUpBurst, options.SignUpsPerHour, Time);
         Requests = new Transport.AccountBudgets(options.Doors, Time);
         GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
-        SignInTurns = new Transport.SignInTurns(options.Doors);
+        SignInTurns = new Transport.SignInTurns(options.Doors, Time);
         Matches.Resume();
     }
 

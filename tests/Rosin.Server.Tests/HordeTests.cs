@@ -124,7 +124,10 @@ public sealed class HordeTests(ITestOutputHelper output)
     {
         const int Members = 200;
         double load = LoadAverage();
-        await using TestServer server = await TestServer.StartAsync();
+        // A member's sign-in within 10 s of his last is one again: the flood's come every few seconds, and the returning
+        // players' last ones are further back.
+        var again = TimeSpan.FromSeconds(10);
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { SignInAgain = again } });
         Uri https = server.Addresses.Https;
         string pin = server.Addresses.PublicKey;
         IPAddress[] homes = FreshSignIn.Addresses(120, Members), addresses = FreshSignIn.Addresses(121, 2000);
@@ -136,15 +139,22 @@ public sealed class HordeTests(ITestOutputHelper output)
             await first.InvokeAsync<ConnectAck>(TestServer.Connect(memberId, token));
         }));
 
-        // A returning player, known before the flood, signs in from his own address: his sign-ins take turns with the flood's.
-        IPAddress returning = FreshSignIn.NextAddress();
-        await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, returning, "returning-player");
+        // Returning players, known before the flood, each back once for a new game from his own address: their sign-ins take
+        // turns with the flood's.
+        (IPAddress From, string Id)[] returning = [.. Enumerable.Range(0, SamplesAWindow * ((2 * Rounds) + 1)).Select(player => (FreshSignIn.NextAddress(), $"returning-player-{player:00}"))];
+        foreach ((IPAddress from, string id) in returning)
+        {
+            await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, from, id);
+        }
+
+        await Task.Delay(again);
+        int back = 0;
 
         long granted = 0;
         int queued = 0;
         Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in", "a returning player's sign-in"], Rounds, SamplesAWindow,
             async () => [await FreshSignIn.NewcomerAsync(https, pin, server.Addresses.Lobby),
-                         await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, returning, "returning-player")],
+                         await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, returning[back].From, returning[back++].Id)],
             async () =>
             {
                 var stop = new CancellationTokenSource();
