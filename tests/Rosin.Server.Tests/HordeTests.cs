@@ -141,7 +141,8 @@ public sealed class HordeTests(ITestOutputHelper output)
 
         // Returning players, known before the flood, each back once for a new game from his own address: their sign-ins take
         // turns with the flood's.
-        (IPAddress From, string Id)[] returning = [.. Enumerable.Range(0, SamplesAWindow * ((2 * Rounds) + 1)).Select(player => (FreshSignIn.NextAddress(), $"returning-player-{player:00}"))];
+        (IPAddress From, string Id)[] returning = [.. Enumerable.Range(0, SamplesAWindow * ((2 * Rounds) + 1))
+            .Select(player => (FreshSignIn.NextAddress(), $"returning-player-{player:00}"))];
         foreach ((IPAddress from, string id) in returning)
         {
             await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, from, id);
