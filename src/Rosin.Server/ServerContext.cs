@@ -28,7 +28,7 @@ public sealed class ServerContext
         Requests = new Transport.AccountBudgets(options.Doors, Time);
         PublicHost = PublicHostOf(options);
         GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
-        SignInTurns = new Transport.SignInTurns(options.Doors);
+        SignInTurns = new Transport.SignInTurns(options.Doors, Time);
         Matches.Resume();
     }
 

@@ -149,6 +149,39 @@ public sealed class GuardTests
         Assert.Equal(0, gate.Open);
     }
 
+    /// <summary>
+    /// A full door of unproven connections from one /48, each from a network of /64 of its own: a newcomer from another block
+    /// takes the place of the block's oldest, as the block is the heaviest holder, while one more of its own networks is refused.
+    /// </summary>
+    [Fact]
+    public async Task At_a_full_door_an_ipv6_block_spread_one_connection_a_network_gives_way_as_one_holder()
+    {
+        // The match door holds 7 of 16.
+        var gate = new ConnectionGate(new DoorLimits { Connections = 16, ConnectionsPerAddress = 4, ConnectionsPerBlock = 16 }, new LogLines().CreateLogger("gate"));
+        var held = new TaskCompletionSource();
+        int entered = 0;
+        Microsoft.AspNetCore.Connections.ConnectionDelegate door = gate.Wrap(Door.Match, _ =>
+        {
+            entered++;
+            return held.Task;
+        });
+        Microsoft.AspNetCore.Connections.DefaultConnectionContext[] horde = [.. Enumerable.Range(0, 7).Select(network => From($"2001:db8:1:{network:x}::1"))];
+        List<Task> connections = [.. horde.Select(connection => door(connection))];
+        Assert.Equal(7, entered);
+
+        connections.Add(door(From("2001:db8:2::1")));
+        Assert.Equal(8, entered);
+        await Task.Delay(Timeout.Infinite, horde[0].ConnectionClosed).ContinueWith(_ => { }, TaskScheduler.Default).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.All(horde[1..], connection => Assert.False(connection.ConnectionClosed.IsCancellationRequested));
+
+        connections.Add(door(From("2001:db8:1:ff::1")));
+        Assert.Equal(8, entered);
+
+        held.SetResult();
+        await Task.WhenAll(connections);
+        Assert.Equal(0, gate.Open);
+    }
+
     private static Microsoft.AspNetCore.Connections.DefaultConnectionContext From(string address) =>
         new() { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000) };
 

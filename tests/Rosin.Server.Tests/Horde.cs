@@ -443,11 +443,14 @@ internal static class FreshSignIn
     }
 
     /// <summary>A newcomer's whole sign-in from a fresh address, in milliseconds.</summary>
-    public static async Task<double> NewcomerAsync(Uri server, string pin, IPEndPoint lobby)
+    public static Task<double> NewcomerAsync(Uri server, string pin, IPEndPoint lobby) =>
+        SignInAsync(server, pin, lobby, NextAddress(), "newcomer-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>The whole sign-in of the game-play id from the address, in milliseconds: a returning player's, once he is known.</summary>
+    public static async Task<double> SignInAsync(Uri server, string pin, IPEndPoint lobby, IPAddress from, string gamePlayId)
     {
-        IPAddress from = NextAddress();
         long began = Stopwatch.GetTimestamp();
-        (string member, string token) = await GuestLoginAsync(server, pin, from, "newcomer-" + Guid.NewGuid().ToString("N"));
+        (string member, string token) = await GuestLoginAsync(server, pin, from, gamePlayId);
         await using RawClient client = await RawClient.ConnectAsync(lobby, from: from);
         await client.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
         return Stopwatch.GetElapsedTime(began).TotalMilliseconds;

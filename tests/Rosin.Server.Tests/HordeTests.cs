@@ -4,11 +4,16 @@ using Xunit.Abstractions;
 
 namespace Rosin.Server.Tests;
 
+[CollectionDefinition(nameof(HordeTests), DisableParallelization = true)]
+public sealed class HordeCollection;
+
 /// <summary>
 /// Hordes of connections from a few hundred addresses, each within the cap of its address, that keep to TLS and the protocol
 /// but not to good faith: idle and silent ones, a storm of connects, and known members signing in again and again. A newcomer
 /// from a fresh address, and a player already in, keep within twice their idle times, through real sockets.
+/// Alone, so that no other test's servers share the processors that the server and its clients are kept to.
 /// </summary>
+[Collection(nameof(HordeTests))]
 public sealed class HordeTests(ITestOutputHelper output)
 {
     private const int Rounds = 5, SamplesAWindow = 5;
@@ -32,7 +37,9 @@ public sealed class HordeTests(ITestOutputHelper output)
                     var sessions = new IdleSessions(idle, 32, https);
                     var storm = new ConnectStorm(silent, 32, [https], 1);
                     var filling = Stopwatch.StartNew();
-                    while (sessions.Holding + storm.Holding < 1024 && filling.Elapsed < TimeSpan.FromSeconds(30))
+                    // The silent connections fill the door at once; the round begins once the TLS sessions, each a handshake
+                    // on both sides, have taken a good share of it.
+                    while ((sessions.Holding < idle.Length * 32 / 4 || sessions.Holding + storm.Holding < 1024) && filling.Elapsed < TimeSpan.FromSeconds(30))
                     {
                         await Task.Delay(100);
                     }
@@ -117,7 +124,10 @@ public sealed class HordeTests(ITestOutputHelper output)
     {
         const int Members = 200;
         double load = LoadAverage();
-        await using TestServer server = await TestServer.StartAsync();
+        // A member's sign-in within 10 s of his last is one again: the flood's come every few seconds, and the returning
+        // players' last ones are further back.
+        var again = TimeSpan.FromSeconds(10);
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { Doors = options.Doors with { SignInAgain = again } });
         Uri https = server.Addresses.Https;
         string pin = server.Addresses.PublicKey;
         IPAddress[] homes = FreshSignIn.Addresses(120, Members), addresses = FreshSignIn.Addresses(121, 2000);
@@ -129,10 +139,23 @@ public sealed class HordeTests(ITestOutputHelper output)
             await first.InvokeAsync<ConnectAck>(TestServer.Connect(memberId, token));
         }));
 
+        // Returning players, known before the flood, each back once for a new game from his own address: their sign-ins take
+        // turns with the flood's.
+        (IPAddress From, string Id)[] returning = [.. Enumerable.Range(0, SamplesAWindow * ((2 * Rounds) + 1))
+            .Select(player => (FreshSignIn.NextAddress(), $"returning-player-{player:00}"))];
+        foreach ((IPAddress from, string id) in returning)
+        {
+            await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, from, id);
+        }
+
+        await Task.Delay(again);
+        int back = 0;
+
         long granted = 0;
         int queued = 0;
-        Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in"], Rounds, SamplesAWindow,
-            async () => [await FreshSignIn.NewcomerAsync(https, pin, server.Addresses.Lobby)],
+        Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in", "a returning player's sign-in"], Rounds, SamplesAWindow,
+            async () => [await FreshSignIn.NewcomerAsync(https, pin, server.Addresses.Lobby),
+                         await FreshSignIn.SignInAsync(https, pin, server.Addresses.Lobby, returning[back].From, returning[back++].Id)],
             async () =>
             {
                 var stop = new CancellationTokenSource();
@@ -178,15 +201,16 @@ public sealed class HordeTests(ITestOutputHelper output)
         output.WriteLine($"{Interlocked.Read(ref granted)} sign-ins of known members granted; the writer's queue held {queued} writes at most");
 
         // Whatever the machine's load, the flood's sign-ins never stand in the writer's queue more than their turns allow,
-        // beside the newcomer's one write.
+        // beside the newcomer's one write; the returning player's takes a turn as they do.
         Assert.InRange(queued, 1, server.Server.Context.Options.Doors.SignInsAtOnce + 1);
         Report(figures, load);
     }
 
     /// <summary>
     /// Runs the attack against a server in a process of its own, as the hordes' sockets and the doors' would not fit in one
-    /// process's file handles, and the horde's own work would otherwise share the server's thread pool; then holds every
-    /// honest figure to twice its idle one.
+    /// process's file handles, and the horde's own work would otherwise share the server's thread pool; the server on one half
+    /// of the processors, and this process, the horde's clients and the honest ones, on the other, as a real horde's clients
+    /// run on machines of their own. Then holds every honest figure to twice its idle one.
     /// </summary>
     private async Task RunAgainstServerAsync(Func<ServerProcess, Task<Turns.Figure[]>> attack)
     {
@@ -194,8 +218,15 @@ public sealed class HordeTests(ITestOutputHelper output)
         try
         {
             double load = LoadAverage();
-            using ServerProcess server = await ServerProcess.StartAsync(home, ["--quiet"]);
-            Turns.Figure[] figures = await attack(server);
+            (int[] serverCores, int[] clientCores) = Cores.Split();
+            output.WriteLine($"the server on processors {string.Join(',', serverCores)}, the clients on {string.Join(',', clientCores)}");
+            using ServerProcess server = await ServerProcess.StartAsync(home, ["--quiet"], cores: serverCores);
+            Turns.Figure[] figures;
+            using (Cores.ConfineThisProcess(clientCores))
+            {
+                figures = await attack(server);
+            }
+
             Assert.False(server.HasExited, "the server died");
             Report(figures, load);
         }
@@ -206,11 +237,8 @@ public sealed class HordeTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Holds every honest figure to twice its idle one where the machine has a processor to spare when the test begins. On a
-    /// machine already running more threads than it has processors, the horde's own work, an accept for every connect and a
-    /// TLS handshake for every session, takes the honest player's turn on a processor, and the ratio measures the machine's
-    /// queue rather than the server: the figures are then written only, and every sign-in and join must still have come
-    /// through, which the server without the doors' deadlines and places never let them.
+    /// Holds every honest figure to twice its idle one, whatever the machine's load: idle and attacked windows come by turns,
+    /// so the rest of the machine's work weighs on both alike, and what the attack adds is the server's own work for it.
     /// </summary>
     private void Report(Turns.Figure[] figures, double load)
     {
@@ -220,10 +248,7 @@ public sealed class HordeTests(ITestOutputHelper output)
             output.WriteLine(figure.ToString());
         }
 
-        if (load < Environment.ProcessorCount)
-        {
-            Assert.All(figures, figure => Assert.True(figure.Ratio <= 2, $"{figure} is more than twice its idle figure"));
-        }
+        Assert.All(figures, figure => Assert.True(figure.Ratio <= 2, $"{figure} is more than twice its idle figure"));
     }
 
     /// <summary>The system's load average over the last minute.</summary>

@@ -61,7 +61,9 @@ internal sealed class ServerProcess : IDisposable
     /// Shell commands that lay out a network of the server's own (<see cref="OwnNetwork"/>), in which it is started instead of
     /// the machine's.
     /// </param>
-    public static async Task<ServerProcess> StartAsync(string home, IEnumerable<string>? arguments = null, string? before = null, string? network = null)
+    /// <param name="cores">The processors it may run on, or any where null.</param>
+    public static async Task<ServerProcess> StartAsync(
+        string home, IEnumerable<string>? arguments = null, string? before = null, string? network = null, int[]? cores = null)
     {
         string tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Rosin.Dev", "release", "Rosin.Dev.dll"));
         string[] command = ["dotnet", tool, "server", .. arguments ?? []];
@@ -85,6 +87,11 @@ internal sealed class ServerProcess : IDisposable
         if (network != null)
         {
             command = ["unshare", "--net", "--mount", "--propagation", "private", .. command];
+        }
+
+        if (cores != null)
+        {
+            command = ["taskset", .. Cores.Confine(cores, command[0], command[1..])];
         }
 
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };

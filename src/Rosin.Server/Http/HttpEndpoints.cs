@@ -102,7 +102,8 @@ public static partial class HttpEndpoints
         }
 
         // A known member's sign-in also waits its turn among the others' at the writer, and a newcomer's does not.
-        using IDisposable? turn = known ? await server.SignInTurns.TakeAsync(context.RequestAborted) : null;
+        long signingIn = BinaryPrimitives.ReadInt64LittleEndian(Store.Secret.Hash("guest-turn:" + gamePlayId));
+        using IDisposable? turn = known ? await server.SignInTurns.TakeAsync(signingIn, context.RequestAborted) : null;
         if (known && turn is null)
         {
             log.LogWarning("Guest sign-in refused: it waited longer than it may for the other sign-ins before it");

@@ -66,7 +66,7 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
-        using IDisposable? turn = known is null ? null : await TakeTurnAsync(connection, nameof(Game.Connect));
+        using IDisposable? turn = known is not long signingIn ? null : await TakeTurnAsync(connection, signingIn, nameof(Game.Connect));
         if (known is not null && turn is null)
         {
             return;
@@ -115,7 +115,7 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
-        using IDisposable? turn = await TakeTurnAsync(connection, nameof(Game.Reconnect));
+        using IDisposable? turn = await TakeTurnAsync(connection, reconnect.account_idx, nameof(Game.Reconnect));
         if (turn is null)
         {
             return;
@@ -202,9 +202,9 @@ public sealed partial class LobbyConnectionHandler
     }
 
     /// <summary>A turn at the writer for a known account's sign-in; null, and the connection closed, when none came in time.</summary>
-    private async Task<IDisposable?> TakeTurnAsync(FrameConnection connection, string handshake)
+    private async Task<IDisposable?> TakeTurnAsync(FrameConnection connection, long account, string handshake)
     {
-        if (await Server.SignInTurns.TakeAsync(connection.Closed) is { } turn)
+        if (await Server.SignInTurns.TakeAsync(account, connection.Closed) is { } turn)
         {
             return turn;
         }

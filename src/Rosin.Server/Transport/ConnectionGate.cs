@@ -11,8 +11,8 @@ namespace Rosin.Server.Transport;
 /// stays below what the process's file handles and memory allow, and each door has its share of it, so that a horde on one door
 /// never refuses a sign-in or a player on another. A connection is unproven until its door says it has signed in (the sign-in
 /// door's never are: anyone may ask there). When a door is full, a new connection takes the place of the oldest unproven one of
-/// the address that holds the most unproven there, as long as that address holds at least two more than the newcomer's: a
-/// horde of idle or trickling connections from a few hundred addresses keeps no fresh address out, and one that is reopened
+/// the address (for IPv6, the /48) that holds the most unproven there, as long as it holds at least two more than the
+/// newcomer's: a horde of idle or trickling connections from a few hundred addresses keeps no fresh address out, and one that is reopened
 /// as fast as it is closed is mostly refused at the gate, at the cost of an accept, rather than changing places with itself.
 /// </summary>
 public sealed class ConnectionGate
@@ -96,7 +96,7 @@ public sealed class ConnectionGate
             {
                 string holds = open >= Cap ? $"the server holds its {Cap} connections" : $"the {pass.Door} door holds its {CapOf(pass.Door)} connections";
                 Waiting waiting = unproven[(int)pass.Door];
-                gaveWay = waiting.OldestOfHeaviest(waiting.CountOf(pass.Key) + 2);
+                gaveWay = waiting.OldestOfHeaviest(waiting.CountOf(pass.Holder) + 2);
                 if (gaveWay is null)
                 {
                     full = holds;
@@ -238,6 +238,13 @@ public sealed class ConnectionGate
 
         internal UInt128? Block { get; }
 
+        /// <summary>
+        /// Whose unproven connections this one counts among when the heaviest must give way: an IPv6 address's /48, whose
+        /// holder speaks from 65,536 networks of /64 and would otherwise spread a horde one connection a network, none of
+        /// them ever heavier than a newcomer's.
+        /// </summary>
+        internal UInt128 Holder => Block ?? Key;
+
         internal ConnectionContext Context { get; }
 
         internal PassState State { get; set; }
@@ -249,8 +256,8 @@ public sealed class ConnectionGate
     }
 
     /// <summary>
-    /// A door's unproven connections, oldest first for each address, and the addresses by how many they hold, so that the one
-    /// to give way is found in a logarithm's time however large the horde; under the gate's lock.
+    /// A door's unproven connections, oldest first for each holder (an IPv4 address, an IPv6 /48), and the holders by how many
+    /// they hold, so that the one to give way is found in a logarithm's time however large the horde; under the gate's lock.
     /// </summary>
     private sealed class Waiting
     {
@@ -261,29 +268,29 @@ public sealed class ConnectionGate
 
         public void Add(Pass pass)
         {
-            if (!byAddress.TryGetValue(pass.Key, out LinkedList<Pass>? passes))
+            if (!byAddress.TryGetValue(pass.Holder, out LinkedList<Pass>? passes))
             {
-                byAddress[pass.Key] = passes = new LinkedList<Pass>();
+                byAddress[pass.Holder] = passes = new LinkedList<Pass>();
             }
 
-            byCount.Remove((passes.Count, pass.Key));
+            byCount.Remove((passes.Count, pass.Holder));
             pass.Node = passes.AddLast(pass);
-            byCount.Add((passes.Count, pass.Key));
+            byCount.Add((passes.Count, pass.Holder));
         }
 
         public void Remove(Pass pass)
         {
-            LinkedList<Pass> passes = byAddress[pass.Key];
-            byCount.Remove((passes.Count, pass.Key));
+            LinkedList<Pass> passes = byAddress[pass.Holder];
+            byCount.Remove((passes.Count, pass.Holder));
             passes.Remove(pass.Node!);
             pass.Node = null;
             if (passes.Count == 0)
             {
-                byAddress.Remove(pass.Key);
+                byAddress.Remove(pass.Holder);
             }
             else
             {
-                byCount.Add((passes.Count, pass.Key));
+                byCount.Add((passes.Count, pass.Holder));
             }
         }
 

@@ -53,6 +53,12 @@ public sealed record DoorLimits
     public int SignInsAtOnce { get; init; } = 1;
 
     /// <summary>
+    /// A known member's sign-in this soon after his last one is a sign-in again, and waits for its turn behind every sign-in
+    /// that is not (<see cref="SignInTurns"/>): a player back for a new game signs in once, a flood again and again.
+    /// </summary>
+    public TimeSpan SignInAgain { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>
     /// Connections over all doors at once, kept below what the process's file handles and memory allow. Each door has its share
     /// (<see cref="DoorShare"/>), so that a horde on one door leaves the others their room: sign-ins, and the players in the lobby
     /// or in a match.
