@@ -260,6 +260,45 @@ public sealed class TcpSessionTests
             text);
     }
 
+    [IsolatedFact]
+    public void A_request_on_its_way_from_the_queue_to_the_wire_always_counts_as_awaited()
+    {
+        using var server = new LoopbackServer();
+        (TcpNetworkClient client, RawConnection peer) = server.SignIn();
+        const int Moves = 4_000;
+        int answered = 0, missed = 0;
+
+        // The writer takes each request from the queue while the main thread asks, as the wait overlay does every frame,
+        // whether one is awaited: at no moment of the move may the answer be no.
+        for (int move = 0; move < Moves; move++)
+        {
+            client.Invoke<LineupSelect, LineupSelectAck>(new LineupSelect { lineup_idn = move }, (_, _) => answered++);
+            RawFrame? written;
+            bool saidNo = false;
+            while ((written = peer.TryReceive(TimeSpan.Zero)) == null)
+            {
+                saidNo |= !client.IsNetworking;
+            }
+
+            missed += saidNo ? 1 : 0;
+
+            peer.Send(LoopbackServer.Session(LoopbackServer.Decode(written).C2S_ID, new LineupSelectAck()));
+
+            // The answer is handled as a fixed step would, with no frame run: the game's clock, and with it the pings' and
+            // the silence's times, stands still while thousands of requests come and go.
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (answered == move && patience.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                client.ProcessHandle();
+            }
+
+            Assert.Equal(move + 1, answered);
+        }
+
+        Assert.Equal(0, missed);
+        Assert.False(client.IsNetworking);
+    }
+
     private static PacketError Error(string request, string message) =>
         new() { error_type = PacketErrorType.Normal, packet_name = request, message = message };
 }

@@ -24,8 +24,11 @@ public partial class TcpNetworkClient
     /// <summary>Connected and handshaken.</summary>
     public bool CanSend => IsConnected && isHandshake;
 
-    /// <summary>Connected, and a request waits for its answer or is queued to.</summary>
-    public bool IsNetworking => IsConnected && (Volatile.Read(ref m_CurrentInvoke) != null || sends.Any(queued => queued.IsWait));
+    /// <summary>
+    /// Connected, and a request waits for its answer or is queued to. The queue is read before the waiting slot: the writer fills
+    /// the slot before it takes the request off the queue, so a request on its way between the two is found in one or the other.
+    /// </summary>
+    public bool IsNetworking => IsConnected && (sends.Any(queued => queued.IsWait) || Volatile.Read(ref m_CurrentInvoke) != null);
 
     /// <summary>The busy event is due.</summary>
     public bool NetworkingChange
