@@ -4,13 +4,17 @@ namespace Rosin.Desktop.Tests;
 
 /// <summary>
 /// A player's folder damaged between two sittings, on real files made by a real user: root reads through the permission
-/// bits, so under root the games run as nobody, in folders that nobody owns.
+/// bits, so under root the games run as nobody, in folders that nobody owns, from a copy of the build that nobody can reach:
+/// the clone itself may lie in a folder that only its owner may enter, as root's home and every new temporary folder are.
 /// </summary>
 public sealed class DamagedHomeTests : IDisposable
 {
     private const int Nobody = 65534;
 
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rosin-damaged-");
+
+    /// <summary>The folder of the build that the games run from.</summary>
+    private string _build = AppContext.BaseDirectory;
 
     public void Dispose()
     {
@@ -27,6 +31,7 @@ public sealed class DamagedHomeTests : IDisposable
     public async Task After_each_damage_the_same_account_comes_back_or_the_road_ends_with_the_players_sentence()
     {
         string first = Home("first");
+        _build = ReachableBuild();
         (int code, string said) = Road(first);
         Assert.True(code == 0, said);
 
@@ -91,13 +96,63 @@ public sealed class DamagedHomeTests : IDisposable
         return home;
     }
 
-    private static (int Code, string Said) Road(string home, params string[] more)
+    /// <summary>
+    /// Under root, a copy of the build inside the test's own folder, which nobody owns, with every file readable: the native
+    /// libraries of this platform alone, since those of the others weigh some six hundred megabytes.
+    /// </summary>
+    private string ReachableBuild()
     {
-        string[] road = ["dotnet", Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "road", "--skip", "match", "--home", home, .. more];
-        string[] command = IsRoot ? ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", .. road] : road;
+        if (!IsRoot)
+        {
+            return AppContext.BaseDirectory;
+        }
+
+        string build = Path.Combine(_root.FullName, "build");
+        string[] platforms = [System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "linux", "unix"];
+        CopyFolder(new DirectoryInfo(AppContext.BaseDirectory), build, folder => folder.Parent?.Name != "runtimes" || platforms.Contains(folder.Name));
+        Run("chmod", "-R", "a+rX", build);
+
+        // The games need the runtime too, which no copy here can stand in for.
+        (int code, string said) = Execute(AsNobody(["dotnet", "--list-runtimes"]), _root.FullName);
+        Assert.True(code == 0, $"The user nobody, as whom root runs these games, cannot run dotnet: install it where every user may read it. {said}");
+        return build;
+    }
+
+    private static void CopyFolder(DirectoryInfo from, string to, Func<DirectoryInfo, bool> takes)
+    {
+        Directory.CreateDirectory(to);
+        foreach (FileInfo file in from.EnumerateFiles())
+        {
+            file.CopyTo(Path.Combine(to, file.Name));
+        }
+
+        foreach (DirectoryInfo folder in from.EnumerateDirectories().Where(takes))
+        {
+            CopyFolder(folder, Path.Combine(to, folder.Name), takes);
+        }
+    }
+
+    private static string[] AsNobody(string[] command) =>
+        IsRoot ? ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", .. command] : command;
+
+    private (int Code, string Said) Road(string home, params string[] more)
+    {
+        string[] road = ["dotnet", Path.Combine(_build, "Rosin.Dev.dll"), "road", "--skip", "match", "--home", home, .. more];
+        (int code, string said) = Execute(AsNobody(road), home);
+        return (code, $"road {string.Join(' ', more)} ended with {code}: {said}");
+    }
+
+    private static (int Code, string Said) Execute(string[] command, string? home = null)
+    {
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["HOME"] = home;
-        start.Environment["DOTNET_CLI_HOME"] = home;
+        if (home != null)
+        {
+            // The folder it starts in too, which it inherits from the test otherwise: the server takes it for its own root.
+            start.WorkingDirectory = home;
+            start.Environment["HOME"] = home;
+            start.Environment["DOTNET_CLI_HOME"] = home;
+        }
+
         using Process child = Process.Start(start)!;
         Task<string> output = child.StandardOutput.ReadToEndAsync();
         Task<string> errors = child.StandardError.ReadToEndAsync();
@@ -107,7 +162,7 @@ public sealed class DamagedHomeTests : IDisposable
         }
 
         child.WaitForExit();
-        return (child.ExitCode, $"road {string.Join(' ', more)} ended with {child.ExitCode}: {output.Result}{errors.Result}");
+        return (child.ExitCode, output.Result + errors.Result);
     }
 
     private static void Run(string program, params string[] arguments)
