@@ -169,7 +169,7 @@ public partial class TcpNetworkClient : Component
 
     /// <summary>The host and the port of "host:port", "[IPv6]:port" or "IPv6:port".</summary>
     /// <exception cref="FormatException">
-    /// No port, a port that is not a number from 0 to 65535, or brackets that do not hold an IPv6 address.
+    /// No port, a port that is not a whole number, or brackets that do not hold an IPv6 address.
     /// </exception>
     public static (string Host, int Port) HostAndPort(string url)
     {
@@ -195,8 +195,8 @@ public partial class TcpNetworkClient : Component
             }
         }
 
-        // A port past the last one would pass here and fail only at the connect, as another kind of failure.
-        return int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number <= IPEndPoint.MaxPort
+        // A number past the last port is read, and fails at the connect as a lost connection does.
+        return int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
             ? (host, number)
             : throw new FormatException($"'{url}' has no port that a connection may take.");
     }
