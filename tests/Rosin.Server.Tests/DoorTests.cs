@@ -34,6 +34,37 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public async Task A_signed_in_connection_that_falls_silent_is_closed_at_the_idle_limit_and_one_that_pings_is_kept()
+    {
+        // A game in the background sends nothing; a live one pings twice a second, on the lobby and in a match alike.
+        await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { IdleLimit = TimeSpan.FromSeconds(2) }));
+        (RawClient pinging, _) = await server.SignInAsync("pinging-device-01");
+        (RawClient silent, _) = await server.SignInAsync("silent-device-001");
+        (ConnectAck player, long room) = await server.SignInToComputerMatchAsync("silent-match-001");
+        await using RawClient match = await RawClient.ConnectAsync(server.Addresses.Match);
+        await match.OpenMatchSessionAsync(player, room);
+        await using (pinging)
+        await using (silent)
+        {
+            var clock = Stopwatch.StartNew();
+            Task<bool>[] closed = [silent.IsClosedByServerAsync(), match.IsClosedByServerAsync()];
+            bool closedEarly = false;
+            while (clock.Elapsed < TimeSpan.FromSeconds(5))
+            {
+                closedEarly |= clock.Elapsed < TimeSpan.FromSeconds(1.5) && closed.Any(close => close.IsCompleted);
+                await pinging.SendBytesAsync([RawFrames.Ping]);
+                await Task.Delay(500);
+            }
+
+            Assert.False(closedEarly, "a silent connection was closed before its idle limit");
+            Assert.True(await closed[0], "the silent lobby connection was kept");
+            Assert.True(await closed[1], "the silent match session was kept");
+            Assert.Equal(2, server.Log.Count("nothing heard for 2 s"));
+            await pinging.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
+        }
+    }
+
+    [Fact]
     public async Task The_game_doors_speak_only_tls_so_a_sign_in_in_the_clear_is_never_read()
     {
         await using TestServer server = await TestServer.StartAsync();

@@ -66,6 +66,7 @@ public sealed class HordeTests(ITestOutputHelper output)
             (string member, string token) = await FreshSignIn.GuestLoginAsync(server.Https, server.PublicKey, playerAddress, "storm-player-01");
             await using RawClient lobby = await RawClient.ConnectAsync(server.Lobby, from: playerAddress);
             ConnectAck player = await lobby.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
+            lobby.KeepAlive();
             await lobby.InvokeAsync<MatchWithAIAck>(new MatchWithAI());
             long room = Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
 

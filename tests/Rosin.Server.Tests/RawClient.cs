@@ -13,6 +13,9 @@ public sealed class RawClient : IAsyncDisposable
     private static long nextId;
     private readonly TcpClient tcp;
     private readonly Stream stream;
+    private readonly SemaphoreSlim writing = new(1, 1);
+    private readonly CancellationTokenSource stopping = new();
+    private Task? keepingAlive;
 
     private RawClient(TcpClient tcp, Stream stream)
     {
@@ -92,9 +95,36 @@ public sealed class RawClient : IAsyncDisposable
 
     public async Task SendBytesAsync(byte[] bytes)
     {
-        await stream.WriteAsync(bytes);
-        await stream.FlushAsync();
+        await writing.WaitAsync();
+        try
+        {
+            await stream.WriteAsync(bytes);
+            await stream.FlushAsync();
+        }
+        finally
+        {
+            writing.Release();
+        }
     }
+
+    /// <summary>
+    /// Pings twice a second until disposed, as a game does, for a signed-in client that a test holds longer than the doors' idle
+    /// limit between its requests. The pings ask for no answer, so the reads see nothing of them.
+    /// </summary>
+    public void KeepAlive() => keepingAlive ??= Task.Run(async () =>
+    {
+        try
+        {
+            while (!stopping.IsCancellationRequested)
+            {
+                await SendBytesAsync([Rosin.Testing.RawFrames.Ping]);
+                await Task.Delay(500, stopping.Token);
+            }
+        }
+        catch (Exception gone) when (gone is OperationCanceledException or IOException or ObjectDisposedException)
+        {
+        }
+    });
 
     /// <summary>Sends a request and waits for the frame that answers it; any push before it fails the test.</summary>
     public async Task<TAck> InvokeAsync<TAck>(object request)
@@ -202,6 +232,14 @@ public sealed class RawClient : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await stopping.CancelAsync();
+        if (keepingAlive is { } pings)
+        {
+            await pings;
+        }
+
+        stopping.Dispose();
+        writing.Dispose();
         await stream.DisposeAsync();
         tcp.Dispose();
     }

@@ -150,6 +150,8 @@ public sealed class LogLines : ILoggerProvider
 
     public bool Any(string text) => lines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
+    public int Count(string text) => lines.Count(line => line.Contains(text, StringComparison.Ordinal));
+
     private sealed class Writer(LogLines owner, string category) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state)

@@ -102,20 +102,29 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         reader.Limit = FrameLimit;
         using var idle = new CancellationTokenSource(Limits.IdleLimit, Server.Time);
         using var reading = CancellationTokenSource.CreateLinkedTokenSource(token, idle.Token);
-        while (await reader.ReadAsync(reading.Token) is { } frame)
+        try
         {
-            idle.CancelAfter(Limits.IdleLimit);
-            OnFrame(connection);
-            if (connection.IsEnding)
+            while (await reader.ReadAsync(reading.Token) is { } frame)
             {
-                // After a last message the client is only given time to close.
-                continue;
-            }
+                idle.CancelAfter(Limits.IdleLimit);
+                OnFrame(connection);
+                if (connection.IsEnding)
+                {
+                    // After a last message the client is only given time to close.
+                    continue;
+                }
 
-            if (!IsPing(connection, frame))
-            {
-                await OnMessageAsync(connection, frame);
+                if (!IsPing(connection, frame))
+                {
+                    await OnMessageAsync(connection, frame);
+                }
             }
+        }
+        catch (OperationCanceledException) when (idle.IsCancellationRequested && !token.IsCancellationRequested)
+        {
+            connection.Log.LogInformation("{Door} closed connection {Id} from {Remote}: nothing heard for {Seconds:0.#} s",
+                door, connection.Id, connection.Remote, Limits.IdleLimit.TotalSeconds);
+            connection.Abort();
         }
     }
 
