@@ -80,7 +80,10 @@ internal static class CrowdModel
     }
 
     public static Texture Sheet(BallparkStyle style) =>
-        new($"{style.Scene}_Crowd", FansAcross * FanWidth, Frames * RowKinds * FanHeight, canvas => PaintFans(canvas, style));
+        new($"{style.Scene}_Crowd", FansAcross * FanWidth, Frames * RowKinds * FanHeight, canvas => PaintFans(canvas, style))
+        {
+            KeepsCoverage = true,
+        };
 
     private static void PaintFans(SKCanvas canvas, BallparkStyle style)
     {
