@@ -36,7 +36,10 @@ public static class LoadingScreen
     private static LoadingUI.StartingLineupItem Row(SceneObject order, int place)
     {
         SceneObject row = order.Group("Row" + (place + 1), (0, 150 - (place * RowPitch)), (520, 40));
-        var item = new LoadingUI.StartingLineupItem { sprite_backforgrade = row.Plate(Anchor.Center, (520, 40), Theme.Raised) };
+        // The row is the interface's raised navy; the grade shows as a stripe of its colour at the row's left end, where a whole row
+        // in a grade's dull olive or grey stood out against the navy cards.
+        row.Plate(Anchor.Center, (520, 40), Theme.Raised);
+        var item = new LoadingUI.StartingLineupItem { sprite_backforgrade = row.Pill(Anchor.Left.Inset(4, 0), (4, 28), Theme.Steel) };
         row.Label((place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Anchor.Left.Inset(12), 24, Theme.Numeral.Sized(20));
         item.label_position = row.Label("", Anchor.Left.Inset(48), 120, Theme.Small, TextAlignment.Left);
         item.label_name = row.Label("", Anchor.Left.Inset(176), 240, Theme.Body, TextAlignment.Left);

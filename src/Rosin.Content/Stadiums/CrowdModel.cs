@@ -80,10 +80,7 @@ internal static class CrowdModel
     }
 
     public static Texture Sheet(BallparkStyle style) =>
-        new($"{style.Scene}_Crowd", FansAcross * FanWidth, Frames * RowKinds * FanHeight, canvas => PaintFans(canvas, style))
-        {
-            KeepsCoverage = true,
-        };
+        new($"{style.Scene}_Crowd", FansAcross * FanWidth, Frames * RowKinds * FanHeight, canvas => PaintFans(canvas, style));
 
     private static void PaintFans(SKCanvas canvas, BallparkStyle style)
     {

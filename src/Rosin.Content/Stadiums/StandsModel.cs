@@ -143,7 +143,7 @@ internal static class StandsModel
 
     private const int IvyTufts = 2;
 
-    private const int IvyTuftSize = 128;
+    private const int IvyTuftSize = 64;
 
     /// <summary>Tufts of ivy side by side, each a round mass of leaves, ragged at its edges.</summary>
     public static Texture IvyLeaves(BallparkStyle style) => new($"{style.Scene}_Ivy", IvyTufts * IvyTuftSize, IvyTuftSize, canvas =>
@@ -153,7 +153,7 @@ internal static class StandsModel
         for (int tuft = 0; tuft < IvyTufts; tuft++)
         {
             var middle = new SKPoint((tuft + 0.5f) * IvyTuftSize, IvyTuftSize / 2f);
-            for (int leaf = 0; leaf < 700; leaf++)
+            for (int leaf = 0; leaf < 300; leaf++)
             {
                 // Leaves fill the tuft evenly, and those at its rim lie partly over the edge of the picture's round, which leaves it ragged.
                 float reach = MathF.Sqrt(rng.Value) * (IvyTuftSize * 0.42f), turn = rng.Range(0, 2 * MathF.PI);
@@ -162,9 +162,9 @@ internal static class StandsModel
                 canvas.Save();
                 canvas.RotateDegrees(rng.Range(0f, 360), at.X, at.Y);
                 using SKPaint paint = Scenery.Brush(green);
-                float size = rng.Range(6f, 10);
+                float size = rng.Range(3f, 5);
                 canvas.DrawOval(at, new SKSize(size, size * 0.72f), paint);
-                canvas.Line(green.Times(0.7f), 1.2f, new SKPoint(at.X - (size * 0.7f), at.Y), new SKPoint(at.X + (size * 0.7f), at.Y));
+                canvas.Line(green.Times(0.7f), 0.6f, new SKPoint(at.X - (size * 0.7f), at.Y), new SKPoint(at.X + (size * 0.7f), at.Y));
                 canvas.Restore();
             }
         }

@@ -2,9 +2,10 @@ namespace Rosin.Engine;
 
 /// <summary>
 /// A texture's smaller levels, each half the size of the one before down to a single texel, worked out on the processor for a picture
-/// that is cut out at half its alpha. Averaged alone, a fan's head and shoulders fade into the empty seat around him at each level,
-/// fewer of his texels reach half, and a crowd seen from afar thins to the seats behind it with a few stray shards of shirt left over.
-/// So each level is made as solid again as the picture is at its own size: as many of its texels reach half as do of the picture's.
+/// that is cut out at half its alpha. Averaged alone, a leaf fades into the gaps around it at each level, fewer of its texels reach
+/// half, and ivy seen from afar thins to the wall behind it with a few stray specks of green left over. So each level is made as solid
+/// again as the picture is at its own size: as many of its texels reach half as do of the picture's. The work and the memory grow with
+/// the picture, which is loaded as it is first drawn, so it suits small sheets.
 /// </summary>
 public static class SmallerLevels
 {
@@ -41,14 +42,16 @@ public static class SmallerLevels
         pixels[..(width * height * 4)].CopyTo(levels);
         float coverage = keepsCoverage ? Coverage(pixels[..(width * height * 4)], 1) : 0;
 
-        // Each level is averaged from the one before as it was averaged, before it was made solid, so that no scale compounds.
-        byte[] before = pixels[..(width * height * 4)].ToArray();
+        // Each level is averaged from the one before as it was averaged, before it was made solid, so that no scale compounds; the
+        // picture itself is never scaled, and is read where it was copied.
+        byte[]? before = null;
         int at = width * height * 4;
         for (int level = 1; level < count; level++)
         {
             (int fromWidth, int fromHeight) = SizeOf(width, height, level - 1);
             (int w, int h) = SizeOf(width, height, level);
-            byte[] averaged = Halve(before, fromWidth, fromHeight, w, h);
+            ReadOnlySpan<byte> from = before != null ? before : levels.AsSpan(0, width * height * 4);
+            byte[] averaged = Halve(from, fromWidth, fromHeight, w, h);
             Span<byte> target = levels.AsSpan(at, w * h * 4);
             averaged.CopyTo(target);
             if (coverage > 0)
@@ -75,7 +78,7 @@ public static class SmallerLevels
         return texels == 0 ? 0 : (float)drawn / texels;
     }
 
-    private static byte[] Halve(byte[] from, int fromWidth, int fromHeight, int width, int height)
+    private static byte[] Halve(ReadOnlySpan<byte> from, int fromWidth, int fromHeight, int width, int height)
     {
         byte[] to = new byte[width * height * 4];
         Span<int> sum = stackalloc int[4];

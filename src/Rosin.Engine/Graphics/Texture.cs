@@ -54,7 +54,7 @@ public class Texture : EngineObject
     public bool HasMipmaps { get; set; } = true;
 
     /// <summary>
-    /// A picture that is cut out at half its alpha, such as a crowd or a tangle of leaves: its smaller levels are kept as solid as it is
+    /// A small picture that is cut out at half its alpha, such as a tangle of leaves: its smaller levels are kept as solid as it is
     /// itself, so that from afar it holds together rather than thinning to what stands behind it.
     /// </summary>
     public bool KeepsCoverage { get; set; }
