@@ -18,6 +18,9 @@ internal static class LobbyScreen
 
     private const float MenuSpreadPerRow = 24 / TallSpare;
 
+    /// <summary>How far the box row moves for each pixel that the screen is taller than the layout: to the foot of a 4:3 screen.</summary>
+    public static Vector2 RewardRowShift => new(0, -116f / TallSpare);
+
     public static SceneObject Build() => ScreenRoot("Lobby", ScreenOrder.Lobby, ui =>
     {
         Lobby lobby = ui.Add<Lobby>();
@@ -187,9 +190,8 @@ internal static class LobbyScreen
     private static LobbyRewardBoxes RewardRow(SceneObject main)
     {
         SceneObject row = main.Group("Reward boxes", (-486, -381));
-        // On a screen taller than 16:9 the row moves under the left column, flush with its edge, and down to the screen's foot, level
-        // with the Play button.
-        row.Add<ScreenAnchor>().ShiftPerSpareHeight = new Vector2(-163f / TallSpare, -116f / TallSpare);
+        // On a screen taller than 16:9 the row moves down to the screen's foot, level with the Play button, under the left column.
+        row.Add<ScreenAnchor>().ShiftPerSpareHeight = RewardRowShift;
         LobbyRewardBoxes boxes = row.Add<LobbyRewardBoxes>();
         boxes.go_LobbyRewardBox = RewardSlot(row).Hidden();
         return boxes;
