@@ -73,6 +73,7 @@ internal sealed unsafe class Window : IDisposable
             }
         }
 
+        Log.Info($"Textures read along a slant with {GpuTexture.Anisotropy} samples at most.");
         Raylib.SetWindowMinSize(Math.Min(SmallestWidth, options.Width), Math.Min(SmallestHeight, options.Height));
         if (options.FitsDisplay)
         {

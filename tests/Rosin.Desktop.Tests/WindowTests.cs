@@ -346,6 +346,39 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1, "Rosin needs a display, and could not open one."), (game.ExitCode, complaint.Trim()));
     }
 
+    [IsolatedFact]
+    public void A_fine_texture_seen_small_reads_as_its_blend_from_its_smaller_levels_and_not_as_the_texels_that_the_pixels_happen_to_hit()
+    {
+        using var host = Open("Rosin");
+        LookAlongZ().Clear = CameraClear.Color;
+        // A checker of single texels at a quarter of its size, and one at a third, between two of its smaller levels: read from its full
+        // size alone it shows red and blue shards where the pixels happen to fall, as the crowd far down the lines did.
+        Texture checker = Texture.FromFunction("Checker", 256, 256, (u, v) => ((int)(u * 256) + (int)(v * 256)) % 2 == 0 ? Red : Blue);
+        Board(checker, 0.4f, -2);
+        Board(checker, 0.55f, 1);
+        Texture bare = Texture.FromFunction("Bare", 256, 256, (u, v) => ((int)(u * 256) + (int)(v * 256)) % 2 == 0 ? Red : Blue);
+        bare.HasMipmaps = false;
+        Board(bare, 0.4f, 3);
+        host.RunFrames(2);
+
+        Texture picture = host.Screenshot();
+        int X(float metres) => (picture.Width / 2) + (int)(picture.Height / (2 * 4 * MathF.Tan(MathF.PI / 6)) * metres);
+        Color[] Around(float across) => [.. Enumerable.Range(-12, 24)
+            .SelectMany(dx => Enumerable.Range(-12, 24).Select(dy => picture.GetPixel(X(across) + dx, (picture.Height / 2) + dy)))];
+
+        bool IsBlend(Color color) => color.R is > 0.3f and < 0.7f && color.B is > 0.3f and < 0.7f;
+        Assert.All(Around(-2).Concat(Around(1)), color => Assert.True(IsBlend(color), $"{color}"));
+        Assert.Contains(Around(3), color => !IsBlend(color));
+    }
+
+    /// <summary>A square board of the given picture and size facing the camera, this far right of the middle of the screen.</summary>
+    private static void Board(Texture picture, float size, float across)
+    {
+        SceneObject board = new(picture.Name);
+        (board.Transform.LocalScale, board.Transform.Position) = (new Vector3(size, size, 1), Vector3.Right * across);
+        MeshRenderer.AddTo(board, Mesh.Quad, new Material(picture.Name, Shading.Unlit) { MainTexture = picture });
+    }
+
     private DesktopHost Open(string title)
     {
         App.PersistentFolder = _home.FullName;

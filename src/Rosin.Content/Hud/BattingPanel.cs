@@ -7,6 +7,9 @@ internal static class BattingPanel
 {
     private static readonly (int, int) OptionSize = (152, 48);
 
+    /// <summary>How far in from the left edge the batter's options stand for a left-hander.</summary>
+    private const int LeftHanded = 416;
+
     public static SceneObject Build() => Panel("Batting", depth: 10, ui =>
     {
         var panel = ui.Add<VLUIHitterControllerManager>();
@@ -54,9 +57,13 @@ internal static class BattingPanel
 
     private static void AddStyleButtons(VLUIHitterControllerManager panel)
     {
-        SceneObject ui = panel.Owner;
+        SceneObject ui = panel.Owner.Group("Options");
         Anchor upper = Anchor.BottomRight.Inset(224, 112);
         Anchor lower = Anchor.BottomRight.Inset(224, 56);
+
+        // For a left-hander they cross to the left, 416 in from its edge: clear of the last pitch's card and of the sticks that a
+        // right-hander's side of the screen holds, below the notices of a mood, and short of the strike zone.
+        ui.Add<ClearOfTheBatter>().Crossing = new Vector2(LeftHanded - (WidgetRoot.ReferenceSize.X - 224 - OptionSize.Item1), 0);
         panel.m_arrHitterModeUI =
         [
             ui.Button(Text("Hud_AutoAim"), lower, Theme.Quiet, panel.ToggleHitterMode, "auto", OptionSize).Named("Auto aim").Owner,

@@ -5,17 +5,20 @@ namespace Rosin.Content;
 /// <summary>The two diamonds of a ball in play: one sends runners, the other books throws.</summary>
 internal static class DiamondPanels
 {
-    private const int Reach = 88;
+    private const int Reach = 96;
     private const int BaseSize = 72;
     private const int MostRunners = 4;
 
     private const int BadgeSize = 36;
 
     /// <summary>
-    /// Where a runner's badge stands from the middle of his base: up and towards third, just off the base's button, where it
-    /// hides neither the button nor a back button.
+    /// Where a runner's badge stands from the middle of his base: up and towards third, clear of the base's button by a finger's
+    /// width, where it hides neither the button nor a back button.
     /// </summary>
-    private static readonly Vector2 BadgeShoulder = new(-40, 40);
+    private static readonly Vector2 BadgeShoulder = new(-44, 44);
+
+    /// <summary>The room kept between a runner's badge and the button of a base, on a base or on his way.</summary>
+    private const int BadgeRoom = 6;
 
     /// <summary>
     /// How far inside his path the badge of a runner between bases stands: on the path itself, where four runners at once keep
@@ -30,6 +33,12 @@ internal static class DiamondPanels
     private static readonly Vector2 SpeedOnBase = new(0, 32);
 
     private const int SpeedInward = 34;
+
+    /// <summary>
+    /// The throw diamond has nothing round its bases, and there a runner's speed stands outside his path: inside it, four runners'
+    /// speeds met in the middle as one block of numbers that no one could tell apart.
+    /// </summary>
+    private const int SpeedOutward = -38;
 
     private static readonly string[] BaseKeys = ["Hud_First", "Hud_Second", "Hud_Third", "Hud_Home"];
 
@@ -48,7 +57,7 @@ internal static class DiamondPanels
 
         ui.Button(Text("Hud_AllGo"), Anchor.BottomRight.Inset(328, 112), Theme.Positive, panel.OnEventToAadvanceAll, "fast", (160, 48));
         ui.Button(Text("Hud_AllBack"), Anchor.BottomRight.Inset(328, 56), Theme.Quiet, panel.OnEventToTurnAll, "replay", (160, 48));
-        AddRunners(panel, diamond, Theme.Amber);
+        AddRunners(panel, diamond, Theme.Amber, SpeedInward);
     });
 
     public static SceneObject Fielding(string name) => Panel(name, depth: 14, ui =>
@@ -59,7 +68,7 @@ internal static class DiamondPanels
         panel.m_arrGuideBtn = [.. Halos(Theme.Amber).Select(halo => halo.Pulsing(1.2f, 0.3f))];
         panel.m_arrBaseBtn = [.. Halos(Theme.Green)];
         panel.m_cThrwoGaugeMgr = ui.LinearGauge();
-        AddRunners(panel, diamond, Theme.Red);
+        AddRunners(panel, diamond, Theme.Red, SpeedOutward);
 
         IEnumerable<SceneObject> Halos(Color color) =>
             Enumerable.Range(0, BaseKeys.Length)
@@ -79,11 +88,11 @@ internal static class DiamondPanels
                 .Owner;
     }
 
-    private static void AddRunners(BaseDiagram panel, SceneObject diamond, Color color)
+    private static void AddRunners(BaseDiagram panel, SceneObject diamond, Color color, int speedInward)
     {
         panel.BadgeOffset = new Vector3(BadgeShoulder.X - BaseDiagram.HeadOffset.X, BadgeShoulder.Y - BaseDiagram.HeadOffset.Y, 0);
-        (panel.BadgeClearance, panel.BadgeInset) = ((BaseSize / 2) + (BadgeSize / 2) + 2, BadgeInset);
-        (panel.SpeedOnBase, panel.SpeedInward) = (SpeedOnBase, SpeedInward);
+        (panel.BadgeClearance, panel.BadgeInset) = ((BaseSize / 2) + (BadgeSize / 2) + BadgeRoom, BadgeInset);
+        (panel.SpeedOnBase, panel.SpeedInward) = (SpeedOnBase, speedInward);
         for (int index = 0; index < MostRunners; index++)
         {
             var head = diamond.Part<VLUIRunnerHead>("Runner").Hidden();

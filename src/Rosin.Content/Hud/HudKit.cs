@@ -9,7 +9,7 @@ internal static class HudKit
 
     private const int StickSize = 128;
 
-    private static readonly ButtonStyle Spent = new(Theme.Steel with { A = 0.6f }, Theme.Muted);
+    private static readonly ButtonStyle Spent = new(Theme.Midnight with { A = 0.96f }, Theme.Muted);
 
     /// <summary>The place of the one thing to press: ready, swing or pitch.</summary>
     public static Anchor MainButton => Anchor.BottomRight.Inset(40, 48);

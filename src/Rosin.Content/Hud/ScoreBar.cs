@@ -13,6 +13,10 @@ internal static class ScoreBar
     public static SceneObject Build() => Panel("Score bar", depth: 20, ui =>
     {
         var bar = ui.Add<VLUIGameStateBarManager>();
+
+        // A broadcast's shade along the top of the picture, across the whole width: the park's boards round the bar sink into it,
+        // where a strip of a board's orange or white stood out at the bar's edges as if it were part of it.
+        ui.Image("fade_up", Anchor.Top, (1280, 152), Theme.Midnight with { A = 0.7f }).Turned(180).Owner.Get<ScreenAnchor>()!.StretchesWidth = true;
         SceneObject card = ui.Group("Corner", Anchor.TopLeft.Inset(24, 16), Size).Card("Card", Anchor.Center, Size);
         bar.m_pTween2 = card.SlidesIn(0, 160);
         bar.m_pInningCtrl = Inning(card);

@@ -28,8 +28,8 @@ public static class Theme
     public static readonly Color Red = Color.FromHex(0xE5484D);
     public static readonly Color Sky = Color.FromHex(0x4DB5FF);
 
-    /// <summary>A card over live play.</summary>
-    public static readonly Color Glass = Navy with { A = 0.88f };
+    /// <summary>A card over live play: solid enough that no board or wall behind it shows through the words on it.</summary>
+    public static readonly Color Glass = Navy with { A = 0.96f };
 
     /// <summary>What dims the screen behind a dialog.</summary>
     public static readonly Color Scrim = Midnight with { A = 0.68f };

@@ -10,6 +10,17 @@ internal static class LobbyScreen
 {
     private const int Trophies = 7;
 
+    /// <summary>How much taller than the layout a 4:3 screen is, which the left column and the row under it share out.</summary>
+    private const float TallSpare = 240;
+
+    /// <summary>The left column's cards stand 60 pixels further apart at 4:3, as far as the last of them stands from the boxes.</summary>
+    private const float ColumnSpreadPerCard = 60 / TallSpare;
+
+    private const float MenuSpreadPerRow = 24 / TallSpare;
+
+    /// <summary>How far the box row moves for each pixel that the screen is taller than the layout: to the foot of a 4:3 screen.</summary>
+    public static Vector2 RewardRowShift => new(0, -116f / TallSpare);
+
     public static SceneObject Build() => ScreenRoot("Lobby", ScreenOrder.Lobby, ui =>
     {
         Lobby lobby = ui.Add<Lobby>();
@@ -62,7 +73,7 @@ internal static class LobbyScreen
 
     private static void SeasonPass(SceneObject main, Lobby lobby, LobbyUISet set)
     {
-        SceneObject card = main.Card("Season pass", Anchor.TopLeft.Inset(24, 136), (380, 112), Theme.Glass);
+        SceneObject card = main.Card("Season pass", Anchor.TopLeft.Inset(24, 136), (380, 112), Theme.Glass).InTallColumn(1);
         set.anim_boldseasonpass = card.Animate(new KeyedClip("SeasonPass_view", 0.8f).Pop("panel", 1.04f));
         card.Label(Text("Lobby_SeasonPass"), Anchor.TopLeft.Inset(20, 14), 200, Theme.Heading.Sized(20), TextAlignment.Left);
         SceneObject score = card.Group("Score", Anchor.TopRight.Inset(104, 14), (150, 26));
@@ -91,7 +102,7 @@ internal static class LobbyScreen
 
     private static void Quests(SceneObject main, Lobby lobby, LobbyUISet set)
     {
-        SceneObject card = main.Group("Quests", Anchor.TopLeft.Inset(24, 264), (380, 96));
+        SceneObject card = main.Group("Quests", Anchor.TopLeft.Inset(24, 264), (380, 96)).InTallColumn(2);
         set.gos_QuestBG =
         [
             card.Card("Normal", Anchor.Center, (380, 96), Theme.Glass),
@@ -113,7 +124,7 @@ internal static class LobbyScreen
 
     private static LobbyWinningBox ScoreBox(SceneObject main, LobbyUISet set)
     {
-        SceneObject card = main.Card("Score box", Anchor.TopLeft.Inset(24, 376), (380, 124), Theme.Glass);
+        SceneObject card = main.Card("Score box", Anchor.TopLeft.Inset(24, 376), (380, 124), Theme.Glass).InTallColumn(3);
         LobbyWinningBox box = card.Add<LobbyWinningBox>();
         card.Label(Text("Lobby_ScoreBox"), Anchor.TopLeft.Inset(20, 12), 160, Theme.Heading.Sized(20), TextAlignment.Left);
         box.label_score = card.Label("0/7", Anchor.TopRight.Inset(20, 12), 64, Theme.Heading.Sized(20).In(Theme.Amber), TextAlignment.Right);
@@ -155,6 +166,8 @@ internal static class LobbyScreen
         SceneObject Entry(int row, string key, string icon, Action onClick)
         {
             Button button = column.Button(Text(key), Anchor.Top.Move(0, -(row * 64)), Theme.Quiet, onClick, icon, (216, 56));
+            // On a taller screen the menus stand further apart, so that the column reaches down towards the buttons that start a match.
+            button.Owner.Add<ScreenAnchor>().ShiftPerSpareHeight = new Vector2(0, -row * MenuSpreadPerRow);
             return button.Owner;
         }
 
@@ -177,6 +190,8 @@ internal static class LobbyScreen
     private static LobbyRewardBoxes RewardRow(SceneObject main)
     {
         SceneObject row = main.Group("Reward boxes", (-486, -381));
+        // On a screen taller than 16:9 the row moves down to the screen's foot, level with the Play button, under the left column.
+        row.Add<ScreenAnchor>().ShiftPerSpareHeight = RewardRowShift;
         LobbyRewardBoxes boxes = row.Add<LobbyRewardBoxes>();
         boxes.go_LobbyRewardBox = RewardSlot(row).Hidden();
         return boxes;
@@ -234,5 +249,12 @@ internal static class LobbyScreen
             .Owner.Pulsing(1.03f, 0.9f);
         main.Button(Text("Lobby_Practice"), Anchor.BottomRight.Inset(168, 128), Theme.Secondary, lobby.OnClick_GoExerciesMode, "bat", (136, 48));
         main.Button(Text("Lobby_Offline"), Anchor.BottomRight.Inset(24, 128), Theme.Secondary, lobby.OnClick_Test, "ball", (136, 48));
+    }
+
+    /// <summary>The left column's cards share a taller screen's height out between them, the one at <paramref name="place"/> moving down.</summary>
+    private static SceneObject InTallColumn(this SceneObject card, int place)
+    {
+        card.Get<ScreenAnchor>()!.ShiftPerSpareHeight = new Vector2(0, -place * ColumnSpreadPerCard);
+        return card;
     }
 }

@@ -62,14 +62,22 @@ internal static class PlayerCardTemplate
         card.sprite_select2.Owner.SetActive(false);
     });
 
+    /// <summary>
+    /// The position's and the grade's chips side by side along the card's top, each half of the card's width less 10 pixels at the
+    /// frame and 16 between them, so that on a card drawn small they still stand apart and neither runs onto the frame.
+    /// </summary>
+    private const int ChipWidth = (Width - (2 * 10) - 16) / 2;
+
+    private const int ChipMiddle = 8 + (ChipWidth / 2);
+
     /// <summary>The card's small words: a card shown at the collection's size still reads them at 11 pixels on a 1280×720 screen.</summary>
     private const int Words = 16;
 
     private static void Tags(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
         // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
-        Sprite pill = ui.Pill(Body.Move(-46, 100), (100, 26), Theme.Midnight with { A = 0.88f }).Named("Position");
-        card.label_position = pill.Owner.Label("", Anchor.Center, 94, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
+        Sprite pill = ui.Pill(Body.Move(-ChipMiddle, 100), (ChipWidth, 26), Theme.Midnight with { A = 0.96f }).Named("Position");
+        card.label_position = pill.Owner.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
         legible.Add(card.label_position, pill);
     }
 
@@ -79,11 +87,11 @@ internal static class PlayerCardTemplate
     /// </summary>
     private static void Grade(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
-        SceneObject grade = ui.Group("Grade", Body.Move(56, 99), (86, 30));
+        SceneObject grade = ui.Group("Grade", Body.Move(ChipMiddle, 99), (ChipWidth, 30));
         // On the same dark pill as the position: white letters alone are lost on the gold and silver backs. The longest grade fits
         // whole, so that every card of a size shows its grade or none does.
-        Sprite back = grade.Pill(Anchor.Center, (86, 30), Theme.Midnight with { A = 0.92f }).Named("Back");
-        card.label_gradetext = grade.Label("", Anchor.Center, 80, Theme.Tag.Sized(18).In(Theme.White).Outlined);
+        Sprite back = grade.Pill(Anchor.Center, (ChipWidth, 30), Theme.Midnight with { A = 0.96f }).Named("Back");
+        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(18).In(Theme.White).Outlined);
         legible.Add(card.label_gradetext, back);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
         // as the league unlocks it.

@@ -80,6 +80,8 @@ internal static class ShopScreen
         SceneObject price = root.Group("Price", (0, -85), (128, 36));
         card.btn_money = price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (128, 36)), card.OnClick_Card);
         card.sprite_moneyback = price.Image("plate", Anchor.Center, (120, 30), Theme.Amber);
+        // The coin stands on a navy round: gold on the amber face alone was yellow on yellow.
+        price.Disc((-44, 0), 30, Theme.Navy);
         card.sprite_moneyicon = price.Image("icon_gold", (-44, 0), (24, 24));
 
         // The shop moves the price by its own numbers, which count from a line 37 pixels above the button.
@@ -165,6 +167,7 @@ internal static class ShopScreen
         sale.label_time = time.Label("", Anchor.Left.Inset(32), 160, Theme.Heading, TextAlignment.Left);
         SceneObject price = root.Group("Price", Anchor.Bottom.Inset(0, 20), (200, 48));
         price.Pressable(price.Image("btn_mini_y_n", Anchor.Center, (200, 48)), sale.OnClick_TimeSale);
+        price.Disc(Anchor.Left.Inset(13), 34, Theme.Navy);
         sale.sprite_moneyicon = price.Image("icon_gold", Anchor.Left.Inset(16), (28, 28));
         sale.label_price = price.Label("", Anchor.Left.Inset(52), 136, Theme.Heading.In(Theme.Navy), TextAlignment.Left);
         sale.go_buycomplete = root.Group("Bought", Anchor.Center, (360, 440)).Hidden();

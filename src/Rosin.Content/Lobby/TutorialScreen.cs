@@ -140,6 +140,12 @@ internal static class TutorialScreen
 
         // The pointer, its frame and its touch area stand together on what they mark.
         SceneObject mark = shown.Group("Mark", step.Pointer?.Anchor ?? Anchor.Center);
+        if (step.Pointer == FirstSlot)
+        {
+            // The box row moves down on a taller screen, and the mark on its first slot with it.
+            mark.Add<ScreenAnchor>().ShiftPerSpareHeight = LobbyScreen.RewardRowShift;
+        }
+
         if (step.Next != 0)
         {
             (int Width, int Height) area = step.Pointer == null ? (4000, 2000) : step.Area;

@@ -22,6 +22,7 @@ public sealed class BallparkScenery
         (field.Lightmap, field.SharedMaterial!.CoversView) = (0, true);
         Add(Scenery.Sunlit("Bases", FieldModel.Bases));
         Add(Scenery.Sunlit("Wall", mesh => StandsModel.Wall(mesh.SharingCorners(), style)), queue: Material.OpaqueQueue + 1);
+        Add(Scenery.Sunlit("Ivy", mesh => StandsModel.Ivy(mesh, style)), Own(StandsModel.IvyLeaves(style)), Material.OpaqueQueue + 3, blending: Blending.Cutout);
         Add(new Mesh("Boards", mesh => Signs.WallBoards(mesh, style)), Signs.SponsorSheet);
         Add(Scenery.Sunlit("DistancePlates", mesh => Signs.DistancePlates(mesh, style)), queue: Material.OpaqueQueue + 2);
         Add(new Mesh("Distances", mesh => Signs.Distances(mesh, style)), Own(Signs.DistanceSheet(style)), Material.TransparentQueue - 200, blending: Blending.Alpha);

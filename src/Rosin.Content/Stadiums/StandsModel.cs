@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Rosin.Content;
 
 /// <summary>A bank of seats: its front row's place beyond and above the foot of the wall, and how it climbs.</summary>
@@ -97,7 +99,7 @@ internal static class StandsModel
         FoulPole(mesh, Diamond.FoulBearing);
     }
 
-    /// <summary>What a ballpark adds to the face of its wall, standing just off it: ivy in the outfield, or a kick plate.</summary>
+    /// <summary>What a ballpark adds to the face of its wall, standing just off it: a kick plate. Ivy has leaves of its own.</summary>
     private static void Dress(MeshBuilder mesh, WallBay bay, BallparkStyle style)
     {
         const float Off = -0.03f;
@@ -105,25 +107,71 @@ internal static class StandsModel
         {
             mesh.Band(bay, style.Trim.Times(0.95f), new(Off, 0), new(Off, 0.32f));
         }
+    }
 
-        if (style.Ivy && bay.IsFair && !Signs.IsMarked(bay, style))
+    /// <summary>
+    /// The ivy up the outfield wall: overlapping tufts of leaves, each a little off the wall and off the one before so that none
+    /// flickers against another, with the gaps between the leaves cut out to show the pads behind.
+    /// </summary>
+    public static void Ivy(MeshBuilder mesh, BallparkStyle style)
+    {
+        if (!style.Ivy)
+        {
+            return;
+        }
+
+        foreach (WallBay bay in Diamond.Wall.Where(bay => bay.IsFair && !IsDugout(bay) && !Signs.IsMarked(bay, style)))
         {
             var rng = new Rng(bay.Index + 17);
-            int tufts = Maths.RoundToInt(bay.Length * 2.4f);
+            int tufts = Maths.RoundToInt(bay.Length * 3.6f);
             for (int i = 0; i < tufts; i++)
             {
-                float along = (i + rng.Range(0.1f, 0.9f)) / tufts, height = rng.Range(0.5f, Diamond.WallHeight - 0.45f);
-                float half = rng.Range(0.35f, 0.6f) / bay.Length;
+                float along = (i + rng.Range(0.1f, 0.9f)) / tufts, height = rng.Range(0.55f, Diamond.WallHeight - 0.75f);
+                float half = rng.Range(0.45f, 0.7f) / bay.Length, off = -0.03f - (0.004f * (i % 5));
+                var leaves = new Rect(rng.Range(0, IvyTufts) / (float)IvyTufts, 0, 1f / IvyTufts, 1);
                 mesh.Band(
                     bay,
-                    Color.FromHex(0x2F7A3A).Times(rng.Range(0.75f, 1.15f)),
-                    new(Off, height - 0.45f),
-                    new(Off, height + 0.45f),
+                    Color.White.Times(rng.Range(0.8f, 1)),
+                    new(off, height - 0.55f),
+                    new(off, height + 0.55f),
                     Math.Max(0, along - half),
-                    Math.Min(1, along + half));
+                    Math.Min(1, along + half),
+                    leaves);
             }
         }
     }
+
+    private const int IvyTufts = 2;
+
+    private const int IvyTuftSize = 64;
+
+    /// <summary>Tufts of ivy side by side, each a round mass of leaves, ragged at its edges.</summary>
+    public static Texture IvyLeaves(BallparkStyle style) => new($"{style.Scene}_Ivy", IvyTufts * IvyTuftSize, IvyTuftSize, canvas =>
+    {
+        Color[] greens = [Color.FromHex(0x2F7A3A), Color.FromHex(0x3B8F44), Color.FromHex(0x25642F), Color.FromHex(0x4A9E4C)];
+        Rng rng = style.NewRng();
+        for (int tuft = 0; tuft < IvyTufts; tuft++)
+        {
+            var middle = new SKPoint((tuft + 0.5f) * IvyTuftSize, IvyTuftSize / 2f);
+            for (int leaf = 0; leaf < 300; leaf++)
+            {
+                // Leaves fill the tuft evenly, and those at its rim lie partly over the edge of the picture's round, which leaves it ragged.
+                float reach = MathF.Sqrt(rng.Value) * (IvyTuftSize * 0.42f), turn = rng.Range(0, 2 * MathF.PI);
+                var at = new SKPoint(middle.X + (reach * MathF.Cos(turn)), middle.Y + (reach * MathF.Sin(turn) * 0.9f));
+                Color green = rng.Pick(greens).Times(rng.Range(0.85f, 1.15f));
+                canvas.Save();
+                canvas.RotateDegrees(rng.Range(0f, 360), at.X, at.Y);
+                using SKPaint paint = Scenery.Brush(green);
+                float size = rng.Range(3f, 5);
+                canvas.DrawOval(at, new SKSize(size, size * 0.72f), paint);
+                canvas.Line(green.Times(0.7f), 0.6f, new SKPoint(at.X - (size * 0.7f), at.Y), new SKPoint(at.X + (size * 0.7f), at.Y));
+                canvas.Restore();
+            }
+        }
+    })
+    {
+        KeepsCoverage = true,
+    };
 
     public static void Bowl(MeshBuilder mesh, BallparkStyle style)
     {

@@ -22,6 +22,11 @@ internal sealed unsafe class GpuTexture : IDisposable
             _surface = Raylib.LoadRenderTexture(source.Width, source.Height);
             _texture = _surface.Texture;
         }
+        else if (IsCutOut)
+        {
+            source.TakeChanges();
+            LoadCutOut();
+        }
         else
         {
             uint id = Rlgl.LoadTexture(null, source.Width, source.Height, Format, 1);
@@ -31,8 +36,22 @@ internal sealed unsafe class GpuTexture : IDisposable
             GenerateMipmaps();
         }
 
-        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        Filter();
     }
+
+    /// <summary>A cut-out whose smaller levels are worked out here, each kept as solid as the picture itself.</summary>
+    private bool IsCutOut => _source.HasMipmaps && _source.KeepsCoverage;
+
+    /// <summary>The most samples along a slant asked of a texture: beyond this the crowd and the boards look no better.</summary>
+    public const int MostAnisotropy = 16;
+
+    /// <summary>The library's name for the number of samples taken along a slant.</summary>
+    private const int AnisotropicFilter = 0x3000;
+
+    /// <summary>How many samples along a slant the graphics card takes for a texture with smaller levels; 1 where it offers none.</summary>
+    public static int Anisotropy => _anisotropy ??= Math.Min(MostAnisotropy, GraphicsCard.MaxAnisotropy());
+
+    private static int? _anisotropy;
 
     public uint Framebuffer => _surface.Id;
 
@@ -57,7 +76,16 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         bool isChanged = false;
         _source.TakeChanges(ChangedRegions);
-        if (ChangedRegions.Count > 0)
+        if (ChangedRegions.Count > 0 && IsCutOut)
+        {
+            // Every level follows from the whole picture: the cut-out is loaded again, and takes its filter and wrap again.
+            ChangedRegions.Clear();
+            Raylib.UnloadTexture(_texture);
+            LoadCutOut();
+            Filter();
+            (_wrap, isChanged) = (null, true);
+        }
+        else if (ChangedRegions.Count > 0)
         {
             ChangedRegions.ForEach(Upload);
             ChangedRegions.Clear();
@@ -147,6 +175,35 @@ internal sealed unsafe class GpuTexture : IDisposable
         fixed (byte* rows = buffer)
         {
             Rlgl.UpdateTexture(_texture.Id, region.Left, _source.Height - region.Bottom, region.Width, region.Height, Format, rows);
+        }
+    }
+
+    private void LoadCutOut()
+    {
+        (int width, int height) = (_source.Width, _source.Height);
+        byte[] upright = Scratch(width * 4 * height);
+        _source.CopyPixels(upright);
+        FlipInPlace(upright, width, height);
+        byte[] levels = SmallerLevels.Build(upright.AsSpan(0, width * 4 * height), width, height, keepsCoverage: true);
+        int count = SmallerLevels.Count(width, height);
+        fixed (byte* data = levels)
+        {
+            uint id = Rlgl.LoadTexture(data, width, height, Format, count);
+            _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = count, Format = Format };
+        }
+    }
+
+    /// <summary>
+    /// A texture seen small or at a slant, as the crowd down the lines and the boards on the wall are, reads from its smaller levels
+    /// blended between them, and along a slant from as many samples as the card takes: one level for the whole of a slanted fan would
+    /// blur him across and keep him sharp along, or show him as a few stray texels of his shirt.
+    /// </summary>
+    private void Filter()
+    {
+        Raylib.SetTextureFilter(_texture, _texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (_texture.Mipmaps > 1 && Anisotropy > 1)
+        {
+            Rlgl.TextureParameters(_texture.Id, AnisotropicFilter, Anisotropy);
         }
     }
 

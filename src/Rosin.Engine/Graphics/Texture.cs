@@ -53,6 +53,12 @@ public class Texture : EngineObject
     /// <summary>Keeps the picture calm when it is drawn small. Off for art that is drawn at its own size.</summary>
     public bool HasMipmaps { get; set; } = true;
 
+    /// <summary>
+    /// A small picture that is cut out at half its alpha, such as a tangle of leaves: its smaller levels are kept as solid as it is
+    /// itself, so that from afar it holds together rather than thinning to what stands behind it.
+    /// </summary>
+    public bool KeepsCoverage { get; set; }
+
     /// <summary>Red, green, blue and alpha bytes, premultiplied, the top row first.</summary>
     public ReadOnlySpan<byte> Pixels => EnsurePixels();
 

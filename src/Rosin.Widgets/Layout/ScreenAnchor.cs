@@ -8,6 +8,7 @@ public sealed class ScreenAnchor : Component
 {
     private Vector2 _shift;
     private Vector2 _stretch;
+    private float _growth;
 
     public Pivot Side { get; set; } = Pivot.Center;
 
@@ -15,6 +16,15 @@ public sealed class ScreenAnchor : Component
     public bool StretchesWidth { get; set; }
 
     public bool StretchesHeight { get; set; }
+
+    /// <summary>
+    /// How far the object moves for each pixel that the screen is taller than the layout, as at 4:3, where a 16:9 arrangement would
+    /// leave bands across the screen. A wider screen than 16:9 has no such height and leaves the object where its edge puts it.
+    /// </summary>
+    public Vector2 ShiftPerSpareHeight { get; set; }
+
+    /// <summary>How much larger the object grows for each pixel that the screen is taller than the layout.</summary>
+    public float GrowthPerSpareHeight { get; set; }
 
     protected override void OnEnable() => Follow();
 
@@ -24,11 +34,18 @@ public sealed class ScreenAnchor : Component
     {
         Vector2 spare = WidgetRoot.LayoutSize - WidgetRoot.ReferenceSize;
         spare = new Vector2(MathF.Ceiling(spare.X - 0.01f), MathF.Ceiling(spare.Y - 0.01f));
-        Vector2 shift = Vector2.Scale(spare / 2, Side.Direction());
+        Vector2 shift = Vector2.Scale(spare / 2, Side.Direction()) + (ShiftPerSpareHeight * MathF.Max(0, spare.Y));
         if (shift != _shift)
         {
             Transform.LocalPosition += (Vector3)(shift - _shift);
             _shift = shift;
+        }
+
+        float growth = GrowthPerSpareHeight * MathF.Max(0, spare.Y);
+        if (growth != _growth)
+        {
+            Transform.LocalScale *= (1 + growth) / (1 + _growth);
+            _growth = growth;
         }
 
         Vector2 stretch = new(StretchesWidth ? spare.X : 0, StretchesHeight ? spare.Y : 0);

@@ -367,6 +367,40 @@ public class LobbyLayoutTests
         Faulted.AssertNamed(host, () => PutBackOn(fault), named);
     }
 
+    /// <summary>
+    /// At 4:3 the lobby and the loading screen take the arrangement of their own that fills the screen's height; the 16:9 one that the
+    /// check must name, put back, left an empty band across the lobby's middle and above and below the loading screen's cards.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("Lobby", "main")]
+    [InlineData("Match loading", "loading")]
+    public void At_four_to_three_the_screen_fills_its_height_where_the_wide_arrangement_left_an_empty_band(string scene, string moment)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = AllScenes.Append(new("Match loading", MatchLoading))
+            .First(each => each.Key == scene).Value(host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != moment)
+        {
+        }
+
+        Assert.Equal(moment, moments.Current);
+        host.Resize(1280, 720);
+        host.RunFrames(2);
+        Assert.Empty(LayoutCheck.BandFaults());
+        host.Resize(1024, 768);
+        host.RunFrames(2);
+        Assert.Empty(LayoutCheck.BandFaults());
+
+        foreach (ScreenAnchor anchor in SceneObject.FindComponents<ScreenAnchor>())
+        {
+            (anchor.ShiftPerSpareHeight, anchor.GrowthPerSpareHeight) = (Vector2.Zero, 0);
+        }
+
+        host.RunFrames(2);
+        Assert.Contains(LayoutCheck.BandFaults(), fault => fault.Contains(LayoutCheck.BandAcross, StringComparison.Ordinal));
+    }
+
     /// <summary>The sign-in screen while it waits for the server.</summary>
     private static IEnumerable<string> SignIn(HeadlessHost host)
     {

@@ -136,6 +136,16 @@ public static partial class LayoutCheck
             yield return fault;
         }
 
+        foreach (string fault in SeeThroughFaults(shown, onScreen, screen))
+        {
+            yield return fault;
+        }
+
+        foreach (string fault in RunnerFaults(onScreen, controls))
+        {
+            yield return fault;
+        }
+
         foreach (Shown control in controls)
         {
             if (zone is { } box && Overlap(control.Rect, box))

@@ -245,6 +245,14 @@ public static class PanelStates
         player.WaitFor("Ready");
         host.RunSeconds(0.3);
         yield return "ready";
+
+        // A left-hander stands in the other box, on the side of the screen where the batter's buttons are.
+        VLActionHitter batter = Single.Engine.GetActionToNowHitter(false)!;
+        batter.ChangeBattingDirection(eDirection.Left);
+        host.RunSeconds(0.3);
+        yield return "ready, batting left";
+        batter.ChangeBattingDirection(eDirection.Right);
+        host.RunSeconds(0.3);
         player.Tap("Ready");
         player.WaitFor("Swing");
         host.RunSeconds(0.3);

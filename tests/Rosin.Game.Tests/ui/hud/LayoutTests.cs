@@ -100,10 +100,15 @@ public class LayoutTests
         Assert.DoesNotContain(old, fault => fault.StartsWith("Fourteen", StringComparison.Ordinal));
     }
 
+    /// <summary>The runners that the throw diamond shows now.</summary>
+    private static IEnumerable<VLUIRunnerHead> RunnersShown() =>
+        SceneObject.FindComponent<VLUIDefenderControllerManager>()!.m_pHeads.Where(head => head.Owner.IsActive);
+
     /// <summary>
     /// The faults that players met on the HUD, each put back on the real panel at the moment it showed: the emote tray over the batter's
-    /// skill, the chat button on the skill panel, a fielder's tag on the pitch list, and the wait to leave the result over its figures. The host draws, since the tags are laid out
-    /// round their players only where something is drawn.
+    /// skill, the chat button on the skill panel, a fielder's tag on the pitch list, the wait to leave the result over its figures, a
+    /// card over play that let a board show through its words, and the throw diamond's runners run together. The host draws, since
+    /// the tags are laid out round their players only where something is drawn.
     /// </summary>
     public static TheoryData<string, string, string, string> PutBack => new()
     {
@@ -112,6 +117,9 @@ public class LayoutTests
         { "fielder's tag over the pitch list", "Pitching", "pitch type", "Player label/Label .* stands on .*Repertoire/" },
         { "wait over the rating and the score box", "PvP", "leaving", "Score/.* is covered by Loading/" },
         { "pitch list over the pitcher", "Pitching", "pitch type", "Repertoire/Pitch 1 at .* stands on the pitcher" },
+        { "speeds met in the diamond's middle", "Fielding", "throw with the bases loaded", @"Runner \d's speed at .* stands \d+ pixels from .*Runner \d's" },
+        { "badges on the bases' buttons", "Fielding", "throw with the bases loaded", @"Runner \d's badge at .* lies on .*Diamond/" },
+        { "see-through card under the batter's figures", "Batting", "ready", "Player cards/Home/.* lies on Player cards/Home/panel, which lets what lies behind it show through" },
     };
 
     [IsolatedTheory]
@@ -163,6 +171,21 @@ public class LayoutTests
                     Transform pitcher = Single.Engine.GetActorToPitcher()!.tBody;
                     float far = view.WorldToViewport(pitcher.Position).Z;
                     pitcher.Position = view.ViewportToWorld(new Vector3(0.86f, 0.05f, far)) with { Y = 0 };
+                    break;
+                case "speeds met in the diamond's middle":
+                    // Each running runner's speed stood inside his path, and with four of them they met in the middle as one block.
+                    List<VLUIRunnerHead> speeds = [.. RunnersShown()];
+                    speeds[1].m_pSpeed!.Transform.Position = speeds[0].m_pSpeed!.Transform.Position;
+                    break;
+                case "badges on the bases' buttons":
+                    // A badge drawn over the button of a base, as one two pixels off it read.
+                    VLUIDefenderControllerManager throws = SceneObject.FindComponent<VLUIDefenderControllerManager>()!;
+                    Transform badge = RunnersShown().First().Transform.GetChild(0);
+                    badge.Position = throws.m_pBase2.Transform.Position;
+                    break;
+                case "see-through card under the batter's figures":
+                    // The card over live play as it was, through which a board's letters ran behind "Contact Power Speed".
+                    Faulted.Find("Player cards/Home/panel").Get<Sprite>()!.Color = Theme.Navy with { A = 0.88f };
                     break;
                 case "wait over the rating and the score box":
                     // The way out of the result once turned its wait in the middle of the screen.

@@ -24,7 +24,8 @@ public abstract class BaseDiagram : Component
 
     /// <summary>
     /// How far into the diamond a running runner's speed stands from his badge, square to his path: there it reaches into
-    /// neither base's word, nor into the badges of runners on the other paths. Zero leaves the speed where it stands.
+    /// neither base's word, nor into the badges of runners on the other paths. A negative distance stands it outside his path
+    /// instead, where a diamond with nothing round its bases has the room for four. Zero leaves the speed where it stands.
     /// </summary>
     public float SpeedInward;
 
@@ -123,7 +124,7 @@ public abstract class BaseDiagram : Component
     private Vector2? SpeedOf(eEnterOrder id)
     {
         VLGameState match = Single.GameState;
-        if (SpeedInward <= 0)
+        if (SpeedInward == 0)
         {
             return null;
         }
