@@ -13,6 +13,8 @@ internal static class LobbyScreen
     public static SceneObject Build() => ScreenRoot("Lobby", ScreenOrder.Lobby, ui =>
     {
         Lobby lobby = ui.Add<Lobby>();
+        // The cards' portraits are taken while the lobby stands, so that Cards and the shop open on faces rather than stand-ins.
+        ui.Add<TakesPicturesEarly>();
         SceneObject stadium = ui.Group("Stadium");
         StadiumTemplate.MarkBackdrop(stadium);
         SceneObject main = ui.Group("Main");
