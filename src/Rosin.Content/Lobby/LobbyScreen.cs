@@ -234,7 +234,8 @@ internal static class LobbyScreen
     {
         main.Button(Text("Lobby_Play"), Anchor.BottomRight.Inset(24), Theme.Primary, lobby.OnClick_PvP, "play", (280, 88)).Named("Play")
             .Owner.Pulsing(1.03f, 0.9f);
-        main.Button(Text("Lobby_Practice"), Anchor.BottomRight.Inset(168, 128), Theme.Secondary, lobby.OnClick_GoExerciesMode, "bat", (136, 48));
-        main.Button(Text("Lobby_Offline"), Anchor.BottomRight.Inset(24, 128), Theme.Secondary, lobby.OnClick_Test, "ball", (136, 48));
+        // Words alone on the two equal buttons over Play, so that the longer of them has the room to stand at the other's size.
+        main.Button(Text("Lobby_Practice"), Anchor.BottomRight.Inset(168, 128), Theme.Secondary, lobby.OnClick_GoExerciesMode, size: (136, 48));
+        main.Button(Text("Lobby_Offline"), Anchor.BottomRight.Inset(24, 128), Theme.Secondary, lobby.OnClick_Test, size: (136, 48));
     }
 }
