@@ -24,6 +24,8 @@ internal static class LobbyScreen
     public static SceneObject Build() => ScreenRoot("Lobby", ScreenOrder.Lobby, ui =>
     {
         Lobby lobby = ui.Add<Lobby>();
+        // The cards' portraits are taken while the lobby stands, so that Cards and the shop open on faces rather than stand-ins.
+        ui.Add<TakesPicturesEarly>();
         SceneObject stadium = ui.Group("Stadium");
         StadiumTemplate.MarkBackdrop(stadium);
         SceneObject main = ui.Group("Main");
@@ -247,8 +249,9 @@ internal static class LobbyScreen
     {
         main.Button(Text("Lobby_Play"), Anchor.BottomRight.Inset(24), Theme.Primary, lobby.OnClick_PvP, "play", (280, 88)).Named("Play")
             .Owner.Pulsing(1.03f, 0.9f);
-        main.Button(Text("Lobby_Practice"), Anchor.BottomRight.Inset(168, 128), Theme.Secondary, lobby.OnClick_GoExerciesMode, "bat", (136, 48));
-        main.Button(Text("Lobby_Offline"), Anchor.BottomRight.Inset(24, 128), Theme.Secondary, lobby.OnClick_Test, "ball", (136, 48));
+        // Words alone on the two equal buttons over Play, so that the longer of them has the room to stand at the other's size.
+        main.Button(Text("Lobby_Practice"), Anchor.BottomRight.Inset(168, 128), Theme.Secondary, lobby.OnClick_GoExerciesMode, size: (136, 48));
+        main.Button(Text("Lobby_Offline"), Anchor.BottomRight.Inset(24, 128), Theme.Secondary, lobby.OnClick_Test, size: (136, 48));
     }
 
     /// <summary>The left column's cards share a taller screen's height out between them, the one at <paramref name="place"/> moving down.</summary>

@@ -17,6 +17,7 @@ internal sealed class ModelPictures : Component
 
     private static readonly Queue<Action<ModelPictures>> Waiting = new();
     private static readonly HashSet<string> Asked = [];
+    private static readonly Queue<ModelShot> Early = new();
     private static ModelPictures? _instance;
 
     private Camera _camera = null!;
@@ -33,6 +34,38 @@ internal sealed class ModelPictures : Component
         Ask(shot);
         shot.StandIn(canvas);
     });
+
+    /// <summary>
+    /// As <see cref="Sprite(ModelShot)"/>, and the picture is also taken ahead of its screen, while a screen that stands idle lets
+    /// the studio work (<see cref="TakeOneEarly"/>), so that the screen opens on the real picture rather than its stand-in.
+    /// </summary>
+    public static AtlasSprite SpriteTakenEarly(ModelShot shot)
+    {
+        Early.Enqueue(shot);
+        return Sprite(shot);
+    }
+
+    /// <summary>
+    /// Asks for one of the pictures to be taken early that is not taken yet, when nothing a screen shows is waiting for its own: one
+    /// a frame, so that a frame of the idle screen never pays for more than a single picture.
+    /// </summary>
+    public static void TakeOneEarly()
+    {
+        if (Waiting.Count > 0 || GraphicsDevice.Current == null)
+        {
+            return;
+        }
+
+        while (Early.TryDequeue(out ModelShot? shot))
+        {
+            if (Asked.Add(shot.SpriteName))
+            {
+                Waiting.Enqueue(studio => studio.Take(shot));
+                EnsureStudio();
+                return;
+            }
+        }
+    }
 
     private static void Ask(ModelShot shot)
     {
@@ -180,6 +213,12 @@ internal sealed class ModelPictures : Component
             OnStudioLayer(child.Owner);
         }
     }
+}
+
+/// <summary>Lets the studio take the pictures that are wanted ahead of their screens, one a frame, while its screen stands.</summary>
+internal sealed class TakesPicturesEarly : Component
+{
+    protected override void OnFrame() => ModelPictures.TakeOneEarly();
 }
 
 /// <summary>

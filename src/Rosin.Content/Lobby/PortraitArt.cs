@@ -4,8 +4,8 @@ namespace Rosin.Content;
 
 /// <summary>
 /// The picture on each player card: his own model from the chest up, with his face and build, in the cap and home uniform of the
-/// card's own club, as the window's renderer draws him on the field. Each is taken once, when first shown. Should a model fail, a
-/// flat drawing of the same face in the home whites stands in.
+/// card's own club, as the window's renderer draws him on the field. Each is taken once, while the lobby stands or when first
+/// shown, whichever comes first. Should a model fail, a flat drawing of the same face in the home whites stands in.
 /// </summary>
 internal static class PortraitArt
 {
@@ -38,7 +38,7 @@ internal static class PortraitArt
         {
             FaceLook look = FaceLook.Of($"Face_{name}", isWoman);
             ModelShot shot = new(photo, Size, Size, Pixels, Pixels, camera => Stage(camera, uid), canvas => FlatPortrait.Paint(canvas, look));
-            Art.Shared.Add(ModelPictures.Sprite(shot));
+            Art.Shared.Add(ModelPictures.SpriteTakenEarly(shot));
         }
     }
 

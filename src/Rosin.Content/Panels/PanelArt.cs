@@ -36,7 +36,7 @@ internal static class PanelArt
 
             SKColor disc = SKColor.FromHsl((212 + (index * 150)) % 360, 70, 84);
             int card = cards[index * 7 % cards.Length];
-            Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, ManagerClubs[index % ManagerClubs.Length], disc, flat)));
+            Art.Shared.Add(ModelPictures.SpriteTakenEarly(PortraitArt.Manager(name, Size, card, ManagerClubs[index % ManagerClubs.Length], disc, flat)));
         }
 
         // Each computer club's manager, in his club's uniform: a picture that no player chooses.
@@ -52,7 +52,7 @@ internal static class PanelArt
 
             SKColor disc = SKColor.FromHsl((40 + (index * 97)) % 360, 55, 82);
             int card = cards[((index * 11) + 5) % cards.Length];
-            Art.Shared.Add(ModelPictures.Sprite(PortraitArt.Manager(name, Size, card, club.Code, disc, flat)));
+            Art.Shared.Add(ModelPictures.SpriteTakenEarly(PortraitArt.Manager(name, Size, card, club.Code, disc, flat)));
         }
 
         foreach ((int index, uint color) in Frames.Index())

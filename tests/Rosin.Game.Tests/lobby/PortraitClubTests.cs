@@ -20,6 +20,69 @@ public class PortraitClubTests
     }
 
     [IsolatedFact]
+    public void Portraits_wanted_early_are_taken_one_a_frame_while_the_lobby_stands_and_never_ahead_of_a_shown_one()
+    {
+        using var host = new HeadlessHost();
+        List<string> taken = [];
+        ModelShot Shot(string name) => new(name, 4, 4, 4, 4, _ =>
+        {
+            taken.Add(name);
+            return new Taken();
+        }, canvas => canvas.Clear(SKColors.Red));
+        GraphicsDevice.Current = new GreenDevice();
+        try
+        {
+            ModelPictures.SpriteTakenEarly(Shot("early_first"));
+            AtlasSprite shownEarly = ModelPictures.SpriteTakenEarly(Shot("early_shown"));
+            ModelPictures.SpriteTakenEarly(Shot("early_last"));
+            using var bitmap = new SKBitmap(4, 4);
+            using var canvas = new SKCanvas(bitmap);
+            // A screen paints two portraits: its own wait for no early one, and one it shows is not taken twice.
+            ModelPictures.Sprite(Shot("shown")).Paint(canvas);
+            shownEarly.Paint(canvas);
+            new SceneObject("Lobby").Add<TakesPicturesEarly>();
+
+            Dictionary<string, int> frameOf = [];
+            for (int frame = 0; frame < 8; frame++)
+            {
+                host.RunFrames(1);
+                taken.Where(name => !frameOf.ContainsKey(name)).ToList().ForEach(name => frameOf[name] = frame);
+            }
+
+            Assert.Equal(["shown", "early_shown", "early_first", "early_last"], taken);
+            Assert.NotEqual(frameOf["early_first"], frameOf["early_last"]);
+            Art.Shared.Find("early_last")!.Paint(canvas);
+            Assert.Equal(SKColors.Lime, bitmap.GetPixel(2, 2));
+        }
+        finally
+        {
+            GraphicsDevice.Current = null;
+        }
+    }
+
+    private sealed class Taken : IDisposable
+    {
+        public void Dispose() { }
+    }
+
+    /// <summary>Draws nothing and reads every picture back as plain green.</summary>
+    private sealed class GreenDevice : GraphicsDevice
+    {
+        public override void Draw(Camera camera) { }
+
+        public override byte[] Read(RenderTarget target)
+        {
+            byte[] pixels = new byte[target.Width * target.Height * 4];
+            for (int i = 0; i < pixels.Length; i += 4)
+            {
+                (pixels[i + 1], pixels[i + 3]) = (255, 255);
+            }
+
+            return pixels;
+        }
+    }
+
+    [IsolatedFact]
     public void A_card_that_a_computer_club_fields_wears_its_uniform_and_the_lowest_tier_wins()
     {
         string path = Path.Combine(Path.GetTempPath(), $"teams-{Guid.NewGuid():N}.csv");

@@ -352,6 +352,10 @@ public partial class Shop : CommonUIControl
                 }
 
                 m_Grids[section].Reposition();
+                if (section == Boxes && m_Shop_GoldBox != null)
+                {
+                    m_Shop_GoldBox.Set_Pos();
+                }
             }
         }
     }

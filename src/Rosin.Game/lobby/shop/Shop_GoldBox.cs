@@ -25,9 +25,12 @@ public class Shop_GoldBox : Shop_CardBase
         label_boxname.Text = Localization.Get(item.ShopItem);
         label_price.Text = item.Price.ToString("n0", CultureInfo.InvariantCulture);
         sprite_moneyicon.SpriteName = VLUtil.Get_MoneySpriteName(item.CurrencyType);
-        CallAfter(Set_Pos, Time.Delta);
+        Set_Pos();
     }
 
-    /// <summary>After the grid has placed it with the others.</summary>
+    /// <summary>
+    /// Once the grid has placed it with the others, at once rather than a frame later, since the first frames of the shop are slow
+    /// and the box would stand out of its place for as long.
+    /// </summary>
     public void Set_Pos() => Transform.LocalPosition = Place;
 }
