@@ -105,6 +105,7 @@ public sealed class DoorTests
     {
         await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { WriteStall = TimeSpan.FromSeconds(1) }));
         (RawClient honest, _) = await server.SignInAsync("honest-device-01");
+        honest.KeepAlive();
         (string member, string token) = await server.GuestLoginAsync("flood-device-001");
         await using (honest)
         await using (RawClient flood = await RawClient.ConnectAsync(server.Addresses.Lobby, receiveBuffer: 4096))

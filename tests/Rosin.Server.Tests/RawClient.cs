@@ -230,8 +230,16 @@ public sealed class RawClient : IAsyncDisposable
         return Rosin.Testing.RawFrames.SessionFrame(document.ToArray());
     }
 
+    private int disposed;
+
     public async ValueTask DisposeAsync()
     {
+        // A client may be let go of twice, by its test and by a using block around it.
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+        {
+            return;
+        }
+
         await stopping.CancelAsync();
         if (keepingAlive is { } pings)
         {

@@ -15,10 +15,10 @@ public sealed record DoorLimits
     /// <summary>
     /// A client that sends nothing for this long after its handshake has gone, though its socket may not say so, and is closed. A
     /// game pings twice a second and counts its connection lost once it has heard nothing for 10 s, so a live game is never silent
-    /// near this long; one paused in the background sends nothing, and once back it finds its connection closed and connects again
-    /// by itself, as after any lost line.
+    /// near this long, and a minute leaves room for a machine that holds a game back a while; one paused in the background sends
+    /// nothing, and once back it finds its connection closed and connects again by itself, as after any lost line.
     /// </summary>
-    public TimeSpan IdleLimit { get; init; } = TimeSpan.FromSeconds(15);
+    public TimeSpan IdleLimit { get; init; } = TimeSpan.FromMinutes(1);
 
     /// <summary>
     /// The longest document that the match door takes after the handshake, refused at its header before its body is read. Real
