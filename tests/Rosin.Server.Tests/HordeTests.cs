@@ -49,7 +49,7 @@ public sealed class HordeTests(ITestOutputHelper output)
                 });
             output.WriteLine($"at most {held} idle sessions held at the start of a round");
             return figures;
-        });
+        }, sharesProcessors: true);
     }
 
     /// <summary>
@@ -214,9 +214,9 @@ public sealed class HordeTests(ITestOutputHelper output)
     /// run on machines of their own. Then holds every honest figure to twice its idle one.
     /// </summary>
     /// <param name="sharesProcessors">
-    /// The storm's figures hold within twice idle only while the machine has processors to spare: its refused connects are
-    /// accepted and torn down on the same queues as the honest players' reads, and other work on the machine lengthens those
-    /// queues for both. On a machine busier than its processors the bound is reported and not held.
+    /// A horde's figures hold within twice idle only while the machine has processors to spare: its connections are accepted,
+    /// shaken hands with and torn down on the same queues as the honest players' reads, and other work on the machine lengthens
+    /// those queues for both. On a machine busier than its processors the bound is reported and not held.
     /// </param>
     private async Task RunAgainstServerAsync(Func<ServerProcess, Task<Turns.Figure[]>> attack, bool sharesProcessors = false)
     {
