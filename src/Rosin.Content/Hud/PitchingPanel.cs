@@ -32,7 +32,7 @@ internal static class PitchingPanel
     {
         sticks.m_cUIJoystick = sticks.Owner.ScreenStick("Aim stick", "Hud_DragToAim");
         sticks.m_pButtonIntentionFourBall =
-            sticks.Owner.StateButton("Walk", Text("Hud_Walk"), Anchor.BottomRight.Inset(SidePanels.WalkFromRight, SidePanels.WalkAndShiftInset), 72, Theme.Quiet, "walk");
+            sticks.Owner.StateButton("Walk", Text("Hud_Walk"), Anchor.BottomLeft.Inset(208, SidePanels.WalkAndShiftInset), 72, Theme.Quiet, "walk");
         sticks.m_pButtonIntentionFourBall.Get<Button>()!.OnClick.Add(sticks.OnUIEventToIntentionFourBall);
     });
 
@@ -109,7 +109,7 @@ internal static class PitchingPanel
     private static void AddPitchClock(VLUIPitcherControllerManager panel)
     {
         const int Seconds = VLUIPitcherControllerManager.PitchClockSeconds;
-        SceneObject clock = panel.m_goPvPTime = panel.Owner.Disc(Anchor.BottomRight.Inset(224, 88), 80, Theme.Glass).Owner.Named("Pitch clock").Hidden();
+        SceneObject clock = panel.m_goPvPTime = panel.Owner.Disc(Anchor.BottomRight.Inset(224, 88), 80, Theme.Glass).Owner.Hidden();
         clock.Ring(Anchor.Center, 72, Theme.Red).Filled(1).Named("Dial");
         panel.m_labelPvPTime = clock.Label($"{Seconds}", Anchor.Center, 48, Theme.Numeral);
         panel.m_aniPvPTime = clock.Animate(new KeyedClip(VLUIPitcherControllerManager.PitchClockClip, Seconds, ClipWrap.Hold)

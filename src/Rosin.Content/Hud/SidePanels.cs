@@ -17,25 +17,21 @@ internal static class SidePanels
         ui.Button(Text("Hud_Skip"), Anchor.Bottom.Inset(24), Theme.Quiet, ui.Add<VLUI_Skip>().OnUIEventSkip, "skip", (144, 48)));
 
     /// <summary>
-    /// How high the walk and the shift buttons stand off the foot of the screen. They stand right of the middle, beside the pitch
-    /// clock and over the hint under the pitch button, since from behind the mound the pitcher fills the left of the foreground down
-    /// to the foot of the screen, and above the pitch gauge, which crosses the middle low down.
+    /// How high the walk and the shift buttons stand off the foot of the screen: low enough to stay off the pitcher's belt and the
+    /// hands at his sides, where he stands in the foreground from behind the mound.
     /// </summary>
-    public const int WalkAndShiftInset = 96;
-
-    /// <summary>How far the walk button stands in from the right edge, beside the pitch clock; the shift button stands left of it.</summary>
-    public const int WalkFromRight = 320;
+    public const int WalkAndShiftInset = 24;
 
     public static SceneObject Shift() => Panel("Shift", depth: 16, ui =>
     {
         var shift = ui.Add<VLUI_Shift>();
         SceneObject button = shift.m_goSimulationTacticsBtn =
-            ui.RoundButton("", Anchor.BottomRight.Inset(WalkFromRight + 88, WalkAndShiftInset), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
+            ui.RoundButton("", Anchor.BottomLeft.Inset(296, WalkAndShiftInset), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
                 .Named("Open").Owner;
         shift.m_sShiftSprite = button.Image(VLUI_Shift.Entries[0].Sprite, (0, 10), (40, 40));
         button.Label(Text("Hud_Shift"), (0, -16), 56, Theme.Heading.Sized(Theme.Tag.Size));
 
-        SceneObject list = shift.m_goListShiftBtn = ui.Card("List", Anchor.BottomRight.Inset(224, 176), (296, 208), Theme.Navy).Hidden();
+        SceneObject list = shift.m_goListShiftBtn = ui.Card("List", Anchor.BottomLeft.Inset(208, 48), (296, 208), Theme.Navy).Hidden();
         list.Get<Widget>()!.MakeTouchable();
         shift.Marks = [.. VLUI_Shift.Entries.Select((entry, index) =>
         {

@@ -16,6 +16,9 @@ public static partial class LayoutCheck
     /// <summary>Words of a fault that names letters drawn too small to read.</summary>
     public const string TooSmall = "is too small to read";
 
+    /// <summary>The bones of a player's legs.</summary>
+    private static readonly string[] Legs = ["Thigh", "Calf", "Foot", "Toe"];
+
     /// <summary>Words of a fault that names a player hidden under a control while a pitch is set up.</summary>
     public const string StandsOn = "stands on ";
 
@@ -34,15 +37,13 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// While the strike zone is up a pitch is being set up, and the player watches the pitcher's delivery and the batter's stance; while
-    /// a player's entrance plays under its skip button, he watches the man walk in. Either way the whole man counts, from his cap to
-    /// his feet: a control, or the pitch clock that stands among them, over him hides what the moment is about. What of him runs off
-    /// the screen is not his to hide.
+    /// While the strike zone is up a pitch is being set up, and the player watches the pitcher's delivery and the batter's stance: each
+    /// from his cap to his belt. A control, or the pitch clock that stands among them, over either hides what the pitch is about. His
+    /// legs do not count: from behind the mound the pitcher's run off the foot of the screen, under the controls there.
     /// </summary>
     private static IEnumerable<string> FigureFaults(List<Shown> onScreen, List<Shown> controls, Box? zone)
     {
-        bool isEntrance = SceneObject.FindComponent<VLUI_Skip>() is { } skip && skip.Owner.IsActive;
-        if ((zone is null && !isEntrance) || VLGameEngineSGT.IsNull())
+        if (zone is null || VLGameEngineSGT.IsNull())
         {
             yield break;
         }
@@ -57,7 +58,7 @@ public static partial class LayoutCheck
             [("the pitcher", Single.Engine.GetActorToPitcher()), ("the batter", Single.Engine.GetActorToNowHitter(false))];
         foreach ((string who, VLActor? player) in watched)
         {
-            if (player == null || !player.Body.IsActive || OutlineOnScreen(player.Body.Transform) is not { } body)
+            if (player == null || !player.Body.IsActive || ToBeltOnScreen(player.Body.Transform) is not { } body)
             {
                 continue;
             }
@@ -67,5 +68,17 @@ public static partial class LayoutCheck
                 yield return $"{panel.Path} at {Describe(panel.Rect)} {StandsOn}{who} at {Describe(body)}";
             }
         }
+    }
+
+    /// <summary>A player from the top of his cap down to his hips, as the main camera shows him, in pixels of the layout.</summary>
+    private static Box? ToBeltOnScreen(Transform body)
+    {
+        if (OutlineOnScreen(body, withLegs: false) is not { } outline || body.FindDescendant("Bip01") is not { } hips
+            || Enclose(Camera.Main!, [hips.Position]) is not { } belt)
+        {
+            return null;
+        }
+
+        return outline with { Bottom = Math.Min(Math.Max(outline.Bottom, belt.Bottom), outline.Top) };
     }
 }

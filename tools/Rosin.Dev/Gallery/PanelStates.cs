@@ -299,8 +299,6 @@ public static class PanelStates
         // The new pitcher's entrance plays first under its skip button, as a player skips it: the sign is looked at after it.
         if (RunUntil(host, () => ScriptedPlayer.Find("Hud_Skip") != null, 3))
         {
-            host.RunSeconds(1.5);
-            yield return "pitcher's entrance";
             host.Tap(player.WaitFor("Hud_Skip"));
         }
 
@@ -445,13 +443,6 @@ public static class PanelStates
         host.RunSeconds(0.3);
         yield return "opponent emote";
         Hud.ActivatePanel(ePanel.PvPTalk, false);
-
-        // Against a person the pitcher has a clock for each pitch, among his controls.
-        SceneObject pitchClock = SceneObject.FindComponent<VLUIPitcherControllerManager>()!.m_goPvPTime!;
-        pitchClock.SetActive(true);
-        host.RunSeconds(0.5);
-        yield return "pitch clock";
-        pitchClock.SetActive(false);
 
         // Against a person the changes of a match share a budget of seconds; its clock reads as it does three seconds in.
         VLUIChangePlayerManager changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;

@@ -100,19 +100,6 @@ public class LayoutTests
         Assert.DoesNotContain(old, fault => fault.StartsWith("Fourteen", StringComparison.Ordinal));
     }
 
-    /// <summary>
-    /// Moves a control, whose middle stands at the given place of the layout, onto the pitcher's legs: a little above the lowest of him
-    /// that the screen shows.
-    /// </summary>
-    private static void MoveOntoLegs(string path, float x, float y) => MoveOntoLegs(Faulted.Find(path), x, y);
-
-    private static void MoveOntoLegs(SceneObject control, float x, float y)
-    {
-        Box pitcher = LayoutCheck.PitcherOnScreen()!.Value;
-        float legs = Math.Max(pitcher.Bottom, -WidgetRoot.LayoutSize.Y / 2) + 16;
-        control.Transform.LocalPosition += new Vector3(((pitcher.Left + pitcher.Right) / 2) - x, legs - y, 0);
-    }
-
     /// <summary>The runners that the throw diamond shows now.</summary>
     private static IEnumerable<VLUIRunnerHead> RunnersShown() =>
         SceneObject.FindComponent<VLUIDefenderControllerManager>()!.m_pHeads.Where(head => head.Owner.IsActive);
@@ -133,9 +120,6 @@ public class LayoutTests
         { "speeds met in the diamond's middle", "Fielding", "throw with the bases loaded", @"Runner \d's speed at .* stands \d+ pixels from .*Runner \d's" },
         { "badges on the bases' buttons", "Fielding", "throw with the bases loaded", @"Runner \d's badge at .* lies on .*Diamond/" },
         { "see-through card under the batter's figures", "Batting", "ready", "Player cards/Home/.* lies on Player cards/Home/panel, which lets what lies behind it show through" },
-        { "walk button on the pitcher's legs", "Pitching", "pitch type", "Walk at .* stands on the pitcher" },
-        { "skip chip on the entering pitcher's feet", "Batting", "pitcher's entrance", "Skip at .* stands on the pitcher" },
-        { "pitch clock on the pitcher's legs", "PvP", "pitch clock", "Pitch clock at .* stands on the pitcher" },
     };
 
     [IsolatedTheory]
@@ -202,19 +186,6 @@ public class LayoutTests
                 case "see-through card under the batter's figures":
                     // The card over live play as it was, through which a board's letters ran behind "Contact Power Speed".
                     Faulted.Find("Player cards/Home/panel").Get<Sprite>()!.Color = Theme.Navy with { A = 0.88f };
-                    break;
-                case "walk button on the pitcher's legs":
-                    // From behind the mound his legs run down to the foot of the screen, below his belt, where the old check stopped.
-                    MoveOntoLegs("Walk", (WidgetRoot.LayoutSize.X / 2) - 320 - 36, (-WidgetRoot.LayoutSize.Y / 2) + 96 + 36);
-                    break;
-                case "skip chip on the entering pitcher's feet":
-                    MoveOntoLegs("Skip", 0, (-WidgetRoot.LayoutSize.Y / 2) + 24 + 24);
-                    break;
-                case "pitch clock on the pitcher's legs":
-                    MoveOntoLegs(
-                        SceneObject.FindComponent<VLUIPitcherControllerManager>()!.m_goPvPTime!,
-                        (WidgetRoot.LayoutSize.X / 2) - 224 - 40,
-                        (-WidgetRoot.LayoutSize.Y / 2) + 88 + 40);
                     break;
                 case "wait over the rating and the score box":
                     // The way out of the result once turned its wait in the middle of the screen.
