@@ -40,7 +40,7 @@ public sealed partial class RoadPlayer(HeadlessHost host, RoadSkip skip, bool ha
     /// <summary>The lobby's own panel is up, nothing covers its Play button, and no request is on its way.</summary>
     public static bool IsLobbySettled =>
         !IsInMatch && Lobby.Instance is { } lobby && lobby.m_LobbyUISet != null && lobby.m_LobbyUISet.Owner.IsActive
-        && !LobbyTutorial.IsActive && ServerInfo.ServerGame is { CanSend: true } && !WaitingNetwork.IsNetworking && Find("Play") != null;
+        && !lobby.IsWelcomeGiftDue && !LobbyTutorial.IsActive && ServerInfo.ServerGame is { CanSend: true } && !WaitingNetwork.IsNetworking && Find("Play") != null;
 
     private static eGameStep Step => Single.GameStep.GetCurrentStep();
 

@@ -56,9 +56,16 @@ public partial class Lobby : Component
         // Never over a queue that starts on arrival, nor once the gift has been claimed.
         if (!session.Show_MEvent && !LobbyTutorial.IsActive && !tutorialComing && !QueuesOnArrival && !IsGiftClaimed())
         {
+            IsWelcomeGiftDue = true;
             StartRoutine(OpenWelcomeGift());
         }
     }
+
+    /// <summary>The welcome gift waits for the lobby to stand by itself, and will open over it then.</summary>
+    public bool IsWelcomeGiftDue { get; private set; }
+
+    // A routine dies with its object's deactivation, and the gift waits for the next lobby.
+    protected override void OnDisable() => IsWelcomeGiftDue = false;
 
     private static bool IsGiftClaimed() => WelcomeGiftFlag.IsClaimed(ServerInfo.Instance.m_ConnectAck?.system_flag);
 
@@ -80,6 +87,8 @@ public partial class Lobby : Component
             session.Show_MEvent = true;
             VLUtil.Get_GameObjectCloneFromResources(MEvent.TemplatePath);
         }
+
+        IsWelcomeGiftDue = false;
     }
 
     protected override void OnStart() => StartRoutine(StartSteps());
