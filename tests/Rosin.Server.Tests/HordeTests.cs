@@ -204,7 +204,10 @@ public sealed class HordeTests(ITestOutputHelper output)
         // Whatever the machine's load, the flood's sign-ins never stand in the writer's queue more than their turns allow,
         // beside the newcomer's one write; the returning player's takes a turn as they do.
         Assert.InRange(queued, 1, server.Server.Context.Options.Doors.SignInsAtOnce + 1);
-        Report(figures, load);
+
+        // The flood's sign-ins and the honest ones take their turns at one writer, whose commits a busy machine's disk and
+        // processors slow for both: there the figures are reported, as the hordes' are.
+        Report(figures, load, holdsBound: Math.Max(load, LoadAverage()) < Environment.ProcessorCount);
     }
 
     /// <summary>
