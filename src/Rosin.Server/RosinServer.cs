@@ -100,12 +100,13 @@ public sealed class RosinServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddRoutingCore();
         builder.WebHost.UseKestrelCore();
+        var gate = new ConnectionGate(options.Doors, ThrottledLog.PerDoor(logs.CreateLogger("Rosin.Server.Doors"), context.Time), context.Time);
+        var handshakes = new HandshakeTurns(options.Doors.HandshakesAtOnce, options.Doors.HandshakeDeadline, context.Time);
 
-        // Under a storm of connects the queue of those not yet taken up fills first: past it the system drops a player's
-        // connect as well, and his retry waits a second or more.
-        builder.WebHost.UseSockets(sockets => sockets.Backlog = ConnectBacklog);
-        var gate = new ConnectionGate(options.Doors, ThrottledLog.PerDoor(logs.CreateLogger("Rosin.Server.Doors"), context.Time));
+        // The gate stands at the doors' accepts, below Kestrel: a storm's refused connects cost nothing that the players share.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(new GatedSockets(gate, ConnectBacklog, context.Time, logs));
         ListenOptions? https = null, lobby = null, match = null;
+        ILogger signInLog = ThrottledLog.PerDoor(logs.CreateLogger("Rosin.Server.Http"), context.Time);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -113,36 +114,45 @@ public sealed class RosinServer : IAsyncDisposable
 
             // The sign-in door is held to the game doors' deadlines: its TLS handshake, the wait for a request and its
             // headers each have as long as a game door's handshake, and a body comes at least as fast as a handshake frame
-            // must. A game asks once on a connection of its own, so nothing honest waits long between two requests.
+            // must. A game asks once on a connection of its own, so nothing honest waits long between two requests. The
+            // door's own wait for a request (RequestDeadline) keeps to the moment; Kestrel's, later, stands behind it.
             kestrel.Limits.KeepAliveTimeout = options.Doors.HandshakeDeadline;
             kestrel.Limits.RequestHeadersTimeout = options.Doors.HandshakeDeadline;
             // Kestrel gives a body at least a second's grace, whatever the deadline.
             TimeSpan grace = options.Doors.HandshakeDeadline > MinBodyGrace ? options.Doors.HandshakeDeadline : MinBodyGrace;
             kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(options.Doors.HandshakeFrameLength / grace.TotalSeconds, grace);
-            kestrel.Listen(options.Address, options.HttpsPort, listen =>
+            kestrel.Listen(new DoorEndPoint(new IPEndPoint(options.Address, options.HttpsPort), Door.SignIn), listen =>
             {
                 listen.Use(next => gate.Wrap(Door.SignIn, next));
+                listen.Use(next => handshakes.Wrap(gate.WeightOf, next));
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
                 listen.UseHttps(Tls(certificate, options));
+                listen.Use(handshakes.Handshaken);
+                listen.Use(RequestDeadline.Watch(options.Doors.HandshakeDeadline, context.Time, signInLog));
                 https = listen;
             });
-            kestrel.Listen(options.Address, options.LobbyPort, listen =>
+            kestrel.Listen(new DoorEndPoint(new IPEndPoint(options.Address, options.LobbyPort), Door.Lobby), listen =>
             {
                 listen.Use(next => gate.Wrap(Door.Lobby, next));
+                listen.Use(next => handshakes.Wrap(gate.WeightOf, next));
                 listen.UseHttps(Tls(certificate, options));
+                listen.Use(handshakes.Handshaken);
                 listen.UseConnectionHandler<LobbyConnectionHandler>();
                 lobby = listen;
             });
-            kestrel.Listen(options.Address, options.MatchPort, listen =>
+            kestrel.Listen(new DoorEndPoint(new IPEndPoint(options.Address, options.MatchPort), Door.Match), listen =>
             {
                 listen.Use(next => gate.Wrap(Door.Match, next));
+                listen.Use(next => handshakes.Wrap(gate.WeightOf, next));
                 listen.UseHttps(Tls(certificate, options));
+                listen.Use(handshakes.Handshaken);
                 listen.UseConnectionHandler<MatchConnectionHandler>();
                 match = listen;
             });
         });
 
         WebApplication app = builder.Build();
+        app.Use(RequestDeadline.ServeAsync);
         app.UseRouting();
         HttpEndpoints.Map(app, context);
         await app.StartAsync(token);
@@ -184,10 +194,16 @@ public sealed class RosinServer : IAsyncDisposable
     /// <summary>The shortest grace that Kestrel takes for a request body's rate: more than a second.</summary>
     private static readonly TimeSpan MinBodyGrace = TimeSpan.FromSeconds(2);
 
-    /// <summary>Connects that the system holds for the server to take up; it caps them at its own limit.</summary>
+    /// <summary>
+    /// Connects that the system holds for a door to take up; it caps them at its own limit. Under a storm of connects this
+    /// queue fills first: past it the system drops a player's connect as well, and his retry waits a second or more.
+    /// </summary>
     private const int ConnectBacklog = 4096;
 
-    /// <summary>Every door's TLS: the server's own certificate, and a handshake bounded like the game's own.</summary>
+    /// <summary>
+    /// Every door's TLS: the server's own certificate, and a handshake bounded like the game's own. The deadline that holds is the
+    /// handshake turns', counted from the connection's start; Kestrel's own starts later, with the TLS, and only stands behind it.
+    /// </summary>
     private static HttpsConnectionAdapterOptions Tls(System.Security.Cryptography.X509Certificates.X509Certificate2 certificate, ServerOptions options) => new()
     {
         ServerCertificate = certificate,

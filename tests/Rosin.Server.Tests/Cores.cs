@@ -78,8 +78,29 @@ internal static class Cores
     [DllImport("libc", EntryPoint = "sched_getaffinity", SetLastError = true)]
     private static extern int GetAffinity(int thread, nint size, [Out] ulong[] mask);
 
+    /// <summary>
+    /// Gives the calling thread the least of the processors' time beside this process's other threads: a horde's client,
+    /// whose own work belongs to another machine's processors, takes none of the honest clients' turns on these.
+    /// </summary>
+    public static void YieldToOthers()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // Threads are told apart by their own id, which a process's priority is set by on Linux; raising it needs no rights.
+            _ = SetPriority(PriorityOfProcess, CurrentThreadId(), LeastPriority);
+        }
+    }
+
+    private const int PriorityOfProcess = 0, LeastPriority = 19;
+
     [DllImport("libc", EntryPoint = "sched_setaffinity", SetLastError = true)]
     private static extern int SetAffinity(int thread, nint size, ulong[] mask);
+
+    [DllImport("libc", EntryPoint = "setpriority", SetLastError = true)]
+    private static extern int SetPriority(int which, int who, int priority);
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int CurrentThreadId();
 
     private sealed class Restore(ulong[] before) : IDisposable
     {

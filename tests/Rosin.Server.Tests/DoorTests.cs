@@ -184,9 +184,97 @@ public sealed class DoorTests
     }
 
     /// <summary>
+    /// A connect past its address's count is reset the moment the door takes it off the system's queue, on every door and
+    /// before a byte of TLS, where a connection that Kestrel had opened would have been closed in good order; and what a
+    /// connection held is given back when it goes, so that the address comes in again.
+    /// </summary>
+    [Fact]
+    public async Task A_connect_past_its_addresss_cap_is_reset_at_the_accept_on_every_door_and_its_room_comes_back()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { ConnectionsPerAddress = 2 }));
+        IPAddress from = IPAddress.Parse("127.0.4.1");
+        var https = new IPEndPoint(IPAddress.Loopback, server.Addresses.Https.Port);
+        RawClient first = await RawClient.ConnectAsync(server.Addresses.Lobby, from: from);
+        await using RawClient second = await RawClient.ConnectAsync(server.Addresses.Match, from: from);
+        try
+        {
+            foreach (IPEndPoint door in new[] { https, server.Addresses.Lobby, server.Addresses.Match })
+            {
+                using var refused = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                refused.Bind(new IPEndPoint(from, 0));
+                // The reset may come before the connect is seen to be made.
+                System.Net.Sockets.SocketException reset = await Assert.ThrowsAsync<System.Net.Sockets.SocketException>(async () =>
+                {
+                    await refused.ConnectAsync(door);
+                    await refused.ReceiveAsync(new byte[1]).WaitAsync(RawClient.Patience);
+                });
+                Assert.Equal(System.Net.Sockets.SocketError.ConnectionReset, reset.SocketErrorCode);
+            }
+        }
+        finally
+        {
+            await first.DisposeAsync();
+        }
+
+        Assert.True(server.Log.Any("Refused a connection from 127.0.4.1 at the SignIn door: the address holds its 2 connections"));
+        var clock = Stopwatch.StartNew();
+        RawClient? again;
+        while ((again = await TryConnectAsync(server.Addresses.Lobby, from)) is null)
+        {
+            Assert.True(clock.Elapsed < RawClient.Patience, "the address's room never came back");
+            await Task.Delay(100);
+        }
+
+        await using (again)
+        {
+            await again.SendBytesAsync([RawFrames.PingPong]);
+            Assert.Equal(RawFrames.Pong, await again.ReadKindAsync());
+        }
+    }
+
+    /// <summary>
+    /// A door that listens on every network of both families sees an IPv4 player's connect as an IPv4 address mapped into IPv6:
+    /// it counts by that IPv4 address, as on an IPv4 door, never with every other IPv4 player under the one IPv6 network that
+    /// the mapped addresses share.
+    /// </summary>
+    [Fact]
+    public async Task A_dual_stack_door_counts_each_ipv4_address_by_itself()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options =>
+            options with { Address = IPAddress.IPv6Any, Doors = new DoorLimits { ConnectionsPerAddress = 2 } });
+        var lobby = new IPEndPoint(IPAddress.Loopback, server.Addresses.Lobby.Port);
+        TestTls.Register(server.Addresses.PublicKey, lobby);
+        IPAddress first = IPAddress.Parse("127.0.5.1"), second = IPAddress.Parse("127.0.5.2");
+        await using RawClient one = await RawClient.ConnectAsync(lobby, from: first);
+        await using RawClient two = await RawClient.ConnectAsync(lobby, from: first);
+        await using RawClient? other = await TryConnectAsync(lobby, second);
+        Assert.NotNull(other);
+        await other.SendBytesAsync([RawFrames.PingPong]);
+        Assert.Equal(RawFrames.Pong, await other.ReadKindAsync());
+
+        await using RawClient? third = await TryConnectAsync(lobby, first);
+        Assert.Null(third);
+        Assert.True(server.Log.Any("Refused a connection from ::ffff:127.0.5.1 at the Lobby door: the address holds its 2 connections"));
+    }
+
+    /// <summary>
+    /// A door whose port is taken stops the start with the failure that names the door's address and port, a file-and-address
+    /// failure that the tools and the game tell their user in a line, never a bare socket error that names neither.
+    /// </summary>
+    [Fact]
+    public async Task A_door_whose_port_is_taken_fails_the_start_naming_its_port()
+    {
+        using var holder = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        int taken = ((IPEndPoint)holder.LocalEndpoint).Port;
+        IOException failure = await Assert.ThrowsAsync<IOException>(() => TestServer.StartAsync(configure: options => options with { LobbyPort = taken }));
+        Assert.Contains(taken.ToString(System.Globalization.CultureInfo.InvariantCulture), failure.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// A full door lets a newcomer in by closing the oldest connection that has not signed in of the address that holds the
-    /// most of those; a signed-in one never gives way, and the horde's own address, as heavy as any, is refused rather than
-    /// trading places with itself.
+    /// most of those, once the newcomer has said its first bytes; a signed-in one never gives way, and the horde's own address,
+    /// as heavy as any, is refused rather than trading places with itself.
     /// </summary>
     [Fact]
     public async Task At_a_full_door_the_heaviest_addresss_oldest_unproven_connection_gives_way_to_a_newcomer()
@@ -209,6 +297,19 @@ public sealed class DoorTests
             {
                 horde.Add(await RawClient.ConnectAsync(server.Addresses.Match, from: hordeAddress));
             }
+
+            // Connects that never say a word, as a storm's are, take no one's place while they wait.
+            for (int connect = 0; connect < 3; connect++)
+            {
+                using var silent = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                silent.Bind(new IPEndPoint(IPAddress.Parse("127.0.3.4"), 0));
+                await silent.ConnectAsync(server.Addresses.Match);
+                await Task.Delay(300);
+            }
+
+            Assert.False(server.Log.Any("which had not signed in, to let"), "a silent connect made a connection give way");
+            await horde[0].SendBytesAsync([RawFrames.PingPong]);
+            Assert.Equal(RawFrames.Pong, await horde[0].ReadKindAsync());
 
             await using RawClient newcomer = await RawClient.ConnectAsync(server.Addresses.Match, from: IPAddress.Parse("127.0.3.3"));
             Assert.True(await horde[0].IsClosedByServerAsync(), "the oldest of the horde stayed");

@@ -122,7 +122,7 @@ public sealed class GuardTests
     [Fact]
     public async Task The_gate_counts_an_ipv6_block_whole_however_many_of_its_networks_speak()
     {
-        var gate = new ConnectionGate(new DoorLimits { Connections = 10_000, ConnectionsPerAddress = 4, ConnectionsPerBlock = 16 }, new LogLines().CreateLogger("gate"));
+        var gate = new ConnectionGate(new DoorLimits { Connections = 10_000, ConnectionsPerAddress = 4, ConnectionsPerBlock = 16 }, new LogLines().CreateLogger("gate"), new TestClock());
         var held = new TaskCompletionSource();
         int entered = 0;
         Microsoft.AspNetCore.Connections.ConnectionDelegate door = gate.Wrap(Door.Match, _ =>
@@ -157,7 +157,7 @@ public sealed class GuardTests
     public async Task At_a_full_door_an_ipv6_block_spread_one_connection_a_network_gives_way_as_one_holder()
     {
         // The match door holds 7 of 16.
-        var gate = new ConnectionGate(new DoorLimits { Connections = 16, ConnectionsPerAddress = 4, ConnectionsPerBlock = 16 }, new LogLines().CreateLogger("gate"));
+        var gate = new ConnectionGate(new DoorLimits { Connections = 16, ConnectionsPerAddress = 4, ConnectionsPerBlock = 16 }, new LogLines().CreateLogger("gate"), new TestClock());
         var held = new TaskCompletionSource();
         int entered = 0;
         Microsoft.AspNetCore.Connections.ConnectionDelegate door = gate.Wrap(Door.Match, _ =>
@@ -179,6 +179,60 @@ public sealed class GuardTests
 
         held.SetResult();
         await Task.WhenAll(connections);
+        Assert.Equal(0, gate.Open);
+    }
+
+    /// <summary>A flood of guest sign-ins from one address, each with a game-play id of its own, is refused past the address's allowance.</summary>
+    [Fact]
+    public async Task An_address_that_asks_for_sign_ins_faster_than_it_may_is_refused_whatever_its_game_play_ids()
+    {
+        var clock = new TestClock();
+        await using TestServer server = await TestServer.StartAsync(clock: clock, configure: options => options with
+        {
+            Doors = options.Doors with { SignInBurstPerAddress = 3, SignInsPerSecondPerAddress = 1, UnmeteredAddresses = new HashSet<IPAddress>() },
+        });
+        HttpStatusCode[] answers = [.. await Task.WhenAll(Enumerable.Range(0, 5).Select(member => GuestLoginStatusAsync(server, $"flood-device-{member:00}")))];
+        Assert.Equal(3, answers.Count(status => status == HttpStatusCode.OK));
+        Assert.Equal(2, answers.Count(status => status == HttpStatusCode.TooManyRequests));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.OK, await GuestLoginStatusAsync(server, "flood-device-99"));
+    }
+
+    /// <summary>
+    /// Each connection let in is a TLS handshake: an address that opens them faster than its allowance is refused at the gate
+    /// until the allowance fills again, an IPv6 /48 spread over its networks has four addresses' worth, and the host's own
+    /// loopback address, its operator's, is never held to it.
+    /// </summary>
+    [Fact]
+    public async Task An_address_that_opens_connections_faster_than_it_may_is_refused_until_its_allowance_fills_again()
+    {
+        var clock = new TestClock();
+        var gate = new ConnectionGate(new DoorLimits { ConnectionsPerAddress = 1000, ConnectionsPerBlock = 1000, ConnectBurst = 3, ConnectsPerSecond = 1 },
+            new LogLines().CreateLogger("gate"), clock);
+        int entered = 0;
+        Microsoft.AspNetCore.Connections.ConnectionDelegate door = gate.Wrap(Door.Lobby, _ =>
+        {
+            entered++;
+            return Task.CompletedTask;
+        });
+        async Task<int> OpenAsync(int count, Func<int, string> address)
+        {
+            int before = entered;
+            for (int connection = 0; connection < count; connection++)
+            {
+                // Each closes at once, as a horde's reopened idle connections do: what they hold is nothing, what they open is counted.
+                await door(From(address(connection)));
+            }
+
+            return entered - before;
+        }
+
+        Assert.Equal(3, await OpenAsync(10, _ => "127.0.7.1"));
+        Assert.Equal(3, await OpenAsync(3, _ => "127.0.7.2"));
+        Assert.Equal(10, await OpenAsync(10, _ => "127.0.0.1"));
+        Assert.Equal(12, await OpenAsync(20, network => $"2001:db8:7:{network:x}::1"));
+        clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(2, await OpenAsync(10, _ => "127.0.7.1"));
         Assert.Equal(0, gate.Open);
     }
 

@@ -10,7 +10,8 @@ namespace Rosin.Server.Tests;
 /// <summary>
 /// Plain TCP connections from many loopback addresses that say nothing and are opened again the moment the server closes
 /// them, as a connect storm comes. They are driven by threads of their own, on sockets that never block, so that the storm
-/// takes none of the thread pool that the honest clients beside it wait on.
+/// takes none of the thread pool that the honest clients beside it wait on, and at the least priority, so that on a busy
+/// machine they take none of the honest clients' turns on the processors either, as a real storm's machines would not.
 /// </summary>
 internal sealed class ConnectStorm : IAsyncDisposable
 {
@@ -63,6 +64,7 @@ internal sealed class ConnectStorm : IAsyncDisposable
 
     private void Run((IPAddress From, IPEndPoint Door)[] lines)
     {
+        Cores.YieldToOthers();
         var sockets = new Socket?[lines.Length];
         var connected = new bool[lines.Length];
         var owner = new Dictionary<Socket, int>();

@@ -16,7 +16,11 @@ public sealed class HordeCollection;
 [Collection(nameof(HordeTests))]
 public sealed class HordeTests(ITestOutputHelper output)
 {
-    private const int Rounds = 5, SamplesAWindow = 5;
+    /// <summary>
+    /// Rounds of idle and attacked windows: on a machine many times busier than its processors a window's figures of a few
+    /// milliseconds swing with the rest of its work, and the middle of nine ratios stands still where that of five did not.
+    /// </summary>
+    private const int Rounds = 9, SamplesAWindow = 5;
 
     /// <summary>
     /// 33 addresses of 32 idle TLS sessions each, more than the sign-in door holds, and 40 addresses of 32 silent plain
@@ -49,7 +53,7 @@ public sealed class HordeTests(ITestOutputHelper output)
                 });
             output.WriteLine($"at most {held} idle sessions held at the start of a round");
             return figures;
-        }, sharesProcessors: true);
+        });
     }
 
     /// <summary>
@@ -72,14 +76,16 @@ public sealed class HordeTests(ITestOutputHelper output)
 
             IPAddress[] stormers = FreshSignIn.Addresses(110, 360);
             long connects = 0;
-            TimeSpan spent = TimeSpan.Zero;
+            TimeSpan spent = TimeSpan.Zero, clients = TimeSpan.Zero;
             var clock = Stopwatch.StartNew();
             Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in", "a player's match join", "a player's lobby request"], Rounds, SamplesAWindow,
                 async () =>
                 {
                     double signIn = await FreshSignIn.NewcomerAsync(server.Https, server.PublicKey, server.Lobby);
                     long began = Stopwatch.GetTimestamp();
-                    await using (RawClient match = await RawClient.ConnectAsync(server.Match, from: playerAddress))
+                    // Each join from an address of its own: a game connects once a match, far below what an address may open in a
+                    // second, and ninety joins in a minute or two from one address would be held to that allowance.
+                    await using (RawClient match = await RawClient.ConnectAsync(server.Match, from: FreshSignIn.NextAddress()))
                     {
                         await match.OpenMatchSessionAsync(player, room);
                         await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
@@ -99,20 +105,21 @@ public sealed class HordeTests(ITestOutputHelper output)
                         await Task.Delay(100);
                     }
 
-                    TimeSpan before = server.ProcessorTime;
+                    TimeSpan before = server.ProcessorTime, ours = Process.GetCurrentProcess().TotalProcessorTime;
                     return new Counted(storm, count =>
                     {
                         connects += count;
                         spent += server.ProcessorTime - before;
+                        clients += Process.GetCurrentProcess().TotalProcessorTime - ours;
                     });
                 });
             output.WriteLine($"{connects} connects in {clock.Elapsed.TotalSeconds:0} s; the server spent {spent.TotalSeconds:0.0} s of processor time while the storm was on, "
-                             + $"{spent.TotalMicroseconds / Math.Max(1, connects):0} µs a connect");
+                             + $"{spent.TotalMicroseconds / Math.Max(1, connects):0} µs a connect, and the clients {clients.TotalSeconds:0.0} s");
 
             // A pairing of two players is lost unless both have joined within 4 s.
             Assert.All(figures[1].Attacked, join => Assert.True(join < 4000, $"a match join under the storm took {join:0} ms"));
             return figures;
-        }, sharesProcessors: true);
+        });
     }
 
     /// <summary>
@@ -206,7 +213,8 @@ public sealed class HordeTests(ITestOutputHelper output)
         Assert.InRange(queued, 1, server.Server.Context.Options.Doors.SignInsAtOnce + 1);
 
         // The flood's sign-ins and the honest ones take their turns at one writer, whose commits a busy machine's disk and
-        // processors slow for both: there the figures are reported, as the hordes' are.
+        // processors slow for both, and the flood's clients share this process and its thread pool with the server: on a
+        // machine busier than its processors the figures are reported.
         Report(figures, load, holdsBound: Math.Max(load, LoadAverage()) < Environment.ProcessorCount);
     }
 
@@ -214,14 +222,9 @@ public sealed class HordeTests(ITestOutputHelper output)
     /// Runs the attack against a server in a process of its own, as the hordes' sockets and the doors' would not fit in one
     /// process's file handles, and the horde's own work would otherwise share the server's thread pool; the server on one half
     /// of the processors, and this process, the horde's clients and the honest ones, on the other, as a real horde's clients
-    /// run on machines of their own. Then holds every honest figure to twice its idle one.
+    /// run on machines of their own. Then holds every honest figure to twice its idle one, however busy the machine.
     /// </summary>
-    /// <param name="sharesProcessors">
-    /// A horde's figures hold within twice idle only while the machine has processors to spare: its connections are accepted,
-    /// shaken hands with and torn down on the same queues as the honest players' reads, and other work on the machine lengthens
-    /// those queues for both. On a machine busier than its processors the bound is reported and not held.
-    /// </param>
-    private async Task RunAgainstServerAsync(Func<ServerProcess, Task<Turns.Figure[]>> attack, bool sharesProcessors = false)
+    private async Task RunAgainstServerAsync(Func<ServerProcess, Task<Turns.Figure[]>> attack)
     {
         string home = Directory.CreateTempSubdirectory("rosin-horde-").FullName;
         try
@@ -237,8 +240,7 @@ public sealed class HordeTests(ITestOutputHelper output)
             }
 
             Assert.False(server.HasExited, "the server died");
-            bool busy = Math.Max(load, LoadAverage()) >= Environment.ProcessorCount;
-            Report(figures, load, holdsBound: !(sharesProcessors && busy));
+            Report(figures, load);
         }
         finally
         {

@@ -183,6 +183,8 @@ public sealed class MatchmakingTests
 
             Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials were over");
             Assert.True(apart.Count == 0, string.Join("\n", apart));
+            string[] faults = [.. server.Log.Lines.Where(line => line.StartsWith("Error Rosin.Server.Matchmaking", StringComparison.Ordinal))];
+            Assert.True(faults.Length == 0, string.Join("\n", faults));
             await stop.CancelAsync();
             await Task.WhenAll(churning);
         }
@@ -193,6 +195,76 @@ public sealed class MatchmakingTests
             {
                 await lobby.DisposeAsync();
             }
+        }
+    }
+
+    /// <summary>
+    /// One of a pairing gives his seat up once nobody else may take it, and the one left asks for another match while his room is
+    /// being handed to the computer: he is dropped from it as from any pairing that he has not joined, his unfinished match is
+    /// forgotten, and the pairing ends as it should, without a fault.
+    /// </summary>
+    [Fact]
+    public async Task A_player_who_asks_again_while_his_room_goes_to_the_computer_is_dropped_from_it()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        ServerContext context = server.Server.Context;
+        Rosin.Server.Store.AccountStore store = context.Store;
+        (RawClient gone, ConnectAck goneAck) = await server.SignInAsync("handover-device-1");
+        (RawClient left, ConnectAck leftAck) = await server.SignInAsync("handover-device-2");
+        await using (gone)
+        await using (left)
+        {
+            await gone.InvokeAsync<MatchAddAck>(new MatchAdd());
+            await left.InvokeAsync<MatchAddAck>(new MatchAdd());
+            long room = Assert.IsType<S2C_EnterGame>((await gone.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
+            Assert.Equal(room, Assert.IsType<S2C_EnterGame>((await left.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
+
+            // Past the time in which a seat given up goes to another player, well inside the time to join.
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+            Rosin.Server.Lobby.LobbySession goneSession = context.Sessions.Of(goneAck.account_idx)!;
+            Rosin.Server.Lobby.LobbySession leftSession = context.Sessions.Of(leftAck.account_idx)!;
+
+            // The writer stands still, so that the room is still being handed to the computer when the one left asks again.
+            using var held = new ManualResetEventSlim();
+            using var holding = new ManualResetEventSlim();
+            Task holdUp = store.WriteAsync(_ =>
+            {
+                holding.Set();
+                held.Wait(RawClient.Patience);
+                return 0;
+            });
+            Assert.True(holding.Wait(RawClient.Patience));
+            context.Matchmaking.Join(goneSession);
+            Assert.True(context.Matchmaking.Cancel(goneSession));
+
+            // The pairing has given the seat left to the computer once it forgets the match of the one who gave his up.
+            using (var patience = new CancellationTokenSource(RawClient.Patience))
+            {
+                while (store.QueuedWrites < 1)
+                {
+                    await Task.Delay(5, patience.Token);
+                }
+            }
+
+            context.Matchmaking.Join(leftSession);
+            Assert.True(context.Matchmaking.Cancel(leftSession));
+            held.Set();
+            await holdUp;
+
+            ServerConnectInfo? OpenMatch() =>
+                store.Read(transaction => Rosin.Server.Store.AccountStore.Load(transaction, leftAck.account_idx))!.Profile.OpenMatch;
+            using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5)))
+            {
+                // The match is forgotten first, and the warning that nobody plays it is logged after.
+                while ((OpenMatch() is not null || !server.Log.Any("nobody plays it")) && !server.Log.Any("failed") && !patience.IsCancellationRequested)
+                {
+                    await Task.Delay(5);
+                }
+            }
+
+            Assert.False(server.Log.Any("failed"), string.Join("\n", server.Log.Lines.Where(line => line.Contains("failed"))));
+            Assert.Null(OpenMatch());
+            Assert.True(server.Log.Any("nobody plays it"));
         }
     }
 

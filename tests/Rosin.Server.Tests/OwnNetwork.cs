@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Rosin.Testing;
 
 namespace Rosin.Server.Tests;
 
@@ -14,7 +15,7 @@ namespace Rosin.Server.Tests;
 internal sealed class OwnNetwork : IDisposable
 {
     /// <summary>The machine's own address, on its one link.</summary>
-    public static readonly IPAddress OwnAddress = IPAddress.Parse("2001:db8:5::1");
+    public static readonly IPAddress OwnAddress = NetworkLayout.OwnAddress;
 
     private const int NetworkNamespace = 0x40000000;
 
@@ -62,18 +63,7 @@ internal sealed class OwnNetwork : IDisposable
     }
 
     /// <summary>The layout: loopback, the link with <see cref="OwnAddress"/>, and each block given routed to this machine.</summary>
-    public static string Layout(params string[] blocks) => string.Join(" && ",
-    [
-        "ip link set lo up",
-        "ip link add link0 type veth peer name link1",
-        "ip link set link1 up",
-        "ip link set link0 up",
-        $"ip -6 addr add {OwnAddress}/64 dev link0 nodad",
-        .. blocks.Select(block => $"ip -6 route add local {block} dev lo"),
-
-        // An address of a block routed here is this machine's, though no link names it: a socket may speak from it.
-        "sysctl -q -w net.ipv6.ip_nonlocal_bind=1",
-    ]);
+    public static string Layout(params string[] blocks) => NetworkLayout.Commands(link: true, blocks);
 
     /// <summary>An HTTPS client that speaks from <paramref name="from"/> and takes the server only by its key.</summary>
     public HttpClient Https(Uri server, string pin, IPAddress from) => new(new SocketsHttpHandler

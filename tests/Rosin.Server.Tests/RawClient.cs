@@ -142,6 +142,9 @@ public sealed class RawClient : IAsyncDisposable
         };
     }
 
+    /// <summary>The next message, which must be the lobby's notice of whether an achievement's reward waits.</summary>
+    public async Task<bool> RewardNoticeAsync() => Assert.IsType<S2C_AchievementNotify>((await ReceiveAsync())?.Packet).is_notify;
+
     public async Task<PacketError> RefusedAsync(object request)
     {
         var refused = await Assert.ThrowsAsync<RefusedException>(() => InvokeAsync<TcpAck>(request));

@@ -67,31 +67,21 @@ internal sealed class ServerProcess : IDisposable
     {
         string tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Rosin.Dev", "release", "Rosin.Dev.dll"));
         string[] command = ["dotnet", tool, "server", .. arguments ?? []];
-        List<string> prelude = [];
         if (network != null)
         {
             // What the server reads of the links' state comes from /sys, which must show its own network's.
-            prelude.AddRange(["mount -t sysfs sysfs /sys", network]);
+            command = Rosin.Testing.NetworkLayout.Within(command, network, before, ownLinks: true);
         }
-
-        if (before != null)
+        else if (before != null)
         {
-            prelude.Add(before);
-        }
-
-        if (prelude.Count > 0)
-        {
-            command = ["sh", "-c", string.Join(" && ", [.. prelude, "exec \"$0\" \"$@\""]), .. command];
-        }
-
-        if (network != null)
-        {
-            command = ["unshare", "--net", "--mount", "--propagation", "private", .. command];
+            command = ["sh", "-c", $"{before} && exec \"$0\" \"$@\"", .. command];
         }
 
         if (cores != null)
         {
-            command = ["taskset", .. Cores.Confine(cores, command[0], command[1..])];
+            // A session of its own: the scheduler shares the processors out by session first, and in this one the clients' busy
+            // threads would draw the server's share of its own processors away to theirs.
+            command = ["setsid", "taskset", .. Cores.Confine(cores, command[0], command[1..])];
         }
 
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };

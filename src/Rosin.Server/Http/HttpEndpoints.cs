@@ -49,6 +49,18 @@ public static partial class HttpEndpoints
     /// </summary>
     private static async Task GuestLoginAsync(HttpContext context, ServerContext server, ILogger log)
     {
+        System.Net.IPAddress? remote = context.Connection.RemoteIpAddress;
+        if (!server.Options.Doors.IsUnmetered(remote) && !server.GuestSignInsByAddress.TryTake(AddressKey.Of(remote), whenFull: true))
+        {
+            log.LogWarning("Guest sign-in refused: {Remote} asks for sign-ins faster than an address may", remote);
+
+            // Its connection goes too: the next ask comes on a new one, which its address's allowance of connects bounds.
+            context.Features.Get<Microsoft.AspNetCore.Connections.Features.IConnectionLifetimeNotificationFeature>()?.RequestClose();
+            context.Response.Headers.RetryAfter = "5";
+            await Json(context, StatusCodes.Status429TooManyRequests, new Dictionary<string, object> { ["error"] = "too_many_sign_ins" });
+            return;
+        }
+
         string? gamePlayId = null;
         try
         {

@@ -31,7 +31,7 @@ public sealed partial class LobbyConnectionHandler
 
             var request = new LobbyRequest(Server, null, account, session);
             TcpAck ack = handler(request, message);
-            return new WorkedOut(account, mark, StoredRows.Of(account), ack, request.AfterAnswer);
+            return new WorkedOut(account, mark, StoredRows.Of(account), ack, request.AfterAnswer, LobbyAchievements.HasReward(Server, account));
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -53,5 +53,5 @@ public sealed partial class LobbyConnectionHandler
         return true;
     }
 
-    private sealed record WorkedOut(AccountState Account, long Mark, StoredRows Rows, TcpAck Ack, List<Action> AfterAnswer);
+    private sealed record WorkedOut(AccountState Account, long Mark, StoredRows Rows, TcpAck Ack, List<Action> AfterAnswer, bool RewardDue);
 }

@@ -98,7 +98,7 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
-        Open(claim, id, ack);
+        Open(claim, id, ack, ack.is_achievement_notify);
         connection.Log.LogInformation("Lobby account {Account} signed in{New} from {Remote}", ack.account_idx, signup ? " (new)" : "", connection.Remote);
     }
 
@@ -131,15 +131,16 @@ public sealed partial class LobbyConnectionHandler
             claim.Take(reconnect.account_idx);
             return answer;
         }))!;
-        Open(claim, id, ack);
+        Open(claim, id, ack, ack.is_achievement_notify);
         connection.Log.LogInformation("Lobby account {Account} came back from {Remote}", reconnect.account_idx, connection.Remote);
     }
 
     /// <summary>
     /// Makes the connection its account's session. An older one is told that it has been replaced once the request that it is
-    /// serving, if any, has been answered.
+    /// serving, if any, has been answered. Only after the answer, which shows whether a reward waits, is the game told of a
+    /// change to it.
     /// </summary>
-    private void Open(Claim claim, long id, TcpAck ack)
+    private void Open(Claim claim, long id, TcpAck ack, bool rewardShown)
     {
         LobbySession session = claim.Session!;
         FrameConnection connection = session.Connection;
@@ -158,6 +159,7 @@ public sealed partial class LobbyConnectionHandler
         }
 
         Answer(connection, id, ack);
+        session.Reward.Open(claim.Place, rewardShown);
     }
 
     /// <summary>
@@ -172,8 +174,12 @@ public sealed partial class LobbyConnectionHandler
 
         public LobbySession? Older { get; private set; }
 
+        /// <summary>The place of the sign-in's write among the writes of accounts.</summary>
+        public long Place { get; private set; }
+
         public void Take(long accountIdx)
         {
+            Place = RewardNotice.Place();
             // A sign-in run again, after another request broke its group, finds its own claim: the older session stays the one it replaced.
             Session ??= new LobbySession(connection, accountIdx);
             if (sessions.Claim(Session) is { } older)

@@ -83,7 +83,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         try
         {
             WorkedOut? ahead = WorkOutAhead(session, handler, message);
-            (TcpAck ack, List<Action> after) = await Server.Store.WriteAsync(transaction =>
+            (TcpAck ack, List<Action> after, long place, bool rewardDue) = await Server.Store.WriteAsync(transaction =>
             {
                 // A newer sign-in of the account has read it already: a change made now would reach neither session.
                 if (!Server.Sessions.IsCurrent(session))
@@ -93,7 +93,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
 
                 if (TrySave(transaction, ahead))
                 {
-                    return (ahead!.Ack, ahead.AfterAnswer);
+                    return (ahead!.Ack, ahead.AfterAnswer, RewardNotice.Place(), ahead.RewardDue);
                 }
 
                 AccountState account = AccountStore.Load(transaction, session.AccountIdx)
@@ -101,9 +101,10 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
                 var request = new LobbyRequest(Server, transaction, account, session);
                 TcpAck ack = handler(request, message);
                 AccountStore.Save(transaction, account);
-                return (ack, request.AfterAnswer);
+                return (ack, request.AfterAnswer, RewardNotice.Place(), LobbyAchievements.HasReward(Server, account));
             });
             Answer(session.Connection, packet.C2S_ID, ack);
+            session.Reward.Found(place, rewardDue);
             after.ForEach(action => action());
         }
         catch (RequestRefusedException refused)

@@ -1,3 +1,4 @@
+using Network;
 using Rosin.Server.Transport;
 
 namespace Rosin.Server.Lobby;
@@ -14,6 +15,77 @@ public sealed class LobbySession(FrameConnection connection, long accountIdx)
 
     /// <summary>The connection still takes messages.</summary>
     public bool IsLive => !Connection.IsEnding && !Connection.Closed.IsCancellationRequested;
+
+    /// <summary>What the game shows of a waiting achievement reward, and what it is to be told of it.</summary>
+    public RewardNotice Reward { get; } = new(connection);
+}
+
+/// <summary>
+/// Whether an achievement's reward waits to be collected, as the game has heard it. Each write of the account finds it anew, on
+/// the writer's thread, and takes its place in the order of those writes; whoever comes to tell it later, a finding older than
+/// the one told already changes nothing. The game hears only a change, and nothing before the answer to its handshake.
+/// </summary>
+public sealed class RewardNotice(FrameConnection connection)
+{
+    private static long writes;
+
+    private readonly Lock gate = new();
+
+    /// <summary>The place of the write whose finding is held, and that finding.</summary>
+    private long latest = long.MinValue;
+
+    private bool waiting;
+
+    /// <summary>What the game last heard, from the handshake's answer or a notice.</summary>
+    private bool told;
+
+    private bool open;
+
+    /// <summary>The place of a write among all the writes of accounts; taken inside the write, on the writer's thread.</summary>
+    public static long Place() => Interlocked.Increment(ref writes);
+
+    /// <summary>The handshake's answer, which found <paramref name="shown"/> at <paramref name="place"/>, has gone out.</summary>
+    public void Open(long place, bool shown)
+    {
+        lock (gate)
+        {
+            told = shown;
+            if (place > latest)
+            {
+                (latest, waiting) = (place, shown);
+            }
+
+            open = true;
+            TellChange();
+        }
+    }
+
+    /// <summary>A committed write, at <paramref name="place"/>, found whether a reward waits.</summary>
+    public void Found(long place, bool due)
+    {
+        lock (gate)
+        {
+            if (place <= latest)
+            {
+                return;
+            }
+
+            (latest, waiting) = (place, due);
+            if (open)
+            {
+                TellChange();
+            }
+        }
+    }
+
+    private void TellChange()
+    {
+        if (waiting != told)
+        {
+            told = waiting;
+            connection.Send(new TcpPacket { Packet = new Tcp.Session.Game.S2C_AchievementNotify { is_notify = waiting } });
+        }
+    }
 }
 
 /// <summary>The lobby sessions by account: each account has at most one, the latest.</summary>

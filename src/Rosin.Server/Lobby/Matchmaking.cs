@@ -392,7 +392,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            log.LogError("The pairing of accounts {Home} and {Away} failed: {Reason}", pairing.Opening.Home, pairing.Opening.Away, exception.Message);
+            log.LogError(exception, "The pairing of accounts {Home} and {Away} failed: {Reason}", pairing.Opening.Home, pairing.Opening.Away, exception.Message);
         }
         finally
         {
@@ -563,16 +563,57 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         }
     }
 
-    /// <summary>The seat left has gone to nobody in time: the computer of the player's league takes it.</summary>
+    /// <summary>
+    /// The seat left has gone to nobody in time: the computer of the player's league takes it. The player may still ask for another
+    /// match while the room is written: he is dropped from it then, as from any pairing that he has not joined, and sent nowhere;
+    /// the room, which nobody joins, is let go in time.
+    /// </summary>
     private async Task ToComputerAsync(Pairing pairing, long player)
     {
+        MatchRoom room = pairing.Room!;
         int tier = ComputerTier(player);
-        await server.Rooms.ReseatAsync(pairing.Room!.GroupIdx, player, -tier);
-        Seat seat = pairing.Seats.First(each => each.Account == player);
-        log.LogInformation("Match {Group}: account {Account} plays the computer, since nobody else came", pairing.Room.GroupIdx, player);
-        if (!seat.Announced)
+        await server.Rooms.ReseatAsync(room.GroupIdx, player, -tier);
+        bool kept;
+        LobbySession? unannounced = null;
+        long[] forgotten;
+        lock (gate)
         {
-            await SendAsync(seat.Session!, pairing.Room with { HomeAccount = player, AwayAccount = -tier });
+            if (pairing.SeatOf(player) is { } seat)
+            {
+                // His match is the computer's from here on: asking for another no longer takes this one from him.
+                kept = true;
+                if (seated.GetValueOrDefault(player) == pairing)
+                {
+                    seated.Remove(player);
+                }
+
+                unannounced = seat.Announced ? null : seat.Session;
+                seat.Announced = true;
+            }
+            else
+            {
+                kept = false;
+            }
+
+            forgotten = [.. pairing.Forgotten];
+            pairing.Forgotten.Clear();
+        }
+
+        foreach (long dropped in forgotten)
+        {
+            await ForgetMatchAsync(dropped, room.GroupIdx);
+        }
+
+        if (!kept)
+        {
+            log.LogWarning("Match {Group}: account {Account} asked for another match while its seat went to the computer; nobody plays it", room.GroupIdx, player);
+            return;
+        }
+
+        log.LogInformation("Match {Group}: account {Account} plays the computer, since nobody else came", room.GroupIdx, player);
+        if (unannounced is not null)
+        {
+            await SendAsync(unannounced, room with { HomeAccount = player, AwayAccount = -tier });
         }
     }
 
@@ -610,7 +651,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            log.LogError("No match could be opened for account {Account}: {Reason}", accountIdx, exception.Message);
+            log.LogError(exception, "No match could be opened for account {Account}: {Reason}", accountIdx, exception.Message);
         }
     }
 

@@ -12,12 +12,17 @@ public sealed class Allowances<TKey>(double burst, double perSecond, TimeProvide
 
     private readonly Dictionary<TKey, Bucket> buckets = [];
 
-    /// <summary>Takes one use from the key's bucket; false when it has none left now.</summary>
-    public bool TryTake(TKey key)
+    /// <summary>Takes one use from the key's bucket; false when it has none left now, <paramref name="whenFull"/> when the table has no room for a new key.</summary>
+    public bool TryTake(TKey key, bool whenFull = false)
     {
         lock (buckets)
         {
-            if (Of(key) is not { } bucket || bucket.Uses < 1)
+            if (Of(key) is not { } bucket)
+            {
+                return whenFull;
+            }
+
+            if (bucket.Uses < 1)
             {
                 return false;
             }
@@ -27,12 +32,12 @@ public sealed class Allowances<TKey>(double burst, double perSecond, TimeProvide
         }
     }
 
-    /// <summary>Whether the key has a use left now, without taking it; false too when the table has no room for a new key.</summary>
-    public bool Has(TKey key)
+    /// <summary>Whether the key has a use left now, without taking it; <paramref name="whenFull"/> when the table has no room for a new key.</summary>
+    public bool Has(TKey key, bool whenFull = false)
     {
         lock (buckets)
         {
-            return Of(key) is { Uses: >= 1 };
+            return Of(key) is { } bucket ? bucket.Uses >= 1 : whenFull;
         }
     }
 

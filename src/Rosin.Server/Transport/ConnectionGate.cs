@@ -10,13 +10,17 @@ namespace Rosin.Server.Transport;
 /// the cap of its address or block a new connection is closed at once, and those already in are served as before. The cap in all
 /// stays below what the process's file handles and memory allow, and each door has its share of it, so that a horde on one door
 /// never refuses a sign-in or a player on another. A connection is unproven until its door says it has signed in (the sign-in
-/// door's never are: anyone may ask there). When a door is full, a new connection takes the place of the oldest unproven one of
+/// door's never are: anyone may ask there). When a door is full, a new connection that has said its first bytes (a silent connect,
+/// as a storm's are, waits at the accept until it does) takes the place of the oldest unproven one of
 /// the address (for IPv6, the /48) that holds the most unproven there, as long as it holds at least two more than the
 /// newcomer's: a horde of idle or trickling connections from a few hundred addresses keeps no fresh address out, and one that is reopened
 /// as fast as it is closed is mostly refused at the gate, at the cost of an accept, rather than changing places with itself.
 /// </summary>
 public sealed class ConnectionGate
 {
+    /// <summary>An IPv6 /48 block opens as many connections as this many addresses.</summary>
+    private const int AddressesPerBlock = 4;
+
     /// <summary>File handles kept for the store, the log, the certificate and the runtime's own.</summary>
     private const int ReservedHandles = 512;
 
@@ -32,12 +36,19 @@ public sealed class ConnectionGate
     private readonly int addressCap;
     private readonly int blockCap;
     private readonly ILogger log;
+    private readonly Allowances<UInt128> connectsByAddress;
+    private readonly Allowances<UInt128> connectsByBlock;
+    private readonly HashSet<UInt128> unmetered;
     private int open;
 
-    public ConnectionGate(DoorLimits limits, ILogger log)
+    public ConnectionGate(DoorLimits limits, ILogger log, TimeProvider time)
     {
+        connectsByAddress = new Allowances<UInt128>(limits.ConnectBurst, limits.ConnectsPerSecond, time);
+        connectsByBlock = new Allowances<UInt128>(limits.ConnectBurst * AddressesPerBlock, limits.ConnectsPerSecond * AddressesPerBlock, time);
+        unmetered = [.. limits.UnmeteredAddresses.Select(AddressKey.Of)];
         Cap = Math.Max(1, Math.Min(limits.Connections, AffordableConnections()));
         doorCaps = [.. Enum.GetValues<Door>().Select(door => Math.Max(1, (int)(Cap * DoorLimits.DoorShare(door))))];
+        HandshakeDeadline = limits.HandshakeDeadline;
         addressCap = limits.ConnectionsPerAddress;
         blockCap = Math.Max(limits.ConnectionsPerBlock, addressCap);
         this.log = log;
@@ -46,32 +57,84 @@ public sealed class ConnectionGate
     /// <summary>The most connections at once over all doors.</summary>
     public int Cap { get; }
 
+    /// <summary>How long a connection has for its TLS handshake, and a silent connect at a full door for its first bytes.</summary>
+    public TimeSpan HandshakeDeadline { get; }
+
     /// <summary>Connections open now.</summary>
     public int Open => Volatile.Read(ref open);
 
     /// <summary>The most connections at once that the door may hold.</summary>
     public int CapOf(Door door) => doorCaps[(int)door];
 
-    /// <summary>Puts the gate in front of a door's own handling.</summary>
+    /// <summary>
+    /// Asks, as a connect is taken from the system's queue and before anything is spent on it, whether the door lets it in: a
+    /// pass when it does (the connection it opens is then handed to <see cref="Attach"/>), none when it is refused. A door that
+    /// is full makes room first, as <see cref="Wrap"/> does, but only for a connect that has <paramref name="spoken"/>: a storm
+    /// of connects that never say a word would otherwise close an idle session with each one, and every session so closed
+    /// comes back with a new handshake. A silent connect that would have been let in is refused with
+    /// <paramref name="untilItSpeaks"/> set, and may ask again once its first bytes have come.
+    /// </summary>
+    public Pass? Admit(Door door, IPAddress? address, bool spoken, out bool untilItSpeaks)
+    {
+        var pass = new Pass(this, door, AddressKey.Of(address), AddressKey.BlockOf(address));
+        if (!TryEnter(pass, spoken, out string? full, out Pass? gaveWay, out ConnectionContext? closing))
+        {
+            untilItSpeaks = full is null;
+            if (!untilItSpeaks)
+            {
+                log.LogWarning("Refused a connection from {Remote} at the {Door} door: {Full}", address, door, full);
+            }
+
+            return null;
+        }
+
+        untilItSpeaks = false;
+
+        GiveWay(pass, gaveWay, closing, address);
+        return pass;
+    }
+
+    /// <summary>
+    /// Gives an admitted pass its connection. False when the pass has given way to a newer connection in the meantime: the
+    /// connection is then to be closed, and counts for nothing.
+    /// </summary>
+    public bool Attach(Pass pass, ConnectionContext context)
+    {
+        lock (gate)
+        {
+            if (pass.State == PassState.Gone)
+            {
+                return false;
+            }
+
+            pass.Context = context;
+            context.Features.Set(pass);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Puts the gate in front of a door's own handling: a connection admitted when it was accepted goes through on its pass,
+    /// and gives it back when it ends; one that comes by another way is counted here, as it would have been at its accept.
+    /// </summary>
     public ConnectionDelegate Wrap(Door door, ConnectionDelegate next) => async context =>
     {
-        IPAddress? address = (context.RemoteEndPoint as IPEndPoint)?.Address;
-        var pass = new Pass(this, door, AddressKey.Of(address), AddressKey.BlockOf(address), context);
-        if (!TryEnter(pass, out string? full, out Pass? gaveWay))
+        Pass? pass = context.Features.Get<Pass>();
+        if (pass is null)
         {
-            log.LogWarning("Refused connection {Id} from {Remote}: {Full}", context.ConnectionId, context.RemoteEndPoint, full);
-            context.Abort(new ConnectionAbortedException("full"));
-            return;
+            IPAddress? address = (context.RemoteEndPoint as IPEndPoint)?.Address;
+            pass = new Pass(this, door, AddressKey.Of(address), AddressKey.BlockOf(address)) { Context = context };
+            if (!TryEnter(pass, mayDisplace: true, out string? full, out Pass? gaveWay, out ConnectionContext? closing))
+            {
+                log.LogWarning("Refused connection {Id} from {Remote}: {Full}", context.ConnectionId, context.RemoteEndPoint, full);
+                context.Abort(new ConnectionAbortedException("full"));
+                return;
+            }
+
+            GiveWay(pass, gaveWay, closing, address);
+            context.Features.Set(pass);
         }
 
-        if (gaveWay is not null)
-        {
-            log.LogWarning("Closed connection {Id} from {Remote}, which had not signed in, to let {New} in: the {Door} door holds its {Cap} connections",
-                gaveWay.Context.ConnectionId, gaveWay.Context.RemoteEndPoint, context.RemoteEndPoint, door, CapOf(door));
-            gaveWay.Context.Abort(new ConnectionAbortedException("gave way to a newer connection"));
-        }
-
-        context.Features.Set(pass);
         try
         {
             await next(context);
@@ -82,15 +145,37 @@ public sealed class ConnectionGate
         }
     };
 
-    private bool TryEnter(Pass pass, out string? full, out Pass? gaveWay)
+    /// <summary>Closes the connection that gave way to the newcomer's, if one did; one still on its way in is closed as it arrives.</summary>
+    private void GiveWay(Pass newcomer, Pass? gaveWay, ConnectionContext? closing, IPAddress? address)
+    {
+        if (gaveWay is null)
+        {
+            return;
+        }
+
+        log.LogWarning("Closed connection {Id}, which had not signed in, to let {New} in: the {Door} door holds its {Cap} connections",
+            closing?.ConnectionId ?? "(not yet opened)", address, newcomer.Door, CapOf(newcomer.Door));
+        closing?.Abort(new ConnectionAbortedException("gave way to a newer connection"));
+    }
+
+    /// <summary>
+    /// Counts the connection in, making room at a full door when <paramref name="mayDisplace"/>. False when it is refused: with
+    /// the reason in <paramref name="full"/>, or with none when only <paramref name="mayDisplace"/> kept it out.
+    /// </summary>
+    private bool TryEnter(Pass pass, bool mayDisplace, out string? full, out Pass? gaveWay, out ConnectionContext? closing)
     {
         gaveWay = null;
+        closing = null;
         lock (gate)
         {
             int mine = perAddress.GetValueOrDefault(pass.Key);
             int ours = pass.Block is { } held ? perBlock.GetValueOrDefault(held) : 0;
+            bool metered = !unmetered.Contains(pass.Key);
             full = mine >= addressCap ? $"the address holds its {addressCap} connections"
                 : ours >= blockCap ? $"the address's /48 block holds its {blockCap} connections"
+                // A table full of addresses still drawing on their allowances lets a new one in: the counts above still hold it.
+                : metered && !connectsByAddress.Has(pass.Key, whenFull: true) ? "the address opens connections faster than it may"
+                : metered && pass.Block is { } block && !connectsByBlock.Has(block, whenFull: true) ? "the address's /48 block opens connections faster than it may"
                 : null;
             if (full is null && (open >= Cap || perDoor[(int)pass.Door] >= CapOf(pass.Door)))
             {
@@ -101,8 +186,15 @@ public sealed class ConnectionGate
                 {
                     full = holds;
                 }
+                else if (!mayDisplace)
+                {
+                    gaveWay = null;
+                    return false;
+                }
                 else
                 {
+                    // Taken under the lock: a connection attached after this finds its pass gone, and closes itself.
+                    closing = gaveWay.Context;
                     Release(gaveWay);
                 }
             }
@@ -110,6 +202,17 @@ public sealed class ConnectionGate
             if (full is not null)
             {
                 return false;
+            }
+
+            if (metered)
+            {
+                // Only a connect let in spends its address's allowance: one refused, or kept waiting for its first bytes, costs
+                // the server an accept and nothing more.
+                connectsByAddress.TryTake(pass.Key);
+                if (pass.Block is { } spending)
+                {
+                    connectsByBlock.TryTake(spending);
+                }
             }
 
             perAddress[pass.Key] = mine + 1;
@@ -122,6 +225,24 @@ public sealed class ConnectionGate
             open++;
             unproven[(int)pass.Door].Add(pass);
             return true;
+        }
+    }
+
+    /// <summary>
+    /// How heavy the connection's address is: how many connections it holds at the gate (an IPv6 /48 a quarter of its count, if
+    /// that is more), and none for an unmetered address or a connection that came by another way.
+    /// </summary>
+    public int WeightOf(ConnectionContext context)
+    {
+        if (context.Features.Get<Pass>() is not { } pass || unmetered.Contains(pass.Key))
+        {
+            return 0;
+        }
+
+        lock (gate)
+        {
+            int mine = perAddress.GetValueOrDefault(pass.Key);
+            return pass.Block is { } block ? Math.Max(mine, perBlock.GetValueOrDefault(block) / AddressesPerBlock) : mine;
         }
     }
 
@@ -223,13 +344,12 @@ public sealed class ConnectionGate
     {
         private readonly ConnectionGate owner;
 
-        internal Pass(ConnectionGate owner, Door door, UInt128 key, UInt128? block, ConnectionContext context)
+        internal Pass(ConnectionGate owner, Door door, UInt128 key, UInt128? block)
         {
             this.owner = owner;
             Door = door;
             Key = key;
             Block = block;
-            Context = context;
         }
 
         internal Door Door { get; }
@@ -245,7 +365,8 @@ public sealed class ConnectionGate
         /// </summary>
         internal UInt128 Holder => Block ?? Key;
 
-        internal ConnectionContext Context { get; }
+        /// <summary>The connection, once it is opened; none while an admitted connect is still on its way to its door.</summary>
+        internal ConnectionContext? Context { get; set; }
 
         internal PassState State { get; set; }
 
@@ -253,6 +374,12 @@ public sealed class ConnectionGate
 
         /// <summary>The connection has signed in.</summary>
         public void Prove() => owner.Prove(this);
+
+        /// <summary>The connection has gone, or an admitted connect never became one.</summary>
+        internal void Leave() => owner.Leave(this);
+
+        /// <summary>It gave way to a newer connection; read without the gate's lock, so a hint that <see cref="Attach"/> settles.</summary>
+        internal bool HasGivenWay => State == PassState.Gone;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Rosin.Server.Transport;
 
 /// <summary>
@@ -78,6 +80,44 @@ public sealed record DoorLimits
     /// addresses' worth, however many of its networks a holder of the block speaks from.
     /// </summary>
     public int ConnectionsPerBlock { get; init; } = 128;
+
+    /// <summary>
+    /// TLS handshakes whose costly part the server works at at once, over every door (<see cref="HandshakeTurns"/>): a quarter of
+    /// the processors, and never fewer than two. Some two thousand handshakes a second on fifteen processors, where a thousand
+    /// players arriving within ten seconds ask for three hundred.
+    /// </summary>
+    public int HandshakesAtOnce { get; init; } = Math.Max(2, Environment.ProcessorCount / 4);
+
+    /// <summary>
+    /// New connections that one address (an IPv6 /64 network) may open at once over all doors, and how many a second after that;
+    /// an IPv6 /48 block four addresses' worth. Each connection let in costs a TLS handshake, some thousand times what a connect
+    /// refused at the accept costs, and a peer can ask for one with a few bytes of greeting that cost it nothing: without a
+    /// bound, a horde that reopens its idle connections as fast as they are closed has the server spend its processors on its
+    /// handshakes while the players' wait. A game opens a few at its sign-in and one a match; a connect past the allowance is
+    /// reset at the accept, as one past the address's count is.
+    /// </summary>
+    public int ConnectBurst { get; init; } = 32;
+
+    public double ConnectsPerSecond { get; init; } = 1;
+
+    /// <summary>
+    /// Guest sign-ins that one address (an IPv6 /64) may ask for at once, whatever their game-play ids, and how many a second
+    /// after that. Each one reads the store before any other allowance can refuse it, and a flood of them on kept-alive
+    /// connections, each refused at once, was answered some 3,000 a second while a newcomer's sign-in waited among them; one
+    /// past it is refused and its connection closed, so that the next must be opened, as its allowance of connects bounds.
+    /// </summary>
+    public int SignInBurstPerAddress { get; init; } = 40;
+
+    public double SignInsPerSecondPerAddress { get; init; } = 10;
+
+    /// <summary>Whether the address draws on no allowance of its own (<see cref="UnmeteredAddresses"/>).</summary>
+    public bool IsUnmetered(IPAddress? address) => address is not null && UnmeteredAddresses.Any(own => AddressKey.Of(own) == AddressKey.Of(address));
+
+    /// <summary>
+    /// Addresses whose connects draw on no allowance: the host's own loopback address, whose clients are its operator's (the
+    /// game's own server, a test stand beside it), and never a stranger's.
+    /// </summary>
+    public IReadOnlySet<IPAddress> UnmeteredAddresses { get; init; } = new HashSet<IPAddress> { IPAddress.Loopback, IPAddress.IPv6Loopback };
 
     /// <summary>
     /// What part of <see cref="Connections"/> a door may hold: the sign-in door an eighth (its requests are short, and a game

@@ -17,14 +17,16 @@ namespace Rosin.Dev.Load;
 /// nothing, or trickle a byte a second, held from many addresses and opened again whenever the server closes them; a storm of
 /// plain connects from hundreds of addresses, each closed at once; new members asked for as fast as they are answered from one
 /// block of addresses; and a hundred accounts from ten addresses that press Play, cancel after four seconds and press it again,
-/// never joining a match. Each address is one of the loopback network's, 127.0.0.0/8, so that the server sees many.
+/// never joining a match. Each address is one of the loopback network's, 127.0.0.0/8, so that the server sees many; the new
+/// members are asked for from network after network of one IPv6 /48 where that block is routed here (<see cref="SignUpBlock"/>).
 /// <para>
 /// Beside them, newcomers from fresh addresses sign in, one every two seconds: the platform's sign-in, then the lobby's, timed
 /// whole. <see cref="MeasureIdleAsync"/> times the same before any attack begins.
 /// </para>
 /// <para>
-/// The attackers run in a process of their own (<see cref="Command"/>), so that their thousands of handshakes take none of the
-/// players' or the newcomers' threads: what those measure is the server's doing.
+/// The attackers run in a process of their own (<see cref="Command"/>), the hostile peers and the griefers beside them, so that
+/// their thousands of handshakes take none of the players' or the newcomers' threads: what those measure is the server's doing.
+/// In the players' process the peers' and griefers' clients took a processor and more, and the players' answers waited on it.
 /// </para>
 /// </summary>
 internal sealed class DoorSiege(ServerChild server, string run)
@@ -38,10 +40,13 @@ internal sealed class DoorSiege(ServerChild server, string run)
     /// <summary>Addresses that storm the lobby and match doors, and the connects each keeps going at once.</summary>
     public const int StormAddresses = 360, StormLoopsPerAddress = 2;
 
-    /// <summary>Sign-ups asked at once, from as many addresses of one block.</summary>
+    /// <summary>Sign-ups asked at once, from as many addresses of one block, or of its networks.</summary>
     public const int SignUpLoops = 8;
 
     public const int Churners = 100, ChurnAddresses = 10;
+
+    /// <summary>Newcomers timed on the quiet server.</summary>
+    public const int IdleSignIns = 10;
 
     private static readonly TimeSpan ChurnEvery = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan TrickleEvery = TimeSpan.FromSeconds(1);
@@ -49,15 +54,23 @@ internal sealed class DoorSiege(ServerChild server, string run)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>The figure of the frames and bodies that the hostile peers sent, as the siege's process tells it.</summary>
+    public const string HostileFrames = "hostile_frames";
+
     /// <summary>What the siege's process prints once every attacker has made its first try: the newcomers are timed from then on.</summary>
     private const string Besieging = "besieging";
 
     private readonly List<double> newcomers = [];
+    private readonly List<double[]> newcomerSteps = [];
     private readonly TaskCompletionSource besieged = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly CancellationTokenSource siegeOver = new();
     private int attackers, begun;
     private readonly Dictionary<string, long> attacked = [];
-    private long held, reopened, storms, signUps, signUpsRefused, signUpsAnsweredOtherwise, signUpsFailed, churnPairings, newcomerFailures, newcomerNumber;
+    private long held, reopened, storms, signUps, signUpsRefused, signUpsAnsweredOtherwise, signUpsFailed, signUpNetworks, churnPairings, newcomerFailures, newcomerNumber;
+    private double seconds;
+
+    /// <summary>The IPv6 /48 routed to this machine that the sign-ups come from, one /64 network after another; none, from IPv4.</summary>
+    public string? RoutedBlock { get; init; }
 
     /// <summary>The median of the newcomers' sign-ins before any attack, in milliseconds.</summary>
     public double IdleSignInMs { get; private set; }
@@ -72,6 +85,8 @@ internal sealed class DoorSiege(ServerChild server, string run)
         ["siege_sign_ups_refused"] = Interlocked.Read(ref signUpsRefused),
         ["siege_sign_ups_answered_otherwise"] = Interlocked.Read(ref signUpsAnsweredOtherwise),
         ["siege_sign_ups_failed"] = Interlocked.Read(ref signUpsFailed),
+        ["siege_sign_up_networks"] = Interlocked.Read(ref signUpNetworks),
+        ["siege_seconds"] = (long)Math.Ceiling(seconds),
         ["siege_churn_pairings"] = Interlocked.Read(ref churnPairings),
         ["newcomer_sign_in_failures"] = Interlocked.Read(ref newcomerFailures),
     };
@@ -88,7 +103,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
     public long NewcomerFailures => Interlocked.Read(ref newcomerFailures);
 
     /// <summary>Times a few newcomers' sign-ins one after another on the quiet server.</summary>
-    public async Task MeasureIdleAsync(int count = 10)
+    public async Task MeasureIdleAsync(int count = IdleSignIns)
     {
         List<double> idle = [];
         for (int number = 0; number < count; number++)
@@ -111,11 +126,17 @@ internal sealed class DoorSiege(ServerChild server, string run)
         await NewcomersAsync(over.Token);
     }
 
-    /// <summary>Runs the attackers in a process of their own until the time is up, and adds up what they did.</summary>
-    public async Task AttackFromAsync(TimeSpan length)
+    /// <summary>
+    /// Runs the attackers in a process of their own until the time is up, and adds up what they did. On Linux the process has a
+    /// session of its own too, at the least priority: the scheduler shares a busy machine's processors out by session first, and
+    /// the attackers' busy threads would otherwise take the server's and the players' share, which a real siege's machines never do.
+    /// </summary>
+    public async Task AttackFromAsync(TimeSpan length, int peers)
     {
-        var start = new ProcessStartInfo("dotnet",
-            [typeof(DoorSiege).Assembly.Location, "load-siege", "--run", run, "--milliseconds", $"{(long)length.TotalMilliseconds}", .. server.AttachArguments])
+        string[] siege = Sessions.Own(["dotnet", typeof(DoorSiege).Assembly.Location, "load-siege", "--run", run, "--milliseconds", $"{(long)length.TotalMilliseconds}",
+            "--peers", $"{peers}", .. server.AttachArguments, .. RoutedBlock is { } block ? ["--sign-up-block", block] : Array.Empty<string>()]);
+
+        var start = new ProcessStartInfo(siege[0], siege[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -172,19 +193,37 @@ internal sealed class DoorSiege(ServerChild server, string run)
         var lobby = new System.CommandLine.Option<string>("--lobby");
         var match = new System.CommandLine.Option<string>("--match");
         var key = new System.CommandLine.Option<string>("--key");
+        var block = new System.CommandLine.Option<string?>("--sign-up-block");
+        var peers = new System.CommandLine.Option<int>("--peers");
         var command = new System.CommandLine.Command("load-siege", "Besieges a load run's server.") { Hidden = true };
-        foreach (System.CommandLine.Option option in new System.CommandLine.Option[] { run, milliseconds, home, https, lobby, match, key })
+        foreach (System.CommandLine.Option option in new System.CommandLine.Option[] { run, milliseconds, home, https, lobby, match, key, block, peers })
         {
             command.Options.Add(option);
         }
 
         command.SetAction(line =>
         {
+            // What the attackers' own machines would do takes only what the server and the players leave of the processors.
+            Sessions.YieldToOthers();
             ServerChild server = ServerChild.Attach(line.GetValue(home)!, new Uri(line.GetValue(https)!), IPEndPoint.Parse(line.GetValue(lobby)!),
                 IPEndPoint.Parse(line.GetValue(match)!), line.GetValue(key)!);
-            var siege = new DoorSiege(server, line.GetValue(run)!);
-            siege.AttackAsync(TimeSpan.FromMilliseconds(line.GetValue(milliseconds))).GetAwaiter().GetResult();
-            Console.WriteLine(JsonSerializer.Serialize(siege.Figures()));
+            var siege = new DoorSiege(server, line.GetValue(run)!) { RoutedBlock = line.GetValue(block) };
+            TimeSpan length = TimeSpan.FromMilliseconds(line.GetValue(milliseconds));
+            HostilePeers hostile = LoadCommand.Peers(server);
+            using HttpClient spread = LoadCommand.SpreadHttps(server);
+            var griefers = new Griefers(server, spread, line.GetValue(run)!);
+            Task.WhenAll(
+                siege.AttackAsync(length),
+                Task.Run(() => hostile.RunAsync(length, line.GetValue(peers))),
+                Task.Run(() => griefers.RunAsync(length))).GetAwaiter().GetResult();
+            Dictionary<string, long> figures = siege.Figures();
+            figures[HostileFrames] = hostile.Frames;
+            foreach ((string name, long value) in griefers.Figures())
+            {
+                figures[name] = value;
+            }
+
+            Console.WriteLine(JsonSerializer.Serialize(figures));
             return 0;
         });
         return command;
@@ -193,6 +232,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
     /// <summary>Every attacker, side by side, until the time is up.</summary>
     private async Task AttackAsync(TimeSpan length)
     {
+        var clock = Stopwatch.StartNew();
         using var over = new CancellationTokenSource(length);
         CancellationToken stop = over.Token;
         IPEndPoint https = new(IPAddress.Loopback, server.Https.Port);
@@ -220,11 +260,12 @@ internal sealed class DoorSiege(ServerChild server, string run)
             attacks.AddRange(Enumerable.Range(0, StormLoopsPerAddress).Select(loop => Task.Run(() => StormAsync(loop % 2 == 0 ? server.Lobby : server.Match, from, stop))));
         }
 
-        attacks.AddRange(Enumerable.Range(0, SignUpLoops).Select(loop => Task.Run(() => SignUpAsync(new IPAddress([127, 33, 0, (byte)(1 + loop)]), loop, stop))));
+        attacks.AddRange(Enumerable.Range(0, SignUpLoops).Select(loop => Task.Run(() => SignUpAsync(loop, stop))));
         attacks.AddRange(Enumerable.Range(0, Churners).Select(number => Task.Run(() => ChurnAsync(number, stop))));
         Volatile.Write(ref attackers, attacks.Count);
         Began();
         await Task.WhenAll(attacks);
+        seconds = clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>
@@ -323,16 +364,25 @@ internal sealed class DoorSiege(ServerChild server, string run)
     }
 
     /// <summary>
-    /// New members asked for from one address of the block, one as soon as the last is answered. Each ask is counted as made, as
-    /// refused by the allowance of new members (429), as answered some other way, or as failed: the connection refused, closed or
-    /// left unanswered, which is the doors' doing and not the allowance's.
+    /// New members asked for from one address of the block, one as soon as the last is answered; from a routed IPv6 block, from
+    /// each of its /64 networks in turn as many times as one network may make at once, so that only the block's own allowance
+    /// holds them. Each ask is counted as made, as refused by the allowance of new members (429), as answered some other way, or
+    /// as failed: the connection refused, closed or left unanswered, which is the doors' doing and not the allowance's.
     /// </summary>
-    private async Task SignUpAsync(IPAddress from, int loop, CancellationToken stop)
+    private async Task SignUpAsync(int loop, CancellationToken stop)
     {
-        using HttpClient https = Https(from);
+        HttpClient? https = null;
         bool first = true;
         for (long number = 0; !stop.IsCancellationRequested; number++, Began(ref first))
         {
+            if (https is null || (RoutedBlock is not null && number % SignUpBlock.AsksPerNetwork == 0))
+            {
+                https?.Dispose();
+                https = Https(RoutedBlock is null ? new IPAddress([127, 33, 0, (byte)(1 + loop)])
+                    : SignUpBlock.Network(1 + (int)((loop + (SignUpLoops * (number / SignUpBlock.AsksPerNetwork))) % ushort.MaxValue)));
+                Interlocked.Add(ref signUpNetworks, RoutedBlock is null ? 0 : 1);
+            }
+
             try
             {
                 using HttpResponseMessage answer = await https.PostAsJsonAsync("/platform/guest-login",
@@ -350,6 +400,8 @@ internal sealed class DoorSiege(ServerChild server, string run)
                 await RestAsync(stop);
             }
         }
+
+        https?.Dispose();
     }
 
     /// <summary>An account that presses Play, cancels four seconds later and presses it again, and never joins the match it is given.</summary>
@@ -412,25 +464,68 @@ internal sealed class DoorSiege(ServerChild server, string run)
         }
     }
 
-    /// <summary>A new player from an address of his own: the platform's sign-in and the lobby's, timed whole.</summary>
+    /// <summary>A new player from an address of his own: the platform's sign-in and the lobby's, timed whole and by step.</summary>
     private async Task<TimeSpan> SignInNewcomerAsync(CancellationToken stop)
     {
         long number = Interlocked.Increment(ref newcomerNumber);
         var from = new IPAddress([127, 35, (byte)(number / 250), (byte)(1 + (number % 250))]);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
         patience.CancelAfter(Patience);
-        var clock = Stopwatch.StartNew();
-        (_, GrieferLine lobby) = await SignInAsync($"newcomer-{run}-{number}", from, patience.Token);
-        TimeSpan took = clock.Elapsed;
+        var steps = new Steps();
+        (_, GrieferLine lobby) = await SignInAsync($"newcomer-{run}-{number}", from, patience.Token, steps);
+        TimeSpan took = steps.Clock.Elapsed;
         await lobby.DisposeAsync();
+        lock (newcomers)
+        {
+            newcomerSteps.Add(steps.Taken);
+        }
+
         return took;
     }
 
+    /// <summary>The medians of a newcomer's steps under the siege (the idle ones first), in milliseconds.</summary>
+    public Dictionary<string, double> NewcomerStepsMs(int idle)
+    {
+        lock (newcomers)
+        {
+            var all = new Dictionary<string, double>();
+            foreach ((string part, List<double[]> taken) in new[] { ("idle", newcomerSteps.Take(idle).ToList()), ("siege", newcomerSteps.Skip(idle).ToList()) })
+            {
+                for (int step = 0; step < Steps.Names.Length && taken.Count > 0; step++)
+                {
+                    double[] sorted = [.. taken.Select(steps => steps[step]).Order()];
+                    all[$"newcomer_{part}_{Steps.Names[step]}_p50_ms"] = Math.Round(sorted[sorted.Length / 2], 1);
+                }
+            }
+
+            return all;
+        }
+    }
+
+    /// <summary>Where a newcomer's sign-in spends its time, each step from the end of the last.</summary>
+    private sealed class Steps
+    {
+        public static readonly string[] Names = ["https_connect", "https_answer", "lobby_connect", "lobby_tls", "lobby_answer"];
+
+        public Stopwatch Clock { get; } = Stopwatch.StartNew();
+
+        public double[] Taken { get; } = new double[Names.Length];
+
+        private TimeSpan last;
+
+        public void Done(int step)
+        {
+            TimeSpan now = Clock.Elapsed;
+            Taken[step] = (now - last).TotalMilliseconds;
+            last = now;
+        }
+    }
+
     /// <summary>The platform's guest sign-in and the lobby's handshake, both from <paramref name="from"/>.</summary>
-    private async Task<(long Account, GrieferLine Lobby)> SignInAsync(string device, IPAddress from, CancellationToken stop)
+    private async Task<(long Account, GrieferLine Lobby)> SignInAsync(string device, IPAddress from, CancellationToken stop, Steps? steps = null)
     {
         string member, token;
-        using (HttpClient https = Https(from))
+        using (HttpClient https = Https(from, steps))
         {
             using HttpResponseMessage answer = await https.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = device }, stop);
             if (!answer.IsSuccessStatusCode)
@@ -440,9 +535,11 @@ internal sealed class DoorSiege(ServerChild server, string run)
 
             using JsonDocument body = JsonDocument.Parse(await answer.Content.ReadAsStringAsync(stop));
             (member, token) = (body.RootElement.GetProperty("member_id").GetString()!, body.RootElement.GetProperty("access_token").GetString()!);
+            steps?.Done(1);
         }
 
-        GrieferLine lobby = await GrieferLine.OpenAsync(server.Lobby, server.PublicKey, from, stop);
+        GrieferLine lobby = await GrieferLine.OpenAsync(server.Lobby, server.PublicKey, from, stop, connected: () => steps?.Done(2));
+        steps?.Done(3);
         try
         {
             object signedIn = await lobby.InvokeAsync(new Connect
@@ -453,6 +550,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
                 login_info = new LoginInfo { advertising_id = "", bundle_identifier = "rosin-load", bundle_version = App.Version, runtime_platform = "Linux", system_language = "English", timezone = "UTC" },
                 device_info = "{}",
             }, stop);
+            steps?.Done(4);
             return signedIn is ConnectAck ack ? (ack.account_idx, lobby) : throw new InvalidDataException($"the lobby answered {signedIn.GetType().Name}");
         }
         catch
@@ -463,13 +561,15 @@ internal sealed class DoorSiege(ServerChild server, string run)
     }
 
     /// <summary>An HTTPS client that speaks from <paramref name="from"/>, and takes the server by its pinned key.</summary>
-    private HttpClient Https(IPAddress from)
+    private HttpClient Https(IPAddress from, Steps? steps = null)
     {
         var handler = new SocketsHttpHandler
         {
             ConnectCallback = async (context, token) =>
             {
-                Socket socket = await ConnectAsync(new IPEndPoint(IPAddress.Loopback, context.DnsEndPoint.Port), from, token);
+                IPAddress loopback = from.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Loopback : IPAddress.Loopback;
+                Socket socket = await ConnectAsync(new IPEndPoint(loopback, context.DnsEndPoint.Port), from, token);
+                steps?.Done(0);
                 return new NetworkStream(socket, ownsSocket: true);
             },
             SslOptions = TestTls.Pinned("127.0.0.1", server.PublicKey),
@@ -479,7 +579,7 @@ internal sealed class DoorSiege(ServerChild server, string run)
 
     private static async Task<Socket> ConnectAsync(IPEndPoint door, IPAddress from, CancellationToken stop)
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
             socket.Bind(new IPEndPoint(from, 0));

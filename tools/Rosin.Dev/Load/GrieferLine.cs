@@ -40,7 +40,7 @@ internal sealed class GrieferLine : IAsyncDisposable
     /// <summary>Closed by the server, or by this side.</summary>
     public bool IsClosed => reading.IsCompleted;
 
-    public static async Task<GrieferLine> OpenAsync(IPEndPoint door, string pin, IPAddress? from, CancellationToken token)
+    public static async Task<GrieferLine> OpenAsync(IPEndPoint door, string pin, IPAddress? from, CancellationToken token, Action? connected = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
@@ -51,6 +51,7 @@ internal sealed class GrieferLine : IAsyncDisposable
             }
 
             await socket.ConnectAsync(door, token);
+            connected?.Invoke();
             var tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
             await tls.AuthenticateAsClientAsync(TestTls.Pinned("127.0.0.1", pin), token);
             return new GrieferLine(socket, tls);

@@ -36,9 +36,12 @@ internal static class LoadCommand
             Description = "Instead, clients that send changes as fast as they are answered, held against single-row commits of a bare database on the same disk.",
         };
         var seconds = new Option<int>("--seconds") { Description = "A length in seconds instead, for a quick look.", Hidden = true };
+
+        // Given to the run started again in a network of its own: the block of addresses routed to it.
+        var signUpBlock = new Option<string?>(SignUpBlockOption) { Hidden = true };
         var command = new Command("load", "Puts the server under the load of many players, and checks that it kept every change.")
         {
-            clients, minutes, json, killEvery, hostile, burst, seconds,
+            clients, minutes, json, killEvery, hostile, burst, seconds, signUpBlock,
         };
         command.SetAction(line =>
         {
@@ -50,7 +53,20 @@ internal static class LoadCommand
                 return burstFigures.IsSound ? 0 : 1;
             }
 
-            LoadFigures figures = Run(line.GetValue(clients), length, line.GetValue(killEvery), line.GetValue(hostile));
+            // The siege's sign-ups come from one IPv6 block where the run can have a network of its own to route it in.
+            string? block = line.GetValue(signUpBlock);
+            string blockUntried = "";
+            if (line.GetValue(hostile) > 0 && block is null)
+            {
+                if (SignUpBlock.RunWithin(SignUpBlockOption, out blockUntried) is int within)
+                {
+                    return within;
+                }
+
+                Console.Error.WriteLine($"The siege's sign-ups come from one range of IPv4 addresses, {SignUpBlock.Fallback}, and the allowance of an IPv6 block is not tried: {blockUntried}.");
+            }
+
+            LoadFigures figures = Run(line.GetValue(clients), length, line.GetValue(killEvery), line.GetValue(hostile), block);
             foreach (string note in figures.Notes)
             {
                 Console.Error.WriteLine(note);
@@ -69,10 +85,17 @@ internal static class LoadCommand
                 (line.GetValue(json) ? Console.Error : Console.Out).WriteLine($"{(met ? "pass" : "FAIL")}  {name}: {measured}");
             }
 
+            if (block is null)
+            {
+                (line.GetValue(json) ? Console.Error : Console.Out).WriteLine($"skip  sign-ups from one IPv6 /48 within its allowance: not tried, {blockUntried}");
+            }
+
             return criteria.All(criterion => criterion.Met) ? 0 : 1;
         });
         return command;
     }
+
+    private const string SignUpBlockOption = "--sign-up-block";
 
     /// <summary>Enough burst clients that a commit always finds others waiting behind it.</summary>
     private const int BurstClients = 64;
@@ -99,7 +122,7 @@ internal static class LoadCommand
         }
     }
 
-    private static LoadFigures Run(int clients, TimeSpan length, int killEvery, int hostile)
+    private static LoadFigures Run(int clients, TimeSpan length, int killEvery, int hostile, string? signUpBlock)
     {
         string home = Directory.CreateTempSubdirectory("rosin-load-").FullName;
         var figures = new LoadFigures { Clients = clients };
@@ -107,12 +130,12 @@ internal static class LoadCommand
         {
             // Under attack the server keeps its allowance of new members per address, so that a flood of sign-ups meets it as it would
             // in the field; the players then sign up each from an address of his own.
-            using ServerChild server = ServerChild.StartForLoadAsync(home, ownSignUps: hostile > 0).GetAwaiter().GetResult();
+            using ServerChild server = ServerChild.StartForLoadAsync(home, ownSignUps: hostile > 0, ipv6Too: signUpBlock is not null).GetAwaiter().GetResult();
             string run = $"{Environment.ProcessId}";
             bool shared = clients > LoadWorkers.PlayersPerProcess;
             // A newcomer's sign-in is timed on the quiet server first, before any player or attacker comes.
-            DoorSiege? siege = hostile > 0 ? new DoorSiege(server, run) : null;
-            siege?.MeasureIdleAsync().GetAwaiter().GetResult();
+            DoorSiege? siege = hostile > 0 ? new DoorSiege(server, run) { RoutedBlock = signUpBlock } : null;
+            siege?.MeasureIdleAsync(DoorSiege.IdleSignIns).GetAwaiter().GetResult();
             figures.NewcomerIdleMs = Math.Round(siege?.IdleSignInMs ?? 0, 1);
             Task workers = shared ? LoadWorkers.RunAsync(server, run, clients, length, figures) : Task.CompletedTask;
             LoadWorld world = World(server, run, figures);
@@ -186,15 +209,13 @@ internal static class LoadCommand
         Task players = Task.WhenAll(Enumerable.Range(first, count)
             .Select(number => ArriveAsync(new LoadPlayer(world, number), number * Arrival / Math.Max(1, of), stop.Token)));
         Task killing = killEvery > 0 ? KillAsync(world, killEvery, stop.Token) : Task.CompletedTask;
-        HostilePeers? peers = hostile > 0 ? Peers(world) : null;
-        Task attacking = peers is null ? Task.CompletedTask : Task.Run(() => peers.RunAsync(length, hostile));
-        Griefers? griefers = hostile > 0 ? new Griefers(world.Server, world.Https, world.Run) : null;
-        Task grieving = griefers is null ? Task.CompletedTask : Task.Run(() => griefers.RunAsync(length));
-        Task besieging = siege is null ? Task.CompletedTask : Task.WhenAll(Task.Run(() => siege.AttackFromAsync(length)), Task.Run(() => siege.NewcomersAsync(length)));
+        // The hostile peers and the griefers attack from the siege's process, beside its attackers: on this machine their clients'
+        // handshakes and reads would otherwise share the players' and the newcomers' threads, which on their own machines they never do.
+        Task besieging = siege is null ? Task.CompletedTask : Task.WhenAll(Task.Run(() => siege.AttackFromAsync(length, hostile)), Task.Run(() => siege.NewcomersAsync(length)));
         bool warm = false, over = false;
         long frames = 0;
         TimeSpan due = TimeSpan.Zero;
-        while (!(players.IsCompleted && killing.IsCompleted && attacking.IsCompleted && grieving.IsCompleted && besieging.IsCompleted && workers.IsCompleted))
+        while (!(players.IsCompleted && killing.IsCompleted && besieging.IsCompleted && workers.IsCompleted))
         {
             GameLoop.RunFrame();
             frames++;
@@ -224,13 +245,15 @@ internal static class LoadCommand
             }
         }
 
-        figures.HostileFrames = peers?.Frames ?? 0;
-        figures.Griefing = griefers?.Figures() ?? [];
         if (siege is not null)
         {
-            figures.Siege = siege.Figures();
+            Dictionary<string, long> attacked = siege.Figures();
+            figures.HostileFrames = attacked.Remove(DoorSiege.HostileFrames, out long hostileFrames) ? hostileFrames : 0;
+            figures.Griefing = attacked.Where(figure => figure.Key.StartsWith("griefer_", StringComparison.Ordinal)).ToDictionary();
+            figures.Siege = attacked.Where(figure => !figure.Key.StartsWith("griefer_", StringComparison.Ordinal)).ToDictionary();
             figures.NewcomerMs = [.. siege.NewcomerSignInsMs().Select(took => Math.Round(took, 1))];
             figures.NewcomerFailures = siege.NewcomerFailures;
+            figures.NewcomerSteps = siege.NewcomerStepsMs(idle: DoorSiege.IdleSignIns);
         }
         figures.ServerErrors = world.Server.Errors;
         if (world.Server.LastError is { } error)
@@ -238,7 +261,7 @@ internal static class LoadCommand
             Console.Error.WriteLine("The server's last error: " + error);
         }
 
-        foreach (Task failed in new[] { players, killing, attacking, grieving, besieging, workers }.Where(task => task.IsFaulted))
+        foreach (Task failed in new[] { players, killing, besieging, workers }.Where(task => task.IsFaulted))
         {
             figures.Exception(failed.Exception!.GetBaseException().ToString());
         }
@@ -281,7 +304,7 @@ internal static class LoadCommand
         }
     }
 
-    private static HostilePeers Peers(LoadWorld world)
+    internal static HostilePeers Peers(ServerChild server)
     {
         byte[][] samples =
         [
@@ -293,7 +316,7 @@ internal static class LoadCommand
             Sample(new Tcp.PVP.C2C_Talk { account_idx = 1001, sendFiexdFrame = 5 }),
             Sample(new Tcp.PVP.EndGame()),
         ];
-        return new HostilePeers(world.Server.Lobby, world.Server.Match, world.Server.Https, world.Server.PublicKey, samples, seed: 1);
+        return new HostilePeers(server.Lobby, server.Match, server.Https, server.PublicKey, samples, seed: 1);
     }
 
     private static byte[] Sample(object message) => PacketUtil.WritePacket(new TcpPacket { C2S_ID = 1, Packet = message }).ToArray();
@@ -304,7 +327,7 @@ internal static class LoadCommand
     /// The players' HTTPS client: each request on a new connection from the next address of 127.40.0.0/16, so that every player's
     /// sign-up comes from an address of its own and none of them spends another's allowance of new members.
     /// </summary>
-    private static HttpClient SpreadHttps(ServerChild server)
+    internal static HttpClient SpreadHttps(ServerChild server)
     {
         int process = Environment.ProcessId % 200;
         var handler = new SocketsHttpHandler

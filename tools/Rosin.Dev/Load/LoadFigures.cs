@@ -63,6 +63,9 @@ internal sealed class LoadFigures
 
     public long NewcomerFailures { get; set; }
 
+    /// <summary>The median of each step of a newcomer's sign-in, idle and under the siege, in milliseconds.</summary>
+    public Dictionary<string, double> NewcomerSteps { get; set; } = [];
+
     /// <summary>The slowest the players' answers may be at the 99th percentile under attack.</summary>
     public const double HostileP99Ms = 250;
 
@@ -71,7 +74,8 @@ internal sealed class LoadFigures
 
     /// <summary>
     /// What a run under attack must show: nothing lost, no exception, the players' 99th percentile within
-    /// <see cref="HostileP99Ms"/>, and the newcomers' median sign-in within twice its time before the attacks, none of them failed.
+    /// <see cref="HostileP99Ms"/>, and the newcomers' median sign-in within twice its time before the attacks, none of them failed;
+    /// and where the siege's sign-ups came from an IPv6 block, no more made than the block may make.
     /// </summary>
     public IReadOnlyList<(string Name, bool Met, string Measured)> Criteria()
     {
@@ -86,8 +90,27 @@ internal sealed class LoadFigures
                 ($"players' p99 within {HostileP99Ms} ms", answerMilliseconds.Count >= FewestForP99 && p99 <= HostileP99Ms, $"{p99} ms over {answerMilliseconds.Count} answers"),
                 ("a newcomer's sign-in within twice its idle time", NewcomerMs.Length > 0 && NewcomerFailures == 0 && newcomer <= 2 * NewcomerIdleMs,
                     $"median {newcomer} ms (slowest {Percentile(NewcomerMs, 100)} ms) of {NewcomerMs.Length}, {NewcomerFailures} failed; idle {NewcomerIdleMs} ms"),
+                .. BlockSignUps(),
             ];
         }
+    }
+
+    /// <summary>
+    /// The siege's sign-ups from the networks of one IPv6 /48 made no more new members than the block's allowance, over the
+    /// siege's time and with a whole allowance again at each start of the server; none where the block was not tried.
+    /// </summary>
+    private IEnumerable<(string Name, bool Met, string Measured)> BlockSignUps()
+    {
+        if (Siege.GetValueOrDefault("siege_sign_up_networks") is not (> 0 and long networks))
+        {
+            yield break;
+        }
+
+        long made = Siege.GetValueOrDefault("siege_sign_ups_made"), refused = Siege.GetValueOrDefault("siege_sign_ups_refused");
+        long allowed = SignUpBlock.Allowed(Siege.GetValueOrDefault("siege_seconds"), Kills + 1);
+        yield return ("sign-ups from one IPv6 /48 within its allowance", made <= allowed,
+            $"{made} made of {allowed} allowed, {refused} refused, {Siege.GetValueOrDefault("siege_sign_ups_answered_otherwise")} answered otherwise, "
+            + $"{Siege.GetValueOrDefault("siege_sign_ups_failed")} failed, from {networks} networks of /64{(refused == 0 ? "; never asked past the allowance" : "")}");
     }
 
     public long ServerErrors { get; set; }
@@ -357,6 +380,10 @@ internal sealed class LoadFigures
                 figures["newcomer_p50_ms"] = Percentile(NewcomerMs, 50);
                 figures["newcomer_max_ms"] = Percentile(NewcomerMs, 100);
                 figures["newcomer_sign_ins"] = NewcomerMs.Length;
+                foreach ((string step, double ms) in NewcomerSteps)
+                {
+                    figures[step] = ms;
+                }
             }
 
             return figures;

@@ -1,0 +1,268 @@
+using System.Buffers;
+using System.IO.Pipelines;
+using Microsoft.AspNetCore.Connections;
+
+namespace Rosin.Server.Transport;
+
+/// <summary>
+/// Turns at the server's side of a TLS handshake, the costliest thing that a stranger can ask of it with a few bytes of greeting:
+/// a few at once over every door, and the connects that wait taken lightest first, by how many connections their address (for
+/// IPv6, its /64) holds at the gate, then in the order they were accepted. A turn is taken once the peer's greeting has come
+/// whole, its first TLS record, and given back when the server's answer to it, the part of the handshake that costs, is written: neither a
+/// greeting trickled a byte at a time nor the wait for the peer's reply holds one. So a horde that reopens its connections as
+/// fast as they are closed, each a greeting that costs it nothing, has at most these few of the server's threads working for it
+/// while the players' reads and writes have the rest, and a newcomer from an address of his own passes every one of its
+/// handshakes that waits. A connect whose greeting or turn has not come within the handshake's deadline is closed without any
+/// of it spent. That deadline is one from the connection's start: what the greeting and the turn took of it is gone, the TLS
+/// has what is left, and past it the connection is aborted unless <see cref="Handshaken"/> has seen its handshake through.
+/// </summary>
+public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider time)
+{
+    /// <summary>A TLS record's header: its kind, its version and its length.</summary>
+    private const int RecordHeader = 5;
+
+    /// <summary>The kind of record that a greeting comes in.</summary>
+    private const byte HandshakeRecord = 0x16;
+
+    private readonly Lock gate = new();
+    private readonly PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)> waiting = new();
+    private int free = Math.Max(1, atOnce);
+    private long accepted;
+
+    /// <summary>Handshakes that wait for a turn now.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (gate)
+            {
+                return waiting.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts the turns in front of a door's TLS: the connection waits for its greeting and then for its turn, and its writes are
+    /// watched, so that its turn is given back with its first write, as the server's answer to the greeting leaves, or when the
+    /// connection ends, whichever comes first. The greeting, the turn and the TLS handshake share the one deadline; the door puts
+    /// <see cref="Handshaken"/> behind its TLS to say that the handshake is through.
+    /// </summary>
+    public ConnectionDelegate Wrap(Func<ConnectionContext, int> weightOf, ConnectionDelegate next) => async context =>
+    {
+        // A connection's place among its equals is its accept's, not the moment that its greeting's read came round on the pool:
+        // greetings that arrive together are read in no set order.
+        var turn = new Turn(this, weightOf(context), Interlocked.Increment(ref accepted));
+        context.Transport = new Watched(context.Transport, turn);
+        using var handshake = new Handshake(context, deadline, time);
+        context.Features.Set(handshake);
+        try
+        {
+            using (var patience = CancellationTokenSource.CreateLinkedTokenSource(handshake.Deadline, context.ConnectionClosed))
+            {
+                try
+                {
+                    await GreetedAsync(context.Transport.Input, patience.Token);
+                    await turn.TakeAsync(patience.Token);
+                }
+                catch (Exception gone) when (gone is OperationCanceledException or IOException or ConnectionAbortedException)
+                {
+                    // No greeting in time, no turn, or the peer reset it first, as a storm's connects are: nothing was spent on it.
+                    return;
+                }
+            }
+
+            handshake.Arm();
+            await next(context);
+        }
+        finally
+        {
+            turn.GiveBack();
+        }
+    };
+
+    /// <summary>Stands behind a door's TLS: a connection that comes here has its handshake through, and its deadline no longer holds.</summary>
+    public ConnectionDelegate Handshaken(ConnectionDelegate next) => context =>
+    {
+        context.Features.Get<Handshake>()?.Dispose();
+        return next(context);
+    };
+
+    /// <summary>
+    /// Waits until the peer's first record has come whole, or what has come cannot begin a greeting, or the peer has finished
+    /// sending; consumes nothing of it, so that the TLS reads it at once.
+    /// </summary>
+    private static async Task GreetedAsync(PipeReader input, CancellationToken token)
+    {
+        while (true)
+        {
+            ReadResult read = await input.ReadAsync(token);
+            ReadOnlySequence<byte> buffer = read.Buffer;
+            if (read.IsCompleted || read.IsCanceled || Whole(buffer))
+            {
+                input.AdvanceTo(buffer.Start);
+                return;
+            }
+
+            input.AdvanceTo(buffer.Start, buffer.End);
+        }
+    }
+
+    private static bool Whole(ReadOnlySequence<byte> buffer)
+    {
+        if (buffer.Length < RecordHeader)
+        {
+            return false;
+        }
+
+        Span<byte> header = stackalloc byte[RecordHeader];
+        buffer.Slice(0, RecordHeader).CopyTo(header);
+        return header[0] != HandshakeRecord || buffer.Length >= RecordHeader + ((header[3] << 8) | header[4]);
+    }
+
+    private async ValueTask TakeAsync(int weight, long order, CancellationToken token)
+    {
+        TaskCompletionSource<bool> mine;
+        lock (gate)
+        {
+            if (free > 0 && waiting.Count == 0)
+            {
+                free--;
+                return;
+            }
+
+            mine = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            waiting.Enqueue(mine, (weight, order));
+        }
+
+        // A wait given up is left in the queue, and passed over when its time comes.
+        await using (token.Register(() => mine.TrySetCanceled(token)))
+        {
+            await mine.Task;
+        }
+    }
+
+    private void GiveBack()
+    {
+        lock (gate)
+        {
+            while (waiting.TryDequeue(out TaskCompletionSource<bool>? next, out _))
+            {
+                if (next.TrySetResult(true))
+                {
+                    return;
+                }
+            }
+
+            free++;
+        }
+    }
+
+    /// <summary>
+    /// One connection's handshake deadline, from its start: once armed, as the TLS begins, its end aborts the connection, until
+    /// the handshake is through and it is disposed.
+    /// </summary>
+    private sealed class Handshake(ConnectionContext connection, TimeSpan deadline, TimeProvider time) : IDisposable
+    {
+        private readonly CancellationTokenSource timer = new(deadline, time);
+        private CancellationTokenRegistration abort;
+
+        public CancellationToken Deadline => timer.Token;
+
+        public void Arm() => abort = timer.Token.UnsafeRegister(
+            static state => ((ConnectionContext)state!).Abort(new ConnectionAbortedException("The TLS handshake did not end within its deadline.")),
+            connection);
+
+        public void Dispose()
+        {
+            abort.Dispose();
+            timer.Dispose();
+        }
+    }
+
+    /// <summary>One connection's turn: taken at most once, and given back at most once.</summary>
+    private sealed class Turn(HandshakeTurns turns, int weight, long order)
+    {
+        private const int None = 0, Asked = 1, Held = 2, Done = 3;
+        private int state;
+
+        public async ValueTask TakeAsync(CancellationToken token)
+        {
+            if (Interlocked.CompareExchange(ref state, Asked, None) != None)
+            {
+                return;
+            }
+
+            try
+            {
+                await turns.TakeAsync(weight, order, token);
+            }
+            catch
+            {
+                Interlocked.Exchange(ref state, Done);
+                throw;
+            }
+
+            if (Interlocked.CompareExchange(ref state, Held, Asked) != Asked)
+            {
+                // The connection ended while its turn came: the turn goes on to the next.
+                turns.GiveBack();
+            }
+        }
+
+        public void GiveBack()
+        {
+            // Every write of the connection comes here; after the first, it costs a read.
+            if (Volatile.Read(ref state) != Done && Interlocked.Exchange(ref state, Done) == Held)
+            {
+                turns.GiveBack();
+            }
+        }
+    }
+
+    /// <summary>The connection's own pipes, its writer watched for the first write.</summary>
+    private sealed class Watched(IDuplexPipe inner, Turn turn) : IDuplexPipe
+    {
+        public PipeReader Input => inner.Input;
+
+        public PipeWriter Output { get; } = new WatchedWriter(inner.Output, turn);
+    }
+
+    private sealed class WatchedWriter(PipeWriter inner, Turn turn) : PipeWriter
+    {
+        public override void Advance(int bytes) => inner.Advance(bytes);
+
+        public override Memory<byte> GetMemory(int sizeHint = 0) => inner.GetMemory(sizeHint);
+
+        public override Span<byte> GetSpan(int sizeHint = 0) => inner.GetSpan(sizeHint);
+
+        public override void CancelPendingFlush() => inner.CancelPendingFlush();
+
+        public override void Complete(Exception? exception = null)
+        {
+            turn.GiveBack();
+            inner.Complete(exception);
+        }
+
+        public override ValueTask CompleteAsync(Exception? exception = null)
+        {
+            turn.GiveBack();
+            return inner.CompleteAsync(exception);
+        }
+
+        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default)
+        {
+            turn.GiveBack();
+            return inner.FlushAsync(cancellationToken);
+        }
+
+        public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default)
+        {
+            turn.GiveBack();
+            return inner.WriteAsync(source, cancellationToken);
+        }
+
+        public override bool CanGetUnflushedBytes => inner.CanGetUnflushedBytes;
+
+        public override long UnflushedBytes => inner.UnflushedBytes;
+    }
+}

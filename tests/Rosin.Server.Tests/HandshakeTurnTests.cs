@@ -1,0 +1,253 @@
+using System.IO.Pipelines;
+using Microsoft.AspNetCore.Connections;
+using Rosin.Server.Transport;
+
+namespace Rosin.Server.Tests;
+
+/// <summary>
+/// The server's side of a TLS handshake in turns: a connection takes one once its greeting has come whole, gives it back as its
+/// answer is written, and the lightest address that waits goes next.
+/// </summary>
+public sealed class HandshakeTurnTests
+{
+    /// <summary>A TLS record of the handshake kind, as a greeting comes, with a body of the given length.</summary>
+    private static byte[] Greeting(int length = 40) => [0x16, 0x03, 0x01, (byte)(length >> 8), (byte)length, .. new byte[length]];
+
+    private readonly TimerClock clock = new();
+
+    [Fact]
+    public async Task A_newcomer_waiting_for_a_handshake_goes_before_a_horde_that_came_first_and_a_trickled_greeting_holds_no_turn()
+    {
+        // The clock stands still, so no deadline can end while the turns go round, however slow the machine.
+        var turns = new HandshakeTurns(atOnce: 1, TimeSpan.FromSeconds(5), clock);
+        var order = new List<string>();
+        var answer = new System.Collections.Concurrent.ConcurrentDictionary<string, TaskCompletionSource>();
+        ConnectionDelegate DoorOf(HandshakeTurns lane) => lane.Wrap(context => (int)context.Items["weight"]!, async context =>
+        {
+            string name = (string)context.Items["name"]!;
+            lock (order)
+            {
+                order.Add(name);
+            }
+
+            await answer[name].Task;
+            await context.Transport.Output.WriteAsync(new byte[] { 1 });
+            if (context.Items.ContainsKey("through"))
+            {
+                // The TLS behind the turns has the peer's reply and the handshake is through.
+                await lane.Handshaken(_ => Task.CompletedTask)(context);
+            }
+
+            await Task.Delay(Timeout.Infinite, context.ConnectionClosed).ContinueWith(_ => { }, TaskScheduler.Default);
+        });
+
+        ConnectionDelegate door = DoorOf(turns);
+        (Task Served, Pipe Input, DefaultConnectionContext Context) Open(string name, int weight, bool through = false)
+        {
+            var input = new Pipe();
+            var context = new DefaultConnectionContext(name, new DuplexPipe(input.Reader, new Pipe().Writer), new DuplexPipe(new Pipe().Reader, input.Writer));
+            context.Items["name"] = name;
+            context.Items["weight"] = weight;
+            if (through)
+            {
+                context.Items["through"] = true;
+            }
+
+            answer[name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            return (door(context), input, context);
+        }
+
+        var trickler = Open("trickler", 0);
+        await trickler.Input.Writer.WriteAsync(Greeting()[..20]);
+        var first = Open("first", 30);
+        await first.Input.Writer.WriteAsync(Greeting());
+        await WaitUntilAsync(() => order.Count == 1);
+        Assert.Equal("first", order[0]);
+
+        var horde = Enumerable.Range(0, 3).Select(number => Open($"horde-{number}", 30)).ToArray();
+        foreach (var connection in horde)
+        {
+            await connection.Input.Writer.WriteAsync(Greeting());
+        }
+
+        var newcomer = Open("newcomer", 1);
+        await newcomer.Input.Writer.WriteAsync(Greeting());
+        await trickler.Input.Writer.WriteAsync(Greeting()[20..]);
+        await WaitUntilAsync(() => turns.Waiting == 5);
+
+        foreach (string name in new[] { "first", "trickler", "newcomer", "horde-0", "horde-1" })
+        {
+            answer[name].SetResult();
+        }
+
+        await WaitUntilAsync(() => order.Count == 6, () => $"served {string.Join(", ", order)}, {turns.Waiting} waiting");
+        Assert.Equal(["first", "trickler", "newcomer", "horde-0", "horde-1", "horde-2"], order);
+
+        // A greeting whose turn does not come within the handshake's deadline is closed, and never reaches the TLS; the holder,
+        // whose TLS was let in at once but is not through by then, is aborted.
+        door = DoorOf(new HandshakeTurns(atOnce: 1, TimeSpan.FromSeconds(5), clock));
+        var holder = Open("holder", 0);
+        await holder.Input.Writer.WriteAsync(Greeting());
+        await WaitUntilAsync(() => order.Contains("holder"));
+        var late = Open("late", 0);
+        await late.Input.Writer.WriteAsync(Greeting());
+        clock.Advance(TimeSpan.FromSeconds(5));
+        await late.Served.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.DoesNotContain("late", order);
+        await WaitUntilAsync(() => holder.Context.ConnectionClosed.IsCancellationRequested);
+    }
+
+    [Fact]
+    public async Task The_wait_for_a_turn_counts_against_the_one_handshake_deadline()
+    {
+        var turns = new HandshakeTurns(atOnce: 1, TimeSpan.FromSeconds(5), clock);
+        var served = new List<string>();
+        var answered = new System.Collections.Concurrent.ConcurrentDictionary<string, TaskCompletionSource>();
+        var through = new System.Collections.Concurrent.ConcurrentDictionary<string, TaskCompletionSource>();
+        ConnectionDelegate door = turns.Wrap(_ => 0, async context =>
+        {
+            string name = (string)context.Items["name"]!;
+            lock (served)
+            {
+                served.Add(name);
+            }
+
+            await answered[name].Task;
+            await context.Transport.Output.WriteAsync(new byte[] { 1 });
+            await through[name].Task;
+            await turns.Handshaken(_ => Task.CompletedTask)(context);
+            await Task.Delay(Timeout.Infinite, context.ConnectionClosed).ContinueWith(_ => { }, TaskScheduler.Default);
+        });
+
+        DefaultConnectionContext Open(string name)
+        {
+            var input = new Pipe();
+            var context = new DefaultConnectionContext(name, new DuplexPipe(input.Reader, new Pipe().Writer), new DuplexPipe(new Pipe().Reader, input.Writer));
+            context.Items["name"] = name;
+            answered[name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            through[name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _ = door(context);
+            input.Writer.WriteAsync(Greeting()).AsTask().Wait();
+            return context;
+        }
+
+        DefaultConnectionContext first = Open("first");
+        await WaitUntilAsync(() => served.Contains("first"));
+        DefaultConnectionContext waiter = Open("waiter");
+        await WaitUntilAsync(() => turns.Waiting == 1);
+
+        // The waiter gets its turn 3 s after its start, and its TLS has the 2 s that are left, not a fresh deadline.
+        clock.Advance(TimeSpan.FromSeconds(3));
+        answered["first"].SetResult();
+        through["first"].SetResult();
+        await WaitUntilAsync(() => served.Contains("waiter"));
+        answered["waiter"].SetResult();
+        clock.Advance(TimeSpan.FromSeconds(2.5));
+        await WaitUntilAsync(() => waiter.ConnectionClosed.IsCancellationRequested);
+        Assert.False(first.ConnectionClosed.IsCancellationRequested, "a connection whose handshake was through in time was aborted");
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition, Func<string>? state = null)
+    {
+        for (int tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 1000, $"the condition did not come within 10 s: {state?.Invoke()}");
+            await Task.Delay(10);
+        }
+    }
+
+    private sealed class DuplexPipe(PipeReader input, PipeWriter output) : IDuplexPipe
+    {
+        public PipeReader Input => input;
+
+        public PipeWriter Output => output;
+    }
+
+    /// <summary>A clock whose time, and whose timers, move only when the test moves them on.</summary>
+    private sealed class TimerClock : TimeProvider
+    {
+        private readonly Lock gate = new();
+        private readonly List<Timer> timers = [];
+        private TimeSpan now;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp()
+        {
+            lock (gate)
+            {
+                return now.Ticks;
+            }
+        }
+
+        public override DateTimeOffset GetUtcNow() => new DateTimeOffset(2027, 1, 1, 0, 0, 0, TimeSpan.Zero) + TimeSpan.FromTicks(GetTimestamp());
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new Timer(this, callback, state);
+            timer.Change(dueTime, period);
+            return timer;
+        }
+
+        public void Advance(TimeSpan by)
+        {
+            var due = new List<Timer>();
+            lock (gate)
+            {
+                now += by;
+                foreach (Timer timer in timers)
+                {
+                    if (timer.Due <= now)
+                    {
+                        due.Add(timer);
+                        timer.Due = timer.Period > TimeSpan.Zero && timer.Period != Timeout.InfiniteTimeSpan ? now + timer.Period : null;
+                    }
+                }
+            }
+
+            foreach (Timer timer in due)
+            {
+                timer.Fire();
+            }
+        }
+
+        private sealed class Timer(TimerClock clock, TimerCallback callback, object? state) : ITimer
+        {
+            public TimeSpan? Due { get; set; }
+
+            public TimeSpan Period { get; private set; }
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                lock (clock.gate)
+                {
+                    Due = dueTime == Timeout.InfiniteTimeSpan ? null : clock.now + dueTime;
+                    Period = period;
+                    if (!clock.timers.Contains(this))
+                    {
+                        clock.timers.Add(this);
+                    }
+                }
+
+                return true;
+            }
+
+            public void Fire() => callback(state);
+
+            public void Dispose()
+            {
+                lock (clock.gate)
+                {
+                    Due = null;
+                    clock.timers.Remove(this);
+                }
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
+    }
+}
