@@ -240,9 +240,11 @@ public sealed class EconomyTests
 
             QuestSlotCompleteAck collected = await client.InvokeAsync<QuestSlotCompleteAck>(new QuestSlotComplete { quest_seq = quest.quest_seq });
             Assert.Equal(quest.quest_medal_reward.goods_value, Balance(collected.result.result_goods, eGoodsType.QUEST));
+            Assert.True(await client.RewardNoticeAsync());
             SeasonpassRewardRequestAck season = await client.InvokeAsync<SeasonpassRewardRequestAck>(new SeasonpassRewardRequest { request_idn = 1 });
             Assert.Contains(season.result.add_goods, goods => goods is { goods_idn: eGoodsType.GOLD, goods_value: 200 });
             await client.InvokeAsync<AchievementCompleteAck>(new AchievementComplete { achievement_idn = 10101 });
+            Assert.False(await client.RewardNoticeAsync());
             Assert.Equal(0, (await client.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "Slugger" })).error_code);
             Assert.Equal(101, (await rival.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "slugger" })).error_code);
 
@@ -250,6 +252,9 @@ public sealed class EconomyTests
             Assert.Equal(0, (await rival.InvokeAsync<UserNicknameChangeAck>(new UserNicknameChange { change_nickname = "Z" })).error_code);
             UserAppearanceUnlockAck bought = await client.InvokeAsync<UserAppearanceUnlockAck>(new UserAppearanceUnlock { appearance_type = pe_ItemType.Frame, appearance_idn = 20008 });
             Assert.Equal(Balance(season.result.result_goods, eGoodsType.GOLD) + 200 - 1000, Balance(bought.res_goods, eGoodsType.GOLD));
+
+            // A second frame makes the first tier of frames due.
+            Assert.True(await client.RewardNoticeAsync());
             await client.InvokeAsync<UserFrameChangeAck>(new UserFrameChange { frame_idn = 20008 });
             await client.RefusedAsync(new UserUniformChange { uniform_idn = 30002 });
         }
@@ -272,6 +277,48 @@ public sealed class EconomyTests
     /// A collected quest leaves its slot empty until the time that the sign-in gave, which the lobby counts down to: neither a
     /// relaunch nor an early ask fills it; the ask at that time, from a client whose clock runs a little ahead, does.
     /// </summary>
+    /// <summary>
+    /// The lobby hears, after the answer of the request that did it or as the match is settled, that a reward has become ready or
+    /// that the last has been collected; and nothing when neither changes.
+    /// </summary>
+    [Fact]
+    public async Task A_reward_that_becomes_ready_is_told_to_the_signed_in_lobby_at_once_and_so_is_the_last_one_collected()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("notice-device-1");
+        await using (client)
+        {
+            Assert.False(ack.is_achievement_notify);
+            await Arrange(server, ack.account_idx, account =>
+            {
+                account.Profile.AchievementCounts[1] = 2;
+                account.Profile.AchievementCounts[1003] = 4;
+            });
+
+            // The third win makes the first tier of wins due.
+            await server.Server.Context.Settlement.SettleAsync(new MatchOutcome(ack.account_idx, 7, Runs: 5, OpponentRuns: 2));
+            Assert.True(await client.RewardNoticeAsync());
+
+            // A second reward becoming ready while one waits changes nothing the lobby shows.
+            await client.InvokeAsync<RewardBoxStartAck>(new RewardBoxStart { slot_idn = 1 });
+            server.Clock.Advance(TimeSpan.FromSeconds(5));
+            await client.InvokeAsync<RewardBoxCompleteAck>(new RewardBoxComplete());
+            await client.InvokeAsync<AchievementCompleteAck>(new AchievementComplete { achievement_idn = 10101 });
+            AchievementCompleteAck last = await client.InvokeAsync<AchievementCompleteAck>(new AchievementComplete { achievement_idn = 12301 });
+            Assert.NotNull(last.result);
+            Assert.False(await client.RewardNoticeAsync());
+
+            // A request that changes no counter says nothing more: the next frame is its own answer.
+            await client.InvokeAsync<AchievementDataRequestAck>(new AchievementDataRequest());
+        }
+
+        (RawClient again, ConnectAck after) = await server.SignInAsync("notice-device-1");
+        await using (again)
+        {
+            Assert.False(after.is_achievement_notify);
+        }
+    }
+
     [Fact]
     public async Task A_collected_quest_s_slot_fills_at_the_time_the_lobby_counts_down_to_and_not_before()
     {

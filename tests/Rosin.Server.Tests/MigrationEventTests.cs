@@ -15,6 +15,9 @@ public sealed partial class MigrationEventTests
         await using (client)
         {
             MigrationEventAck first = await client.InvokeAsync<MigrationEventAck>(new MigrationEvent());
+
+            // The gift's gems are the first tier of gems earned.
+            Assert.True(await client.RewardNoticeAsync());
             MigrationEventAck again = await client.InvokeAsync<MigrationEventAck>(new MigrationEvent());
             MigrationEventAck others = await other.InvokeAsync<MigrationEventAck>(new MigrationEvent());
 
@@ -41,6 +44,7 @@ public sealed partial class MigrationEventTests
         {
             MigrationEventAck first = await client.InvokeAsync<MigrationEventAck>(new MigrationEvent());
             Assert.Equal(gift.OrderBy(entry => entry.Goods), first.reward_goods.Select(paid => (paid.goods_idn, paid.goods_value)).OrderBy(entry => entry.Item1));
+            Assert.True(await client.RewardNoticeAsync());
 
             MigrationEventAck again = await client.InvokeAsync<MigrationEventAck>(new MigrationEvent());
             Assert.Empty(again.reward_goods);

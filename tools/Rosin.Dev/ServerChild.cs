@@ -42,6 +42,12 @@ internal sealed class ServerChild : IDisposable
     /// <summary>The key of the server's certificate, which the clients pin; the same after a restart, since it is kept with the data.</summary>
     public string PublicKey { get; private set; } = "";
 
+    /// <summary>
+    /// The server runs in a session of its own, as on a machine of its own: the many players' work beside it takes their
+    /// session's share of a busy machine's processors, not the server's.
+    /// </summary>
+    private bool OwnSession { get; init; }
+
     /// <summary>Error lines in the server's log, over all its starts.</summary>
     public long Errors => Interlocked.Read(ref errors);
 
@@ -59,8 +65,10 @@ internal sealed class ServerChild : IDisposable
     /// <param name="requestsPerSecond">Raises what one account may ask for, for clients that ask as fast as they are answered.</param>
     /// <param name="ownSignUps">Keeps the server's own allowance of new members per address, for clients that each sign up from an
     /// address of their own; otherwise one address makes them all.</param>
+    /// <param name="ipv6Too">Listens on IPv6 as well, for clients that speak from a block of IPv6 addresses routed to this machine;
+    /// the others are still sent to IPv4 loopback.</param>
     /// <exception cref="InvalidOperationException">The server did not start.</exception>
-    public static async Task<ServerChild> StartForLoadAsync(string home, int? requestsPerSecond = null, bool ownSignUps = false)
+    public static async Task<ServerChild> StartForLoadAsync(string home, int? requestsPerSecond = null, bool ownSignUps = false, bool ipv6Too = false)
     {
         string[] options =
         [
@@ -70,6 +78,7 @@ internal sealed class ServerChild : IDisposable
             "--connections-per-address", "100000",
             .. ownSignUps ? Array.Empty<string>() : ["--sign-ups-at-once", "100000000", "--sign-ups-per-hour", "100000000"],
             .. requestsPerSecond is int rate ? ["--requests-per-second", rate.ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>(),
+            .. ipv6Too ? ["--listen", "::", "--public-host", "127.0.0.1"] : Array.Empty<string>(),
         ];
 
         // A thousand players allocate fast: a young generation of 64 MB rather than the few the collector picks by itself took
@@ -80,7 +89,7 @@ internal sealed class ServerChild : IDisposable
             ["DOTNET_GCgen0size"] = "0x4000000",
             ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
         };
-        var child = new ServerChild(home, FreePorts(), options, environment, logPath: null);
+        var child = new ServerChild(home, FreePorts(), options, environment, logPath: null) { OwnSession = true };
         await child.StartAsync();
         return child;
     }
@@ -109,8 +118,14 @@ internal sealed class ServerChild : IDisposable
     public async Task StartAsync()
     {
         Directory.CreateDirectory(home);
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string argument in new[] { typeof(ServerChild).Assembly.Location, "server", "--port", port.ToString(CultureInfo.InvariantCulture) }.Concat(options))
+        string[] command = ["dotnet", typeof(ServerChild).Assembly.Location, "server", "--port", port.ToString(CultureInfo.InvariantCulture), .. options];
+        if (OwnSession)
+        {
+            command = Sessions.Own(command);
+        }
+
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in command[1..])
         {
             start.ArgumentList.Add(argument);
         }

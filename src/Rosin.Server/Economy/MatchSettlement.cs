@@ -33,7 +33,16 @@ public sealed class MatchSettlement(ServerContext server)
     /// <summary>Every third win brings a better box.</summary>
     private const int BronzeEvery = 3;
 
-    public Task<MatchReward> SettleAsync(MatchOutcome outcome) => server.Store.WriteAsync(transaction =>
+    public async Task<MatchReward> SettleAsync(MatchOutcome outcome)
+    {
+        (MatchReward reward, LobbySession? lobby, long place, bool rewardDue) = await server.Store.WriteAsync(transaction => Settle(transaction, outcome));
+
+        // A player still in the lobby, or back in it already, sees at once that the match has made an achievement's reward ready.
+        lobby?.Reward.Found(place, rewardDue);
+        return reward;
+    }
+
+    private (MatchReward Reward, LobbySession? Lobby, long Place, bool RewardDue) Settle(Microsoft.Data.Sqlite.SqliteTransaction transaction, MatchOutcome outcome)
     {
         AccountState account = AccountStore.Load(transaction, outcome.AccountIdx)
                                ?? throw new InvalidOperationException($"No account {outcome.AccountIdx}.");
@@ -42,7 +51,7 @@ public sealed class MatchSettlement(ServerContext server)
         // Accounts settled before the ledger kept their last match in the profile.
         if ((MatchLedger.Settled(transaction, outcome.GroupIdx, outcome.AccountIdx) ?? profile.Settled.GetValueOrDefault(outcome.GroupIdx)) is { } earlier)
         {
-            return earlier;
+            return (earlier, null, 0, false);
         }
 
         // A match that ends on a new day fills the new day's box, which the lobby has started from none.
@@ -61,8 +70,9 @@ public sealed class MatchSettlement(ServerContext server)
         }
 
         AccountStore.Save(transaction, account);
-        return reward;
-    });
+        LobbySession? lobby = server.Sessions.Of(account.AccountIdx);
+        return (reward, lobby, RewardNotice.Place(), lobby is not null && LobbyAchievements.HasReward(server, account));
+    }
 
     /// <summary>Settles what the match door reports of a player's end: a forfeit is a loss, whatever the score stood at.</summary>
     public Task<MatchReward> SettleAsync(MatchEnd end, long groupIdx, string how)

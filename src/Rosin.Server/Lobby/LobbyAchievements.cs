@@ -68,8 +68,33 @@ public static class LobbyAchievements
         && server.Tables.Achievements.Values.Where(other => other.Order == tier.Order && other.Count < tier.Count)
             .All(lower => account.Profile.RewardedAchievements.Contains(lower.Idn));
 
-    public static bool HasReward(ServerContext server, AccountState account) =>
-        server.Tables.Achievements.Values.Any(tier => IsDue(server, account, tier));
+    /// <summary>
+    /// Whether any tier is due. Every write of an account asks it, so it walks the table twice instead of once for each tier:
+    /// only an achievement's lowest tiers not yet collected can be due.
+    /// </summary>
+    public static bool HasReward(ServerContext server, AccountState account)
+    {
+        HashSet<int> rewarded = [.. account.Profile.RewardedAchievements];
+        Dictionary<int, long> lowest = [];
+        foreach (AchievementRow tier in server.Tables.Achievements.Values)
+        {
+            if (!rewarded.Contains(tier.Idn) && (!lowest.TryGetValue(tier.Order, out long count) || tier.Count < count))
+            {
+                lowest[tier.Order] = tier.Count;
+            }
+        }
+
+        foreach (AchievementRow tier in server.Tables.Achievements.Values)
+        {
+            if (!rewarded.Contains(tier.Idn) && lowest[tier.Order] == tier.Count
+                && Counters.TryGetValue(tier.Condition, out int type) && Count(server, account, type) >= tier.Count)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static long Looks(ServerContext server, AccountState account, PacketData.pe_ItemType type) =>
         account.Profile.Appearances.Count(look => server.Tables.Looks.TryGetValue(look.appearance_idn, out LookRow? row) && row.Type == type);

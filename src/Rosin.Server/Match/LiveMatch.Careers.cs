@@ -2,8 +2,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Rosin.Server.Match;
 
-// The players' career counts of this match. A client counts only for its own cards: what it plays for an absent opponent goes
-// into the line score, never into that opponent's careers. They are stored with the player's result, once.
+// The players' career counts of this match. A client counts for its own cards, and, while its opponent is away and it plays his
+// side, for his: those plays stand in the match, in its line score and in his cards' careers alike. Nobody else's counts reach
+// a player's careers, and none reach a card outside his line-up. They are stored with the player's result, once.
 public sealed partial class LiveMatch
 {
     /// <summary>This match's counts of each account's cards, by card sequence.</summary>

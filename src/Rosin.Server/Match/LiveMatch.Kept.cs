@@ -56,6 +56,15 @@ public sealed class RoomState
     /// <summary>What the counts took from the play after the latest barrier, which a continuation to it takes back.</summary>
     public CountsAfterBarrier? AfterLatest { get; set; }
 
+    /// <summary>
+    /// The state that the play of the latest barrier left once its result was called, from which a continuation goes on rather
+    /// than from the barrier before it; null while that play is under way.
+    /// </summary>
+    public C2S_PlayDecided? Decided { get; set; }
+
+    /// <summary>What the counts took from the play of the latest barrier after their sender had called its result.</summary>
+    public CountsAfterBarrier? AfterDecided { get; set; }
+
     /// <summary>The latest digest that the server saw earned: agreed by both clients, or played alone in order and at pace.</summary>
     public C2S_PlayDebugInfo? Earned { get; set; }
 
@@ -118,6 +127,9 @@ public sealed class SideState
 
     /// <summary>The latest barrier released to this side, which its next digest must answer.</summary>
     public long Released { get; set; }
+
+    /// <summary>The barrier whose play this side has called over: what it counts after that is of the steps that follow.</summary>
+    public long DecidedAt { get; set; }
 
     /// <summary>The team it brought, taken when the match first needed it and kept for the rest of the match.</summary>
     public pd_TeamInfo? Team { get; set; }

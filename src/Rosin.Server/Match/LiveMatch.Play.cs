@@ -302,9 +302,12 @@ public sealed partial class LiveMatch
             AddToLine(records.account_idx, batting, pitching, undoable);
             NoteFinishedTurn(records.account_idx, batting, undoable);
             NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching, undoable);
-            if (records.account_idx == account)
+            // What the stand-in plays for an absent player is his cards' play as much as the line score's: the match goes on
+            // from it, and his batting and pitching lines must be the box score of the match that stands. A computer's cards have
+            // no careers.
+            if (records.account_idx == account || !opponent.IsComputer)
             {
-                AddToCareers(account, batting, pitching, undoable);
+                AddToCareers(records.account_idx, batting, pitching, undoable);
             }
         }
     }

@@ -138,10 +138,15 @@ public sealed partial class LiveMatch
         stayer.Seat!.Push(info);
     }
 
-    /// <summary>The state from which the match goes on: the latest digest, or the start of the ninth before the first.</summary>
+    /// <summary>
+    /// The state from which the match goes on: where the play of the latest barrier left it once its result was called, or else
+    /// the latest digest, or the start of the ninth before the first. Going on from the end of a play, the step to go on at says
+    /// so: the next pitch, or the end of the half.
+    /// </summary>
     private S2C_GameContinueInfo ContinueInfo()
     {
-        C2S_PlayDebugInfo digest = latest ?? new C2S_PlayDebugInfo { NowInning = 9, AttackTeamUID = (int)away.Account, SafePlayerOrder = [] };
+        C2S_PlayDecided? decided = DecidedPlay;
+        C2S_PlayDebugInfo digest = decided?.State ?? latest ?? new C2S_PlayDebugInfo { NowInning = 9, AttackTeamUID = (int)away.Account, SafePlayerOrder = [] };
         Dictionary<eBASE, eEnterOrder> runners = new()
         {
             [eBASE.BASE_HOME] = eEnterOrder.NONE,
@@ -152,28 +157,37 @@ public sealed partial class LiveMatch
         long batting = digest.AttackTeamUID;
         long fielding = batting == home.Account ? away.Account : home.Account;
         Dictionary<long, pd_HitterInfo> hitters = [];
-        if (batters.TryGetValue(batting, out (long Batter, long Barrier) up))
+        if (decided != null && BatterAfter(decided, batting) is { } next)
+        {
+            hitters[batting] = new pd_HitterInfo { PlayerSeq = next };
+        }
+        else if (batters.TryGetValue(batting, out (long Batter, long Barrier) up))
         {
             hitters[batting] = new pd_HitterInfo { PlayerSeq = WholeSeq(batting, up.Batter) };
         }
 
-        if (NextBatterOf(fielding) is { } next)
+        if (NextBatterOf(fielding) is { } dueNext)
         {
-            hitters[fielding] = new pd_HitterInfo { PlayerSeq = next };
+            hitters[fielding] = new pd_HitterInfo { PlayerSeq = dueNext };
         }
+
+        // A new batter comes up with a fresh count.
+        bool freshCount = decided is { BatterDone: true, GoesOnAt: eGameStep.InPlayReady };
 
         return new S2C_GameContinueInfo
         {
             SnapShopVersion = digest.CheckSnapShotVersion,
             IsGameEnd = digest.IsEndGame,
             Continue = true,
+            m_eSyncStep = decided?.GoesOnAt ?? eGameStep.None,
+            BatterBatsAgain = decided is { BatterDone: false, GoesOnAt: eGameStep.EndInning },
             m_iNowInning = digest.NowInning,
             m_bIsBottom = digest.IsBottom,
             m_iAttackTeamUID = digest.AttackTeamUID,
             m_PvPNowPitcherSeq = digest.PvPNowPitcherSeq,
-            m_PvPNowHitterSeq = digest.PvPNowHitterSeq,
-            m_iStrikeCount = digest.StrikeCount,
-            m_iBallCount = digest.BallCount,
+            m_PvPNowHitterSeq = decided != null && hitters.TryGetValue(batting, out pd_HitterInfo? upNow) ? (int)upNow.PlayerSeq : digest.PvPNowHitterSeq,
+            m_iStrikeCount = freshCount ? 0 : digest.StrikeCount,
+            m_iBallCount = freshCount ? 0 : digest.BallCount,
             m_iOutCount = digest.OutCount,
             m_dicRemainCheckCount = [],
             m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },

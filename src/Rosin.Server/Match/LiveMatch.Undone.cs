@@ -25,9 +25,20 @@ public sealed partial class LiveMatch
             return null;
         }
 
-        if (kept.AfterLatest is not { } after || after.Barrier != answered)
+        // Once he has called the play over, what he counts is of the steps after it, which a continuation from its end plays again.
+        bool afterItsEnd = player.DecidedAt == answered;
+        CountsAfterBarrier? after = afterItsEnd ? kept.AfterDecided : kept.AfterLatest;
+        if (after == null || after.Barrier != answered)
         {
-            kept.AfterLatest = after = new CountsAfterBarrier { Barrier = answered };
+            after = new CountsAfterBarrier { Barrier = answered };
+            if (afterItsEnd)
+            {
+                kept.AfterDecided = after;
+            }
+            else
+            {
+                kept.AfterLatest = after;
+            }
         }
 
         return after;
@@ -40,11 +51,22 @@ public sealed partial class LiveMatch
         {
             kept.AfterLatest = null;
         }
+
+        if (kept.AfterDecided is { } afterEnd && afterEnd.Barrier < barrier)
+        {
+            kept.AfterDecided = null;
+        }
+
+        if (kept.Decided is { } decided && decided.State.CheckSnapShotVersion < barrier)
+        {
+            kept.Decided = null;
+        }
     }
 
     /// <summary>
     /// A continuation to this barrier goes out: the counts of the play after it are taken back, since it is played again, and
-    /// what the clients that go on from it send before they answer a barrier again is of that play too.
+    /// what the clients that go on from it send before they answer a barrier again is of that play too. When that play's end
+    /// was called, the match goes on from there: the play and its pitch stand, and only what was counted after its end is taken back.
     /// </summary>
     private void TakeBackPlayAfter(long barrier, params Player[] goingOn)
     {
@@ -54,7 +76,8 @@ public sealed partial class LiveMatch
             return;
         }
 
-        if (barrier > 0 && lastCountedBarrier == barrier)
+        bool fromItsEnd = DecidedPlay != null;
+        if (barrier > 0 && lastCountedBarrier == barrier && !fromItsEnd)
         {
             // The pitch of this barrier is thrown again, after the next one.
             kept.ReplayedBarrier = barrier;
@@ -65,12 +88,24 @@ public sealed partial class LiveMatch
             player.ContinuedAt = snapshotVersion;
         }
 
-        if (kept.AfterLatest is not { } after || after.Barrier < barrier)
+        foreach (CountsAfterBarrier? after in new[] { kept.AfterDecided, fromItsEnd ? null : kept.AfterLatest })
         {
-            return;
+            if (after != null && after.Barrier >= barrier)
+            {
+                TakeBack(after);
+            }
         }
 
-        kept.AfterLatest = null;
+        kept.AfterDecided = null;
+        if (!fromItsEnd && kept.AfterLatest is { } taken && taken.Barrier >= barrier)
+        {
+            kept.AfterLatest = null;
+        }
+    }
+
+    /// <summary>Takes what these counts added out of the line, the totals, what the pitches allow and the careers.</summary>
+    private void TakeBack(CountsAfterBarrier after)
+    {
         foreach ((long team, pd_ScoreInfo taken) in after.Lines)
         {
             if (lines.TryGetValue(team, out pd_ScoreInfo? line))
@@ -81,8 +116,8 @@ public sealed partial class LiveMatch
             }
         }
 
-        TakeBack(homeRunHits, after.HomeRunHits);
-        TakeBack(strikeOuts, after.StrikeOuts);
+        TakeBackFrom(homeRunHits, after.HomeRunHits);
+        TakeBackFrom(strikeOuts, after.StrikeOuts);
         foreach ((long team, Dictionary<string, long> taken) in after.Counted)
         {
             if (kept.Counted.TryGetValue(team, out Dictionary<string, long>? used))
@@ -111,7 +146,7 @@ public sealed partial class LiveMatch
         turnsOver.ExceptWith(after.TurnsOver);
         log.LogInformation("Match {Group}: the counts of the play after barrier {Version} are taken back, since it is played again", GroupIdx, after.Barrier);
 
-        static void TakeBack(Dictionary<long, int> counts, Dictionary<long, int> taken)
+        static void TakeBackFrom(Dictionary<long, int> counts, Dictionary<long, int> taken)
         {
             foreach ((long team, int volume) in taken)
             {

@@ -414,6 +414,9 @@ public sealed partial class LiveMatch
         /// <summary>The latest barrier released to him.</summary>
         public long Released { get => side.Released; set => side.Released = value; }
 
+        /// <summary>The barrier whose play he last called over.</summary>
+        public long DecidedAt { get => side.DecidedAt; set => side.DecidedAt = value; }
+
         /// <summary>Has asked for his result, or forfeited.</summary>
         public bool HasEnded { get => side.HasEnded; set => side.HasEnded = value; }
 

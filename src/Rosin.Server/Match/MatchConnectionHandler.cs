@@ -222,6 +222,9 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             case C2S_PlayDebugInfo digest:
                 match.Digest(player.Account, digest);
                 break;
+            case C2S_PlayDecided decided:
+                match.Decided(player.Account, decided);
+                break;
             case Tcp.PVP.C2S_Delay delay:
                 match.Delay(player.Account, delay.delay);
                 break;

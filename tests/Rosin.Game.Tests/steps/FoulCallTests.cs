@@ -45,6 +45,26 @@ public sealed class FoulCallTests : IDisposable
         Assert.False(Seat.Hud.IsActivePanel(ePanel.ControllerDefender_PVP), "the throw diamond stayed up under the foul's banner");
     }
 
+    /// <summary>
+    /// The third out kills the ball as the foul does: a grounder with two out and the bases empty, thrown to first, leaves the
+    /// fielders no throw to make once the runner is called out.
+    /// </summary>
+    [IsolatedFact]
+    public void The_bases_to_throw_to_go_with_the_third_out()
+    {
+        game.Start(isHome: true).SetUp(outs: 2);
+        Ballgame.ForceSwing(30, new Vector3(-12, 2, 30));
+        new Seat(game.Host).Pitch(heldSeconds: 0.4);
+
+        bool diamondWasUp = false;
+        game.PlayUntil(Ballgame.State.Is3Out, eachFrame: () => diamondWasUp |= Seat.Hud.IsActivePanel(ePanel.ControllerDefender));
+        game.Host.RunFrames(1);
+
+        Assert.True(diamondWasUp, "the grounder was never fielded with the bases to throw to up");
+        Assert.False(Seat.Hud.IsActivePanel(ePanel.ControllerDefender), "the throw diamond stayed up after the third out");
+        Assert.False(Seat.Hud.IsActivePanel(ePanel.ControllerDefender_PVP), "the throw diamond stayed up after the third out");
+    }
+
     private sealed class FoulWatcher : VLBaseGameStep
     {
         public static eFoulAction Classify() => GetFoulAction();

@@ -617,6 +617,55 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void Two_players_back_within_a_moment_through_the_word_each_sent_while_silent_go_on_together_at_the_next_barrier()
+    {
+        LiveMatch match = TwoPlayersReady();
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Tick();
+        home.Take();
+        away.Take();
+
+        // Both silent at once. The home game is heard first, and what it sent during its silence comes in behind: a pause and a
+        // resume, twice, each answered with a continuation of its own, then three barriers among two from before it took in
+        // that the other had gone. From the family of one it comes to the barrier again and is released alone.
+        match.Heard(Home);
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+        for (int stale = 0; stale < 3; stale++)
+        {
+            match.InplayReady(Home, singleMode: false);
+        }
+
+        Assert.DoesNotContain(home.Take(), line => line.StartsWith("S2C_InplayReady", StringComparison.Ordinal));
+        match.InplayReady(Home, singleMode: true);
+        Assert.Equal(["S2C_InplayReady 1"], home.Take());
+        match.Digest(Home, Digest(1, outs: 0));
+
+        // A moment later the away game is heard, with its own word from the silence behind it: a play, a barrier among two, a
+        // pause and a resume. Its plays reach nobody, and the home game, in mid-pitch alone, hears that it is back.
+        match.Heard(Away);
+        match.Relay(Away, Relayed(Away, tick: 30), [1]);
+        match.InplayReady(Away, singleMode: false);
+        match.Delay(Away, true);
+        match.Delay(Away, false);
+        Assert.Equal(["S2C_Delay 22 Reconnected", "S2C_Delay 22 Delay", "S2C_Delay 22 Reconnected"], home.Take());
+        Assert.DoesNotContain(away.Take(), line => line.StartsWith("S2C_InplayReady", StringComparison.Ordinal) || line.StartsWith("S2C_GameContinueInfo", StringComparison.Ordinal));
+
+        // The home game ends that pitch and comes to the barrier among two: held there, its digest brings both back together.
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 2", "S2C_Delay 11 Wait"], home.Take());
+        match.Digest(Home, Digest(2, outs: 1));
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_Delay 11 Reconnected", "S2C_GameContinueInfo inning 9 outs 1"], away.Take());
+        Assert.Equal(["S2C_GameContinueInfo inning 9 outs 1"], home.Take());
+        match.InplayReady(Away, singleMode: false);
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_InplayReady 3"], home.Take());
+        Assert.Equal(["S2C_InplayReady 3"], away.Take());
+    }
+
+    [Fact]
     public void Plays_that_a_player_sent_before_he_is_back_among_two_reach_nobody()
     {
         LiveMatch match = TwoPlayersReady();
@@ -1072,7 +1121,33 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 0), (match.EndInning().AwayTeamHits, match.EndInning().HomeTeamHits));
         MatchEnd end = match.EndGame(Away)!;
         Assert.Equal((2, 1), (end.Lines[Away].Hits, end.Lines[Away].BaseonBalls));
-        Assert.Equal((2, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls)); // the walk was the home game's, for him
+        Assert.Equal((2, 1), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls)); // the walk the home game played for him is his
+    }
+
+    /// <summary>
+    /// What the one who stayed plays for an absent player reaches that player's cards once it stands, and nowhere once the play is
+    /// played again: the walk after the latest barrier goes with the pitch that the stayer's own pause sends back.
+    /// </summary>
+    [Fact]
+    public void What_the_stayer_counted_for_an_absent_player_stands_in_his_careers_only_while_its_play_does()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        clock.Advance(TimeSpan.FromSeconds(6));
+        match.Heard(Home);
+        match.Tick();
+
+        match.Records(Home, Batting(Away, hits: 1)); // the away side's hit, played by the home game, before the next barrier
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 0));
+        match.Records(Home, Walked(Away)); // the play after it, which the pause below takes back
+        match.Delay(Home, true);
+        match.Delay(Home, false);
+        Assert.Single(home.Continues);
+
+        MatchEnd forfeit = match.Quit(Away)!;
+        Assert.Equal((1, 0), (forfeit.Lines[Away].Hits, forfeit.Lines[Away].BaseonBalls));
+        Assert.Equal((1, 0), (forfeit.Careers[Card].Hits, forfeit.Careers[Card].BasesOnBalls));
     }
 
     [Fact]
@@ -1216,6 +1291,108 @@ public sealed class LiveMatchTests
         Assert.InRange(match.Snapshot().Json.Length, 0, before + 200);
     }
 
+    [Theory]
+    [InlineData("strikeout", "InPlayReady", 102, 0, 1)] // 101 struck out: 102 walks up with a fresh count
+    [InlineData("third out", "EndInning", 101, 3, 3)] // the half is over: it ends, and the other side comes up
+    [InlineData("stale", "None", 101, 2, 0)] // an end that follows no barrier the game answered last moves nothing
+    public void A_match_stopped_after_a_play_ended_goes_on_after_it_also_across_a_restart(string play, string goesOnAt, long up, int strikes, int outs)
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        int outsBefore = play == "third out" ? 2 : 0;
+        for (long version = 1; version <= 2; version++)
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, AtBat(version, strikes: (int)version, outs: outsBefore));
+        }
+
+        match.Decided(Home, new C2S_PlayDecided
+        {
+            State = AtBat(play == "stale" ? 1 : 2, strikes: 3, outs: outsBefore + 1),
+            BatterDone = true,
+            GoesOnAt = play == "third out" ? eGameStep.EndInning : eGameStep.InPlayReady,
+        });
+
+        // The game and the server in its process die together in the walk-up or the change of sides, and start again on the kept room.
+        match = new LiveMatch(7, Home, Computer, WithBattingOrder, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal((2L, Enum.Parse<eGameStep>(goesOnAt)), (info.SnapShopVersion, info.m_eSyncStep));
+        Assert.Equal((up, strikes, outs), (info.m_dicHitterInfo[Home].PlayerSeq, info.m_iStrikeCount, info.m_iOutCount));
+
+        // The pitch of that barrier has been thrown, once the play stands.
+        Assert.Equal(play == "stale" ? 1 : 2, info.m_dicPitcherInfo[Computer].PitchCount);
+    }
+
+    [Theory]
+    [InlineData(false, true)] // caught stealing for the third out: the batter at the plate leads off the next half
+    [InlineData(true, false)] // struck out for the third out: the next man leads off
+    public void A_half_ended_by_an_out_on_the_bases_goes_on_with_its_batter_to_bat_again(bool batterDone, bool batsAgain)
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, AtBat(1, strikes: 1, outs: 2));
+        match.Decided(Home, new C2S_PlayDecided { State = AtBat(1, strikes: batterDone ? 3 : 1, outs: 3), BatterDone = batterDone, GoesOnAt = eGameStep.EndInning });
+
+        match = new LiveMatch(7, Home, Computer, WithBattingOrder, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal((eGameStep.EndInning, 101L, batsAgain), (info.m_eSyncStep, info.m_dicHitterInfo[Home].PlayerSeq, info.BatterBatsAgain));
+    }
+
+    [Fact]
+    public void A_play_whose_end_was_called_counts_once_and_what_was_counted_after_its_end_is_taken_back_with_the_steps_played_again()
+    {
+        LiveMatch match = new(7, Home, Computer, WithCard, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 0));
+        match.Records(Home, Batting(Home, hits: 1)); // the first pitch's play
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(2, outs: 0));
+        match.Records(Home, Walked(Home)); // the second pitch's play, sent as its end is called
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 0, runnerOnSecond: eEnterOrder.STARTTING_HITTER_1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady });
+        match.Records(Home, Batting(Home, hits: 1)); // counted after that end, of steps that the game plays again
+
+        match = new LiveMatch(7, Home, Computer, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+        Assert.Equal(eEnterOrder.STARTTING_HITTER_1, again.Continues.Single().m_dicMainSafeInfo[eBASE.BASE_2]);
+
+        // The relaunched game counts from there again; the walk is not played a second time.
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(Released(again.Take()), outs: 0));
+        match.Records(Home, Batting(Home, hits: 1));
+        match.Digest(Home, Digest(0, outs: 3, isEnd: true));
+        MatchEnd end = match.EndGame(Home)!;
+        Assert.Equal((2, 1), (end.Lines[Home].Hits, end.Lines[Home].BaseonBalls));
+        Assert.Equal((2, 1), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
+    }
+
+    private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
+    {
+        CheckSnapShotVersion = version,
+        NowInning = 9,
+        IsBottom = true,
+        AttackTeamUID = (int)Home,
+        PvPNowHitterSeq = 101,
+        PvPNowPitcherSeq = 250,
+        StrikeCount = strikes,
+        OutCount = outs,
+        SafePlayerOrder = [],
+    };
+
     private const long Card = 5;
 
     private static pd_TeamInfo WithCard(long account) =>
@@ -1228,15 +1405,14 @@ public sealed class LiveMatchTests
     private static C2S_RecordAddDefender Faced(long pitcher) =>
         new() { account_idx = Home, record_by_pitcher = new() { [pitcher] = new() { [eWriteRecordToPitcher.BattersFaces] = 1 } } };
 
-    private LiveMatch AgainstComputerWithBattingOrders()
+    private LiveMatch AgainstComputerWithBattingOrders() => new(7, Home, Computer, WithBattingOrder, clock, log);
+
+    /// <summary>The player's team bats 101 to 109, the computer's 201 to 209.</summary>
+    private static pd_TeamInfo WithBattingOrder(long account) => new()
     {
-        List<long> homeOrder = [.. Enumerable.Range(101, 9).Select(seq => (long)seq)], computerOrder = [.. Enumerable.Range(201, 9).Select(seq => (long)seq)];
-        return new(7, Home, Computer, account => new pd_TeamInfo
-        {
-            account_idx = account,
-            lineup = new pd_Lineup { hitter_player_seqs = account == Home ? homeOrder : computerOrder, slot_player_seqs = [] },
-        }, clock, log);
-    }
+        account_idx = account,
+        lineup = new pd_Lineup { hitter_player_seqs = [.. Enumerable.Range(account == Home ? 101 : 201, 9).Select(seq => (long)seq)], slot_player_seqs = [] },
+    };
 
     private LiveMatch Open(long opponent) => new(7, Home, opponent, account => new pd_TeamInfo { account_idx = account }, clock, log);
 
@@ -1268,7 +1444,7 @@ public sealed class LiveMatchTests
 
     private LiveMatch TwoPlayersReady()
     {
-        LiveMatch match = Open(Away);
+        LiveMatch match = new(7, Home, Away, WithCard, clock, log);
         match.Join(Home, home, 1, PVPJoinType.Init);
         match.Join(Away, away, 2, PVPJoinType.Init);
         match.ReadyGame(Home);

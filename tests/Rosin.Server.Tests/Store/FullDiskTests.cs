@@ -126,6 +126,11 @@ public sealed class FullDiskTests
             {
                 await player.InvokeAsync<PurchaseShopItemAck>(new PurchaseShopItem { item_id = "Shop_Gold_1" });
                 bought();
+                if (each == 0)
+                {
+                    // The pack's thousand gold is the first tier of gold earned.
+                    Assert.True(await player.RewardNoticeAsync());
+                }
             }
             catch (RawClient.RefusedException refused)
             {

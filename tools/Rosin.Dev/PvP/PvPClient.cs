@@ -59,7 +59,25 @@ internal sealed class PvPClient
     private C2S_PlayDebugInfo? lastDigest;
     private bool inLobbyReported, tutorialAsked, endReported, awaitingMatch;
     private int pitch, matchesOrdered, rolledAtPitch = -1, homeRunAtPitch = -1;
+
+    /// <summary>The outs of this match that the game has called, and the most of them whose play has been seen to its end.</summary>
+    private int outsMade, outsSettled;
+
+    /// <summary>How long, on the wall's clock, the player lets a call's banner and what follows it play out unskipped.</summary>
+    private static readonly TimeSpan WatchedCall = TimeSpan.FromSeconds(15);
+
+    /// <summary>Until when the player skips no banner or walk-up.</summary>
+    private TimeSpan watchesCallUntil;
+
+    /// <summary>The half inning last seen with fewer than three outs: the inning twice, and one more for its bottom.</summary>
+    private int outsHalf;
+
+    /// <summary>The match's state as last told to the run.</summary>
+    private string? lastState;
     private bool wantsToTry, queuedByLobby, handsOff;
+
+    /// <summary>Whether every pitch is a called strike: his batters take them all, and his pitchers throw each down the middle.</summary>
+    private bool dealsStrikes;
 
     /// <summary>Whether, in this match, his side has sent a runner and his pitcher has thrown over.</summary>
     private bool hasStolen, hasPickedOff;
@@ -72,6 +90,29 @@ internal sealed class PvPClient
     private readonly int seed;
     private readonly DoublePlayStaging? staging;
     private readonly HeldBallThrow heldBall = new();
+    private readonly SeasonLines seasonLines = new();
+
+    /// <summary>The server that this game started in its own process, as a plain launch does; none when it plays through another.</summary>
+    private Rosin.Server.RosinServer? own;
+
+    /// <summary>The moment after a play at which the game is to stand still, until it is killed: "strikeout", "third out" or "last out".</summary>
+    private string? holdAfter;
+
+    /// <summary>The barrier answered last when a strikeout was called; the next batter's walk-up after it is the moment.</summary>
+    private int strikeOutAtPitch = -1;
+
+    /// <summary>The moment has come: the game stands still at its next frame, once the step that marks it has begun.</summary>
+    private bool holdsNow;
+
+    /// <summary>
+    /// Whether each match is steered to end on a strikeout of his: his batters swing long before every pitch, and until the
+    /// computer leads every ball that its batters meet goes out with the developer's home-run switch, so that the halves he bats
+    /// end on strikeouts and the match on one, once the computer has gone ahead or the last extra inning ends level.
+    /// </summary>
+    private bool stagesLastStrikeout;
+
+    /// <summary>How many fixed steps before the pitch arrives a batter swings who means to miss it.</summary>
+    private const int MissingLead = 12;
 
     private PvPClient(HeadlessHost host, double speed, int seed, bool stagesDoublePlays)
     {
@@ -144,7 +185,7 @@ internal sealed class PvPClient
         {
             ServerInfo.loadbalancer = own != null ? own.Addresses.Https.GetLeftPart(UriPartial.Authority) : https;
             AmazonCertificateHandler.PUB_KEY = own != null ? own.Addresses.PublicKey : pin;
-            var client = new PvPClient(host, speed, seed, stagesDoublePlays);
+            var client = new PvPClient(host, speed, seed, stagesDoublePlays) { own = own };
             GameLoop.Animating += client.Pace;
             new Thread(client.ReadOrders) { IsBackground = true }.Start();
             new Thread(client.WatchLoop) { IsBackground = true }.Start();
@@ -263,10 +304,33 @@ internal sealed class PvPClient
                 {
                     FallSilent(order);
                 }
+                else if (order == "watch the call")
+                {
+                    // The banner of the call and the next batter's walk-up play out, as a person who does not skip them sees them.
+                    watchesCallUntil = real.Elapsed + WatchedCall;
+                    Log.Info($"[pvp client] {order}");
+                }
+                else if (order.StartsWith("hold after ", StringComparison.Ordinal))
+                {
+                    // The run kills the game at this moment: it stands still there, so that the kill cannot come after the next pitch.
+                    (holdAfter, strikeOutAtPitch) = (order["hold after ".Length..], -1);
+                    Log.Info($"[pvp client] {order}");
+                }
+                else if (order == "stage last strikeout")
+                {
+                    stagesLastStrikeout = true;
+                    Log.Info($"[pvp client] {order}");
+                }
                 else if (order is "hands off" or "hands on")
                 {
                     // A player who has stepped away presses nothing, not even the popups' buttons.
                     handsOff = order == "hands off";
+                    Log.Info($"[pvp client] {order}");
+                }
+                else if (order is "strikes" or "plays on")
+                {
+                    // Three strikes in three pitches, for a run that must see a strikeout soon: the bots swing at most pitches.
+                    dealsStrikes = order == "strikes";
                     Log.Info($"[pvp client] {order}");
                 }
                 else
@@ -310,9 +374,10 @@ internal sealed class PvPClient
                     FinishTutorial();
                 }
 
-                if (InLobby && !inLobbyReported && !awaitingMatch)
+                if (InLobby && !inLobbyReported && !awaitingMatch && seasonLines.Gathered(real.Elapsed) is { } lines)
                 {
                     inLobbyReported = true;
+                    Emit(new ClientEvent("records", Text: lines, Career: KeptCareers()));
                     string back = "";
                     if (leftResultAt is { } left)
                     {
@@ -473,8 +538,76 @@ internal sealed class PvPClient
         }
     }
 
+    /// <summary>
+    /// Tells the run of each out as it is called, with the outs made so far counted from the first inning (the first report of a
+    /// match gives those it began with), and then of the state that the play left once the next pitch is being set up: the
+    /// batter, the count, the runners, the outs and the score.
+    /// </summary>
+    private void NoteOuts()
+    {
+        VLGameState match = Single.GameState;
+        int half = (match.m_iInningCount * 2) + (match.m_eInning == eInning.Bottom ? 1 : 0);
+
+        // As the sides change, the new half begins a while before its outs are put back to none: three outs in a half that has
+        // not been seen with fewer are the last half's.
+        bool carried = match.m_iOutCount >= 3 && half != outsHalf;
+        outsHalf = match.m_iOutCount < 3 ? half : outsHalf;
+        int made = OutsMade(match.m_iInningCount, match.m_eInning == eInning.Bottom, match.m_iOutCount);
+        if (!carried && made > outsMade)
+        {
+            outsSettled = outsMade < 0 ? made : outsSettled;
+            outsMade = made;
+            Emit(new ClientEvent("out", Pitch: made, Text: DescribeState()));
+        }
+
+        if (outsMade > outsSettled && outsSettled >= 0 && Step is eGameStep.EnterReady or eGameStep.InPlayReady or eGameStep.SelectBallType
+            && StateNow() is { } left)
+        {
+            outsSettled = outsMade;
+            Emit(new ClientEvent("settled", Pitch: outsMade, Text: left));
+        }
+
+        // Every state that the match passes through, as a digest would give it: a continuation that goes on from the end of a play
+        // must name one that a game was in, not a mixture of two.
+        if (StateNow() is { } state && state != lastState)
+        {
+            lastState = state;
+            Emit(new ClientEvent("state", Text: state));
+        }
+    }
+
+    /// <summary>The match's state as a barrier's digest would give it now; none while a side has no batter or pitcher.</summary>
+    private static string? StateNow()
+    {
+        VLGameEngineSGT engine = Single.Engine;
+        VLGameState match = engine.GameState;
+        if (engine.GetTeamToAttack()?.Info is not { } batting || engine.GetActionToPitcher() is not { } pitcher || engine.GetActionToNowHitter(false) is not { } hitter)
+        {
+            return null;
+        }
+
+        return Describe(new C2S_PlayDebugInfo
+        {
+            HomeTeamScore = match.GetTotalScoreToHome(),
+            AwayTeamScore = match.GetTotalScoreToAway(),
+            NowInning = match.m_iInningCount,
+            IsBottom = match.m_eInning == eInning.Bottom,
+            AttackTeamUID = (int)batting.TeamUID,
+            PvPNowPitcherSeq = (int)pitcher.Info.PlayerSeq,
+            PvPNowHitterSeq = (int)hitter.Info.PlayerSeq,
+            StrikeCount = match.m_iStrikeCount,
+            BallCount = match.m_iBallCount,
+            OutCount = match.m_iOutCount,
+            SafePlayerOrder = match.m_dicSafeInfo,
+        });
+    }
+
+    /// <summary>The outs of a match made before this moment of an inning: three in each half before it.</summary>
+    public static int OutsMade(int inning, bool bottom, int outs) => ((inning - 1) * 6) + (bottom ? 3 : 0) + outs;
+
     private void BeginNext()
     {
+        seasonLines.Forget();
         (inLobbyReported, endReported, awaitingMatch, pitch, rolledAtPitch, homeRunAtPitch, lastDigest) = (false, false, true, 0, -1, -1, null);
         (hasStolen, hasPickedOff, homeRunSwings) = (false, false, 0);
 
@@ -495,9 +628,15 @@ internal sealed class PvPClient
     {
         if (VLPvPMgr.Instance.GroupPVP is { } group && group != watched)
         {
-            // A new match: the next arrival in the lobby is news again, also when the lobby queued for it by itself.
+            // A new match: the next arrival in the lobby is news again, also when the lobby queued for it by itself, and so are
+            // the season lines read on it. A match queued for from the result screen is ordered without a new order's forgetting,
+            // and the lines of the arrival before it would stand for the lines after it.
             watched = group;
             (awaitingMatch, inLobbyReported) = (false, false);
+            seasonLines.Forget();
+
+            // The first look at the match's outs is news too: a match need not begin in the first inning.
+            (outsMade, outsSettled, outsHalf) = (-1, -1, -1);
             foreach ((eGameStep step, Action report) in playReports)
             {
                 Single.GameStep.AddEventToEnterStep(step, report);
@@ -507,6 +646,7 @@ internal sealed class PvPClient
             foreach (eGameStep step in Enum.GetValues<eGameStep>())
             {
                 Single.GameStep.AddEventToEnterStep(step, () => Log.Info($"[pvp client] enters {step}: {DescribeState()}"));
+                Single.GameStep.AddEventToEnterStep(step, () => NoteHoldStep(step));
             }
 
             staging?.Watch();
@@ -517,6 +657,12 @@ internal sealed class PvPClient
                 {
                     OnDigest(digest);
                 }
+                else if (message is C2S_PlayDecided decided)
+                {
+                    // With the outs made by the end of that play, counted from the first inning, as an out's call gives them.
+                    Emit(new ClientEvent("decided", Version: decided.State.CheckSnapShotVersion,
+                        Pitch: OutsMade(decided.State.NowInning, decided.State.IsBottom, decided.State.OutCount), Box: OwnBox()));
+                }
 
                 Trace("sends", message);
             };
@@ -526,16 +672,74 @@ internal sealed class PvPClient
                 {
                     // The state that the server goes on from, to be found again in the next barrier's digest; and whether this game
                     // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
+                    // With the box score as the game has it on taking the word in, and the step it goes on at: none for the barrier's
+                    // pitch, another for the end of the play that the barrier began.
                     Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
-                        Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP)));
+                        Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString()));
                 }
 
                 Trace("handles", message);
             };
             // The ballpark goes with it: both games of a match must play in the same one.
             string park = Single.GameData.Stadium.m_eStadiumID.ToString();
-            Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart, Text: park));
+            Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart, Text: park,
+                Single: Single.Engine.TeamUser == Single.Engine.GetTeamToHome()));
         }
+    }
+
+    /// <summary>Marks the moment to stand still at as the step that shows it begins.</summary>
+    private void NoteHoldStep(eGameStep step)
+    {
+        if (holdAfter == null || holdsNow)
+        {
+            return;
+        }
+
+        // A strikeout is over in the next batter's walk to the plate; a third out as the half ends, unless the match ends with it;
+        // the last out on the banner of a strikeout that ends the match.
+        bool ends = Single.GameState.IsEndGameOfEndInning();
+        if (holdAfter == "strikeout" && step == eGameStep.StrikeOut)
+        {
+            strikeOutAtPitch = pitch;
+        }
+
+        holdsNow = holdAfter switch
+        {
+            "strikeout" => step == eGameStep.EnterHitter && strikeOutAtPitch == pitch,
+            "third out" => step == eGameStep.EndInning && !ends,
+            "last out" => step == eGameStep.StrikeChange && ends,
+            _ => false,
+        };
+    }
+
+    /// <summary>How long the game waits for its own server to have kept the end of the play before it says that it did not.</summary>
+    private static readonly TimeSpan KeptPatience = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Stands still at the moment, as a game killed there would: tells the run the barrier before the play and, once its own
+    /// server has kept the end of the play with its room, what it kept; then waits to be killed.
+    /// </summary>
+    private void Hold()
+    {
+        holdsNow = false;
+        string before = lastDigest is { } answered ? Describe(answered) : "";
+        string kept = "";
+        var waited = Stopwatch.StartNew();
+        while (own != null && watched != null && lastDigest != null && waited.Elapsed < KeptPatience)
+        {
+            if (own.Context.Rooms.StateOf(watched.GroupIdx)?.Decided is { } decided && decided.State.CheckSnapShotVersion == lastDigest.CheckSnapShotVersion)
+            {
+                kept = $"{Describe(decided.State)}, on at {decided.GoesOnAt}";
+                break;
+            }
+
+            Thread.Sleep(20);
+        }
+
+        Log.Info($"[pvp client] stands still after the {holdAfter}: the barrier before the play was {before}; the server kept {(kept.Length > 0 ? kept : "nothing of its end")}");
+        Emit(new ClientEvent("held", Version: lastDigest?.CheckSnapShotVersion ?? 0, Text: before, Kept: kept, Box: OwnBox()));
+        holdAfter = null;
+        Thread.Sleep(Timeout.Infinite);
     }
 
     private void OnDigest(C2S_PlayDebugInfo digest)
@@ -545,7 +749,7 @@ internal sealed class PvPClient
             if (!endReported)
             {
                 endReported = true;
-                Emit(new ClientEvent("end", Text: Describe(digest), AwayRuns: digest.AwayTeamScore, HomeRuns: digest.HomeTeamScore));
+                Emit(new ClientEvent("end", Text: Describe(digest), AwayRuns: digest.AwayTeamScore, HomeRuns: digest.HomeTeamScore, Box: OwnBox()));
             }
 
             return;
@@ -559,12 +763,39 @@ internal sealed class PvPClient
         }
 
         lastDigest = digest;
-        Emit(new ClientEvent("barrier", Version: digest.CheckSnapShotVersion, Text: Describe(digest), Single: digest.SingleMode, Pitch: ++pitch));
+        Emit(new ClientEvent("barrier", Version: digest.CheckSnapShotVersion, Text: Describe(digest), Single: digest.SingleMode, Pitch: ++pitch, Box: OwnBox()));
+    }
+
+    /// <summary>The box score of the player's side as this game has written it in the match so far.</summary>
+    private static string OwnBox() => VLGameEngineSGT.IsNull() ? "" : BoxLine.OfTeam(Single.Engine.TeamUser).ToString();
+
+    /// <summary>
+    /// The careers of the player's cards as the game's own server keeps them for his account, added up; empty when the game plays
+    /// through another server, whose store it cannot read.
+    /// </summary>
+    private string KeptCareers()
+    {
+        if (own == null)
+        {
+            return "";
+        }
+
+        long account = ServerInfo.Instance.AccountIdx;
+        Rosin.Server.Store.AccountState? kept = own.Context.Store.Read(transaction => Rosin.Server.Store.AccountStore.Load(transaction, account));
+        return kept == null ? "" : BoxLine.OfCareers(kept.Profile.Records.Values).ToString();
     }
 
     /// <summary>One thing a player would do now, or a frame of watching.</summary>
     private void PlayOnce()
     {
+        // Writing the switch turns it over: on while the computer bats without the lead, off otherwise. One home run puts it ahead,
+        // and the half goes on as it falls.
+        VLGameState match = Single.GameState;
+        if (stagesLastStrikeout && ConsoleOptions.Current.IsHomeRun != (!match.m_bIsUserAttacker && (match.IsLoseToAttacker() || match.IsSameScore())))
+        {
+            ConsoleOptions.Current.IsHomeRun = true;
+        }
+
         bool bats = Single.GameState.m_bIsUserAttacker && Step is >= eGameStep.SelectBallType and <= eGameStep.StartPitch;
         bool pitches = !Single.GameState.m_bIsUserAttacker && Step == eGameStep.SelectBallType;
         // Now and then, once a pitch, a runner goes or the pitcher throws over, when there is a runner to do it with. Each is also
@@ -574,7 +805,7 @@ internal sealed class PvPClient
         {
             rolledAtPitch = pitch;
             takesThePitch = false;
-            wantsToTry = choices.Range(0, bats ? 4 : 6) == 0 || (bats ? !hasStolen : !hasPickedOff);
+            wantsToTry = !dealsStrikes && (choices.Range(0, bats ? 4 : 6) == 0 || (bats ? !hasStolen : !hasPickedOff));
             if (pitches)
             {
                 // The batted ball is the batting game's to shape; whatever bats on this one meanwhile swings as it would.
@@ -605,12 +836,17 @@ internal sealed class PvPClient
         else if (bats && Reachable("Swing") != null)
         {
             // Some pitches he takes; he swings at the others a little early or late.
-            player.SwingsEarlyBy = choices.Range(0, 4) == 0 || takesThePitch ? null : choices.Range(-2, 3);
+            player.SwingsEarlyBy = choices.Range(0, 4) == 0 || takesThePitch || dealsStrikes ? null : choices.Range(-2, 3);
             staging?.ShapeSwing();
 
             // Until a ball has gone out in this match, his first swings meet the pitch with the developer's home-run switch on:
             // as they fall, a run of a few matches held a home run or not by luck.
-            bool homers = staging == null && player.SwingsEarlyBy != null && homeRunAtPitch < 0 && homeRunSwings < HomeRunSwings;
+            bool homers = staging == null && !stagesLastStrikeout && player.SwingsEarlyBy != null && homeRunAtPitch < 0 && homeRunSwings < HomeRunSwings;
+            if (stagesLastStrikeout)
+            {
+                player.SwingsEarlyBy = MissingLead;
+            }
+
             if (homers)
             {
                 homeRunSwings++;
@@ -628,7 +864,7 @@ internal sealed class PvPClient
         {
             Pitch();
         }
-        else if (Reachable("Hud_Skip", "Ready", "Final_Continue", ResultButton) is { } control)
+        else if (Reachable(real.Elapsed < watchesCallUntil ? ["Ready", "Final_Continue", ResultButton] : ["Hud_Skip", "Ready", "Final_Continue", ResultButton]) is { } control)
         {
             if (control.Name == "Result_PlayAgain")
             {
@@ -657,9 +893,10 @@ internal sealed class PvPClient
     {
         Vector4 zone = Single.StrikeZone.GetSizeToZone(1, 0);
         int types = Math.Max(1, Single.Engine.GetActorToPitcher()!.Info.GetPitchType().Count());
-        string choice = $"Pitch {choices.Range(0, types) + 1}";
+        string choice = dealsStrikes ? "Pitch 1" : $"Pitch {choices.Range(0, types) + 1}";
         player.Tap(Reachable(choice) != null ? choice : "Pitch 1");
-        player.Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, choices.Range(0.1f, 0.9f)), Maths.Lerp(zone.Y, zone.W, choices.Range(0.1f, 0.9f))));
+        (float across, float up) = dealsStrikes ? (0.5f, 0.5f) : (choices.Range(0.1f, 0.9f), choices.Range(0.1f, 0.9f));
+        player.Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, across), Maths.Lerp(zone.Y, zone.W, up)));
         player.Pitch(heldSeconds: choices.Range(0.2f, 0.6f));
     }
 
@@ -694,6 +931,17 @@ internal sealed class PvPClient
     private void Pace()
     {
         Turns();
+        if (holdsNow)
+        {
+            Hold();
+        }
+
+        // At every frame: a swing of the player's runs its pitch's frames, the call of an out among them, in one pass of the loop.
+        if (watched != null && InMatch)
+        {
+            NoteOuts();
+        }
+
         TimeSpan frame = Clock.Elapsed - lastFrame;
         TimeSpan worked = real.Elapsed - lastFrameReal;
         lastFrame = Clock.Elapsed;
@@ -765,4 +1013,8 @@ internal sealed record ClientEvent(
     int Pitch = 0,
     int AwayRuns = 0,
     int HomeRuns = 0,
-    int Played = -1);
+    int Played = -1,
+    string Kept = "",
+    string Box = "",
+    string Career = "",
+    string Step = "");

@@ -20,6 +20,12 @@ internal static class PvPCommand
         Option<int> killServerAt = Options.Number("--kill-server-at-pitch",
             "Runs the server as a process of its own, kills it (SIGKILL) a drawn moment after this pitch of each match and starts it "
             + "again on the same data and ports after a drawn pause, while both games play on.", fallback: 0, min: 0, max: 10_000);
+        Option<int> killAtOut = Options.Number("--kill-at-out",
+            "With --real-time, kills the last game a drawn 0.5 to 10 s after this out of each match is called, and launches it again; "
+            + "the match must go on with that out counted.", fallback: 0, min: 0, max: 200);
+        Option<int> killServerAtOut = Options.Number("--kill-server-at-out",
+            "As --kill-server-at-pitch, but the server is killed a drawn 0.5 to 10 s after this out of each match is called; the match "
+            + "must go on with that out counted.", fallback: 0, min: 0, max: 200);
         Option<int> silenceAt = Options.Number("--silence-at-pitch",
             "At this pitch of each match every game stops hearing the server at once, and hears it again after --silence-seconds.", fallback: 0, min: 0, max: 10_000);
         var silence = new Option<string>("--silence")
@@ -71,7 +77,7 @@ internal static class PvPCommand
         };
         var command = new Command("pvp", "Lets two headless games play each other through the server.")
         {
-            matches, computer, latency, jitter, killAt, killServerAt, silenceAt, silence, silenceSeconds, silenceApart, silenceAgain, seed, stageDoublePlays, realTime, firstDisplay, handsOff, json, client, https, pin, home, speed, window, untilPlayed,
+            matches, computer, latency, jitter, killAt, killServerAt, killAtOut, killServerAtOut, silenceAt, silence, silenceSeconds, silenceApart, silenceAgain, seed, stageDoublePlays, realTime, firstDisplay, handsOff, json, client, https, pin, home, speed, window, untilPlayed,
         };
         command.SetAction(line =>
         {
@@ -100,6 +106,27 @@ internal static class PvPCommand
                 return 2;
             }
 
+            if (line.GetValue(killAtOut) > 0 && (!line.GetValue(realTime) || line.GetValue(killAt) > 0))
+            {
+                Console.Error.WriteLine("--kill-at-out takes the place of the real-time mode's own kill: give --real-time, and leave out --kill-at-pitch.");
+                return 2;
+            }
+
+            bool serverKilled = line.GetValue(killServerAt) > 0 || line.GetValue(killServerAtOut) > 0;
+            if (line.GetValue(killServerAtOut) > 0 && (line.GetValue(killServerAt) > 0 || line.GetValue(killAtOut) > 0 || line.GetValue(computer)
+                || line.GetValue(killAt) > 0 || line.GetValue(latency) > 0))
+            {
+                Console.Error.WriteLine("--kill-server-at-out needs two players on a plain line and no other kill; leave out --computer, "
+                    + "--kill-at-pitch, --kill-server-at-pitch, --kill-at-out and --latency.");
+                return 2;
+            }
+
+            if (serverKilled && line.GetValue(killAtOut) > 0)
+            {
+                Console.Error.WriteLine("--kill-at-out kills a game, not the server; leave out --kill-server-at-pitch.");
+                return 2;
+            }
+
             if (line.GetValue(computer) && line.GetValue(realTime) && line.GetValue(latency) > 0)
             {
                 Console.Error.WriteLine("--latency needs the run's own server; against the computer at the wall's pace each game starts its own.");
@@ -113,6 +140,8 @@ internal static class PvPCommand
                 StagesDoublePlays = line.GetValue(stageDoublePlays),
                 RealTime = line.GetValue(realTime),
                 KillServerAtPitch = line.GetValue(killServerAt),
+                KillAtOut = line.GetValue(killAtOut),
+                KillServerAtOut = line.GetValue(killServerAtOut),
                 FirstDisplay = line.GetValue(firstDisplay),
                 HandsOffInOutage = line.GetValue(handsOff),
                 Silence = new PvPSilence(line.GetValue(silenceAt), line.GetValue(silence)!, TimeSpan.FromSeconds(line.GetValue(silenceSeconds)))
@@ -147,6 +176,12 @@ internal sealed record PvPOrder(int Matches, bool AgainstComputer, int LatencyMs
 
     /// <summary>The pitch of each match after which the server is killed and started again; 0 for none.</summary>
     public int KillServerAtPitch { get; init; }
+
+    /// <summary>The out of each match after whose call the last game is killed and launched again; 0 for none.</summary>
+    public int KillAtOut { get; init; }
+
+    /// <summary>The out of each match after whose call the server is killed and started again; 0 for none.</summary>
+    public int KillServerAtOut { get; init; }
 
     /// <summary>Whether the players press nothing from the server's kill until their match has passed a barrier again.</summary>
     public bool HandsOffInOutage { get; init; }
@@ -211,12 +246,16 @@ internal sealed class PvPTotals
     [System.Text.Json.Serialization.JsonIgnore]
     public int Unsettled { get; set; }
 
+    /// <summary>Finished matches after which a game's season lines had grown otherwise than the match was played.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int RecordsAmiss { get; set; }
+
     /// <summary>Games that ended without being told to.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public int Died { get; set; }
 
     [System.Text.Json.Serialization.JsonIgnore]
-    public bool IsClean => Finished == Matches && Disagreements == 0 && Stalls == 0 && Exceptions == 0 && Died == 0 && Unsettled == 0;
+    public bool IsClean => Finished == Matches && Disagreements == 0 && Stalls == 0 && Exceptions == 0 && Died == 0 && Unsettled == 0 && RecordsAmiss == 0;
 
     /// <summary>The plays seen, by kind: each is followed by a barrier at which the digests are compared.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
@@ -229,5 +268,5 @@ internal sealed class PvPTotals
 
     public string ToText() =>
         $"{Finished} of {Matches} matches finished; {Disagreements} disagreements, {Stalls} stalls, {Exceptions} exceptions, "
-        + $"{Rejoins} rejoins, {Kills} kills{(ServerKills > 0 ? $", {ServerKills} server kills" : "")}{(Unsettled > 0 ? $", {Unsettled} not settled once for each" : "")}{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
+        + $"{Rejoins} rejoins, {Kills} kills{(ServerKills > 0 ? $", {ServerKills} server kills" : "")}{(Unsettled > 0 ? $", {Unsettled} not settled once for each" : "")}{(RecordsAmiss > 0 ? $", {RecordsAmiss} with records amiss" : "")}{(Died > 0 ? $", {Died} games died unasked" : "")}. Plays: {Describe(Plays)}.";
 }

@@ -28,6 +28,12 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
 
     public bool IsExpectedToEnd { get; private set; }
 
+    /// <summary>The season lines of the player's cards, added up, as the game last read them from the server on its way into the lobby.</summary>
+    public string? SeasonLines { get; set; }
+
+    /// <summary>Whether the player's side is the home side in the match under way.</summary>
+    public bool IsHome { get; set; }
+
     public bool InLobby { get; set; }
 
     public bool NeedsRelaunch { get; set; }

@@ -22,7 +22,8 @@ internal sealed partial class PvPRun
     {
         var dice = new Random((order.Seed * 7919) + match);
         PvPGame victim = games[^1];
-        killPlan = KillPlan.Draw(victim, dice);
+        // A kill after an out is set going by the out itself.
+        killPlan = order.KillAtOut > 0 ? null : KillPlan.Draw(victim, dice);
         pauses[victim] = TimeSpan.FromSeconds(dice.Next(0, LongestPauseSeconds + 1));
     }
 
@@ -52,6 +53,7 @@ internal sealed partial class PvPRun
         output.Flush();
         watch.NoteKilled(game);
         resumes.NoteKilled(matchNumber, game);
+        outs.NoteKilled(matchNumber, [game]);
         totals.Kills++;
         relaunching.Add(game);
         game.Kill();

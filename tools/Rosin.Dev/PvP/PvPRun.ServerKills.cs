@@ -57,6 +57,7 @@ internal sealed partial class PvPRun
         output.Flush();
         child.Kill();
         serverBack = false;
+        outs.NoteKilled(matchNumber, games);
         totals.ServerKills++;
         if (order.HandsOffInOutage)
         {

@@ -129,7 +129,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
 
         // Against the computer at the wall's pace each game starts its own server, as a plain launch does, and keeps its rooms in
         // the player's folder: a game killed and launched again must find its match there.
-        if (order.KillServerAtPitch > 0)
+        if (order.KillServerAtPitch > 0 || order.KillServerAtOut > 0)
         {
             // A server to be killed runs in a process of its own, as ./dev server does.
             await StartServerChildAsync();
@@ -230,6 +230,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
         watch = new BarrierWatch(games, order.KillAtPitch);
         (silenced, silencedAgain, matchNumber, killPlan, serverKillDue) = (false, false, match, null, false);
         NotePlayedBefore();
+        NoteLinesBefore();
         foreach (PvPGame game in games)
         {
             game.BeginMatch();
@@ -268,6 +269,11 @@ internal sealed partial class PvPRun : IAsyncDisposable
         if (serverChild != null && !SettledOnceForEach(match))
         {
             totals.Unsettled++;
+        }
+
+        if (!RecordsEqualThePlays(match))
+        {
+            totals.RecordsAmiss++;
         }
 
         totals.Finished++;
@@ -383,6 +389,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "match":
                 game.InLobby = false;
+                game.IsHome = happened.Single;
                 NotePark(game, happened);
                 break;
             case "barrier" when relaunching.Contains(game):
@@ -390,7 +397,9 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 NoteResumeBarrier(game, happened);
                 break;
             case "barrier":
+                NoteFirstBarrier(happened);
                 NoteResumeBarrier(game, happened);
+                NoteOutBarrier(game, happened, live: serverChild != null ? serverBack : true);
                 game.Pitch = happened.Pitch;
                 SilenceIfDue(game, happened, matchNumber);
                 KillServerIfDue(game, happened);
@@ -411,6 +420,18 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 watch?.NotePlay(happened.Text);
                 totals.Plays[happened.Text] = totals.Plays.GetValueOrDefault(happened.Text) + 1;
                 break;
+            case "state" when watch != null && !game.InLobby && !relaunching.Contains(game):
+                resumes.NoteState(matchNumber, happened.Text);
+                break;
+            case "records":
+                game.SeasonLines = happened.Text;
+                break;
+            case "out":
+                NoteOut(game, happened);
+                break;
+            case "settled" when watch != null && !game.InLobby:
+                outs.NoteSettled(matchNumber, happened);
+                break;
             case "continued":
                 resumes.NoteContinued(matchNumber, game, happened);
                 SilenceAgainIfDue(game, happened);
@@ -430,6 +451,12 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "kill":
                 Kill(game, (int)happened.Version);
+                break;
+            case "kill-after-out":
+                KillAfterOut(game, (int)happened.Version);
+                break;
+            case "decided":
+                NotePlayOver(game, happened);
                 break;
             case "kill-server":
                 _ = KillServerAsync((int)happened.Version, TimeSpan.FromSeconds(happened.Pitch));

@@ -71,20 +71,36 @@ public class ScriptedPlayer(HeadlessHost host)
         RunWhile(() => Step == eGameStep.Pitching);
     }
 
-    /// <summary>Drags the pitcher's mark onto a point over the plate, in metres.</summary>
+    /// <summary>
+    /// Drags the pitcher's mark onto a point over the plate, in metres. A mark that does not follow the drag (the controls were
+    /// set up afresh under his finger) is dragged again; one that never follows stays where it stands, as it would for a person.
+    /// </summary>
     public void Aim(Vector2 target)
     {
         const float Trial = 16;
-        SceneObject stick = WaitFor("Aim stick");
-        host.Press(stick);
-        host.Move(new Vector2(Trial, Trial));
+        const int Tries = 3;
+        for (int tries = 0; tries < Tries; tries++)
+        {
+            SceneObject stick = WaitFor("Aim stick");
+            host.Press(stick);
+            host.Move(new Vector2(Trial, Trial));
 
-        // A trial move shows how far, and which way, the mark follows the mouse.
-        Vector2 before = Mark;
-        host.Move(new Vector2(-Trial, -Trial));
-        Vector2 perPixel = (before - Mark) / Trial;
-        host.Move(new Vector2((target.X - Mark.X) / perPixel.X, (target.Y - Mark.Y) / perPixel.Y));
-        host.Release();
+            // A trial move shows how far, and which way, the mark follows the mouse.
+            Vector2 before = Mark;
+            host.Move(new Vector2(-Trial, -Trial));
+            Vector2 perPixel = (before - Mark) / Trial;
+            if (Follows(perPixel.X) && Follows(perPixel.Y))
+            {
+                host.Move(new Vector2((target.X - Mark.X) / perPixel.X, (target.Y - Mark.Y) / perPixel.Y));
+                host.Release();
+                return;
+            }
+
+            // Divided by a trial that moved nothing, the drag would take the pointer, and the pitch with it, to no point at all.
+            host.Release();
+        }
+
+        static bool Follows(float perPixel) => float.IsFinite(perPixel) && MathF.Abs(perPixel) > 1e-6f;
     }
 
     public void Pitch(double heldSeconds)

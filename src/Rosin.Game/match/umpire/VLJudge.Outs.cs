@@ -66,6 +66,9 @@ public partial class VLJudge
         if (State.Is3Out())
         {
             VLUtil.ForEachToRunner(stranded => { stranded.SetAnimToOut(); });
+
+            // The third out kills the ball as a foul does: the bases to throw to would invite a throw that cannot be made.
+            Single.UIInGameManager.CloseThrowBases();
         }
 
         CreditFielders(eDefPos, eType);

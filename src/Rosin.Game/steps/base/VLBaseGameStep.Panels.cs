@@ -113,8 +113,7 @@ public abstract partial class VLBaseGameStep
         Single.Judge.SetFoulBall(batting.GetEnterOrderToHitterOrder(batting.NowHitterOrderID));
 
         // The ball is dead from the call: there is no throw to make, so the bases to throw to go with it.
-        SetActivateUI(ePanel.ControllerDefender, false);
-        SetActivateUI(ePanel.ControllerDefender_PVP, false);
+        Hud.CloseThrowBases();
         ShowCall(Single.Judge.m_bIsStrikeOut ? eDecisionUnit.Out : eDecisionUnit.Foul);
         PlayUmpireCall(eGameStep.FoulPlay);
     }

@@ -181,6 +181,25 @@ public abstract partial class VLBaseGameStep
         {
             CtrlToHitter(eCtrlToHitter.RecordToNowHitter);
             Single.Judge.m_bIsEndHitterBox = false;
+            if (Single.Hard.IsPvPMode())
+            {
+                VLPvPMgr.Instance.NoteBatterDone();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The play's result is called: against another player or the computer, the batter's finished plate appearance is booked at
+    /// once and the server keeps the state the play left as the point from which the match goes on, at the next pitch or at the
+    /// end of the half. Elsewhere it is booked where the play closes: the simulator books the strikeouts of the halves it skips
+    /// itself, and booked at the banner as well, such a plate appearance counted twice.
+    /// </summary>
+    protected static void KeepDecidedPlay(eGameStep goesOnAt)
+    {
+        if (Single.Hard.IsPvPMode())
+        {
+            BookFinishedPlateAppearance();
+            VLPvPMgr.Instance.KeepDecidedPlay(goesOnAt);
         }
     }
 

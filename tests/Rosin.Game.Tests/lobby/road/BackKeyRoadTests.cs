@@ -56,11 +56,13 @@ public sealed class BackKeyRoadTests
                 faults.Add($"{screen}: {stacked} back actions open");
             }
 
-            // Each press closes the topmost screen alone.
+            // Each press closes the topmost screen alone; matchmaking closes on the server's word that the search is off, which a
+            // busy machine gives late, as it opens on the server's answer.
             for (int press = 1; press <= stacked; press++)
             {
                 road.Host.TapKey(Key.Escape);
                 road.Rig.RunSeconds(1);
+                road.Rig.RunUntil(() => !WaitingNetwork.IsNetworking);
                 if (BackKeyManager.Instance.Get_BackeyActionCount() != stacked - press)
                 {
                     faults.Add($"{screen}: {BackKeyManager.Instance.Get_BackeyActionCount()} back actions after press {press} of {stacked}");

@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Text.Json;
+using Rosin.Dev;
 
 namespace Rosin.Tests;
 
@@ -9,8 +8,6 @@ namespace Rosin.Tests;
 /// </summary>
 public sealed class OwnServerRelaunchTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
-
     [Fact]
     public void A_match_against_the_computer_comes_back_after_the_game_and_its_server_were_killed()
     {
@@ -23,9 +20,12 @@ public sealed class OwnServerRelaunchTests
 
         long group;
         long before;
-        using (var first = new GameProcess(home))
+        BoxLine lines;
+        var first = new GameProcess(home);
+        using (first)
         {
-            first.WaitFor("lobby");
+            first.Order(Staging);
+            lines = LinesIn(first);
             first.Order("match computer");
             GameEvent entered = first.WaitFor("match");
             Assert.False(entered.IsRestart);
@@ -34,134 +34,151 @@ public sealed class OwnServerRelaunchTests
         }
 
         using var second = new GameProcess(home);
+        second.Order(Staging);
         GameEvent back = second.WaitFor("match");
         Assert.Equal((group, true), (back.Group, back.IsRestart));
 
-        // It goes on from a barrier at or after the last one the killed game answered, and ends.
+        // It goes on from a barrier at or after the last one the killed game answered, and ends; the pitch under way at the kill
+        // is thrown again, and counts once: what the killed game wrote of it is taken back.
+        GameEvent continued = second.WaitFor("continued");
+        Assert.Equal(BoxLine.None.ToString(), continued.Box);
         Assert.True(second.WaitFor("barrier").Version >= before);
-        second.WaitFor("end");
+        GameEvent end = second.WaitFor("end");
         Assert.Empty(second.Exceptions);
+        BoxLine killedAt = first.BoxWhere(continued) ?? throw new InvalidOperationException($"the killed game answered no barrier {continued.Version} ({continued.Step})");
+        RecordsHoldThePlays(LinesIn(second).Less(lines), Digest.Of(end.Text ?? ""), killedAt.Plus(BoxLine.Read(end.Box)!));
     }
 
-    /// <summary>One headless game in a process of its own, on the developer command's client; disposing it kills it, as a crash would.</summary>
-    private sealed class GameProcess : IDisposable
+    /// <summary>
+    /// Every match is steered to end on a strikeout of the player's, so that each moment comes in it, and every out of the halves he
+    /// bats is a strikeout.
+    /// </summary>
+    private const string Staging = "stage last strikeout";
+
+    /// <summary>
+    /// Killed once a play has ended, the game comes back after that play, never to a replay of it: after a strikeout, in the next
+    /// batter's walk to the plate; after a third out, as the sides change; and on the banner of a strikeout that ends the match, in
+    /// an account's second match too. The season's lines then hold what was played, the kept play once.
+    /// </summary>
+    [Theory]
+    [InlineData("strikeout", false)]
+    [InlineData("third out", false)]
+    [InlineData("last out", true)]
+    public void A_game_killed_after_a_play_has_ended_comes_back_after_that_play(string moment, bool inALaterMatch)
     {
-        private const string Mark = "@pvp ";
-        private const string Speed = "4";
-
-        private readonly string home;
-        private readonly Process process;
-        private readonly System.Collections.Concurrent.BlockingCollection<GameEvent> events = [];
-
-        public GameProcess(string home)
+        string home = SignInRig.NewHome();
+        using (var signUp = new GameProcess(home))
         {
-            this.home = home;
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (string argument in new[] { Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "pvp", "--client", "--home", home, "--speed", Speed })
+            signUp.WaitFor("tutorial");
+        }
+
+        var game = new GameProcess(home);
+        try
+        {
+            game.Order(Staging);
+            BoxLine before = LinesIn(game);
+            if (inALaterMatch)
             {
-                start.ArgumentList.Add(argument);
+                game.Order("match computer");
+                game.WaitFor("end");
+                before = LinesIn(game);
             }
 
-            start.Environment["ROSIN_HOME"] = home;
-            process = Process.Start(start)!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            new Thread(Read) { IsBackground = true }.Start();
-        }
+            game.Order("match computer");
+            long group = game.WaitFor("match").Group;
+            (Digest played, string kept, BoxLine killedAt) = game.HoldAfter(moment);
+            game.Dispose();
+            Assert.True(kept.Length > 0, $"Killed after the {moment} that followed {played}, the server had kept nothing of the play's end");
 
-        public List<string> Exceptions { get; } = [];
+            // Launched again, the game is told that the match goes on from where the play left it, and nothing is played again
+            // before the next barrier, or before the end.
+            game = new GameProcess(home);
+            game.Order(Staging);
+            GameEvent back = game.WaitFor("match");
+            Assert.Equal((group, true), (back.Group, back.IsRestart));
+            GameEvent continued = game.WaitFor("continued");
+            Digest from = Digest.Of(continued.Text ?? "");
 
-        public void Order(string line)
-        {
-            process.StandardInput.WriteLine(line);
-            process.StandardInput.Flush();
-        }
-
-        /// <summary>
-        /// The next event of this kind. The patience is for the game's progress, not for the whole wait: each event but the
-        /// loop's once-a-second word that it turns starts it again, so that a long match on a busy machine is waited for, and a
-        /// game that stops moving on is not.
-        /// </summary>
-        public GameEvent WaitFor(string kind, Func<GameEvent, bool>? also = null)
-        {
-            var patience = new CancellationTokenSource(Patience);
+            // The game launched again has written nothing of the match before it goes on: what it writes from there adds to what the
+            // killed one had written by the kill.
+            Assert.Equal(BoxLine.None.ToString(), continued.Box);
+            GameEvent end;
             try
             {
-                while (true)
+                GameEvent next = game.WaitFor(moment == "last out" ? "end" : "barrier");
+                Digest after = Digest.Of(next.Text ?? "");
+                if (moment == "strikeout")
                 {
-                    GameEvent next = events.Take(patience.Token);
-                    if (next.Kind != "alive")
+                    Assert.Equal((played.Runs, played.Half, played.Outs + 1, "0-0", played.Runners), (from.Runs, from.Half, from.Outs, from.Count, from.Runners));
+                    Assert.NotEqual(played.Batter, from.Batter);
+                    Assert.Equal(continued.Text, next.Text);
+                }
+                else
+                {
+                    Assert.Equal((played.Runs, played.Half, 3), (from.Runs, from.Half, from.Outs));
+                    Assert.Equal(played.Runs, after.Runs);
+                    if (moment == "third out")
                     {
-                        patience.Dispose();
-                        patience = new CancellationTokenSource(Patience);
+                        Assert.Equal((0, "0-0"), (after.Outs, after.Count));
+                        Assert.NotEqual(played.Half, after.Half);
                     }
-
-                    if (next.Kind == "exception")
+                    else
                     {
-                        Exceptions.Add(next.Text ?? "");
-                    }
-                    else if (next.Kind == "exit")
-                    {
-                        throw new InvalidOperationException($"The game ended while waiting for {kind}.");
-                    }
-                    else if (next.Kind == kind && (also == null || also(next)))
-                    {
-                        return next;
+                        Assert.Equal((played.Half, 3, 0), (after.Half, after.Outs, game.Answered));
                     }
                 }
+
+                end = moment == "last out" ? next : game.WaitFor("end");
             }
-            catch (OperationCanceledException)
+            catch (Xunit.Sdk.XunitException failed)
             {
-                string log = Path.Combine(home, "client.log");
-                string last = File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(30)) : "(no log)";
-                throw new TimeoutException($"No {kind} from the game: nothing moved it on for {Patience.TotalSeconds} s. Its log ends:\n{last}");
+                throw new InvalidOperationException($"Killed after {played} (the server kept {kept}), the game went on from {from}: {failed.Message}\nIts log ends:\n{game.LogHead(150)}");
             }
-            finally
-            {
-                patience.Dispose();
-            }
+
+            Assert.Empty(game.Exceptions);
+            BoxLine box = killedAt.Plus(BoxLine.Read(end.Box) ?? throw new InvalidOperationException($"no box score with the end: '{end.Box}'"));
+            RecordsHoldThePlays(LinesIn(game).Less(before), Digest.Of(end.Text ?? ""), box);
         }
-
-        public void Dispose()
+        finally
         {
-            try
-            {
-                process.Kill(entireProcessTree: true);
-                process.WaitForExit();
-            }
-            catch (InvalidOperationException)
-            {
-            }
-
-            process.Dispose();
-        }
-
-        private void Read()
-        {
-            while (process.StandardOutput.ReadLine() is { } line)
-            {
-                if (line.StartsWith(Mark, StringComparison.Ordinal) && JsonSerializer.Deserialize<GameEvent>(line[Mark.Length..]) is { } happened)
-                {
-                    events.Add(happened);
-                }
-            }
-
-            events.Add(new GameEvent { Kind = "exit" });
+            game.Dispose();
         }
     }
 
-    private sealed record GameEvent
+    /// <summary>The careers of the player's cards as his account keeps them, read on the game's arrival in the lobby.</summary>
+    private static BoxLine LinesIn(GameProcess game)
     {
-        public string Kind { get; init; } = "";
+        GameEvent records = game.WaitFor("records");
+        game.WaitFor("lobby");
+        SeasonFigures shown = SeasonFigures.Read(records.Text) ?? throw new InvalidOperationException($"The game read no season lines from the server: '{records.Text}'");
+        BoxLine kept = BoxLine.Read(records.Career) ?? throw new InvalidOperationException($"The game's server kept no careers for the account: '{records.Career}'");
 
-        public long Group { get; init; }
+        // The card screen's lines are those careers, figure by figure: PA H HR BB SO, then outs H HR BB SO ER R.
+        int[] asShown = [.. new[] { 0, 2, 3, 4, 5, 8, 9, 10, 11, 12, 14, 13 }.Select(figure => kept.Figures[figure])];
+        Assert.True(asShown.SequenceEqual(shown.Figures), $"the card screen read {string.Join(' ', shown.Figures)} from careers of {kept}");
+        return kept;
+    }
 
-        public bool IsRestart { get; init; }
+    /// <summary>
+    /// What the match added to the careers against what was played. The player is at home: his pitchers worked every top half,
+    /// three outs each, and gave up the visitors' runs; his batters, who missed every pitch, made every out of the bottom halves by
+    /// strikeout. With the box score of the match, as the games that played it wrote it, every figure of both lines equals it.
+    /// </summary>
+    private static void RecordsHoldThePlays(BoxLine grew, Digest end, BoxLine played)
+    {
+        int inning = int.Parse(end.Half[..^1], System.Globalization.CultureInfo.InvariantCulture);
+        int away = int.Parse(end.Runs.Split('-')[0], System.Globalization.CultureInfo.InvariantCulture);
+        int fielded = 3 * (inning - 8);
+        int batted = (3 * (inning - 9)) + end.Outs;
+        Assert.True(end.Half.EndsWith('b'), $"the match ended in {end.Half}");
+        foreach ((string whose, BoxLine line) in new[] { ("careers grew by", grew), ("box score was", played) })
+        {
+            Assert.True((line.PitchingOuts, line.RunsAllowed, line.StrikeOuts) == (fielded, away, batted),
+                $"Over a match that ended {end.Runs} in {end.Half}, the {whose} {line}: "
+                + $"{fielded} outs by his pitchers, {away} runs against them and {batted} strikeouts of his batters were played");
+        }
 
-        public long Version { get; init; }
-
-        public int Pitch { get; init; }
-
-        public string? Text { get; init; }
+        Assert.True(grew.SameAs(played),
+            $"Over a match that ended {end.Runs} in {end.Half}, the careers grew by {grew}, the box score was {played}: {string.Join(", ", grew.Differences(played))}");
     }
 }

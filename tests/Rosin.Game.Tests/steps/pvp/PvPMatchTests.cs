@@ -61,6 +61,48 @@ public sealed class PvPMatchTests : IDisposable
         Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
     }
 
+    /// <summary>
+    /// A game that waits for the server to say where play stands, launched again or silent while its player chose a pitch, has no
+    /// pitch clock running meanwhile; the first pitch it is brought back to has the whole clock, and the clock pitches for him once
+    /// it has run out, not before.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("launched again")]
+    [InlineData("silent while choosing")]
+    public void A_game_brought_back_by_the_server_has_a_fresh_pitch_clock(string how)
+    {
+        if (how == "launched again")
+        {
+            game.Start(eGameMode.PvP, isHome: true, beforeLoading: () =>
+            {
+                relay = LoopbackRelay.Join(againstComputer: false);
+                VLPvPMgr.Instance.IsRestart = true;
+            });
+            game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        }
+        else
+        {
+            relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+            relay.ReleaseBarrier();
+            game.PlayTo(eGameStep.SelectBallType);
+            game.Host.RunSeconds(3);
+            relay.LoseTouch();
+            game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        }
+
+        var panel = Single.UIInGameManager.m_goControllerPitcher!.Get<VLUIPitcherControllerManager>()!;
+        game.Host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds + 1);
+        Assert.False(panel.m_bTimeOut);
+
+        relay.BringBack(opponentStillAway: false);
+        game.PlayTo(eGameStep.SelectBallType);
+        game.Host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds - 0.3);
+        Assert.Equal((eGameStep.SelectBallType, false, "0"), (Step, panel.m_bTimeOut, panel.m_labelPvPTime.Text));
+        game.Host.RunSeconds(0.5);
+        Assert.True(panel.m_bTimeOut);
+        Assert.NotEqual(eGameStep.SelectBallType, Step);
+    }
+
     [IsolatedFact]
     public void A_match_entered_again_in_the_bottom_half_knows_who_batted_last_for_the_side_in_the_field()
     {

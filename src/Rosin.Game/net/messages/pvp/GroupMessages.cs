@@ -78,6 +78,22 @@ public class C2S_PlayDebugInfo : TcpGroupC2S
     public Dictionary<eBASE, eEnterOrder> SafePlayerOrder = null!;
 }
 
+/// <summary>
+/// The match as a play left it once its result was called, before the next batter walks up or the sides change: where an
+/// interrupted match goes on from, so that a play that has ended is never played again.
+/// </summary>
+public class C2S_PlayDecided : TcpGroupC2S
+{
+    /// <summary>The state the play left, stamped with the barrier of its pitch.</summary>
+    public C2S_PlayDebugInfo State = null!;
+
+    /// <summary>The batter's turn is over: the next man in the order is up, with a fresh count.</summary>
+    public bool BatterDone;
+
+    /// <summary>Where play goes on from that state: the next pitch, or the end of the half, which also ends a match that is over.</summary>
+    public eGameStep GoesOnAt;
+}
+
 /// <summary>The sides changed.</summary>
 public class C2S_InningChanged : TcpGroupC2S
 {
@@ -177,6 +193,12 @@ public class S2C_GameContinueInfo : TcpGroupS2C
     public Dictionary<long, pd_HitterInfo> m_dicHitterInfo = null!;
     public Dictionary<eBASE, eEnterOrder> m_dicMainSafeInfo = null!;
     public Dictionary<eBASE, eEnterOrder> m_dicSafeInfo = null!;
+
+    /// <summary>
+    /// Going on at the end of a half whose third out was made on the bases: the batter at the plate had not finished his turn, and
+    /// leads off his side's next half.
+    /// </summary>
+    public bool BatterBatsAgain;
 
     /// <summary>
     /// Each team's runs by inning as the server has them, for a game that comes back without the innings played before it;

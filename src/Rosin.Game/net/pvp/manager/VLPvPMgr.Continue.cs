@@ -100,7 +100,19 @@ public partial class VLPvPMgr
         VLGameEngineSGT engine = Single.Engine;
         VLGameState match = engine.GameState;
         VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;
-        RestoreRecords(packet.SnapShopVersion);
+        // Until it answers a barrier again, this game has no play of its own to call over. Going on from the end of a play, the
+        // records stand as that end left them: this game's copy of them, or, when the other called the play over first, as its own
+        // play of it left them.
+        m_lAnsweredBarrier = 0;
+        if (packet.m_eSyncStep == eGameStep.None)
+        {
+            RestoreRecords(packet.SnapShopVersion);
+        }
+        else
+        {
+            RestoreDecidedRecords(packet.SnapShopVersion);
+        }
+
         RestoreScores(packet);
         engine.GetTeamToAttack().ModelVisible(false);
         RestoreInning(match, packet);
@@ -124,6 +136,13 @@ public partial class VLPvPMgr
         {
             // Nobody up, and the record names nobody, as before the match's first barrier: the next batter comes up.
             Single.ActorCtrl.CtrlToHitter(eCtrlToHitter.EnterToNewHitter);
+        }
+
+        if (packet.m_eSyncStep == eGameStep.EndInning)
+        {
+            // A third out made on the bases leaves the batter's turn unfinished: he leads off his side's next half. A game launched
+            // again never saw that out made, and learns it here; set after the batter is restored, which moves the order on.
+            engine.GetTeamToAttack().SetKeepHitter(packet.BatterBatsAgain);
         }
 
         ForgetUndoneOuts(engine, match);
@@ -356,6 +375,10 @@ public partial class VLPvPMgr
 
         bool batterOnBase = false;
         match.m_pRunners.Clear();
+
+        // A runner whom this game never saw reach base, as a game launched again sees none, is charged to the pitcher on the
+        // mound: left charged to nobody, the run he scores would count in the score and in no pitcher's line.
+        VLActor? onMound = engine.GetActorToPitcher();
         foreach ((eBASE bag, eEnterOrder order) in packet.m_dicMainSafeInfo.OrderBy(entry => entry.Key))
         {
             VLUtil.Log("S2C_GameRecordHandler {0}/{1}", bag, order);
@@ -367,6 +390,11 @@ public partial class VLPvPMgr
 
             runner.Actor.ToggleActor(eActorType.Runner, true);
             match.m_pRunners.Add(order);
+            if (runner.Actor.RecordToHitter.eWhoHitsPitcher == eEnterOrder.NONE && onMound != null)
+            {
+                runner.Actor.RecordToHitter.eWhoHitsPitcher = onMound.Info.eOrderID;
+            }
+
             batterOnBase |= runner == batter;
             if (match.GetBaseToSafePlayer(order) == eBASE.BASE_NONE)
             {
@@ -513,6 +541,12 @@ public partial class VLPvPMgr
         if (packet.IsGameEnd && packet.Continue)
         {
             steps.ChangeStepToDirect(eGameStep.EndGame);
+            Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
+        }
+        else if (packet.Continue && packet.m_eSyncStep == eGameStep.EndInning)
+        {
+            // The half was over when the match stopped: it ends now, and the next begins or the match ends as it would have.
+            steps.ChangeStepToDirect(eGameStep.EndInning);
             Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
         }
         else if (packet.Continue)

@@ -129,6 +129,7 @@ public partial class VLPvPMgr
         Single.Engine.TeamOpponent.Network.FlushRecords();
         GroupPVP?.Send(GetDebugInfo(false, packet.CheckSnapShotVersion));
         KeepRecordsAt(packet.CheckSnapShotVersion);
+        NoteAnswered(packet.CheckSnapShotVersion);
     }
 
     /// <summary>A digest of the match state, which the server compares between the two clients.</summary>

@@ -140,6 +140,7 @@ public sealed partial class ServerInfo
         NotificationObject.Instance.Set();
         MyLeagueTier_BeforeInGamePlay = Get_MyLeagueTier();
         BeforeSeasonPassPoint = login.user_info.ScoreProgress;
+        BeforeLadderPoint = login.match_info.elo_point;
         Array.Clear(LobbyBallScore);
         for (int ball = 0; ball < Math.Min(login.user_info.ScoreBoxPoint, LobbyBallScore.Length); ball++)
         {

@@ -12,6 +12,10 @@ public class VLStep_StrikeChange : VLBaseGameStep
         CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.EndPlaying);
         CtrlToJudge(eJudge.Chief, eCtrlToJudge.StrikeOut);
         CtrlToBaseJudges(eCtrlToJudge.IdleToStand);
+
+        // The out is called as the banner goes up: it stands from here, whatever stops the match during the banner.
+        KeepDecidedPlay(eGameStep.EndInning);
+
         ShowPitchCall(eDecisionUnit.StrikeOut, 1);
         PlayCommentary(Single.Hard.GetSoundCMToStrikeOut());
         PlayUmpireCall(eGameStep.StrikeChange);

@@ -13,6 +13,10 @@ public class VLStep_StrikeOut : VLBaseGameStep
         CtrlToDefender(eCtrlToDefender.ReadyPositioning, VLUtil.GetPassList((int)eDefensePosition.PITCHER, (int)eDefensePosition.CATCHER));
         CtrlToJudge(eJudge.Chief, eCtrlToJudge.StrikeOut);
         CtrlToBaseJudges(eCtrlToJudge.IdleToStand);
+
+        // The out is called as the banner goes up: it stands from here, whatever stops the match during the banner.
+        KeepDecidedPlay(eGameStep.InPlayReady);
+
         ShowPitchCall(eDecisionUnit.StrikeOut, 1.5f);
         PlayUmpireCall(eGameStep.StrikeOut);
         PlayCrowd(eSoundID.SoundSpectator_spectator_cheer_letdown);

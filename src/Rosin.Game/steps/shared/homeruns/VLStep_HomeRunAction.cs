@@ -40,6 +40,9 @@ public class VLStep_HomeRunAction : VLBaseGameStep
     protected static void CtrlActorsToStart()
     {
         CtrlToDefender(eCtrlToDefender.StopDefense);
+
+        // The fielders leave the runners the bases and the plate; the celebration's first shot cuts to them already aside.
+        VLUtil.ForEachToDefender(fielder => fielder.StandAsideForTheTrot());
         CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.StopAutoRunning);
         CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.SadCatchPitchBall);
         CtrlToHitter(eCtrlToHitter.FaceExpresToSmile, eCtrlToHitter.DisableBat);

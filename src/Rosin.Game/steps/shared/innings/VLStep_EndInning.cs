@@ -7,6 +7,9 @@ public class VLStep_EndInning : VLBaseGameStep
     {
         BookFinishedPlateAppearance();
         CtrlToRunner(eCtrlToRunner.EndPlaying);
+
+        // Come straight from the call, as on a walk that ends the match, the half's end is where the play left it.
+        KeepDecidedPlay(eGameStep.EndInning);
     }
 
     public override void FrameMove(int iCallCnt)

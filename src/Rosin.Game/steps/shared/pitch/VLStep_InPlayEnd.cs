@@ -20,10 +20,16 @@ public class VLStep_InPlayEnd : VLBaseGameStep
         Single.Camera.ChangeMiniCamera(eSmallCameraStep.MiniSimulationView, true, false, false);
         BookFinishedPlateAppearance();
         CtrlToDefender(eCtrlToDefender.StopDefenseToNoIdle);
-        if (!LeaveIfMatchIsOver())
+        if (Match.IsEndGameOfPlaying())
         {
-            DirectMoveTo(ChooseNextStep());
+            KeepDecidedPlay(eGameStep.EndInning);
+            LeaveIfMatchIsOver();
+            return;
         }
+
+        eGameStep next = ChooseNextStep();
+        KeepDecidedPlay(next == eGameStep.EndInning ? eGameStep.EndInning : eGameStep.InPlayReady);
+        DirectMoveTo(next);
     }
 
     /// <summary>Where the next pitch to the same batter starts.</summary>

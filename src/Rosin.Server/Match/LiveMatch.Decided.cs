@@ -1,0 +1,80 @@
+using Microsoft.Extensions.Logging;
+using Tcp.PVP;
+
+namespace Rosin.Server.Match;
+
+// The end of a play. A barrier comes before each pitch, but the play of that pitch is over well before the next one: the call,
+// the banner, the next batter's walk to the plate or the change of sides come between. Each client tells the room the state
+// the play left as soon as its result is called, and a match interrupted after that goes on from there: a strikeout, a third
+// out or the last out of the match stands, with what was counted of it, and is never played again.
+public sealed partial class LiveMatch
+{
+    /// <summary>The most of each count that a state may hold: three strikes, four balls, three outs.</summary>
+    private const int MostStrikes = 3, MostBalls = 4, MostOuts = 3;
+
+    /// <summary>A client has called the play of the barrier it last answered over, and says what it left.</summary>
+    public void Decided(long account, C2S_PlayDecided decided)
+    {
+        lock (gate)
+        {
+            if (JoinedPlayer(account, nameof(C2S_PlayDecided)) is not { } player)
+            {
+                return;
+            }
+
+            C2S_PlayDebugInfo? state = decided.State;
+            long barrier = state?.CheckSnapShotVersion ?? 0;
+            string? refused = state == null ? "it holds no state"
+                : player.IsAway || player.IsReturning || player.ContinuedAt != null ? "he has not answered a barrier since he was brought back"
+                : state.IsEndGame || decided.GoesOnAt is not (eGameStep.InPlayReady or eGameStep.EndInning) ? "it goes on at no step that a match resumes at"
+                : state.AttackTeamUID != home.Account && state.AttackTeamUID != away.Account ? "a team that is not in the match bats in it"
+                : state.StrikeCount is < 0 or > MostStrikes || state.BallCount is < 0 or > MostBalls || state.OutCount is < 0 or > MostOuts
+                    || state.HomeTeamScore < 0 || state.AwayTeamScore < 0 ? "its count or score is no baseball's"
+                : barrier == 0 || barrier != player.Released || player.Digest?.CheckSnapShotVersion != barrier ? "it follows no barrier that he answered last"
+                : latest == null || latest.IsEndGame || latest.CheckSnapShotVersion != barrier ? "the match has gone past that barrier"
+                : null;
+            if (refused != null)
+            {
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogInformation("Match {Group}: dropped the end of a play from account {Account} after barrier {Version}: {Why}",
+                        GroupIdx, account, barrier, refused);
+                }
+
+                return;
+            }
+
+            player.DecidedAt = barrier;
+            if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != DescribeDecided(decided))
+            {
+                // Both clients call the same play, and one client calls it again only when it came back to life: the last word stands.
+                log.LogInformation("Match {Group}: the end of the play after barrier {Version} was {Earlier}; account {Account} now has {Later}",
+                    GroupIdx, barrier, DescribeDecided(earlier), account, DescribeDecided(decided));
+            }
+
+            kept.Decided = new C2S_PlayDecided { State = state!, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt };
+
+            // The play stands from here with all that was counted of it: no continuation goes back before its end any more.
+            kept.AfterLatest = null;
+            kept.AfterDecided = null;
+        }
+    }
+
+    /// <summary>The end of the play of the latest barrier, when one was called; none while that play is under way.</summary>
+    private C2S_PlayDecided? DecidedPlay =>
+        kept.Decided is { } decided && latest is { IsEndGame: false } && decided.State.CheckSnapShotVersion == latest.CheckSnapShotVersion ? decided : null;
+
+    private static string DescribeDecided(C2S_PlayDecided decided) =>
+        $"{Describe(decided.State)}{(decided.BatterDone ? ", his turn over" : "")}, on at {decided.GoesOnAt}";
+
+    /// <summary>
+    /// The batting side's man at the plate when the match goes on: after a turn that is over, the next in the order, unless the
+    /// half is over too, when the one who finished it stays the last to have batted.
+    /// </summary>
+    private long? BatterAfter(C2S_PlayDecided decided, long batting)
+    {
+        long last = decided.State.PvPNowHitterSeq;
+        return decided.BatterDone && decided.GoesOnAt == eGameStep.InPlayReady ? NextBatter(batting, last) ?? WholeSeq(batting, last) : WholeSeq(batting, last);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Rosin.Tests;
+
+/// <summary>
+/// Two games, each in a process of its own, play each other through a server in a third, which is killed outright as the next
+/// batter walks up after a strikeout and started again on the same data and ports: both games come back after the strikeout,
+/// never to the pitch before it, and play the match out to the same end.
+/// </summary>
+public sealed class ServerKilledAfterAPlayTests
+{
+    [Fact]
+    public void Two_games_whose_server_is_killed_in_the_walk_up_after_a_strikeout_come_back_after_it()
+    {
+        using var server = new ServerOnFixedPorts(SignInRig.NewHome());
+        string[] homes = [SignInRig.NewHome(), SignInRig.NewHome()];
+        foreach (string home in homes)
+        {
+            using var signUp = new GameProcess(home, server.ClientOptions);
+            signUp.WaitFor("tutorial");
+        }
+
+        const int MostMatches = 6;
+        using var first = new GameProcess(homes[0], [.. server.ClientOptions, "--seed", "1"]);
+        using var second = new GameProcess(homes[1], [.. server.ClientOptions, "--seed", "2"]);
+        for (int match = 1; ; match++)
+        {
+            Assert.True(match <= MostMatches, $"no strikeout to kill the server after in {MostMatches} matches");
+            first.WaitFor("lobby");
+            second.WaitFor("lobby");
+            // The bots swing at most pitches, and so strike out seldom: until the kill every pitch is a called strike.
+            first.Order("strikes");
+            second.Order("strikes");
+            first.Order("match");
+            second.Order("match");
+            long group = first.WaitFor("match").Group;
+            Assert.Equal(group, second.WaitFor("match").Group);
+            Digest? before = first.KillAfter("strikeout", server.Kill);
+            while (before != null && first.KilledLate)
+            {
+                // The next batter was up before the kill came: the match goes on, once both are back, to the next strikeout.
+                server.Start();
+                before = first.KillAfter("strikeout", server.Kill);
+            }
+
+            if (before == null)
+            {
+                second.WaitFor("end");
+                continue;
+            }
+
+            // The rest of the match is played as the bots like: struck out to its end, it could go on into extra innings for long.
+            first.Order("plays on");
+            second.Order("plays on");
+
+            // What the two games reported before the server went is of the play before; each comes back on its own.
+            Thread.Sleep(TimeSpan.FromMilliseconds(300));
+            first.Skip();
+            second.Skip();
+            server.Start();
+
+            // The first back goes on from the strikeout's end, alone until the other is back too; the other may then be brought
+            // on to where the first has played meanwhile. Neither goes back to the pitch before it.
+            Digest[] from = [.. new[] { first, second }.Select(game => Digest.Of(game.WaitFor("continued").Text ?? ""))];
+            Assert.Contains(from, state => (state.Runs, state.Half, state.Outs, state.Count, state.Runners) == (before.Runs, before.Half, before.Outs + 1, "0-0", before.Runners)
+                && state.Batter != before.Batter);
+            Assert.DoesNotContain(from, state => state.Half == before.Half && state.Outs <= before.Outs);
+
+            Assert.Equal(first.WaitFor("end").Text, second.WaitFor("end").Text);
+            Assert.Empty(first.Exceptions);
+            Assert.Empty(second.Exceptions);
+            return;
+        }
+    }
+
+    /// <summary>"./dev server" in a process of its own on a data folder and three loopback ports that stay the same from one start to the next.</summary>
+    private sealed class ServerOnFixedPorts : IDisposable
+    {
+        private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
+
+        private readonly string home;
+        private readonly int port = FreePorts();
+        private Process? process;
+
+        public ServerOnFixedPorts(string home)
+        {
+            this.home = home;
+            Start();
+        }
+
+        /// <summary>Where a game finds this server, and the key it pins, the same after every start.</summary>
+        public string[] ClientOptions { get; private set; } = [];
+
+        public void Start()
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (string argument in new[]
+            {
+                Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "server", "--port", port.ToString(CultureInfo.InvariantCulture),
+                "--dev-option", "--match-wait-seconds", "60", "--pitch-pace-ms", "1",
+            })
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            start.Environment["ROSIN_HOME"] = home;
+            process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+
+            // The first lines say where it listens; the rest of what it prints is read too, or it would wait once the pipe is full.
+            var printed = new System.Collections.Concurrent.BlockingCollection<string>();
+            Process started = process;
+            var reader = new Thread(() =>
+            {
+                while (started.StandardOutput.ReadLine() is { } line)
+                {
+                    printed.Add(line);
+                }
+            })
+            {
+                IsBackground = true,
+            };
+            reader.Start();
+            using var patience = new CancellationTokenSource(StartPatience);
+            string[] lines = [.. Enumerable.Range(0, 4).Select(_ => printed.Take(patience.Token))];
+            ClientOptions = ["--https", new Uri(lines[0]).GetLeftPart(UriPartial.Authority), "--pin", lines[3]["key ".Length..]];
+        }
+
+        /// <summary>Kills the server outright, as a crash or a pulled plug would.</summary>
+        public void Kill()
+        {
+            if (process is { } running)
+            {
+                running.Kill(entireProcessTree: true);
+                running.WaitForExit();
+                running.Dispose();
+                process = null;
+            }
+        }
+
+        public void Dispose() => Kill();
+
+        /// <summary>A port whose next two are free as well, for the load balancer and the two doors.</summary>
+        private static int FreePorts()
+        {
+            var dice = new Random();
+            for (int tries = 0; tries < 200; tries++)
+            {
+                int first = dice.Next(20_000, 60_000);
+                if (Enumerable.Range(first, 3).All(IsFree))
+                {
+                    return first;
+                }
+            }
+
+            throw new InvalidOperationException("No three free ports in a row.");
+
+            static bool IsFree(int port)
+            {
+                try
+                {
+                    using var probe = new TcpListener(IPAddress.Loopback, port);
+                    probe.Start();
+                    probe.Stop();
+                    return true;
+                }
+                catch (SocketException)
+                {
+                    return false;
+                }
+            }
+        }
+    }
+}

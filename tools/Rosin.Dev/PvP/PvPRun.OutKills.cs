@@ -1,0 +1,270 @@
+namespace Rosin.Dev;
+
+// A kill just after an out: the game, or the server, is killed a drawn moment after the chosen out of each match is called, on
+// its banner, in the next batter's walk-up or after a third out. Whatever comes back must come back after that play, with the
+// out counted: an out that a kill takes back is one that a player who disliked it could take back by killing his game.
+internal sealed partial class PvPRun
+{
+    /// <summary>The shortest and the longest time after the out is called before the kill, in milliseconds of the wall clock.</summary>
+    private const int SoonestAfterOutMs = 500, LatestAfterOutMs = 10_000;
+
+    private readonly OutWatch outs = new();
+
+    private int KillAtOut => order.KillAtOut > 0 ? order.KillAtOut : order.KillServerAtOut;
+
+    /// <summary>The game whose outs set the kill going: the one to be killed, or the first when the server is.</summary>
+    private PvPGame OutWatcher => order.KillAtOut > 0 ? games[^1] : games[0];
+
+    private void NoteOut(PvPGame game, ClientEvent called)
+    {
+        // Outs of a tutorial, or of the lobby's way into a match, are not this match's.
+        if (watch == null || game.InLobby || !outs.NoteOut(matchNumber, game, called, watcher: game == OutWatcher && KillAtOut > 0, KillAtOut))
+        {
+            return;
+        }
+
+        // The players skip no banner or walk-up meanwhile, so that the kill falls on them rather than on the next pitch.
+        games.ForEach(each => each.Order("watch the call"));
+        var dice = new Random((order.Seed * 4_099) + matchNumber);
+        TimeSpan after = TimeSpan.FromMilliseconds(dice.Next(SoonestAfterOutMs, LatestAfterOutMs + 1));
+        output.WriteLine($"  out {outs.Counted} of the match called ({called.Text}); the {(order.KillAtOut > 0 ? $"game {game.Name}" : "server")} "
+            + $"is killed {after.TotalSeconds:0.0} s later");
+        output.Flush();
+        (int generation, int match) = (game.Generation, matchNumber);
+        chosenOut = called.Pitch;
+        ClientEvent kill = order.KillAtOut > 0
+            ? new ClientEvent("kill-after-out", Version: match)
+            : new ClientEvent("kill-server", Version: match, Pitch: dice.Next(1, LongestDownSeconds + 1));
+        _ = Task.Delay(after).ContinueWith(_ => events.Writer.TryWrite((game, generation, kill)), TaskScheduler.Default);
+    }
+
+    /// <summary>The chosen out, counted from the first inning, and the most outs of a play's end that the watcher told the server of in this match.</summary>
+    private int chosenOut;
+    private (int Match, int Outs) outsDecided;
+
+    /// <summary>The play of the chosen out has ended: its game has told the server the state it left.</summary>
+    private bool PlayOver => outsDecided.Match == matchNumber && outsDecided.Outs >= chosenOut;
+
+    /// <summary>The kill that came due while the play of the chosen out was still under way, which waits for its end.</summary>
+    private (PvPGame Game, int Match)? killAtPlayEnd;
+
+    /// <summary>
+    /// The drawn moment after the out has come. An out made while the ball is still in play, runners running, is part of a play
+    /// not yet over, and a kill then goes back to the pitch before, as any kill during a pitch does: the game is killed once the
+    /// play has ended, on its banner or in the walk-up that follows.
+    /// </summary>
+    private void KillAfterOut(PvPGame game, int match)
+    {
+        if (PlayOver || match != matchNumber)
+        {
+            Kill(game, match);
+            return;
+        }
+
+        output.WriteLine($"  the play of out {outs.Counted} is still under way: the kill waits for its end");
+        output.Flush();
+        killAtPlayEnd = (game, match);
+    }
+
+    /// <summary>A game has told the server the state that a play left.</summary>
+    private void NotePlayOver(PvPGame game, ClientEvent decided)
+    {
+        if (game != OutWatcher || game.InLobby)
+        {
+            return;
+        }
+
+        outsDecided = (matchNumber, outsDecided.Match == matchNumber ? Math.Max(outsDecided.Outs, decided.Pitch) : decided.Pitch);
+        if (PlayOver && killAtPlayEnd is { } due)
+        {
+            killAtPlayEnd = null;
+            Kill(due.Game, due.Match);
+        }
+    }
+
+    /// <summary>Judges a barrier of a game that came back, or played on, after the kill that followed the out.</summary>
+    private void NoteOutBarrier(PvPGame game, ClientEvent barrier, bool live)
+    {
+        if (outs.NoteBarrier(matchNumber, game, barrier, live) is not { } verdict)
+        {
+            return;
+        }
+
+        if (verdict.Failed)
+        {
+            totals.Disagreements++;
+            Fail(matchNumber, verdict.Line);
+        }
+        else
+        {
+            output.WriteLine($"  {verdict.Line}");
+            output.Flush();
+        }
+    }
+}
+
+/// <summary>
+/// For a kill that follows an out: the outs each game had called before the kill, the state that each play left as a game saw
+/// it, and, for each game that came back or played on, whether its match went on after those plays.
+/// </summary>
+internal sealed class OutWatch
+{
+    /// <summary>By outs of the match, the state that the play which made the last of them left: batter, count, runners, outs, score.</summary>
+    private readonly Dictionary<int, string> settled = [];
+
+    /// <summary>The last barrier that each game answered before the kill.</summary>
+    private readonly Dictionary<PvPGame, string> answeredBefore = [];
+
+    /// <summary>The games still to be judged at their first barrier after the kill, and those judged, which are still watched.</summary>
+    private readonly HashSet<PvPGame> awaiting = [], judged = [];
+
+    private int match, made;
+
+    /// <summary>The outs made before the watcher first looked, counted from the first inning: a match need not begin there.</summary>
+    private int? before;
+
+    private bool due, killed;
+
+    /// <summary>The outs that this match has made since it began, as far as the games have called them.</summary>
+    public int Counted => made - (before ?? 0);
+
+    /// <summary>Notes an out that a game called; true once, when it is the watcher's and reaches the chosen out.</summary>
+    public bool NoteOut(int matchNumber, PvPGame game, ClientEvent called, bool watcher, int atOut)
+    {
+        Begin(matchNumber);
+        if (killed)
+        {
+            return false;
+        }
+
+        if (watcher && before == null)
+        {
+            // The watcher's first look at the match.
+            (before, made) = (called.Pitch, called.Pitch);
+            return false;
+        }
+
+        made = Math.Max(made, called.Pitch);
+        if (!watcher || due || before == null || called.Pitch - before < atOut)
+        {
+            return false;
+        }
+
+        due = true;
+        return true;
+    }
+
+    /// <summary>Notes the state that a play left, as a game saw it once the next pitch was being set up.</summary>
+    public void NoteSettled(int matchNumber, ClientEvent state)
+    {
+        Begin(matchNumber);
+        if (!killed)
+        {
+            settled.TryAdd(state.Pitch, state.Text);
+        }
+    }
+
+    /// <summary>The kill has fallen on these games: each is judged at its first barrier after it.</summary>
+    public void NoteKilled(int matchNumber, IEnumerable<PvPGame> games)
+    {
+        Begin(matchNumber);
+        if (due && !killed)
+        {
+            killed = true;
+            awaiting.UnionWith(games);
+        }
+    }
+
+    /// <summary>
+    /// At a barrier after the kill: the match must stand at no fewer outs than had been called before it, and a barrier at the
+    /// first pitch after the last of them must find the state that its play left. Says what was found at the first such barrier
+    /// of each game, and at any later one that took an out back; null otherwise.
+    /// </summary>
+    public (bool Failed, string Line)? NoteBarrier(int matchNumber, PvPGame game, ClientEvent barrier, bool live)
+    {
+        Begin(matchNumber);
+        if (!killed && live)
+        {
+            answeredBefore[game] = barrier.Text;
+        }
+
+        if (!killed || !live || Digest.Read(barrier.Text) is not { } now)
+        {
+            return null;
+        }
+
+        bool first = awaiting.Remove(game);
+        if (!first && !judged.Contains(game))
+        {
+            return null;
+        }
+
+        judged.Add(game);
+        string who = $"game {game.Name}, after the kill that followed out {Counted} of the match,";
+        if (now.Made < made)
+        {
+            // Once is enough: the rest of the match follows from it.
+            judged.Remove(game);
+            return (true, $"{who} took an out back: barrier {barrier.Version} stood at out {now.Made - (before ?? 0)}: {barrier.Text}"
+                + (settled.TryGetValue(made, out string? left) ? $"; the play had left {left}" : ""));
+        }
+
+        if (!first)
+        {
+            return null;
+        }
+
+        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected))
+        {
+            return expected == barrier.Text
+                ? (false, $"{who} came back after that play as it left it: {barrier.Text}")
+                : (true, $"{who} came back at barrier {barrier.Version} with {barrier.Text}, but the play had left {expected}");
+        }
+
+        // No game took in the state that the play left before the kill: it must be one that a play leaves from the last barrier
+        // that this game answered, with every man on a base, out or home.
+        if (now.Made == made && now.IsFirstPitch && answeredBefore.GetValueOrDefault(game) is { } last
+            && PlayState.Read(last) is { } then && PlayState.Read(barrier.Text) is { } at
+            && (at.EndsTheHalf ? "a pitch waits at three out, before the sides changed" : at.AmissAfter(then)) is { } amiss)
+        {
+            return (true, $"{who} came back at barrier {barrier.Version} with {barrier.Text}, which no play leaves from {last}: {amiss}");
+        }
+
+        return (false, $"{who} came back with the out counted, at barrier {barrier.Version}: {barrier.Text}"
+            + (now.Made > made ? ", play having gone on meanwhile" : ""));
+    }
+
+    private void Begin(int matchNumber)
+    {
+        if (matchNumber != match)
+        {
+            (match, made, before, due, killed) = (matchNumber, 0, null, false, false);
+            settled.Clear();
+            answeredBefore.Clear();
+            awaiting.Clear();
+            judged.Clear();
+        }
+    }
+
+    /// <summary>The outs made before a digest's moment, counted from the first inning; null for a digest that says no count.</summary>
+    public static int? OutsMadeIn(string digest) => Digest.Read(digest)?.Made;
+
+    /// <summary>What a barrier's digest says of the outs of the match and the count: "1-0 inning 8b bat 7 2-1 1 out ...".</summary>
+    private sealed record Digest(int Made, bool IsFirstPitch)
+    {
+        public static Digest? Read(string digest)
+        {
+            string[] words = digest.Split(' ');
+            int inning = Array.IndexOf(words, "inning");
+            int outs = Array.IndexOf(words, "out");
+            if (inning < 0 || inning + 1 >= words.Length || outs < 2 || words[inning + 1].Length < 2
+                || !int.TryParse(words[inning + 1][..^1], System.Globalization.CultureInfo.InvariantCulture, out int number)
+                || !int.TryParse(words[outs - 1], System.Globalization.CultureInfo.InvariantCulture, out int made))
+            {
+                return null;
+            }
+
+            return new Digest(PvPClient.OutsMade(number, words[inning + 1][^1] == 'b', made), words[outs - 2] == "0-0");
+        }
+    }
+}
