@@ -68,6 +68,35 @@ public sealed class WindowTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_dialog_s_shade_blurs_the_screens_drawn_before_it_and_leaves_its_own_card_sharp()
+    {
+        using var host = Open("Rosin");
+        Picture left = ScreenPicture("Screen", 10, Texture.Solid("Left", Red), (640, 720), -320);
+        Picture right = left.Owner.AddChild("Right").Add<Picture>();
+        (right.Texture, right.Transform.LocalPosition) = (Texture.Solid("Right", Blue), Vector3.Right * 640);
+        right.SetSize(640, 720);
+        Picture under = left.Owner.AddChild("Card").Add<Picture>();
+        (under.Texture, under.Depth, under.Transform.LocalPosition) = (Texture.Solid("Card", Blue), 1, Vector3.Right * 320);
+        under.SetSize(100, 100);
+        Picture shade = ScreenPicture("Dialog", 60, Texture.Solid("Shade", Color.Black), (1400, 800), 0);
+        shade.Alpha = 0.3f;
+        Picture card = ScreenPicture("Dialog card", 61, Texture.Solid("Face", Blue), (100, 100), -400);
+
+        Texture sharp = host.Screenshot();
+        shade.BlursBehind = true;
+        Texture blurred = host.Screenshot();
+
+        // Beside the split the two halves bleed into each other; far from it, and on the dialog's own card, nothing does.
+        static bool IsBlend(Color color) => color.R > 0.1f && color.B > 0.1f;
+        Assert.False(IsBlend(sharp.GetPixel(643, 200)), $"{sharp.GetPixel(643, 200)} beside the split before the blur");
+        Assert.True(IsBlend(blurred.GetPixel(643, 200)) && IsBlend(blurred.GetPixel(636, 200)), $"{blurred.GetPixel(643, 200)} beside the split");
+        Assert.True(blurred.GetPixel(100, 200) is { R: > 0.6f, B: < 0.05f }, $"{blurred.GetPixel(100, 200)} far from the split");
+        Assert.True(IsBlend(blurred.GetPixel(588, 360)), $"{blurred.GetPixel(588, 360)} at the edge of the screen's own card, under the shade");
+        Assert.Equal((Blue, Blue), (blurred.GetPixel(-400 + 640 - 48, 360), blurred.GetPixel(-400 + 640 + 48, 360)));
+        Assert.True(blurred.GetPixel(-400 + 640 - 52, 360) is { R: > 0.6f, B: < 0.05f }, $"{blurred.GetPixel(-400 + 640 - 52, 360)} beside the dialog's card");
+    }
+
+    [IsolatedFact]
     public void The_smoothing_pass_that_the_settings_ask_for_softens_a_slanted_edge_of_the_scene_and_leaves_the_interface_sharp()
     {
         File.WriteAllText(Path.Combine(_home.FullName, AppSettings.FileName), """{ "EdgeSmoothing": "Pass" }""");
@@ -419,6 +448,19 @@ public sealed class WindowTests : IDisposable
         Transform button = BlueButtonOverTheFeet().Transform;
         button.Rotation = Quaternion.Euler(0, 0, 20);
         button.Get<Picture>()!.SetSize(200, 60);
+    }
+
+    /// <summary>A picture of its own size on a screen root of its own, this far right of the middle.</summary>
+    private static Picture ScreenPicture(string name, int order, Texture texture, (int Width, int Height) size, float across)
+    {
+        SceneObject root = new(name);
+        root.Transform.Position = (Vector3.Up * 1000) + (Vector3.Right * order * 8);
+        WidgetRoot.OnScreen(root, order);
+        Picture picture = root.AddChild("Picture").Add<Picture>();
+        picture.Texture = texture;
+        picture.SetSize(size.Width, size.Height);
+        picture.Transform.LocalPosition = Vector3.Right * across;
+        return picture;
     }
 
     private static Button BlueButtonOverTheFeet()

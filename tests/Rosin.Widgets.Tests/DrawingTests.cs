@@ -59,4 +59,38 @@ public class DrawingTests
             return MathF.Abs((a.X * b.Y) - (a.Y * b.X)) / 2;
         }
     }
+
+    [IsolatedFact]
+    public void A_sprite_stretched_one_way_is_painted_as_finely_as_it_shows_each_way()
+    {
+        using var host = new HeadlessHost();
+        // A shade whose upper half is solid: what matters of it is where its edge falls, however wide it is drawn.
+        var atlas = new Atlas("Shades");
+        atlas.Add("shade", 64, 64, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White };
+            canvas.DrawRect(0, 0, 64, 32, paint);
+        });
+        Sprite across = new SceneObject("Across").Add<Sprite>();
+        (across.Atlas, across.SpriteName) = (atlas, "shade");
+        across.SetSize(1280, 152);
+        Sprite square = new SceneObject("Square").Add<Sprite>();
+        (square.Atlas, square.SpriteName) = (atlas, "shade");
+        square.SetSize(640, 640);
+
+        Texture stretched = Drawn(across), even = Drawn(square);
+
+        // Painted as finely down as across, the shade would take a sheet of 1,448 texels square.
+        Assert.Equal((1448, 152), (stretched.Width, stretched.Height));
+        Assert.Equal((724, 724), (even.Width, even.Height));
+        int column = stretched.Width / 2 * 4;
+        Assert.Equal([255, 255, 0, 0], new[] { 0, 75, 77, 151 }.Select(row => (int)stretched.Pixels[(row * stretched.Width * 4) + column + 3]));
+
+        static Texture Drawn(Sprite sprite)
+        {
+            QuadList quads = new();
+            sprite.Draw(quads, Color.White, 1);
+            return quads.TextureOf(0)!;
+        }
+    }
 }

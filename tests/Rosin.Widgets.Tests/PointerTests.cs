@@ -99,6 +99,28 @@ public class PointerTests
         Assert.Null(WidgetInput.ReachablePoint(beyond.Owner));
     }
 
+    /// <summary>A window that takes a share of a 4:3 screen's extra height grows by that share, clip and all, and goes back at 16:9.</summary>
+    [IsolatedFact]
+    public void A_clipping_window_that_takes_a_share_of_a_taller_screen_grows_by_it_and_shrinks_back()
+    {
+        using var host = new HeadlessHost();
+        SceneObject window = Stage.Root().AddChild("Window");
+        Widget frame = window.Add<Widget>();
+        frame.SetSize(1280, 400);
+        Panel clip = window.Add<Panel>();
+        (clip.Clips, clip.ClipSize) = (true, new Vector2(1280, 400));
+        window.Add<ScreenAnchor>().StretchPerSpareHeight = 0.75f;
+
+        foreach ((int width, int height, int tall) in (List<(int, int, int)>)[(1024, 768, 580), (2560, 1080, 400), (1024, 768, 580), (1280, 720, 400)])
+        {
+            host.Resize(width, height);
+            host.RunFrames(1);
+
+            Assert.Equal((1280, tall), (frame.Width, frame.Height));
+            Assert.Equal(new Vector2(1280, tall), clip.ClipSize);
+        }
+    }
+
     [IsolatedFact]
     public void A_list_scrolled_to_its_start_shows_its_first_item_at_the_edge_of_a_window_that_a_wider_screen_widens()
     {

@@ -25,14 +25,16 @@ internal static class PitchingPanel
         pitch.IsSilent = true;
         pitch.OnPressed.Add(panel.OnEventToPitchButton);
         pitch.OnReleased.Add(panel.OnEventReleasePitch);
-        ui.Hint("Hud_HoldToPitch", Anchor.BottomRight.Inset(224, 14), 280);
+        // At the foot of the screen between the two places a pitcher stands, seen from behind either shoulder, and under the zone and
+        // between the two boxes seen from the plate; a little left of the middle, where a left-hander stands nearer the plate.
+        ui.Hint("Hud_HoldToPitch", Anchor.Bottom.Inset(14).Move(-16, 0), 232);
     });
 
     private static VLUIJoystickController Sticks(SceneObject ui) => ui.Part<VLUIJoystickController>("Sticks").With(sticks =>
     {
         sticks.m_cUIJoystick = sticks.Owner.ScreenStick("Aim stick", "Hud_DragToAim");
-        sticks.m_pButtonIntentionFourBall =
-            sticks.Owner.StateButton("Walk", Text("Hud_Walk"), Anchor.BottomLeft.Inset(208, SidePanels.WalkAndShiftInset), 72, Theme.Quiet, "walk");
+        sticks.m_pButtonIntentionFourBall = sticks.Owner.SubPanel("Top row", SidePanels.TopRowDepth).Owner
+            .StateButton("Walk", Text("Hud_Walk"), SidePanels.WalkAt, 72, Theme.Quiet, "walk");
         sticks.m_pButtonIntentionFourBall.Get<Button>()!.OnClick.Add(sticks.OnUIEventToIntentionFourBall);
     });
 
@@ -109,7 +111,9 @@ internal static class PitchingPanel
     private static void AddPitchClock(VLUIPitcherControllerManager panel)
     {
         const int Seconds = VLUIPitcherControllerManager.PitchClockSeconds;
-        SceneObject clock = panel.m_goPvPTime = panel.Owner.Disc(Anchor.BottomRight.Inset(224, 88), 80, Theme.Glass).Owner.Hidden();
+        // Beside the score bar, as a broadcast shows the pitch clock with the count: clear of the pitcher of either hand and of the batter.
+        SceneObject clock = panel.m_goPvPTime = panel.Owner.SubPanel("Top row", SidePanels.TopRowDepth).Owner
+            .Disc(Anchor.TopLeft.Inset(528, 20), 80, Theme.Glass).Owner.Named("Pitch clock").Hidden();
         clock.Ring(Anchor.Center, 72, Theme.Red).Filled(1).Named("Dial");
         panel.m_labelPvPTime = clock.Label($"{Seconds}", Anchor.Center, 48, Theme.Numeral);
         panel.m_aniPvPTime = clock.Animate(new KeyedClip(VLUIPitcherControllerManager.PitchClockClip, Seconds, ClipWrap.Hold)

@@ -13,34 +13,60 @@ internal static class SidePanels
         ePitchType.Sinker,
     ];
 
+    /// <summary>
+    /// The button that cuts a scene short stands in the bottom right corner, where the one thing to press stands in play: a player
+    /// coming on is framed whole in the middle, his spikes near the foot of the screen as the camera closes in on him.
+    /// </summary>
     public static SceneObject Skip() => Panel("Skip", depth: 40, ui =>
-        ui.Button(Text("Hud_Skip"), Anchor.Bottom.Inset(24), Theme.Quiet, ui.Add<VLUI_Skip>().OnUIEventSkip, "skip", (144, 48)));
+        ui.Button(Text("Hud_Skip"), Anchor.BottomRight.Inset(24), Theme.Quiet, ui.Add<VLUI_Skip>().OnUIEventSkip, "skip", (144, 48)));
 
     /// <summary>
-    /// How high the walk and the shift buttons stand off the foot of the screen: low enough to stay off the pitcher's belt and the
-    /// hands at his sides, where he stands in the foreground from behind the mound.
+    /// Where the walk button stands: in the top row right of the middle, where a broadcast shows the manager's calls. The foot of the
+    /// screen has no room for it: from behind the mound the pitcher fills it on his throwing side, and a left-hander on the other, and
+    /// from behind the plate the batter fills it on his side and the zone its middle. Up here it stands over the batter's cap in the
+    /// view from the mound, and right of the pitcher, far off on the mound, in the view from the plate.
     /// </summary>
-    public const int WalkAndShiftInset = 24;
+    public static Anchor WalkAt => Anchor.Top.Inset(24).Move(80, 0);
 
-    public static SceneObject Shift() => Panel("Shift", depth: 16, ui =>
+    /// <summary>What stands in the top row is drawn over the shade that the score bar lays across the top of the screen.</summary>
+    public const int TopRowDepth = 21;
+
+    /// <summary>
+    /// The shift button stands right of the walk button. Its list opens in its place as one row along the top, towards the pause
+    /// button: below the top row the batter stands on either side of the plate seen from the mound, his cap up near the pitcher's
+    /// card, and the pick-off diamond and the pitch list fill the sides.
+    /// </summary>
+    private static Anchor ShiftAt => Anchor.Top.Inset(24).Move(164, 0);
+
+    /// <summary>One choice of the list: an icon over a word, which takes a second line when it is two.</summary>
+    private static readonly (int Width, int Height) ShiftChoice = (64, 80);
+
+    /// <summary>Room between two choices, and round the row.</summary>
+    private const int ShiftGap = 4, ShiftMargin = 4;
+
+    public static SceneObject Shift() => Panel("Shift", depth: TopRowDepth, ui =>
     {
         var shift = ui.Add<VLUI_Shift>();
         SceneObject button = shift.m_goSimulationTacticsBtn =
-            ui.RoundButton("", Anchor.BottomLeft.Inset(296, WalkAndShiftInset), Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
+            ui.RoundButton("", ShiftAt, Theme.Quiet, shift.OnUIEvnetOpenSimulationTacticsPopup, null, 72)
                 .Named("Open").Owner;
         shift.m_sShiftSprite = button.Image(VLUI_Shift.Entries[0].Sprite, (0, 10), (40, 40));
         button.Label(Text("Hud_Shift"), (0, -16), 56, Theme.Heading.Sized(Theme.Tag.Size));
 
-        SceneObject list = shift.m_goListShiftBtn = ui.Card("List", Anchor.BottomLeft.Inset(208, 48), (296, 208), Theme.Navy).Hidden();
+        // The row starts where the button's left edge is, so that it opens from the button.
+        int count = VLUI_Shift.Entries.Count;
+        (int Width, int Height) row = ((count * ShiftChoice.Width) + ((count - 1) * ShiftGap) + (2 * ShiftMargin), ShiftChoice.Height + (2 * ShiftMargin));
+        Anchor rowAt = Anchor.Top.Inset(24 - ShiftMargin - ((ShiftChoice.Height - 72) / 2)).Move(164 - 36 - ShiftMargin + (row.Width / 2), 0);
+        SceneObject list = shift.m_goListShiftBtn = ui.Card("List", rowAt, row, Theme.Navy).Hidden();
         list.Get<Widget>()!.MakeTouchable();
         shift.Marks = [.. VLUI_Shift.Entries.Select((entry, index) =>
         {
-            Anchor at = (((index % 3) - 1) * 92, 48 - (index / 3 * 96));
-            SceneObject choice = list.Button("", at, Theme.Secondary, () => shift.Choose(index), null, (84, 88)).Named($"{entry.Shift}")
+            Anchor at = ((index - ((count - 1) / 2f)) * (ShiftChoice.Width + ShiftGap), 0);
+            SceneObject choice = list.Button("", at, Theme.Secondary, () => shift.Choose(index), null, ShiftChoice).Named($"{entry.Shift}")
                 .Owner;
-            choice.Image(entry.Sprite, (0, 12), (56, 56));
-            choice.Label(Text($"Shift_{entry.Shift}"), (0, -28), 78, Theme.Tag.In(Theme.White));
-            return choice.Image("plate_edge", Anchor.Center, (88, 92), Theme.Amber).Owner;
+            choice.Image(entry.Sprite, (0, 20), (32, 32));
+            choice.Paragraph(Text($"Shift_{entry.Shift}"), (0, -18), (ShiftChoice.Width - 4, 36), Theme.Tag.In(Theme.White), TextAlignment.Center);
+            return choice.Image("plate_edge", Anchor.Center, (ShiftChoice.Width + 4, ShiftChoice.Height + 4), Theme.Amber).Owner;
         })];
     });
 

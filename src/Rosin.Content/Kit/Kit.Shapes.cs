@@ -36,6 +36,27 @@ public static partial class Kit
         return card;
     }
 
+    /// <summary>
+    /// Makes a card stand taller by as much as the screen is taller than the layout, as at 4:3: its surface and shadow stretch about its
+    /// middle, and a title band keeps to its top. What stands on the card is for the caller to move.
+    /// </summary>
+    public static SceneObject TallerOnTallScreens(this SceneObject card)
+    {
+        foreach (Transform part in card.Transform.Children.ToList())
+        {
+            if (part.Owner.Name is "shadow" or "panel" or "panel_edge")
+            {
+                part.Owner.Add<ScreenAnchor>().StretchesHeight = true;
+            }
+            else if (part.Owner.Name == "panel_top")
+            {
+                part.Owner.Add<ScreenAnchor>().ShiftPerSpareHeight = new Vector2(0, 0.5f);
+            }
+        }
+
+        return card;
+    }
+
     /// <summary>A flat surface with small corners, such as a row on a card.</summary>
     public static Sprite Plate(this SceneObject ui, Anchor at, (int Width, int Height) size, Color? color = null) =>
         ui.Image("plate", at, size, color ?? Theme.Raised);
@@ -68,7 +89,10 @@ public static partial class Kit
         return holder.Element<Sprite>("Sprite", Anchor.Center, (Emblems.Size, Emblems.Size)).With(sprite => sprite.Atlas = Emblems.Colored);
     }
 
-    /// <summary>Covers the whole window and, unless told otherwise, stops touches from reaching what is behind it.</summary>
+    /// <summary>
+    /// Covers the whole window and, unless told otherwise, stops touches from reaching what is behind it. The shade of a dialog, which
+    /// is the one given no colour of its own, blurs what it lies on, as the match's menus do.
+    /// </summary>
     public static Sprite Backdrop(this SceneObject ui, Color? color = null, bool blocksTouches = true)
     {
         // Oversized, so that it still covers the window while its popup is scaled.
@@ -77,6 +101,7 @@ public static partial class Kit
         ScreenAnchor anchor = backdrop.Owner.Add<ScreenAnchor>();
         anchor.StretchesWidth = anchor.StretchesHeight = true;
         backdrop.MakeTouchable().Enabled = blocksTouches;
+        backdrop.BlursBehind = color == null && blocksTouches;
         return backdrop;
     }
 

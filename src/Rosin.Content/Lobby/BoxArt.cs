@@ -21,8 +21,11 @@ internal static class BoxArt
     public static Style Of(SKColor body, int rank) =>
         rank >= 3 ? new(body, new SKColor(0xFFB5302F), 3, HasStar: true) : new(body, Shade(body, 0.55f), 0, HasStar: false);
 
-    /// <summary>The closed chest as an icon, lid on base, on its shadow.</summary>
-    public static void Icon(SKCanvas canvas, Style style, float size)
+    /// <summary>
+    /// The closed chest as an icon, lid on base, on its shadow. An unlocked chest is still shut, but its hasp is thrown up off the latch
+    /// and the latch has no keyhole, so that a box ready to open shows no lock.
+    /// </summary>
+    public static void Icon(SKCanvas canvas, Style style, float size, bool unlocked = false)
     {
         float scale = size / Width * 0.78f;
         float left = (size - (Width * scale)) / 2;
@@ -33,14 +36,14 @@ internal static class BoxArt
             canvas.Scale(scale);
             canvas.Save();
             canvas.Translate(0, Width * 3 / 8f);
-            Base(canvas, style);
+            Base(canvas, style, unlocked);
             canvas.Restore();
-            Lid(canvas, style);
+            Lid(canvas, style, unlocked);
         }
     }
 
     /// <summary>The lid, whose lower quarter overlaps the top of the base.</summary>
-    public static void Lid(SKCanvas canvas, Style style)
+    public static void Lid(SKCanvas canvas, Style style, bool unlocked = false)
     {
         using var outline = new SKPathBuilder();
         outline.MoveTo(6, 60);
@@ -67,13 +70,14 @@ internal static class BoxArt
 
         Line(Shade(style.Body, 0.5f), 3, pen => canvas.DrawPath(dome, pen));
 
-        // The hasp that hangs from the lid over the latch.
-        Fill(style.Iron, brush => canvas.DrawRoundRect(56, 44, 16, 20, 4, 4, brush));
-        Fill(Shade(style.Iron, 1.5f), brush => canvas.DrawCircle(64, 50, 2.5f, brush));
+        // The hasp hangs from its hinge on the lid's rim over the latch; unlocked, it is thrown up onto the lid, clear of the latch.
+        float haspTop = unlocked ? 26 : 44;
+        Fill(style.Iron, brush => canvas.DrawRoundRect(56, haspTop, 16, 20, 4, 4, brush));
+        Fill(Shade(style.Iron, 1.5f), brush => canvas.DrawCircle(64, unlocked ? 40 : 50, 2.5f, brush));
     }
 
     /// <summary>The base, whose upper quarter lies under the lid.</summary>
-    public static void Base(SKCanvas canvas, Style style)
+    public static void Base(SKCanvas canvas, Style style, bool unlocked = false)
     {
         using var outline = new SKPathBuilder();
         outline.AddRoundRect(new SKRoundRect(new SKRect(10, 2, 118, 60), 8));
@@ -87,7 +91,7 @@ internal static class BoxArt
         }
 
         Line(Shade(style.Body, 0.5f), 3, pen => canvas.DrawPath(body, pen));
-        Latch(canvas, style);
+        Latch(canvas, style, unlocked);
     }
 
     private static void Bands(SKCanvas canvas, Style style, float top, float bottom)
@@ -103,7 +107,7 @@ internal static class BoxArt
         }
     }
 
-    private static void Latch(SKCanvas canvas, Style style)
+    private static void Latch(SKCanvas canvas, Style style, bool unlocked)
     {
         using var outline = new SKPathBuilder();
         outline.MoveTo(50, 14);
@@ -118,6 +122,12 @@ internal static class BoxArt
         if (style.HasStar)
         {
             Star(canvas, 64, 28, 9, new SKColor(0xFFE5484D));
+            return;
+        }
+
+        if (unlocked)
+        {
+            // The latch of an unlocked chest has no keyhole.
             return;
         }
 

@@ -20,6 +20,16 @@ internal static class CardInfoScreen
     /// <summary>The large card's centre: at its scale its top (123 above its centre, times 1.3) is level with the particulars'.</summary>
     private const int CardY = Top - 160;
 
+    // A screen taller than the layout, as 4:3 is, has the columns start higher and reach further down, in these many pixels for each
+    // pixel of height more: the large card grows, the particulars and the stats spread their rows, and the flip side grows under them.
+    private const float TallRise = 96f / 240;
+    private const float TallParticulars = 168f / 240;
+    private const float TallStats = 96f / 240;
+    private const float TallFlip = 96f / 240;
+
+    /// <summary>The large card's scale at 4:3, where its top stays level with the particulars'.</summary>
+    private const float TallCardScale = 1.6f;
+
     public static SceneObject Build() => Panel("Player_Info", depth: 40, ui =>
     {
         var info = ui.Add<PlayerCardInfo>();
@@ -35,18 +45,21 @@ internal static class CardInfoScreen
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, info.OnClick_Back, "back", (56, 56)).Named("Back");
         info.PlayerCardPos = cardSide.Group("CardPos", (-452, CardY)).Transform;
         info.PlayerCardPos.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        TallCard(info.PlayerCardPos.Owner);
         LevelUpArea(ui, info);
         Particulars(ui, info);
         // The stats and the flip side stand in a column whose top is level with the particulars' card beside it.
-        info.m_PlayerCardInfo_StatInfo = Stats(ui.Card("Stats", (368, Top - (StatsHeight / 2)), (512, StatsHeight)));
-        info.m_PlayerCardInfo_RecordnPitching = RecordAndPitches(ui.Card("Flip", (368, Top - StatsHeight - 12 - 148), (512, 296)), info);
-        info.go_levelupeffect = effects.Image("glow", (-452, CardY), (420, 420), Theme.Amber with { A = 0.8f }).Named("LevelUpEffect").Owner;
+        info.m_PlayerCardInfo_StatInfo = Stats(ui.Card("Stats", (368, Top - (StatsHeight / 2)), (512, StatsHeight)).Lowered(-TallRise).Taller(TallStats, fromTop: true));
+        info.m_PlayerCardInfo_RecordnPitching = RecordAndPitches(
+            ui.Card("Flip", (368, Top - StatsHeight - 12 - 148), (512, 296)).Lowered(TallStats - TallRise).Taller(TallFlip, fromTop: true), info);
+        info.go_levelupeffect = TallCard(effects.Image("glow", (-452, CardY), (420, 420), Theme.Amber with { A = 0.8f }).Named("LevelUpEffect").Owner);
         info.anim_levelupeffect = info.go_levelupeffect.Animate(new KeyedClip("LevelUp", 0.8f).Fade("", (0, 0), (0.15f, 1), (0.8f, 0)));
     });
 
     private static void LevelUpArea(SceneObject ui, PlayerCardInfo info)
     {
-        info.go_Button = ui.Group("LevelUp", (-452, -260), (272, 64));
+        // The button stands at the foot of the column, level with the particulars' card at its longest.
+        info.go_Button = ui.Group("LevelUp", (-452, -260), (272, 64)).Lowered(TallParticulars - TallRise);
         info.go_lvupglow = info.go_Button.Image("glow", Anchor.Center, (340, 130), Theme.Sky with { A = 0.5f }).Named("Glow").Owner.Pulsing(1.08f);
         SceneObject face = info.go_Button.Group("Face", Anchor.Center, (272, 64));
         Sprite back = face.Image("btn_brown", Anchor.Center, (272, 64)).Named("Back");
@@ -62,25 +75,27 @@ internal static class CardInfoScreen
     private static void Particulars(SceneObject ui, PlayerCardInfo info)
     {
         // As tall as the card and its level-up button beside it, and clear of the stats on its right.
-        SceneObject card = ui.Card("Particulars", (-72, Top - 274), (336, 548));
+        SceneObject card = ui.Card("Particulars", (-72, Top - 274), (336, 548)).Lowered(-TallRise).Taller(TallParticulars, fromTop: true);
+        // A taller card spreads its rows, a third of its height more under the band, under the player's type and under his build.
+        float row = TallParticulars / 3;
         info.sprite_gradebackimg = card.Image("panel_top", Anchor.Top, (336, 112)).Named("GradeBand");
         info.sprite_grade = card.Image("grade_img_03", Anchor.TopLeft.Inset(16, 14), (32, 40)).Named("Grade");
         info.label_textgrade = card.Label("", Anchor.TopLeft.Inset(56, 22), 100, Theme.Tag.Sized(16).Outlined);
         info.label_backnumber = card.Label("", Anchor.TopRight.Inset(20, 12), 96, Theme.Numeral.Sized(32));
         info.label_name = card.Label("", Anchor.TopLeft.Inset(16, 64), 300, Theme.Title.Sized(28));
-        SceneObject level = card.Plate(Anchor.TopLeft.Inset(16, 128), (96, 64), Theme.Raised).Named("Level").Owner;
+        SceneObject level = card.Plate(Anchor.TopLeft.Inset(16, 128), (96, 64), Theme.Raised).Named("Level").Owner.Lowered(row);
         level.Label(Text("CardInfo_Level"), Anchor.Top.Inset(0, 6), 88, Theme.Tag);
         info.label_level = level.Label("", Anchor.Bottom.Inset(0, 4), 88, Theme.Numeral.Sized(28).In(Theme.Amber));
-        info.label_position = card.Label("", Anchor.TopLeft.Inset(128, 132), 120, Theme.Heading.Sized(18));
-        info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental");
-        info.label_battype = card.Label("", Anchor.TopLeft.Inset(128, 162), 190, Theme.Body.Sized(16).In(Theme.Muted));
-        info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted));
+        info.label_position = card.Label("", Anchor.TopLeft.Inset(128, 132), 120, Theme.Heading.Sized(18)).Lowered(row);
+        info.sprite_mental = card.Image("mental_c", Anchor.TopRight.Inset(20, 132), (32, 32)).Named("Mental").Lowered(row);
+        info.label_battype = card.Label("", Anchor.TopLeft.Inset(128, 162), 190, Theme.Body.Sized(16).In(Theme.Muted)).Lowered(row);
+        info.label_throw = card.Label("", Anchor.TopLeft.Inset(16, 208), 300, Theme.Body.Sized(16).In(Theme.Muted)).Lowered(2 * row);
         // The units follow the figures closely, with room for the longest of them ("205/130").
-        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted));
-        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(Theme.Tag.Size)).Named("HW units");
-        card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber));
+        info.label_hw = card.Label("", Anchor.TopLeft.Inset(16, 236), 68, Theme.Body.Sized(16).In(Theme.Muted)).Lowered(2 * row);
+        card.Label(Text("CardInfo_HW"), Anchor.TopLeft.Inset(88, 236), 80, Theme.Small.Sized(Theme.Tag.Size)).Named("HW units").Lowered(2 * row);
+        card.Label(Text("CardInfo_Story"), Anchor.TopLeft.Inset(16, 276), 300, Theme.Tag.Sized(14).In(Theme.Amber)).Lowered(3 * row);
         // A report runs to two lines, three at most, and the skill follows it closely.
-        info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, StoryHeight), Theme.Body.Sized(16), TextAlignment.Left);
+        info.label_playerstory = card.Paragraph("", Anchor.TopLeft.Inset(16, 300), (304, StoryHeight), Theme.Body.Sized(16), TextAlignment.Left).Lowered(3 * row);
 
         // The report starts right under its heading, however many lines it runs to.
         info.label_playerstory.Pivot = Pivot.TopLeft;
@@ -91,6 +106,7 @@ internal static class CardInfoScreen
         HugsText hug = card.Add<HugsText>();
         (hug.Text, hug.Plate, hug.PlateHalf, hug.Gap) = (info.label_playerstory, info.m_PlayerCardInfo_SkillInfo.Transform, 64, 16);
         hug.Surfaces = [.. card.Transform.Children.Take(3).Select(surface => surface.Get<Widget>()!)];
+        (hug.Face, hug.Inset) = (hug.Surfaces[1], 16);
     }
 
     private static PlayerCardInfo_SkillInfo Skill(SceneObject plate)
@@ -115,7 +131,8 @@ internal static class CardInfoScreen
         stats.gos_tab = [tabs, single];
         for (int i = 0; i < 5; i++)
         {
-            SceneObject row = card.Group($"Row {i + 1}", Anchor.Top.Inset(0, 68 + (i * 40)), (480, 40));
+            // A taller card spreads its rows evenly, from under the heading to its foot.
+            SceneObject row = card.Group($"Row {i + 1}", Anchor.Top.Inset(0, 68 + (i * 40)), (480, 40)).Lowered(TallStats * (i + 1) / 6);
             stats.labels_statname[i] = row.Label("", Anchor.Left.Inset(8, 0), 110, Theme.Body.Sized(16));
             SceneObject bars = row.Group("Bars", Anchor.Left.Inset(124, 0), (240, 14));
             stats.sliders_lvupstat[i] = bars.Meter("Preview", Anchor.Center, (240, 14), Theme.Green);
@@ -149,17 +166,18 @@ internal static class CardInfoScreen
     private static PlayerCardInfo_RecordnPitching RecordAndPitches(SceneObject card, PlayerCardInfo info)
     {
         var flip = card.Add<PlayerCardInfo_RecordnPitching>();
-        flip.go_Pitching = card.Group("Pitching", Anchor.Center, (512, 296));
+        flip.go_Pitching = card.Group("Pitching", Anchor.Center, (512, 296)).Lowered(TallFlip / 2);
         SceneObject block = flip.go_Pitching.Group("Block", Anchor.Center, (512, 296));
-        block.Label(Text("CardInfo_Pitches"), Anchor.TopLeft.Inset(24, 20), 200, Theme.Heading.Sized(20));
+        // The headings keep to the top of a taller card, and the pitches and figures stand in its middle.
+        block.Label(Text("CardInfo_Pitches"), Anchor.TopLeft.Inset(24, 20), 200, Theme.Heading.Sized(20)).Lowered(-TallFlip / 2);
         SceneObject row = block.Group("Row", (0, -20), (480, 160));
 
         // A pitcher with fewer than five pitches shows them centred under the heading.
         CentredRow centred = row.Add<CentredRow>();
         (centred.CellWidth, centred.Pivot) = (96, Pivot.Center);
         info.m_arrPlayerCardInfo_PitchInfo = [.. Enumerable.Range(0, 5).Select(i => Pitch(row, i))];
-        flip.go_Record = card.Group("Record", Anchor.Center, (512, 296));
-        flip.go_Record.Label(Text("CardInfo_Record"), Anchor.TopLeft.Inset(24, 20), 220, Theme.Heading.Sized(20));
+        flip.go_Record = card.Group("Record", Anchor.Center, (512, 296)).Lowered(TallFlip / 2);
+        flip.go_Record.Label(Text("CardInfo_Record"), Anchor.TopLeft.Inset(24, 20), 220, Theme.Heading.Sized(20)).Lowered(-TallFlip / 2);
         flip.go_Record_Pitcher = flip.go_Record.Group("Pitcher", (0, 40), (480, 72));
         flip.labels_pitcher = Figures(flip.go_Record_Pitcher, ["CardInfo_ERA", "CardInfo_BAA", "CardInfo_WHIP", "CardInfo_WinRate"]);
         // The screen places the batter's block by offsets from a point of its own, under the pitcher's or alone; this frame
@@ -168,7 +186,7 @@ internal static class CardInfoScreen
         flip.tf_hitterrecord = hitter.Transform;
         flip.labels_hitter = Figures(hitter, ["CardInfo_AVG", "CardInfo_OBP", "CardInfo_SLG", "CardInfo_OPS"]);
         flip.label_norecord = flip.go_Record.Paragraph(Text("CardInfo_NoRecord"), (0, 16), (440, 72), Theme.Body.In(Theme.Muted)).Named("No record");
-        flip.gobtn_recordrefresh = flip.go_Record.Button(Text("CardInfo_Fetch"), Anchor.Bottom.Inset(0, 16), Theme.Primary, flip.OnClick_RecordRefresh, "replay", (208, 44)).Owner;
+        flip.gobtn_recordrefresh = flip.go_Record.Button(Text("CardInfo_Fetch"), Anchor.Bottom.Inset(0, 16), Theme.Primary, flip.OnClick_RecordRefresh, "replay", (208, 44)).Owner.Lowered(TallFlip / 2);
         flip.gobtn_change = card.Button(Text("CardInfo_Flip"), Anchor.TopRight.Inset(16, 14), Theme.Secondary, flip.OnClick_Change, "swap", (120, 40)).Owner;
         KeyedClip toPitches = new KeyedClip("Info_turn_01", FlipSeconds)
             .Call<PlayerCardInfo_RecordnPitching>(0, side => Turn(side, pitches: true))
@@ -179,6 +197,15 @@ internal static class CardInfoScreen
             .Call<PlayerCardInfo_RecordnPitching>(FlipSeconds, side => side.Anim_Info_turn_02_End());
         flip.m_Anim = card.Animate(toPitches, toRecord);
         return flip;
+    }
+
+    /// <summary>The large card, or its glow, grown on a taller screen, with its top kept level with the particulars'.</summary>
+    private static SceneObject TallCard(SceneObject card)
+    {
+        ScreenAnchor grows = card.GetOrAdd<ScreenAnchor>();
+        grows.GrowthPerSpareHeight = ((TallCardScale / 1.3f) - 1) / 240;
+        grows.ShiftPerSpareHeight = new Vector2(0, (TallRise * 240 - (123 * (TallCardScale - 1.3f))) / 240);
+        return card;
     }
 
     private static void Turn(PlayerCardInfo_RecordnPitching side, bool pitches)

@@ -4,7 +4,8 @@ namespace Rosin.Content;
 
 /// <summary>
 /// The card menu: a strip that drags sideways, with the line-up on a ballpark diamond on its left and the collection in
-/// columns of three on its right; tabs for the three line-ups, the batting order, and the replace panel.
+/// columns of three on its right, of four where the screen is a card's height taller than the layout; tabs for the three line-ups,
+/// the batting order, and the replace panel.
 /// </summary>
 internal static class CardMenuScreen
 {
@@ -39,6 +40,14 @@ internal static class CardMenuScreen
         WholeCardWindow whole = window.Get<WholeCardWindow>()!;
         (whole.Columns, whole.Leading) = (menu.m_CardMenu_Collection.m_grid.Transform, menu.m_CardMenu_LineUp.LineUpCardPos);
         whole.LeadingHalf = 100 * LineUpScale;
+
+        // A taller screen, as 4:3 is, has room for a fourth row of the collection under a heading moved up, and the diamond spreads to
+        // the same height: three rows floated between empty bands above and below.
+        TallCollection tall = window.Add<TallCollection>();
+        (tall.Grid, tall.Window, tall.Heading) = (menu.m_CardMenu_Collection.m_grid, whole, menu.m_CardMenu_Collection.m_grid.Transform.Parent!);
+        (tall.Rows, tall.RowHeight, tall.Drag) = (3, CellHeight, menu.m_DragObject);
+        tall.Grows = [window.Get<Widget>()!, menu.m_DragObject.Get<Widget>()!, menu.m_DragObjectRight.Get<Widget>()!];
+        (tall.Park, tall.Slots) = (menu.m_CardMenu_LineUp.Transform.Find("Park")!, menu.m_CardMenu_LineUp.LineUpCardPos);
         TopBar(ui, menu);
         menu.m_CardMenu_Replace = ReplacePanel(ui);
         menu.m_CardMenu_LineUp.m_Replace = menu.m_CardMenu_Replace;

@@ -18,25 +18,34 @@ public sealed class HugsText : Component
     /// <summary>The card's shadow, face and edge, which shrink from the bottom.</summary>
     public Widget[] Surfaces = [];
 
-    private float _plateY = float.NaN;
-    private (int Height, float Y)[] _surfaces = [];
+    /// <summary>The card's face, on whose bottom the plate stands this far up under the longest text.</summary>
+    public Widget Face = null!;
+
+    public float Inset;
+
+    /// <summary>How far the plate stands raised now, and the card's bottom with it.</summary>
+    private float _raised;
 
     protected override void OnLateFrame()
     {
-        if (float.IsNaN(_plateY))
+        // The plate never goes below its place at the card's foot, which is the longest text's. The foot is wherever the card's face
+        // ends, less how far it is raised now: on a taller screen the card stands taller, and its text further down.
+        float rest = Face.Transform.LocalPosition.Y - (Face.Height / 2f) - _raised + Inset + PlateHalf;
+        float under = Text.Transform.LocalPosition.Y - Text.PrintedSize.Y - Gap - PlateHalf;
+        float raised = MathF.Max(0, MathF.Round(under - rest));
+        Plate.LocalPosition = Plate.LocalPosition with { Y = rest + raised };
+        float change = raised - _raised;
+        if (change == 0)
         {
-            _plateY = Plate.LocalPosition.Y;
-            _surfaces = [.. Surfaces.Select(surface => (surface.Height, surface.Transform.LocalPosition.Y))];
+            return;
         }
 
-        // The plate never goes below the place that the card was built with, which is the longest text's.
-        float under = Text.Transform.LocalPosition.Y - Text.PrintedSize.Y - Gap - PlateHalf;
-        float raised = MathF.Max(0, MathF.Round(under - _plateY));
-        Plate.LocalPosition = Plate.LocalPosition with { Y = _plateY + raised };
-        for (int i = 0; i < Surfaces.Length; i++)
+        foreach (Widget surface in Surfaces)
         {
-            Surfaces[i].Height = _surfaces[i].Height - (int)raised;
-            Surfaces[i].Transform.LocalPosition = Surfaces[i].Transform.LocalPosition with { Y = _surfaces[i].Y + (raised / 2) };
+            surface.Height -= (int)change;
+            surface.Transform.LocalPosition += new Vector3(0, change / 2, 0);
         }
+
+        _raised = raised;
     }
 }

@@ -11,7 +11,7 @@ internal sealed class LegibleCard : Component
 {
     private readonly List<(Label Word, float Alpha, Widget? Plate, float PlateAlpha)> _words = [];
 
-    private readonly List<(Label[] Words, float[] Alphas, Label Compact, Func<string> Text, Func<bool> Fits)> _compact = [];
+    private readonly List<(Label[] Words, float[] Alphas, Label Compact, Func<string> Text, Func<bool> Fits, Widget? Plate)> _compact = [];
 
     /// <summary>Adds a small word of the card, with the plate that it stands on, if any, each at the alpha it is drawn at.</summary>
     internal void Add(Label word, Widget? plate = null) => _words.Add((word, word.Alpha, plate, plate != null ? plate.Alpha : 0));
@@ -19,12 +19,16 @@ internal sealed class LegibleCard : Component
     /// <summary>
     /// Adds words that read together, such as a level's caption and figure, and the one line that says the same in larger letters
     /// where they do not read; the line's text is made from theirs as it is shown. A compact line that takes more room than its words
-    /// shows only while <paramref name="fits"/> says that the room is free.
+    /// shows only while <paramref name="fits"/> says that the room is free. A plate under the line shows and hides with it.
     /// </summary>
-    internal void Add(Label[] words, Label compact, Func<string> text, Func<bool>? fits = null)
+    internal void Add(Label[] words, Label compact, Func<string> text, Func<bool>? fits = null, Widget? plate = null)
     {
-        _compact.Add((words, [.. words.Select(word => word.Alpha)], compact, text, fits ?? (() => true)));
+        _compact.Add((words, [.. words.Select(word => word.Alpha)], compact, text, fits ?? (() => true), plate));
         compact.Alpha = 0;
+        if (plate != null)
+        {
+            plate.Alpha = 0;
+        }
     }
 
     protected override void OnLateFrame()
@@ -40,7 +44,7 @@ internal sealed class LegibleCard : Component
             }
         }
 
-        foreach ((Label[] words, float[] alphas, Label compact, Func<string> text, Func<bool> fits) in _compact)
+        foreach ((Label[] words, float[] alphas, Label compact, Func<string> text, Func<bool> fits, Widget? plate) in _compact)
         {
             bool isWhole = words.All(word => Reads(word, scale));
             if (!isWhole && text() is var line && compact.Text != line)
@@ -56,6 +60,10 @@ internal sealed class LegibleCard : Component
             }
 
             compact.Alpha = isCompact ? 1 : 0;
+            if (plate != null)
+            {
+                plate.Alpha = isCompact ? 1 : 0;
+            }
         }
     }
 

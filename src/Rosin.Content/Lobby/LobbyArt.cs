@@ -57,11 +57,13 @@ internal static class LobbyArt
         {
             BoxArt.Style chest = BoxArt.Of(color, index);
             atlas.Add($"icon_item_0{index + 1}", 96, 96, canvas => BoxArt.Icon(canvas, chest, 96));
+            atlas.Add($"icon_item_0{index + 1}{VLUtil.UnlockedBoxSuffix}", 96, 96, canvas => BoxArt.Icon(canvas, chest, 96, unlocked: true));
         }
 
         // The shop's free box: the plain chest in the green of things given away, which it stays when it opens.
         BoxArt.Style free = BoxArt.Of(FreeBoxGreen, 0);
         atlas.Add(VLUtil.FreeBoxSprite, 96, 96, canvas => BoxArt.Icon(canvas, free, 96));
+        atlas.Add(VLUtil.FreeBoxSprite + VLUtil.UnlockedBoxSuffix, 96, 96, canvas => BoxArt.Icon(canvas, free, 96, unlocked: true));
         string freeSuffix = VLUtil.FreeBoxSuffix;
         atlas.Add($"Box_close{freeSuffix}", Size, Size, canvas => BoxArt.Icon(canvas, free, Size));
         atlas.Add($"Box_top{freeSuffix}", BoxArt.Width, BoxArt.Width / 2, canvas => BoxArt.Lid(canvas, free));

@@ -21,6 +21,41 @@ internal static class LobbyKit
         return ui.With(build);
     }
 
+    /// <summary>
+    /// Draws a card taller by this many pixels for each pixel that the screen is taller than the layout, as at 4:3: its shadow, face
+    /// and edge grow out from its middle, or down from its top, which then stays where it stands. What stands on the card keeps its place.
+    /// </summary>
+    public static SceneObject Taller(this SceneObject card, float perSpareHeight, bool fromTop = false)
+    {
+        foreach (Transform surface in card.Transform.Children.Take(3))
+        {
+            ScreenAnchor grows = surface.Owner.Add<ScreenAnchor>();
+            (grows.StretchPerSpareHeight, grows.ShiftPerSpareHeight) = (perSpareHeight, new Vector2(0, fromTop ? -perSpareHeight / 2 : 0));
+        }
+
+        if (!fromTop)
+        {
+            card.GetOrAdd<ScreenAnchor>().StretchPerSpareHeight = perSpareHeight;
+        }
+
+        return card;
+    }
+
+    /// <summary>Moves an object down by this many pixels for each pixel that the screen is taller than the layout; up, if negative.</summary>
+    public static SceneObject Lowered(this SceneObject thing, float perSpareHeight)
+    {
+        ScreenAnchor anchor = thing.GetOrAdd<ScreenAnchor>();
+        anchor.ShiftPerSpareHeight += new Vector2(0, -perSpareHeight);
+        return thing;
+    }
+
+    public static T Lowered<T>(this T thing, float perSpareHeight)
+        where T : Component
+    {
+        thing.Owner.Lowered(perSpareHeight);
+        return thing;
+    }
+
     /// <summary>The left end of a screen's top bar, which keeps to the screen's corner however wide it is: its back button and title.</summary>
     public static SceneObject BarCorner(SceneObject ui, int height) => ui.Group("Bar corner", Anchor.TopLeft, (400, height));
 

@@ -93,6 +93,13 @@ internal static class PlayerCardTemplate
         Sprite back = grade.Pill(Anchor.Center, (ChipWidth, 30), Theme.Midnight with { A = 0.96f }).Named("Back");
         card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(18).In(Theme.White).Outlined);
         legible.Add(card.label_gradetext, back);
+
+        // A collection card drawn too small for its chips, as in a 4:3 window, keeps its grade in larger letters on one chip across its
+        // top, where the position's and the grade's stood.
+        Sprite wide = ui.Pill(Body.Move(0, 99), (Width - 20, 34), Theme.Midnight with { A = 0.96f }).Named("Compact grade back");
+        Label compactGrade = wide.Owner.Label("", Anchor.Center, Width - 28, Theme.Tag.Sized(Compact - 2).In(Theme.White).Outlined).Named("Compact grade");
+        legible.Add([card.label_gradetext], compactGrade, () => card.label_gradetext.Text,
+            () => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect && grade.IsActive, wide);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
         // as the league unlocks it.
         SceneObject unlock = grade.Group("Unlock_ani", (24, -35), (40, 40));

@@ -9,6 +9,20 @@ internal static class ProfileScreens
 
     private const int ThumbWidth = 88;
 
+    /// <summary>How much taller than the layout a 4:3 screen is.</summary>
+    private const float TallSpare = 240;
+
+    /// <summary>The achievements' rows that the list shows at once, and how far apart they stand, at 16:9.</summary>
+    private const int AchievementRows = 4;
+    private const int AchievementRowPitch = 150;
+
+    /// <summary>How far the parts of the season track move up at 4:3, and how much larger its rewards are drawn.</summary>
+    private const float TrackRise = 60;
+    private const float RewardsDrop = -24;
+    private const float RewardsGrowth = 0.04f;
+    private const float BarsDrop = -90;
+    private const float MarkerWordsRise = 18;
+
     public static void Register()
     {
         Resources.RegisterTemplate(ProfilePath, Screen);
@@ -33,6 +47,11 @@ internal static class ProfileScreens
         (whole.ColumnStep, whole.CardWidth, whole.Softness) = (profile.m_Profile_SeasonReward.grid_slider.CellWidth, 330, EdgeFade);
         (whole.Top, whole.Height) = (profile.m_panel.ClipCenter.Y, profile.m_panel.ClipSize.Y);
         (whole.FilledLeading, whole.FilledLeadingHalf, whole.Marker, whole.MarkerHalf) = ("Profile_Common/Card", 200, "Thumb", 44);
+
+        // On a taller screen the window onto the track, and the area that drags it, stand as much taller, and the track spreads over
+        // their height.
+        whole.StretchesHeight = true;
+        profile.m_ScrollView.Owner.Transform.Parent!.Get<ScreenAnchor>()!.StretchesHeight = true;
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, profile.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Profile_Title"), Anchor.TopLeft.Inset(88, 22), 200, Theme.Title.Sized(28));
@@ -57,9 +76,11 @@ internal static class ProfileScreens
 
         // The track opens with its name and what moves a player along it, and the first bar says what its figures count.
         const float Left = -160;
-        holder.Label(Text("Season_TrackTitle"), (Left + 300, 250), 600, Theme.Title.Sized(26), TextAlignment.Left);
-        holder.Label(Text("Season_TrackHint"), (Left + 300, 216), 600, Theme.Body.Sized(17).In(Theme.Muted), TextAlignment.Left);
-        holder.Label(Text("Season_Points"), (Left + 100, -228), 200, Theme.Tag.Sized(15), TextAlignment.Left);
+        // On a screen taller than the layout, as 4:3 is, the track spreads up and down the screen's height: its heading rises towards the
+        // top bar, its rewards come down a little, a shade larger, and its bars with their points stand lower still.
+        holder.Label(Text("Season_TrackTitle"), (Left + 300, 250), 600, Theme.Title.Sized(26), TextAlignment.Left).Owner.Tall(TrackRise);
+        holder.Label(Text("Season_TrackHint"), (Left + 300, 216), 600, Theme.Body.Sized(17).In(Theme.Muted), TextAlignment.Left).Owner.Tall(TrackRise);
+        holder.Label(Text("Season_Points"), (Left + 100, -228), 200, Theme.Tag.Sized(15), TextAlignment.Left).Owner.Tall(BarsDrop);
 
         // Copies of the card come out shown, as the sliders place them; the template itself waits in a hidden holder.
         track.go_rewardcard = RewardCard(holder.Group("Templates").Hidden());
@@ -67,7 +88,7 @@ internal static class ProfileScreens
         SceneObject thumb = holder.Pill((0, 0), (ThumbWidth, 32), Theme.Amber).Named("Thumb").Owner;
         track.tf_thumb = thumb.Transform;
         track.label_thumblp = thumb.Label("", Anchor.Center, 80, Theme.Numeral.Sized(17).In(Theme.Navy));
-        thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.In(Theme.Amber));
+        thumb.Label(Text("Season_YourPoints"), (0, 30), 120, Theme.Tag.In(Theme.Amber)).Owner.Tall(MarkerWordsRise);
         return track;
     }
 
@@ -80,10 +101,20 @@ internal static class ProfileScreens
         bar.Track!.Color = Theme.Raised;
         // The player's marker stays on the track, its ends included: at none or all of the points it stands just inside them.
         bar.ThumbMargin = ThumbWidth / 2;
+        bar.Owner.Tall(BarsDrop);
         // Each bar's end carries the points that its reward asks, under that end and inside the bar's own column.
         row.label_lp = slider.Label("", (100, -228), 120, Theme.Numeral.Sized(18), TextAlignment.Right);
-        row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Transform;
+        row.label_lp.Owner.Tall(BarsDrop);
+        row.tf_rewardcardparent = slider.Group("Reward", (0, 40)).Tall(RewardsDrop, RewardsGrowth).Transform;
         return slider.Hidden();
+    }
+
+    /// <summary>Moves a part of the track this far up at 4:3, in proportion on any screen taller than the layout, and grows it so much larger.</summary>
+    private static SceneObject Tall(this SceneObject part, float rise, float growth = 0)
+    {
+        ScreenAnchor anchor = part.Add<ScreenAnchor>();
+        (anchor.ShiftPerSpareHeight, anchor.GrowthPerSpareHeight) = (new Vector2(0, rise / TallSpare), growth / TallSpare);
+        return part;
     }
 
     private static SceneObject RewardCard(SceneObject holder)
@@ -128,10 +159,12 @@ internal static class ProfileScreens
         common.label_clanname = clan.Label("", Anchor.Left.Inset(40, 0), 150, Theme.Body.Sized(16));
         SceneObject level = card.Plate(Anchor.TopLeft.Inset(24, 156), (352, 72), Theme.Raised).Named("Level").Owner;
         common.label_lv = level.Disc(Anchor.Left.Inset(12, 0), 52, Theme.Amber).Owner.Label("", Anchor.Center, 44, Theme.Numeral.Sized(24).In(Theme.Navy));
-        common.label_exp = level.Label("", Anchor.TopRight.Inset(164, 10), 112, Theme.Heading.Sized(16), TextAlignment.Right);
-        common.label_expmax = level.Label("", Anchor.TopRight.Inset(100, 10), 64, Theme.Small, TextAlignment.Left);
+        // The points, the bar and the points still to go end short of the level bonus button at the plate's right, so that it does
+        // not hide the end of the bar, which a player one win from his next level looks at.
+        common.label_exp = level.Label("", Anchor.TopRight.Inset(176, 10), 100, Theme.Heading.Sized(16), TextAlignment.Right);
+        common.label_expmax = level.Label("", Anchor.TopRight.Inset(112, 10), 64, Theme.Small, TextAlignment.Left);
         level.Label(Text("Bar_XP"), Anchor.TopLeft.Inset(76, 12), 40, Theme.Tag, TextAlignment.Left);
-        common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (176, 10), Theme.Sky);
+        common.slider_exp = level.Meter("Exp", Anchor.BottomLeft.Inset(76, 14), (164, 10), Theme.Sky);
         // What the level adds to every card, named as such: the sum of its bonuses, which a press lists one by one.
         SceneObject buff = level.Group("Buff", Anchor.Right.Inset(10, 0), (96, 54));
         buff.ButtonFace("", Theme.Secondary);
@@ -238,8 +271,12 @@ internal static class ProfileScreens
         return holder.Hidden();
     }
 
-    /// <summary>Five uniform cards and the gaps at their sides, and the fade within those gaps.</summary>
-    private const int UniformWindow = (5 * 200) + 16;
+    /// <summary>
+    /// Five uniform cards and the gaps at their sides, and the fade within those gaps. The list starts its cards' shadows at the soft
+    /// side, 16 pixels before the cards themselves, and the window is wider by those shadows at both ends, so that the last card stands
+    /// whole inside it rather than in its fade.
+    /// </summary>
+    private const int UniformWindow = (5 * 200) + 16 + (2 * 16);
     private const int UniformFade = 16;
 
     private static SceneObject SetUniform() => Panel("Set_Uniform", depth: 30, ui =>
@@ -248,12 +285,12 @@ internal static class ProfileScreens
         ui.Backdrop();
         SceneObject card = ui.TitledCard(Text("SetUniform_Title"), Anchor.Center, (1100, 560), out _);
         card.CloseButton(chooser.OnClick_Back);
-        // Five cards fill the window between its soft sides, which lie in the gaps beside them, so that no sliver of the next shows
+        // Five cards fill the window between its soft sides, which lie in the gaps beside them, and only the edge of the next fades out
         // there; an arrow in the card's margin on either side says where the list goes on.
         chooser.m_ScrollView = card.Scroller("Uniforms", (0, 0), (UniformWindow, 360), depth: 31, ScrollMovement.Horizontal);
         chooser.m_ScrollView.Panel.ClipSoftness = new Vector2(UniformFade, 0);
         chooser.m_ScrollView.SideHints(530);
-        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", ((-UniformWindow / 2) + UniformFade + 92, 0)).Add<Grid>();
+        chooser.m_Grid = chooser.m_ScrollView.Owner.Group("Grid", ((-UniformWindow / 2) + UniformFade + 16 + 92, 0)).Add<Grid>();
         chooser.m_Grid.CellWidth = 200;
         chooser.go_UniformCard = UniformCard(card);
         card.Button(Text("SetUniform_OK"), Anchor.Bottom.Inset(0, 20), Theme.Primary, chooser.OnClick_OK, "check", (208, 52));
@@ -283,9 +320,16 @@ internal static class ProfileScreens
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, screen.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Achievement_Title"), Anchor.TopLeft.Inset(88, 22), 260, Theme.Title.Sized(28));
-        screen.m_ScrollView = ui.Scroller("List", (0, -40), (1200, 600), depth: 31);
+        screen.m_ScrollView = ui.Scroller("List", (0, -40), (1200, AchievementRows * AchievementRowPitch), depth: 31);
         screen.m_Grid = screen.m_ScrollView.Owner.Group("Grid", (-296, 250)).Add<Grid>();
-        (screen.m_Grid.CellWidth, screen.m_Grid.CellHeight, screen.m_Grid.MaxPerLine) = (592, 150, 2);
+        (screen.m_Grid.CellWidth, screen.m_Grid.CellHeight, screen.m_Grid.MaxPerLine) = (592, AchievementRowPitch, 2);
+
+        // On a screen taller than the layout, as 4:3 is, the window reaches down the screen's height and holds a row more, its rows
+        // standing a little further apart so that they fill it whole.
+        screen.m_ScrollView.Owner.Transform.Parent!.Owner.Add<ScreenAnchor>().StretchesHeight = true;
+        screen.m_ScrollView.Owner.Add<ScreenAnchor>().StretchesHeight = true;
+        float tallPitch = ((AchievementRows * AchievementRowPitch) + TallSpare) / (AchievementRows + 1);
+        screen.m_Grid.Owner.Add<GridSpread>().PerSpareHeight = new Vector2(0, (tallPitch - AchievementRowPitch) / TallSpare);
         screen.m_CardTemplate = AchievementCardTemplate(ui);
         screen.m_AchievementPopup = Popup(ui.SubPanel("Popup", 40).Owner);
         ui.Hidden();
@@ -303,7 +347,8 @@ internal static class ProfileScreens
         card.label_desc = back.Paragraph("", Anchor.TopLeft.Inset(104, 14), (300, 56), Theme.Body.Sized(15).In(Theme.Muted), TextAlignment.Left);
         card.gos_child = [front, back];
         holder.Button("", Anchor.TopLeft.Inset(6, 6), Theme.Secondary, card.OnClick_QuestionMark, "help", (26, 26));
-        SceneObject stars = holder.Row("Stars", Anchor.TopLeft.Inset(112, 56), 24).Owner;
+        // The stars stand with the title: the description that the question mark turns up runs to two lines over their place.
+        SceneObject stars = front.Row("Stars", Anchor.TopLeft.Inset(112, 56), 24).Owner;
         card.gos_activestar = [.. Enumerable.Range(0, 5).Select(i =>
         {
             SceneObject place = stars.Group($"Star {i + 1}", (i * 24, 0), (22, 22));

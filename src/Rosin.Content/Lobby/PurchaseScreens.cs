@@ -22,8 +22,9 @@ internal static class PurchaseScreens
         // The card on the left, and beside it its name, the copies the player has towards the next level and the copies this pick adds.
         // They fill the popup down to its foot, as a box's contents do, with no empty band above the price.
         SceneObject daily = card.Group("Daily card", Anchor.Center, (Width, Height));
+        // A pick of several copies stacks them down and to the right, the last of five still clear of the words beside it.
         popup.tfs_playercardparent =
-            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-196 + (i * 10), 30 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One).Transform)];
+            [.. Enumerable.Range(0, 5).Select(i => daily.Group($"Card {i + 1}", (-220 + (i * 8), 30 - (i * 6))).With(holder => holder.Transform.LocalScale = Vector3.One).Transform)];
         popup.label_pcname = daily.Label("", (116, 150), 380, Theme.Title, TextAlignment.Left);
         SceneObject count = daily.Group("Card count", (116, 66), (380, 76));
         count.Label(Text("Shop_Cards"), Anchor.TopLeft, 296, Theme.Tag, TextAlignment.Left);

@@ -7,6 +7,20 @@ internal static class RewardBoxScreen
 {
     private const int BoxSize = 220;
 
+    // A screen taller than the layout, as 4:3 is, draws the ceremony larger and spreads it over the height, in these many pixels, or
+    // times larger, for each pixel of height more. The closed box rises under its name and grows, and its words follow it up.
+    private const float TallBoxGrowth = 0.4f / 240;
+    private const float TallBoxRise = 160f / 240;
+    private const float TallWordsRise = 110f / 240;
+
+    /// <summary>The rewards as they come out of the box, with what they bring under them.</summary>
+    private const float TallRewardsGrowth = 0.25f / 240;
+    private const float TallRewardsRise = 60f / 240;
+
+    /// <summary>What the box gave: the heading keeps to the top, the rewards grow, and the words to close go down.</summary>
+    private const float TallOverviewGrowth = 0.2f / 240;
+    private const float TallCloseDrop = 70f / 240;
+
     public static SceneObject Build() => ScreenRoot("Reward_Boxes", LobbyKit.BoxOpeningOrder, ui =>
     {
         Reward_Boxes boxes = ui.Add<Reward_Boxes>();
@@ -15,6 +29,11 @@ internal static class RewardBoxScreen
         SceneObject steps = ui.Group("Steps");
         SceneObject every = steps.Group("Every box");
         every.Image("glow", (0, 60), (900, 600), Theme.Sky with { A = 0.18f });
+        // The box's name stands over it, in the place of the queue of boxes that shows while several are opened, on a card of its own
+        // that keeps the dimmed lobby's words behind it from reading through.
+        SceneObject name = every.Group("Box name", Anchor.Top.Inset(0, 32), (360, 72));
+        name.Card("Back", Anchor.Center, (360, 72), Theme.Navy);
+        boxes.label_boxname = name.Label("", Anchor.Center, 320, Theme.Title);
         SceneObject closed = steps.Group("Closed");
         SceneObject rewards = steps.Group("Rewards").Hidden();
         SceneObject overview = steps.Group("Overview").Hidden();
@@ -23,9 +42,11 @@ internal static class RewardBoxScreen
         Rewards(rewards, boxes);
         Overview(overview, boxes);
         Remaining(every, boxes);
+        // The box that moves off as the box opens stands where the closed one did.
         boxes.sprite_movebox = ui.Image("Box_close", (0, -40), (BoxSize, BoxSize)).Hidden();
+        Tall(boxes.sprite_movebox.Owner, TallBoxGrowth, TallBoxRise);
         boxes.m_Reward_Boxes_Navigator = Navigator(ui);
-        SceneObject gold = ui.Group("Full card gold", (0, -250), (240, 48)).Hidden();
+        SceneObject gold = Tall(ui.Group("Full card gold", (0, -250), (240, 48)).Hidden(), TallRewardsGrowth, TallRewardsRise);
         gold.Icon("gold", Anchor.Left.Inset(20), 32);
         boxes.label_maxcardgold = gold.Label("", Anchor.Left.Inset(64), 160, Theme.Title.In(Theme.Amber), TextAlignment.Left);
         boxes.go_goldeffectTarget = gold;
@@ -47,7 +68,7 @@ internal static class RewardBoxScreen
 
     private static void Closed(SceneObject step, Reward_Boxes boxes)
     {
-        SceneObject box = step.Group("Box", (0, -40), (BoxSize, BoxSize));
+        SceneObject box = Tall(step.Group("Box", (0, -40), (BoxSize, BoxSize)), TallBoxGrowth, TallBoxRise);
         boxes.sprite_step1_boxline = box.Image("Box_line", Anchor.Center, (520, 520)).Named("Rays").Pulsing(1.05f, 1.6f);
         boxes.sprite_BoxImage = box.Image("Box_close", Anchor.Center, (BoxSize, BoxSize)).Named("Picture");
         (boxes.sprite_step1_boxtop, boxes.sprite_step1_boxbottom) = box.BoxParts(BoxSize);
@@ -57,11 +78,12 @@ internal static class RewardBoxScreen
             new KeyedClip("BoxComeOn", 0.8f).Drop("Picture", 420).Fade("Rays", (0, 0), (0.8f, 1)),
             new KeyedClip("BoxClose_Idle", 1.6f, ClipWrap.Loop).Scale("Picture", (0, 1), (0.8f, 1.04f), (1.6f, 1)));
         boxes.anim_Step1.PlaysOnEnable = true;
-        step.Label(Text("Box_TapToOpen"), (0, -250), 600, Theme.Heading.Sized(26)).Owner.Pulsing(1.05f, 0.8f);
+        Tall(step.Label(Text("Box_TapToOpen"), (0, -250), 600, Theme.Heading.Sized(26)).Owner.Pulsing(1.05f, 0.8f), 0, TallWordsRise);
     }
 
     private static void Rewards(SceneObject step, Reward_Boxes boxes)
     {
+        Tall(step, TallRewardsGrowth, TallRewardsRise);
         SceneObject burst = step.Group("Burst", (0, 0), (BoxSize, BoxSize));
         boxes.sprite_step2_boxline = burst.Image("Box_line", Anchor.Center, (620, 620), Theme.White with { A = 0.55f }).Named("Rays");
         // The opened box, with the closed one's picture behind it, stands under the panels that name each reward, whole, rather
@@ -114,7 +136,7 @@ internal static class RewardBoxScreen
     {
         // The summary stands on a night of its own: nothing of the lobby shows through behind what the box gave.
         step.Backdrop(Theme.Midnight, blocksTouches: false);
-        step.Label(Text("Box_Overview"), (0, 280), 600, Theme.Title);
+        step.Label(Text("Box_Overview"), (0, 280), 600, Theme.Title).Lowered(-0.5f);
         boxes.sprite_step3_boxline = step.Image("Box_line", (0, 40), (900, 900), Theme.White with { A = 0.3f });
         boxes.sprite_step3_boxeffect = step.Image("Box_effect", (0, 40), (700, 500), Theme.White with { A = 0.4f });
         // Both rows stand on the screen's middle, whatever the number of rewards on them.
@@ -123,7 +145,21 @@ internal static class RewardBoxScreen
         many.CellHeight = 250;
         many.Transform.LocalScale = Vector3.One * 0.8f;
         boxes.grid_total = [few, many];
-        step.Label(Text("Box_TapToClose"), (0, -300), 600, Theme.Heading.Sized(22).In(Theme.Muted));
+        Tall(few.Owner, TallOverviewGrowth, 0);
+        Tall(many.Owner, TallOverviewGrowth, 0);
+
+        // On a taller screen a few rewards stand in two lines, centred where the one line would stand.
+        TallRewardLines lines = few.Owner.Add<TallRewardLines>();
+        (lines.Grid, lines.LineHeight) = (few, 260);
+        step.Label(Text("Box_TapToClose"), (0, -300), 600, Theme.Heading.Sized(22).In(Theme.Muted)).Lowered(TallCloseDrop);
+    }
+
+    /// <summary>Draws a part of the ceremony larger on a taller screen, and moves it up, by so much for each pixel of height more.</summary>
+    private static SceneObject Tall(SceneObject part, float growth, float rise)
+    {
+        ScreenAnchor anchor = part.GetOrAdd<ScreenAnchor>();
+        (anchor.GrowthPerSpareHeight, anchor.ShiftPerSpareHeight) = (growth, anchor.ShiftPerSpareHeight + new Vector2(0, rise));
+        return part;
     }
 
     private static void Remaining(SceneObject every, Reward_Boxes boxes)

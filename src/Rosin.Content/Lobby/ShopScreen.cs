@@ -17,6 +17,12 @@ internal static class ShopScreen
     private const int Gap = 24;
     private const int CellHeight = 232;
 
+    /// <summary>How much larger the shelf is drawn for each pixel that the screen is taller than the layout: a quarter at 4:3.</summary>
+    private const float ShelfGrowth = 0.25f / 240;
+
+    /// <summary>How far out from the shelf's middle its arrows stand, 40 pixels in from the screen's edges.</summary>
+    private const int ArrowsX = 640 - 40;
+
     /// <summary>Where the shop puts the golden box among the boxes.</summary>
     private static readonly (int X, int Y) GoldBoxPlace = (215, -283);
 
@@ -58,8 +64,15 @@ internal static class ShopScreen
         shop.m_ScrollView = view;
         shop.m_ClipPanel = view.Panel;
 
-        // Under the last row, at either edge of the screen, an arrow says that the offers go on past that edge.
-        view.SideHints(640 - 40, -262, atScreenEdges: true, pages: true);
+        // A screen taller than the layout, as 4:3 is, draws the shelf larger, as tall as the screen leaves room for under the bar, and
+        // the window onto it shows fewer cards across; the names and prices read at the size they do at 16:9.
+        view.Owner.Transform.Parent!.Get<ScreenAnchor>()!.GrowthPerSpareHeight = ShelfGrowth;
+
+        // Under the last row, at either edge of the screen, an arrow says that the offers go on past that edge; on the shelf drawn
+        // larger they keep to the screen's edges.
+        ScrollSideHints hints = view.SideHints(ArrowsX, -262, atScreenEdges: true, pages: true);
+        hints.Left.Get<ScreenAnchor>()!.ShiftPerSpareHeight = new Vector2(ArrowsX * ShelfGrowth / (1 + (ShelfGrowth * 240)), 0);
+        hints.Right.Get<ScreenAnchor>()!.ShiftPerSpareHeight = new Vector2(-ArrowsX * ShelfGrowth / (1 + (ShelfGrowth * 240)), 0);
         SceneObject content = view.Owner.Group("Content", Anchor.Left.Inset(48, 0));
         shop.m_GridPackage = content.Row("Packages", (0, 0), 380);
         SceneObject fixedSections = content.Group("Sections");

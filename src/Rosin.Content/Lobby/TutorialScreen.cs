@@ -66,6 +66,15 @@ internal static class TutorialScreen
     private static readonly (int X, int Y) CollectionBubble = (404, -80);
     private const int CollectionBubbleWidth = 440;
 
+    /// <summary>
+    /// Where the coach speaks high on the lobby: clear of the league's rating above him by some 20 px on a screen of 1280×720, and of
+    /// the lobby's panels beside him.
+    /// </summary>
+    private static readonly (int X, int Y) HighBubble = (80, 116);
+
+    /// <summary>What the coach says once the first box's slot reads open, while the lesson still waits.</summary>
+    private const string UnlockedWords = "LobbyTutorial_03_Unlocked";
+
     /// <summary>What each step shows: its words, what its pointer marks (if anything), and where a tap takes the player.</summary>
     private static readonly (string Words, Target? Pointer, (int Width, int Height) Area, int Next)[] Steps =
     [
@@ -111,7 +120,8 @@ internal static class TutorialScreen
         tutorial.gos_tutorialstep = [.. Steps.Select((step, index) => Step(steps, index + 1, step).Hidden())];
         cards.Hidden();
         // Narrow enough to keep clear of the frame on the first box slot beside it.
-        ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (128, 48));
+        Button skip = ui.Button(Text("LobbyTutorial_Skip"), Anchor.BottomLeft.Inset(24), Theme.Quiet, tutorial.OnClick_Skip, "skip", (128, 48));
+        ui.Add<LessonSkip>().Skip = skip.Owner;
     });
 
     private static SceneObject Step(SceneObject steps, int number, (string Words, Target? Pointer, (int Width, int Height) Area, int Next) step)
@@ -172,11 +182,11 @@ internal static class TutorialScreen
         {
             // Above the box slots while the player waits on the unlock, so that its count-down shows.
             bool waitsOnTheBox = number == 3;
-            // High up, it stands between the lobby's panels at the left and its menu at the right.
+            // High up, it stands between the lobby's panels at the left and its menu at the right, and below the league's rating.
             bool isHigh = waitsOnTheBox || step.Pointer is { At.Y: < 0 };
             // Low over the lobby, it keeps above the box slots, between the score box and its count-down at the left and the match buttons
             // at the right.
-            ((int X, int Y) at, int width) = isHigh ? ((80, 140), 600)
+            ((int X, int Y) at, int width) = isHigh ? (HighBubble, 600)
                 : step.Pointer == CollectionPlace ? (CollectionBubble, CollectionBubbleWidth)
                 : showsCards ? (MenuBubble, MenuBubbleWidth) : ((50, -72), 544);
             SceneObject bubble = shown.Card("Coach", at, (width, 136), Theme.Navy);
@@ -184,7 +194,13 @@ internal static class TutorialScreen
             // The coach who talks the player through it, a manager of the league in his club's cap, in an amber rim.
             bubble.Disc(Anchor.Left.Inset(20), 88, Theme.Amber);
             bubble.Image(Coach, Anchor.Left.Inset(24), (80, 80));
-            bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (width - 152, 112), Theme.Body.Sized(22), TextAlignment.Left);
+            Label words = bubble.Paragraph(Text(step.Words), Anchor.Left.Inset(128), (width - 152, 112), Theme.Body.Sized(22), TextAlignment.Left);
+            if (waitsOnTheBox)
+            {
+                // The first box unlocks in moments, and its slot may read open before the lesson moves on.
+                UnlockWords unlock = bubble.Add<UnlockWords>();
+                (unlock.Words, unlock.Waiting, unlock.Unlocked) = (words, step.Words, UnlockedWords);
+            }
         }
 
         return shown;

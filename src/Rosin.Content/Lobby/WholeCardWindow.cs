@@ -40,6 +40,9 @@ public sealed class WholeCardWindow : Component
 
     public float Height;
 
+    /// <summary>Whether the window stands as much taller as the screen is taller than the layout, as at 4:3.</summary>
+    public bool StretchesHeight;
+
     /// <summary>
     /// A list in the window scrolls against the whole width that its sides draw in from, so that where it brings its content does not
     /// hang on where the sides stood a frame before.
@@ -49,11 +52,14 @@ public sealed class WholeCardWindow : Component
         ScrollView? view = Owner.Get<ScrollView>();
         if (view != null)
         {
-            view.Frame = () => Box.Around(new Vector2(Clip.ClipOffset.X, Top), new Vector2(WidgetRoot.LayoutSize.X - (2 * Softness), Height));
+            view.Frame = () => Box.Around(new Vector2(Clip.ClipOffset.X, Top), new Vector2(WidgetRoot.LayoutSize.X - (2 * Softness), TallHeight()));
         }
     }
 
     protected override void OnLateFrame() => Fit(WidgetRoot.LayoutSize.X / 2);
+
+    private float TallHeight() =>
+        Height + (StretchesHeight ? MathF.Max(0, MathF.Ceiling(WidgetRoot.LayoutSize.Y - WidgetRoot.ReferenceSize.Y - 0.01f)) : 0);
 
     /// <summary>Sets the window between the gaps nearest inside the screen's sides, half the screen's width from its middle.</summary>
     public void Fit(float half)
@@ -75,7 +81,7 @@ public sealed class WholeCardWindow : Component
 
         bool cuts = left > middle - half || right < middle + half;
         Clip.ClipCenter = new Vector2(((left + right) / 2) - middle, Top);
-        Clip.ClipSize = new Vector2(right - left, Height);
+        Clip.ClipSize = new Vector2(right - left, TallHeight());
         Clip.ClipSoftness = new Vector2(pastMarker ? MarkerMargin : cuts ? 0 : Softness, 0);
     }
 

@@ -88,12 +88,16 @@ internal static class TutorialPanels
         return lesson;
     }
 
-    /// <summary>The game moves this note from one side of the screen to the other. Drags go through it, so that the aim can be tried.</summary>
+    /// <summary>
+    /// The game moves this note from one side of the screen to the other. Drags go through it, so that the aim can be tried. It is
+    /// narrow: on the pitcher's side it stands between the lesson's batter, who bats left beside the zone, and the list of pitches, and
+    /// on the other it lies wholly under the welcome's card.
+    /// </summary>
     private static SceneObject AimLesson(SceneObject ui, Action onDone)
     {
         SceneObject lesson = ui.Group("Tutorial_Aim").Hidden();
-        SceneObject card = Note(lesson, "Tutorial_Aim", (-28, -240), (272, 208), textRoom: 88);
-        card.Button(Text("Tutorial_GotIt"), Anchor.Bottom.Inset(16), Theme.Primary, onDone, "check", (232, 44));
+        SceneObject card = Note(lesson, "Tutorial_Aim", (13, -267), (200, 232), textRoom: 112);
+        card.Button(Text("Tutorial_GotIt"), Anchor.Bottom.Inset(16), Theme.Primary, onDone, "check", (168, 44));
         return lesson;
     }
 

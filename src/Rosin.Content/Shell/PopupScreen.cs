@@ -33,13 +33,19 @@ internal static class PopupScreen
         popup.btn_Type3back = card.Button(Text("Shell_Back"), Anchor.Bottom.Inset(24), Theme.Primary, icon: "back", size: (240, 64));
     });
 
+    /// <summary>
+    /// The toast drops from above the screen to rest under the lobby's top bar, the player's level, his league rating and his
+    /// balances, and narrow enough to stand between the left column and the menus, so that it hides none of their figures.
+    /// </summary>
+    private const int ToastWidth = 456;
+
     private static SceneObject Toast(SceneObject ui, PopupManager popup) => ui.Group("Toast", Anchor.Top).With(toast =>
     {
         const float Above = 64;
-        const float Below = -64;
-        SceneObject card = toast.Card("Card", (0, Above), (720, 72));
+        const float Below = -216;
+        SceneObject card = toast.Card("Card", (0, Above), (ToastWidth, 72));
         card.Icon("info", Anchor.Left.Inset(24), 32, Theme.Amber);
-        popup.label_Type4_Toast = card.Paragraph("", Anchor.Left.Inset(72), (624, 56), Theme.Body);
+        popup.label_Type4_Toast = card.Paragraph("", Anchor.Left.Inset(72), (ToastWidth - 72 - 24, 56), Theme.Body);
         popup.Animation_Toast = toast.Animate(
             new KeyedClip("PopupToastAboveToBelow", 0.25f).Slide("Card", (0, 0, Above), (0.25f, 0, Below)),
             new KeyedClip("PopupToastBelowToAbove", 0.25f).Slide("Card", (0, 0, Below), (0.25f, 0, Above)));

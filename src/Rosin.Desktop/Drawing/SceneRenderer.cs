@@ -8,6 +8,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
 {
     private const int BlurShrink = 5;
 
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const int ColorBuffer = 0x4000;
+
     private static readonly Material Overlay = new("Overlay", Shading.Unlit, Blending.Alpha) { IgnoresDepth = true };
 
     private static readonly Material Smoothing = new("Smoothing", Shading.Unlit, Blending.Opaque) { IgnoresDepth = true };
@@ -18,6 +21,9 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     private readonly SurfacePainter _painter = new();
     private readonly DrawList _drawList = new();
     private readonly QuadBatch _batch = new();
+
+    /// <summary>The one quad that lays a picture over a target, kept apart from the batch being drawn, which a blur may interrupt.</summary>
+    private readonly QuadBatch _cover = new();
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshPiece> _pieces = [];
     private readonly Dictionary<string, RenderTarget> _scratch = [];
@@ -139,8 +145,6 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     /// <summary>What has been drawn in the window. It goes through a target, since reading it directly skips the edge smoothing.</summary>
     public Texture ReadWindow()
     {
-        const uint ReadFramebuffer = 0x8CA8;
-        const int ColorBuffer = 0x4000;
         RenderTarget copy = Scratch("Screenshot", Screen.Width, Screen.Height);
         Aim(copy, Window);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
@@ -233,9 +237,35 @@ internal sealed partial class SceneRenderer : GraphicsDevice
                     Fill(next, camera);
                 }
 
-                _painter.Draw(_batch, item.Material);
+                if (_batch.Blurs)
+                {
+                    DrawOverBlur(_batch, item.Material, view, usesDepth, target, area);
+                }
+                else
+                {
+                    _painter.Draw(_batch, item.Material);
+                }
             }
         }
+    }
+
+    /// <summary>Draws a batch whose runs may blur what has been drawn before them, as a dialog's shade does.</summary>
+    private void DrawOverBlur(QuadBatch batch, Material material, View view, bool usesDepth, RenderTarget? target, Rect area)
+    {
+        int from = 0;
+        for (int run = 0; run < batch.Runs.Length; run++)
+        {
+            if (batch.Runs[run].BlursBehind)
+            {
+                _painter.Draw(batch, material, from..run);
+                BlurWhatIsDrawn(target, area);
+                Aim(target, area);
+                _painter.Begin(view, usesDepth);
+                from = run;
+            }
+        }
+
+        _painter.Draw(batch, material, from..);
     }
 
     private ReadOnlySpan<MeshPiece> PiecesOf(List<DrawItem> items, int first, int count)
@@ -263,17 +293,38 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     }
 
     /// <summary>Draws the view small, averages it with shifted copies of itself, and stretches it over the viewport.</summary>
-    private void DrawBlurred(Camera camera)
+    private void DrawBlurred(Camera camera) => Cover(camera.Target, camera.PixelRect, Soften(DrawAside(camera, "Sharp", BlurShrink), "Soft"), 1);
+
+    /// <summary>
+    /// Blurs what a target or the window shows so far within an area as a blurred camera's view is blurred, so that a dialog's shade
+    /// over the lobby looks as one over the match does: copied, drawn small, averaged with shifted copies of itself and stretched back.
+    /// </summary>
+    private void BlurWhatIsDrawn(RenderTarget? target, Rect area)
     {
-        RenderTarget sharp = DrawAside(camera, "Sharp", BlurShrink);
-        RenderTarget soft = Scratch("Soft", sharp.Width, sharp.Height);
+        RenderTarget? drawnOn = target != null ? target : _windowStandIn;
+        float scale = target == null && _windowStandIn != null ? _standInScale : 1;
+        (int x, int y) = ((int)(area.X * scale), (int)(area.Y * scale));
+        (int width, int height) = (Math.Max(1, (int)(area.Width * scale)), Math.Max(1, (int)(area.Height * scale)));
+        RenderTarget copy = Scratch("Behind", width, height);
+        Aim(copy, new Rect(0, 0, width, height));
+        Rlgl.BindFramebuffer(ReadFramebuffer, drawnOn != null ? _painter.Textures[drawnOn].Framebuffer : 0);
+        Blit(x, y, x + width, y + height, 0, 0, width, height, ColorBuffer);
+        RenderTarget small = Scratch("Behind small", Math.Max(1, width / BlurShrink), Math.Max(1, height / BlurShrink));
+        Cover(small, new Rect(0, 0, small.Width, small.Height), copy, 1, covers: true);
+        Cover(target, area, Soften(small, "Behind soft"), 1, covers: true);
+    }
+
+    /// <summary>A small picture averaged with copies of itself shifted by a pixel and a half each way.</summary>
+    private RenderTarget Soften(RenderTarget sharp, string purpose)
+    {
+        RenderTarget soft = Scratch(purpose, sharp.Width, sharp.Height);
         for (int tap = 0; tap < 9; tap++)
         {
             var shift = new Vector2(((tap % 3) - 1) * 1.4f / sharp.Width, ((tap / 3) - 1) * 1.4f / sharp.Height);
             Cover(soft, new Rect(0, 0, soft.Width, soft.Height), sharp, 1f / (tap + 1), shift);
         }
 
-        Cover(camera.Target, camera.PixelRect, soft, 1);
+        return soft;
     }
 
     private RenderTarget DrawAside(Camera camera, string purpose, int shrink)
@@ -298,10 +349,10 @@ internal sealed partial class SceneRenderer : GraphicsDevice
     {
         Aim(target, area);
         Overlay.SetTextureOffset(Material.MainTextureName, shift);
-        _batch.Clear();
-        _batch.Texture = picture;
-        _batch.Add(Vector3.Zero, Vector3.Right, Vector3.Up, new Color(1, 1, 1, alpha));
+        _cover.Clear();
+        _cover.Texture = picture;
+        _cover.Add(Vector3.Zero, Vector3.Right, Vector3.Up, new Color(1, 1, 1, alpha));
         _painter.Begin(View.Flat, testsDepth: false);
-        _painter.Draw(_batch, smooths || covers ? Smoothing : Overlay, smooths ? SurfaceFeatures.Smoothed : SurfaceFeatures.None);
+        _painter.Draw(_cover, smooths || covers ? Smoothing : Overlay, smooths ? SurfaceFeatures.Smoothed : SurfaceFeatures.None);
     }
 }

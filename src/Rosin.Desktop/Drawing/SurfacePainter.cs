@@ -81,10 +81,14 @@ internal sealed class SurfacePainter
         TriangleCount += joined != null ? joined.Draw(0) : _meshes[DrawList.Lightened(mesh, lightness)].Draw(part);
     }
 
-    public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None)
+    public void Draw(QuadBatch batch, Material material, SurfaceFeatures features = SurfaceFeatures.None) =>
+        Draw(batch, material, Range.All, features);
+
+    /// <summary>Draws some of the batch's runs.</summary>
+    public void Draw(QuadBatch batch, Material material, Range runs, SurfaceFeatures features = SurfaceFeatures.None)
     {
         Rlgl.DisableBackfaceCulling();
-        foreach (QuadRun run in batch.Runs)
+        foreach (QuadRun run in batch.Runs[runs])
         {
             SurfaceProgram program = Use(material, run.Texture, features | (run.Clip != null ? SurfaceFeatures.Clipped : 0));
             _view.WritePlacement(Matrix4x4.Identity, _rows);
@@ -102,9 +106,9 @@ internal sealed class SurfacePainter
                 _quads.Write(batch.Corners.Slice((run.First + done) * 4, count * 4));
                 _quads.Draw(count * 6);
             }
-        }
 
-        TriangleCount += batch.Count * 2;
+            TriangleCount += run.Count * 2;
+        }
     }
 
     /// <summary>True if the two can be drawn as one: skinned parts that one skeleton bends in one material.</summary>

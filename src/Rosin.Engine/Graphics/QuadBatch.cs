@@ -28,14 +28,18 @@ public readonly record struct QuadCorner(Vector3 Position, Vector2 Uv, uint Colo
 /// <summary>A rectangle of world x and y outside which nothing shows. Quads fade out over <paramref name="Softness"/> inside it.</summary>
 public readonly record struct QuadClip(Vector2 Min, Vector2 Max, Vector2 Softness = default);
 
-/// <summary>Neighbouring quads that can be drawn in one go.</summary>
-public record struct QuadRun(int First, int Count, Texture? Texture, QuadClip? Clip);
+/// <summary>
+/// Neighbouring quads that can be drawn in one go. A run that blurs behind it has what was drawn before it blurred first, as a dialog
+/// stands over a game out of focus.
+/// </summary>
+public record struct QuadRun(int First, int Count, Texture? Texture, QuadClip? Clip, bool BlursBehind = false);
 
 /// <summary>Two-sided quads, drawn in the order in which they are added.</summary>
 public sealed class QuadBatch
 {
     private readonly List<QuadCorner> _corners = [];
     private readonly List<QuadRun> _runs = [];
+    private bool _blursNext;
 
     /// <summary>The texture of the quads that follow; none for plain colour.</summary>
     public Texture? Texture { get; set; }
@@ -49,12 +53,20 @@ public sealed class QuadBatch
 
     public ReadOnlySpan<QuadRun> Runs => CollectionsMarshal.AsSpan(_runs);
 
+    /// <summary>True once a run that blurs behind it has been added.</summary>
+    public bool Blurs { get; private set; }
+
+    /// <summary>Blurs what has been drawn before the next quad, once, when the batch is drawn.</summary>
+    public void BlurBehind() => _blursNext = true;
+
     /// <summary>Corners go round the quad.</summary>
     public void Add(in QuadCorner a, in QuadCorner b, in QuadCorner c, in QuadCorner d)
     {
-        if (_runs.Count == 0 || !ReferenceEquals(_runs[^1].Texture, Texture) || _runs[^1].Clip != Clip)
+        if (_runs.Count == 0 || _blursNext || !ReferenceEquals(_runs[^1].Texture, Texture) || _runs[^1].Clip != Clip)
         {
-            _runs.Add(new QuadRun(Count, 0, Texture, Clip));
+            _runs.Add(new QuadRun(Count, 0, Texture, Clip, _blursNext));
+            Blurs |= _blursNext;
+            _blursNext = false;
         }
 
         CollectionsMarshal.AsSpan(_runs)[^1].Count++;
@@ -72,6 +84,6 @@ public sealed class QuadBatch
     {
         _corners.Clear();
         _runs.Clear();
-        (Texture, Clip) = (null, null);
+        (Texture, Clip, Blurs, _blursNext) = (null, null, false, false);
     }
 }

@@ -83,9 +83,9 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    public void PointerDown(Vector2 position) => Input.FeedPointer(Input.MouseId, position, isDown: true);
+    public void PointerDown(Vector2 position) => Input.FeedPointer(Input.MouseId, OnScreen(position), isDown: true);
 
-    public void PointerMove(Vector2 position) => Input.FeedPointer(Input.MouseId, position, isDown: null);
+    public void PointerMove(Vector2 position) => Input.FeedPointer(Input.MouseId, OnScreen(position), isDown: null);
 
     public void PointerUp() => Input.FeedPointer(Input.MouseId, position: null, isDown: false);
 
@@ -152,4 +152,10 @@ public sealed class HeadlessHost : IDisposable
 
         public void Advance(TimeSpan span) => elapsed += span;
     }
+
+    /// <summary>No pointer stands at no point: a driver that computes one has gone wrong, and says so here rather than in what it drags.</summary>
+    private static Vector2 OnScreen(Vector2 position) =>
+        float.IsFinite(position.X) && float.IsFinite(position.Y)
+            ? position
+            : throw new ArgumentOutOfRangeException(nameof(position), $"A pointer at {position} is at no point on the screen.");
 }

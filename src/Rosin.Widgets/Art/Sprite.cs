@@ -44,8 +44,9 @@ public class Sprite : Widget
             return;
         }
 
-        float stretch = Mode == SpriteMode.Tiled ? 1 : MathF.Max((float)Width / art.Width, (float)Height / art.Height);
-        ArtRegion region = art.Painted(density * stretch);
+        ArtRegion region = Mode == SpriteMode.Tiled
+            ? art.Painted(density)
+            : art.Painted(density * Width / art.Width, density * Height / art.Height);
         Box uv = region.Uv.Flipped(Flip);
         quads.Use(region.Texture);
         switch (Mode)

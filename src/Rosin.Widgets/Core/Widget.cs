@@ -48,6 +48,9 @@ public class Widget : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Whether what was drawn before it is blurred before it is drawn, as under the shade of a dialog.</summary>
+    public bool BlursBehind { get; set; }
+
     public float Alpha
     {
         get => Color.A;

@@ -64,6 +64,11 @@ public sealed class WidgetRenderer : BatchRenderer
         float scale = ArtSheets.Step(MathF.Max(local.Right.Length, local.Up.Length));
         widget.Draw(Quads, widget.Color with { A = placed.Alpha }, density * scale);
         Placement toWorld = world.Nest(local);
+        if (widget.BlursBehind && Quads.Count > 0)
+        {
+            batch.BlurBehind();
+        }
+
         for (int quad = 0; quad < Quads.Count; quad++)
         {
             batch.Texture = Quads.TextureOf(quad);

@@ -119,9 +119,18 @@ public class ScrollView : Component
             OnDragStarted.Invoke();
         }
 
-        Vector2 move = Allowed(delta) * (Overshoot() == Vector2.Zero ? 1 : OverscrollGrip);
+        // The content keeps under the finger however large the list is drawn: a pointer's move in the layout's pixels is less of the
+        // list's own.
+        Vector2 move = Allowed(delta / DrawnScale()) * (Overshoot() == Vector2.Zero ? 1 : OverscrollGrip);
         _draggedThisFrame += move;
         Panel.Scroll(move);
+    }
+
+    /// <summary>How many of the layout's pixels one pixel of the list's scroll takes across, as the list's parents draw it.</summary>
+    private float DrawnScale()
+    {
+        float scale = Transform.Parent != null ? ScreenAnchor.ScaleOnScreen(Transform.Parent) : 1;
+        return scale > 0 ? scale : 1;
     }
 
     internal void EndDrag()

@@ -58,6 +58,9 @@ public static class WidgetInput
         return null;
     }
 
+    /// <summary>A pointer or a key holds a press on an object, which letting go of it over that object will click.</summary>
+    public static bool IsPressing => Tracks.Count > 0;
+
     /// <summary>Forgets every press under way: none of them will be released or clicked.</summary>
     public static void CancelPresses() => Tracks.Clear();
 

@@ -98,6 +98,26 @@ public class AchievementTests
         Assert.Contains(host.Problems, entry => entry.Kind == LogKind.Exception && entry.Message.Contains(nameof(NullReferenceException), StringComparison.Ordinal));
     }
 
+    /// <summary>The question mark turns the title and its stars over for the description, which runs over the stars' place.</summary>
+    [IsolatedFact]
+    public void The_question_mark_shows_the_description_in_place_of_the_title_and_its_stars_and_back()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        int index = groups.FindIndex(group => group.Count > 1);
+        screen.Set(new AchievementDataRequestAck { reward_data = [new() { achievement_idn = groups[index][0].AchieveIDN }], count = [] }, true);
+        host.RunFrames(2);
+        AchievementCard card = Card(screen, index);
+        bool[] Shown() => [card.label_Title.Owner.IsActive, card.label_desc.Owner.IsActive, .. card.gos_activestar.Select(star => star.Transform.Parent!.Owner.IsActive)];
+
+        card.OnClick_QuestionMark();
+        Assert.Equal([false, true, false, false, false, false, false], Shown());
+
+        card.OnClick_QuestionMark();
+        Assert.Equal([true, false, true, true, true, true, true], Shown());
+        Assert.True(card.gos_activestar[0].IsActive, "the star of the tier taken went out");
+    }
+
     [IsolatedFact]
     public void A_closed_screen_keeps_its_answer_up_to_date_without_showing_itself_and_works_out_the_badge()
     {

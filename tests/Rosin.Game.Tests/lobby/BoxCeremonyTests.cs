@@ -137,6 +137,24 @@ public sealed class BoxCeremonyTests
         Assert.Equal(Grouped(5640), gold.Text);
     }
 
+    /// <summary>A box bought with gems takes its price off the bar as it comes up; the gold it gives still counts in with it.</summary>
+    [IsolatedFact]
+    public void A_bought_box_shows_its_price_paid_at_once_and_counts_its_gold_up_from_before()
+    {
+        using var game = new LobbyFixture();
+        long goldBefore = ServerInfo.Instance.Get_MoneyGold(), gemsBefore = ServerInfo.Instance.Get_MoneyGem();
+        pd_GetItemResult bought = GoldGemsAndTwoCards();
+        bought.add_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = 31 }];
+        bought.result_goods = [new pd_Goods { goods_idn = eGoodsType.GOLD, goods_value = goldBefore + 31 }, new pd_Goods { goods_idn = eGoodsType.GEM, goods_value = gemsBefore - 30 }];
+        Label gold = MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!, gems = MoneyUI.Instance.labels_goods[(int)eGoodsType.GEM]!;
+        string Grouped(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
+
+        Reward_Boxes.Instance.Set(eBoxType.Normal_Box, bought, null);
+        game.Host.RunFrames(2);
+
+        Assert.Equal((Grouped(goldBefore), Grouped(gemsBefore - 30)), (gold.Text, gems.Text));
+    }
+
     [IsolatedTheory]
     [InlineData(1)]
     [InlineData(3)]

@@ -256,11 +256,23 @@ public class CardInfoTests
         Assert.Equal(at69, stats.sliders_lvupstat[1].Fill!.Width);
     }
 
-    [IsolatedFact]
-    public void The_skill_follows_the_report_up_and_the_card_ends_under_it_with_its_top_kept()
+    /// <summary>At 4:3 the card stands taller and spreads its rows; a window that went there and back leaves it as it was.</summary>
+    [IsolatedTheory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("1024x768 1280x720")]
+    [InlineData("1280x720 1024x768")]
+    public void The_skill_follows_the_report_up_and_the_card_ends_under_it_with_its_top_kept(string windows)
     {
         using var host = new HeadlessHost();
         PlayerCardInfo info = OpenInfo(host, gold: 0, level: 1, exp: 0);
+        info.label_playerstory.Text = "One line.";
+        foreach (int[] size in windows.Split(' ').Select(window => window.Split('x').Select(int.Parse).ToArray()))
+        {
+            host.Resize(size[0], size[1]);
+            host.RunFrames(2);
+        }
+
         Label story = info.label_playerstory;
         Transform skill = info.m_PlayerCardInfo_SkillInfo.Transform;
         Widget face = story.Transform.Parent!.Find("panel")!.Get<Widget>()!;

@@ -146,6 +146,9 @@ public class LobbyLayoutTests
         { "target with no count", "Friends/Most shows \"/0\", a target with no count before it" },
         { "target far from its count", "Level/Need shows \"/190\", a target with no count before it" },
         { "target just after its count", null },
+        { "chips of a card that touch", "Card/Position at" },
+        { "chips of a card with a word squeezed onto the next", "Card/Position at" },
+        { "chips of a card apart", null },
     };
 
     [IsolatedTheory]
@@ -269,6 +272,17 @@ public class LobbyLayoutTests
                 case "band across the screen":
                     ui.Image("panel", Anchor.Top, (1400, 64), Theme.Navy).Named("Band");
                     break;
+                case "chips of a card that touch" or "chips of a card apart" or "chips of a card with a word squeezed onto the next":
+                    // The position's and the grade's chips along a card's top, 2 or 16 pixels apart.
+                    SceneObject chips = ui.Group("Card", Anchor.Center, (200, 236));
+                    chips.Image("panel", Anchor.Center, (200, 236), Theme.Navy).Named("Back");
+                    int half = fixture.Contains("touch", StringComparison.Ordinal) ? 42 : 49;
+                    bool squeezed = fixture.Contains("squeezed", StringComparison.Ordinal);
+                    chips.Pill(Anchor.Center.Move(-half, 100), (82, 26), Theme.Midnight).Named("Position").Owner
+                        .Label(squeezed ? "Designated hitter" : "Outfielder", Anchor.Center, squeezed ? 140 : 74, Theme.Tag.Sized(16)).Named("Role");
+                    chips.Pill(Anchor.Center.Move(half, 99), (82, 30), Theme.Midnight).Named("Grade").Owner
+                        .Label("NORMAL", Anchor.Center, 74, Theme.Tag.Sized(18)).Named("Word");
+                    break;
             }
         });
 
@@ -278,7 +292,8 @@ public class LobbyLayoutTests
             Kit.ScreenRoot("Coach", ScreenOrder.Popup, ui =>
             {
                 SceneObject step = ui.Group("Step");
-                step.Backdrop(Theme.Midnight with { A = fixture == "coach over a dimmed lobby" ? 0.68f : 0.45f });
+                // The dimmed lobby lies under a dialog's own shade.
+                step.Backdrop(fixture == "coach over a dimmed lobby" ? null : Theme.Midnight with { A = 0.45f });
                 step.Card("Bubble", fixture == "coach beside the count-down" ? Anchor.Center.Move(50, -72) : Anchor.BottomLeft.Inset(20, 220),
                     (544, 136), Theme.Navy);
             });
@@ -346,6 +361,10 @@ public class LobbyLayoutTests
         { "shop's names cut at the shelf's start", "Shop", "daily", 1280, 720, "Box/Label \"Normal Box\" is cut at the right edge of Shop/Offers/View" },
         { "shop's names cut at the shelf's start", "Shop", "daily", 1920, 1080, "Box/Label \"Normal Box\" is cut at the right edge of Shop/Offers/View" },
         { "shop's names cut at the shelf's far end", "Shop", "packs", 2560, 1080, "is cut at the left edge of Shop/Offers/View" },
+        { "options that only dim the lobby", "Lobby", "options", 1280, 720, "^Backdrop dims the screen behind it and leaves it sharp" },
+        { "coach against the league's rating", "Tutorial", "step 02", 1280, 720, "^Steps/Step 02/Coach/.* touches .*League" },
+        { "coach against the league's rating", "Tutorial", "step 03", 1920, 1080, "^Steps/Step 03/Coach/.* touches .*League" },
+        { "lesson's Skip alone over the box", "Box", "card", 1024, 768, "^LobbyTutorial_Skip stands bright and alone over the shade of " },
     };
 
     [IsolatedTheory]
@@ -368,12 +387,32 @@ public class LobbyLayoutTests
     }
 
     /// <summary>
-    /// At 4:3 the lobby and the loading screen take the arrangement of their own that fills the screen's height; the 16:9 one that the
-    /// check must name, put back, left an empty band across the lobby's middle and above and below the loading screen's cards.
+    /// At 4:3 the lobby, the loading screen, the shop, the card menu, the league, the wait for an opponent, the profile, the
+    /// achievements, the quests, a card's own screen and the opening of a box take the arrangement of their own that fills the
+    /// screen's height; the 16:9 one that the check must name, put back, left an empty band across the lobby's middle and above and
+    /// below the loading screen's cards, the shop's shelf, the card menu's diamond and collection, the league's tiers, the wait's
+    /// card, the profile's track, the list of achievements, the quest cards, a card's particulars, the box under its name and what
+    /// the box gave.
     /// </summary>
     [IsolatedTheory]
     [InlineData("Lobby", "main")]
     [InlineData("Match loading", "loading")]
+    [InlineData("Shop", "daily")]
+    [InlineData("Shop", "packs")]
+    [InlineData("CardMenu", "lineup")]
+    [InlineData("CardMenu", "replace")]
+    [InlineData("CardMenu", "collection")]
+    [InlineData("League", "tiers")]
+    [InlineData("League", "cards")]
+    [InlineData("Match", "waiting")]
+    [InlineData("Profile", "card")]
+    [InlineData("Profile", "season")]
+    [InlineData("Achievements", "list")]
+    [InlineData("Quests", "three")]
+    [InlineData("CardInfo", "pitcher")]
+    [InlineData("Box", "landed")]
+    [InlineData("Box", "card")]
+    [InlineData("Box", "overview")]
     public void At_four_to_three_the_screen_fills_its_height_where_the_wide_arrangement_left_an_empty_band(string scene, string moment)
     {
         using var host = new HeadlessHost();
@@ -392,13 +431,189 @@ public class LobbyLayoutTests
         host.RunFrames(2);
         Assert.Empty(LayoutCheck.BandFaults());
 
+        // Backdrops stretch both ways to cover any screen; what stretches only in height belongs to a 4:3 arrangement.
         foreach (ScreenAnchor anchor in SceneObject.FindComponents<ScreenAnchor>())
         {
-            (anchor.ShiftPerSpareHeight, anchor.GrowthPerSpareHeight) = (Vector2.Zero, 0);
+            (anchor.ShiftPerSpareHeight, anchor.GrowthPerSpareHeight, anchor.StretchPerSpareHeight) = (Vector2.Zero, 0, 0);
+            anchor.StretchesHeight &= anchor.StretchesWidth;
+        }
+
+        foreach (GridSpread spread in SceneObject.FindComponents<GridSpread>())
+        {
+            spread.PerSpareHeight = Vector2.Zero;
+        }
+
+        // The card menu with no room for a row more keeps its three rows and its diamond as at 16:9, and what a box gave its one line.
+        foreach (TallCollection tall in SceneObject.FindComponents<TallCollection>())
+        {
+            tall.RowHeight = 0;
+        }
+
+        foreach (TallRewardLines lines in SceneObject.FindComponents<TallRewardLines>())
+        {
+            lines.LeastRoom = float.PositiveInfinity;
         }
 
         host.RunFrames(2);
         Assert.Contains(LayoutCheck.BandFaults(), fault => fault.Contains(LayoutCheck.BandAcross, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// In rows of four the collection takes fewer columns, and the strip dragged to its far end leaves its last column where rows of three
+    /// do, on the screen: at the far end of rows of three it had gone past the screen's left edge, and the window stood empty.
+    /// </summary>
+    [IsolatedFact]
+    public void At_four_to_three_the_collection_dragged_to_its_far_end_ends_on_its_last_column()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = CardScreenShots.Scenes["CardMenu"](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != "lineup")
+        {
+        }
+
+        Assert.Equal("lineup", moments.Current);
+        CardMenu menu = Assert.Single(SceneObject.FindComponents<CardMenu>(), each => each.Owner.IsActive);
+        Transform window = menu.m_DragObject.Transform.Parent!;
+        float LastColumnAtTheFarEnd((int Width, int Height) size)
+        {
+            host.Resize(size.Width, size.Height);
+            host.RunFrames(2);
+            menu.m_DragObject.tf_MovingObj.LocalPosition = new Vector3(menu.m_DragObject.Min, 0, 0);
+            host.RunFrames(2);
+            return menu.m_CardMenu_Collection.list_playercard.Where(card => card.Owner.IsActive)
+                .Max(card => card.Sprite_cardback_Grade.BoundsIn(window).Right);
+        }
+
+        float wide = LastColumnAtTheFarEnd((1280, 720));
+        float tall = LastColumnAtTheFarEnd((1024, 768));
+        Assert.True(tall > -WidgetRoot.LayoutSize.X / 2, $"the last column ends at {tall}, past the screen's left edge");
+        Assert.True(MathF.Abs(tall - wide) <= CardMenuScreen.CellWidth, $"the last column ends at {tall} in rows of four and {wide} in rows of three");
+        Assert.All(SceneObject.FindComponents<DragObject>().Where(drag => drag.tf_MovingObj == menu.m_DragObject.tf_MovingObj),
+            drag => Assert.Equal(menu.m_DragObject.Min, drag.Min));
+    }
+
+    /// <summary>
+    /// The shop's popup stacks the copies of a pick, and the last of five stands clear of the player's name and of the words and bar
+    /// of the copies owned beside the stack: laid further right, it covered the start of "Copies owned towards the next level".
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_pick_of_five_copies_stacks_its_cards_clear_of_the_words_beside_them(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = ScreenStates.Scenes["Shop"](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != "buy five")
+        {
+        }
+
+        Assert.Equal("buy five", moments.Current);
+        host.Resize(width, height);
+        host.RunFrames(2);
+        Shop_BuyPopup popup = Assert.Single(SceneObject.FindComponents<Shop_BuyPopup>(), each => each.Owner.IsActive);
+        Assert.Equal(5, popup.list_playercard.Count);
+        Transform space = popup.Transform;
+        List<Widget> words = [popup.label_pcname, .. popup.go_pcupgrade.Transform.Parent!.Owner.GetAllInChildren<Widget>()
+            .Where(widget => widget is Label or Sprite && widget.Owner.IsActive)];
+        foreach (PlayerCard card in popup.list_playercard)
+        {
+            Box face = card.Sprite_cardback_Grade.BoundsIn(space);
+            foreach (Widget word in words)
+            {
+                Box both = face.Intersect(word.BoundsIn(space));
+                Assert.False(both.Width > 0 && both.Height > 0, $"{card.Owner.Name} covers {word.Owner.Name} at {both}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The uniform chooser shows five cards whole between the soft sides of its window: the list starts the first card's shadow at the
+    /// soft side, and a window as wide as five cards alone put the fifth card's edge in the fade, where the panel cut its frame.
+    /// </summary>
+    [IsolatedFact]
+    public void The_uniform_chooser_shows_five_cards_whole_inside_its_soft_sides()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = CardScreenShots.Scenes["Choosers"](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != "uniform")
+        {
+        }
+
+        Assert.Equal("uniform", moments.Current);
+        Profile_UniformSet chooser = Assert.Single(SceneObject.FindComponents<Profile_UniformSet>(), each => each.Owner.IsActive);
+        Panel window = chooser.m_ScrollView.Panel;
+        Transform space = window.Transform;
+        Box inner = window.ClipBox.Inset(new Edges(window.ClipSoftness.X, 0, window.ClipSoftness.X, 0));
+        Box[] cards = [.. chooser.m_Grid.Transform.Children.Where(card => card.Owner.IsActiveSelf)
+            .Select(card => card.Owner.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "panel").BoundsIn(space))
+            .OrderBy(card => card.Left).Take(5)];
+        Assert.Equal(5, cards.Length);
+        Assert.All(cards, card => Assert.True(card.Left >= inner.Left - 0.5f && card.Right <= inner.Right + 0.5f, $"{card} lies outside {inner}"));
+    }
+
+    /// <summary>
+    /// Every card of the collection tells its grade at each window size: at 4:3, drawn too small for its chips, on the one larger chip
+    /// across its top, where before it showed none.
+    /// </summary>
+    [IsolatedFact]
+    public void Every_collection_card_shows_its_grade_at_each_size()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = CardScreenShots.Scenes["CardMenu"](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != "collection")
+        {
+        }
+
+        Assert.Equal("collection", moments.Current);
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+            List<PlayerCard> cards = [.. SceneObject.FindComponents<PlayerCard>()
+                .Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect && card.Owner.IsActive)];
+            Assert.NotEmpty(cards);
+            foreach (PlayerCard card in cards)
+            {
+                Label compact = card.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Compact grade");
+                bool shown = (card.label_gradetext.Alpha > 0 && card.label_gradetext.Owner.IsActive)
+                    || (compact.Alpha > 0 && compact.Text == card.label_gradetext.Text);
+                Assert.True(shown, $"{card.label_name.Text} shows no grade at {width}×{height}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The shop's cards keep each player's name on one line on its plate at every size: at 4:3, on a shelf drawn at 16:9's size, the
+    /// name drawn small no longer gives way to its two-line form, which rose over the portrait.
+    /// </summary>
+    [IsolatedFact]
+    public void The_shops_cards_keep_their_names_on_one_line_off_the_portraits_at_each_size()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = ScreenStates.Scenes["Shop"](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != "daily")
+        {
+        }
+
+        Assert.Equal("daily", moments.Current);
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+            List<PlayerCard> cards = [.. SceneObject.FindComponents<PlayerCard>()
+                .Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a06_ShopCard && card.Owner.IsActive)];
+            Assert.NotEmpty(cards);
+            foreach (PlayerCard card in cards)
+            {
+                Label twoLines = card.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Compact name");
+                Assert.True(card.label_name.Alpha > 0 && twoLines.Alpha == 0, $"{card.label_name.Text} is drawn on two lines at {width}×{height}");
+            }
+        }
     }
 
     /// <summary>The sign-in screen while it waits for the server.</summary>
@@ -431,6 +646,14 @@ public class LobbyLayoutTests
         loading.Owner.SetActive(true);
         host.RunFrames(1);
         yield return "loading";
+    }
+
+    /// <summary>The lobby tutorial over a box's opening, its Skip shown over the box as it once was.</summary>
+    private static void ShowTheLessonsSkip()
+    {
+        SceneObject lesson = VLUtil.Get_GameObjectCloneFromResources(LobbyTutorial.TemplatePath)!;
+        lesson.Get<LessonSkip>()!.Enabled = false;
+        lesson.Transform.Find("LobbyTutorial_Skip")!.Owner.SetActive(true);
     }
 
     /// <summary>What each fault was: where the widget stood, or what showed that should not have.</summary>
@@ -481,9 +704,21 @@ public class LobbyLayoutTests
                 best.label_lv.Transform.Parent!.Position = best.label_name.Transform.Position;
                 break;
             case "still to come on the lesson's Skip":
-                // A new player's first box opens under the lesson, whose Skip stands in the corner; the count once stood there too.
-                VLUtil.Get_GameObjectCloneFromResources(LobbyTutorial.TemplatePath);
+                // A new player's first box opens under the lesson, whose Skip once stood in the corner over it; the count once stood
+                // there too.
+                ShowTheLessonsSkip();
                 Faulted.Move("Every box/Remaining", 0, -64);
+                break;
+            case "lesson's Skip alone over the box":
+                ShowTheLessonsSkip();
+                break;
+            case "options that only dim the lobby":
+                // The options once shaded the lobby and left it sharp, where the match's menus blur the field.
+                OptionManager.Instance.Transform.Find("Backdrop")!.Get<Sprite>()!.BlursBehind = false;
+                break;
+            case "coach against the league's rating":
+                // High on the lobby the coach once stood 24 pixels higher, his bubble's top on the rating's bottom edge.
+                Faulted.Move("Coach", 0, 24);
                 break;
             case "lesson's line-up card lit a step early":
                 // Both of the lesson's cards once stood lit on the step that points at the new one alone.

@@ -167,6 +167,54 @@ public sealed class LobbyMainTests
     }
 
     [IsolatedFact]
+    public void While_the_first_box_unlocks_the_coach_asks_the_player_to_hold_on_and_once_its_slot_reads_open_he_says_it_is_done()
+    {
+        using var game = new LobbyFixture(login =>
+        {
+            login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen;
+            login.reward_slots[0] = new pd_RewardBox { idn = 1, boxType = eBoxType.Tutorial_Box, coolTime = 2 };
+            login.progress_slot_idn = 0;
+        });
+        LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
+        LobbyRewardBox slot = game.Slot(1);
+        Label words = tutorial.gos_tutorialstep[2].GetInChildren<Label>()!;
+
+        // The unlock is answered at once and takes two seconds; the lesson lets it stand three and a half.
+        tutorial.Set_TutorialStep(3);
+        slot.OnBoxStarted(new RewardBoxStart { slot_idn = 1 }, new RewardBoxStartAck { progress_slot_idn = 1, complete_at = ServerInfo.ServerTime.AddSeconds(2) });
+        game.Host.RunSeconds(1);
+        (bool, string) counting = (slot.ShowsReady, words.Text);
+        game.Host.RunSeconds(1.5);
+        (bool, string, bool) open = (slot.ShowsReady, words.Text, tutorial.gos_tutorialstep[2].IsActiveSelf);
+        game.Host.RunSeconds(1.5);
+
+        Assert.Equal((false, Localization.Get("LobbyTutorial_03")), counting);
+        Assert.Equal((true, Localization.Get("LobbyTutorial_03_Unlocked"), true), open);
+        Assert.Equal((int)eTutorialStep.a04_oT_boxopen, LobbyFixture.Login.user_info.TutorialProgress);
+    }
+
+    [IsolatedFact]
+    public void While_the_first_box_opens_the_lesson_s_skip_goes_under_the_box_s_screen_and_comes_back_with_the_lobby()
+    {
+        using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen);
+        Button skip = SceneObject.FindComponents<Button>().First(button => button.Owner.Name == "LobbyTutorial_Skip");
+        bool before = skip.Owner.IsActive;
+
+        Reward_Boxes.Instance.Set(eBoxType.Normal_Box, Rosin.Dev.ScreenStates.SampleReward(), null);
+        game.Host.RunSeconds(1.5);
+        string[] faults = [.. Rosin.Dev.LayoutCheck.FindFaults()];
+        bool during = skip.Owner.IsActive;
+        for (int tap = 0; tap < 40 && Reward_Boxes.IsActive; tap++)
+        {
+            Reward_Boxes.Instance.OnClick_Open();
+            game.Host.RunSeconds(1.5);
+        }
+
+        Assert.Equal((true, false, true), (before, during, skip.Owner.IsActive));
+        Assert.DoesNotContain(faults, fault => fault.Contains(Rosin.Dev.LayoutCheck.StandsAlone, StringComparison.Ordinal));
+    }
+
+    [IsolatedFact]
     public void The_tutorial_s_card_steps_show_the_card_from_the_first_box_at_the_level_and_count_that_the_box_gave_it()
     {
         using var game = new LobbyFixture(login => login.user_info.TutorialProgress = (int)eTutorialStep.a01_TalkAbout_BoxOpen);
@@ -362,6 +410,40 @@ public sealed class LobbyMainTests
         Assert.Null(SceneObject.FindComponent<MEvent>());
     }
 
+    /// <summary>
+    /// A press of Play in the first moment that it can be reached, as the gift comes up over a lobby whose loading screen lifts,
+    /// starts matchmaking, whether it is let go at once or held a while: the gift does not open under a press on its way, nor
+    /// over the queue that the press opened, and waits for the lobby to stand again.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_press_of_Play_as_the_gift_comes_up_starts_matchmaking_and_the_gift_waits_for_the_lobby(int heldFrames)
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        ServerInfo.Instance.Show_MEvent = false;
+        _ = LoadingUI.Instance;
+        Lobby lobby = ScreenStates_OpenLobby();
+        game.Host.RunSeconds(0.5);
+        SceneObject play = CheatMenuTests.Find(lobby.Transform, "Play")!;
+
+        LoadingUI.Instance.DestoryLoadingUI();
+        Vector2? reach = null;
+        game.Host.RunUntil(() => (reach = WidgetInput.ReachablePoint(play)) != null || SceneObject.FindComponent<MEvent>() != null, 2);
+        Assert.True(reach != null, "the gift stood over Play before it could be reached: there is no press to lose");
+        game.Host.PointerDown(reach.Value);
+        game.Host.RunFrames(heldFrames);
+        game.Host.PointerUp();
+        game.Host.RunFrames(2);
+
+        Assert.True(lobby.m_MatchUI is { Owner.IsActive: true }, "Play took the press and did nothing");
+        Assert.Null(SceneObject.FindComponent<MEvent>());
+        lobby.m_MatchUI.OnBack();
+        game.Host.RunSeconds(0.5);
+        Assert.NotNull(SceneObject.FindComponent<MEvent>());
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
+    }
+
     [IsolatedTheory]
     [InlineData(eGameMode.SeasonPlay)]
     [InlineData(eGameMode.ExerciseMode)]
@@ -430,6 +512,32 @@ public sealed class LobbyMainTests
         lobby.m_MatchUI.OnBack();
         game.Host.RunSeconds(0.5);
         Assert.Equal("240", lobby.m_LobbyUISet.label_centerelopoint.Text);
+        Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
+    }
+
+    /// <summary>
+    /// The rating counts in from its figure before a rated match once; a lobby reached again without one (back from practice) and
+    /// a new login show it as it stands, never counting up from the last match's figure or from nothing.
+    /// </summary>
+    [IsolatedFact]
+    public void The_rating_counts_in_once_after_a_rated_match_and_a_lobby_reached_again_or_a_login_shows_it_as_it_stands()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        ServerInfo.Instance.BeforeLadderPoint = 200;
+        Lobby lobby = ScreenStates_OpenLobby();
+        game.Host.RunFrames(2);
+        Assert.Equal("200", lobby.m_LobbyUISet.label_centerelopoint.Text);
+        game.Host.RunSeconds(3);
+        Assert.Equal("240", lobby.m_LobbyUISet.label_centerelopoint.Text);
+
+        EngineObject.DestroyNow(lobby.Owner);
+        Lobby again = ScreenStates_OpenLobby();
+        game.Host.RunFrames(2);
+        Assert.Equal("240", again.m_LobbyUISet.label_centerelopoint.Text);
+
+        ServerInfo.Instance.BeforeLadderPoint = 0;
+        ServerInfo.Instance.ProcessPostConnect();
+        Assert.Equal(240, ServerInfo.Instance.BeforeLadderPoint);
         Assert.DoesNotContain(game.Host.Problems, entry => entry.Kind >= LogKind.Error);
     }
 

@@ -65,23 +65,6 @@ public class PortraitClubTests
         public void Dispose() { }
     }
 
-    /// <summary>Draws nothing and reads every picture back as plain green.</summary>
-    private sealed class GreenDevice : GraphicsDevice
-    {
-        public override void Draw(Camera camera) { }
-
-        public override byte[] Read(RenderTarget target)
-        {
-            byte[] pixels = new byte[target.Width * target.Height * 4];
-            for (int i = 0; i < pixels.Length; i += 4)
-            {
-                (pixels[i + 1], pixels[i + 3]) = (255, 255);
-            }
-
-            return pixels;
-        }
-    }
-
     [IsolatedFact]
     public void A_card_that_a_computer_club_fields_wears_its_uniform_and_the_lowest_tier_wins()
     {

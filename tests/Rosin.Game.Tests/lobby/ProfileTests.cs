@@ -63,6 +63,35 @@ public class ProfileTests
         Assert.Equal((Localization.Get("Max"), 1f), (card.label_expmax.Text, card.slider_exp.Value));
     }
 
+    /// <summary>
+    /// The level's plate holds the XP bar and, at its right, the level bonus button: the bar and its figures end short of the
+    /// button, so that the button does not cover the end of the bar that a player close to his next level looks at.
+    /// </summary>
+    [IsolatedFact]
+    public void The_XP_bar_and_its_figures_end_short_of_the_level_bonus_button()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.SignIn(host);
+        (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp) = (1, 19);
+
+        Profile_Common card = Common();
+        Transform plate = card.label_expmax.Transform.Parent!;
+        float button = Span(plate, plate.FindDescendant("Buff")!).Left;
+
+        Assert.All(
+            [("bar", Span(plate, plate.FindDescendant("Exp")!)), ("figures", Span(plate, card.label_expmax.Transform)), ("points", Span(plate, card.label_exp.Transform))],
+            part => Assert.True(part.Item2.Right <= button, $"the {part.Item1} end at {part.Item2.Right}, over the button from {button}"));
+    }
+
+    /// <summary>A widget's box in the space of the plate that holds it.</summary>
+    private static Box Span(Transform plate, Transform part)
+    {
+        Box local = part.Get<Widget>()!.LocalBox;
+        Vector3 a = plate.InverseTransformPoint(part.TransformPoint(new Vector3(local.Left, local.Bottom, 0)));
+        Vector3 b = plate.InverseTransformPoint(part.TransformPoint(new Vector3(local.Right, local.Top, 0)));
+        return Box.Spanning(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    }
+
     [IsolatedTheory]
     [InlineData("Slugger9", true)]
     [InlineData("Bad Name", false)]

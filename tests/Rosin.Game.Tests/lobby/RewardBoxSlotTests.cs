@@ -24,6 +24,7 @@ public sealed class RewardBoxSlotTests
         Assert.Null(LobbyTutorial.act_TutorialBox);
     }
 
+    /// <summary>A box still locked or unlocking shows its lock; once its slot says "Open!" the box itself shows none.</summary>
     [IsolatedFact]
     public void Slots_show_empty_locked_unlocking_and_ready_from_the_login()
     {
@@ -32,11 +33,44 @@ public sealed class RewardBoxSlotTests
         int[] states = [.. Enumerable.Range(1, 4).Select(number => Array.FindIndex(game.Slot(number).gos_BoxType, state => state.IsActiveSelf))];
         Assert.Equal([1, 2, 0, 0], states);
         Assert.False(game.Slot(1).label_taptoopen.Owner.IsActiveSelf);
+        string locked = VLUtil.Get_BoxSpriteName(LobbyFixture.Login.reward_slots[1].boxType);
+        Assert.Equal((locked, locked), (game.Slot(2).sprite_box.SpriteName, game.Slot(2).sprite_boxadd.SpriteName));
 
         LobbyFixture.Login.complete_at = ServerInfo.ServerTime.AddSeconds(1);
         game.Lobby.m_LobbyRewardBoxes.Set_Boxes();
         game.Host.RunSeconds(1.5);
         Assert.True(game.Slot(2).gos_BoxType[3].IsActiveSelf);
+        string unlocked = VLUtil.Get_UnlockedBoxSpriteName(LobbyFixture.Login.reward_slots[1].boxType);
+        Assert.Equal((unlocked, unlocked), (game.Slot(2).sprite_box.SpriteName, game.Slot(2).sprite_boxadd.SpriteName));
+        Assert.True(Art.Shared.Contains(unlocked), $"no picture {unlocked}");
+        Assert.Equal(VLUtil.Get_BoxSpriteName(LobbyFixture.Login.reward_slots[0].boxType), game.Slot(1).sprite_box.SpriteName);
+    }
+
+    /// <summary>Each box's unlocked picture is its own closed chest with the lock undone: the same size, and not the locked picture.</summary>
+    [IsolatedFact]
+    public void Every_box_has_an_unlocked_picture_that_differs_from_its_locked_one()
+    {
+        using var game = new LobbyFixture();
+
+        foreach (eBoxType box in Enum.GetValues<eBoxType>())
+        {
+            AtlasSprite locked = Art.Shared.Find(VLUtil.Get_BoxSpriteName(box))!;
+            AtlasSprite? unlocked = Art.Shared.Find(VLUtil.Get_UnlockedBoxSpriteName(box));
+            Assert.True(unlocked != null, $"{box} has no unlocked picture");
+            Assert.Equal((locked.Width, locked.Height), (unlocked.Width, unlocked.Height));
+            Assert.NotEqual(Pixels(locked), Pixels(unlocked));
+        }
+
+        static byte[] Pixels(AtlasSprite sprite)
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(sprite.Width, sprite.Height);
+            using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            {
+                sprite.Paint(canvas);
+            }
+
+            return bitmap.Bytes;
+        }
     }
 
     [IsolatedTheory]

@@ -118,6 +118,25 @@ public sealed class PlayByPointerTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_mark_that_does_not_follow_the_drag_is_pitched_where_it_stands_and_the_pitch_arrives()
+    {
+        Start(isHome: true);
+        Single.Hard.AINonSwing = true;
+
+        // The stick moves under the pointer, but nothing moves the mark: measured from a trial that moved nothing, the drag took
+        // the pointer to no point at all, and the pitch aimed there never reached the plate.
+        player.Tap("Pitch 1");
+        Vector2 stands = Single.StrikeZone.GetPosition(eZoneObject.BallMark_PitchPos);
+        Single.UIInGameManager.GetPanelScript<VLUIPitcherControllerManager>(ePanel.ControllerPitcher)!.m_pJoystick.ClearEvent();
+        player.Aim(new Vector2(0.08f, 0.85f));
+        Assert.Equal(stands, (Vector2)Single.StrikeZone.GetPosition(eZoneObject.BallMark_PitchPos));
+
+        player.Pitch(heldSeconds: 0.5);
+        host.RunUntil(() => Step is eGameStep.DecisionStrike or eGameStep.DecisionBall);
+        Assert.InRange(Vector2.Distance(Ball.GetArrivePosToPitch(), stands), 0, 0.15f);
+    }
+
+    [IsolatedFact]
     public void A_batter_is_walked_on_purpose_and_then_held_on_with_a_throw_to_first()
     {
         Start(isHome: true);

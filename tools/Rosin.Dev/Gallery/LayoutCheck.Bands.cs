@@ -2,7 +2,8 @@ namespace Rosin.Dev;
 
 /// <summary>
 /// A screen taller than the layout, as 4:3 is, has room that a 16:9 arrangement leaves as an empty band across the screen: between
-/// the panels at its top and those at its foot, or above and below a screen's middle that floats in the window.
+/// the panels at its top and those at its foot, or above and below a screen's middle that floats in the window. A screen opened on a
+/// solid backdrop over another is looked at alone.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -24,7 +25,12 @@ public static partial class LayoutCheck
             yield break;
         }
 
-        List<(float Top, float Bottom)> drawn = [.. SceneObject.FindComponents<WidgetRoot>().Where(root => root.Camera != null).SelectMany(Showing)
+        // A screen opened over another, on a solid backdrop, hides it whole: what lies under the backdrop fills no band of the screen.
+        List<Shown> shown = [.. SceneObject.FindComponents<WidgetRoot>().Where(root => root.Camera != null).SelectMany(Showing)];
+        Shown? hiding = shown.Where(item => item.Draws && item.Alpha >= Solid && Covers(item.Rect, screen)).Cast<Shown?>()
+            .MaxBy(item => item!.Value.Order);
+        List<(float Top, float Bottom)> drawn = [.. shown
+            .Where(item => !(hiding is { } back && back.Order.CompareTo(item.Order) > 0))
             .Where(item => item.Draws && item.Alpha >= Unseen && !item.IsFloating && Overlap(item.Ink, screen) && !Covers(item.Rect, screen)
                 && !(item.Widget is Sprite sprite && SeeThrough.Contains(sprite.SpriteName)))
             .Select(item => item.Seen.Intersect(screen)).Select(seen => (seen.Top, seen.Bottom)).OrderByDescending(span => span.Top)];

@@ -205,8 +205,7 @@ public static partial class LayoutCheck
     private static Box? OutlineOnScreen(VLActor? player) =>
         player == null || !player.Body.IsActive ? null : OutlineOnScreen(player.Body.Transform);
 
-    /// <param name="withLegs">Whether his legs count: in the foreground the pitcher's run off the foot of the screen under its controls.</param>
-    private static Box? OutlineOnScreen(Transform body, bool withLegs = true)
+    private static Box? OutlineOnScreen(Transform body)
     {
         Camera? camera = Camera.Main;
         if (camera == null)
@@ -214,8 +213,7 @@ public static partial class LayoutCheck
             return null;
         }
 
-        IEnumerable<Vector3> joints = Bones(body)
-            .Where(bone => withLegs || !Legs.Any(leg => bone.Name.Contains(leg, StringComparison.Ordinal))).Select(bone => bone.Position);
+        IEnumerable<Vector3> joints = Bones(body).Select(bone => bone.Position);
         Transform? head = body.FindDescendant("Bip01 Head");
         if (head != null)
         {

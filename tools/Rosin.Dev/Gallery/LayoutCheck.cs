@@ -141,6 +141,11 @@ public static partial class LayoutCheck
             yield return fault;
         }
 
+        foreach (string fault in ModalFaults(shown, onScreen, screen, shades))
+        {
+            yield return fault;
+        }
+
         foreach (string fault in RunnerFaults(onScreen, controls))
         {
             yield return fault;
@@ -217,7 +222,17 @@ public static partial class LayoutCheck
             yield return fault;
         }
 
+        foreach (string fault in PastPitchFaults())
+        {
+            yield return fault;
+        }
+
         foreach (string fault in PanelFaults(onScreen, screen))
+        {
+            yield return fault;
+        }
+
+        foreach (string fault in ChipFaults(onScreen))
         {
             yield return fault;
         }

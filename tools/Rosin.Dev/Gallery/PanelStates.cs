@@ -24,6 +24,7 @@ public static class PanelStates
             ["Practice"] = Practice,
             ["PvP"] = PlayerVersusPlayer,
             ["Entry"] = Entry,
+            ["WalkOff"] = WalkOff,
         };
 
     /// <summary>The windows that the HUD must suit: the layout's own, an old 4:3 screen, a full-HD screen, and an ultra-wide one.</summary>
@@ -84,6 +85,30 @@ public static class PanelStates
         host.RunSeconds(1.5);
         yield return "introduction";
         host.Tap(player.WaitFor("Hud_Skip"));
+
+        // The first pitcher takes the mound and the lead-off man walks up, each under the skip button that cuts him short.
+        // The camera glides in on each for a few seconds and then holds him close: he is looked at on the way and at the end.
+        for (int entrance = 0; entrance < 2 && RunUntil(host, IsEntrance, 10); entrance++)
+        {
+            eGameStep step = ScriptedPlayer.Step;
+            string who = step is eGameStep.EnterPitcher or eGameStep.StartGameEnterPitcher ? "pitcher's entrance" : "batter's walk-up";
+            foreach ((double seconds, string moment) in ((double, string)[])[(0.8, who), (2.4, $"{who}, close up")])
+            {
+                host.RunSeconds(seconds);
+                if (ScriptedPlayer.Step == step && IsEntrance())
+                {
+                    yield return moment;
+                }
+            }
+
+            if (ScriptedPlayer.Find("Hud_Skip") is { } skip)
+            {
+                host.Tap(skip);
+            }
+
+            RunUntil(host, () => ScriptedPlayer.Step != step, 5);
+        }
+
         if (RunUntil(host, () => Hud.IsActivePanel(ePanel.EnterPitcher) || Hud.IsActivePanel(ePanel.EnterHitter), 10))
         {
             host.RunSeconds(0.6);
@@ -93,6 +118,35 @@ public static class PanelStates
         player.WaitFor("Pitch");
         host.RunSeconds(0.5);
         yield return "pitch type";
+
+        // The controls keep off either hand on the mound and either box at the plate, seen from behind the pitcher, whose view
+        // mirrors for a left-hander, and from behind the plate, which a pitcher may choose instead. Then each is as his card had him.
+        VLActionHitter hitter = Single.Engine.GetActionToNowHitter(false)!;
+        (eDirection throwsAt, eDirection batsAt, eDirectionBatting card) =
+            (Single.Engine.GetActorToPitcher()!.Info.eThrowingHand, hitter.GetDirectionToHand(), hitter.Info.m_pCardData.BattingHand);
+        eCameraStep plainView = Single.Camera.eCurrentCameraStep;
+        foreach ((string moment, eDirection throws, eDirection bats, eCameraStep view) in PitchingViews)
+        {
+            Throw(throws);
+            hitter.ChangeBattingDirection(bats);
+            Single.Camera.SetCamera(view, null);
+            host.RunSeconds(0.5);
+            yield return moment;
+
+            // The fielders' shift is chosen while the pitch is set up, its list open over the same view.
+            VLUI_Shift shift = SceneObject.FindComponent<VLUI_Shift>()!;
+            host.Tap(shift.m_goSimulationTacticsBtn);
+            host.RunSeconds(0.3);
+            yield return $"{moment}, shift list";
+            host.Tap(shift.Marks[0].Transform.Parent!.Owner);
+            host.RunSeconds(0.2);
+        }
+
+        Throw(throwsAt);
+        hitter.ChangeBattingDirection(batsAt);
+        hitter.Info.m_pCardData.BattingHand = card;
+        Single.Camera.SetCamera(plainView, null);
+        host.RunSeconds(0.5);
         player.Tap("Pitch 2");
         host.RunSeconds(0.3);
         yield return "aim";
@@ -233,6 +287,29 @@ public static class PanelStates
         yield return "final score";
     }
 
+    /// <summary>The views of the pitch being set up besides the plain one: the hand the pitcher throws with, the box the batter stands in.</summary>
+    private static readonly (string Moment, eDirection Throws, eDirection Bats, eCameraStep View)[] PitchingViews =
+    [
+        ("pitch type, to a right-handed batter", eDirection.Right, eDirection.Right, eCameraStep.InPlayReady_Pitcher_RightHander),
+        ("pitch type, to a left-handed batter", eDirection.Right, eDirection.Left, eCameraStep.InPlayReady_Pitcher_RightHander),
+        ("pitch type, a left-hander to a right-handed batter", eDirection.Left, eDirection.Right, eCameraStep.InPlayReady_Pitcher_LeftHander),
+        ("pitch type, a left-hander to a left-handed batter", eDirection.Left, eDirection.Left, eCameraStep.InPlayReady_Pitcher_LeftHander),
+        ("pitch type from the plate, a right-handed batter", eDirection.Right, eDirection.Right, eCameraStep.InPlayReady_Pitcher_FromHitter),
+        ("pitch type from the plate, a left-handed batter", eDirection.Right, eDirection.Left, eCameraStep.InPlayReady_Pitcher_FromHitter),
+    ];
+
+    /// <summary>Has the pitcher throw with the given hand, his glove on the other, as his card would say.</summary>
+    public static void Throw(eDirection hand)
+    {
+        VLActionPitcher pitcher = Single.Engine.GetActionToPitcher()!;
+        if (pitcher.Info.eThrowingHand != hand)
+        {
+            pitcher.ChangeThrowingDirection(hand);
+            pitcher.SetActionTable();
+            pitcher.ResetAnimToNowState();
+        }
+    }
+
     /// <summary>
     /// The user bats in the bottom half, at home as in the tutorial and in the pitching scene, so that the batter's card and the
     /// pitcher's stand on the sides where play puts them: ready, swing, bunt, the steal signs with a runner on, and running out a hit.
@@ -317,6 +394,10 @@ public static class PanelStates
         host.RunSeconds(0.3);
         yield return "bunt";
     }
+
+    /// <summary>Whether a player is coming on, under the skip button.</summary>
+    private static bool IsEntrance() => ScriptedPlayer.Find("Hud_Skip") != null
+        && ScriptedPlayer.Step is eGameStep.EnterPitcher or eGameStep.EnterHitter or eGameStep.StartGameEnterPitcher or eGameStep.StartGameEnterHitter;
 
     /// <summary>Whether the call on where a batted ball came down is up.</summary>
     private static bool IsHitCalled() => Hud.GetShownBanners() is var banners && banners != null
@@ -443,6 +524,20 @@ public static class PanelStates
         host.RunSeconds(0.3);
         yield return "opponent emote";
         Hud.ActivatePanel(ePanel.PvPTalk, false);
+
+        // Against a person the pitcher has a clock for each pitch, among his controls, whichever hand he throws with.
+        SceneObject pitchClock = SceneObject.FindComponent<VLUIPitcherControllerManager>()!.m_goPvPTime!;
+        (eDirection hand, eCameraStep mound) = (Single.Engine.GetActorToPitcher()!.Info.eThrowingHand, Single.Camera.eCurrentCameraStep);
+        pitchClock.SetActive(true);
+        host.RunSeconds(0.5);
+        yield return "pitch clock";
+        Throw(eDirection.Left);
+        Single.Camera.SetCamera(eCameraStep.InPlayReady_Pitcher_LeftHander, null);
+        host.RunSeconds(0.5);
+        yield return "pitch clock, a left-hander pitching";
+        Throw(hand);
+        Single.Camera.SetCamera(mound, null);
+        pitchClock.SetActive(false);
 
         // Against a person the changes of a match share a budget of seconds; its clock reads as it does three seconds in.
         VLUIChangePlayerManager changes = Hud.ActivatePanel(ePanel.ChangePlayer, true)!.Get<VLUIChangePlayerManager>()!;
@@ -597,6 +692,57 @@ public static class PanelStates
         yield return "pitcher";
     }
 
+    /// <summary>
+    /// The bottom of the last inning, tied, with the bases loaded: the user's batter hits one out, and the match shows the runners
+    /// going and the celebration as it would, the batter rounding first and coming home past the catcher, up to the final score.
+    /// </summary>
+    private static IEnumerable<string> WalkOff(HeadlessHost host)
+    {
+        var player = Begin(host, eGameMode.SeasonPlay, isHome: true, innings: 1);
+        player.WaitFor("Pitch");
+        Single.GameStep.ChangeStepToDirect(eGameStep.ChangeInning);
+        player.WaitFor("Ready");
+        PracticeField.PlaceRunners("123");
+        Single.GameStep.ChangeStepToDirect(eGameStep.InPlayReady);
+        player.WaitFor("Ready");
+        host.RunSeconds(0.3);
+        yield return "bases loaded";
+
+        // A plain home run, whose flight keeps the runners' buttons up, and whose celebration is shown whole.
+        Single.Hard.HomeAction = eGameStep.HomeRunNormal;
+        (Single.Hard.PitchToCenterPos, Single.Hard.HittingPower, Single.Hard.vHittingDirection) = (true, 55, new Vector3(0, 30, 45).Normalized);
+        player.Tap("Ready");
+        player.WaitFor("Swing");
+        player.Bat();
+        if (RunUntil(host, () => ScriptedPlayer.Step == eGameStep.HomeRunNormal, 5))
+        {
+            host.RunSeconds(1);
+            yield return "grand slam";
+        }
+
+        if (!RunUntil(host, () => ScriptedPlayer.Step == eGameStep.HomeRunAction, 15))
+        {
+            throw new TimeoutException($"The grand slam was never celebrated: {PracticeField.Describe()}");
+        }
+
+        host.RunSeconds(0.6);
+        yield return "walk-off rounding first";
+
+        // The batter on the plate, once the call of his run has slid clear of the players to where it is read.
+        VLActionHitter batter = Single.Engine.GetActionToNowHitter()!;
+        if (RunUntil(host, () => batter.Actor.GetPosition().Length < 1, 10))
+        {
+            host.RunSeconds(0.8);
+            yield return "walk-off run home";
+        }
+
+        if (RunUntil(host, () => ScriptedPlayer.Find("Final_Continue") != null, 15))
+        {
+            host.RunSeconds(0.6);
+            yield return "walk-off final score";
+        }
+    }
+
     /// <summary>Adds a side's runs and hits of each inning of nine to what it has recorded, and an error in one of them.</summary>
     private static void StageLine(TeamData side, int[] runs, int[] hits, int errorIn)
     {
@@ -626,7 +772,7 @@ public static class PanelStates
     }
 
     /// <summary>Starts an offline match, whose clubs take the field as their rows give them.</summary>
-    private static ScriptedPlayer Begin(HeadlessHost host, eGameMode mode, bool? isHome)
+    private static ScriptedPlayer Begin(HeadlessHost host, eGameMode mode, bool? isHome, int innings = 3)
     {
         if (!_isBooted)
         {
@@ -639,7 +785,7 @@ public static class PanelStates
             host.RunSeconds(3);
         }
 
-        new OfflineMatch(mode, Innings: 3) { IsHome = isHome, Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        new OfflineMatch(mode, Innings: innings) { IsHome = isHome, Seed = 1, Stadium = eStadium.ST_001 }.Start();
         host.RunUntil(() => OfflineMatch.IsUnderWay);
         return new ScriptedPlayer(host);
     }

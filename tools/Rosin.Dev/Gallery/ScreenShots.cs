@@ -21,7 +21,8 @@ internal static class ScreenShots
                     host.Game.RunFrames(2);
                     string name = $"{scene}-{count:D2}-{moment.Replace(' ', '-')}-{width}x{height}";
                     host.SaveScreenshot(Path.Combine(folder, $"{name}.png"), frames: 3);
-                    foreach (string fault in LayoutCheck.FindFaults())
+                    // A lobby screen at 4:3 fills its height; the match's panels stand at the edges of its 3D view and are looked at elsewhere.
+                    foreach (string fault in LayoutCheck.FindFaults().Concat(LayoutCheck.BandFaults()))
                     {
                         report.WriteLine($"{name}: {fault}");
                         faults++;

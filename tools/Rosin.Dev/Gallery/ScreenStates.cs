@@ -88,11 +88,22 @@ public static class ScreenStates
     private static IEnumerable<string> Lobby(HeadlessHost host)
     {
         SignIn();
-        OpenLobby();
+        Lobby lobby = OpenLobby();
         host.RunSeconds(0.4);
         yield return "arriving";
         host.RunSeconds(3);
         yield return "main";
+        // A menu that is not open yet answers with a toast, which drops in clear of the top bar's figures.
+        lobby.OnClick_Mail();
+        host.RunSeconds(0.5);
+        yield return "not open yet";
+        PopupManager.Instance.Close_Toast();
+        host.RunSeconds(0.5);
+        lobby.OnClick_Option();
+        host.RunSeconds(0.5);
+        yield return "options";
+        OptionManager.Instance.OnClick_Back();
+        host.RunSeconds(0.5);
     }
 
     private static IEnumerable<string> BoxOpening(HeadlessHost host)
@@ -163,13 +174,22 @@ public static class ScreenStates
         host.RunSeconds(1);
         LobbyTutorial tutorial = SceneObject.FindComponent<LobbyTutorial>()!;
         yield return "step 01";
+        tutorial.OnClick_Skip();
+        host.RunSeconds(0.5);
+        yield return "skip";
+        PopupManager.Instance.Close_Popup();
+        host.RunSeconds(0.5);
         yield return Pose(2);
 
-        // His first box as the game leaves it after each step: unlocked and ready once he has started it, and its slot empty once it
-        // has been opened.
+        // His first box as the game leaves it after each step: unlocking once he has started it, then unlocked and ready, and its slot
+        // empty once it has been opened.
         ConnectAck login = ServerInfo.Instance.m_ConnectAck!;
-        (login.progress_slot_idn, login.complete_at) = (1, ServerInfo.ServerTime);
+        (login.progress_slot_idn, login.complete_at) = (1, ServerInfo.ServerTime.AddMinutes(1));
         lobby.m_LobbyRewardBoxes.Set_Boxes();
+        yield return Pose(3);
+        login.complete_at = ServerInfo.ServerTime;
+        lobby.m_LobbyRewardBoxes.Set_Boxes();
+        yield return $"{Pose(3)} unlocked";
         yield return Pose(4);
         (login.reward_slots[0], login.progress_slot_idn) = (new pd_RewardBox(), 0);
         lobby.m_LobbyRewardBoxes.Set_Boxes();
@@ -227,6 +247,11 @@ public static class ScreenStates
         lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.daily_shop_infos.slot_info[0], null);
         host.RunSeconds(0.5);
         yield return "buy card";
+        lobby.m_Shop_BuyPopup!.OnClick_Back();
+        // A pick of five copies, which the popup shows as a stack of cards.
+        lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.daily_shop_infos.slot_info[4], null);
+        host.RunSeconds(0.5);
+        yield return "buy five";
         lobby.m_Shop_BuyPopup!.OnClick_Back();
         lobby.Open_Shop_BuyPopup(ServerInfo.Instance.m_ConnectAck!.shop_infos[1]);
         host.RunSeconds(0.5);

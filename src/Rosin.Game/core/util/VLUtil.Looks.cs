@@ -91,6 +91,11 @@ public static partial class VLUtil
         _ => Format("icon_item_0{0}", (int)box - 2),
     };
 
+    /// <summary>Ends the name of a box's picture with its hasp thrown off the latch: the closed box that is unlocked and ready to open.</summary>
+    public const string UnlockedBoxSuffix = "_unlocked";
+
+    public static string Get_UnlockedBoxSpriteName(eBoxType box) => Get_BoxSpriteName(box) + UnlockedBoxSuffix;
+
     public static string Get_StadiumSpriteName(int tier) => Format("stadium_{0:00}", tier - 1);
 
     public static Color Get_LineUpGradeColor(eCardGrade grade) => GradeColor(grade, 0x40433C, 0x645348, 0x687484, 0x9A6C1F);

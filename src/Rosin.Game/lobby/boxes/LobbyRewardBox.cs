@@ -40,6 +40,12 @@ public partial class LobbyRewardBox : Component
 
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
 
+    /// <summary>Whether the slot shows its box unlocked and ready to open.</summary>
+    public bool ShowsReady => gos_BoxType.Length > Ready && IsShown(Ready);
+
+    /// <summary>Whether the slot holds the lobby tutorial's box.</summary>
+    public bool HoldsTutorialBox => m_pd_RewardBox is { idn: >= 1, boxType: eBoxType.Tutorial_Box };
+
     private bool IsShown(int state) => gos_BoxType[state].IsActiveSelf;
 
     public void Set(int _slodidn, pd_RewardBox _rbox, Action _ac)
@@ -141,6 +147,8 @@ public partial class LobbyRewardBox : Component
     {
         VLUtil.InActive_AllGameoObjects(gos_BoxType, Ready);
         Set_BoxImg(true);
+        // The slot says "Open!", so its box shows no lock.
+        sprite_box.SpriteName = sprite_boxadd.SpriteName = VLUtil.Get_UnlockedBoxSpriteName(m_pd_RewardBox.boxType);
         slider_time.Owner.SetActive(true);
         slider_time.Value = 1;
         sprite_sliderfull.Owner.SetActive(true);

@@ -72,11 +72,13 @@ public partial class Lobby : Component
     /// <summary>
     /// The welcome gift opens in the frame that first shows the lobby by itself, so that it takes no press meant for the
     /// lobby: a lobby that comes up under the loading screen of the way back from a match, or while its session is being
-    /// picked up again, shows it as that lifts, with the session ready to pay the claim.
+    /// picked up again, shows it as that lifts, with the session ready to pay the claim. A press that went down on the lobby
+    /// before it came would find it over its button when let go, and click nothing: the gift waits for the press, and for the
+    /// lobby's panel to stand again once a press has opened the queue or another of its screens.
     /// </summary>
     private IEnumerator OpenWelcomeGift()
     {
-        while (LoadingUI.IsShown || WaitingNetwork.IsNetworking)
+        while (LoadingUI.IsShown || WaitingNetwork.IsNetworking || WidgetInput.IsPressing || !m_LobbyUISet.Owner.IsActive)
         {
             yield return null;
         }

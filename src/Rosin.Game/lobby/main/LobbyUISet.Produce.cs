@@ -27,9 +27,15 @@ public partial class LobbyUISet
         Check_LeaguePromotion();
     }
 
-    /// <summary>The rating as it stands, without the count: for a panel hidden before its count could end.</summary>
-    public void ShowLadderPoint() =>
+    /// <summary>
+    /// The rating as it stands, without the count: for a panel hidden before its count could end. The figure shown is the one
+    /// the next count starts from, so that a lobby reached without a rated match (from practice, say) does not count again.
+    /// </summary>
+    public void ShowLadderPoint()
+    {
         label_centerelopoint.Text = Login.match_info.elo_point.ToString("n0", CultureInfo.InvariantCulture);
+        Session.BeforeLadderPoint = Login.match_info.elo_point;
+    }
 
     private IEnumerator LadderPointSteps()
     {

@@ -67,6 +67,9 @@ public partial class Reward_Boxes : Component
     public Label label_maxcardgold = null!;
     public Reward_Boxes_Navigator m_Reward_Boxes_Navigator = null!;
 
+    /// <summary>The name of the box being opened, over it; the queue of boxes stands in its place while several are opened.</summary>
+    public Label label_boxname = null!;
+
     public List<SceneObject> list_rewardgo = [];
     public List<RewardMix> list_RewardMix = [];
     public List<pd_Goods>? result_goods;
@@ -128,6 +131,8 @@ public partial class Reward_Boxes : Component
 
     private SceneObject GradeGroup => sprite_cardgrade.Transform.Parent!.Owner;
 
+    private SceneObject BoxNameGroup => label_boxname.Transform.Parent!.Owner;
+
     private SceneObject MaxCardGoldGroup => label_maxcardgold.Transform.Parent!.Owner;
 
     protected override void OnEnable() => CallAfter(Anim_Step1_BoxClose_Idle, ClipLength(anim_Step1, "BoxComeOn"));
@@ -140,6 +145,8 @@ public partial class Reward_Boxes : Component
         IsActive = true;
         LobbyTutorial.TutoBoxOpenEnd = false;
         m_Reward_Boxes_Navigator.Owner.SetActive(list_boxType != null);
+        BoxNameGroup.SetActive(list_boxType == null);
+        label_boxname.Text = Localization.Get(boxtype.ToString());
         Owner.SetActive(true);
         MaxCardGoldEffect = null;
         MaxCardGoldGroup.SetActive(false);
@@ -154,6 +161,17 @@ public partial class Reward_Boxes : Component
         foreach (pd_Goods goods in reward.result_goods ?? [])
         {
             session.Set_ApplyImmediately(goods);
+
+            // A bought box has been paid for: its price leaves the bar as the box comes up, and what the box gives counts up
+            // from the balance the price left.
+            if (goods.goods_idn == eGoodsType.GOLD)
+            {
+                m_MyGold = Math.Min(m_MyGold, goods.goods_value);
+            }
+            else if (goods.goods_idn == eGoodsType.GEM)
+            {
+                m_MyGem = Math.Min(m_MyGem, goods.goods_value);
+            }
         }
 
         // The bar keeps the balances from before the box until each reward's count-up carries them on.

@@ -123,7 +123,9 @@ public partial class Shop : CommonUIControl
     private void ForgetLanding() => _landedWidth = 0;
 
     /// <summary>The window's width on this screen, less the room that the shelf leaves at each side.</summary>
-    private static float FullWindow() => Math.Max(720f * Screen.Width / Screen.Height, 1280) - (2 * ScrollSideHints.ShelfMargin);
+    /// <remarks>A shelf drawn larger, on a screen taller than the layout, has a narrower window in its own pixels.</remarks>
+    private float FullWindow() =>
+        (Math.Max(720f * Screen.Width / Screen.Height, 1280) / MathF.Max(0.01f, ScreenAnchor.ScaleOnScreen(m_ScrollView.Transform.Parent!))) - (2 * ScrollSideHints.ShelfMargin);
 
     /// <summary>
     /// Fits the shelf so that at either of its ends at rest the window's far edge, fade and all, falls in a gap between two cards and

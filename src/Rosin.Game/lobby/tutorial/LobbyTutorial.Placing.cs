@@ -21,11 +21,18 @@ public partial class LobbyTutorial
     private static readonly Vector2 CardHalf = new(100, 118);
 
     /// <summary>
+    /// The menu's cards that the lesson's cards stand on, and where each stood then. The menu lays its cards out afresh when the window
+    /// changes shape, a fourth row of the collection at 4:3, and the lesson's cards and marks move with them.
+    /// </summary>
+    private readonly List<(Transform Real, Vector2 At, float Scale)> _standsOn = [];
+
+    /// <summary>
     /// Puts each demonstration card, and the mark that points at it, on the card menu's card of the same player. A collection card that
     /// the menu shows beyond the screen's edge is stood in for on the first card that shows, at the collection's top left.
     /// </summary>
     private void PlaceOnTheMenu()
     {
+        _standsOn.Clear();
         PlayerCard? collected = null;
         PlayerCard? first = null;
         PlayerCard? lined = null;
@@ -95,6 +102,7 @@ public partial class LobbyTutorial
             return;
         }
 
+        _standsOn.Add((real.Transform, at, scale));
         holder.LocalPosition = new Vector3((at.X - parentAt.X) / parentScale, (at.Y - parentAt.Y) / parentScale, holder.LocalPosition.Z);
         float own = scale / parentScale;
         holder.LocalScale = new Vector3(own, own, 1);
@@ -105,6 +113,24 @@ public partial class LobbyTutorial
             (Vector2 markParentAt, float markParentScale) = OnScreen(markParent);
             Vector2 face = at + new Vector2(0, CardBodyRise * scale);
             mark.LocalPosition = new Vector3((face.X - markParentAt.X) / markParentScale, (face.Y - markParentAt.Y) / markParentScale, mark.LocalPosition.Z);
+        }
+    }
+
+    /// <summary>While the lesson's cards show on the menu, a card of the menu that has moved since takes them along.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_standsOn.Count == 0 || !tf_Cards_01_select_PlayerCardPos.Parent!.Owner.IsActive)
+        {
+            return;
+        }
+
+        foreach ((Transform real, Vector2 at, float scale) in _standsOn)
+        {
+            if (real != null && real.Owner.IsActive && OnScreen(real) is var now && (Vector2.Distance(now.At, at) > 0.5f || MathF.Abs(now.Scale - scale) > 0.001f))
+            {
+                PlaceOnTheMenu();
+                return;
+            }
         }
     }
 

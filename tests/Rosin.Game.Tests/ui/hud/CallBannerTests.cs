@@ -7,6 +7,7 @@ public class CallBannerTests
     [IsolatedFact]
     public void The_calls_on_a_pitch_leave_the_catcher_the_plate_and_the_pitcher_in_sight_from_the_mound_of_either_hand_and_from_the_box()
     {
+        // Every view, from behind either shoulder of a pitcher of either hand and from behind the plate, with a batter in either box.
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
         Single.Engine.PauseToTeam(true);
@@ -18,26 +19,36 @@ public class CallBannerTests
             eCameraStep.InPlayReady_Pitcher_FromHitter,
         ];
 
-        foreach ((int width, int height) in PanelStates.Sizes)
+        foreach ((eDirection throws, eDirection bats) in Hands)
         {
-            host.Resize(width, height);
-            foreach (eCameraStep view in views)
+            PanelStates.Throw(throws);
+            Single.Engine.GetActionToNowHitter(false)!.ChangeBattingDirection(bats);
+            foreach ((int width, int height) in PanelStates.Sizes)
             {
-                Single.Camera.SetCamera(view);
-                foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Strike, eDecisionUnit.Ball, eDecisionUnit.StrikeOut, eDecisionUnit.BaseOnBall])
+                host.Resize(width, height);
+                foreach (eCameraStep view in views)
                 {
-                    Seat.Hud.SetDecision(call, pitch);
-                    host.RunSeconds(0.4);
-                    Assert.NotNull(LayoutCheck.CatchOnScreen());
-                    Assert.NotNull(LayoutCheck.PitcherOnScreen());
-                    faults.AddRange(LayoutCheck.FindFaults().Select(fault => $"{call} in {view} at {width}×{height}: {fault}"));
-                    Seat.Hud.SetActiveDecision(false);
+                    Single.Camera.SetCamera(view);
+                    foreach (eDecisionUnit call in (eDecisionUnit[])[eDecisionUnit.Strike, eDecisionUnit.Ball, eDecisionUnit.StrikeOut, eDecisionUnit.BaseOnBall])
+                    {
+                        Seat.Hud.SetDecision(call, pitch);
+                        host.RunSeconds(0.4);
+                        Assert.NotNull(LayoutCheck.CatchOnScreen());
+                        Assert.NotNull(LayoutCheck.PitcherOnScreen());
+                        faults.AddRange(LayoutCheck.FindFaults()
+                            .Select(fault => $"{call} in {view} at {width}×{height}, {throws}-hander to a {bats}-handed batter: {fault}"));
+                        Seat.Hud.SetActiveDecision(false);
+                    }
                 }
             }
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    /// <summary>The hand the pitcher throws with, and the one the batter bats from.</summary>
+    private static readonly (eDirection Throws, eDirection Bats)[] Hands =
+        [(eDirection.Right, eDirection.Right), (eDirection.Right, eDirection.Left), (eDirection.Left, eDirection.Right), (eDirection.Left, eDirection.Left)];
 
     /// <summary>The views in which the match shows the umpire's calls: at the plate, from the mound, over the field and on a play.</summary>
     private static readonly eCameraStep[] CallViews =

@@ -113,9 +113,14 @@ public class HudTests
         Assert.False(VLUISelectPitchTypeButton.IsIconMirrored(ePitchType.Slider, eDirection.Left));
     }
 
-    /// <summary>The pitch clock of a match against another player stands while a popup covers the panel, and runs out after.</summary>
-    [IsolatedFact]
-    public void The_pitch_clock_stands_while_a_popup_covers_the_panel()
+    /// <summary>
+    /// The pitch clock of a match against another player stands while something covers the panel, and runs out after in the time
+    /// it had left: under a popup the panel stays, while the change of players hides it, and the pitch it comes back to is the same.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("popup")]
+    [InlineData("change of players")]
+    public void The_pitch_clock_stands_while_the_panel_is_covered(string cover)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -123,16 +128,36 @@ public class HudTests
         Single.GameInfo.GameMode = eGameMode.PvP;
         panel.m_goPvPTime!.SetActive(true);
         panel.StartPvPTime();
-        Assert.True(PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "", "The connection is poor."));
+        host.RunSeconds(2);
+        VLUIChangePlayerManager? change = null;
+        if (cover == "popup")
+        {
+            Assert.True(PopupManager.Instance.Open_Popup(PopupType.Type1_OneBtn, "", "The connection is poor."));
+        }
+        else
+        {
+            Seat.Hud.ActivatePanel(ePanel.ChangePlayer, true);
+            change = Seat.Hud.GetPanelScript<VLUIChangePlayerManager>(ePanel.ChangePlayer)!;
+            change.Init();
+        }
 
         host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds + 1);
         Assert.False(panel.m_bTimeOut);
-        Assert.Equal($"{VLUIPitcherControllerManager.PitchClockSeconds}", panel.m_labelPvPTime.Text);
 
-        PopupManager.Instance.Close_Popup();
-        host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds - 1.5);
+        if (cover == "popup")
+        {
+            PopupManager.Instance.Close_Popup();
+        }
+        else
+        {
+            change!.OnEventToClose();
+        }
+
+        host.RunSeconds(VLUIPitcherControllerManager.PitchClockSeconds - 2 - 0.5);
+        Assert.True(panel.Owner.IsActive);
         Assert.False(panel.m_bTimeOut);
-        host.RunSeconds(2);
+        Assert.Equal("0", panel.m_labelPvPTime.Text);
+        host.RunSeconds(1);
         Assert.True(panel.m_bTimeOut);
     }
 

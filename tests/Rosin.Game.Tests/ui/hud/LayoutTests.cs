@@ -108,7 +108,9 @@ public class LayoutTests
     /// The faults that players met on the HUD, each put back on the real panel at the moment it showed: the emote tray over the batter's
     /// skill, the chat button on the skill panel, a fielder's tag on the pitch list, the wait to leave the result over its figures, a
     /// card over play that let a board show through its words, and the throw diamond's runners run together. The host draws, since
-    /// the tags are laid out round their players only where something is drawn.
+    /// the tags are laid out round their players only where something is drawn. Then the controls that stood on a player: the walk
+    /// button on the pitcher's legs, the pitch's hint on a left-hander's, the pitch clock on his back, and the skip button on the
+    /// spikes of a pitcher taking the mound, and the list of shifts dropped onto the batter.
     /// </summary>
     public static TheoryData<string, string, string, string> PutBack => new()
     {
@@ -120,6 +122,11 @@ public class LayoutTests
         { "speeds met in the diamond's middle", "Fielding", "throw with the bases loaded", @"Runner \d's speed at .* stands \d+ pixels from .*Runner \d's" },
         { "badges on the bases' buttons", "Fielding", "throw with the bases loaded", @"Runner \d's badge at .* lies on .*Diamond/" },
         { "see-through card under the batter's figures", "Batting", "ready", "Player cards/Home/.* lies on Player cards/Home/panel, which lets what lies behind it show through" },
+        { "walk button on the pitcher's legs", "Pitching", "pitch type", "Pitching/Sticks/Top row/Walk at .* stands on the pitcher" },
+        { "hint on a left-hander's legs", "Pitching", "pitch type, a left-hander to a right-handed batter", "Hud_HoldToPitch at .* stands on the pitcher" },
+        { "skip button on the entering pitcher's spikes", "Pitching", "pitcher's entrance, close up", "Skip/Hud_Skip at .* stands on the pitcher" },
+        { "pitch clock on a left-hander's back", "PvP", "pitch clock, a left-hander pitching", "Top row/Pitch clock at .* stands on the pitcher" },
+        { "shift list on the batter", "Pitching", "pitch type, to a right-handed batter, shift list", "Shift/List.* at .* stands on the batter" },
     };
 
     [IsolatedTheory]
@@ -186,6 +193,26 @@ public class LayoutTests
                 case "see-through card under the batter's figures":
                     // The card over live play as it was, through which a board's letters ran behind "Contact Power Speed".
                     Faulted.Find("Player cards/Home/panel").Get<Sprite>()!.Color = Theme.Navy with { A = 0.88f };
+                    break;
+                case "walk button on the pitcher's legs":
+                    // Beside the aim pad at the foot of the screen, where from behind the mound the pitcher's legs run down past his belt.
+                    Faulted.Find("Pitching/Sticks/Top row/Walk").Transform.LocalPosition = new Vector3(-396, -300, 0);
+                    break;
+                case "hint on a left-hander's legs":
+                    // Left of the pitch button's own line, where a left-hander's legs run down the screen.
+                    Faulted.Find("Pitching/pill").Transform.LocalPosition = new Vector3(276, -333, 0);
+                    break;
+                case "skip button on the entering pitcher's spikes":
+                    // In the middle of the foot of the screen, under him as the camera closes in.
+                    Faulted.Find("Skip/Hud_Skip").Transform.LocalPosition = new Vector3(0, -312, 0);
+                    break;
+                case "pitch clock on a left-hander's back":
+                    // Among the controls by the pitch button, where a left-hander stands from behind the mound.
+                    Faulted.Find("Pitching/Top row/Pitch clock").Transform.LocalPosition = new Vector3(376, -232, 0);
+                    break;
+                case "shift list on the batter":
+                    // Dropped below its button as a block of two rows, over a right-handed batter's cap and shoulders seen from the mound.
+                    Faulted.Find("Shift/List").Transform.LocalPosition = new Vector3(164, 152, 0);
                     break;
                 case "wait over the rating and the score box":
                     // The way out of the result once turned its wait in the middle of the screen.

@@ -119,6 +119,13 @@ public partial class VLUIInGameManagerSGT
 
     public void DelDefenderCtrlToEvent() => Fielding(panel => panel.DelEvent());
 
+    /// <summary>Takes the bases to throw to down, in either kind of match: the ball is dead, and no throw is left to make.</summary>
+    public void CloseThrowBases()
+    {
+        ActivatePanel(ePanel.ControllerDefender, false);
+        ActivatePanel(ePanel.ControllerDefender_PVP, false);
+    }
+
     public void SetRunnerCtrlToEvent(EventHandler? pAdvance, EventHandler? pTurn, EventHandler? pAdvanceAll, EventHandler? pTurnAll) =>
         Running(panel => panel.SetEvent(pAdvance, pTurn, pAdvanceAll, pTurnAll));
 

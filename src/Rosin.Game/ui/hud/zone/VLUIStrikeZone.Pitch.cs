@@ -57,6 +57,52 @@ public partial class VLUIStrikeZone
             m_pPastBallMarks[m_iPastBallMarkIdx].SetAlpha(OldMarkAlpha);
             m_iPastBallMarkIdx = (m_iPastBallMarkIdx + 1) % m_pPastBallMarks.Count;
             m_pPastBallMarks[m_iPastBallMarkIdx].SetMark(vPos, Single.GameState.m_iPitchCntPerOneHitter);
+            StandClear(m_pPastBallMarks[m_iPastBallMarkIdx]);
+        }
+    }
+
+    /// <summary>How many places round the spot a mark tries at each step out from it.</summary>
+    private const int MarkBearings = 12;
+
+    /// <summary>How far a mark steps out at a time, in its own diameters.</summary>
+    private const float MarkStep = 0.25f;
+
+    /// <summary>
+    /// Two pitches to the same spot would leave one mark on the other and hide the first one's number, so the new mark stands aside:
+    /// at the nearest place to where the pitch crossed that touches no mark on show, first straight away from the mark it met.
+    /// </summary>
+    private void StandClear(VLUIPastBallMark mark)
+    {
+        // In the zone's own plane, where the marks lie and which the camera looks straight at.
+        float room = mark.Diameter;
+        Vector3 spot = mark.Transform.LocalPosition;
+        List<Vector3> others = [.. m_pPastBallMarks.Where(other => other != mark && other.Owner.IsActiveSelf).Select(other => other.Transform.LocalPosition)];
+        if (room <= 0 || others.Count == 0)
+        {
+            return;
+        }
+
+        bool IsClear(Vector3 place) => others.All(other => new Vector2(place.X - other.X, place.Y - other.Y).Length >= room - 0.001f);
+        if (IsClear(spot))
+        {
+            return;
+        }
+
+        Vector3 met = others.MinBy(other => new Vector2(spot.X - other.X, spot.Y - other.Y).Length);
+        float away = MathF.Atan2(spot.Y - met.Y, spot.X - met.X);
+        for (int step = 1; step <= (others.Count + 1) / MarkStep; step++)
+        {
+            for (int turn = 0; turn < MarkBearings; turn++)
+            {
+                // Straight away first, then alternately either side of it.
+                float bearing = away + ((turn + 1) / 2 * (turn % 2 == 0 ? -1 : 1) * MathF.Tau / MarkBearings);
+                Vector3 place = spot + (new Vector3(MathF.Cos(bearing), MathF.Sin(bearing), 0) * (step * MarkStep * room));
+                if (IsClear(place))
+                {
+                    mark.Transform.LocalPosition = place;
+                    return;
+                }
+            }
         }
     }
 
@@ -147,7 +193,7 @@ public partial class VLUIStrikeZone
         if (!Single.Camera.IsPitcherView() && mark != null && recap != null)
         {
             recap.Get<VLUIPastBallInfo>()!.SetMark(
-                end, mark.Transform.LocalPosition, GetRotation(eZoneObject.Bat_Normal), GetPosition(eZoneObject.Bat_Normal, true));
+                end, mark.PitchedAt, GetRotation(eZoneObject.Bat_Normal), GetPosition(eZoneObject.Bat_Normal, true));
         }
 
         SetActiveToObject(eZoneObject.BallMark_Trace, false);

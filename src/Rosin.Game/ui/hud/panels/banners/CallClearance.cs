@@ -3,7 +3,8 @@ namespace Rosin;
 /// <summary>
 /// Keeps a call banner off what the viewer wants to see behind it: the big board, with the line score, and for the calls
 /// on a pitch, the pitcher. A banner that would cover either moves up or down, the least way that clears both and stays on
-/// screen; where no such place is, it keeps its own. Every call keeps off the score bar and off a base picker that is up. A
+/// screen; where no such place is, it keeps its own. Every call keeps off the score bar, off a base picker and off the skip button
+/// while they are up. A
 /// call on the play itself, a hit, safe or out, also keeps off the players and off the other calls up with it: it takes the
 /// place that covers the fewest players, the nearest to its own of those.
 /// </summary>
@@ -98,6 +99,7 @@ internal static class CallClearance
 
         AddScoreBar(obstacles, layer);
         AddBasePickers(obstacles, layer);
+        AddSkip(obstacles, layer);
         if (clearsPitcher)
         {
             AddProjected(obstacles, game, ui, layer, PitcherCorners());
@@ -260,6 +262,20 @@ internal static class CallClearance
             {
                 AddWidget(boxes, layer, diamond);
             }
+        }
+    }
+
+    /// <summary>
+    /// The button that cuts a scene short, while it is up: the runs of a home run are called while its celebration can be skipped,
+    /// and a score under the button cannot be read.
+    /// </summary>
+    private static void AddSkip(List<Box> boxes, Transform layer)
+    {
+        SceneObject? skip = VLUIInGameManagerSGT.IsNull() ? null : Single.UIInGameManager.m_goVLUI_Skip;
+        Button? button = skip != null && skip.IsActive ? skip.GetInChildren<Button>(false) : null;
+        if (button != null)
+        {
+            AddWidget(boxes, layer, button.Transform);
         }
     }
 
