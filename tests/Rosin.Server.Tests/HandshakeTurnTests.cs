@@ -1,4 +1,8 @@
+using System.Diagnostics;
 using System.IO.Pipelines;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Rosin.Server.Transport;
 
@@ -10,8 +14,9 @@ namespace Rosin.Server.Tests;
 /// </summary>
 public sealed class HandshakeTurnTests
 {
-    /// <summary>A TLS record of the handshake kind, as a greeting comes, with a body of the given length.</summary>
-    private static byte[] Greeting(int length = 40) => [0x16, 0x03, 0x01, (byte)(length >> 8), (byte)length, .. new byte[length]];
+    /// <summary>A TLS record of the handshake kind with a ClientHello in it, as a greeting comes, with a body of the given length.</summary>
+    private static byte[] Greeting(int length = 40) =>
+        [0x16, 0x03, 0x01, (byte)(length >> 8), (byte)length, 0x01, 0, (byte)((length - 4) >> 8), (byte)(length - 4), .. new byte[length - 4]];
 
     private readonly TimerClock clock = new();
 
@@ -145,6 +150,127 @@ public sealed class HandshakeTurnTests
         clock.Advance(TimeSpan.FromSeconds(2.5));
         await WaitUntilAsync(() => waiter.ConnectionClosed.IsCancellationRequested);
         Assert.False(first.ConnectionClosed.IsCancellationRequested, "a connection whose handshake was through in time was aborted");
+    }
+
+    /// <summary>
+    /// Each case: bytes that a peer sends first, and whether they make a whole greeting (a turn, then the TLS), may still become
+    /// one (the connection waits, with no turn), or cannot (closed at once, with nothing spent).
+    /// </summary>
+    public static TheoryData<string, byte[], string> Openings => new()
+    {
+        { "a greeting in one record", Greeting(), "whole" },
+        { "a greeting's first record of two", Records(Greeting(60), 30)[..35], "waits" },
+        { "a greeting in two records", Records(Greeting(60), 30), "whole" },
+        { "a greeting in records of two bytes, its message's header across two of them", Records(Greeting(12), 2), "whole" },
+        { "a greeting cut into more records than a client sends", Records(Greeting(60), 1), "closed" },
+        { "a greeting's header alone", Greeting()[..5], "waits" },
+        { "plain text, as a request in the clear", "POST /platform/guest-login HTTP/1.1\r\n"u8.ToArray(), "closed" },
+        { "one byte of plain text", "P"u8.ToArray(), "closed" },
+        { "an alert record", [0x15, 0x03, 0x01, 0x00, 0x02, 0x02, 0x28], "closed" },
+        { "a record longer than TLS allows", [0x16, 0x03, 0x01, 0x40, 0x01, 0x01], "closed" },
+        { "a handshake record that is no ClientHello", [0x16, 0x03, 0x01, 0x00, 0x08, 0x02, 0x00, 0x00, 0x04, 0, 0, 0, 0], "closed" },
+        { "an SSL 2 greeting", [0x80, 0x2e, 0x01, 0x00, 0x02], "closed" },
+        { "the peer stops after half a greeting", Greeting()[..20], "ended" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public async Task A_turn_is_taken_only_for_a_whole_greeting_and_bytes_that_cannot_begin_one_close_at_once(string name, byte[] sent, string outcome)
+    {
+        var turns = new HandshakeTurns(atOnce: 1, TimeSpan.FromSeconds(5), clock);
+        var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ConnectionDelegate door = turns.Wrap(_ => 1, _ =>
+        {
+            reached.TrySetResult();
+            return Task.CompletedTask;
+        });
+        var input = new Pipe();
+        var context = new DefaultConnectionContext(name, new DuplexPipe(input.Reader, new Pipe().Writer), new DuplexPipe(new Pipe().Reader, input.Writer));
+        Task served = door(context);
+        await input.Writer.WriteAsync(sent);
+        if (outcome == "ended")
+        {
+            await input.Writer.CompleteAsync();
+        }
+
+        // What is judged at once is done within the moment; a greeting still on its way is given that moment to show it waits.
+        await Task.WhenAny(served, Task.Delay(outcome == "waits" ? TimeSpan.FromMilliseconds(300) : TimeSpan.FromSeconds(10)));
+        Assert.Equal(outcome == "whole", reached.Task.IsCompleted);
+        Assert.Equal(outcome != "waits", served.IsCompleted);
+    }
+
+    /// <summary>
+    /// Through real sockets, with one turn: peers that open every door with the first five bytes of a request in the clear and
+    /// then stall, as one trickled a byte a second does, are closed at once, and a newcomer's handshakes on the sign-in and lobby
+    /// doors go through meanwhile. Handed to the TLS, those five bytes held the one turn while it waited for more, until the
+    /// handshake's deadline, and every newcomer waited behind them.
+    /// </summary>
+    [Fact]
+    public async Task Plain_text_on_a_tls_door_holds_no_turn_and_a_newcomers_handshakes_go_through()
+    {
+        TimeSpan deadline = TimeSpan.FromSeconds(5);
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            Doors = new DoorLimits { HandshakeDeadline = deadline, HandshakesAtOnce = 1 },
+        });
+        IPEndPoint https = new(IPAddress.Loopback, server.Addresses.Https.Port);
+        IPEndPoint[] doors = [https, server.Addresses.Lobby, server.Addresses.Match];
+        var junk = new List<(Socket Socket, Task<TimeSpan> ClosedAfter)>();
+        foreach (IPEndPoint door in doors.Concat(doors))
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            await socket.ConnectAsync(door);
+            await socket.SendAsync("POST "u8.ToArray());
+            var sent = Stopwatch.StartNew();
+            junk.Add((socket, ClosedAsync(socket).ContinueWith(_ => sent.Elapsed, TaskScheduler.Default)));
+        }
+
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+
+        try
+        {
+            foreach (IPEndPoint door in new[] { https, server.Addresses.Lobby })
+            {
+                var clock = Stopwatch.StartNew();
+                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                await socket.ConnectAsync(door);
+                await using var tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
+                await tls.AuthenticateAsClientAsync(Rosin.Testing.TestTls.Pinned("127.0.0.1", server.Addresses.PublicKey));
+                Assert.True(clock.Elapsed < deadline / 2, $"a newcomer's handshake at {door} took {clock.Elapsed.TotalSeconds:0.00} s behind peers that spoke plain text");
+            }
+
+            foreach ((Socket _, Task<TimeSpan> closedAfter) in junk)
+            {
+                Assert.True(await Task.WhenAny(closedAfter, Task.Delay(deadline * 2)) == closedAfter, "plain text on a TLS door was never closed");
+                Assert.True(await closedAfter < deadline / 2, $"plain text on a TLS door was closed only after {(await closedAfter).TotalSeconds:0.00} s");
+            }
+        }
+        finally
+        {
+            foreach ((Socket socket, _) in junk)
+            {
+                socket.Dispose();
+            }
+        }
+    }
+
+    /// <summary>A greeting's message cut into records of the handshake kind of <paramref name="size"/> bytes each.</summary>
+    private static byte[] Records(byte[] greeting, int size) =>
+        [.. greeting[5..].Chunk(size).SelectMany(body => (byte[])[0x16, 0x03, 0x01, (byte)(body.Length >> 8), (byte)body.Length, .. body])];
+
+    /// <summary>Reads what the server sends until it closes the connection.</summary>
+    private static async Task ClosedAsync(Socket socket)
+    {
+        byte[] buffer = new byte[4096];
+        try
+        {
+            while (await socket.ReceiveAsync(buffer) > 0)
+            {
+            }
+        }
+        catch (SocketException)
+        {
+        }
     }
 
     private static async Task WaitUntilAsync(Func<bool> condition, Func<string>? state = null)

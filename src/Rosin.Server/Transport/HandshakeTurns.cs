@@ -7,9 +7,13 @@ namespace Rosin.Server.Transport;
 /// <summary>
 /// Turns at the server's side of a TLS handshake, the costliest thing that a stranger can ask of it with a few bytes of greeting:
 /// a few at once over every door, and the connects that wait taken lightest first, by how many connections their address (for
-/// IPv6, its /64) holds at the gate, then in the order they were accepted. A turn is taken once the peer's greeting has come
-/// whole, its first TLS record, and given back when the server's answer to it, the part of the handshake that costs, is written: neither a
-/// greeting trickled a byte at a time nor the wait for the peer's reply holds one. So a horde that reopens its connections as
+/// IPv6, its /64) holds at the gate, then in the order they were accepted. A turn is taken once the peer's greeting, its
+/// ClientHello, has come whole in the records that carry it, and given back when the server's answer to it, the part of the
+/// handshake that costs, is written: neither a greeting trickled a byte at a time nor the wait for the peer's reply holds one.
+/// Bytes that cannot begin a greeting (plain text, a record of another kind, a record longer than TLS allows, a greeting cut
+/// into more records than a client ever sends) close the
+/// connection there and then: handed to the TLS, they would hold a turn while it waited for the rest of a record that never
+/// comes. So a horde that reopens its connections as
 /// fast as they are closed, each a greeting that costs it nothing, has at most these few of the server's threads working for it
 /// while the players' reads and writes have the rest, and a newcomer from an address of his own passes every one of its
 /// handshakes that waits. A connect whose greeting or turn has not come within the handshake's deadline is closed without any
@@ -23,6 +27,27 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
 
     /// <summary>The kind of record that a greeting comes in.</summary>
     private const byte HandshakeRecord = 0x16;
+
+    /// <summary>The first byte of every TLS record's version; SSL 2's greetings, which begin otherwise, are not served.</summary>
+    private const byte RecordVersionMajor = 0x03;
+
+    /// <summary>The longest record that TLS allows a peer to send in the clear.</summary>
+    private const int LongestRecord = 1 << 14;
+
+    /// <summary>A handshake message's header: its kind and its length.</summary>
+    private const int MessageHeader = 4;
+
+    /// <summary>The kind of handshake message that a greeting is.</summary>
+    private const byte ClientHello = 0x01;
+
+    /// <summary>The longest greeting served: far above what any client sends, which is a few KiB with every extension.</summary>
+    private const int LongestGreeting = 64 * 1024;
+
+    /// <summary>
+    /// The most records that a greeting may come in: a client cuts one only where it is longer than a record may be, and each
+    /// read of a greeting on its way looks at every record again.
+    /// </summary>
+    private const int MostRecords = 16;
 
     private readonly Lock gate = new();
     private readonly PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)> waiting = new();
@@ -61,7 +86,12 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
             {
                 try
                 {
-                    await GreetedAsync(context.Transport.Input, patience.Token);
+                    if (!await GreetedAsync(context.Transport.Input, patience.Token))
+                    {
+                        // Not a TLS greeting, or the peer stopped sending before it was whole: nothing can come of it.
+                        return;
+                    }
+
                     await turn.TakeAsync(patience.Token);
                 }
                 catch (Exception gone) when (gone is OperationCanceledException or IOException or ConnectionAbortedException)
@@ -88,35 +118,112 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
     };
 
     /// <summary>
-    /// Waits until the peer's first record has come whole, or what has come cannot begin a greeting, or the peer has finished
-    /// sending; consumes nothing of it, so that the TLS reads it at once.
+    /// Waits until the peer's greeting has come whole, true, or what has come cannot begin one or the peer has finished sending
+    /// first, false; consumes nothing of it, so that the TLS reads it at once.
     /// </summary>
-    private static async Task GreetedAsync(PipeReader input, CancellationToken token)
+    private static async Task<bool> GreetedAsync(PipeReader input, CancellationToken token)
     {
         while (true)
         {
             ReadResult read = await input.ReadAsync(token);
             ReadOnlySequence<byte> buffer = read.Buffer;
-            if (read.IsCompleted || read.IsCanceled || Whole(buffer))
+            Greeting greeting = Judge(buffer);
+            if (greeting != Greeting.Partial || read.IsCompleted || read.IsCanceled)
             {
                 input.AdvanceTo(buffer.Start);
-                return;
+                return greeting == Greeting.Whole;
             }
 
             input.AdvanceTo(buffer.Start, buffer.End);
         }
     }
 
-    private static bool Whole(ReadOnlySequence<byte> buffer)
+    private enum Greeting
     {
-        if (buffer.Length < RecordHeader)
-        {
-            return false;
-        }
+        Partial,
+        Whole,
+        NotTls,
+    }
 
+    /// <summary>
+    /// Reads the records of the handshake kind from the start of what has come, as far as the first handshake message, which
+    /// must be a ClientHello, and says whether that message is whole, may still be, or cannot be a greeting. A message may
+    /// span records, and a record is judged by its header as soon as that has come, so that junk is known at its fifth byte
+    /// at the latest and a plain-text request at its first.
+    /// </summary>
+    private static Greeting Judge(ReadOnlySequence<byte> buffer)
+    {
         Span<byte> header = stackalloc byte[RecordHeader];
-        buffer.Slice(0, RecordHeader).CopyTo(header);
-        return header[0] != HandshakeRecord || buffer.Length >= RecordHeader + ((header[3] << 8) | header[4]);
+        Span<byte> message = stackalloc byte[MessageHeader];
+        int messageBytes = 0;
+        long need = -1;
+        long carried = 0;
+        long at = 0;
+        for (int records = 0; ; records++)
+        {
+            if (records == MostRecords)
+            {
+                return Greeting.NotTls;
+            }
+
+            long left = buffer.Length - at;
+            if (left <= 0)
+            {
+                return Greeting.Partial;
+            }
+
+            int seen = (int)Math.Min(left, RecordHeader);
+            buffer.Slice(at, seen).CopyTo(header);
+            if (header[0] != HandshakeRecord || (seen > 1 && header[1] != RecordVersionMajor))
+            {
+                return Greeting.NotTls;
+            }
+
+            if (seen < RecordHeader)
+            {
+                return Greeting.Partial;
+            }
+
+            int length = (header[3] << 8) | header[4];
+            if (length is 0 or > LongestRecord)
+            {
+                return Greeting.NotTls;
+            }
+
+            long body = Math.Min(length, left - RecordHeader);
+            if (messageBytes < MessageHeader)
+            {
+                int take = (int)Math.Min(MessageHeader - messageBytes, body);
+                buffer.Slice(at + RecordHeader, take).CopyTo(message[messageBytes..]);
+                messageBytes += take;
+                if (messageBytes == MessageHeader)
+                {
+                    if (message[0] != ClientHello)
+                    {
+                        return Greeting.NotTls;
+                    }
+
+                    need = MessageHeader + ((message[1] << 16) | (message[2] << 8) | message[3]);
+                    if (need > LongestGreeting)
+                    {
+                        return Greeting.NotTls;
+                    }
+                }
+            }
+
+            carried += body;
+            if (need >= 0 && carried >= need)
+            {
+                return Greeting.Whole;
+            }
+
+            if (body < length)
+            {
+                return Greeting.Partial;
+            }
+
+            at += RecordHeader + length;
+        }
     }
 
     private async ValueTask TakeAsync(int weight, long order, CancellationToken token)
