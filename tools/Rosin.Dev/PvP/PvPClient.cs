@@ -95,7 +95,10 @@ internal sealed class PvPClient
     /// <summary>The server that this game started in its own process, as a plain launch does; none when it plays through another.</summary>
     private Rosin.Server.RosinServer? own;
 
-    /// <summary>The moment after a play at which the game is to stand still, until it is killed: "strikeout", "third out" or "last out".</summary>
+    /// <summary>
+    /// The moment after a play at which the game is to stand still, until it is killed: "strike" (on the banner of a called strike
+    /// that leaves the batter at the plate), "strikeout", "third out" or "last out".
+    /// </summary>
     private string? holdAfter;
 
     /// <summary>The barrier answered last when a strikeout was called; the next batter's walk-up after it is the moment.</summary>
@@ -695,8 +698,8 @@ internal sealed class PvPClient
             return;
         }
 
-        // A strikeout is over in the next batter's walk to the plate; a third out as the half ends, unless the match ends with it;
-        // the last out on the banner of a strikeout that ends the match.
+        // A called strike is over on its banner; a strikeout in the next batter's walk to the plate; a third out as the half ends,
+        // unless the match ends with it; the last out on the banner of a strikeout that ends the match.
         bool ends = Single.GameState.IsEndGameOfEndInning();
         if (holdAfter == "strikeout" && step == eGameStep.StrikeOut)
         {
@@ -705,6 +708,7 @@ internal sealed class PvPClient
 
         holdsNow = holdAfter switch
         {
+            "strike" => step == eGameStep.DecisionStrike,
             "strikeout" => step == eGameStep.EnterHitter && strikeOutAtPitch == pitch,
             "third out" => step == eGameStep.EndInning && !ends,
             "last out" => step == eGameStep.StrikeChange && ends,

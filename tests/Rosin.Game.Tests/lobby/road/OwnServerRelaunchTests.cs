@@ -61,6 +61,7 @@ public sealed class OwnServerRelaunchTests
     /// an account's second match too. The season's lines then hold what was played, the kept play once.
     /// </summary>
     [Theory]
+    [InlineData("strike", false)]
     [InlineData("strikeout", false)]
     [InlineData("third out", false)]
     [InlineData("last out", true)]
@@ -107,7 +108,15 @@ public sealed class OwnServerRelaunchTests
             {
                 GameEvent next = game.WaitFor(moment == "last out" ? "end" : "barrier");
                 Digest after = Digest.Of(next.Text ?? "");
-                if (moment == "strikeout")
+                if (moment == "strike")
+                {
+                    // The same batter stays up with the strike on his count, and the next pitch is the one after it.
+                    int[] count = [.. played.Count.Split('-').Select(figure => int.Parse(figure, System.Globalization.CultureInfo.InvariantCulture))];
+                    Assert.Equal((played.Runs, played.Half, played.Outs, $"{count[0]}-{count[1] + 1}", played.Batter, played.Runners),
+                        (from.Runs, from.Half, from.Outs, from.Count, from.Batter, from.Runners));
+                    Assert.Equal(continued.Text, next.Text);
+                }
+                else if (moment == "strikeout")
                 {
                     Assert.Equal((played.Runs, played.Half, played.Outs + 1, "0-0", played.Runners), (from.Runs, from.Half, from.Outs, from.Count, from.Runners));
                     Assert.NotEqual(played.Batter, from.Batter);
