@@ -97,7 +97,8 @@ internal sealed class PvPClient
 
     /// <summary>
     /// The moment after a play at which the game is to stand still, until it is killed: "strike" (on the banner of a called strike
-    /// that leaves the batter at the plate), "strikeout", "third out" or "last out".
+    /// that leaves the batter at the plate), "home run" (in the trot, once its runs are credited), "strikeout", "third out" or
+    /// "last out".
     /// </summary>
     private string? holdAfter;
 
@@ -662,6 +663,7 @@ internal sealed class PvPClient
                 }
                 else if (message is C2S_PlayDecided decided)
                 {
+
                     // With the outs made by the end of that play, counted from the first inning, as an out's call gives them.
                     Emit(new ClientEvent("decided", Version: decided.State.CheckSnapShotVersion,
                         Pitch: OutsMade(decided.State.NowInning, decided.State.IsBottom, decided.State.OutCount), Box: OwnBox()));
@@ -714,6 +716,28 @@ internal sealed class PvPClient
             "last out" => step == eGameStep.StrikeChange && ends,
             _ => false,
         };
+    }
+
+    /// <summary>Frames of the trot that go by, once a home run's runs are all in, before the game stands still for the kill.</summary>
+    private const int FramesAfterRunsIn = 3;
+
+    /// <summary>Frames of the trot since the home run's last run was credited; -1 until then.</summary>
+    private int framesSinceRunsIn = -1;
+
+    /// <summary>A home run is over once the batter, who trails his runners, has had his run credited, a little before the trot ends.</summary>
+    private void NoteHomeRunIn()
+    {
+        if (holdAfter != "home run" || holdsNow || !InMatch || !Single.GameStep.IsCurrentStep(eGameStep.HomeRunAction))
+        {
+            framesSinceRunsIn = -1;
+            return;
+        }
+
+        VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+        if (batter != null && Single.Judge.IsHomeInPlayer(batter.Info.eOrderID))
+        {
+            holdsNow = ++framesSinceRunsIn >= FramesAfterRunsIn;
+        }
     }
 
     /// <summary>How long the game waits for its own server to have kept the end of the play before it says that it did not.</summary>
@@ -935,6 +959,7 @@ internal sealed class PvPClient
     private void Pace()
     {
         Turns();
+        NoteHomeRunIn();
         if (holdsNow)
         {
             Hold();
