@@ -34,6 +34,12 @@ public sealed class RoomState
 
     public Dictionary<long, long> Pitchers { get; set; } = [];
 
+    /// <summary>The barrier of the latest digest that named each team's latest pitcher, by team id.</summary>
+    public Dictionary<long, long> PitchersSeenAt { get; set; } = [];
+
+    /// <summary>The pitchers each team has taken off the mound, by team id, in the order they left it: none of them pitches again.</summary>
+    public Dictionary<long, List<long>> UsedPitchers { get; set; } = [];
+
     /// <summary>By team and pitcher, written "team/pitcher".</summary>
     public Dictionary<string, int> BarriersPitched { get; set; } = [];
 

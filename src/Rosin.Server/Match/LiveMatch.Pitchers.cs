@@ -41,7 +41,7 @@ public sealed partial class LiveMatch
         }
 
         long fielding = digest.AttackTeamUID == home.Account ? away.Account : home.Account;
-        pitchers[fielding] = digest.PvPNowPitcherSeq;
+        NotePitcherChange(fielding, digest);
 
         // Both clients answer one barrier; it counts once, and only a barrier that was released.
         string key = PitcherKey(fielding, digest.PvPNowPitcherSeq);
@@ -58,6 +58,55 @@ public sealed partial class LiveMatch
             barriersPitched[key] = barriersPitched.GetValueOrDefault(key) + 1;
         }
     }
+
+    /// <summary>
+    /// The team's pitcher as this digest names him. One who differs from the man named at an earlier barrier has taken his place,
+    /// and the man he relieved is out of the match. A late digest of an earlier barrier names who pitched then, not who pitches now;
+    /// two digests of one barrier that name different men disagree, and neither takes anyone out.
+    /// </summary>
+    private void NotePitcherChange(long fielding, C2S_PlayDebugInfo digest)
+    {
+        long version = digest.CheckSnapShotVersion, now = digest.PvPNowPitcherSeq;
+        bool seen = kept.PitchersSeenAt.TryGetValue(fielding, out long seenAt);
+        if (seen && version < seenAt)
+        {
+            return;
+        }
+
+        if (seen && version > seenAt && pitchers.TryGetValue(fielding, out long before) && before != now)
+        {
+            List<long> used = UsedPitchersOf(fielding);
+            if (!used.Contains(before) && used.Count < MaxPitchersCounted)
+            {
+                used.Add(before);
+            }
+        }
+
+        pitchers[fielding] = now;
+        kept.PitchersSeenAt[fielding] = version;
+    }
+
+    private List<long> UsedPitchersOf(long team)
+    {
+        if (!kept.UsedPitchers.TryGetValue(team, out List<long>? used))
+        {
+            kept.UsedPitchers[team] = used = [];
+        }
+
+        return used;
+    }
+
+    /// <summary>The pitchers each side has taken off the mound, for a continuation to keep out of its bullpen; never the man on it now.</summary>
+    private Dictionary<long, List<pd_PitcherInfo>> UsedPitchers() =>
+        kept.UsedPitchers.ToDictionary(
+            entry => entry.Key,
+            entry => entry.Value.Where(seq => !pitchers.TryGetValue(entry.Key, out long now) || now != seq)
+                .Select(seq => new pd_PitcherInfo
+                {
+                    PlayerSeq = seq,
+                    PitchCount = barriersPitched.GetValueOrDefault(PitcherKey(entry.Key, seq)),
+                    Health = FullHealth,
+                }).ToList());
 
     /// <summary>
     /// Each side's latest pitcher, with the pitches he has thrown. A barrier comes before each pitch, so the pitcher in the field

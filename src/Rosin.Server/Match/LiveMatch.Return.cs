@@ -192,7 +192,7 @@ public sealed partial class LiveMatch
             m_dicRemainCheckCount = [],
             m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },
             m_dicInningScoreInfo = new() { [home.Account] = RunsByInning(total => total.Home), [away.Account] = RunsByInning(total => total.Away) },
-            m_dicUsedPitcherSeq = [],
+            m_dicUsedPitcherSeq = UsedPitchers(),
             m_dicPitcherInfo = PitchersOnTheMound(digest, fielding),
             m_dicHitterInfo = hitters,
             m_dicMainSafeInfo = runners,

@@ -285,6 +285,45 @@ public sealed class LiveMatchTests
         Assert.Equal((250L, 0, 100), (info.m_dicPitcherInfo[Computer].PlayerSeq, info.m_dicPitcherInfo[Computer].PitchCount, info.m_dicPitcherInfo[Computer].Health));
     }
 
+    [Fact]
+    public void A_continuation_names_the_pitchers_each_side_took_off_the_mound_also_across_a_restart()
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+
+        // The player's starter 150 gives way to 151 and he to 152; a late digest of the second barrier comes after the third.
+        long released = 0;
+        foreach ((long version, int pitcher) in new[] { (1L, 150), (2L, 151), (3L, 151), (4L, 152), (2L, 151) })
+        {
+            if (version > released)
+            {
+                match.InplayReady(Home, singleMode: true);
+                released = version;
+            }
+
+            match.Digest(Home, new C2S_PlayDebugInfo
+            {
+                CheckSnapShotVersion = version,
+                NowInning = 9,
+                AttackTeamUID = (int)Computer,
+                PvPNowHitterSeq = 201,
+                PvPNowPitcherSeq = pitcher,
+                SafePlayerOrder = [],
+            });
+        }
+
+        match = new LiveMatch(7, Home, Computer, WithBattingOrder, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal(152L, info.m_dicPitcherInfo[Home].PlayerSeq);
+        Assert.Equal([(150L, 1), (151L, 2)], info.m_dicUsedPitcherSeq[Home].Select(used => (used.PlayerSeq, used.PitchCount)));
+        Assert.False(info.m_dicUsedPitcherSeq.ContainsKey(Computer));
+    }
+
     [Theory]
     [InlineData(true, false, 103)] // 102 struck out to end the ninth
     [InlineData(false, false, 102)] // a runner was caught stealing behind 102, who leads off the tenth again

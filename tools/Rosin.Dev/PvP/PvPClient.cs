@@ -95,7 +95,11 @@ internal sealed class PvPClient
     /// <summary>The server that this game started in its own process, as a plain launch does; none when it plays through another.</summary>
     private Rosin.Server.RosinServer? own;
 
-    /// <summary>The moment after a play at which the game is to stand still, until it is killed: "strikeout", "third out" or "last out".</summary>
+    /// <summary>
+    /// The moment after a play at which the game is to stand still, until it is killed: "strike" (on the banner of a called strike
+    /// that leaves the batter at the plate), "home run" (in the trot, once its runs are credited), "strikeout", "third out" or
+    /// "last out".
+    /// </summary>
     private string? holdAfter;
 
     /// <summary>The barrier answered last when a strikeout was called; the next batter's walk-up after it is the moment.</summary>
@@ -659,6 +663,7 @@ internal sealed class PvPClient
                 }
                 else if (message is C2S_PlayDecided decided)
                 {
+
                     // With the outs made by the end of that play, counted from the first inning, as an out's call gives them.
                     Emit(new ClientEvent("decided", Version: decided.State.CheckSnapShotVersion,
                         Pitch: OutsMade(decided.State.NowInning, decided.State.IsBottom, decided.State.OutCount), Box: OwnBox()));
@@ -695,8 +700,8 @@ internal sealed class PvPClient
             return;
         }
 
-        // A strikeout is over in the next batter's walk to the plate; a third out as the half ends, unless the match ends with it;
-        // the last out on the banner of a strikeout that ends the match.
+        // A called strike is over on its banner; a strikeout in the next batter's walk to the plate; a third out as the half ends,
+        // unless the match ends with it; the last out on the banner of a strikeout that ends the match.
         bool ends = Single.GameState.IsEndGameOfEndInning();
         if (holdAfter == "strikeout" && step == eGameStep.StrikeOut)
         {
@@ -705,11 +710,34 @@ internal sealed class PvPClient
 
         holdsNow = holdAfter switch
         {
+            "strike" => step == eGameStep.DecisionStrike,
             "strikeout" => step == eGameStep.EnterHitter && strikeOutAtPitch == pitch,
             "third out" => step == eGameStep.EndInning && !ends,
             "last out" => step == eGameStep.StrikeChange && ends,
             _ => false,
         };
+    }
+
+    /// <summary>Frames of the trot that go by, once a home run's runs are all in, before the game stands still for the kill.</summary>
+    private const int FramesAfterRunsIn = 3;
+
+    /// <summary>Frames of the trot since the home run's last run was credited; -1 until then.</summary>
+    private int framesSinceRunsIn = -1;
+
+    /// <summary>A home run is over once the batter, who trails his runners, has had his run credited, a little before the trot ends.</summary>
+    private void NoteHomeRunIn()
+    {
+        if (holdAfter != "home run" || holdsNow || !InMatch || !Single.GameStep.IsCurrentStep(eGameStep.HomeRunAction))
+        {
+            framesSinceRunsIn = -1;
+            return;
+        }
+
+        VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+        if (batter != null && Single.Judge.IsHomeInPlayer(batter.Info.eOrderID))
+        {
+            holdsNow = ++framesSinceRunsIn >= FramesAfterRunsIn;
+        }
     }
 
     /// <summary>How long the game waits for its own server to have kept the end of the play before it says that it did not.</summary>
@@ -931,6 +959,7 @@ internal sealed class PvPClient
     private void Pace()
     {
         Turns();
+        NoteHomeRunIn();
         if (holdsNow)
         {
             Hold();

@@ -56,11 +56,14 @@ public sealed class OwnServerRelaunchTests
     private const string Staging = "stage last strikeout";
 
     /// <summary>
-    /// Killed once a play has ended, the game comes back after that play, never to a replay of it: after a strikeout, in the next
-    /// batter's walk to the plate; after a third out, as the sides change; and on the banner of a strikeout that ends the match, in
+    /// Killed once a play has ended, the game comes back after that play, never to a replay of it: on the banner of a called
+    /// strike, with the strike on the count; in a home run's trot once its runs are in; after a strikeout, in the next batter's
+    /// walk to the plate; after a third out, as the sides change; and on the banner of a strikeout that ends the match, in
     /// an account's second match too. The season's lines then hold what was played, the kept play once.
     /// </summary>
     [Theory]
+    [InlineData("strike", false)]
+    [InlineData("home run", false)]
     [InlineData("strikeout", false)]
     [InlineData("third out", false)]
     [InlineData("last out", true)]
@@ -107,7 +110,25 @@ public sealed class OwnServerRelaunchTests
             {
                 GameEvent next = game.WaitFor(moment == "last out" ? "end" : "barrier");
                 Digest after = Digest.Of(next.Text ?? "");
-                if (moment == "strikeout")
+                if (moment == "strike")
+                {
+                    // The same batter stays up with the strike on his count, and the next pitch is the one after it.
+                    int[] count = [.. played.Count.Split('-').Select(figure => int.Parse(figure, System.Globalization.CultureInfo.InvariantCulture))];
+                    Assert.Equal((played.Runs, played.Half, played.Outs, $"{count[0]}-{count[1] + 1}", played.Batter, played.Runners),
+                        (from.Runs, from.Half, from.Outs, from.Count, from.Batter, from.Runners));
+                    Assert.Equal(continued.Text, next.Text);
+                }
+                else if (moment == "home run")
+                {
+                    // The batter and every runner have scored: the bases are empty and the next man is up with a fresh count.
+                    int[] runs = [.. played.Runs.Split('-').Select(figure => int.Parse(figure, System.Globalization.CultureInfo.InvariantCulture))];
+                    int scored = (played.Runners.Length == 0 ? 0 : played.Runners.Split(',').Length) + 1;
+                    string runsAfter = played.Half.EndsWith('t') ? $"{runs[0] + scored}-{runs[1]}" : $"{runs[0]}-{runs[1] + scored}";
+                    Assert.Equal((runsAfter, played.Half, played.Outs, "0-0", ""), (from.Runs, from.Half, from.Outs, from.Count, from.Runners));
+                    Assert.NotEqual(played.Batter, from.Batter);
+                    Assert.Equal(continued.Text, next.Text);
+                }
+                else if (moment == "strikeout")
                 {
                     Assert.Equal((played.Runs, played.Half, played.Outs + 1, "0-0", played.Runners), (from.Runs, from.Half, from.Outs, from.Count, from.Runners));
                     Assert.NotEqual(played.Batter, from.Batter);

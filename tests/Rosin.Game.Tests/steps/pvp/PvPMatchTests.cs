@@ -210,6 +210,35 @@ public sealed class PvPMatchTests : IDisposable
         Assert.True(Single.Engine.GetCurrentBall()!.Owner.IsActive);
     }
 
+    /// <summary>
+    /// A home run with a man on first stands from the moment the batter's run is credited, in his trot: the end of the play that the
+    /// server keeps has both runs in and nobody left on a base, however the flight was staged.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(eGameStep.HomeRunNodoubt1)]
+    [InlineData(eGameStep.HomeRunNormal)]
+    public void A_home_run_is_kept_in_its_trot_once_its_runs_are_in_with_the_bases_empty(eGameStep staging)
+    {
+        StartMatch();
+        PlayUntil(() => Step == eGameStep.SelectBallType);
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(shape: continuation =>
+            continuation.m_dicMainSafeInfo[eBASE.BASE_1] = continuation.m_dicSafeInfo[eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_9);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
+        Assert.Equal("1", Runners);
+
+        Single.Hard.HomeAction = staging;
+        ForceSwing(55, new Vector3(0, 30, 45));
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told);
+
+        C2S_PlayDecided kept = relay.Sent<C2S_PlayDecided>().Last();
+        Assert.Equal(eGameStep.HomeRunAction, Step);
+        Assert.Equal((2, true, eGameStep.InPlayReady), (kept.State.AwayTeamScore, kept.BatterDone, kept.GoesOnAt));
+        Assert.All(kept.State.SafePlayerOrder.Values, order => Assert.Equal(eEnterOrder.NONE, order));
+    }
+
     [IsolatedFact]
     public void A_game_against_the_computer_that_stops_hearing_the_server_tells_it_so_while_the_match_is_played()
     {

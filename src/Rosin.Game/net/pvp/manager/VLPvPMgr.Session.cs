@@ -16,6 +16,11 @@ public partial class VLPvPMgr
         m_bDelay = m_bOtherDelay = m_bSelfDelay = m_bAnsweredRelease = false;
         m_lMatchGroupIdx = server_connect_info.game_group_idx;
         m_listBarrierRecords.Clear();
+
+        // Barriers are numbered afresh in every match: the play that the last one kept is none of this one's.
+        m_lAnsweredBarrier = 0;
+        m_bBatterDone = false;
+        m_DecidedRecords = null;
         IsRestart = restart;
         if (restart)
         {

@@ -12,6 +12,10 @@ public abstract class CountCallStep(eGameStep step, eDecisionUnit call, eCtrlToJ
         CtrlToHitter(eCtrlToHitter.ShowBallMark);
         CtrlToJudge(eJudge.Chief, gesture);
         CtrlToBaseJudges(eCtrlToJudge.IdleToStand);
+
+        // The count has changed with the call, and the pitch is over: it stands from here, whatever stops the match on the banner.
+        KeepDecidedPlay(eGameStep.InPlayReady);
+
         ShowPitchCall(call, CallSeconds);
         PlayUmpireCall(step);
         CreateSkip(_skipId, (_, _) => MoveNextStep(), false, CallSeconds);
