@@ -63,12 +63,14 @@ internal static class PlayerCardTemplate
     });
 
     /// <summary>
-    /// The position's and the grade's chips side by side along the card's top, each half of the card's width less 10 pixels at the
-    /// frame and 16 between them, so that on a card drawn small they still stand apart and neither runs onto the frame.
+    /// The position's and the grade's chips side by side along the card's top, each half of the card's width less 8 pixels at the
+    /// frame and 12 between them, so that on a card drawn small they still stand apart and neither runs onto the frame, and the
+    /// longest position, "Outfielder", fits its chip at the size of the others: shrunk to fit a narrower one, it fell below the least
+    /// size that reads on a collection card where the other positions still read, and an outfielder's chip stood empty.
     /// </summary>
-    private const int ChipWidth = (Width - (2 * 10) - 16) / 2;
+    private const int ChipWidth = (Width - (2 * 8) - 12) / 2;
 
-    private const int ChipMiddle = 8 + (ChipWidth / 2);
+    private const int ChipMiddle = 6 + (ChipWidth / 2);
 
     /// <summary>The card's small words: a card shown at the collection's size still reads them at 11 pixels on a 1280×720 screen.</summary>
     private const int Words = 16;
@@ -77,7 +79,7 @@ internal static class PlayerCardTemplate
     {
         // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
         Sprite pill = ui.Pill(Body.Move(-ChipMiddle, 100), (ChipWidth, 26), Theme.Midnight with { A = 0.96f }).Named("Position");
-        card.label_position = pill.Owner.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
+        card.label_position = pill.Owner.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
         legible.Add(card.label_position, pill);
     }
 
