@@ -64,9 +64,9 @@ internal static class PlayerCardTemplate
 
     /// <summary>
     /// The position's and the grade's chips side by side along the card's top, each half of the card's width less 8 pixels at the
-    /// frame and 12 between them, so that on a card drawn small they still stand apart and neither runs onto the frame, and the
-    /// longest position, "Outfielder", fits its chip at the size of the others: shrunk to fit a narrower one, it fell below the least
-    /// size that reads on a collection card where the other positions still read, and an outfielder's chip stood empty.
+    /// frame and 12 between them, so that on a card drawn small they still stand apart and neither runs onto the frame. Their words
+    /// have all but 3 pixels of a chip at each end, so that the longest, "Outfielder" and "NORMAL", print at the size of the others:
+    /// shrunk to fit, a word fell below the least size that reads while its neighbours' still read, and its chip stood empty.
     /// </summary>
     private const int ChipWidth = (Width - (2 * 8) - 12) / 2;
 
@@ -93,7 +93,7 @@ internal static class PlayerCardTemplate
         // On the same dark pill as the position: white letters alone are lost on the gold and silver backs. The longest grade fits
         // whole, so that every card of a size shows its grade or none does.
         Sprite back = grade.Pill(Anchor.Center, (ChipWidth, 30), Theme.Midnight with { A = 0.96f }).Named("Back");
-        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(18).In(Theme.White).Outlined);
+        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(18).In(Theme.White).Outlined);
         legible.Add(card.label_gradetext, back);
 
         // A collection card drawn too small for its chips, as in a 4:3 window, keeps its grade in larger letters on one chip across its
