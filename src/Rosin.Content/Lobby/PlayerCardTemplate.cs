@@ -63,12 +63,14 @@ internal static class PlayerCardTemplate
     });
 
     /// <summary>
-    /// The position's and the grade's chips side by side along the card's top, each half of the card's width less 10 pixels at the
-    /// frame and 16 between them, so that on a card drawn small they still stand apart and neither runs onto the frame.
+    /// The position's and the grade's chips side by side along the card's top, each half of the card's width less 8 pixels at the
+    /// frame and 12 between them, so that on a card drawn small they still stand apart and neither runs onto the frame. Their words
+    /// have all but 3 pixels of a chip at each end, so that the longest, "Outfielder" and "NORMAL", print at the size of the others:
+    /// shrunk to fit, a word fell below the least size that reads while its neighbours' still read, and its chip stood empty.
     /// </summary>
-    private const int ChipWidth = (Width - (2 * 10) - 16) / 2;
+    private const int ChipWidth = (Width - (2 * 8) - 12) / 2;
 
-    private const int ChipMiddle = 8 + (ChipWidth / 2);
+    private const int ChipMiddle = 6 + (ChipWidth / 2);
 
     /// <summary>The card's small words: a card shown at the collection's size still reads them at 11 pixels on a 1280×720 screen.</summary>
     private const int Words = 16;
@@ -77,7 +79,7 @@ internal static class PlayerCardTemplate
     {
         // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
         Sprite pill = ui.Pill(Body.Move(-ChipMiddle, 100), (ChipWidth, 26), Theme.Midnight with { A = 0.96f }).Named("Position");
-        card.label_position = pill.Owner.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
+        card.label_position = pill.Owner.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
         legible.Add(card.label_position, pill);
     }
 
@@ -91,7 +93,7 @@ internal static class PlayerCardTemplate
         // On the same dark pill as the position: white letters alone are lost on the gold and silver backs. The longest grade fits
         // whole, so that every card of a size shows its grade or none does.
         Sprite back = grade.Pill(Anchor.Center, (ChipWidth, 30), Theme.Midnight with { A = 0.96f }).Named("Back");
-        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 8, Theme.Tag.Sized(18).In(Theme.White).Outlined);
+        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(18).In(Theme.White).Outlined);
         legible.Add(card.label_gradetext, back);
 
         // A collection card drawn too small for its chips, as in a 4:3 window, keeps its grade in larger letters on one chip across its

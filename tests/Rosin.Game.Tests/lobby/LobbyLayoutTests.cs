@@ -587,6 +587,35 @@ public class LobbyLayoutTests
     }
 
     /// <summary>
+    /// The collection's cards of one size all tell their position or none does: "Outfielder", the longest, shrank to fit its chip and
+    /// below the least size that reads, so that an outfielder's chip stood empty beside the pitchers' and infielders'.
+    /// </summary>
+    [IsolatedFact]
+    public void Every_collection_card_of_a_size_shows_its_position_or_none_does()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = CardScreenShots.Scenes["CardMenu"](host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != "collection")
+        {
+        }
+
+        Assert.Equal("collection", moments.Current);
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+            List<PlayerCard> cards = [.. SceneObject.FindComponents<PlayerCard>()
+                .Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect && card.Owner.IsActive)];
+            Assert.Contains(cards, card => card.label_position.Text == Localization.Get("Pos_OutFielder"));
+            Assert.Contains(cards, card => card.label_position.Text != Localization.Get("Pos_OutFielder"));
+            string[] shown = [.. cards.Select(card => $"{card.label_position.Text} {card.label_position.PrintedFontSize} px: {card.label_position.Alpha > 0}").Distinct()];
+            Assert.True(cards.All(card => card.label_position.Alpha > 0) || cards.All(card => card.label_position.Alpha == 0),
+                $"at {width}×{height}: {string.Join(", ", shown)}");
+        }
+    }
+
+    /// <summary>
     /// The shop's cards keep each player's name on one line on its plate at every size: at 4:3, on a shelf drawn at 16:9's size, the
     /// name drawn small no longer gives way to its two-line form, which rose over the portrait.
     /// </summary>

@@ -241,6 +241,44 @@ public class PlayerCardTests
         Assert.Equal(new Vector3(10, 20, 0), card.Transform.LocalPosition);
     }
 
+    /// <summary>
+    /// Every position and every grade, in each language, fits its chip at the chip's own size: a longer word shrunk to fit went under
+    /// the least size that reads before the others did, and its card showed an empty chip where its neighbours still read theirs.
+    /// </summary>
+    [IsolatedFact]
+    public void Every_position_and_grade_fits_its_chip_at_the_chips_own_size()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        string[] positions = ["Pos_Pitcher", "Pos_Catcher", "Pos_InFielder", "Pos_OutFielder"];
+        List<string> shrunk = [];
+        string language = Localization.Language;
+        try
+        {
+            foreach (string each in (string[])[Localization.English, Localization.Korean])
+            {
+                Localization.Language = each;
+                foreach ((Label chip, string word) in positions.Select(key => (card.label_position, Localization.Get(key)))
+                    .Concat(Enum.GetValues<eCardGrade>().Where(grade => Localization.Exists(grade.ToString().ToUpperInvariant()))
+                        .Select(grade => (card.label_gradetext, Localization.Get(grade.ToString().ToUpperInvariant()).ToUpperInvariant()))))
+                {
+                    chip.Text = word;
+                    if (chip.PrintedFontSize < chip.FontSize)
+                    {
+                        shrunk.Add($"{word} at {chip.PrintedFontSize} of {chip.FontSize}");
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Localization.Language = language;
+        }
+
+        Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
+    }
+
     private static bool GreyShown(PlayerCard card) => card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf;
 
     private static PlayerCard NewCard() => VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);

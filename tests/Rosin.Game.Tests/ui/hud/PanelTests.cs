@@ -548,6 +548,31 @@ public class PanelTests
         Assert.Equal([false, false, true], runners.Select(runner => runner.IsStealRun()));
     }
 
+    /// <summary>
+    /// Strike three ends the batter's turn: the skip button that comes up with the call stands where his controls were, and the
+    /// swing button and its hint stayed up under it until the next batter.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(eGameStep.StrikeOut)]
+    [InlineData(eGameStep.StrikeChange)]
+    public void Strike_three_leaves_no_batting_control_under_the_skip_button(eGameStep call)
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: false);
+        host.Resize(1280, 720);
+        Single.GameStep.ChangeStepToDirect(call);
+        host.RunSeconds(0.5);
+
+        SceneObject skip = Seat.Hud.m_goVLUI_Skip!;
+        Assert.True(skip.IsActive);
+        Transform root = skip.Transform.Root;
+        Box button = skip.GetInChildren<Button>()!.Transform.WidgetBounds(root)!.Value;
+        string[] under = [.. Seat.Hud.m_goControllerHitter!.GetAllInChildren<Widget>(false)
+            .Where(widget => widget.Owner.IsActive && widget.Alpha > 0 && widget.Transform.WidgetBounds(root) is { } box && box.Intersect(button) is { Width: > 0, Height: > 0 })
+            .Select(widget => widget.Owner.Name)];
+        Assert.True(under.Length == 0, $"under the skip button: {string.Join(", ", under)}");
+    }
+
     private static bool IsPlaying(eSoundID music)
     {
         string clip = Path.GetFileName(Single.TableData.GetTable<SoundTable>().GetSoundData(music)!.ResourcePath);

@@ -8,6 +8,9 @@ public class VLStep_StrikeChange : VLBaseGameStep
     public override void InitialStep()
     {
         CtrlToHitter(eCtrlToHitter.ShowBallMark, eCtrlToHitter.StrikeOut, eCtrlToHitter.BuntCancle);
+        // His turn is over: his swing and its hint would stand under the skip button that comes up with the call. The pitches' marks
+        // stay on the zone.
+        SetActivateUI(ePanel.ControllerHitter, false);
         CtrlToPitcher(eCtrlToPitcher.StrikeOutChange);
         CtrlToRunner(eCtrlToRunner.CancelStealRecoard, eCtrlToRunner.EndPlaying);
         CtrlToJudge(eJudge.Chief, eCtrlToJudge.StrikeOut);
