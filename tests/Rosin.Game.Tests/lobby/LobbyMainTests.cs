@@ -411,30 +411,6 @@ public sealed class LobbyMainTests
     }
 
     /// <summary>
-    /// A loading screen that comes up just after the gift, over the same lobby, closes it unanswered: it opens again as that lifts,
-    /// where before it was not offered again until the next launch.
-    /// </summary>
-    [IsolatedFact]
-    public void A_gift_closed_by_a_loading_screen_over_the_same_lobby_opens_again_as_that_lifts()
-    {
-        using var game = new LobbyFixture(opensLobby: false);
-        ServerInfo.Instance.Show_MEvent = false;
-        ScreenStates_OpenLobby();
-        game.Host.RunSeconds(0.5);
-        Assert.NotNull(SceneObject.FindComponent<MEvent>());
-
-        _ = LoadingUI.Instance;
-        game.Host.RunFrames(2);
-        Assert.Null(SceneObject.FindComponent<MEvent>());
-
-        LoadingUI.Instance.DestoryLoadingUI();
-        game.Host.RunUntil(() => !LoadingUI.IsShown);
-        game.Host.RunFrames(1);
-        Assert.NotNull(SceneObject.FindComponent<MEvent>());
-        Assert.True(ServerInfo.Instance.Show_MEvent);
-    }
-
-    /// <summary>
     /// A press of Play in the first moment that it can be reached, as the gift comes up over a lobby whose loading screen lifts,
     /// starts matchmaking, whether it is let go at once or held a while: the gift does not open under a press on its way, nor
     /// over the queue that the press opened, and waits for the lobby to stand again.

@@ -64,16 +64,6 @@ public partial class Lobby : Component
     /// <summary>The welcome gift waits for the lobby to stand by itself, and will open over it then.</summary>
     public bool IsWelcomeGiftDue { get; private set; }
 
-    /// <summary>A gift that a loading screen closed before the player answered it opens again once this lobby stands by itself.</summary>
-    public void OfferWelcomeGiftAgain()
-    {
-        if (Owner.IsActive && !IsWelcomeGiftDue && !LobbyTutorial.IsActive && !IsGiftClaimed())
-        {
-            IsWelcomeGiftDue = true;
-            StartRoutine(OpenWelcomeGift());
-        }
-    }
-
     // A routine dies with its object's deactivation, and the gift waits for the next lobby.
     protected override void OnDisable() => IsWelcomeGiftDue = false;
 

@@ -37,18 +37,10 @@ public class MEvent : Component
 
     protected override void OnFrame()
     {
-        // A match that starts loading takes the lobby away: the gift does not stand over its loading screen. The player has not
-        // answered it, so it is his again once a lobby stands: a loading screen that came up just after the lobby, as on the way in
-        // from a tutorial left at once, closed it for the rest of the sitting.
+        // A match that starts loading takes the lobby away: the gift does not stand over its loading screen.
         if (LoadingUI.IsShown)
         {
-            ServerInfo.Instance.Show_MEvent = false;
             OnClick_Close();
-            Lobby? lobby = Lobby.Instance;
-            if (lobby != null)
-            {
-                lobby.OfferWelcomeGiftAgain();
-            }
         }
     }
 
