@@ -119,6 +119,37 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(limit.TryTake(IPAddress.Parse("2001:db8:8::1")));
     }
 
+    /// <summary>
+    /// Guest sign-ins are counted by /48 as well as by /64: a block spread over 128 networks asks for four networks' worth at once,
+    /// not 128 times one's, and another block has its own.
+    /// </summary>
+    [Fact]
+    public void Guest_sign_ins_from_many_networks_of_one_block_draw_on_the_blocks_allowance()
+    {
+        var clock = new TestClock();
+        var limit = new Rosin.Server.Transport.AddressAllowances(burst: 40, perSecond: 10, clock);
+        int taken = Enumerable.Range(0, 128).Sum(network => Enumerable.Range(0, 40).Count(_ => limit.TryTake(IPAddress.Parse($"2001:db8:9:{network:x}::1"))));
+        Assert.Equal(40 * Rosin.Server.Transport.AddressAllowances.AddressesPerBlock, taken);
+        Assert.Equal(40, Enumerable.Range(0, 50).Count(_ => limit.TryTake(IPAddress.Parse("2001:db8:a::1"))));
+
+        // The block fills again at four networks' worth: 40 a second.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(40, Enumerable.Range(0, 128).Count(network => limit.TryTake(IPAddress.Parse($"2001:db8:9:{network + 128:x}::1"))));
+    }
+
+    /// <summary>An hourly rate with no burst still lets a sign-up in once the hour has given one, or none would ever be made.</summary>
+    [Fact]
+    public void A_sign_up_limit_with_no_burst_but_an_hourly_rate_lets_sign_ups_in()
+    {
+        var clock = new TestClock();
+        var limit = new SignUpLimit(burst: 0, perHour: 30, clock);
+        Assert.True(limit.TryTake(IPAddress.Parse("192.0.2.1")));
+        Assert.False(limit.TryTake(IPAddress.Parse("192.0.2.1")));
+        clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.True(limit.TryTake(IPAddress.Parse("192.0.2.1")));
+        Assert.False(new SignUpLimit(burst: 0, perHour: 0, clock).TryTake(IPAddress.Parse("192.0.2.2")));
+    }
+
     private static async Task<string> LobbyHandedOutAsync(HttpClient http)
     {
         using HttpResponseMessage answer = await http.PostAsJsonAsync("/lb", new Dictionary<string, string>());
