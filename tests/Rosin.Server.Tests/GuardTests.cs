@@ -213,6 +213,37 @@ public sealed class GuardTests
         Assert.Equal(0, gate.Open);
     }
 
+    /// <summary>
+    /// A member who signed in a moment ago waits behind the first sign-ins, unless he comes back with his session's token, as a
+    /// player whose line dropped does: then he goes before the members signing in again.
+    /// </summary>
+    [Fact]
+    public async Task A_player_coming_back_with_his_session_waits_as_a_first_sign_in_and_not_behind_sign_ins_again()
+    {
+        var turns = new SignInTurns(new DoorLimits { SignInsAtOnce = 1, SignInAgain = TimeSpan.FromMinutes(1) }, new TestClock());
+        foreach (long member in new long[] { 1, 2, 3, 4 })
+        {
+            (await turns.TakeAsync(member, default))!.Dispose();
+        }
+
+        IDisposable holder = (await turns.TakeAsync(9, default))!;
+        var order = new List<long>();
+        async Task SignInAsync(long member, bool comingBack)
+        {
+            using IDisposable? turn = await turns.TakeAsync(member, default, comingBack);
+            Assert.NotNull(turn);
+            lock (order)
+            {
+                order.Add(member);
+            }
+        }
+
+        Task[] waiting = [SignInAsync(1, comingBack: false), SignInAsync(2, comingBack: false), SignInAsync(3, comingBack: true), SignInAsync(5, comingBack: false)];
+        holder.Dispose();
+        await Task.WhenAll(waiting).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal([3, 5, 1, 2], order);
+    }
+
     /// <summary>A flood of guest sign-ins from one address, each with a game-play id of its own, is refused past the address's allowance.</summary>
     [Fact]
     public async Task An_address_that_asks_for_sign_ins_faster_than_it_may_is_refused_whatever_its_game_play_ids()
