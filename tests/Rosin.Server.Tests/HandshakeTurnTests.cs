@@ -153,6 +153,47 @@ public sealed class HandshakeTurnTests
     }
 
     /// <summary>
+    /// Waits given up are not counted as waiting, and do not pile up behind the turns: a storm of greetings whose turns never came
+    /// in time leaves the queue to the live ones, the next of which still gets the turn given back.
+    /// </summary>
+    [Fact]
+    public async Task Waits_given_up_are_swept_from_the_queue_and_the_turn_goes_to_a_live_one()
+    {
+        var turns = new HandshakeTurns(atOnce: 1, TimeSpan.FromSeconds(5), clock);
+        var reached = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ConnectionDelegate door = turns.Wrap(_ => 0, async context =>
+        {
+            reached.Enqueue(context.ConnectionId);
+            await release.Task;
+            await context.Transport.Output.WriteAsync(new byte[] { 1 });
+        });
+        Task Open(string name)
+        {
+            var input = new Pipe();
+            var context = new DefaultConnectionContext(name, new DuplexPipe(input.Reader, new Pipe().Writer), new DuplexPipe(new Pipe().Reader, input.Writer));
+            Task served = door(context);
+            input.Writer.WriteAsync(Greeting()).AsTask().Wait();
+            return served;
+        }
+
+        Task holder = Open("holder");
+        await WaitUntilAsync(() => reached.Count == 1);
+        Task[] storm = [.. Enumerable.Range(0, 50).Select(number => Open($"storm-{number}"))];
+        await WaitUntilAsync(() => turns.Waiting == 50);
+        clock.Advance(TimeSpan.FromSeconds(5));
+        await Task.WhenAll(storm).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(0, turns.Waiting);
+
+        Task live = Open("live");
+        await WaitUntilAsync(() => turns.Waiting == 1);
+        release.SetResult();
+        await WaitUntilAsync(() => reached.Contains("live"), () => string.Join(", ", reached));
+        Assert.Equal(0, turns.Waiting);
+        await Task.WhenAll(holder, live).WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
     /// Each case: bytes that a peer sends first, and whether they make a whole greeting (a turn, then the TLS), may still become
     /// one (the connection waits, with no turn), or cannot (closed at once, with nothing spent).
     /// </summary>

@@ -67,9 +67,12 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
     private const byte ServerHello = 0x02;
 
     private readonly Lock gate = new();
-    private readonly PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)> waiting = new();
+    private PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)> waiting = new();
     private int free = Math.Max(1, atOnce);
     private long accepted;
+
+    /// <summary>Waits in <see cref="waiting"/> given up, and not yet passed over or swept out.</summary>
+    private int given;
 
     /// <summary>Handshakes that wait for a turn now.</summary>
     public int Waiting
@@ -78,7 +81,7 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
         {
             lock (gate)
             {
-                return waiting.Count;
+                return waiting.Count - given;
             }
         }
     }
@@ -265,10 +268,38 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
             waiting.Enqueue(mine, (weight, order));
         }
 
-        // A wait given up is left in the queue, and passed over when its time comes.
-        await using (token.Register(() => mine.TrySetCanceled(token)))
+        // A wait given up is left in the queue, and passed over when its time comes; once they outnumber the live ones, as under a
+        // storm of connects whose turns never come, the queue is swept of them, so that it holds no more than twice what waits.
+        await using (token.Register(() => GiveUp(mine, token)))
         {
             await mine.Task;
+        }
+    }
+
+    private void GiveUp(TaskCompletionSource<bool> mine, CancellationToken token)
+    {
+        lock (gate)
+        {
+            if (!mine.TrySetCanceled(token))
+            {
+                return;
+            }
+
+            given++;
+            if (given > waiting.Count - given)
+            {
+                var live = new PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)>(waiting.Count - given + 1);
+                foreach ((TaskCompletionSource<bool> each, (int Weight, long Order) place) in waiting.UnorderedItems)
+                {
+                    if (!each.Task.IsCompleted)
+                    {
+                        live.Enqueue(each, place);
+                    }
+                }
+
+                waiting = live;
+                given = 0;
+            }
         }
     }
 
@@ -282,6 +313,8 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
                 {
                     return;
                 }
+
+                given--;
             }
 
             free++;
