@@ -92,7 +92,8 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
             output.WriteLine($"made {blockMade} of {Networks * Each} from the block, {other.Count(status => status == 200)} of 30 from another, "
                 + $"{ipv4.Count(status => status == 200)} of 30 from IPv4, in {seconds:0.0} s");
             Assert.InRange(blockMade, AtOnce * SignUpLimit.AddressesPerBlock, (AtOnce * SignUpLimit.AddressesPerBlock) + (int)(seconds / 30));
-            Assert.All(made.Append(other).Append(ipv4), statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429 })));
+            Assert.All(made, statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429, Reset })));
+            Assert.All(new[] { other, ipv4 }, statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429 })));
             Assert.InRange(other.Count(status => status == 200), AtOnce, AtOnce + (int)(seconds / 120));
             Assert.InRange(ipv4.Count(status => status == 200), AtOnce, AtOnce + (int)(seconds / 120));
         }
@@ -158,6 +159,9 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
         return body.RootElement.GetProperty("ServerURL").GetString()!;
     }
 
+    /// <summary>What <see cref="SignUpsAsync"/> gives for an ask whose connection was reset before it was answered.</summary>
+    private const int Reset = 0;
+
     /// <summary>New members asked for one after another from one address; the status of each answer.</summary>
     private static async Task<int[]> SignUpsAsync(OwnNetwork network, ServerProcess server, IPAddress from, string device, int count)
     {
@@ -168,8 +172,17 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
         List<int> statuses = [];
         for (int each = 0; each < count; each++)
         {
-            using HttpResponseMessage answer = await http.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = $"{device}-{each:000}" });
-            statuses.Add((int)answer.StatusCode);
+            try
+            {
+                using HttpResponseMessage answer = await http.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = $"{device}-{each:000}" });
+                statuses.Add((int)answer.StatusCode);
+            }
+            catch (Exception reset) when (reset is HttpRequestException { StatusCode: null } or IOException or System.Net.Sockets.SocketException)
+            {
+                // A sign-in past its block's allowance closes its connection, and a block that opens new ones faster than it may is
+                // reset at the accept or has its handshake cut: refused, as a 429 is.
+                statuses.Add(Reset);
+            }
         }
 
         return [.. statuses];
