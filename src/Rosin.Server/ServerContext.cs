@@ -28,7 +28,7 @@ public sealed class ServerContext
         Requests = new Transport.AccountBudgets(options.Doors, Time);
         PublicHost = PublicHostOf(options);
         GuestSignIns = new Transport.AccountBudgets(options.Doors, Time);
-        GuestSignInsByAddress = new Transport.Allowances<UInt128>(options.Doors.SignInBurstPerAddress, options.Doors.SignInsPerSecondPerAddress, Time);
+        GuestSignInsByAddress = new Transport.AddressAllowances(options.Doors.SignInBurstPerAddress, options.Doors.SignInsPerSecondPerAddress, Time);
         SignInTurns = new Transport.SignInTurns(options.Doors, Time);
         Matches.Resume();
     }
@@ -69,8 +69,8 @@ public sealed class ServerContext
     /// <summary>How many guest sign-ins each game-play id, by its hash, may still ask for; each one writes its member.</summary>
     public Transport.AccountBudgets GuestSignIns { get; }
 
-    /// <summary>How many guest sign-ins each address (an IPv6 /64) may still ask for, whatever their game-play ids.</summary>
-    public Transport.Allowances<UInt128> GuestSignInsByAddress { get; }
+    /// <summary>How many guest sign-ins each address (an IPv6 /64, and its /48) may still ask for, whatever their game-play ids.</summary>
+    public Transport.AddressAllowances GuestSignInsByAddress { get; }
 
     /// <summary>The turns at the writer that known members' sign-ins wait for, so that a flood of them leaves newcomers their room.</summary>
     public Transport.SignInTurns SignInTurns { get; }

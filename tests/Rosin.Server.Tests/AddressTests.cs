@@ -92,7 +92,8 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
             output.WriteLine($"made {blockMade} of {Networks * Each} from the block, {other.Count(status => status == 200)} of 30 from another, "
                 + $"{ipv4.Count(status => status == 200)} of 30 from IPv4, in {seconds:0.0} s");
             Assert.InRange(blockMade, AtOnce * SignUpLimit.AddressesPerBlock, (AtOnce * SignUpLimit.AddressesPerBlock) + (int)(seconds / 30));
-            Assert.All(made.Append(other).Append(ipv4), statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429 })));
+            Assert.All(made, statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429, Reset })));
+            Assert.All(new[] { other, ipv4 }, statuses => Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429 })));
             Assert.InRange(other.Count(status => status == 200), AtOnce, AtOnce + (int)(seconds / 120));
             Assert.InRange(ipv4.Count(status => status == 200), AtOnce, AtOnce + (int)(seconds / 120));
         }
@@ -119,6 +120,37 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(limit.TryTake(IPAddress.Parse("2001:db8:8::1")));
     }
 
+    /// <summary>
+    /// Guest sign-ins are counted by /48 as well as by /64: a block spread over 128 networks asks for four networks' worth at once,
+    /// not 128 times one's, and another block has its own.
+    /// </summary>
+    [Fact]
+    public void Guest_sign_ins_from_many_networks_of_one_block_draw_on_the_blocks_allowance()
+    {
+        var clock = new TestClock();
+        var limit = new Rosin.Server.Transport.AddressAllowances(burst: 40, perSecond: 10, clock);
+        int taken = Enumerable.Range(0, 128).Sum(network => Enumerable.Range(0, 40).Count(_ => limit.TryTake(IPAddress.Parse($"2001:db8:9:{network:x}::1"))));
+        Assert.Equal(40 * Rosin.Server.Transport.AddressAllowances.AddressesPerBlock, taken);
+        Assert.Equal(40, Enumerable.Range(0, 50).Count(_ => limit.TryTake(IPAddress.Parse("2001:db8:a::1"))));
+
+        // The block fills again at four networks' worth: 40 a second.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(40, Enumerable.Range(0, 128).Count(network => limit.TryTake(IPAddress.Parse($"2001:db8:9:{network + 128:x}::1"))));
+    }
+
+    /// <summary>An hourly rate with no burst still lets a sign-up in once the hour has given one, or none would ever be made.</summary>
+    [Fact]
+    public void A_sign_up_limit_with_no_burst_but_an_hourly_rate_lets_sign_ups_in()
+    {
+        var clock = new TestClock();
+        var limit = new SignUpLimit(burst: 0, perHour: 30, clock);
+        Assert.True(limit.TryTake(IPAddress.Parse("192.0.2.1")));
+        Assert.False(limit.TryTake(IPAddress.Parse("192.0.2.1")));
+        clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.True(limit.TryTake(IPAddress.Parse("192.0.2.1")));
+        Assert.False(new SignUpLimit(burst: 0, perHour: 0, clock).TryTake(IPAddress.Parse("192.0.2.2")));
+    }
+
     private static async Task<string> LobbyHandedOutAsync(HttpClient http)
     {
         using HttpResponseMessage answer = await http.PostAsJsonAsync("/lb", new Dictionary<string, string>());
@@ -126,6 +158,9 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
         using JsonDocument body = JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
         return body.RootElement.GetProperty("ServerURL").GetString()!;
     }
+
+    /// <summary>What <see cref="SignUpsAsync"/> gives for an ask whose connection was reset before it was answered.</summary>
+    private const int Reset = 0;
 
     /// <summary>New members asked for one after another from one address; the status of each answer.</summary>
     private static async Task<int[]> SignUpsAsync(OwnNetwork network, ServerProcess server, IPAddress from, string device, int count)
@@ -137,8 +172,17 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
         List<int> statuses = [];
         for (int each = 0; each < count; each++)
         {
-            using HttpResponseMessage answer = await http.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = $"{device}-{each:000}" });
-            statuses.Add((int)answer.StatusCode);
+            try
+            {
+                using HttpResponseMessage answer = await http.PostAsJsonAsync("/platform/guest-login", new Dictionary<string, string> { ["game_play_id"] = $"{device}-{each:000}" });
+                statuses.Add((int)answer.StatusCode);
+            }
+            catch (Exception reset) when (reset is HttpRequestException { StatusCode: null } or IOException or System.Net.Sockets.SocketException)
+            {
+                // A sign-in past its block's allowance closes its connection, and a block that opens new ones faster than it may is
+                // reset at the accept or has its handshake cut: refused, as a 429 is.
+                statuses.Add(Reset);
+            }
         }
 
         return [.. statuses];

@@ -182,6 +182,68 @@ public sealed class GuardTests
         Assert.Equal(0, gate.Open);
     }
 
+    /// <summary>
+    /// The sign-in door's connections never sign in there: one whose request is being served gives way to no newcomer, an idle
+    /// one of its address's does, and once answered it may give way again.
+    /// </summary>
+    [Fact]
+    public async Task At_a_full_sign_in_door_a_connection_being_served_does_not_give_way()
+    {
+        // The sign-in door holds an eighth of 24.
+        var gate = new ConnectionGate(new DoorLimits { Connections = 24, ConnectionsPerAddress = 8, ConnectionsPerBlock = 32 }, new LogLines().CreateLogger("gate"), new TestClock());
+        var held = new TaskCompletionSource();
+        Microsoft.AspNetCore.Connections.ConnectionDelegate door = gate.Wrap(Door.SignIn, _ => held.Task);
+        Microsoft.AspNetCore.Connections.DefaultConnectionContext[] mine = [.. Enumerable.Range(0, 3).Select(_ => From("127.0.8.1"))];
+        List<Task> connections = [.. mine.Select(connection => door(connection))];
+        ConnectionGate.Pass serving = mine[0].Features.Get<ConnectionGate.Pass>()!;
+        serving.Busy();
+
+        connections.Add(door(From("127.0.8.2")));
+        await Task.Delay(Timeout.Infinite, mine[1].ConnectionClosed).ContinueWith(_ => { }, TaskScheduler.Default).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(mine[0].ConnectionClosed.IsCancellationRequested, "a connection whose request was being served gave way");
+
+        serving.Idle();
+        connections.Add(door(From("127.0.8.3")));
+        await Task.Delay(Timeout.Infinite, mine[2].ConnectionClosed).ContinueWith(_ => { }, TaskScheduler.Default).WaitAsync(TimeSpan.FromSeconds(10));
+        connections.Add(door(From("127.0.8.4")));
+        Assert.False(mine[0].ConnectionClosed.IsCancellationRequested, "an address with one connection left gave it up");
+
+        held.SetResult();
+        await Task.WhenAll(connections);
+        Assert.Equal(0, gate.Open);
+    }
+
+    /// <summary>
+    /// A member who signed in a moment ago waits behind the first sign-ins, unless he comes back with his session's token, as a
+    /// player whose line dropped does: then he goes before the members signing in again.
+    /// </summary>
+    [Fact]
+    public async Task A_player_coming_back_with_his_session_waits_as_a_first_sign_in_and_not_behind_sign_ins_again()
+    {
+        var turns = new SignInTurns(new DoorLimits { SignInsAtOnce = 1, SignInAgain = TimeSpan.FromMinutes(1) }, new TestClock());
+        foreach (long member in new long[] { 1, 2, 3, 4 })
+        {
+            (await turns.TakeAsync(member, default))!.Dispose();
+        }
+
+        IDisposable holder = (await turns.TakeAsync(9, default))!;
+        var order = new List<long>();
+        async Task SignInAsync(long member, bool comingBack)
+        {
+            using IDisposable? turn = await turns.TakeAsync(member, default, comingBack);
+            Assert.NotNull(turn);
+            lock (order)
+            {
+                order.Add(member);
+            }
+        }
+
+        Task[] waiting = [SignInAsync(1, comingBack: false), SignInAsync(2, comingBack: false), SignInAsync(3, comingBack: true), SignInAsync(5, comingBack: false)];
+        holder.Dispose();
+        await Task.WhenAll(waiting).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal([3, 5, 1, 2], order);
+    }
+
     /// <summary>A flood of guest sign-ins from one address, each with a game-play id of its own, is refused past the address's allowance.</summary>
     [Fact]
     public async Task An_address_that_asks_for_sign_ins_faster_than_it_may_is_refused_whatever_its_game_play_ids()

@@ -153,6 +153,47 @@ public sealed class HandshakeTurnTests
     }
 
     /// <summary>
+    /// Waits given up are not counted as waiting, and do not pile up behind the turns: a storm of greetings whose turns never came
+    /// in time leaves the queue to the live ones, the next of which still gets the turn given back.
+    /// </summary>
+    [Fact]
+    public async Task Waits_given_up_are_swept_from_the_queue_and_the_turn_goes_to_a_live_one()
+    {
+        var turns = new HandshakeTurns(atOnce: 1, TimeSpan.FromSeconds(5), clock);
+        var reached = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ConnectionDelegate door = turns.Wrap(_ => 0, async context =>
+        {
+            reached.Enqueue(context.ConnectionId);
+            await release.Task;
+            await context.Transport.Output.WriteAsync(new byte[] { 1 });
+        });
+        Task Open(string name)
+        {
+            var input = new Pipe();
+            var context = new DefaultConnectionContext(name, new DuplexPipe(input.Reader, new Pipe().Writer), new DuplexPipe(new Pipe().Reader, input.Writer));
+            Task served = door(context);
+            input.Writer.WriteAsync(Greeting()).AsTask().Wait();
+            return served;
+        }
+
+        Task holder = Open("holder");
+        await WaitUntilAsync(() => reached.Count == 1);
+        Task[] storm = [.. Enumerable.Range(0, 50).Select(number => Open($"storm-{number}"))];
+        await WaitUntilAsync(() => turns.Waiting == 50);
+        clock.Advance(TimeSpan.FromSeconds(5));
+        await Task.WhenAll(storm).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(0, turns.Waiting);
+
+        Task live = Open("live");
+        await WaitUntilAsync(() => turns.Waiting == 1);
+        release.SetResult();
+        await WaitUntilAsync(() => reached.Contains("live"), () => string.Join(", ", reached));
+        Assert.Equal(0, turns.Waiting);
+        await Task.WhenAll(holder, live).WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
     /// Each case: bytes that a peer sends first, and whether they make a whole greeting (a turn, then the TLS), may still become
     /// one (the connection waits, with no turn), or cannot (closed at once, with nothing spent).
     /// </summary>
@@ -252,6 +293,80 @@ public sealed class HandshakeTurnTests
                 socket.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Through real sockets: a greeting that offers no key for a group it names, which the TLS answers with a retry, is closed with
+    /// nothing written on every door, while the game's client, which offers a key the server takes at once, goes through. Answered,
+    /// the cheap retry gave the turn back and the second greeting's key exchange and signature ran with no turn.
+    /// </summary>
+    [Fact]
+    public async Task A_greeting_that_would_need_a_retry_is_closed_and_the_games_client_never_needs_one()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            Doors = new DoorLimits { HandshakesAtOnce = 1 },
+        });
+        IPEndPoint https = new(IPAddress.Loopback, server.Addresses.Https.Port);
+        foreach (IPEndPoint door in new[] { https, server.Addresses.Lobby, server.Addresses.Match })
+        {
+            using (var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true })
+            {
+                await socket.ConnectAsync(door);
+                await socket.SendAsync(RetryGreeting());
+                byte[] answer = await ReadAllAsync(socket).WaitAsync(TimeSpan.FromSeconds(10));
+                Assert.True(answer.Length == 0, $"{door} answered a greeting with no key it serves with {answer.Length} bytes");
+            }
+
+            using (var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true })
+            {
+                await socket.ConnectAsync(door);
+                await using var tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
+                await tls.AuthenticateAsClientAsync(Rosin.Testing.TestTls.Pinned("127.0.0.1", server.Addresses.PublicKey));
+                Assert.Equal(System.Security.Authentication.SslProtocols.Tls13, tls.SslProtocol);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A TLS 1.3 greeting that names the groups X25519 and P-256 but offers a key for neither, so that a server must ask again.
+    /// </summary>
+    private static byte[] RetryGreeting()
+    {
+        byte[] extensions =
+        [
+            0x00, 0x2b, 0x00, 0x03, 0x02, 0x03, 0x04,
+            0x00, 0x0a, 0x00, 0x06, 0x00, 0x04, 0x00, 0x1d, 0x00, 0x17,
+            0x00, 0x33, 0x00, 0x02, 0x00, 0x00,
+            0x00, 0x0d, 0x00, 0x0a, 0x00, 0x08, 0x04, 0x03, 0x08, 0x04, 0x08, 0x07, 0x04, 0x01,
+        ];
+        byte[] hello =
+        [
+            0x03, 0x03, .. Enumerable.Range(1, 32).Select(value => (byte)value), 32, .. new byte[32],
+            0x00, 0x04, 0x13, 0x01, 0x13, 0x02, 0x01, 0x00,
+            (byte)(extensions.Length >> 8), (byte)extensions.Length, .. extensions,
+        ];
+        byte[] message = [0x01, 0, (byte)(hello.Length >> 8), (byte)hello.Length, .. hello];
+        return [0x16, 0x03, 0x01, (byte)(message.Length >> 8), (byte)message.Length, .. message];
+    }
+
+    /// <summary>Reads what the server sends until it closes the connection, and gives it all.</summary>
+    private static async Task<byte[]> ReadAllAsync(Socket socket)
+    {
+        var all = new List<byte>();
+        byte[] buffer = new byte[4096];
+        try
+        {
+            for (int read; (read = await socket.ReceiveAsync(buffer)) > 0;)
+            {
+                all.AddRange(buffer[..read]);
+            }
+        }
+        catch (SocketException)
+        {
+        }
+
+        return [.. all];
     }
 
     /// <summary>A greeting's message cut into records of the handshake kind of <paramref name="size"/> bytes each.</summary>

@@ -124,13 +124,19 @@ public sealed class MatchmakingTests
     }
 
     /// <summary>
-    /// A hundred accounts from ten addresses each press Play, cancel after four seconds and press it again, and never join a match
-    /// they are sent to. Two players who then press Play together still meet each other, every time, and not the computer.
+    /// Accounts that never join a match they are sent to keep two players who then press Play together apart, or not: a hundred
+    /// from ten addresses that each press Play, cancel after four seconds and press it again; or six from three that take turns to
+    /// wait in the queue one at a time, so that whoever presses Play meets one of them, and the seat left meets the next, until the
+    /// computer comes, each having let one pairing lapse among themselves before. The two still meet each other, every time.
     /// </summary>
-    [Fact]
-    public async Task Two_players_who_press_play_together_meet_each_other_beside_a_hundred_accounts_that_churn_the_queue()
+    [Theory]
+    [InlineData("churn")]
+    [InlineData("lapse")]
+    public async Task Two_players_who_press_play_together_meet_each_other_beside_accounts_that_never_join(string scheme)
     {
-        const int Churners = 100, Addresses = 10, Trials = 13, ChurnsBefore = 8;
+        bool churns = scheme == "churn";
+        int Churners = churns ? 100 : 6, Addresses = churns ? 10 : 3;
+        const int Trials = 13, ChurnsBefore = 8;
         await using TestServer server = await TestServer.StartAsync(configure: options => options with
         {
             MatchWait = TimeSpan.FromSeconds(5),
@@ -149,17 +155,41 @@ public sealed class MatchmakingTests
                 await lobby.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
             }
 
-            // Each begins at his own moment of the four seconds, as churners who were not started together would.
             int[] cancelled = new int[Churners];
-            Task[] churning = [.. lobbies.Select((lobby, number) =>
-                ChurnEveryAsync(lobby, TimeSpan.FromSeconds(4), number * TimeSpan.FromSeconds(4) / Churners, () => Interlocked.Increment(ref cancelled[number]), stop.Token))];
-
-            // The trials begin once each has cancelled, or let a pairing go, several times over, however slowly the machine lets them
-            // churn: each turn after his first counts against him, many times faster than it is forgiven.
-            while (Enumerable.Range(0, Churners).Any(number => Volatile.Read(ref cancelled[number]) < ChurnsBefore))
+            Task[] churning;
+            if (churns)
             {
-                Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials began");
-                await Task.Delay(TimeSpan.FromMilliseconds(100));
+                // Each begins at his own moment of the four seconds, as churners who were not started together would.
+                churning = [.. lobbies.Select((lobby, number) =>
+                    ChurnEveryAsync(lobby, TimeSpan.FromSeconds(4), number * TimeSpan.FromSeconds(4) / Churners, () => Interlocked.Increment(ref cancelled[number]), stop.Token))];
+
+                // The trials begin once each has cancelled, or let a pairing go, several times over, however slowly the machine lets
+                // them churn: each turn after his first counts against him, many times faster than it is forgiven.
+                while (Enumerable.Range(0, Churners).Any(number => Volatile.Read(ref cancelled[number]) < ChurnsBefore))
+                {
+                    Assert.True(churning.All(task => !task.IsCompleted), "a churner stopped before the trials began");
+                    await Task.Delay(TimeSpan.FromMilliseconds(100));
+                }
+            }
+            else
+            {
+                // All press Play at once and are paired among themselves, and let those pairings lapse; then they take turns.
+                int lapsedBefore = server.Log.Lines.Count(line => line.Contains("did not join match", StringComparison.Ordinal));
+                await Task.WhenAll(lobbies.Select(async lobby =>
+                {
+                    await lobby.InvokeAsync<MatchAddAck>(new MatchAdd());
+                    Assert.IsType<S2C_EnterGame>((await lobby.ReceiveAsync())?.Packet);
+                }));
+                for (int tries = 0; server.Log.Lines.Count(line => line.Contains("did not join match", StringComparison.Ordinal)) - lapsedBefore < Churners; tries++)
+                {
+                    Assert.True(tries < 200, "the lapsers' own pairings were never let go");
+                    await Task.Delay(TimeSpan.FromMilliseconds(100));
+                }
+
+                var turn = new SemaphoreSlim(1);
+                await Task.Delay(RefilledAfterLapse);
+                churning = [.. lobbies.Select(lobby => LapseInTurnAsync(lobby, turn, stop.Token))];
+                await Task.Delay(TimeSpan.FromMilliseconds(500));
             }
 
             List<string> apart = [];
@@ -269,8 +299,8 @@ public sealed class MatchmakingTests
     }
 
     /// <summary>
-    /// A cancelled wait, or a pairing let go once as a player whose connection drops lets it go, keeps an account in good standing;
-    /// a churn past that puts it in arrears until it is forgiven or joins a match.
+    /// A cancelled wait keeps an account in good standing; a churn past that puts it in arrears until it is forgiven or joins a
+    /// match, and a pairing let go puts it there at once, for about one forgiveness.
     /// </summary>
     [Fact]
     public void An_account_is_in_arrears_only_past_what_an_honest_player_lapses_and_is_forgiven_in_time_or_by_joining()
@@ -280,7 +310,7 @@ public sealed class MatchmakingTests
         standing.Lapse(1);
         standing.Lapse(2, Rosin.Server.Lobby.MatchStanding.PairingLapse);
         Assert.False(standing.InArrears(1));
-        Assert.False(standing.InArrears(2));
+        Assert.True(standing.InArrears(2));
 
         standing.Lapse(1);
         standing.Lapse(1);
@@ -298,6 +328,12 @@ public sealed class MatchmakingTests
         Assert.True(standing.InArrears(1));
         standing.Kept(1);
         Assert.False(standing.InArrears(1));
+
+        standing.Lapse(5, Rosin.Server.Lobby.MatchStanding.PairingLapse);
+        clock.Advance(Rosin.Server.Lobby.MatchStanding.Forgiveness * 0.9);
+        Assert.True(standing.InArrears(5));
+        clock.Advance(Rosin.Server.Lobby.MatchStanding.Forgiveness * 0.2);
+        Assert.False(standing.InArrears(5));
     }
 
     /// <summary>
@@ -405,6 +441,43 @@ public sealed class MatchmakingTests
 
         await churner.DisposeAsync();
         await reading.ContinueWith(_ => { }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Waits for his turn, presses Play and, once sent to a room (another player's or the computer's) or refused, gives the turn to
+    /// the next and stays away from the room long enough to lose his seat, and then until his allowance of asks has one again, so
+    /// that no ask of his is refused; never joins a match.
+    /// </summary>
+    /// <summary>How long an account's allowance of asks, emptied as it lets a pairing lapse, takes to give one again, and a little.</summary>
+    private static readonly TimeSpan RefilledAfterLapse = TimeSpan.FromSeconds(2.5);
+
+    private static async Task LapseInTurnAsync(RawClient lapser, SemaphoreSlim turn, CancellationToken stop)
+    {
+        try
+        {
+            for (long id = 3_000_000; !stop.IsCancellationRequested; id++)
+            {
+                await turn.WaitAsync(stop);
+                try
+                {
+                    await lapser.SendAsync(new MatchAdd(), id);
+                    while (await lapser.ReceiveAsync().WaitAsync(stop) is { } told && told.Packet is not (S2C_EnterGame or S2C_MatchCanceled))
+                    {
+                    }
+                }
+                finally
+                {
+                    turn.Release();
+                }
+
+                await Task.Delay(Rosin.Server.Lobby.Matchmaking.JoinLimit + RefilledAfterLapse, stop);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        await lapser.DisposeAsync();
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ public static partial class HttpEndpoints
     private static async Task GuestLoginAsync(HttpContext context, ServerContext server, ILogger log)
     {
         System.Net.IPAddress? remote = context.Connection.RemoteIpAddress;
-        if (!server.Options.Doors.IsUnmetered(remote) && !server.GuestSignInsByAddress.TryTake(AddressKey.Of(remote), whenFull: true))
+        if (!server.Options.Doors.IsUnmetered(remote) && !server.GuestSignInsByAddress.TryTake(remote, whenFull: true))
         {
             log.LogWarning("Guest sign-in refused: {Remote} asks for sign-ins faster than an address may", remote);
 

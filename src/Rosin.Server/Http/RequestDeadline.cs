@@ -64,7 +64,12 @@ public sealed class RequestDeadline : IDisposable
     {
         lock (turn)
         {
-            serving++;
+            if (serving++ == 0)
+            {
+                // A request in progress, a sign-in waiting its turn say, is no idle connection to close for a newcomer.
+                connection.Features.Get<Transport.ConnectionGate.Pass>()?.Busy();
+            }
+
             timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         }
     }
@@ -75,6 +80,7 @@ public sealed class RequestDeadline : IDisposable
         {
             if (--serving == 0)
             {
+                connection.Features.Get<Transport.ConnectionGate.Pass>()?.Idle();
                 armedAt = time.GetTimestamp();
                 timer.Change(deadline, Timeout.InfiniteTimeSpan);
             }

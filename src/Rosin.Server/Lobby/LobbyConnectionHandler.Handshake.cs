@@ -115,7 +115,7 @@ public sealed partial class LobbyConnectionHandler
             return;
         }
 
-        using IDisposable? turn = await TakeTurnAsync(connection, reconnect.account_idx, nameof(Game.Reconnect));
+        using IDisposable? turn = await TakeTurnAsync(connection, reconnect.account_idx, nameof(Game.Reconnect), comingBack: true);
         if (turn is null)
         {
             return;
@@ -208,9 +208,9 @@ public sealed partial class LobbyConnectionHandler
     }
 
     /// <summary>A turn at the writer for a known account's sign-in; null, and the connection closed, when none came in time.</summary>
-    private async Task<IDisposable?> TakeTurnAsync(FrameConnection connection, long account, string handshake)
+    private async Task<IDisposable?> TakeTurnAsync(FrameConnection connection, long account, string handshake, bool comingBack = false)
     {
-        if (await Server.SignInTurns.TakeAsync(account, connection.Closed) is { } turn)
+        if (await Server.SignInTurns.TakeAsync(account, connection.Closed, comingBack) is { } turn)
         {
             return turn;
         }

@@ -2,11 +2,14 @@ namespace Rosin.Server.Lobby;
 
 /// <summary>
 /// How each account has kept the pairings it asked for. A wait cancelled, a queue left or asked again, and an ask past the
-/// allowance each count as a lapse; a pairing dropped because its player went elsewhere or never came counts as two, since it
-/// kept another player waiting. One lapse is forgiven every
+/// allowance each count as a lapse; a pairing dropped because its player went elsewhere or never came puts the account in
+/// arrears at once, for a <see cref="Forgiveness"/>, since it kept another player waiting and cost him his match: counted below
+/// arrears, a few accounts that queue and never join, each let lapse now and then, were picked first again and again and kept
+/// two players who pressed Play together apart. One lapse is forgiven every
 /// <see cref="Forgiveness"/>, and a player who joins the room he was paired for is forgiven them all. An account with
 /// <see cref="LapsesAllowed"/> or more is in arrears, and waits behind those that are not: a player who presses Play now and
-/// then and cancels once in a while never is, one who churns the queue is within a few turns.
+/// then and cancels once in a while never is, one who churns the queue is within a few turns, and one whose connection dropped
+/// before he joined still meets another at once, or one in good standing once that one has waited a moment.
 /// <para>
 /// The table is bounded: the accounts forgiven everything are forgotten, and when it is still full a new account's lapse goes
 /// uncounted rather than pushing out one already counted. Matchmaking's lock guards it.
@@ -33,8 +36,8 @@ public sealed class MatchStanding(TimeProvider time)
     /// <summary>Before this, a full table is taken as still full, so that a stream of new accounts' lapses costs one pass a second.</summary>
     private DateTimeOffset nextPrune;
 
-    /// <summary>What a pairing let go counts for: it kept another player waiting, where a cancelled wait kept nobody.</summary>
-    public const double PairingLapse = 2;
+    /// <summary>What a pairing let go counts for: arrears at once, for one <see cref="Forgiveness"/>.</summary>
+    public const double PairingLapse = LapsesAllowed + 1;
 
     /// <summary>Counts <paramref name="lapses"/> against the account.</summary>
     public void Lapse(long accountIdx, double lapses = 1)

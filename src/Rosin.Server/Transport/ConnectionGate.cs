@@ -253,7 +253,37 @@ public sealed class ConnectionGate
             if (pass.State == PassState.Unproven)
             {
                 unproven[(int)pass.Door].Remove(pass);
+            }
+
+            if (pass.State is PassState.Unproven or PassState.Busy)
+            {
                 pass.State = PassState.Proven;
+            }
+        }
+    }
+
+    /// <summary>An unproven connection is being served a request: until it is answered, it does not give way to a newer one.</summary>
+    private void Busy(Pass pass)
+    {
+        lock (gate)
+        {
+            if (pass.State == PassState.Unproven)
+            {
+                unproven[(int)pass.Door].Remove(pass);
+                pass.State = PassState.Busy;
+            }
+        }
+    }
+
+    /// <summary>Its request has been answered: it may give way again, as the newest of its address's.</summary>
+    private void Idle(Pass pass)
+    {
+        lock (gate)
+        {
+            if (pass.State == PassState.Busy)
+            {
+                pass.State = PassState.Unproven;
+                unproven[(int)pass.Door].Add(pass);
             }
         }
     }
@@ -332,6 +362,9 @@ public sealed class ConnectionGate
     internal enum PassState
     {
         Unproven,
+
+        /// <summary>Unproven, and being served a request: out of the reach of newcomers until it is answered.</summary>
+        Busy,
         Proven,
         Gone,
     }
@@ -374,6 +407,12 @@ public sealed class ConnectionGate
 
         /// <summary>The connection has signed in.</summary>
         public void Prove() => owner.Prove(this);
+
+        /// <summary>The connection's request is being served; a connection that never signs in, as the sign-in door's, gives way only between requests.</summary>
+        public void Busy() => owner.Busy(this);
+
+        /// <summary>The connection's requests have been answered.</summary>
+        public void Idle() => owner.Idle(this);
 
         /// <summary>The connection has gone, or an admitted connect never became one.</summary>
         internal void Leave() => owner.Leave(this);

@@ -102,7 +102,7 @@ public sealed record DoorLimits
 
     /// <summary>
     /// Guest sign-ins that one address (an IPv6 /64) may ask for at once, whatever their game-play ids, and how many a second
-    /// after that. Each one reads the store before any other allowance can refuse it, and a flood of them on kept-alive
+    /// after that; an IPv6 /48 block four addresses' worth. Each one reads the store before any other allowance can refuse it, and a flood of them on kept-alive
     /// connections, each refused at once, was answered some 3,000 a second while a newcomer's sign-in waited among them; one
     /// past it is refused and its connection closed, so that the next must be opened, as its allowance of connects bounds.
     /// </summary>

@@ -19,6 +19,10 @@ namespace Rosin.Server.Transport;
 /// handshakes that waits. A connect whose greeting or turn has not come within the handshake's deadline is closed without any
 /// of it spent. That deadline is one from the connection's start: what the greeting and the turn took of it is gone, the TLS
 /// has what is left, and past it the connection is aborted unless <see cref="Handshaken"/> has seen its handshake through.
+/// A greeting that the TLS would answer with a HelloRetryRequest, one that offers a key for no group the server serves, is closed
+/// instead of answered: the retry is cheap, so its turn would be given back with it, and the second greeting's key exchange and
+/// signature would then be done with no turn at all. The game's client offers a key that the server takes at once and never
+/// needs a retry.
 /// </summary>
 public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider time)
 {
@@ -49,10 +53,26 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
     /// </summary>
     private const int MostRecords = 16;
 
+    /// <summary>Where the server's random value lies in its first record: after the record's header, the message's and the version.</summary>
+    private const int ServerRandomAt = RecordHeader + MessageHeader + 2;
+
+    /// <summary>The fixed random value that marks a ServerHello as a HelloRetryRequest.</summary>
+    private static ReadOnlySpan<byte> RetryRandom =>
+    [
+        0xCF, 0x21, 0xAD, 0x74, 0xE5, 0x9A, 0x61, 0x11, 0xBE, 0x1D, 0x8C, 0x02, 0x1E, 0x65, 0xB8, 0x91,
+        0xC2, 0xA2, 0x11, 0x16, 0x7A, 0xBB, 0x8C, 0x5E, 0x07, 0x9E, 0x09, 0xE2, 0xC8, 0xA8, 0x33, 0x9C,
+    ];
+
+    /// <summary>The kind of handshake message that a server's answer to a greeting, or a retry, begins with.</summary>
+    private const byte ServerHello = 0x02;
+
     private readonly Lock gate = new();
-    private readonly PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)> waiting = new();
+    private PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)> waiting = new();
     private int free = Math.Max(1, atOnce);
     private long accepted;
+
+    /// <summary>Waits in <see cref="waiting"/> given up, and not yet passed over or swept out.</summary>
+    private int given;
 
     /// <summary>Handshakes that wait for a turn now.</summary>
     public int Waiting
@@ -61,7 +81,7 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
         {
             lock (gate)
             {
-                return waiting.Count;
+                return waiting.Count - given;
             }
         }
     }
@@ -76,7 +96,7 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
     {
         // A connection's place among its equals is its accept's, not the moment that its greeting's read came round on the pool:
         // greetings that arrive together are read in no set order.
-        var turn = new Turn(this, weightOf(context), Interlocked.Increment(ref accepted));
+        var turn = new Turn(this, weightOf(context), Interlocked.Increment(ref accepted), context);
         context.Transport = new Watched(context.Transport, turn);
         using var handshake = new Handshake(context, deadline, time);
         context.Features.Set(handshake);
@@ -116,6 +136,13 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
         context.Features.Get<Handshake>()?.Dispose();
         return next(context);
     };
+
+    /// <summary>Whether the server's first write is a HelloRetryRequest rather than its answer to the greeting.</summary>
+    private static bool IsRetry(ReadOnlySpan<byte> written) =>
+        written.Length >= ServerRandomAt + RetryRandom.Length
+        && written[0] == HandshakeRecord
+        && written[RecordHeader] == ServerHello
+        && written.Slice(ServerRandomAt, RetryRandom.Length).SequenceEqual(RetryRandom);
 
     /// <summary>
     /// Waits until the peer's greeting has come whole, true, or what has come cannot begin one or the peer has finished sending
@@ -241,10 +268,38 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
             waiting.Enqueue(mine, (weight, order));
         }
 
-        // A wait given up is left in the queue, and passed over when its time comes.
-        await using (token.Register(() => mine.TrySetCanceled(token)))
+        // A wait given up is left in the queue, and passed over when its time comes; once they outnumber the live ones, as under a
+        // storm of connects whose turns never come, the queue is swept of them, so that it holds no more than twice what waits.
+        await using (token.Register(() => GiveUp(mine, token)))
         {
             await mine.Task;
+        }
+    }
+
+    private void GiveUp(TaskCompletionSource<bool> mine, CancellationToken token)
+    {
+        lock (gate)
+        {
+            if (!mine.TrySetCanceled(token))
+            {
+                return;
+            }
+
+            given++;
+            if (given > waiting.Count - given)
+            {
+                var live = new PriorityQueue<TaskCompletionSource<bool>, (int Weight, long Order)>(waiting.Count - given + 1);
+                foreach ((TaskCompletionSource<bool> each, (int Weight, long Order) place) in waiting.UnorderedItems)
+                {
+                    if (!each.Task.IsCompleted)
+                    {
+                        live.Enqueue(each, place);
+                    }
+                }
+
+                waiting = live;
+                given = 0;
+            }
         }
     }
 
@@ -258,6 +313,8 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
                 {
                     return;
                 }
+
+                given--;
             }
 
             free++;
@@ -287,7 +344,7 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
     }
 
     /// <summary>One connection's turn: taken at most once, and given back at most once.</summary>
-    private sealed class Turn(HandshakeTurns turns, int weight, long order)
+    private sealed class Turn(HandshakeTurns turns, int weight, long order, ConnectionContext connection)
     {
         private const int None = 0, Asked = 1, Held = 2, Done = 3;
         private int state;
@@ -314,6 +371,22 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
                 // The connection ended while its turn came: the turn goes on to the next.
                 turns.GiveBack();
             }
+        }
+
+        /// <summary>
+        /// Looks at a write while the turn is held, which is the server's first: a retry closes the connection, and false says
+        /// that it is not to be written.
+        /// </summary>
+        public bool Writes(ReadOnlySpan<byte> written)
+        {
+            if (Volatile.Read(ref state) != Held || !IsRetry(written))
+            {
+                return true;
+            }
+
+            GiveBack();
+            connection.Abort(new ConnectionAbortedException("The greeting offered a key for no group that is served."));
+            return false;
         }
 
         public void GiveBack()
@@ -364,6 +437,11 @@ public sealed class HandshakeTurns(int atOnce, TimeSpan deadline, TimeProvider t
 
         public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default)
         {
+            if (!turn.Writes(source.Span))
+            {
+                return ValueTask.FromResult(new FlushResult(isCanceled: false, isCompleted: true));
+            }
+
             turn.GiveBack();
             return inner.WriteAsync(source, cancellationToken);
         }

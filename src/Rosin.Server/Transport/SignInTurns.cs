@@ -8,7 +8,9 @@ namespace Rosin.Server.Transport;
 /// fill the writer's queue, and every newcomer's first write would wait behind them all; a newcomer's sign-up is held to the
 /// sign-up allowance of his address instead, and takes no turn here. A member who signed in again within
 /// <see cref="DoorLimits.SignInAgain"/> waits behind every member who did not: a player back for a new game signs in once, while a flood of
-/// members signing in again and again would otherwise fill every turn ahead of him until his wait ran out.
+/// members signing in again and again would otherwise fill every turn ahead of him until his wait ran out. A player who comes
+/// back with his session's token, as one whose line dropped does, takes his turn among the first sign-ins whenever he signed
+/// in last: he signed in a moment ago, and behind a flood he would be refused.
 /// </summary>
 public sealed class SignInTurns(DoorLimits limits, TimeProvider time)
 {
@@ -22,15 +24,16 @@ public sealed class SignInTurns(DoorLimits limits, TimeProvider time)
 
     /// <summary>
     /// Waits for a turn for the member (any number that stands for him alone), to be disposed once the sign-in is written; null
-    /// when none came in time.
+    /// when none came in time. <paramref name="comingBack"/>: he comes back with a session token already checked, and waits as
+    /// a first sign-in does.
     /// </summary>
-    public async Task<IDisposable?> TakeAsync(long member, CancellationToken token)
+    public async Task<IDisposable?> TakeAsync(long member, CancellationToken token, bool comingBack = false)
     {
         LinkedList<TaskCompletionSource<bool>> queue;
         LinkedListNode<TaskCompletionSource<bool>> waiting;
         lock (gate)
         {
-            bool signedInAgain = Remember(member);
+            bool signedInAgain = Remember(member) && !comingBack;
             if (free > 0 && first.Count == 0 && again.Count == 0)
             {
                 free--;
