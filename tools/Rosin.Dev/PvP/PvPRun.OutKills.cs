@@ -42,28 +42,53 @@ internal sealed partial class PvPRun
     private int chosenOut;
     private (int Match, int Outs) outsDecided;
 
-    /// <summary>The play of the chosen out has ended: its game has told the server the state it left.</summary>
-    private bool PlayOver => outsDecided.Match == matchNumber && outsDecided.Outs >= chosenOut;
+    /// <summary>
+    /// The most outs of a play's end that the server said it kept in this match, and, by barrier, the outs of the ends that the
+    /// watcher told it of.
+    /// </summary>
+    private (int Match, int Outs) outsKept;
+    private readonly Dictionary<long, int> decidedOuts = [];
+
+    /// <summary>
+    /// The play of the chosen out has ended: the game to be killed has told the server the state it left, or, for the server's
+    /// kill, the server has said that it kept that end, called by both games: until then the server has less than the end of the
+    /// play, and a kill goes back to the pitch before.
+    /// </summary>
+    private bool PlayOver => order.KillAtOut > 0
+        ? outsDecided.Match == matchNumber && outsDecided.Outs >= chosenOut
+        : outsKept.Match == matchNumber && outsKept.Outs >= chosenOut;
 
     /// <summary>The kill that came due while the play of the chosen out was still under way, which waits for its end.</summary>
-    private (PvPGame Game, int Match)? killAtPlayEnd;
+    private (PvPGame Game, ClientEvent Kill)? killAtPlayEnd;
 
     /// <summary>
     /// The drawn moment after the out has come. An out made while the ball is still in play, runners running, is part of a play
-    /// not yet over, and a kill then goes back to the pitch before, as any kill during a pitch does: the game is killed once the
-    /// play has ended, on its banner or in the walk-up that follows.
+    /// not yet over, and a kill then goes back to the pitch before, as any kill during a pitch does: the game, or the server, is
+    /// killed once the play has ended, on its banner or in the walk-up that follows.
     /// </summary>
-    private void KillAfterOut(PvPGame game, int match)
+    private void KillAfterOut(PvPGame game, ClientEvent kill)
     {
-        if (PlayOver || match != matchNumber)
+        if (PlayOver || (int)kill.Version != matchNumber)
         {
-            Kill(game, match);
+            KillNow(game, kill);
             return;
         }
 
         output.WriteLine($"  the play of out {outs.Counted} is still under way: the kill waits for its end");
         output.Flush();
-        killAtPlayEnd = (game, match);
+        killAtPlayEnd = (game, kill);
+    }
+
+    private void KillNow(PvPGame game, ClientEvent kill)
+    {
+        if (kill.Kind == "kill-server")
+        {
+            _ = KillServerAsync((int)kill.Version, TimeSpan.FromSeconds(kill.Pitch));
+        }
+        else
+        {
+            Kill(game, (int)kill.Version);
+        }
     }
 
     /// <summary>A game has told the server the state that a play left.</summary>
@@ -74,11 +99,34 @@ internal sealed partial class PvPRun
             return;
         }
 
+        if (outsDecided.Match != matchNumber)
+        {
+            decidedOuts.Clear();
+        }
+
         outsDecided = (matchNumber, outsDecided.Match == matchNumber ? Math.Max(outsDecided.Outs, decided.Pitch) : decided.Pitch);
+        decidedOuts[decided.Version] = Math.Max(decidedOuts.GetValueOrDefault(decided.Version), decided.Pitch);
+        KillIfPlayOver();
+    }
+
+    /// <summary>The server has said that it kept the end of the play of a barrier, called by every game that played it.</summary>
+    private void NoteEndKept(PvPGame game, ClientEvent kept)
+    {
+        if (game != OutWatcher || game.InLobby || outsDecided.Match != matchNumber || !decidedOuts.TryGetValue(kept.Version, out int made))
+        {
+            return;
+        }
+
+        outsKept = (matchNumber, outsKept.Match == matchNumber ? Math.Max(outsKept.Outs, made) : made);
+        KillIfPlayOver();
+    }
+
+    private void KillIfPlayOver()
+    {
         if (PlayOver && killAtPlayEnd is { } due)
         {
             killAtPlayEnd = null;
-            Kill(due.Game, due.Match);
+            KillNow(due.Game, due.Kill);
         }
     }
 
