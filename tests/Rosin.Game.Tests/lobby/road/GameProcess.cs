@@ -202,7 +202,7 @@ internal sealed class GameProcess : IDisposable
                 }
 
                 // Between two players the play stands once the server has said that it kept its end, called by both games.
-                const string Kept = "[PVP] the server kept the end of the play of barrier ";
+                const string Kept = "[pvp client] handles S2C_PlayKept {CheckSnapShotVersion=";
                 if (line.IndexOf(Kept, StringComparison.Ordinal) is int said and >= 0)
                 {
                     keptVersion = VersionIn(line[said..], Kept);
