@@ -198,6 +198,10 @@ internal sealed class GameProcess : IDisposable
                 if (Digest.OfLogLine(line) is { } answered)
                 {
                     (lastAnswered, answeredCount, answeredVersion, killDue) = (answered, answeredCount + 1, VersionIn(line, "CheckSnapShotVersion="), false);
+
+                    // The game skips no banner or walk-up meanwhile, as a person who watches them: the server's word that it kept
+                    // the play's end comes in the walk-up, which a skip would end before it.
+                    Order("watch the call");
                     continue;
                 }
 
