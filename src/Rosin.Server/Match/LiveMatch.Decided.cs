@@ -88,13 +88,14 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// The room has kept the end of this barrier's play on disk: each player present is told, since a server that goes down from
-    /// here comes back after that play.
+    /// here comes back after that play. The match may have come to the next barrier meanwhile, when no walk-up or change of sides
+    /// came between, and the end stands all the same; only a continuation that took the play back takes the word back with it.
     /// </summary>
     public void EndKept(long barrier)
     {
         lock (gate)
         {
-            if (DecidedPlay?.State.CheckSnapShotVersion != barrier)
+            if (DecidedPlay?.State.CheckSnapShotVersion != barrier && LatestBarrier <= barrier)
             {
                 return;
             }

@@ -1404,6 +1404,11 @@ public sealed class LiveMatchTests
             Assert.Contains("S2C_PlayKept", home.Take());
             Assert.Contains("S2C_PlayKept", away.Take());
         }
+        else
+        {
+            match.EndKept(2);
+            Assert.DoesNotContain("S2C_PlayKept", home.Take());
+        }
 
         match.Records(Home, Batting(Home, hits: 1));
         if (calls == "home twice")
@@ -1426,6 +1431,24 @@ public sealed class LiveMatchTests
 
         static int HitsOf(RoomState kept, long account) =>
             kept.Careers.TryGetValue(account, out Dictionary<long, pd_PlayerRecordData>? cards) && cards.TryGetValue(Card, out pd_PlayerRecordData? line) ? line.Hits : 0;
+    }
+
+    [Fact]
+    public void The_word_that_the_end_of_a_play_is_kept_comes_also_once_the_next_barrier_has_overtaken_its_write()
+    {
+        // A runner caught stealing: the batter stays, and both games are at the next barrier as soon as they have called the end.
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = Digest(1, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(1, match.EndStands(Away));
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.EndKept(1);
+        Assert.Contains("S2C_PlayKept", home.Take());
+        Assert.Contains("S2C_PlayKept", away.Take());
     }
 
     private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
