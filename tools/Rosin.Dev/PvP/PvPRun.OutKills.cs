@@ -166,6 +166,9 @@ internal sealed class OutWatch
     /// <summary>The games still to be judged at their first barrier after the kill, and those judged, which are still watched.</summary>
     private readonly HashSet<PvPGame> awaiting = [], judged = [];
 
+    /// <summary>Every barrier that a game answered after the kill, in order.</summary>
+    private readonly List<(PvPGame Game, long Version, string Text)> afterKill = [];
+
     private int match, made;
 
     /// <summary>The outs made before the watcher first looked, counted from the first inning: a match need not begin there.</summary>
@@ -241,6 +244,9 @@ internal sealed class OutWatch
             return null;
         }
 
+        // A game back first plays on alone until the other is back too, which then goes on from where the first has played to.
+        bool playedOn = afterKill.Exists(other => other.Game != game && other.Version < barrier.Version && other.Text != barrier.Text);
+        afterKill.Add((game, barrier.Version, barrier.Text));
         bool first = awaiting.Remove(game);
         if (!first && !judged.Contains(game))
         {
@@ -262,7 +268,7 @@ internal sealed class OutWatch
             return null;
         }
 
-        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected))
+        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected) && (expected == barrier.Text || !playedOn))
         {
             return expected == barrier.Text
                 ? (false, $"{who} came back after that play as it left it: {barrier.Text}")
@@ -271,7 +277,7 @@ internal sealed class OutWatch
 
         // No game took in the state that the play left before the kill: it must be one that a play leaves from the last barrier
         // that this game answered, with every man on a base, out or home.
-        if (now.Made == made && now.IsFirstPitch && answeredBefore.GetValueOrDefault(game) is { } last
+        if (now.Made == made && now.IsFirstPitch && !playedOn && answeredBefore.GetValueOrDefault(game) is { } last
             && PlayState.Read(last) is { } then && PlayState.Read(barrier.Text) is { } at
             && (at.EndsTheHalf ? "a pitch waits at three out, before the sides changed" : at.AmissAfter(then)) is { } amiss)
         {
@@ -279,7 +285,7 @@ internal sealed class OutWatch
         }
 
         return (false, $"{who} came back with the out counted, at barrier {barrier.Version}: {barrier.Text}"
-            + (now.Made > made ? ", play having gone on meanwhile" : ""));
+            + (now.Made > made || playedOn ? ", play having gone on meanwhile" : ""));
     }
 
     private void Begin(int matchNumber)
@@ -289,6 +295,7 @@ internal sealed class OutWatch
             (match, made, before, due, killed) = (matchNumber, 0, null, false, false);
             settled.Clear();
             answeredBefore.Clear();
+            afterKill.Clear();
             awaiting.Clear();
             judged.Clear();
         }
