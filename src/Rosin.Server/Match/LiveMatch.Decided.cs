@@ -45,6 +45,7 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            player.EndsTold = decided.Told;
             player.DecidedAt = barrier;
             if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != DescribeDecided(decided))
             {
@@ -55,15 +56,60 @@ public sealed partial class LiveMatch
 
             kept.Decided = new C2S_PlayDecided { State = state!, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt };
 
-            // The play stands from here with all that was counted of it: no continuation goes back before its end any more.
-            kept.AfterLatest = null;
-            kept.AfterDecided = null;
+            // What he counted up to his call is of the play's end; only what he counts after it is of the steps that follow.
+            kept.AfterEnds.Remove(account);
         }
     }
 
-    /// <summary>The end of the play of the latest barrier, when one was called; none while that play is under way.</summary>
+    /// <summary>
+    /// The end of the play of the latest barrier, once every player who plays it has called it: what each counts of a play comes
+    /// before his call, and an end that stood on one call alone would keep the play without what the other counted of it. None
+    /// while that play is under way for either.
+    /// </summary>
     private C2S_PlayDecided? DecidedPlay =>
-        kept.Decided is { } decided && latest is { IsEndGame: false } && decided.State.CheckSnapShotVersion == latest.CheckSnapShotVersion ? decided : null;
+        kept.Decided is { } decided && latest is { IsEndGame: false } && decided.State.CheckSnapShotVersion == latest.CheckSnapShotVersion
+            && Humans.All(player => player.EndOwed != latest.CheckSnapShotVersion || player.DecidedAt == latest.CheckSnapShotVersion)
+            ? decided
+            : null;
+
+    /// <summary>
+    /// The barrier whose play has just come to stand on every call it needed, when this call was the last of them; null otherwise.
+    /// The room tells the players once it has kept it.
+    /// </summary>
+    public long? EndStands(long account)
+    {
+        lock (gate)
+        {
+            return DecidedPlay is { } decided && Find(account) is { } player && player.DecidedAt == decided.State.CheckSnapShotVersion
+                ? decided.State.CheckSnapShotVersion
+                : null;
+        }
+    }
+
+    /// <summary>
+    /// The room has kept the end of this barrier's play on disk: each player present is told, since a server that goes down from
+    /// here comes back after that play. The match may have come to the next barrier meanwhile, when no walk-up or change of sides
+    /// came between, and the end stands all the same; only a continuation that took the play back takes the word back with it.
+    /// </summary>
+    public void EndKept(long barrier)
+    {
+        lock (gate)
+        {
+            if (DecidedPlay?.State.CheckSnapShotVersion != barrier && LatestBarrier <= barrier)
+            {
+                return;
+            }
+
+            foreach (Player player in Present)
+            {
+                player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier });
+            }
+        }
+    }
+
+    /// <summary>How many times each player called the play of the end that the match goes on from over, for those who did.</summary>
+    private Dictionary<long, int> EndsTold(C2S_PlayDecided decided) =>
+        Humans.Where(player => player.DecidedAt == decided.State.CheckSnapShotVersion).ToDictionary(player => player.Account, player => player.EndsTold);
 
     private static string DescribeDecided(C2S_PlayDecided decided) =>
         $"{Describe(decided.State)}{(decided.BatterDone ? ", his turn over" : "")}, on at {decided.GoesOnAt}";

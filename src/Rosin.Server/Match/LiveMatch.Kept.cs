@@ -59,7 +59,10 @@ public sealed class RoomState
     /// <summary>What has been counted of each figure for each team, against what the pitches played allow.</summary>
     public Dictionary<long, Dictionary<string, long>> Counted { get; set; } = [];
 
-    /// <summary>What the counts took from the play after the latest barrier, which a continuation to it takes back.</summary>
+    /// <summary>
+    /// What the counts took from the play after the latest barrier, its end and what came after included, which a continuation
+    /// to that barrier takes back.
+    /// </summary>
     public CountsAfterBarrier? AfterLatest { get; set; }
 
     /// <summary>
@@ -68,8 +71,11 @@ public sealed class RoomState
     /// </summary>
     public C2S_PlayDecided? Decided { get; set; }
 
-    /// <summary>What the counts took from the play of the latest barrier after their sender had called its result.</summary>
-    public CountsAfterBarrier? AfterDecided { get; set; }
+    /// <summary>
+    /// By the account that sent them, what the counts took from the play of the latest barrier after their sender had last called
+    /// its result, which a continuation from that end takes back: the client puts its records back as its end left them.
+    /// </summary>
+    public Dictionary<long, CountsAfterBarrier> AfterEnds { get; set; } = [];
 
     /// <summary>The latest digest that the server saw earned: agreed by both clients, or played alone in order and at pace.</summary>
     public C2S_PlayDebugInfo? Earned { get; set; }
@@ -136,6 +142,15 @@ public sealed class SideState
 
     /// <summary>The barrier whose play this side has called over: what it counts after that is of the steps that follow.</summary>
     public long DecidedAt { get; set; }
+
+    /// <summary>How many times this side has called the play of <see cref="DecidedAt"/> over; the last of them is the one kept.</summary>
+    public int EndsTold { get; set; }
+
+    /// <summary>
+    /// The barrier released to this side whose play stands only once it has called it over too, since what it counts of that play
+    /// comes before its call; 0 once it has gone away, when the one who plays on speaks for the match.
+    /// </summary>
+    public long EndOwed { get; set; }
 
     /// <summary>The team it brought, taken when the match first needed it and kept for the rest of the match.</summary>
     public pd_TeamInfo? Team { get; set; }

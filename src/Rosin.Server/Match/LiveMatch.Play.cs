@@ -296,18 +296,24 @@ public sealed partial class LiveMatch
                 C2S_RecordAddDefender fielding => (fielding.record_by_hitter, fielding.record_by_pitcher),
                 _ => (null, null),
             };
-            CountsAfterBarrier? undoable = UndoableFor(player);
-            batting = Bounded(records.account_idx, "", batting, undoable);
-            pitching = Bounded(records.account_idx, "p", pitching, undoable);
-            AddToLine(records.account_idx, batting, pitching, undoable);
-            NoteFinishedTurn(records.account_idx, batting, undoable);
-            NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching, undoable);
+            List<CountsAfterBarrier> undoable = UndoableFor(player);
+            CountsAfterBarrier? counted = undoable.Count > 0 ? new CountsAfterBarrier { Barrier = undoable[0].Barrier } : null;
+            batting = Bounded(records.account_idx, "", batting, counted);
+            pitching = Bounded(records.account_idx, "p", pitching, counted);
+            AddToLine(records.account_idx, batting, pitching, counted);
+            NoteFinishedTurn(records.account_idx, batting, counted);
+            NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching, counted);
             // What the stand-in plays for an absent player is his cards' play as much as the line score's: the match goes on
             // from it, and his batting and pitching lines must be the box score of the match that stands. A computer's cards have
             // no careers.
             if (records.account_idx == account || !opponent.IsComputer)
             {
-                AddToCareers(records.account_idx, batting, pitching, undoable);
+                AddToCareers(records.account_idx, batting, pitching, counted);
+            }
+
+            if (counted != null)
+            {
+                undoable.ForEach(after => after.Add(counted));
             }
         }
     }
@@ -346,6 +352,7 @@ public sealed partial class LiveMatch
         {
             player.AtBarrier = false;
             player.Released = version;
+            player.EndOwed = version;
             player.Seat!.Push(new S2C_InplayReady { SingleMode = players.Count == 1, CheckSnapShotVersion = version });
         }
 

@@ -30,6 +30,9 @@ public sealed partial class LiveMatch
         player.IsAway = true;
         player.AwayReason = reason;
         player.AtBarrier = false;
+
+        // Whoever plays on speaks for the match from here, as he plays the other's side: the play under way ends on his word.
+        player.EndOwed = 0;
         MoveFinals();
         log.LogInformation("Match {Group}: account {Account} is away ({Reason})", GroupIdx, player.Account, reason);
         bool delayed = reason is AwayReason.Silent or AwayReason.Paused;
@@ -192,6 +195,7 @@ public sealed partial class LiveMatch
             m_dicRemainCheckCount = [],
             m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },
             m_dicInningScoreInfo = new() { [home.Account] = RunsByInning(total => total.Home), [away.Account] = RunsByInning(total => total.Away) },
+            m_dicEndsTold = decided != null ? EndsTold(decided) : null,
             m_dicUsedPitcherSeq = UsedPitchers(),
             m_dicPitcherInfo = PitchersOnTheMound(digest, fielding),
             m_dicHitterInfo = hitters,

@@ -13,35 +13,38 @@ public sealed partial class LiveMatch
     private long LatestBarrier => latest?.CheckSnapShotVersion ?? 0;
 
     /// <summary>
-    /// What the counts took from a player's records, to be taken back with the play they came in; null when that play can no
-    /// longer be undone. It is added to as the counts are.
+    /// What the counts took from a player's records, to be taken back with the play they came in: everything of the play after
+    /// the latest barrier, and, once he has called that play over, what came after his call apart. Empty when that play can no
+    /// longer be undone. Each is added to as the counts are.
     /// </summary>
-    private CountsAfterBarrier? UndoableFor(Player player)
+    private List<CountsAfterBarrier> UndoableFor(Player player)
     {
         long answered = player.Digest?.CheckSnapShotVersion ?? 0;
         if (answered < LatestBarrier)
         {
             // A play before the latest barrier: every continuation goes on from that barrier or a later one.
-            return null;
+            return [];
         }
+
+        if (kept.AfterLatest == null || kept.AfterLatest.Barrier != answered)
+        {
+            kept.AfterLatest = new CountsAfterBarrier { Barrier = answered };
+        }
+
+        List<CountsAfterBarrier> undoable = [kept.AfterLatest];
 
         // Once he has called the play over, what he counts is of the steps after it, which a continuation from its end plays again.
-        bool afterItsEnd = player.DecidedAt == answered;
-        CountsAfterBarrier? after = afterItsEnd ? kept.AfterDecided : kept.AfterLatest;
-        if (after == null || after.Barrier != answered)
+        if (player.DecidedAt == answered)
         {
-            after = new CountsAfterBarrier { Barrier = answered };
-            if (afterItsEnd)
+            if (!kept.AfterEnds.TryGetValue(player.Account, out CountsAfterBarrier? afterEnd) || afterEnd.Barrier != answered)
             {
-                kept.AfterDecided = after;
+                kept.AfterEnds[player.Account] = afterEnd = new CountsAfterBarrier { Barrier = answered };
             }
-            else
-            {
-                kept.AfterLatest = after;
-            }
+
+            undoable.Add(afterEnd);
         }
 
-        return after;
+        return undoable;
     }
 
     /// <summary>The latest barrier has moved on: what was held to be taken back with an earlier play stands for good.</summary>
@@ -52,9 +55,12 @@ public sealed partial class LiveMatch
             kept.AfterLatest = null;
         }
 
-        if (kept.AfterDecided is { } afterEnd && afterEnd.Barrier < barrier)
+        foreach ((long account, CountsAfterBarrier afterEnd) in kept.AfterEnds.ToList())
         {
-            kept.AfterDecided = null;
+            if (afterEnd.Barrier < barrier)
+            {
+                kept.AfterEnds.Remove(account);
+            }
         }
 
         if (kept.Decided is { } decided && decided.State.CheckSnapShotVersion < barrier)
@@ -66,7 +72,8 @@ public sealed partial class LiveMatch
     /// <summary>
     /// A continuation to this barrier goes out: the counts of the play after it are taken back, since it is played again, and
     /// what the clients that go on from it send before they answer a barrier again is of that play too. When that play's end
-    /// was called, the match goes on from there: the play and its pitch stand, and only what was counted after its end is taken back.
+    /// stands, the match goes on from there: the play and its pitch stand, and only what each counted after his last call of its
+    /// end is taken back.
     /// </summary>
     private void TakeBackPlayAfter(long barrier, params Player[] goingOn)
     {
@@ -88,19 +95,34 @@ public sealed partial class LiveMatch
             player.ContinuedAt = snapshotVersion;
         }
 
-        foreach (CountsAfterBarrier? after in new[] { kept.AfterDecided, fromItsEnd ? null : kept.AfterLatest })
+        if (fromItsEnd)
         {
-            if (after != null && after.Barrier >= barrier)
+            foreach (CountsAfterBarrier afterEnd in kept.AfterEnds.Values.Where(after => after.Barrier >= barrier))
             {
-                TakeBack(after);
+                TakeBack(afterEnd);
+            }
+        }
+        else
+        {
+            if (kept.AfterLatest is { } taken && taken.Barrier >= barrier)
+            {
+                TakeBack(taken);
+                kept.AfterLatest = null;
+            }
+
+            // The play is thrown again: an end called of it before is of nothing now, and its calls are owed again.
+            if (kept.Decided is { } decided && decided.State.CheckSnapShotVersion >= barrier)
+            {
+                kept.Decided = null;
+            }
+
+            foreach (Player player in Humans.Where(human => human.DecidedAt >= barrier))
+            {
+                (player.DecidedAt, player.EndsTold) = (0, 0);
             }
         }
 
-        kept.AfterDecided = null;
-        if (!fromItsEnd && kept.AfterLatest is { } taken && taken.Barrier >= barrier)
-        {
-            kept.AfterLatest = null;
-        }
+        kept.AfterEnds.Clear();
     }
 
     /// <summary>Takes what these counts added out of the line, the totals, what the pitches allow and the careers.</summary>
@@ -159,6 +181,65 @@ public sealed partial class LiveMatch
 /// <summary>What the counts took from the records of the play after one barrier, by team, as the room counts them.</summary>
 public sealed class CountsAfterBarrier
 {
+    /// <summary>Adds what other counts took to these.</summary>
+    public void Add(CountsAfterBarrier other)
+    {
+        foreach ((long team, pd_ScoreInfo taken) in other.Lines)
+        {
+            if (!Lines.TryGetValue(team, out pd_ScoreInfo? line))
+            {
+                Lines[team] = line = new pd_ScoreInfo();
+            }
+
+            line.Hits += taken.Hits;
+            line.Errors += taken.Errors;
+            line.BaseonBalls += taken.BaseonBalls;
+        }
+
+        AddTo(HomeRunHits, other.HomeRunHits);
+        AddTo(StrikeOuts, other.StrikeOuts);
+        foreach ((long team, Dictionary<string, long> taken) in other.Counted)
+        {
+            if (!Counted.TryGetValue(team, out Dictionary<string, long>? used))
+            {
+                Counted[team] = used = [];
+            }
+
+            foreach ((string figure, long volume) in taken)
+            {
+                used[figure] = used.GetValueOrDefault(figure) + volume;
+            }
+        }
+
+        foreach ((long account, Dictionary<long, pd_PlayerRecordData> taken) in other.Careers)
+        {
+            if (!Careers.TryGetValue(account, out Dictionary<long, pd_PlayerRecordData>? lines))
+            {
+                Careers[account] = lines = [];
+            }
+
+            foreach ((long card, pd_PlayerRecordData line) in taken)
+            {
+                if (!lines.TryGetValue(card, out pd_PlayerRecordData? held))
+                {
+                    lines[card] = held = new pd_PlayerRecordData { player_seq = card };
+                }
+
+                CareerFigures.AddAll(held, line);
+            }
+        }
+
+        TurnsOver.UnionWith(other.TurnsOver);
+
+        static void AddTo(Dictionary<long, int> counts, Dictionary<long, int> added)
+        {
+            foreach ((long team, int volume) in added)
+            {
+                counts[team] = counts.GetValueOrDefault(team) + volume;
+            }
+        }
+    }
+
     public long Barrier { get; set; }
 
     /// <summary>Hits, errors and walks.</summary>

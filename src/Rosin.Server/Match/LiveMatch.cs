@@ -417,6 +417,12 @@ public sealed partial class LiveMatch
         /// <summary>The barrier whose play he last called over.</summary>
         public long DecidedAt { get => side.DecidedAt; set => side.DecidedAt = value; }
 
+        /// <summary>How many times he has called that play over.</summary>
+        public int EndsTold { get => side.EndsTold; set => side.EndsTold = value; }
+
+        /// <summary>The barrier whose play stands only once he has called it over too; 0 for none.</summary>
+        public long EndOwed { get => side.EndOwed; set => side.EndOwed = value; }
+
         /// <summary>Has asked for his result, or forfeited.</summary>
         public bool HasEnded { get => side.HasEnded; set => side.HasEnded = value; }
 

@@ -75,10 +75,21 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         }
 
         await ServeAsync(connection, player, match, packet.C2S_ID, message);
-        if (message is not (EnterHitter or EnterPitcher or EndInning))
+        if (message is C2S_PlayDecided && match.EndStands(player.Account) is long barrier)
+        {
+            // The players hear that the play's end stands once it is on disk: a server that went down before would not keep it.
+            _ = KeepThenTellAsync(match, barrier);
+        }
+        else if (message is not (EnterHitter or EnterPitcher or EndInning))
         {
             Keep(match);
         }
+    }
+
+    private async Task KeepThenTellAsync(LiveMatch match, long barrier)
+    {
+        await Server.Rooms.KeepAsync(match);
+        match.EndKept(barrier);
     }
 
     protected override int FrameLimit => Server.Options.Doors.MatchFrameLength;

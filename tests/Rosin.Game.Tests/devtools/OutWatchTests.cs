@@ -46,6 +46,28 @@ public sealed class OutWatchTests
         Assert.True(fails == verdict.Value.Failed, verdict.Value.Line);
     }
 
+    [Theory]
+    [InlineData(true, false)] // the other game, back first, played on alone from the play's end: the second goes on from there
+    [InlineData(false, true)] // nobody played on: a state that the play did not leave is amiss
+    public void A_game_back_second_may_find_the_match_where_the_other_played_on_to_with_the_out_counted(bool otherPlayedOn, bool fails)
+    {
+        const string PlayedOn = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
+        PvPGame other = new('B', "", 0, _ => [], (_, _, _) => { });
+        var watch = new OutWatch();
+        watch.NoteOut(1, Killed, Out(48), watcher: true, atOut: 2);
+        watch.NoteOut(1, Killed, Out(50), watcher: true, atOut: 2);
+        watch.NoteSettled(1, new ClientEvent("settled", Pitch: 50, Text: StrikeoutLeft));
+        watch.NoteKilled(1, [Killed, other]);
+        if (otherPlayedOn)
+        {
+            Assert.False(watch.NoteBarrier(1, other, new ClientEvent("barrier", Version: 7, Text: StrikeoutLeft), live: true)!.Value.Failed);
+        }
+
+        (bool Failed, string Line) verdict = watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 9, Text: PlayedOn), live: true)!.Value;
+
+        Assert.True(fails == verdict.Failed, verdict.Line);
+    }
+
     [Fact]
     public void An_out_taken_back_after_the_return_fails_too_and_once()
     {

@@ -1419,6 +1419,77 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 1), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
     }
 
+    [Theory]
+    [InlineData("home alone", "None", 0, 0, "")] // the away game never said the play was over: its pitch is thrown again
+    [InlineData("both", "InPlayReady", 1, 1, "11:1,22:1")] // what the home game counted after its call is of steps played again
+    [InlineData("home twice", "InPlayReady", 2, 1, "11:2,22:1")] // the away game's second call was lost with the server
+    public void Between_two_players_the_end_of_a_play_stands_once_both_called_it_with_what_each_counted_up_to_his_call(
+        string calls, string goesOnAt, int homeHits, int awayHits, string told)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        C2S_PlayDecided End(int told) =>
+            new() { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
+
+        match.Records(Home, Batting(Home, hits: 1));
+        match.Records(Away, Batting(Away, hits: 1));
+        match.Decided(Home, End(1));
+        Assert.Null(match.EndStands(Home));
+        if (calls != "home alone")
+        {
+            match.Decided(Away, End(1));
+            Assert.Equal(2, match.EndStands(Away));
+            match.EndKept(2);
+            Assert.Contains("S2C_PlayKept", home.Take());
+            Assert.Contains("S2C_PlayKept", away.Take());
+        }
+        else
+        {
+            match.EndKept(2);
+            Assert.DoesNotContain("S2C_PlayKept", home.Take());
+        }
+
+        match.Records(Home, Batting(Home, hits: 1));
+        if (calls == "home twice")
+        {
+            match.Decided(Home, End(2));
+        }
+
+        match.Records(Away, Batting(Away, hits: 1));
+
+        // The server goes down and starts again on what it kept; the home game is back first.
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Reconnect);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal((2L, Enum.Parse<eGameStep>(goesOnAt), info.m_eSyncStep == eGameStep.None ? 0 : 1), (info.SnapShopVersion, info.m_eSyncStep, info.m_iOutCount));
+        Assert.Equal(told, string.Join(",", (info.m_dicEndsTold ?? []).OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}")));
+        RoomState kept = RoomState.FromJson(match.Snapshot().Json)!;
+        Assert.Equal((homeHits, awayHits), (HitsOf(kept, Home), HitsOf(kept, Away)));
+
+        static int HitsOf(RoomState kept, long account) =>
+            kept.Careers.TryGetValue(account, out Dictionary<long, pd_PlayerRecordData>? cards) && cards.TryGetValue(Card, out pd_PlayerRecordData? line) ? line.Hits : 0;
+    }
+
+    [Fact]
+    public void The_word_that_the_end_of_a_play_is_kept_comes_also_once_the_next_barrier_has_overtaken_its_write()
+    {
+        // A runner caught stealing: the batter stays, and both games are at the next barrier as soon as they have called the end.
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = Digest(1, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(1, match.EndStands(Away));
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.EndKept(1);
+        Assert.Contains("S2C_PlayKept", home.Take());
+        Assert.Contains("S2C_PlayKept", away.Take());
+    }
+
     private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
     {
         CheckSnapShotVersion = version,

@@ -673,7 +673,11 @@ internal sealed class PvPClient
             };
             group.OnProcess += (_, message) =>
             {
-                if (message is S2C_GameContinueInfo continuation)
+                if (message is S2C_PlayKept kept)
+                {
+                    Emit(new ClientEvent("kept", Version: kept.CheckSnapShotVersion));
+                }
+                else if (message is S2C_GameContinueInfo continuation)
                 {
                     // The state that the server goes on from, to be found again in the next barrier's digest; and whether this game
                     // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.

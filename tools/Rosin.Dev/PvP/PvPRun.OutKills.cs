@@ -42,28 +42,53 @@ internal sealed partial class PvPRun
     private int chosenOut;
     private (int Match, int Outs) outsDecided;
 
-    /// <summary>The play of the chosen out has ended: its game has told the server the state it left.</summary>
-    private bool PlayOver => outsDecided.Match == matchNumber && outsDecided.Outs >= chosenOut;
+    /// <summary>
+    /// The most outs of a play's end that the server said it kept in this match, and, by barrier, the outs of the ends that the
+    /// watcher told it of.
+    /// </summary>
+    private (int Match, int Outs) outsKept;
+    private readonly Dictionary<long, int> decidedOuts = [];
+
+    /// <summary>
+    /// The play of the chosen out has ended: the game to be killed has told the server the state it left, or, for the server's
+    /// kill, the server has said that it kept that end, called by both games: until then the server has less than the end of the
+    /// play, and a kill goes back to the pitch before.
+    /// </summary>
+    private bool PlayOver => order.KillAtOut > 0
+        ? outsDecided.Match == matchNumber && outsDecided.Outs >= chosenOut
+        : outsKept.Match == matchNumber && outsKept.Outs >= chosenOut;
 
     /// <summary>The kill that came due while the play of the chosen out was still under way, which waits for its end.</summary>
-    private (PvPGame Game, int Match)? killAtPlayEnd;
+    private (PvPGame Game, ClientEvent Kill)? killAtPlayEnd;
 
     /// <summary>
     /// The drawn moment after the out has come. An out made while the ball is still in play, runners running, is part of a play
-    /// not yet over, and a kill then goes back to the pitch before, as any kill during a pitch does: the game is killed once the
-    /// play has ended, on its banner or in the walk-up that follows.
+    /// not yet over, and a kill then goes back to the pitch before, as any kill during a pitch does: the game, or the server, is
+    /// killed once the play has ended, on its banner or in the walk-up that follows.
     /// </summary>
-    private void KillAfterOut(PvPGame game, int match)
+    private void KillAfterOut(PvPGame game, ClientEvent kill)
     {
-        if (PlayOver || match != matchNumber)
+        if (PlayOver || (int)kill.Version != matchNumber)
         {
-            Kill(game, match);
+            KillNow(game, kill);
             return;
         }
 
         output.WriteLine($"  the play of out {outs.Counted} is still under way: the kill waits for its end");
         output.Flush();
-        killAtPlayEnd = (game, match);
+        killAtPlayEnd = (game, kill);
+    }
+
+    private void KillNow(PvPGame game, ClientEvent kill)
+    {
+        if (kill.Kind == "kill-server")
+        {
+            _ = KillServerAsync((int)kill.Version, TimeSpan.FromSeconds(kill.Pitch));
+        }
+        else
+        {
+            Kill(game, (int)kill.Version);
+        }
     }
 
     /// <summary>A game has told the server the state that a play left.</summary>
@@ -74,11 +99,34 @@ internal sealed partial class PvPRun
             return;
         }
 
+        if (outsDecided.Match != matchNumber)
+        {
+            decidedOuts.Clear();
+        }
+
         outsDecided = (matchNumber, outsDecided.Match == matchNumber ? Math.Max(outsDecided.Outs, decided.Pitch) : decided.Pitch);
+        decidedOuts[decided.Version] = Math.Max(decidedOuts.GetValueOrDefault(decided.Version), decided.Pitch);
+        KillIfPlayOver();
+    }
+
+    /// <summary>The server has said that it kept the end of the play of a barrier, called by every game that played it.</summary>
+    private void NoteEndKept(PvPGame game, ClientEvent kept)
+    {
+        if (game != OutWatcher || game.InLobby || outsDecided.Match != matchNumber || !decidedOuts.TryGetValue(kept.Version, out int made))
+        {
+            return;
+        }
+
+        outsKept = (matchNumber, outsKept.Match == matchNumber ? Math.Max(outsKept.Outs, made) : made);
+        KillIfPlayOver();
+    }
+
+    private void KillIfPlayOver()
+    {
         if (PlayOver && killAtPlayEnd is { } due)
         {
             killAtPlayEnd = null;
-            Kill(due.Game, due.Match);
+            KillNow(due.Game, due.Kill);
         }
     }
 
@@ -117,6 +165,9 @@ internal sealed class OutWatch
 
     /// <summary>The games still to be judged at their first barrier after the kill, and those judged, which are still watched.</summary>
     private readonly HashSet<PvPGame> awaiting = [], judged = [];
+
+    /// <summary>Every barrier that a game answered after the kill, in order.</summary>
+    private readonly List<(PvPGame Game, long Version, string Text)> afterKill = [];
 
     private int match, made;
 
@@ -193,6 +244,9 @@ internal sealed class OutWatch
             return null;
         }
 
+        // A game back first plays on alone until the other is back too, which then goes on from where the first has played to.
+        bool playedOn = afterKill.Exists(other => other.Game != game && other.Version < barrier.Version && other.Text != barrier.Text);
+        afterKill.Add((game, barrier.Version, barrier.Text));
         bool first = awaiting.Remove(game);
         if (!first && !judged.Contains(game))
         {
@@ -214,7 +268,7 @@ internal sealed class OutWatch
             return null;
         }
 
-        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected))
+        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected) && (expected == barrier.Text || !playedOn))
         {
             return expected == barrier.Text
                 ? (false, $"{who} came back after that play as it left it: {barrier.Text}")
@@ -223,7 +277,7 @@ internal sealed class OutWatch
 
         // No game took in the state that the play left before the kill: it must be one that a play leaves from the last barrier
         // that this game answered, with every man on a base, out or home.
-        if (now.Made == made && now.IsFirstPitch && answeredBefore.GetValueOrDefault(game) is { } last
+        if (now.Made == made && now.IsFirstPitch && !playedOn && answeredBefore.GetValueOrDefault(game) is { } last
             && PlayState.Read(last) is { } then && PlayState.Read(barrier.Text) is { } at
             && (at.EndsTheHalf ? "a pitch waits at three out, before the sides changed" : at.AmissAfter(then)) is { } amiss)
         {
@@ -231,7 +285,7 @@ internal sealed class OutWatch
         }
 
         return (false, $"{who} came back with the out counted, at barrier {barrier.Version}: {barrier.Text}"
-            + (now.Made > made ? ", play having gone on meanwhile" : ""));
+            + (now.Made > made || playedOn ? ", play having gone on meanwhile" : ""));
     }
 
     private void Begin(int matchNumber)
@@ -241,6 +295,7 @@ internal sealed class OutWatch
             (match, made, before, due, killed) = (matchNumber, 0, null, false, false);
             settled.Clear();
             answeredBefore.Clear();
+            afterKill.Clear();
             awaiting.Clear();
             judged.Clear();
         }

@@ -453,10 +453,16 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 Kill(game, (int)happened.Version);
                 break;
             case "kill-after-out":
-                KillAfterOut(game, (int)happened.Version);
+                KillAfterOut(game, happened);
                 break;
             case "decided":
                 NotePlayOver(game, happened);
+                break;
+            case "kept":
+                NoteEndKept(game, happened);
+                break;
+            case "kill-server" when order.KillServerAtOut > 0:
+                KillAfterOut(game, happened);
                 break;
             case "kill-server":
                 _ = KillServerAsync((int)happened.Version, TimeSpan.FromSeconds(happened.Pitch));

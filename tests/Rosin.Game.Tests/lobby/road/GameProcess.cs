@@ -162,7 +162,8 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Plays the match on until the moment comes and kills the game, or what <paramref name="kill"/> kills, a little after it:
-    /// in the walk-up, the change of sides or the banner. Null when the match ends first. The answer is the digest of the barrier
+    /// in the walk-up, the change of sides or the banner, once the server has said that it kept the end of the play (before that, a
+    /// kill goes back to the pitch before, and the game looks for the next such moment). Null when the match ends first. The answer is the digest of the barrier
     /// before the play, the last that the game answered.
     /// </summary>
     public Digest? KillAfter(string moment, Action? kill = null)
@@ -177,6 +178,8 @@ internal sealed class GameProcess : IDisposable
         long read = logFrom;
         int barriersAtCall = -1, answeredCount = 0;
         Digest? lastAnswered = null;
+        long answeredVersion = 0, keptVersion = 0;
+        bool killDue = false;
         var patience = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {
@@ -194,26 +197,35 @@ internal sealed class GameProcess : IDisposable
                 // The log is written in order: the digests the game answered barriers with, and the steps it entered.
                 if (Digest.OfLogLine(line) is { } answered)
                 {
-                    (lastAnswered, answeredCount) = (answered, answeredCount + 1);
+                    (lastAnswered, answeredCount, answeredVersion, killDue) = (answered, answeredCount + 1, VersionIn(line, "CheckSnapShotVersion="), false);
+
+                    // The game skips no banner or walk-up meanwhile, as a person who watches them: the server's word that it kept
+                    // the play's end comes in the walk-up, which a skip would end before it.
+                    Order("watch the call");
                     continue;
                 }
 
-                int at = line.IndexOf("[pvp client] enters ", StringComparison.Ordinal);
-                if (at < 0)
+                // Between two players the play stands once the server has said that it kept its end, called by both games.
+                const string Kept = "[pvp client] handles S2C_PlayKept {CheckSnapShotVersion=";
+                if (line.IndexOf(Kept, StringComparison.Ordinal) is int said and >= 0)
                 {
-                    continue;
+                    keptVersion = VersionIn(line[said..], Kept);
+                }
+                else if (line.IndexOf("[pvp client] enters ", StringComparison.Ordinal) is int at and >= 0)
+                {
+                    string step = line[(at + "[pvp client] enters ".Length)..].Split(':')[0];
+                    if (step == steps.Call)
+                    {
+                        barriersAtCall = answeredCount;
+                    }
+
+                    // Killed only while the barrier before the play is still the last one answered, and, for the last out, only on
+                    // one that ends the match.
+                    killDue |= step == steps.Kill && barriersAtCall == answeredCount && lastAnswered is { } called
+                        && (moment != "last out" || called.EndsWithTheThirdOut);
                 }
 
-                string step = line[(at + "[pvp client] enters ".Length)..].Split(':')[0];
-                if (step == steps.Call)
-                {
-                    barriersAtCall = answeredCount;
-                }
-
-                // Killed only while the barrier before the play is still the last one answered, and, for the last out, only on
-                // one that ends the match.
-                if (step != steps.Kill || barriersAtCall != answeredCount || lastAnswered is not { } before
-                    || (moment == "last out" && !before.EndsWithTheThirdOut))
+                if (!killDue || lastAnswered is not { } before || keptVersion != answeredVersion)
                 {
                     continue;
                 }
@@ -256,6 +268,14 @@ internal sealed class GameProcess : IDisposable
         {
             return BoxLine.Read(boxes.FindLast(box => box.Kind == kind && box.Version == continued.Version)?.Box);
         }
+    }
+
+    /// <summary>The number that follows this text in a log line; 0 when none does.</summary>
+    private static long VersionIn(string line, string before)
+    {
+        int at = line.IndexOf(before, StringComparison.Ordinal);
+        string rest = at < 0 ? "" : line[(at + before.Length)..];
+        return long.TryParse(string.Concat(rest.TakeWhile(char.IsAsciiDigit)), System.Globalization.CultureInfo.InvariantCulture, out long number) ? number : 0;
     }
 
     /// <summary>The game was killed by <see cref="KillAfter"/> only once it had answered the next barrier.</summary>

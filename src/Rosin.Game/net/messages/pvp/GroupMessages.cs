@@ -92,6 +92,18 @@ public class C2S_PlayDecided : TcpGroupC2S
 
     /// <summary>Where play goes on from that state: the next pitch, or the end of the half, which also ends a match that is over.</summary>
     public eGameStep GoesOnAt;
+
+    /// <summary>How many times this client has called this play over, this one included; the records it keeps of each call go by it.</summary>
+    public int Told;
+}
+
+/// <summary>
+/// The server has kept the end of the play of this barrier, called by every player who plays it: a match interrupted from here
+/// goes on after that play.
+/// </summary>
+public class S2C_PlayKept : TcpGroupS2C
+{
+    public long CheckSnapShotVersion;
 }
 
 /// <summary>The sides changed.</summary>
@@ -205,6 +217,12 @@ public class S2C_GameContinueInfo : TcpGroupS2C
     /// absent from a server that keeps no line.
     /// </summary>
     public Dictionary<long, Dictionary<int, int>>? m_dicInningScoreInfo;
+
+    /// <summary>
+    /// Going on from the end of a play: by account, the call of that end which the server kept from each player, as he numbered
+    /// it. His records stand as that call left them.
+    /// </summary>
+    public Dictionary<long, int>? m_dicEndsTold;
 }
 
 /// <summary>A player's mood changed.</summary>

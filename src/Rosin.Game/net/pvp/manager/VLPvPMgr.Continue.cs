@@ -110,7 +110,7 @@ public partial class VLPvPMgr
         }
         else
         {
-            RestoreDecidedRecords(packet.SnapShopVersion);
+            RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(user.Network.AccountIdx) ?? 0);
         }
 
         RestoreScores(packet);

@@ -10,8 +10,14 @@ public partial class VLPvPMgr
     /// <summary>The play of the barrier answered last has booked the batter's plate appearance.</summary>
     private bool m_bBatterDone;
 
-    /// <summary>The records as the end of the last play called over left them, which a continuation from there puts back.</summary>
-    private BarrierRecords? m_DecidedRecords;
+    /// <summary>
+    /// The records as each call of the end of the play of the barrier answered last left them, the first call's first, which a
+    /// continuation from there puts back: the one of the call that the server kept.
+    /// </summary>
+    private readonly List<BarrierRecords> m_listDecidedRecords = [];
+
+    /// <summary>The barrier whose play's end the server has said it kept, called by both players; 0 for none.</summary>
+    public long KeptEndBarrier { get; private set; }
 
     /// <summary>Notes that the play under way has ended the batter's turn.</summary>
     public void NoteBatterDone() => m_bBatterDone = true;
@@ -21,6 +27,13 @@ public partial class VLPvPMgr
     {
         m_lAnsweredBarrier = version;
         m_bBatterDone = false;
+        m_listDecidedRecords.Clear();
+    }
+
+    public void S2C_PlayKeptHandler(TcpGroupPVP group, S2C_PlayKept packet)
+    {
+        VLUtil.Log("[PVP] the server kept the end of the play of barrier {0}", packet.CheckSnapShotVersion);
+        KeptEndBarrier = packet.CheckSnapShotVersion;
     }
 
     /// <summary>
@@ -42,8 +55,8 @@ public partial class VLPvPMgr
         engine.TeamOpponent.Network.FlushRecords();
         C2S_PlayDebugInfo state = GetDebugInfo(false, m_lAnsweredBarrier);
         state.SafePlayerOrder = RunnersAsTheyStand(engine);
-        GroupPVP.Send(new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt });
-        m_DecidedRecords = BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent);
+        m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent));
+        GroupPVP.Send(new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt, Told = m_listDecidedRecords.Count });
     }
 
     /// <summary>
@@ -72,14 +85,20 @@ public partial class VLPvPMgr
     }
 
     /// <summary>
-    /// Puts back the records as the end of the play of this barrier left them, when this game kept them there; a game launched
-    /// again kept none. Copies of later barriers are of plays that the continuation undoes.
+    /// Puts back the records as this game's call of the end of the play of this barrier left them, the call that the server kept;
+    /// what this game counted after it the server takes back. A game launched again kept none, and a game whose call the server
+    /// never had counted nothing that the server keeps after the calls it has. Copies of later barriers are of plays that the
+    /// continuation undoes.
     /// </summary>
-    private void RestoreDecidedRecords(long version)
+    private void RestoreDecidedRecords(long version, int told)
     {
-        if (m_DecidedRecords is { } kept && kept.Version == version)
+        if (told >= 1 && told <= m_listDecidedRecords.Count && m_listDecidedRecords[told - 1] is { } kept && kept.Version == version)
         {
             kept.Restore();
+        }
+        else if (m_listDecidedRecords.Count > 0)
+        {
+            VLUtil.LogWarning("[PVP] the server kept call {0} of the end of the play of barrier {1}, of which this game made {2}", told, version, m_listDecidedRecords.Count);
         }
 
         m_listBarrierRecords.RemoveAll(copy => copy.Version > version);

@@ -111,6 +111,7 @@ public partial class VLPvPMgr
         group.AddHandler<C2C_HitPlayEnd>(C2C_HitPlayEndHandler);
         group.AddHandler<C2C_ChangeStepToDirect>(C2C_ChangeStepToDirectHandler);
         group.AddHandler<S2C_GameContinueInfo>(S2C_GameContinueInfoHandler);
+        group.AddHandler<S2C_PlayKept>(S2C_PlayKeptHandler);
         group.AddHandler<C2C_Talk>(C2C_TalkHandler);
         group.AddHandler<C2C_CatcherCatch>(C2C_CatcherCatchHandler);
         group.AddHandler<S2C_Shutdown>(S2C_ShutdownHandler);
