@@ -20,7 +20,8 @@ public partial class VLPvPMgr
         // Barriers are numbered afresh in every match: the play that the last one kept is none of this one's.
         m_lAnsweredBarrier = 0;
         m_bBatterDone = false;
-        m_DecidedRecords = null;
+        m_listDecidedRecords.Clear();
+        KeptEndBarrier = 0;
         IsRestart = restart;
         if (restart)
         {
