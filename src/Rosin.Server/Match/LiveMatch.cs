@@ -80,6 +80,15 @@ public sealed partial class LiveMatch
 
     public bool Seats(long account) => account == home.Account || account == away.Account;
 
+    /// <summary>The player has joined and his match scene has loaded: what his opponent relays reaches him from now on.</summary>
+    public bool IsReady(long account)
+    {
+        lock (gate)
+        {
+            return Find(account) is { IsPresent: true, IsReady: true };
+        }
+    }
+
     /// <summary>A copy of what the room keeps, with a version above every earlier copy's.</summary>
     public (long Version, string Json) Snapshot()
     {

@@ -59,6 +59,10 @@ public sealed class HostilePeerRoadTests
             peer.Send(Frame(RawFrames.Group, room, new C2S_ReadyGame()));
             host.RunSeconds(1);
 
+            // The room relays to the honest game only once its scene has loaded and it has said so: a play sent before would be
+            // taken, and its tick counted, but reach nobody.
+            host.RunUntil(() => server.Context.Matches.Find(room)?.IsReady(honest) == true, seconds: 120);
+
             peer.Send(Frame(RawFrames.GroupRelay, room, new C2C_Talk { account_idx = honest, sendFiexdFrame = 4 }));
             peer.Send(Frame(RawFrames.GroupRelay, room, new C2C_Talk { account_idx = hostile, sendFiexdFrame = 5 }));
             peer.Send(Frame(RawFrames.GroupRelay, room, new C2C_Talk { account_idx = hostile, sendFiexdFrame = 3 }));
