@@ -20,6 +20,9 @@ public sealed class WaitingNetworkTests
         (long quick, _) = server.Expect<LineupSelect>(peer);
         server.RunSeconds(0.5);
         peer.Send(LoopbackServer.Session(quick, new LineupSelectAck()));
+
+        // Quick by the game's clock, however long a busy machine takes to carry it: no frame runs until the answer is in.
+        Assert.True(SpinWait.SpinUntil(() => client.HasUnhandled, TimeSpan.FromSeconds(30)));
         server.RunUntil(() => !overlay.IsBlock);
         Assert.False(spun);
 

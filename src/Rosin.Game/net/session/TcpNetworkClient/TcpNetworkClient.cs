@@ -119,6 +119,9 @@ public partial class TcpNetworkClient : Component
     /// <summary>When set, received packets are handled at most once a second.</summary>
     public bool IsBundling { get; set; }
 
+    /// <summary>Something has arrived that the main thread has not handled yet.</summary>
+    internal bool HasUnhandled => !receives.IsEmpty;
+
     public bool IsConnected => Volatile.Read(ref socket) is { Connected: true };
 
     public string Identifier { get; private set; } = "";
