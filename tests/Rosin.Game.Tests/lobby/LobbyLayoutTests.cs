@@ -559,89 +559,67 @@ public class LobbyLayoutTests
     /// across its top, where before it showed none.
     /// </summary>
     [IsolatedFact]
-    public void Every_collection_card_shows_its_grade_at_each_size()
-    {
-        using var host = new HeadlessHost();
-        GameContent.Boot();
-        using IEnumerator<string> moments = CardScreenShots.Scenes["CardMenu"](host).GetEnumerator();
-        while (moments.MoveNext() && moments.Current != "collection")
+    public void Every_collection_card_shows_its_grade_at_each_size() =>
+        AtEachSize(CardScreenShots.Scenes["CardMenu"], "collection", PlayerCard.PlayerCardKind.a03_Collect, (cards, size) =>
         {
-        }
-
-        Assert.Equal("collection", moments.Current);
-        foreach ((int width, int height) in PanelStates.Sizes)
-        {
-            host.Resize(width, height);
-            host.RunFrames(2);
-            List<PlayerCard> cards = [.. SceneObject.FindComponents<PlayerCard>()
-                .Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect && card.Owner.IsActive)];
             Assert.NotEmpty(cards);
             foreach (PlayerCard card in cards)
             {
                 Label compact = card.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Compact grade");
                 bool shown = (card.label_gradetext.Alpha > 0 && card.label_gradetext.Owner.IsActive)
                     || (compact.Alpha > 0 && compact.Text == card.label_gradetext.Text);
-                Assert.True(shown, $"{card.label_name.Text} shows no grade at {width}×{height}");
+                Assert.True(shown, $"{card.label_name.Text} shows no grade at {size}");
             }
-        }
-    }
+        });
 
     /// <summary>
     /// The collection's cards of one size all tell their position or none does: "Outfielder", the longest, shrank to fit its chip and
     /// below the least size that reads, so that an outfielder's chip stood empty beside the pitchers' and infielders'.
     /// </summary>
     [IsolatedFact]
-    public void Every_collection_card_of_a_size_shows_its_position_or_none_does()
-    {
-        using var host = new HeadlessHost();
-        GameContent.Boot();
-        using IEnumerator<string> moments = CardScreenShots.Scenes["CardMenu"](host).GetEnumerator();
-        while (moments.MoveNext() && moments.Current != "collection")
+    public void Every_collection_card_of_a_size_shows_its_position_or_none_does() =>
+        AtEachSize(CardScreenShots.Scenes["CardMenu"], "collection", PlayerCard.PlayerCardKind.a03_Collect, (cards, size) =>
         {
-        }
-
-        Assert.Equal("collection", moments.Current);
-        foreach ((int width, int height) in PanelStates.Sizes)
-        {
-            host.Resize(width, height);
-            host.RunFrames(2);
-            List<PlayerCard> cards = [.. SceneObject.FindComponents<PlayerCard>()
-                .Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect && card.Owner.IsActive)];
             Assert.Contains(cards, card => card.label_position.Text == Localization.Get("Pos_OutFielder"));
             Assert.Contains(cards, card => card.label_position.Text != Localization.Get("Pos_OutFielder"));
             string[] shown = [.. cards.Select(card => $"{card.label_position.Text} {card.label_position.PrintedFontSize} px: {card.label_position.Alpha > 0}").Distinct()];
             Assert.True(cards.All(card => card.label_position.Alpha > 0) || cards.All(card => card.label_position.Alpha == 0),
-                $"at {width}×{height}: {string.Join(", ", shown)}");
-        }
-    }
+                $"at {size}: {string.Join(", ", shown)}");
+        });
 
     /// <summary>
     /// The shop's cards keep each player's name on one line on its plate at every size: at 4:3, on a shelf drawn at 16:9's size, the
     /// name drawn small no longer gives way to its two-line form, which rose over the portrait.
     /// </summary>
     [IsolatedFact]
-    public void The_shops_cards_keep_their_names_on_one_line_off_the_portraits_at_each_size()
-    {
-        using var host = new HeadlessHost();
-        GameContent.Boot();
-        using IEnumerator<string> moments = ScreenStates.Scenes["Shop"](host).GetEnumerator();
-        while (moments.MoveNext() && moments.Current != "daily")
+    public void The_shops_cards_keep_their_names_on_one_line_off_the_portraits_at_each_size() =>
+        AtEachSize(ScreenStates.Scenes["Shop"], "daily", PlayerCard.PlayerCardKind.a06_ShopCard, (cards, size) =>
         {
-        }
-
-        Assert.Equal("daily", moments.Current);
-        foreach ((int width, int height) in PanelStates.Sizes)
-        {
-            host.Resize(width, height);
-            host.RunFrames(2);
-            List<PlayerCard> cards = [.. SceneObject.FindComponents<PlayerCard>()
-                .Where(card => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a06_ShopCard && card.Owner.IsActive)];
             Assert.NotEmpty(cards);
             foreach (PlayerCard card in cards)
             {
                 Label twoLines = card.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Compact name");
-                Assert.True(card.label_name.Alpha > 0 && twoLines.Alpha == 0, $"{card.label_name.Text} is drawn on two lines at {width}×{height}");
+                Assert.True(card.label_name.Alpha > 0 && twoLines.Alpha == 0, $"{card.label_name.Text} is drawn on two lines at {size}");
             }
+        });
+
+    /// <summary>Plays a scene up to one of its moments, then checks the shown cards of one kind at each window size.</summary>
+    private static void AtEachSize(
+        Func<HeadlessHost, IEnumerable<string>> scene, string moment, PlayerCard.PlayerCardKind kind, Action<List<PlayerCard>, string> check)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        using IEnumerator<string> moments = scene(host).GetEnumerator();
+        while (moments.MoveNext() && moments.Current != moment)
+        {
+        }
+
+        Assert.Equal(moment, moments.Current);
+        foreach ((int width, int height) in PanelStates.Sizes)
+        {
+            host.Resize(width, height);
+            host.RunFrames(2);
+            check([.. SceneObject.FindComponents<PlayerCard>().Where(card => card.m_PlayerCardKind == kind && card.Owner.IsActive)], $"{width}×{height}");
         }
     }
 
