@@ -91,6 +91,9 @@ public sealed class PlateAppearanceTests : IDisposable
 
         Assert.Equal((3, "", 0), (Runs, Runners, State.m_iOutCount));
         Assert.Equal((1, 1), (batter.ServerBatterRecord.iHomerun_hits, batter.ServerBatterRecord.iRuns_score));
+
+        // A celebration skipped before its banner's time is up takes the banner with it: it would cover the next batter's at-bat.
+        Assert.False(Seat.Hud.GetShownBanners()?.IsActiveUnit(eDecisionUnit.Homerun) ?? false, "the home run's banner is still up at the next pitch");
     }
 
     [IsolatedTheory]

@@ -53,6 +53,9 @@ public class VLStep_HomeRunAction : VLBaseGameStep
         CtrlToRunner(eCtrlToRunner.SkipToHomerun);
         DeleteSkip(SkipId);
         SetActivateUI(ePanel.FX_HomeRunEffect, false);
+
+        // Skipped, or cut short to catch up with the other player, the celebration leaves no banner over the next at-bat.
+        Hud.SetActiveDecision(eDecisionUnit.Homerun, false);
     }
 
     protected static void CtrlActorsToStart()
