@@ -109,6 +109,7 @@ public sealed class HandshakeTurnTests
         var served = new List<string>();
         var answered = new System.Collections.Concurrent.ConcurrentDictionary<string, TaskCompletionSource>();
         var through = new System.Collections.Concurrent.ConcurrentDictionary<string, TaskCompletionSource>();
+        var shaken = new System.Collections.Concurrent.ConcurrentDictionary<string, TaskCompletionSource>();
         ConnectionDelegate door = turns.Wrap(_ => 0, async context =>
         {
             string name = (string)context.Items["name"]!;
@@ -121,6 +122,7 @@ public sealed class HandshakeTurnTests
             await context.Transport.Output.WriteAsync(new byte[] { 1 });
             await through[name].Task;
             await turns.Handshaken(_ => Task.CompletedTask)(context);
+            shaken[name].SetResult();
             await Task.Delay(Timeout.Infinite, context.ConnectionClosed).ContinueWith(_ => { }, TaskScheduler.Default);
         });
 
@@ -131,6 +133,7 @@ public sealed class HandshakeTurnTests
             context.Items["name"] = name;
             answered[name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             through[name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            shaken[name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             _ = door(context);
             input.Writer.WriteAsync(Greeting()).AsTask().Wait();
             return context;
@@ -145,6 +148,9 @@ public sealed class HandshakeTurnTests
         clock.Advance(TimeSpan.FromSeconds(3));
         answered["first"].SetResult();
         through["first"].SetResult();
+
+        // Its first write gives the turn to the waiter at once; its handshake is through a moment later, still at 3 s.
+        await shaken["first"].Task.WaitAsync(TimeSpan.FromSeconds(20));
         await WaitUntilAsync(() => served.Contains("waiter"));
         answered["waiter"].SetResult();
         clock.Advance(TimeSpan.FromSeconds(2.5));
