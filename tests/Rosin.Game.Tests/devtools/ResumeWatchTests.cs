@@ -9,6 +9,7 @@ public sealed class ResumeWatchTests
     private const string Opening = "0-0 inning 9t bat -1 0-0 0 out pitcher 1 batter 101 runners ";
     private const string Mixture = "0-0 inning 9t bat -1 0-0 0 out pitcher 1 batter 103 runners ";
     private const string TwoOnOneOut = "0-0 inning 9t bat -1 0-2 1 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
+    private const string TwoOnTwoOut = "0-0 inning 9t bat -1 0-2 2 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
     private const string StruckOutTwo = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
     private const string WalkedTwo = "0-0 inning 9t bat -1 0-0 1 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_4,BASE_2:STARTTING_HITTER_3,BASE_3:STARTTING_HITTER_2";
     private const string LostTheRunners = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners ";
@@ -126,6 +127,9 @@ public sealed class ResumeWatchTests
     [InlineData(TwoOnOneOut, "0-0 inning 9t bat -1 2-2 1 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2", "count")]
     [InlineData(TwoOnOneOut, "0-0 inning 9t bat -1 0-2 2 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_3", null)]
     [InlineData("0-0 inning 9b bat 7 0-0 2 out pitcher 2 batter 201 runners ", "0-0 inning 10t bat -1 0-0 0 out pitcher 1 batter 105 runners BASE_2:STARTTING_HITTER_4", null)]
+    [InlineData(TwoOnTwoOut, "0-0 inning 9t bat -1 0-3 3 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2", null)]
+    [InlineData(TwoOnTwoOut, "0-0 inning 9t bat -1 0-2 3 out pitcher 1 batter 104 runners BASE_2:STARTTING_HITTER_3", null)]
+    [InlineData(TwoOnTwoOut, "0-0 inning 9t bat -1 0-3 3 out pitcher 1 batter 104 runners ", "ended as")]
     public void One_play_leaves_every_man_on_a_base_out_or_home(string before, string after, string? amiss)
     {
         string? found = PlayState.Read(after)!.AmissAfter(PlayState.Read(before)!);

@@ -75,8 +75,11 @@ internal sealed record PlayState(int Away, int Home, int Inning, bool Bottom, st
             return $"the count went from {before.Balls}-{before.Strikes} to {Balls}-{Strikes}" + (turnOver ? " for a new batter" : "");
         }
 
+        // The call of a third out may still name the batter who made it, as the last to have batted: then he is one of the men.
+        // Named with a runner put out for the third out, he is none: he leads off the next inning.
         int men = before.OnBase + (turnOver ? 1 : 0);
-        return OnBase + (Outs - before.Outs) + runs != men
+        int ended = OnBase + (Outs - before.Outs) + runs;
+        return ended != men && !(EndsTheHalf && !turnOver && ended == men + 1)
             ? $"{men} men on the bases and at bat ended as {OnBase} on base, {Outs - before.Outs} out and {runs} home"
             : null;
     }
