@@ -96,6 +96,47 @@ public sealed class LobbyMainTests
     }
 
     /// <summary>
+    /// The lobby's badge counts the quests that the screen marks, as new or ready to collect, and the screen keeps those marks
+    /// while it is filled again; back in the lobby the badge counts only what is still to collect.
+    /// </summary>
+    [IsolatedFact]
+    public void The_quest_badge_counts_the_cards_that_the_quest_screen_marks()
+    {
+        using var game = new LobbyFixture();
+        List<pd_QuestSlot> slots = LobbyFixture.Login.quest_info.slots;
+        Assert.Equal(3, slots.Count);
+        (pd_QuestSlot done, pd_QuestSlot seen, pd_QuestSlot fresh) = (slots[0], slots[1], slots[2]);
+        slots.ForEach(slot => slot.now_progress = 0);
+        done.now_progress = Single.TableData.GetTable<QuestInfoTable>().Get_Questinfo(done.quest_idn)!.ConditionCount;
+        Preferences.SetInt(LobbyUISet.QuestSeenKey(done.quest_seq), 1);
+        Preferences.SetInt(LobbyUISet.QuestSeenKey(seen.quest_seq), 1);
+        Preferences.Delete(LobbyUISet.QuestSeenKey(fresh.quest_seq));
+        LobbyUISet lobby = game.Lobby.m_LobbyUISet;
+        lobby.Set_QuestUI();
+        Assert.Equal("2", lobby.label_questnew.Text);
+
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        QuestUI screen = game.Lobby.m_QuestUI!;
+        string Marks()
+        {
+            QuestCard[] shown = [.. Enumerable.Range(0, slots.Count).Select(screen.Get_QuestCard)];
+            return string.Join(" ", shown.Select(card =>
+                (card.go_New.IsActive ? "new" : "") + (card.gos_CanGetReward[0].IsActive ? "collect" : "") is { Length: > 0 } mark ? mark : "-"));
+        }
+
+        Assert.Equal("collect - new", Marks());
+        screen.Set();
+        Assert.Equal("collect - new", Marks());
+
+        screen.OnClick_Close();
+        Assert.Equal("1", lobby.label_questnew.Text);
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        Assert.Equal("collect - -", Marks());
+    }
+
+    /// <summary>
     /// Collecting a quest's gold pays its medals into the box's gauge and takes the quest off the screen; back in the lobby the
     /// panel counts the medals and its badge counts neither the quest nor those the screen showed, also after a restart.
     /// </summary>
