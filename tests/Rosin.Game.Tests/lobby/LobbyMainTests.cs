@@ -411,6 +411,29 @@ public sealed class LobbyMainTests
     }
 
     /// <summary>
+    /// The way out of the tutorial match to the lobby puts no loading screen up, and none comes up as the lobby's scene ends
+    /// loading either: it would close the gift that the lobby has just opened, which was then not offered again until the next
+    /// launch.
+    /// </summary>
+    [IsolatedFact]
+    public void The_way_from_the_tutorial_match_to_the_lobby_puts_no_loading_screen_over_it()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        Single.GameInfo.GameMode = eGameMode.Tutorial;
+        bool isLoaded = false;
+        Scenes.Loaded += scene => isLoaded |= scene == nameof(eSceneType.Lobby);
+
+        Single.Scene.Reload(eSceneType.Lobby);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Host.RunFrames(1);
+            Assert.False(LoadingUI.IsShown, $"a loading screen stands in frame {frame}");
+        }
+
+        Assert.True(isLoaded);
+    }
+
+    /// <summary>
     /// The gift never stands over a loading screen: a lobby that comes up under the one of the way back from a match shows it
     /// in the frame in which that lifts, and a match that starts loading closes it. Nor does it open over a queue that starts
     /// on arrival.
