@@ -133,6 +133,7 @@ public sealed class DesktopHost : IDisposable
 
         _lastFrameStart = started;
         Window.ReportSize();
+        _window.KeepSize(started);
         GameLoop.RunFrame(() =>
         {
             TimeSpan start = Clock.Elapsed;

@@ -53,6 +53,15 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>The size at which the player's window opened; none for a window of a size asked for.</summary>
     private (int Width, int Height)? _opened;
 
+    /// <summary>How long a new size must stand before it is written down: a drag goes through many on its way.</summary>
+    private static readonly TimeSpan SizeSettles = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The size that the next launch opens at, as far as this one knows: the one it opened at, or the last kept.</summary>
+    private (int Width, int Height) _kept;
+
+    /// <summary>The size seen last, and since when.</summary>
+    private ((int Width, int Height) Size, TimeSpan Since) _seen;
+
     public Window(WindowOptions options)
     {
         Raylib.SetTraceLogCallback(&OnLibraryLog);
@@ -78,7 +87,7 @@ internal sealed unsafe class Window : IDisposable
         if (options.FitsDisplay)
         {
             FitDisplay(options);
-            _opened = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _opened = _kept = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -118,17 +127,38 @@ internal sealed unsafe class Window : IDisposable
     }
 
     /// <summary>
-    /// Keeps the size of the player's window for the next launch when he has given it one: a window still at the size it
-    /// opened at keeps nothing, so that it fits the display it opens on the next time.
+    /// Keeps the size of the player's window for the next launch once he has given it one and it has stood for a moment, and
+    /// writes it to the disk at once: a game ended by a signal, a log-out or a crash opens at it too. A window still at the
+    /// size it opened at keeps nothing, so that it fits the display it opens on the next time.
     /// </summary>
-    public void RememberSize()
+    public void KeepSize(TimeSpan now)
     {
-        (int Width, int Height) now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_opened is { } opened && now != opened && now.Width > 0 && now.Height > 0)
+        (int Width, int Height) size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (size != _seen.Size)
         {
-            Preferences.SetInt(GivenWidthKey, now.Width);
-            Preferences.SetInt(GivenHeightKey, now.Height);
+            _seen = (size, now);
         }
+        else if (now - _seen.Since >= SizeSettles && Remember(size))
+        {
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Keeps the size the window has as it closes, for the preferences saved with the loop's end.</summary>
+    public void RememberSize() => Remember((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    /// <summary>False when there was nothing new to keep.</summary>
+    private bool Remember((int Width, int Height) size)
+    {
+        if (_opened is null || size == _kept || size.Width <= 0 || size.Height <= 0)
+        {
+            return false;
+        }
+
+        Preferences.SetInt(GivenWidthKey, size.Width);
+        Preferences.SetInt(GivenHeightKey, size.Height);
+        _kept = size;
+        return true;
     }
 
     public void Dispose()

@@ -361,6 +361,37 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((900, 640), Launch());
     }
 
+    /// <summary>
+    /// A game ended by a signal or a log-out never reaches its orderly close: the size the player gave his window is on the
+    /// disk a moment after he gave it, and the size it opened at is not kept.
+    /// </summary>
+    [IsolatedFact]
+    public void The_size_the_player_gives_his_window_is_on_the_disk_before_the_game_ends()
+    {
+        App.PersistentFolder = _home.FullName;
+        (int Width, int Height) OnDisk()
+        {
+            string file = Path.Combine(_home.FullName, "preferences.json");
+            if (!File.Exists(file))
+            {
+                return default;
+            }
+
+            var ints = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file))["Ints"]!;
+            return ((int?)ints["WindowWidth"] ?? 0, (int?)ints["WindowHeight"] ?? 0);
+        }
+
+        using var host = new DesktopHost(new WindowOptions { Title = $"Rosin {Guid.NewGuid():N}", FitsDisplay = true });
+        host.RunFrames(60);
+        Assert.Equal(default, OnDisk());
+
+        host.Resize(1000, 700);
+        host.RunFrames(2);
+        host.Resize(900, 640);
+        RunUntil(host, () => OnDisk() != default);
+        Assert.Equal((900, 640), OnDisk());
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {

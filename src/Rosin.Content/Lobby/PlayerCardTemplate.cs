@@ -131,10 +131,10 @@ internal static class PlayerCardTemplate
         const int Inner = Width - 32;
         const int BarWidth = Inner - LevelWidth - 4;
         SceneObject level = ui.Group("Level", Body.Move((-Inner + LevelWidth) / 2f, -96), (LevelWidth, 28));
-        card.label_lvtitle = level.Label(Text("Card_LvTitle"), Anchor.Left, 20, Theme.Tag.Sized(Words), TextAlignment.Left);
+        card.label_lvtitle = level.Label(Text("Lv."), Anchor.Left, 20, Theme.Tag.Sized(Words), TextAlignment.Left);
         card.label_lv = level.Label("1", Anchor.Left.Inset(20, 0), LevelWidth - 20, Theme.Numeral.Sized(22));
         Label compactLevel = level.Label("", Anchor.Center, Inner - 40, Theme.Numeral.Sized(Compact)).Named("Compact level");
-        legible.Add([card.label_lvtitle, card.label_lv], compactLevel, () => $"{Localization.Get("Card_LvTitle")} {card.label_lv.Text}");
+        legible.Add([card.label_lvtitle, card.label_lv], compactLevel, () => $"{Localization.Get("Lv.")}{card.label_lv.Text}");
         SceneObject count = ui.Group("CardCount", Body.Move((Inner - BarWidth) / 2f, -96), (BarWidth, 20));
         card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (BarWidth, 20), Theme.Amber);
         // The grade's fill is pale (grey, sand, silver): the words on the bar take a broad dark rim, so that they read on the

@@ -81,6 +81,8 @@ internal static class QuestScreen
         // A taller card keeps its title in the band at its top and its buttons at its foot, and spreads the rows between them.
         card.label_title = progressing.Label("", Anchor.Top.Inset(0, 18), CardWidth - 40, Theme.Heading).Lowered(-TallStretch / 2);
         card.label_desc = progressing.Paragraph("", Anchor.Top.Inset(0, 80), (CardWidth - 48, 64), Theme.Body).Lowered(-TallStretch / 4);
+        // The mark that a new player card wears, on the lower edge of the title band, clear of the title however long it is.
+        card.go_New = progressing.Image("card_new", Anchor.TopRight.Inset(16, 52), (48, 24)).Named("New").Owner.Hidden().Lowered(-TallStretch / 2);
         SceneObject reward = progressing.Plate((0, 10), (CardWidth - 48, 72), Theme.Navy).Owner;
         card.sprite_rewardicon = reward.Image("icon_item_10", Anchor.Left.Inset(12), (52, 52));
         card.label_rewardquantity = reward.Label("", Anchor.Left.Inset(72), 100, Theme.Heading, TextAlignment.Left);

@@ -111,7 +111,7 @@ internal static class RewardBoxScreen
         boxes.label_cardgrade = info.Label("", Anchor.TopLeft.Inset(20, 12), 200, Theme.Heading, TextAlignment.Left);
         // The level is a tag in amber words, as in the lobby, not a button on amber.
         SceneObject level = info.Pill(Anchor.TopRight.Inset(20, 12), (96, 28), Theme.Raised).Owner;
-        level.Label(Text("Lobby_Level"), Anchor.Left.Inset(12), 32, Theme.Tag.In(Theme.Amber), TextAlignment.Left);
+        level.Label(Text("Lv."), Anchor.Left.Inset(12), 32, Theme.Tag.In(Theme.Amber), TextAlignment.Left);
         boxes.label_lv = level.Label("1", Anchor.Right.Inset(12), 40, Theme.Heading.Sized(18).In(Theme.Amber), TextAlignment.Right);
         boxes.slider_exp = info.Gauge("Cards", Anchor.BottomLeft.Inset(20, 20), (280, 20), Theme.Green);
         boxes.label_slider = info.Label("0/0", Anchor.BottomRight.Inset(20, 16), 96, Theme.Heading.Sized(20), TextAlignment.Right);

@@ -107,7 +107,8 @@ internal static class ShopScreen
         SceneObject player = root.Group("Player", Anchor.Center, (CardWidth, CardHeight));
         card.tf_playercardparent = player.Group("Card", (0, 18)).With(holder => holder.Transform.LocalScale = Vector3.One * 0.62f).Transform;
         card.go_getplayer = player.Group("Bought", (0, 18), (CardWidth, 168));
-        card.go_getplayer.Block(Anchor.Center, (CardWidth - 8, 168), Theme.Midnight with { A = 0.72f }).MakeTouchable();
+        // The shade has the card's own shape and covers the whole of it, down over the room where the price stood.
+        card.go_getplayer.Image("panel", (0, -18), (CardWidth, CardHeight), Theme.Midnight with { A = 0.72f }).MakeTouchable();
         // The mark lies on the portrait, so that the card's name below it stays readable through the shade.
         card.go_getplayer.Icon("check", (0, 38), 40, Theme.Green);
         card.go_getplayer.Label(Text("Shop_Bought"), (0, 2), 130, Theme.Heading.Sized(18).In(Theme.Green));

@@ -22,8 +22,7 @@ internal static class TutorialPanels
             Page(ui, "Tutorial_Pitching", "pitch", pages.StartPitcherTutorial),
             Page(ui, "Tutorial_Batting", "bat", pages.StartHitterTutorial),
             Page(ui, "Tutorial_Out", "glove", pages.ClickNiceThrowTutorial),
-            // Below the board, which shows the winning run in the view of the final score.
-            Page(ui, "Tutorial_HomeRun", "trophy", pages.ClickHomerunTutorial, y: -96),
+            Page(ui, "Tutorial_HomeRun", "trophy", pages.ClickHomerunTutorial),
         ];
     });
 
@@ -52,11 +51,11 @@ internal static class TutorialPanels
         return mask;
     }
 
-    private static SceneObject Page(SceneObject ui, string textKey, string icon, Action onNext, int y = 0)
+    private static SceneObject Page(SceneObject ui, string textKey, string icon, Action onNext)
     {
         SceneObject page = ui.Group(textKey).Hidden();
         page.Backdrop();
-        SceneObject card = page.TitledCard(Text($"{textKey}_Title"), Anchor.Center.Move(0, y), (944, 336), out _);
+        SceneObject card = page.TitledCard(Text($"{textKey}_Title"), Anchor.Center, (944, 336), out _);
         card.Disc(Anchor.Left.Inset(32).Move(0, 8), 112, Theme.Raised).Owner.Icon(icon, Anchor.Center, 64, Theme.Amber);
         card.Paragraph(Text(textKey), Anchor.Left.Inset(168).Move(0, 8), (736, 144), Theme.Body.Sized(26));
         card.Button(Text("Final_Continue"), Anchor.Bottom.Inset(24), Theme.Primary, onNext, "next", (224, 56)).OnKey();

@@ -288,7 +288,7 @@ public class CardMenuTests
         {
             string[] read = [.. LobbyStage.Readable(card.Owner)];
             string level = card.label_lv.Text;
-            Assert.True(read.Contains($"Lv {level}") || (read.Contains("Lv") && read.Contains(level)), $"{card.Owner.Name} reads {string.Join(", ", read)}");
+            Assert.True(read.Contains($"Lv.{level}") || (read.Contains("Lv.") && read.Contains(level)), $"{card.Owner.Name} reads {string.Join(", ", read)}");
             Assert.Contains(card.label_havecardcount.Text, read);
         });
     }

@@ -96,6 +96,47 @@ public sealed class LobbyMainTests
     }
 
     /// <summary>
+    /// The lobby's badge counts the quests that the screen marks, as new or ready to collect, and the screen keeps those marks
+    /// while it is filled again; back in the lobby the badge counts only what is still to collect.
+    /// </summary>
+    [IsolatedFact]
+    public void The_quest_badge_counts_the_cards_that_the_quest_screen_marks()
+    {
+        using var game = new LobbyFixture();
+        List<pd_QuestSlot> slots = LobbyFixture.Login.quest_info.slots;
+        Assert.Equal(3, slots.Count);
+        (pd_QuestSlot done, pd_QuestSlot seen, pd_QuestSlot fresh) = (slots[0], slots[1], slots[2]);
+        slots.ForEach(slot => slot.now_progress = 0);
+        done.now_progress = Single.TableData.GetTable<QuestInfoTable>().Get_Questinfo(done.quest_idn)!.ConditionCount;
+        Preferences.SetInt(LobbyUISet.QuestSeenKey(done.quest_seq), 1);
+        Preferences.SetInt(LobbyUISet.QuestSeenKey(seen.quest_seq), 1);
+        Preferences.Delete(LobbyUISet.QuestSeenKey(fresh.quest_seq));
+        LobbyUISet lobby = game.Lobby.m_LobbyUISet;
+        lobby.Set_QuestUI();
+        Assert.Equal("2", lobby.label_questnew.Text);
+
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        QuestUI screen = game.Lobby.m_QuestUI!;
+        string Marks()
+        {
+            QuestCard[] shown = [.. Enumerable.Range(0, slots.Count).Select(screen.Get_QuestCard)];
+            return string.Join(" ", shown.Select(card =>
+                (card.go_New.IsActive ? "new" : "") + (card.gos_CanGetReward[0].IsActive ? "collect" : "") is { Length: > 0 } mark ? mark : "-"));
+        }
+
+        Assert.Equal("collect - new", Marks());
+        screen.Set();
+        Assert.Equal("collect - new", Marks());
+
+        screen.OnClick_Close();
+        Assert.Equal("1", lobby.label_questnew.Text);
+        game.Lobby.OnClick_Quest();
+        game.Host.RunSeconds(0.5);
+        Assert.Equal("collect - -", Marks());
+    }
+
+    /// <summary>
     /// Collecting a quest's gold pays its medals into the box's gauge and takes the quest off the screen; back in the lobby the
     /// panel counts the medals and its badge counts neither the quest nor those the screen showed, also after a restart.
     /// </summary>
@@ -367,6 +408,29 @@ public sealed class LobbyMainTests
 
         Assert.NotNull(SceneObject.FindComponent<MEvent>());
         Assert.True(ServerInfo.Instance.Show_MEvent);
+    }
+
+    /// <summary>
+    /// The way out of the tutorial match to the lobby puts no loading screen up, and none comes up as the lobby's scene ends
+    /// loading either: it would close the gift that the lobby has just opened, which was then not offered again until the next
+    /// launch.
+    /// </summary>
+    [IsolatedFact]
+    public void The_way_from_the_tutorial_match_to_the_lobby_puts_no_loading_screen_over_it()
+    {
+        using var game = new LobbyFixture(opensLobby: false);
+        Single.GameInfo.GameMode = eGameMode.Tutorial;
+        bool isLoaded = false;
+        Scenes.Loaded += scene => isLoaded |= scene == nameof(eSceneType.Lobby);
+
+        Single.Scene.Reload(eSceneType.Lobby);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Host.RunFrames(1);
+            Assert.False(LoadingUI.IsShown, $"a loading screen stands in frame {frame}");
+        }
+
+        Assert.True(isLoaded);
     }
 
     /// <summary>

@@ -124,7 +124,9 @@ public sealed partial class VLSceneManagerSGT
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         yield return Scenes.LoadAsync(eType.ToString(), false) ?? throw new InvalidOperationException($"There is no scene {eType}.");
-        if (auto_loading_destroy)
+        // A way in that put no loading screen up, as the tutorial match's way out does, has none to take down: asking for one
+        // here would make one, and it would stand for a frame over the lobby that has just come, closing what that lobby opened.
+        if (auto_loading_destroy && LoadingUI.IsShown)
         {
             LoadingUI.Instance.DestoryLoadingUI();
         }

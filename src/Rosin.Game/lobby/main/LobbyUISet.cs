@@ -118,13 +118,13 @@ public partial class LobbyUISet : CommonUIControl
         slider_quest.Value = board.need_medal == 0 ? 1 : (float)medals / board.need_medal;
         label_questmedal.Text = medals.ToString("n0", CultureInfo.InvariantCulture);
         label_questmedalmax.Text = "/" + board.need_medal.ToString("n0", CultureInfo.InvariantCulture);
-        QuestInfoTable quests = Single.TableData.GetTable<QuestInfoTable>();
         List<pd_QuestSlot> slots = board.slots ?? [];
-        bool IsFinished(pd_QuestSlot slot) => slot.now_progress >= (quests.Get_Questinfo(slot.quest_idn)?.ConditionCount ?? int.MaxValue);
         bool isFull = slider_quest.Value >= 1;
-        VLUtil.InActive_AllGameoObjects(gos_QuestBG, slots.Exists(IsFinished) || isFull ? 1 : 0);
+        VLUtil.InActive_AllGameoObjects(gos_QuestBG, slots.Exists(QuestUI.IsFinished) || isFull ? 1 : 0);
         go_QuestSliderLight.SetActive(isFull);
-        int count = slots.Count(slot => Preferences.GetInt(QuestSeenKey(slot.quest_seq)) == 0 || IsFinished(slot));
+
+        // The quests that the screen marks as new or shows ready to collect, by the same tests.
+        int count = slots.Count(slot => QuestUI.IsNew(slot) || QuestUI.IsFinished(slot));
         label_questnew.Text = count.ToString(CultureInfo.InvariantCulture);
         label_questnew.Transform.Parent!.Owner.SetActive(label_questnew.Text != "0");
     }

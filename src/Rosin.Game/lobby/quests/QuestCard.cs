@@ -30,6 +30,9 @@ public class QuestCard : Component
     public SceneObject[] gos_CanGetReward = [];
     public Transform tf_MedalStart = null!;
 
+    /// <summary>Marks a quest that was new when the screen showed it, as the lobby's badge counted it; the screen shows it.</summary>
+    public SceneObject go_New = null!;
+
     /// <summary>How far either button stands from the card's middle when both show, read from the template's layout.</summary>
     private float? _buttonSpread;
 
@@ -57,6 +60,7 @@ public class QuestCard : Component
         Owner.SetActive(true);
         StopAllRoutines();
         (m_pd_QuestSlot, act_MedalEffect) = (qslot, actMedalEffect);
+        go_New.SetActive(false);
         DateTime target = Login.questslot_add_at;
         if (qslot != null)
         {
@@ -83,7 +87,7 @@ public class QuestCard : Component
             go_EventTime.SetActive(isEvent);
             foreach (SceneObject collect in gos_CanGetReward)
             {
-                collect.SetActive(slider_progress.Value >= 1);
+                collect.SetActive(QuestUI.IsFinished(qslot));
             }
 
             PlaceButtons();

@@ -37,7 +37,22 @@ public class QuestUI : Component
     /// <summary>The account and the last time for new quests that the server was asked about for it.</summary>
     private static (long Account, DateTime Due) _refreshedFor;
 
+    /// <summary>
+    /// The quests that were new when this visit to the screen showed them: they keep their mark until the screen closes, though
+    /// showing them marked them seen and the screen is filled again as quests are collected.
+    /// </summary>
+    private readonly HashSet<long> _newThisVisit = [];
+
     private static ConnectAck Login => ServerInfo.Instance.m_ConnectAck!;
+
+    /// <summary>A quest that no card has shown yet. The lobby's badge counts these and the finished ones, which the screen marks.</summary>
+    public static bool IsNew(pd_QuestSlot slot) => Preferences.GetInt(LobbyUISet.QuestSeenKey(slot.quest_seq)) == 0;
+
+    /// <summary>A quest whose progress has reached its condition, ready to collect.</summary>
+    public static bool IsFinished(pd_QuestSlot slot) =>
+        slot.now_progress >= (Single.TableData.GetTable<QuestInfoTable>().Get_Questinfo(slot.quest_idn)?.ConditionCount ?? int.MaxValue);
+
+    protected override void OnDisable() => _newThisVisit.Clear();
 
     public void Set()
     {
@@ -84,9 +99,12 @@ public class QuestUI : Component
                 Get_QuestCard(2).Owner.SetActive(false);
             }
 
+            _newThisVisit.UnionWith(slots.Where(IsNew).Select(slot => slot.quest_seq));
             for (int i = 0; i < slots.Count; i++)
             {
-                Get_QuestCard(i).Set(slots[i], Set_MedalEffect);
+                QuestCard card = Get_QuestCard(i);
+                card.Set(slots[i], Set_MedalEffect);
+                card.go_New.SetActive(_newThisVisit.Contains(slots[i].quest_seq));
             }
         }
         else

@@ -104,7 +104,7 @@ public class Shop_Card : Shop_CardBase
         Set_Price();
         go_getplayer.SetActive(slot.is_purchased);
 
-        // A card bought today has nothing left to pay: its mark stands where the price was.
+        // A card bought today has nothing left to pay: its price goes, and the shade lies over the room it leaves.
         gos_child[0].SetActive(!slot.is_purchased);
     }
 
