@@ -122,12 +122,13 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
     /// <summary>Ends the process at once, as a crash would.</summary>
     public void Kill()
     {
-        if (process is { } running)
+        // A signal that stops the run ends its games from another thread, maybe while the run itself ends one: the one that takes
+        // the process ends it, and the other finds none.
+        if (Interlocked.Exchange(ref process, null) is { } running)
         {
             IsExpectedToEnd = true;
             ProcessSignals.Kill(running);
             running.Dispose();
-            process = null;
         }
     }
 
@@ -175,11 +176,7 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
         }
     }
 
-    public void OnExited()
-    {
-        process?.Dispose();
-        process = null;
-    }
+    public void OnExited() => Interlocked.Exchange(ref process, null)?.Dispose();
 
     private void Read(Process from, int generation)
     {
