@@ -2,7 +2,7 @@ using Rosin.Dev;
 
 namespace Rosin.Tests;
 
-/// <summary>How errors are rolled, a sacrifice withdrawn and pick-off throws counted, on the players of a live match.</summary>
+/// <summary>How errors are rolled, a sacrifice or a hit withdrawn and pick-off throws counted, on the players of a live match.</summary>
 public sealed class RollsAndTalliesTests : IDisposable
 {
     private const int ErrorPlusSkill = 9901;
@@ -56,6 +56,42 @@ public sealed class RollsAndTalliesTests : IDisposable
         Batter.CancleSacrificeBunt(runner);
 
         Assert.Equal((true, isSacrifice), (atBat.IsBuntHit, atBat.IsSacrificeBunt));
+    }
+
+    /// <summary>
+    /// The batting client of a match against another player sees its runners reach a base before the fielding client's call on
+    /// them comes. Forced out there, a runner had not reached it, and the batter's line is the one that the fielding client scores.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("", false, true)] // the batter beaten to first by the throw
+    [InlineData("1", true, false)] // the lead runner forced at second and the batter safe: a fielder's choice
+    [InlineData("1", true, true)] // both: a double play
+    public void A_runner_forced_out_had_not_reached_the_base_though_he_was_seen_on_it(string runners, bool leadForced, bool batterForced)
+    {
+        PracticeField.PlaceRunners(runners);
+        VLJudge umpire = Single.Judge;
+        VLActionHitter batter = Batter;
+        VLActor pitcher = Single.Engine.GetActorToDefender(eDefensePosition.PITCHER)!;
+        (BatterPlayerRecordInfo line, PitcherPlayerRecordInfo pitched) = (batter.Info.ServerBatterRecord, pitcher.Info.ServerPitcherRecord);
+        (int hits, int hitsAllowed, int doublePlays) = (line.iHits, pitched.iHits, line.iDoublePlayHit);
+        umpire.SetHitterSwing(batter.Info.eOrderID, bHits: true, bIsBunt: false);
+        if (leadForced)
+        {
+            VLActionHitter lead = Single.Engine.GetActionToAttacker(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!;
+            lead.m_eBaseOfSafe = eBASE.BASE_2;
+            umpire.SetForceOut(lead.Info.eOrderID, eDefensePosition.BASE2, eBASE.BASE_2);
+        }
+
+        batter.WriteRecordToSafe(eBASE.BASE_1);
+        if (batterForced)
+        {
+            umpire.SetForceOut(batter.Info.eOrderID, eDefensePosition.BASE1, eBASE.BASE_1);
+        }
+
+        Single.Recorder.WriteRecordToOneHitter(batter.Actor, pitcher, Single.Engine.GetTeamToAttack());
+
+        Assert.Equal((hits, hitsAllowed), (line.iHits, pitched.iHits));
+        Assert.Equal(doublePlays + (leadForced && batterForced ? 1 : 0), line.iDoublePlayHit);
     }
 
     [IsolatedTheory]

@@ -129,32 +129,37 @@ public partial class VLActionHitter
         }
     }
 
-    public void CancleSacrificeFly(VLActionHitter? pOutRunner)
+    public void CancleSacrificeFly(VLActionHitter? pOutRunner, bool bForced = false)
     {
-        if (WasOutWithoutAdvancing(pOutRunner))
+        if (WasOutWithoutAdvancing(pOutRunner, bForced))
         {
             AtBat.IsSacrificeFly = false;
         }
     }
 
-    public void CancleSacrificeBunt(VLActionHitter? pOutRunner)
+    public void CancleSacrificeBunt(VLActionHitter? pOutRunner, bool bForced = false)
     {
-        if (WasOutWithoutAdvancing(pOutRunner))
+        if (WasOutWithoutAdvancing(pOutRunner, bForced))
         {
             AtBat.IsSacrificeBunt = false;
         }
     }
 
-    public void SetFrontRunnerOut(VLActionHitter? pOutRunner)
+    public void SetFrontRunnerOut(VLActionHitter? pOutRunner, bool bForced = false)
     {
-        if (WasOutWithoutAdvancing(pOutRunner))
+        if (WasOutWithoutAdvancing(pOutRunner, bForced))
         {
             AtBat.IsOutToFrontRunner = true;
         }
     }
 
-    private bool WasOutWithoutAdvancing(VLActionHitter? runner) =>
-        runner != null && runner != this && Single.Hard.GetBaseDist(runner.m_eBaseOfSafe, runner.m_eBaseOfMainSafe) < 1;
+    /// <summary>
+    /// Whether the runner was put out before he got past his own base. One forced out never reached the base that he was forced
+    /// to, though the batting client of a match against another player may have seen him there before the call came.
+    /// </summary>
+    private bool WasOutWithoutAdvancing(VLActionHitter? runner, bool forced) =>
+        runner != null && runner != this
+        && (forced || Single.Hard.GetBaseDist(runner.m_eBaseOfSafe, runner.m_eBaseOfMainSafe) < 1);
 
     private void ResetSwingFlags()
     {

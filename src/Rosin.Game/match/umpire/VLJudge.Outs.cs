@@ -30,6 +30,15 @@ public partial class VLJudge
         {
             m_bIsForceOut = record.IsForceOut = true;
             m_bIsTagOut = false;
+
+            // A force is called at a base that the runner had not reached. The batting client of a match against another
+            // player sees its own runners arrive before the fielding client's call on them comes; the batter beaten to first
+            // by the throw has reached no base, though this client had him touch it.
+            if (record.eSafeBase == eBase)
+            {
+                record.eSafeBase = eBASE.BASE_NONE;
+            }
+
             OutRunner(eRunner, eDefPos, eBase, eOutType.ForceOut);
             EventToForceOut.CallBack(this, eRunner);
         }
@@ -60,7 +69,7 @@ public partial class VLJudge
         // scored later, or awaited for ever from a report that never comes.
         m_pScoreKeepInfo.Remove(eOutRunner);
         State.AddOutCount(1);
-        SetHitterRecordToRunnerOut(runner);
+        SetHitterRecordToRunnerOut(runner, isForced: eType == eOutType.ForceOut);
         PlaySoundToRunnerOut(eOutRunner, eDefPos, eOutBase, eType);
         runner.SetAnimToOut();
         if (State.Is3Out())
@@ -129,7 +138,7 @@ public partial class VLJudge
         }
     }
 
-    private void SetHitterRecordToRunnerOut(VLActionHitter runner)
+    private void SetHitterRecordToRunnerOut(VLActionHitter runner, bool isForced)
     {
         if (Single.GameStep.IsCurrentStep(eGameStep.StealPlay))
         {
@@ -142,7 +151,7 @@ public partial class VLJudge
 
         AddRunnerOut();
         AddRunnerOutToNoFly();
-        AddRunnerOutToSacrifice(runner);
+        AddRunnerOutToSacrifice(runner, isForced);
     }
 
     private void AddRunnerOut()
@@ -177,7 +186,7 @@ public partial class VLJudge
     }
 
     /// <summary>It is no sacrifice if the runner whom it was to advance is put out.</summary>
-    private void AddRunnerOutToSacrifice(VLActionHitter runner)
+    private void AddRunnerOutToSacrifice(VLActionHitter runner, bool isForced)
     {
         VLActionHitter? batter = Engine.GetActionToNowHitter(false);
         if (batter == null || batter == runner)
@@ -188,9 +197,9 @@ public partial class VLJudge
         m_bIsRunnerOut = true;
         if (m_bIsHit)
         {
-            batter.CancleSacrificeFly(runner);
-            batter.CancleSacrificeBunt(runner);
-            batter.SetFrontRunnerOut(runner);
+            batter.CancleSacrificeFly(runner, isForced);
+            batter.CancleSacrificeBunt(runner, isForced);
+            batter.SetFrontRunnerOut(runner, isForced);
         }
     }
 
