@@ -97,8 +97,10 @@ internal sealed class PvPClient
 
     /// <summary>
     /// The moment after a play at which the game is to stand still, until it is killed: "strike" (on the banner of a called strike
-    /// that leaves the batter at the plate), "home run" (in the trot, once its runs are credited), "strikeout", "third out" or
-    /// "last out".
+    /// that leaves the batter at the plate), "home run" (in the trot, once its runs are credited), "strikeout", "third out",
+    /// "last out", "walk" (on the banner of ball four, his pitcher throwing wide of the plate to a batter who takes every pitch
+    /// until then) or "ball in play" (once a ball that the other side hit is held with its runners standing, in the wait that
+    /// follows before the play ends; his pitcher throws down the middle to a batter who swings at every pitch until then).
     /// </summary>
     private string? holdAfter;
 
@@ -715,12 +717,31 @@ internal sealed class PvPClient
         holdsNow = holdAfter switch
         {
             "strike" => step == eGameStep.DecisionStrike,
+            "walk" => step == eGameStep.FourBallPlay,
             "strikeout" => step == eGameStep.EnterHitter && strikeOutAtPitch == pitch,
             "third out" => step == eGameStep.EndInning && !ends,
             "last out" => step == eGameStep.StrikeChange && ends,
             _ => false,
         };
     }
+
+    /// <summary>
+    /// A ball in play is over, short of its end, once the wait before that end has begun: a few frames into it the game stands
+    /// still for the kill.
+    /// </summary>
+    private void NoteBallInPlaySettled()
+    {
+        if (holdAfter != "ball in play" || holdsNow || !InMatch || !Single.GameStep.IsCurrentStep(eGameStep.HitsPlay) || !Single.Timer.IsTimeEvent("EndHitsPlay"))
+        {
+            framesSinceSettled = -1;
+            return;
+        }
+
+        holdsNow = ++framesSinceSettled >= FramesAfterRunsIn;
+    }
+
+    /// <summary>Frames of the wait before a ball in play ends since it began; -1 outside it.</summary>
+    private int framesSinceSettled = -1;
 
     /// <summary>Frames of the trot that go by, once a home run's runs are all in, before the game stands still for the kill.</summary>
     private const int FramesAfterRunsIn = 3;
@@ -928,6 +949,19 @@ internal sealed class PvPClient
         string choice = dealsStrikes ? "Pitch 1" : $"Pitch {choices.Range(0, types) + 1}";
         player.Tap(Reachable(choice) != null ? choice : "Pitch 1");
         (float across, float up) = dealsStrikes ? (0.5f, 0.5f) : (choices.Range(0.1f, 0.9f), choices.Range(0.1f, 0.9f));
+        if (holdAfter == "walk")
+        {
+            // Wide of the plate, to a batter who lets it go: four of them walk him.
+            (across, up) = (-1.5f, 0.5f);
+            Single.Hard.AINonSwing = true;
+        }
+        else if (holdAfter == "ball in play")
+        {
+            // Down the middle, to a batter who swings at every pitch: he soon puts one in play.
+            (across, up) = (0.5f, 0.5f);
+            Single.Hard.AutoSwing = true;
+        }
+
         player.Aim(new Vector2(Maths.Lerp(zone.X, zone.Z, across), Maths.Lerp(zone.Y, zone.W, up)));
         player.Pitch(heldSeconds: choices.Range(0.2f, 0.6f));
     }
@@ -964,6 +998,7 @@ internal sealed class PvPClient
     {
         Turns();
         NoteHomeRunIn();
+        NoteBallInPlaySettled();
         if (holdsNow)
         {
             Hold();

@@ -203,6 +203,27 @@ public abstract partial class VLBaseGameStep
         }
     }
 
+    /// <summary>
+    /// A walk or a hit batter is called. Against another player or the computer it stands from the call, as every other result
+    /// does: the batter and the forced runners are put on their bases at once, a forced run is scored, the plate appearance is
+    /// booked and the server keeps the state that the walk left, while its banner still shows. Elsewhere the bases are awarded
+    /// as the banner ends. Says whether they were awarded here.
+    /// </summary>
+    protected static bool AwardBasesAtTheCall()
+    {
+        if (!Single.Hard.IsPvPMode())
+        {
+            return false;
+        }
+
+        AwardTheWalk();
+        KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
+        return true;
+    }
+
+    /// <summary>Puts the batter and the forced runners on their bases.</summary>
+    protected static void AwardTheWalk() => CtrlToRunner(eCtrlToRunner.PushingToHitter, eCtrlToRunner.SkipToDestBase);
+
     /// <summary>Resets what lasts for one pitch.</summary>
     protected static void PrepareForPitch()
     {

@@ -17,8 +17,15 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
     /// <summary>Whether a run made in this play is still to be reported by the other client, so the play is not yet over.</summary>
     protected virtual bool AwaitsReportedRuns => false;
 
+    /// <summary>The runners have started: a ball held before that is no play at rest.</summary>
+    private bool m_bRunnersStarted;
+
+    /// <summary>The play stood settled when it was last looked at, and its end was kept as it came to that.</summary>
+    private bool m_bSettled;
+
     public override void Awake()
     {
+        (m_bRunnersStarted, m_bSettled) = (false, false);
         AddBallEvent();
         CreateSkip(StartSkip, (_, _) => OnEventToStartHitPlay(), false, SwingDelay);
     }
@@ -31,6 +38,7 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
 
     public override void FrameMove(int iCallCnt)
     {
+        KeepTheEndOnceSettled();
         if (!DecidesTheEnd)
         {
             return;
@@ -71,8 +79,34 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
         pvp.GroupPVP?.Send(pvp.AccountIdx, new C2C_HitPlayEnd { eNextStep = eNextStep });
     }
 
+    /// <summary>
+    /// The play's outs and runs are settled once the ball is held with every runner standing safe or put out, or the half is
+    /// over: the end of the play stands from then, with the batter's plate appearance, rather than from the end of the wait
+    /// that follows. Both clients call it, each as its own play comes to rest, since each counts its own side's part of the play
+    /// before it; a play that comes back to life is called again when it settles anew, and the server keeps the last call.
+    /// </summary>
+    private void KeepTheEndOnceSettled()
+    {
+        bool settled = m_bRunnersStarted && !Match.IsEndGameOfPlaying() && !Single.Judge.m_bIsGroundRuleDouble && CheckToEndHitsPlay()
+            && !CheckCancelHitsPlay() && !AwaitsReportedRuns && !IsAnyRunnerAwardedABase();
+        if (settled && !m_bSettled)
+        {
+            KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+        }
+
+        m_bSettled = settled;
+    }
+
+    /// <summary>A runner who still walks to a base awarded to him, whose arrival, or run, the play has still to count.</summary>
+    private static bool IsAnyRunnerAwardedABase() => Match.GetRunnerInfo().Exists(order =>
+    {
+        VLActionHitter? runner = Single.Engine.GetActionToAttacker(order);
+        return runner != null && runner.IsSafeAdvance();
+    });
+
     protected override void OnEventToStartHitPlay()
     {
+        m_bRunnersStarted = true;
         CutToBallAfterSwing(() => SetCamera());
         InitUI();
         CtrlActorsToStart();

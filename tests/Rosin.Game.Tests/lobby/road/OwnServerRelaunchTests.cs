@@ -58,10 +58,13 @@ public sealed class OwnServerRelaunchTests
     /// <summary>
     /// Killed once a play has ended, the game comes back after that play, never to a replay of it: on the banner of a called
     /// strike, with the strike on the count; in a home run's trot once its runs are in; after a strikeout, in the next batter's
-    /// walk to the plate; after a third out, as the sides change; and on the banner of a strikeout that ends the match, in
-    /// an account's second match too. The season's lines then hold what was played, the kept play once.
+    /// walk to the plate; after a third out, as the sides change; on the banner of a strikeout that ends the match, in an
+    /// account's second match too; on the banner of ball four, with the batter on first; and once a ball in play is held with its
+    /// runners standing, in the wait before the play ends. The season's lines then hold what was played, the kept play once.
     /// </summary>
     [Theory]
+    [InlineData("walk", false)]
+    [InlineData("ball in play", false)]
     [InlineData("strike", false)]
     [InlineData("home run", false)]
     [InlineData("strikeout", false)]
@@ -127,6 +130,30 @@ public sealed class OwnServerRelaunchTests
                     Assert.Equal((runsAfter, played.Half, played.Outs, "0-0", ""), (from.Runs, from.Half, from.Outs, from.Count, from.Runners));
                     Assert.NotEqual(played.Batter, from.Batter);
                     Assert.Equal(continued.Text, next.Text);
+                }
+                else if (moment is "walk" or "ball in play")
+                {
+                    // It goes on from the state that the play left, as the server kept it at the call: the batter on first after a
+                    // walk, the next one up with a fresh count, unless the play ended the half.
+                    Digest left = Digest.Of(kept[..kept.IndexOf(", on at ", StringComparison.Ordinal)]);
+                    Assert.Equal((left.Runs, left.Half, left.Outs, left.Runners), (from.Runs, from.Half, from.Outs, from.Runners));
+                    if (moment == "walk")
+                    {
+                        Assert.Equal((played.Runs, played.Outs), (left.Runs, left.Outs));
+                        Assert.Contains("BASE_1:", left.Runners, StringComparison.Ordinal);
+                        Assert.NotEqual(played.Runners, left.Runners);
+                    }
+                    else
+                    {
+                        Assert.True(left.Outs > played.Outs || left.Runs != played.Runs || left.Runners != played.Runners, $"the play left {left} as it found it");
+                    }
+
+                    if (left.Outs < 3)
+                    {
+                        Assert.Equal("0-0", from.Count);
+                        Assert.NotEqual(played.Batter, from.Batter);
+                        Assert.Equal(continued.Text, next.Text);
+                    }
                 }
                 else if (moment == "strikeout")
                 {

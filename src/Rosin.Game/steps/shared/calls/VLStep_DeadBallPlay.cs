@@ -5,9 +5,13 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
 {
     protected const string SkipId = "DeadBallPlay";
 
+    /// <summary>The bases were awarded as the batter was hit, and are not awarded again as the banner ends.</summary>
+    private bool m_bAwardedAtTheCall;
+
     public override void InitialStep()
     {
         CtrlActorsToStart();
+        m_bAwardedAtTheCall = AwardBasesAtTheCall();
         PlaySound();
         CreateSkip(SkipId, MovesTo(eGameStep.InPlayEnd), true, 4);
     }
@@ -18,7 +22,12 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
     {
         Ball.SetToggleRender(false);
         CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.Sign);
-        CtrlToRunner(eCtrlToRunner.PushingToHitter, eCtrlToRunner.SkipToDestBase);
+        if (!m_bAwardedAtTheCall)
+        {
+            AwardTheWalk();
+        }
+
+        m_bAwardedAtTheCall = false;
         DeleteSkip(SkipId);
     }
 

@@ -8,12 +8,17 @@ public class VLStep_FourBallPlay : WalkStep
     public override void InitialStep()
     {
         CtrlActors();
+        CallBallFour();
         InitUI();
         PlaySound();
         CreateSkip(SkipId, OnTimeEventToNext, true, 4);
     }
 
-    public override void FinalStep() => DeleteSkip(SkipId);
+    public override void FinalStep()
+    {
+        m_bAwardedAtTheCall = false;
+        DeleteSkip(SkipId);
+    }
 
     protected static void CtrlActors()
     {

@@ -33,6 +33,7 @@ public class VLStep_IntentionFourBall : WalkStep
         Single.Judge.CheckBallCount();
 
         CtrlActorsToFourBall();
+        CallBallFour();
         SetActivateUI(ePanel.SimplePlayerInfo, false);
         ShowCall(eDecisionUnit.BaseOnBall);
         PlaySound();
@@ -42,6 +43,7 @@ public class VLStep_IntentionFourBall : WalkStep
     public override void FinalStep()
     {
         Single.Hard.AINonSwing = false;
+        m_bAwardedAtTheCall = false;
         DeleteSkip(SkipId);
         Unsubscribe(eBallEvent.PitchToStart, OnPitchStarted);
     }
