@@ -207,7 +207,7 @@ internal sealed class GameProcess : IDisposable
 
                 // Between two players the play stands once the server has said that it kept its end, called by both games.
                 const string Kept = "[pvp client] handles S2C_PlayKept {CheckSnapShotVersion=";
-                if (line.IndexOf(Kept, StringComparison.Ordinal) is int said and >= 0)
+                if (line.IndexOf(Kept, StringComparison.Ordinal) is int said and >= 0 && !line.Contains("Refused=True", StringComparison.Ordinal))
                 {
                     keptVersion = VersionIn(line[said..], Kept);
                 }
