@@ -82,11 +82,11 @@ internal sealed class LoopbackRelay
         }
     }
 
-    /// <summary>The server has kept the end of the play last told, and says so.</summary>
-    public void KeepsEnd()
+    /// <summary>The server has kept the end of the play last told, and says so; or says that it refused it.</summary>
+    public void KeepsEnd(bool refused = false)
     {
         long barrier = toldEnd;
-        Push(pvp => pvp.S2C_PlayKeptHandler(Group, new S2C_PlayKept { CheckSnapShotVersion = barrier }));
+        Push(pvp => pvp.S2C_PlayKeptHandler(Group, new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = refused }));
     }
 
     /// <summary>A release that the server sends while this client is not at the barrier, as when word crossed it on the way.</summary>

@@ -620,11 +620,15 @@ public sealed class PvPMatchTests : IDisposable
 
     /// <summary>
     /// The batter's turn ends on a full count, and this game has told the server so; the other game has not yet. A server that went
-    /// down now would take the pitch back, so the next batter's walk-up waits, under the match's wait, for the server's word that it
-    /// kept the end of the play, and follows it at once.
+    /// down now would take the pitch back, so the next batter's walk-up waits, under the match's wait, for the server's word: that
+    /// it kept the end of the play, or refused it, after either of which he walks up at once; or a continuation, which takes the
+    /// play back.
     /// </summary>
-    [IsolatedFact]
-    public void The_next_batter_walks_up_only_once_the_server_has_kept_the_end_of_the_turn_before()
+    [IsolatedTheory]
+    [InlineData("kept")]
+    [InlineData("refused")]
+    [InlineData("taken back")]
+    public void The_next_batter_walks_up_only_once_the_server_has_kept_the_end_of_the_turn_before(string word)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
         relay.HoldsKeptEnds = true;
@@ -640,10 +644,22 @@ public sealed class PvPMatchTests : IDisposable
         Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
         Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
 
-        relay.KeepsEnd();
-        game.Host.RunFrames(3);
-        Assert.Contains(eGameStep.EnterHitter, game.Entered);
-        Assert.False(Single.UIInGameManager.m_goPvPWait.IsActive);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        switch (word)
+        {
+            case "taken back":
+                relay.ContinueTogether();
+                game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 10);
+                Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
+                Assert.Equal((0, 0), (State.m_iBallCount, State.m_iStrikeCount));
+                return;
+            default:
+                relay.KeepsEnd(refused: word == "refused");
+                game.Host.RunFrames(3);
+                Assert.Contains(eGameStep.EnterHitter, game.Entered);
+                Assert.False(Single.UIInGameManager.m_goPvPWait.IsActive);
+                return;
+        }
     }
 
     [IsolatedFact]

@@ -33,6 +33,8 @@ public partial class VLPvPMgr
     /// kept it, nor that it refused it. Until it does, a server that goes down takes the play back, and the step that the play
     /// leads to (the next pitch, the next batter's walk-up, the change of sides, the match's end) would be shown and then undone.
     /// A continuation since, which takes the play back or goes on after it, leaves no barrier answered, and nothing to wait for.
+    /// Waiting so in the mode check before the next batter, the match is under way, whatever that early step says: a continuation
+    /// that comes meanwhile is taken, not skipped as word from before the match began.
     /// </summary>
     public bool AwaitsKeptEnd =>
         m_lToldEndBarrier != 0 && m_lToldEndBarrier == m_lAnsweredBarrier && KeptEndBarrier < m_lToldEndBarrier

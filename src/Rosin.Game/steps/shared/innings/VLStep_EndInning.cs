@@ -5,6 +5,7 @@ public class VLStep_EndInning : VLBaseGameStep
 {
     /// <summary>The next half, or the match's end, waits for the server to keep the end of the play that closed this half.</summary>
     private bool m_bHeldForKeptEnd;
+
     public override void InitialStep()
     {
         BookFinishedPlateAppearance();
