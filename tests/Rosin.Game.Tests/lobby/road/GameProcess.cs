@@ -278,6 +278,17 @@ internal sealed class GameProcess : IDisposable
         return long.TryParse(string.Concat(rest.TakeWhile(char.IsAsciiDigit)), System.Globalization.CultureInfo.InvariantCulture, out long number) ? number : 0;
     }
 
+    /// <summary>Where this launch's log begins, for <see cref="NewLogLines"/> to read it from.</summary>
+    public long LogStart => logFrom;
+
+    /// <summary>The whole lines that the game has written to its log since <paramref name="read"/>, which is moved on past them.</summary>
+    public List<string> NewLogLines(ref long read) => NewLines(Path.Combine(home, "client.log"), ref read);
+
+    /// <summary>Stops the whole game process, as a machine that stalls would, until <see cref="Thaw"/>.</summary>
+    public void Freeze() => ProcessSignals.Freeze(process.Id);
+
+    public void Thaw() => ProcessSignals.Thaw(process.Id);
+
     /// <summary>The game was killed by <see cref="KillAfter"/> only once it had answered the next barrier.</summary>
     public bool KilledLate { get; private set; }
 
