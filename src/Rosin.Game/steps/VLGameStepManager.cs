@@ -33,6 +33,9 @@ public sealed partial class VLGameStepManager
     /// <summary>The play in progress was closed before its family was replaced: the next change closes nothing more.</summary>
     private bool m_bPlayClosed;
 
+    /// <summary>The current step is made but not yet entered: it waits for the server to keep the end of the play before it.</summary>
+    private bool m_bEntryHeld;
+
     public void Initialize(eGameMode eMode) => Initialize(GetStepTypeToGameMode(eMode));
 
     public void Initialize(eGameStepType eStepType)
@@ -41,7 +44,7 @@ public sealed partial class VLGameStepManager
         m_iCallCnt = 0;
         m_eBeforeStep = m_eCurrentStep = m_eMoveTo = m_ePvPComplateStep = eGameStep.None;
         m_bIsPause = false;
-        m_bPlayClosed = false;
+        m_bPlayClosed = m_bEntryHeld = false;
     }
 
     /// <summary>Replaces every step object with the family's. The current step keeps its number and is not entered again.</summary>
@@ -99,6 +102,17 @@ public sealed partial class VLGameStepManager
             ChangeStep(next);
         }
 
+        if (m_bEntryHeld)
+        {
+            if (HoldsEntry(m_eCurrentStep))
+            {
+                return;
+            }
+
+            m_bEntryHeld = false;
+            Enter();
+        }
+
         GetCurrentStepClass()?.FrameMove(++m_iCallCnt);
     }
 
@@ -146,9 +160,28 @@ public sealed partial class VLGameStepManager
             GetBeforeStepClass()?.FinalStep();
         }
 
+        m_bEntryHeld = HoldsEntry(eNextStep);
+        if (!m_bEntryHeld)
+        {
+            Enter();
+        }
+    }
+
+    private void Enter()
+    {
         GetCurrentStepClass()?.InitialStep();
         SendEventToEnterStep(m_eCurrentStep);
     }
+
+    /// <summary>
+    /// Against another player, or the computer through the server, the step that goes on from a play whose end this game has told
+    /// the server (the next pitch's set-up, or the mode check before the next batter's walk-up and the pitch after a call) is entered
+    /// only once the server has said that it kept that end: a server that went down before would take the play back, and undo
+    /// what followed it. Both games hear the word at once, so neither shows what the other may never play. The change of sides and
+    /// the match's end wait the same way, at the end of the half.
+    /// </summary>
+    private static bool HoldsEntry(eGameStep step) =>
+        step is eGameStep.InPlayReady or eGameStep.CheckChangeMode && Single.Hard.IsPvPMode() && VLPvPMgr.Instance.HoldsForKeptEnd();
 
     /// <summary>Changes now, paused or not, and drops whatever was queued.</summary>
     public void ChangeStepToDirect(eGameStep eNextStep)
@@ -277,6 +310,7 @@ public sealed partial class VLGameStepManager
 
         m_eCurrentStep = step;
         m_iCallCnt = 0;
+        m_bEntryHeld = false;
     }
 
     private void ShowDeveloperStatus()

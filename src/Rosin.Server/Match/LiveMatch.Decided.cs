@@ -12,6 +12,9 @@ public sealed partial class LiveMatch
     /// <summary>The most of each count that a state may hold: three strikes, four balls, three outs.</summary>
     private const int MostStrikes = 3, MostBalls = 4, MostOuts = 3;
 
+    /// <summary>The barrier whose play's end the players are being told is kept, or were last told; 0 for none since the room opened.</summary>
+    private long endToldAt;
+
     /// <summary>A client has called the play of the barrier it last answered over, and says what it left.</summary>
     public void Decided(long account, C2S_PlayDecided decided)
     {
@@ -42,6 +45,8 @@ public sealed partial class LiveMatch
                         GroupIdx, account, barrier, refused);
                 }
 
+                // His game waits for word of that end before it goes on to what follows the play: it has it, and goes on.
+                player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = true });
                 return;
             }
 
@@ -80,9 +85,44 @@ public sealed partial class LiveMatch
     {
         lock (gate)
         {
-            return DecidedPlay is { } decided && Find(account) is { } player && player.DecidedAt == decided.State.CheckSnapShotVersion
-                ? decided.State.CheckSnapShotVersion
-                : null;
+            if (DecidedPlay is { } decided && Find(account) is { } player && player.DecidedAt == decided.State.CheckSnapShotVersion)
+            {
+                endToldAt = decided.State.CheckSnapShotVersion;
+                return endToldAt;
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The barrier whose play's end has come to stand with no call of its own, once, when it has: the call that it waited for is
+    /// owed no more, by one who went away or who came to the next barrier without it. Every call it needed is in, and the games
+    /// that made them wait for word that it is kept before they go on; the room keeps it and tells them, as after the last call.
+    /// </summary>
+    public long? EndStandsUntold()
+    {
+        lock (gate)
+        {
+            if (DecidedPlay is { } decided && decided.State.CheckSnapShotVersion != endToldAt)
+            {
+                endToldAt = decided.State.CheckSnapShotVersion;
+                return endToldAt;
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// He has come to the next barrier without calling the play of the last over, as a game does that had nobody up to call it for:
+    /// the other's call keeps that end alone, and a game that waits for word of it would otherwise keep both from the barrier.
+    /// </summary>
+    private static void PassEndUncalled(Player player)
+    {
+        if (player.EndOwed != 0 && player.DecidedAt != player.EndOwed)
+        {
+            player.EndOwed = 0;
         }
     }
 

@@ -50,6 +50,7 @@ public sealed partial class LiveMatch
             }
 
             player.AtBarrier = true;
+            PassEndUncalled(player);
             player.BarrierSingleMode = singleMode;
             if (returning is { } returner && OpponentOf(returner) == player)
             {

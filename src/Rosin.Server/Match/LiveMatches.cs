@@ -128,6 +128,27 @@ public sealed class LiveMatches(ServerContext server)
         }
     }
 
+    /// <summary>Tells the players that the end of this barrier's play stands once the room has it on disk.</summary>
+    public void KeepThenTellEnd(LiveMatch match, long barrier) => _ = KeepThenTellEndAsync(match, barrier);
+
+    /// <summary>
+    /// Keeps and tells the end of a play that has come to stand without a call of its own, as when the player whose call it waited
+    /// for has gone: the one who called it waits for that word before he goes on.
+    /// </summary>
+    public void TellEndIfItStands(LiveMatch match)
+    {
+        if (match.EndStandsUntold() is long barrier)
+        {
+            KeepThenTellEnd(match, barrier);
+        }
+    }
+
+    private async Task KeepThenTellEndAsync(LiveMatch match, long barrier)
+    {
+        await server.Rooms.KeepAsync(match);
+        match.EndKept(barrier);
+    }
+
     private async Task TickAsync()
     {
         try
@@ -141,6 +162,7 @@ public sealed class LiveMatches(ServerContext server)
                 foreach (LiveMatch live in Snapshot())
                 {
                     live.Tick();
+                    TellEndIfItStands(live);
                     if (live.IsAbandoned())
                     {
                         lettingGo.Add(LetGoAsync(live));

@@ -78,18 +78,18 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
         if (message is C2S_PlayDecided && match.EndStands(player.Account) is long barrier)
         {
             // The players hear that the play's end stands once it is on disk: a server that went down before would not keep it.
-            _ = KeepThenTellAsync(match, barrier);
+            Server.Matches.KeepThenTellEnd(match, barrier);
         }
-        else if (message is not (EnterHitter or EnterPitcher or EndInning))
+        else
         {
-            Keep(match);
-        }
-    }
+            if (message is not (EnterHitter or EnterPitcher or EndInning))
+            {
+                Keep(match);
+            }
 
-    private async Task KeepThenTellAsync(LiveMatch match, long barrier)
-    {
-        await Server.Rooms.KeepAsync(match);
-        match.EndKept(barrier);
+            // One who quit or paused owes the end of the play no more, nor one who came to the next barrier without calling it.
+            Server.Matches.TellEndIfItStands(match);
+        }
     }
 
     protected override int FrameLimit => Server.Options.Doors.MatchFrameLength;
@@ -129,6 +129,7 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             if (player is { Match: { } match, Seat: { } seat })
             {
                 match.Lost(player.Account, seat);
+                Server.Matches.TellEndIfItStands(match);
             }
         }
 

@@ -1490,6 +1490,46 @@ public sealed class LiveMatchTests
         Assert.Contains("S2C_PlayKept", away.Take());
     }
 
+    [Theory]
+    [InlineData("goes away")]
+    [InlineData("comes to the next barrier without calling it")]
+    public void The_end_of_a_play_that_one_player_called_stands_once_the_other_owes_his_call_no_more(string how)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(1, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        Assert.Null(match.EndStands(Home));
+        Assert.Null(match.EndStandsUntold());
+
+        if (how == "goes away")
+        {
+            match.Lost(Away, away);
+        }
+        else
+        {
+            match.InplayReady(Away, singleMode: false);
+        }
+
+        // The home game waits for word of that end before the next batter walks up: the room keeps it and says so, once.
+        Assert.Equal(1, match.EndStandsUntold());
+        Assert.Null(match.EndStandsUntold());
+        match.EndKept(1);
+        Assert.Contains("S2C_PlayKept", home.Take());
+    }
+
+    [Fact]
+    public void A_call_of_the_end_of_a_play_that_the_room_will_not_keep_is_answered_to_the_caller_alone()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(5, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+
+        Assert.Equal(["S2C_PlayKept refused"], home.Take());
+        Assert.Empty(away.Take());
+        Assert.Null(match.EndStandsUntold());
+    }
+
     private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
     {
         CheckSnapShotVersion = version,
@@ -1618,6 +1658,7 @@ public sealed class LiveMatchTests
             {
                 Tcp.PVP.S2C_Delay delay => $"S2C_Delay {delay.account_idx} {delay.delay_type}",
                 S2C_InplayReady ready => $"S2C_InplayReady {ready.CheckSnapShotVersion}",
+                S2C_PlayKept { Refused: true } => "S2C_PlayKept refused",
                 S2C_GameContinueInfo continued => $"S2C_GameContinueInfo inning {continued.m_iNowInning} outs {continued.m_iOutCount}",
                 _ => message.GetType().Name,
             });

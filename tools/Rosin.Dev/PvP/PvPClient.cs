@@ -675,7 +675,8 @@ internal sealed class PvPClient
             };
             group.OnProcess += (_, message) =>
             {
-                if (message is S2C_PlayKept kept)
+                // A refusal keeps nothing: the play stands no more than before it.
+                if (message is S2C_PlayKept { Refused: false } kept)
                 {
                     Emit(new ClientEvent("kept", Version: kept.CheckSnapShotVersion));
                 }

@@ -207,7 +207,7 @@ internal sealed class GameProcess : IDisposable
 
                 // Between two players the play stands once the server has said that it kept its end, called by both games.
                 const string Kept = "[pvp client] handles S2C_PlayKept {CheckSnapShotVersion=";
-                if (line.IndexOf(Kept, StringComparison.Ordinal) is int said and >= 0)
+                if (line.IndexOf(Kept, StringComparison.Ordinal) is int said and >= 0 && !line.Contains("Refused=True", StringComparison.Ordinal))
                 {
                     keptVersion = VersionIn(line[said..], Kept);
                 }
@@ -277,6 +277,17 @@ internal sealed class GameProcess : IDisposable
         string rest = at < 0 ? "" : line[(at + before.Length)..];
         return long.TryParse(string.Concat(rest.TakeWhile(char.IsAsciiDigit)), System.Globalization.CultureInfo.InvariantCulture, out long number) ? number : 0;
     }
+
+    /// <summary>Where this launch's log begins, for <see cref="NewLogLines"/> to read it from.</summary>
+    public long LogStart => logFrom;
+
+    /// <summary>The whole lines that the game has written to its log since <paramref name="read"/>, which is moved on past them.</summary>
+    public List<string> NewLogLines(ref long read) => NewLines(Path.Combine(home, "client.log"), ref read);
+
+    /// <summary>Stops the whole game process, as a machine that stalls would, until <see cref="Thaw"/>.</summary>
+    public void Freeze() => ProcessSignals.Freeze(process.Id);
+
+    public void Thaw() => ProcessSignals.Thaw(process.Id);
 
     /// <summary>The game was killed by <see cref="KillAfter"/> only once it had answered the next barrier.</summary>
     public bool KilledLate { get; private set; }

@@ -76,6 +76,120 @@ public sealed class ServerKilledAfterAPlayTests
         }
     }
 
+    /// <summary>
+    /// The server is killed after one game has told it of a strikeout and before the other has: it has kept nothing of that play,
+    /// and comes back to the pitch before it. Neither game walks the next batter up meanwhile, so neither shows a step that is then
+    /// undone; the one that had called the strikeout waits for the server's word, the other is stopped until the kill and then
+    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end.
+    /// </summary>
+    [Fact]
+    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up()
+    {
+        using var server = new ServerOnFixedPorts(SignInRig.NewHome());
+        string[] homes = [SignInRig.NewHome(), SignInRig.NewHome()];
+        foreach (string home in homes)
+        {
+            using var signUp = new GameProcess(home, server.ClientOptions);
+            signUp.WaitFor("tutorial");
+        }
+
+        using var first = new GameProcess(homes[0], [.. server.ClientOptions, "--seed", "1"]);
+        using var second = new GameProcess(homes[1], [.. server.ClientOptions, "--seed", "2"]);
+        GameProcess[] games = [first, second];
+        first.WaitFor("lobby");
+        second.WaitFor("lobby");
+        foreach (GameProcess game in games)
+        {
+            game.Order("strikes");
+            game.Order("match");
+        }
+
+        Assert.Equal(first.WaitFor("match").Group, second.WaitFor("match").Group);
+
+        // Each game's log from the match on: the ends it told, and the steps it entered.
+        List<string>[] logs = [[], []];
+        long[] read = [first.LogStart, second.LogStart];
+        void ReadLogs()
+        {
+            for (int game = 0; game < games.Length; game++)
+            {
+                logs[game].AddRange(games[game].NewLogLines(ref read[game]));
+            }
+        }
+
+        // The first strikeout that one game has called and the other has not: the other is stopped at once, before it can.
+        (int Caller, long Barrier)? gap = null;
+        var patience = Stopwatch.StartNew();
+        while (gap == null)
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(10), "no strikeout called by one game before the other in 10 minutes");
+            Thread.Sleep(5);
+            ReadLogs();
+            for (int caller = 0; caller < 2 && gap == null; caller++)
+            {
+                if (StrikeoutsCalled(logs[caller]).LastOrDefault() is long barrier and > 0 && !EndsCalled(logs[1 - caller]).Contains(barrier))
+                {
+                    games[1 - caller].Freeze();
+                    Thread.Sleep(100);
+                    ReadLogs();
+                    if (EndsCalled(logs[1 - caller]).Contains(barrier))
+                    {
+                        games[1 - caller].Thaw();
+                    }
+                    else
+                    {
+                        gap = (caller, barrier);
+                    }
+                }
+            }
+        }
+
+        (int called, long before) = gap.Value;
+        server.Kill();
+
+        // The game that called it hears nothing back, and waits: no walk-up, however long the server stays away.
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        ReadLogs();
+        Assert.DoesNotContain(AfterTheCall(logs[called], before), line => line.Contains("] enters EnterHitter", StringComparison.Ordinal));
+        games[1 - called].Thaw();
+        foreach (GameProcess game in games)
+        {
+            game.Order("plays on");
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        first.Skip();
+        second.Skip();
+        server.Start();
+
+        // Each comes back at that pitch or after it, as the other played on meanwhile; neither had walked the next batter up.
+        GameEvent[] continued = [.. games.Select(game => game.WaitFor("continued"))];
+        Assert.All(continued, word => Assert.True(word.Version >= before, $"back at barrier {word.Version}, before {before}"));
+        ReadLogs();
+        for (int game = 0; game < games.Length; game++)
+        {
+            List<string> until = [.. AfterTheCall(logs[game], before).TakeWhile(line => !line.Contains("handles S2C_GameContinueInfo", StringComparison.Ordinal))];
+            Assert.DoesNotContain(until, line => line.Contains("] enters EnterHitter", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(first.WaitFor("end").Text, second.WaitFor("end").Text);
+        Assert.Empty(first.Exceptions);
+        Assert.Empty(second.Exceptions);
+
+        static IEnumerable<long> EndsCalled(List<string> log) => log.Where(IsCall).Select(Barrier);
+        static IEnumerable<long> StrikeoutsCalled(List<string> log) =>
+            log.Where(line => IsCall(line) && line.Contains(" in StrikeOut at tick", StringComparison.Ordinal)).Select(Barrier);
+        static IEnumerable<string> AfterTheCall(List<string> log, long barrier) => log.SkipWhile(line => !(IsCall(line) && Barrier(line) == barrier));
+        static bool IsCall(string line) => line.Contains("[pvp client] sends C2S_PlayDecided", StringComparison.Ordinal);
+        static long Barrier(string line)
+        {
+            const string Version = "CheckSnapShotVersion=";
+            int at = line.IndexOf(Version, StringComparison.Ordinal);
+            string rest = at < 0 ? "" : line[(at + Version.Length)..];
+            return long.TryParse(string.Concat(rest.TakeWhile(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out long number) ? number : 0;
+        }
+    }
+
     /// <summary>"./dev server" in a process of its own on a data folder and three loopback ports that stay the same from one start to the next.</summary>
     private sealed class ServerOnFixedPorts : IDisposable
     {

@@ -34,6 +34,14 @@ internal sealed class LoopbackRelay
     /// <summary>While set, the barrier waits for <see cref="ReleaseBarrier"/>, as it does for a slow opponent.</summary>
     public bool HoldsBarrier { get; set; }
 
+    /// <summary>
+    /// While set, the end of a play that the client tells is kept only on <see cref="KeepsEnd"/>, as when the other player has yet to
+    /// call it; otherwise it is kept on the next frame, as a server keeps it once it is on disk.
+    /// </summary>
+    public bool HoldsKeptEnds { get; set; }
+
+    private long toldEnd;
+
     public IEnumerable<T> Sent<T>() => ToServer.OfType<T>().Concat(Relayed.Select(entry => entry.Message).OfType<T>());
 
     /// <summary>Joins this client's match session to the relay, as the server's join answer would.</summary>
@@ -72,6 +80,13 @@ internal sealed class LoopbackRelay
             HoldsBarrier = false;
             Push(pvp => pvp.S2C_InplayReadyHandler(Group, release));
         }
+    }
+
+    /// <summary>The server has kept the end of the play last told, and says so; or says that it refused it.</summary>
+    public void KeepsEnd(bool refused = false)
+    {
+        long barrier = toldEnd;
+        Push(pvp => pvp.S2C_PlayKeptHandler(Group, new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = refused }));
     }
 
     /// <summary>A release that the server sends while this client is not at the barrier, as when word crossed it on the way.</summary>
@@ -210,6 +225,14 @@ internal sealed class LoopbackRelay
         {
             case C2S_ReadyGame when againstComputer:
                 Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected }));
+                break;
+            case C2S_PlayDecided decided:
+                toldEnd = decided.State.CheckSnapShotVersion;
+                if (!HoldsKeptEnds)
+                {
+                    KeepsEnd();
+                }
+
                 break;
             case C2S_InplayReady ready:
                 heldRelease = new S2C_InplayReady { SingleMode = ready.SingleMode, CheckSnapShotVersion = ++barrier };

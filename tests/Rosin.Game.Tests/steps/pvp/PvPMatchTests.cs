@@ -618,6 +618,50 @@ public sealed class PvPMatchTests : IDisposable
         game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 10);
     }
 
+    /// <summary>
+    /// The batter's turn ends on a full count, and this game has told the server so; the other game has not yet. A server that went
+    /// down now would take the pitch back, so the next batter's walk-up waits, under the match's wait, for the server's word: that
+    /// it kept the end of the play, or refused it, after either of which he walks up at once; or a continuation, which takes the
+    /// play back.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("kept")]
+    [InlineData("refused")]
+    [InlineData("taken back")]
+    public void The_next_batter_walks_up_only_once_the_server_has_kept_the_end_of_the_turn_before(string word)
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.HoldsKeptEnds = true;
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        (State.m_iBallCount, State.m_iStrikeCount) = (3, 2);
+        relay.ThrowsFourSeamer(game);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(decided => decided.BatterDone), seconds: 30);
+        game.Entered.Clear();
+
+        game.Host.RunSeconds(10);
+        Assert.Equal(eGameStep.CheckChangeMode, Step);
+        Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
+        Assert.True(Single.UIInGameManager.m_goPvPWait!.IsActive);
+
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        switch (word)
+        {
+            case "taken back":
+                relay.ContinueTogether();
+                game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 10);
+                Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
+                Assert.Equal((0, 0), (State.m_iBallCount, State.m_iStrikeCount));
+                return;
+            default:
+                relay.KeepsEnd(refused: word == "refused");
+                game.Host.RunFrames(3);
+                Assert.Contains(eGameStep.EnterHitter, game.Entered);
+                Assert.False(Single.UIInGameManager.m_goPvPWait.IsActive);
+                return;
+        }
+    }
+
     [IsolatedFact]
     public void A_wait_at_the_barrier_holds_a_game_only_when_the_release_before_it_found_the_game_there()
     {

@@ -99,11 +99,14 @@ public class C2S_PlayDecided : TcpGroupC2S
 
 /// <summary>
 /// The server has kept the end of the play of this barrier, called by every player who plays it: a match interrupted from here
-/// goes on after that play.
+/// goes on after that play. Refused, it is the answer to a call of that end that the server would not keep, sent to the caller alone.
 /// </summary>
 public class S2C_PlayKept : TcpGroupS2C
 {
     public long CheckSnapShotVersion;
+
+    /// <summary>The server keeps nothing of this client's call: the match goes on without it, as before the call.</summary>
+    public bool Refused;
 }
 
 /// <summary>The sides changed.</summary>

@@ -54,7 +54,7 @@ public partial class VLPvPMgr
     /// </summary>
     public bool ApplyHeldContinuation()
     {
-        if (m_HeldContinue is not { } held || (held.Continue && Steps != null && CurrentStep <= eGameStep.EnterReady))
+        if (m_HeldContinue is not { } held || (held.Continue && Steps != null && CurrentStep <= eGameStep.EnterReady && !AwaitsKeptEnd))
         {
             return false;
         }
@@ -86,7 +86,7 @@ public partial class VLPvPMgr
     public void GameContinueInfoHandler(TcpGroupPVP? group, S2C_GameContinueInfo packet)
     {
         eGameStep step = CurrentStep;
-        if (packet.Continue && (Steps == null || step <= eGameStep.EnterReady))
+        if (packet.Continue && (Steps == null || (step <= eGameStep.EnterReady && !AwaitsKeptEnd)))
         {
             VLUtil.Log("Skip GameRecord : {0}", step);
             return;

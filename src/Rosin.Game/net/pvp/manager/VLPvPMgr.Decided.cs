@@ -19,6 +19,27 @@ public partial class VLPvPMgr
     /// <summary>The barrier whose play's end the server has said it kept, called by both players; 0 for none.</summary>
     public long KeptEndBarrier { get; private set; }
 
+    /// <summary>The barrier answered last, once this game has told the server the end of its play; 0 until it does.</summary>
+    private long m_lToldEndBarrier;
+
+    /// <summary>The barrier whose play's end the server refused to keep, as told by this game; 0 for none.</summary>
+    private long m_lRefusedEndBarrier;
+
+    /// <summary>The match's wait was put up for the end of a play that the server has not yet kept.</summary>
+    private bool m_bShowsKeptEndWait;
+
+    /// <summary>
+    /// This game has told the server the end of the play of the barrier it answered last, and the server has not yet said that it
+    /// kept it, nor that it refused it. Until it does, a server that goes down takes the play back, and the step that the play
+    /// leads to (the next pitch, the next batter's walk-up, the change of sides, the match's end) would be shown and then undone.
+    /// A continuation since, which takes the play back or goes on after it, leaves no barrier answered, and nothing to wait for.
+    /// Waiting so in the mode check before the next batter, the match is under way, whatever that early step says: a continuation
+    /// that comes meanwhile is taken, not skipped as word from before the match began.
+    /// </summary>
+    public bool AwaitsKeptEnd =>
+        m_lToldEndBarrier != 0 && m_lToldEndBarrier == m_lAnsweredBarrier && KeptEndBarrier < m_lToldEndBarrier
+        && m_lRefusedEndBarrier != m_lToldEndBarrier;
+
     /// <summary>Notes that the play under way has ended the batter's turn.</summary>
     public void NoteBatterDone() => m_bBatterDone = true;
 
@@ -26,14 +47,51 @@ public partial class VLPvPMgr
     private void NoteAnswered(long version)
     {
         m_lAnsweredBarrier = version;
+        m_lToldEndBarrier = m_lRefusedEndBarrier = 0;
+        m_bShowsKeptEndWait = false;
         m_bBatterDone = false;
         m_listDecidedRecords.Clear();
     }
 
     public void S2C_PlayKeptHandler(TcpGroupPVP group, S2C_PlayKept packet)
     {
+        if (packet.Refused)
+        {
+            // Nothing is kept of it, and waiting longer would not change that: the match goes on as it did before it was told.
+            VLUtil.LogWarning("[PVP] the server refused the end of the play of barrier {0}", packet.CheckSnapShotVersion);
+            m_lRefusedEndBarrier = packet.CheckSnapShotVersion;
+            return;
+        }
+
         VLUtil.Log("[PVP] the server kept the end of the play of barrier {0}", packet.CheckSnapShotVersion);
-        KeptEndBarrier = packet.CheckSnapShotVersion;
+        KeptEndBarrier = Math.Max(KeptEndBarrier, packet.CheckSnapShotVersion);
+    }
+
+    /// <summary>
+    /// Whether the step that the play just ended leads to must wait for the server's word that it kept that end. While it waits the
+    /// match shows the wait for the other player, as at the barrier, unless another wait is up already; it takes the wait down as
+    /// the word comes.
+    /// </summary>
+    public bool HoldsForKeptEnd()
+    {
+        bool holds = AwaitsKeptEnd;
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+        if (holds && !m_bShowsKeptEndWait && !(hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive))
+        {
+            VLUtil.Log("[PVP] the end of the play of barrier {0} waits for the server to keep it", m_lToldEndBarrier);
+            m_bShowsKeptEndWait = true;
+            hud.SetPvPWait(true, Localization.Get(Single.GameState.m_bIsUserAttacker ? "Ingame_WatingPitcher" : "Ingame_WatingHitter"), ePvPWaitType.ReadyWait);
+        }
+        else if (!holds && m_bShowsKeptEndWait)
+        {
+            m_bShowsKeptEndWait = false;
+            if (hud.m_eWaitType == ePvPWaitType.ReadyWait && hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive)
+            {
+                hud.SetPvPWait(false, "", ePvPWaitType.None);
+            }
+        }
+
+        return holds;
     }
 
     /// <summary>
@@ -56,6 +114,7 @@ public partial class VLPvPMgr
         C2S_PlayDebugInfo state = GetDebugInfo(false, m_lAnsweredBarrier);
         state.SafePlayerOrder = RunnersAsTheyStand(engine);
         m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent));
+        m_lToldEndBarrier = m_lAnsweredBarrier;
         GroupPVP.Send(new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt, Told = m_listDecidedRecords.Count });
     }
 

@@ -3,6 +3,9 @@ namespace Rosin;
 /// <summary>Closes a half inning, and decides whether another follows.</summary>
 public class VLStep_EndInning : VLBaseGameStep
 {
+    /// <summary>The next half, or the match's end, waits for the server to keep the end of the play that closed this half.</summary>
+    private bool m_bHeldForKeptEnd;
+
     public override void InitialStep()
     {
         BookFinishedPlateAppearance();
@@ -14,7 +17,13 @@ public class VLStep_EndInning : VLBaseGameStep
 
     public override void FrameMove(int iCallCnt)
     {
-        if (iCallCnt != 1)
+        if (iCallCnt != 1 && !m_bHeldForKeptEnd)
+        {
+            return;
+        }
+
+        m_bHeldForKeptEnd = Single.Hard.IsPvPMode() && VLPvPMgr.Instance.HoldsForKeptEnd();
+        if (m_bHeldForKeptEnd)
         {
             return;
         }
