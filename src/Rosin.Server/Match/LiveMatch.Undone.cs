@@ -19,7 +19,7 @@ public sealed partial class LiveMatch
     /// </summary>
     private List<CountsAfterBarrier> UndoableFor(Player player)
     {
-        long answered = player.Digest?.CheckSnapShotVersion ?? 0;
+        (long answered, bool pastItsEnd) = PlayOf(player);
         if (answered < LatestBarrier)
         {
             // A play before the latest barrier: every continuation goes on from that barrier or a later one.
@@ -34,7 +34,7 @@ public sealed partial class LiveMatch
         List<CountsAfterBarrier> undoable = [kept.AfterLatest];
 
         // Once he has called the play over, what he counts is of the steps after it, which a continuation from its end plays again.
-        if (player.DecidedAt == answered)
+        if (pastItsEnd)
         {
             if (!kept.AfterEnds.TryGetValue(player.Account, out CountsAfterBarrier? afterEnd) || afterEnd.Barrier != answered)
             {
@@ -90,10 +90,7 @@ public sealed partial class LiveMatch
             kept.ReplayedBarrier = barrier;
         }
 
-        foreach (Player player in goingOn)
-        {
-            player.ContinuedAt = snapshotVersion;
-        }
+        AwaitTaking(barrier, fromItsEnd, goingOn);
 
         if (fromItsEnd)
         {

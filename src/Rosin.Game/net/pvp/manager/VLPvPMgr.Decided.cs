@@ -55,6 +55,7 @@ public partial class VLPvPMgr
         engine.TeamOpponent.Network.FlushRecords();
         C2S_PlayDebugInfo state = GetDebugInfo(false, m_lAnsweredBarrier);
         state.SafePlayerOrder = RunnersAsTheyStand(engine);
+        state.ChargedPitchers = ChargedPitchers(engine, state.SafePlayerOrder);
         m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent));
         GroupPVP.Send(new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt, Told = m_listDecidedRecords.Count });
     }
