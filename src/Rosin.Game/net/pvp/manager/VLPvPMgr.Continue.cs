@@ -161,14 +161,14 @@ public partial class VLPvPMgr
             match.m_bInningStart = false;
         }
 
-        TellContinuationTaken(packet);
         ResumeAt(packet);
+        TellContinuationTaken(packet);
     }
 
     /// <summary>
-    /// Tells the server that the match stands as the continuation puts it, once what this game counted before has gone: those
-    /// counts are of what the continuation undid, and the server drops them; what this game counts from here, as play goes on,
-    /// it keeps.
+    /// Tells the server that the match stands at the step where the continuation puts it, once what this game counted up to here
+    /// has gone: those counts are of what the continuation undid or put back, and the server drops them; what this game counts
+    /// from here, as play goes on, it keeps.
     /// </summary>
     private void TellContinuationTaken(S2C_GameContinueInfo packet)
     {
