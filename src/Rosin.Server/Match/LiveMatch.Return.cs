@@ -202,7 +202,7 @@ public sealed partial class LiveMatch
             m_dicMainSafeInfo = runners,
             m_dicSafeInfo = new(runners),
             m_dicChargedPitcher = ChargedPitchers(digest, runners),
-            m_dicEndsStood = decided == null ? EndsStood(digest.CheckSnapShotVersion) : null,
+            m_dicEndsStood = EndsStood(digest.CheckSnapShotVersion),
             Issued = continuationsIssued,
         };
 

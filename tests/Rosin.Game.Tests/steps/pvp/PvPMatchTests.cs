@@ -568,10 +568,12 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     // This game called the end of its play and counted on; the server lost touch with it, and the other played on alone from that
-    // end. Brought back at a later barrier, this game keeps the play as its call left it, which the server holds as played, rather
-    // than go back to its copy from before the pitch.
-    [IsolatedFact]
-    public void A_continuation_past_this_games_last_barrier_keeps_the_play_after_it_as_this_games_call_of_its_end_left_it()
+    // end. Brought back at a later barrier, or after the end of a later play, this game keeps the play as its call left it, which
+    // the server holds as played, rather than go back to its copy from before the pitch or keep what it counted after its call.
+    [IsolatedTheory]
+    [InlineData(eGameStep.None)]
+    [InlineData(eGameStep.InPlayReady)]
+    public void A_continuation_past_this_games_last_barrier_keeps_the_play_after_it_as_this_games_call_of_its_end_left_it(eGameStep goesOnAt)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
         relay.ReleaseBarrier();
@@ -591,7 +593,7 @@ public sealed class PvPMatchTests : IDisposable
         game.PlayTo(eGameStep.TimeOutWait);
         relay.BringBack(opponentStillAway: false, shape: continuation =>
         {
-            continuation.SnapShopVersion = answered + 2;
+            (continuation.SnapShopVersion, continuation.m_eSyncStep) = (answered + 2, goesOnAt);
             continuation.m_dicEndsStood = new() { [Single.TeamUser.Network.AccountIdx] = new PlayEndStood { Barrier = answered, Told = 1 } };
         });
         game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);

@@ -111,7 +111,7 @@ public partial class VLPvPMgr
                 RestoreRecords(packet.SnapShopVersion);
             }
         }
-        else
+        else if (!RestoreEndStood(packet, user.Network.AccountIdx))
         {
             RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(user.Network.AccountIdx) ?? 0);
         }
