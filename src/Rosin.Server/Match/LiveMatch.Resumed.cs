@@ -85,21 +85,26 @@ public sealed partial class LiveMatch
     private Dictionary<long, PlayEndStood>? EndsStood(long from)
     {
         Dictionary<long, PlayEndStood> stood = Humans
-            .Where(player => player.DecidedAt > 0 && player.DecidedAt < from && player.Digest?.CheckSnapShotVersion == player.DecidedAt)
+            .Where(player => EndStands(player, from))
             .ToDictionary(player => player.Account, player => new PlayEndStood { Barrier = player.DecidedAt, Told = player.EndsTold });
         return stood.Count > 0 ? stood : null;
     }
 
+    /// <summary>Whether a continuation from this barrier finds the player's call of his last answered barrier's play standing.</summary>
+    private static bool EndStands(Player player, long from) =>
+        player.DecidedAt > 0 && player.DecidedAt < from && player.Digest?.CheckSnapShotVersion == player.DecidedAt;
+
     /// <summary>
     /// Each player's throws to a base left, as the state that the match goes on from left them: his call of the play's end when it
-    /// goes on from there, else his last answer.
+    /// goes on from there, or when it goes on from a later barrier and his call stands; else his last answer.
     /// </summary>
     private Dictionary<long, int> PickOffsLeft(C2S_PlayDecided? decided)
     {
         Dictionary<long, int> left = [];
         foreach (Player player in Humans)
         {
-            int? count = (decided != null && player.DecidedAt == decided.State.CheckSnapShotVersion ? player.PickOffsAtEnd : null) ?? player.Digest?.PickOffsLeft;
+            bool atHisCall = (decided != null && player.DecidedAt == decided.State.CheckSnapShotVersion) || EndStands(player, LatestBarrier);
+            int? count = (atHisCall ? player.PickOffsAtEnd : null) ?? player.Digest?.PickOffsLeft;
             if (count is int known && known >= 0)
             {
                 left[player.Account] = known;

@@ -1595,6 +1595,49 @@ public sealed class LiveMatchTests
         Assert.Equal((Away, 2L, 2), (info.m_dicEndsStood!.Keys.Single(), info.m_dicEndsStood[Away].Barrier, info.m_dicEndsStood[Away].Told));
     }
 
+    /// <summary>
+    /// A game calls the end of a play, counts a walk and throws to a base after its call, and goes; the other plays on alone past
+    /// that barrier. Brought back at a later barrier, the game restores its records and throws as its call left them: the
+    /// season's lines hold nothing of what it counted after the call, and it gets back no throw it made in the play.
+    /// </summary>
+    [Fact]
+    public void A_game_brought_back_past_its_call_of_a_play_end_finds_the_lines_and_throws_as_that_call_left_them()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.InplayReady(Home, singleMode: false);
+        match.InplayReady(Away, singleMode: false);
+        long barrier = Released(home.Take());
+        C2S_PlayDebugInfo beforeThePlay = Digest(barrier, outs: 0);
+        beforeThePlay.PickOffsLeft = 2;
+        match.Digest(Home, Digest(barrier, outs: 0));
+        match.Digest(Away, beforeThePlay);
+        match.Records(Away, Batting(Away, hits: 1)); // the play, counted before its end was called
+        C2S_PlayDebugInfo atTheEnd = Digest(barrier, outs: 1);
+        atTheEnd.PickOffsLeft = 1; // one throw made during the play
+        match.Decided(Away, new C2S_PlayDecided { State = atTheEnd, BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Records(Away, Walked(Away)); // after the call, in the walk-up the kill cut short
+        match.Lost(Away, away);
+
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+
+        var back = new Seat("back");
+        match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        match.InplayReady(Home, singleMode: false);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+
+        S2C_GameContinueInfo info = back.Continues.Last();
+        Assert.Equal(barrier, info.m_dicEndsStood![Away].Barrier);
+        Assert.Equal(1, info.m_dicRemainCheckCount![Away]);
+
+        match.ContinuationTaken(Away, info.Issued);
+        match.Digest(Away, Digest(0, outs: 3, isEnd: true));
+        MatchEnd end = match.EndGame(Away)!;
+        Assert.Equal((1, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
+    }
+
     private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
     {
         CheckSnapShotVersion = version,

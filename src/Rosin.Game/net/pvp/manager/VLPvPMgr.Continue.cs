@@ -186,8 +186,8 @@ public partial class VLPvPMgr
     /// <summary>
     /// Going on from a barrier later than the last that this game answered, as when the other played on alone meanwhile, the play
     /// of that last one may stand as this game called its end: the records stand as that call left them, and what this game
-    /// counted after it the server has taken back. False when the continuation says no such thing, or names a call that this game
-    /// kept no copy of.
+    /// counted after it the server takes back as it sends this continuation. False when the continuation says no such thing, or
+    /// names a call that this game kept no copy of.
     /// </summary>
     private bool RestoreEndStood(S2C_GameContinueInfo packet, long account)
     {
