@@ -51,6 +51,7 @@ public sealed partial class LiveMatch
             }
 
             player.EndsTold = decided.Told;
+            player.PickOffsAtEnd = state!.PickOffsLeft;
             player.DecidedAt = barrier;
             if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != DescribeDecided(decided))
             {

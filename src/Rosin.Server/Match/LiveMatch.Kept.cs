@@ -146,6 +146,9 @@ public sealed class SideState
     /// <summary>How many times this side has called the play of <see cref="DecidedAt"/> over; the last of them is the one kept.</summary>
     public int EndsTold { get; set; }
 
+    /// <summary>The throws to a base this side had left as it last called the play of <see cref="DecidedAt"/> over; null when it did not say.</summary>
+    public int? PickOffsAtEnd { get; set; }
+
     /// <summary>
     /// The barrier released to this side whose play stands only once it has called it over too, since what it counts of that play
     /// comes before its call; 0 once it has gone away, when the one who plays on speaks for the match.

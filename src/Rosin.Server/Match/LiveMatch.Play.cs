@@ -114,6 +114,7 @@ public sealed partial class LiveMatch
 
             player.Digest = digest;
             player.ContinuedAt = null;
+            player.Resuming = player.ResumedAt = null;
 
             // A late digest of an earlier barrier is no later state: a continuation from it would undo what both have played since.
             if (digest.IsEndGame || latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
@@ -270,10 +271,11 @@ public sealed partial class LiveMatch
                 return;
             }
 
-            if (player.IsAway || player.IsReturning || player.ContinuedAt != null)
+            if (player.IsAway || player.IsReturning || (player.ContinuedAt != null && player.ResumedAt == null))
             {
-                // Counted while he was away, on his way back, or before the continuation that he was sent: of a play that the
-                // continuation undoes. Whoever played on meanwhile counted it as it went on; the one who comes back plays it again.
+                // Counted while he was away, on his way back, or before he applied the continuation that he was sent: of a play
+                // that the continuation undoes. Whoever played on meanwhile counted it as it went on; the one who comes back plays it
+                // again.
                 if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
                 {
                     player.DroppedLoggedAt = Now;

@@ -192,7 +192,7 @@ public sealed partial class LiveMatch
             m_iStrikeCount = freshCount ? 0 : digest.StrikeCount,
             m_iBallCount = freshCount ? 0 : digest.BallCount,
             m_iOutCount = digest.OutCount,
-            m_dicRemainCheckCount = [],
+            m_dicRemainCheckCount = PickOffsLeft(decided),
             m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },
             m_dicInningScoreInfo = new() { [home.Account] = RunsByInning(total => total.Home), [away.Account] = RunsByInning(total => total.Away) },
             m_dicEndsTold = decided != null ? EndsTold(decided) : null,
@@ -201,6 +201,9 @@ public sealed partial class LiveMatch
             m_dicHitterInfo = hitters,
             m_dicMainSafeInfo = runners,
             m_dicSafeInfo = new(runners),
+            m_dicChargedPitcher = ChargedPitchers(digest, runners),
+            m_dicEndsStood = EndsStood(digest.CheckSnapShotVersion),
+            Issued = continuationsIssued,
         };
 
         static eEnterOrder Runner(C2S_PlayDebugInfo digest, eBASE bag) =>

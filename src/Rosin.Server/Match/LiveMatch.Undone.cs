@@ -19,7 +19,7 @@ public sealed partial class LiveMatch
     /// </summary>
     private List<CountsAfterBarrier> UndoableFor(Player player)
     {
-        long answered = player.Digest?.CheckSnapShotVersion ?? 0;
+        (long answered, bool pastItsEnd) = PlayOf(player);
         if (answered < LatestBarrier)
         {
             // A play before the latest barrier: every continuation goes on from that barrier or a later one.
@@ -34,7 +34,7 @@ public sealed partial class LiveMatch
         List<CountsAfterBarrier> undoable = [kept.AfterLatest];
 
         // Once he has called the play over, what he counts is of the steps after it, which a continuation from its end plays again.
-        if (player.DecidedAt == answered)
+        if (pastItsEnd)
         {
             if (!kept.AfterEnds.TryGetValue(player.Account, out CountsAfterBarrier? afterEnd) || afterEnd.Barrier != answered)
             {
@@ -57,7 +57,8 @@ public sealed partial class LiveMatch
 
         foreach ((long account, CountsAfterBarrier afterEnd) in kept.AfterEnds.ToList())
         {
-            if (afterEnd.Barrier < barrier)
+            // Until he answers a later barrier, a continuation puts his records back to his call, and these go with it.
+            if (afterEnd.Barrier < barrier && !CallStandsWith(account, afterEnd, barrier))
             {
                 kept.AfterEnds.Remove(account);
             }
@@ -90,10 +91,7 @@ public sealed partial class LiveMatch
             kept.ReplayedBarrier = barrier;
         }
 
-        foreach (Player player in goingOn)
-        {
-            player.ContinuedAt = snapshotVersion;
-        }
+        AwaitTaking(barrier, fromItsEnd, goingOn);
 
         if (fromItsEnd)
         {
@@ -122,8 +120,25 @@ public sealed partial class LiveMatch
             }
         }
 
-        kept.AfterEnds.Clear();
+        // A player whose call of an earlier play stands is brought back to that call: what he counted after it goes. For one who
+        // does not go on now, it is held for the continuation that brings him back.
+        foreach ((long account, CountsAfterBarrier afterEnd) in kept.AfterEnds.ToList())
+        {
+            if (afterEnd.Barrier >= barrier || !CallStandsWith(account, afterEnd, barrier))
+            {
+                kept.AfterEnds.Remove(account);
+            }
+            else if (goingOn.Any(player => player.Account == account))
+            {
+                TakeBack(afterEnd);
+                kept.AfterEnds.Remove(account);
+            }
+        }
     }
+
+    /// <summary>Whether these counts came after the player's call of a play's end that a continuation from this barrier finds standing.</summary>
+    private bool CallStandsWith(long account, CountsAfterBarrier afterEnd, long barrier) =>
+        Humans.FirstOrDefault(player => player.Account == account) is { } player && afterEnd.Barrier == player.DecidedAt && EndStands(player, barrier);
 
     /// <summary>Takes what these counts added out of the line, the totals, what the pitches allow and the careers.</summary>
     private void TakeBack(CountsAfterBarrier after)

@@ -418,6 +418,15 @@ public sealed partial class LiveMatch
         /// </summary>
         public long? ContinuedAt { get; set; }
 
+        /// <summary>The continuation he was sent last, until he says he has applied it; null for none.</summary>
+        public Resumption? Resuming { get; set; }
+
+        /// <summary>The continuation he applied last, until he answers a barrier again; null for none.</summary>
+        public Resumption? ResumedAt { get; set; }
+
+        /// <summary>The throws to a base he had left as he last called the play of <see cref="DecidedAt"/> over; null when he did not say.</summary>
+        public int? PickOffsAtEnd { get => side.PickOffsAtEnd; set => side.PickOffsAtEnd = value; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

@@ -237,6 +237,9 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
             case C2S_PlayDecided decided:
                 match.Decided(player.Account, decided);
                 break;
+            case C2S_ContinueTaken taken:
+                match.ContinuationTaken(player.Account, taken.Issued);
+                break;
             case Tcp.PVP.C2S_Delay delay:
                 match.Delay(player.Account, delay.delay);
                 break;

@@ -1530,6 +1530,154 @@ public sealed class LiveMatchTests
         Assert.Null(match.EndStandsUntold());
     }
 
+    /// <summary>
+    /// A runner put on by the starter stays charged to him after a reliever comes in, and a player's throws to a base left are his
+    /// for the rest of the match: a game launched again learns both from the continuation, as the state it goes on from had them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // the pitch is thrown again: the barrier's digest
+    [InlineData(true)] // after the play's end: that call
+    public void A_continuation_says_whom_each_runner_is_charged_to_and_how_many_throws_to_a_base_are_left(bool afterItsEnd)
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        C2S_PlayDebugInfo digest = AtBat(1, strikes: 0, outs: 0);
+        digest.SafePlayerOrder[eBASE.BASE_2] = eEnterOrder.STARTTING_HITTER_1;
+        (digest.ChargedPitchers, digest.PickOffsLeft) = (new() { [eBASE.BASE_2] = 240, [eBASE.BASE_3] = 240 }, 4); // nobody on third
+        match.Digest(Home, digest);
+        if (afterItsEnd)
+        {
+            C2S_PlayDebugInfo end = AtBat(1, strikes: 0, outs: 1);
+            end.SafePlayerOrder[eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_2;
+            end.SafePlayerOrder[eBASE.BASE_3] = eEnterOrder.STARTTING_HITTER_1;
+            (end.ChargedPitchers, end.PickOffsLeft) = (new() { [eBASE.BASE_1] = 250, [eBASE.BASE_3] = 240 }, 3);
+            match.Decided(Home, new C2S_PlayDecided { State = end, BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        match = new LiveMatch(7, Home, Computer, WithBattingOrder, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal(afterItsEnd ? "BASE_1:250,BASE_3:240" : "BASE_2:240",
+            string.Join(",", info.m_dicChargedPitcher!.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}")));
+        Assert.Equal(afterItsEnd ? 3 : 4, info.m_dicRemainCheckCount[Home]);
+    }
+
+    /// <summary>
+    /// Going on from the end of a play, the game runs real steps before it answers a barrier again: the end of the half, the end of
+    /// the match. What it counts once it has applied the continuation stands, and is taken back only with a later continuation from
+    /// that same end; what it counted before, of what the continuation undid, is dropped.
+    /// </summary>
+    [Fact]
+    public void Counts_after_a_continuation_from_the_end_of_a_play_stand_once_the_game_has_applied_it()
+    {
+        LiveMatch match = new(7, Home, Computer, WithCard, clock, log);
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 2));
+        match.Records(Home, Batting(Home, hits: 1)); // the play, counted as its end was called
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(1, outs: 3), BatterDone = true, GoesOnAt = eGameStep.EndInning, Told = 1 });
+        match.Records(Home, Walked(Home)); // after the call, in the change of sides that the kill cut short
+
+        for (int launch = 1; launch <= 2; launch++)
+        {
+            match = new LiveMatch(7, Home, Computer, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+            var again = new Seat("again");
+            match.Join(Home, again, 9, PVPJoinType.Restart);
+            match.ReadyGame(Home);
+            S2C_GameContinueInfo info = again.Continues.Single();
+            Assert.Equal(eGameStep.EndInning, info.m_eSyncStep);
+
+            match.Records(Home, Batting(Home, hits: 5)); // before it was applied: dropped
+            match.ContinuationTaken(Home, info.Issued + 1);
+            match.Records(Home, Batting(Home, hits: 5)); // a word for another continuation applies nothing
+            match.ContinuationTaken(Home, info.Issued);
+            match.Records(Home, Walked(Home)); // the change of sides played again
+        }
+
+        match.Digest(Home, Digest(0, outs: 3, isEnd: true));
+        MatchEnd end = match.EndGame(Home)!;
+        Assert.Equal((1, 1), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
+        Assert.Equal((1, 1), (end.Lines[Home].Hits, end.Lines[Home].BaseonBalls));
+    }
+
+    /// <summary>
+    /// The server goes down after both games called the end of a play. The first game back goes on from that end and plays on alone;
+    /// the second is brought back at a later barrier, and is told that the play after its own last barrier stands as it called it.
+    /// </summary>
+    [Fact]
+    public void A_game_brought_back_after_the_other_played_on_from_a_kept_end_is_told_that_its_call_of_that_end_stands()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var homeAgain = new Seat("home again");
+        match.Join(Home, homeAgain, 9, PVPJoinType.Reconnect);
+        Assert.Null(homeAgain.Continues.Single().m_dicEndsStood);
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(Released(homeAgain.Take()), outs: 1));
+
+        var awayAgain = new Seat("away again");
+        match.Join(Away, awayAgain, 10, PVPJoinType.Reconnect);
+        match.InplayReady(Home, singleMode: false);
+        match.Digest(Home, Digest(Released(homeAgain.Take()), outs: 1));
+
+        S2C_GameContinueInfo info = awayAgain.Continues.Single();
+        Assert.Equal((4L, eGameStep.None), (info.SnapShopVersion, info.m_eSyncStep));
+        Assert.Equal((Away, 2L, 2), (info.m_dicEndsStood!.Keys.Single(), info.m_dicEndsStood[Away].Barrier, info.m_dicEndsStood[Away].Told));
+    }
+
+    /// <summary>
+    /// A game calls the end of a play, counts a walk and throws to a base after its call, and goes; the other plays on alone past
+    /// that barrier. Brought back at a later barrier, the game restores its records and throws as its call left them: the
+    /// season's lines hold nothing of what it counted after the call, and it gets back no throw it made in the play.
+    /// </summary>
+    [Fact]
+    public void A_game_brought_back_past_its_call_of_a_play_end_finds_the_lines_and_throws_as_that_call_left_them()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.InplayReady(Home, singleMode: false);
+        match.InplayReady(Away, singleMode: false);
+        long barrier = Released(home.Take());
+        C2S_PlayDebugInfo beforeThePlay = Digest(barrier, outs: 0);
+        beforeThePlay.PickOffsLeft = 2;
+        match.Digest(Home, Digest(barrier, outs: 0));
+        match.Digest(Away, beforeThePlay);
+        match.Records(Away, Batting(Away, hits: 1)); // the play, counted before its end was called
+        C2S_PlayDebugInfo atTheEnd = Digest(barrier, outs: 1);
+        atTheEnd.PickOffsLeft = 1; // one throw made during the play
+        match.Decided(Away, new C2S_PlayDecided { State = atTheEnd, BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Records(Away, Walked(Away)); // after the call, in the walk-up the kill cut short
+        match.Lost(Away, away);
+
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+
+        var back = new Seat("back");
+        match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        match.InplayReady(Home, singleMode: false);
+        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+
+        S2C_GameContinueInfo info = back.Continues.Last();
+        Assert.Equal(barrier, info.m_dicEndsStood![Away].Barrier);
+        Assert.Equal(1, info.m_dicRemainCheckCount![Away]);
+
+        match.ContinuationTaken(Away, info.Issued);
+        match.Digest(Away, Digest(0, outs: 3, isEnd: true));
+        MatchEnd end = match.EndGame(Away)!;
+        Assert.Equal((1, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
+    }
+
     private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
     {
         CheckSnapShotVersion = version,

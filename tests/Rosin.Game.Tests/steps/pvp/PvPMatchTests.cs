@@ -533,6 +533,74 @@ public sealed class PvPMatchTests : IDisposable
         static (int Hits, int Appearances) Line(VLActor player) => (player.Info.ServerBatterRecord.iHits, player.Info.ServerBatterRecord.iPlate_appearances);
     }
 
+    /// <summary>
+    /// A reliever came in with runners on, one of them put on by the starter, and the game was launched again: that runner's run
+    /// is still the starter's, as the server has him charged, and only a runner whom it names nobody for falls to the man on the
+    /// mound. The game says it has applied the continuation, and its next digest charges the runners as it now has them.
+    /// </summary>
+    [IsolatedFact]
+    public void A_game_launched_again_charges_each_runner_to_the_pitcher_whom_the_server_has_him_charged_to()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        VLTeam home = Single.Engine.GetTeamToHome(), away = Single.Engine.GetTeamToAway();
+        VLActor starter = home.GetActorToDefenseID(eDefensePosition.PITCHER)!, reliever = home.GetBullpen().First();
+        VLActor onFirst = away.GetActorToHitterOrder(eOrderHitters.Hitter_9)!, onSecond = away.GetActorToHitterOrder(eOrderHitters.Hitter_8)!;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            continuation.m_dicPitcherInfo[home.Info.TeamUID] = new pd_PitcherInfo { PlayerSeq = reliever.Info.PlayerSeq, Health = 100 };
+            continuation.m_dicMainSafeInfo[eBASE.BASE_1] = continuation.m_dicSafeInfo[eBASE.BASE_1] = onFirst.Info.eOrderID;
+            continuation.m_dicMainSafeInfo[eBASE.BASE_2] = continuation.m_dicSafeInfo[eBASE.BASE_2] = onSecond.Info.eOrderID;
+            continuation.m_dicChargedPitcher = new() { [eBASE.BASE_1] = starter.Info.PlayerSeq };
+            continuation.Issued = 7;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDebugInfo>().Any(), seconds: 30);
+
+        Assert.Same(reliever, Single.Engine.GetActorToPitcher());
+        Assert.Equal((starter.Info.eOrderID, reliever.Info.eOrderID), (onFirst.RecordToHitter.eWhoHitsPitcher, onSecond.RecordToHitter.eWhoHitsPitcher));
+        Assert.Equal(7, relay.Sent<C2S_ContinueTaken>().Single().Issued);
+        Dictionary<eBASE, long> charged = relay.Sent<C2S_PlayDebugInfo>().Last().ChargedPitchers!;
+        Assert.Equal((starter.Info.PlayerSeq, reliever.Info.PlayerSeq, 2), (charged[eBASE.BASE_1], charged[eBASE.BASE_2], charged.Count));
+    }
+
+    // This game called the end of its play and counted on; the server lost touch with it, and the other played on alone from that
+    // end. Brought back at a later barrier, or after the end of a later play, this game keeps the play as its call left it, which
+    // the server holds as played, rather than go back to its copy from before the pitch or keep what it counted after its call.
+    [IsolatedTheory]
+    [InlineData(eGameStep.None)]
+    [InlineData(eGameStep.InPlayReady)]
+    public void A_continuation_past_this_games_last_barrier_keeps_the_play_after_it_as_this_games_call_of_its_end_left_it(eGameStep goesOnAt)
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        long answered = relay.Sent<C2S_PlayDebugInfo>().Last().CheckSnapShotVersion;
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!, pitcher = Single.Engine.GetActorToPitcher()!;
+        VLTeam batting = Single.Engine.GetTeamToAttack();
+        batter.RecordToHitter.eSafeBase = eBASE.BASE_1;
+        Single.Recorder.WriteRecordToOneHitter(batter, pitcher, batting);
+        VLPvPMgr.Instance.KeepDecidedPlay(eGameStep.InPlayReady);
+        string atTheCall = BoxScore();
+        VLActor runner = batting.GetActorToHitterOrder(batting.NextHitter(batting.NowHitterOrderID))!;
+        runner.RecordToHitter.eWhoHitsPitcher = pitcher.Info.eOrderID;
+        Single.Recorder.WriteRecordToAddScore(runner.Info.eOrderID, 1); // after the call: the server takes it back
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.SnapShopVersion, continuation.m_eSyncStep) = (answered + 2, goesOnAt);
+            continuation.m_dicEndsStood = new() { [Single.TeamUser.Network.AccountIdx] = new PlayEndStood { Barrier = answered, Told = 1 } };
+        });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
+
+        Assert.Equal(atTheCall, BoxScore());
+    }
+
     /// <summary>Every figure of both teams and their players, as the box score and the season's totals read them.</summary>
     private static string BoxScore()
     {

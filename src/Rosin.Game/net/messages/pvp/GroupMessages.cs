@@ -76,6 +76,15 @@ public class C2S_PlayDebugInfo : TcpGroupC2S
     public int BallCount;
     public int OutCount;
     public Dictionary<eBASE, eEnterOrder> SafePlayerOrder = null!;
+
+    /// <summary>
+    /// By base, the pitcher whom each runner is charged to, by his whole player sequence: the one who gives up his run should he
+    /// score. Absent from a sender that does not say.
+    /// </summary>
+    public Dictionary<eBASE, long>? ChargedPitchers;
+
+    /// <summary>The throws to a base that the sender's own pitchers have left in this match; absent from a sender that does not say.</summary>
+    public int? PickOffsLeft;
 }
 
 /// <summary>
@@ -107,6 +116,22 @@ public class S2C_PlayKept : TcpGroupS2C
 
     /// <summary>The server keeps nothing of this client's call: the match goes on without it, as before the call.</summary>
     public bool Refused;
+}
+
+/// <summary>
+/// The client has applied the continuation that the server numbered so: what it counts from here is of the match as that
+/// continuation left it, and what it counted before of the play that it undid.
+/// </summary>
+public class C2S_ContinueTaken : TcpGroupC2S
+{
+    public long Issued;
+}
+
+/// <summary>The end of a play that stands as one player called it: the barrier of its pitch, and which of his calls.</summary>
+public class PlayEndStood
+{
+    public long Barrier;
+    public int Told;
 }
 
 /// <summary>The sides changed.</summary>
@@ -226,6 +251,21 @@ public class S2C_GameContinueInfo : TcpGroupS2C
     /// it. His records stand as that call left them.
     /// </summary>
     public Dictionary<long, int>? m_dicEndsTold;
+
+    /// <summary>
+    /// By base, the pitcher whom each runner is charged to, by his whole player sequence; a runner missing from it is charged to
+    /// the pitcher on the mound when the game knows no other.
+    /// </summary>
+    public Dictionary<eBASE, long>? m_dicChargedPitcher;
+
+    /// <summary>
+    /// Going on from a barrier later than the last that a player answered, when the play of that one stands as he called its end:
+    /// by account, that end. His records stand as that call left them.
+    /// </summary>
+    public Dictionary<long, PlayEndStood>? m_dicEndsStood;
+
+    /// <summary>The server's number for this continuation, which the game names back once it has applied it; 0 for none.</summary>
+    public long Issued;
 }
 
 /// <summary>A player's mood changed.</summary>

@@ -106,9 +106,12 @@ public partial class VLPvPMgr
         m_lAnsweredBarrier = 0;
         if (packet.m_eSyncStep == eGameStep.None)
         {
-            RestoreRecords(packet.SnapShopVersion);
+            if (!RestoreEndStood(packet, user.Network.AccountIdx))
+            {
+                RestoreRecords(packet.SnapShopVersion);
+            }
         }
-        else
+        else if (!RestoreEndStood(packet, user.Network.AccountIdx))
         {
             RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(user.Network.AccountIdx) ?? 0);
         }
@@ -159,6 +162,44 @@ public partial class VLPvPMgr
         }
 
         ResumeAt(packet);
+        TellContinuationTaken(packet);
+    }
+
+    /// <summary>
+    /// Tells the server that the match stands at the step where the continuation puts it, once what this game counted up to here
+    /// has gone: those counts are of what the continuation undid or put back, and the server drops them; what this game counts
+    /// from here, as play goes on, it keeps.
+    /// </summary>
+    private void TellContinuationTaken(S2C_GameContinueInfo packet)
+    {
+        if (GroupPVP == null || packet.Issued == 0)
+        {
+            return;
+        }
+
+        VLGameEngineSGT engine = Single.Engine;
+        engine.TeamUser.Network.FlushRecords();
+        engine.TeamOpponent.Network.FlushRecords();
+        GroupPVP.Send(new C2S_ContinueTaken { Issued = packet.Issued });
+    }
+
+    /// <summary>
+    /// Going on from a barrier later than the last that this game answered, as when the other played on alone meanwhile, the play
+    /// of that last one may stand as this game called its end: the records stand as that call left them, and what this game
+    /// counted after it the server takes back as it sends this continuation. False when the continuation says no such thing, or
+    /// names a call that this game kept no copy of.
+    /// </summary>
+    private bool RestoreEndStood(S2C_GameContinueInfo packet, long account)
+    {
+        if (packet.m_dicEndsStood == null || !packet.m_dicEndsStood.TryGetValue(account, out PlayEndStood? stood) || stood.Barrier >= packet.SnapShopVersion
+            || stood.Told < 1 || stood.Told > m_listDecidedRecords.Count || m_listDecidedRecords[stood.Told - 1] is not { } kept || kept.Version != stood.Barrier)
+        {
+            return false;
+        }
+
+        kept.Restore();
+        m_listBarrierRecords.RemoveAll(copy => copy.Version > stood.Barrier);
+        return true;
     }
 
     /// <summary>
@@ -376,8 +417,9 @@ public partial class VLPvPMgr
         bool batterOnBase = false;
         match.m_pRunners.Clear();
 
-        // A runner whom this game never saw reach base, as a game launched again sees none, is charged to the pitcher on the
-        // mound: left charged to nobody, the run he scores would count in the score and in no pitcher's line.
+        // Each runner is charged to the pitcher whom the server has him charged to, who may have left the mound since he reached
+        // base. One whom this game never saw reach base, as a game launched again sees none, and whom the server names nobody for,
+        // is charged to the pitcher on the mound: left charged to nobody, the run he scores would count in no pitcher's line.
         VLActor? onMound = engine.GetActorToPitcher();
         foreach ((eBASE bag, eEnterOrder order) in packet.m_dicMainSafeInfo.OrderBy(entry => entry.Key))
         {
@@ -390,9 +432,9 @@ public partial class VLPvPMgr
 
             runner.Actor.ToggleActor(eActorType.Runner, true);
             match.m_pRunners.Add(order);
-            if (runner.Actor.RecordToHitter.eWhoHitsPitcher == eEnterOrder.NONE && onMound != null)
+            if ((ChargedPitcherOf(engine, packet, bag) ?? (runner.Actor.RecordToHitter.eWhoHitsPitcher == eEnterOrder.NONE ? onMound : null)) is { } charged)
             {
-                runner.Actor.RecordToHitter.eWhoHitsPitcher = onMound.Info.eOrderID;
+                runner.Actor.RecordToHitter.eWhoHitsPitcher = charged.Info.eOrderID;
             }
 
             batterOnBase |= runner == batter;

@@ -113,6 +113,7 @@ public partial class VLPvPMgr
         engine.TeamOpponent.Network.FlushRecords();
         C2S_PlayDebugInfo state = GetDebugInfo(false, m_lAnsweredBarrier);
         state.SafePlayerOrder = RunnersAsTheyStand(engine);
+        state.ChargedPitchers = ChargedPitchers(engine, state.SafePlayerOrder);
         m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent));
         m_lToldEndBarrier = m_lAnsweredBarrier;
         GroupPVP.Send(new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt, Told = m_listDecidedRecords.Count });

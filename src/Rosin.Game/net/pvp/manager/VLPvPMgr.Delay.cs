@@ -165,6 +165,8 @@ public partial class VLPvPMgr
 
             // The writer encodes the digest on its own thread while the match goes on changing the runners.
             SafePlayerOrder = new Dictionary<eBASE, eEnterOrder>(match.m_dicSafeInfo),
+            ChargedPitchers = ChargedPitchers(engine, match.m_dicSafeInfo),
+            PickOffsLeft = match.m_iPvPCheckCount,
         };
     }
 
