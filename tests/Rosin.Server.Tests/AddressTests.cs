@@ -107,7 +107,7 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void A_sign_up_refused_by_its_own_network_takes_nothing_from_its_block()
     {
-        var clock = new TestClock();
+        var clock = new TestClock(stopped: true);
         var limit = new SignUpLimit(burst: 2, perHour: 36, clock);
         IPAddress Network(int index) => IPAddress.Parse($"2001:db8:7:{index:x}::9");
         Assert.Equal([true, true, false, false, false, false], Enumerable.Range(0, 6).Select(_ => limit.TryTake(Network(0))));
@@ -127,7 +127,7 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void Guest_sign_ins_from_many_networks_of_one_block_draw_on_the_blocks_allowance()
     {
-        var clock = new TestClock();
+        var clock = new TestClock(stopped: true);
         var limit = new Rosin.Server.Transport.AddressAllowances(burst: 40, perSecond: 10, clock);
         int taken = Enumerable.Range(0, 128).Sum(network => Enumerable.Range(0, 40).Count(_ => limit.TryTake(IPAddress.Parse($"2001:db8:9:{network:x}::1"))));
         Assert.Equal(40 * Rosin.Server.Transport.AddressAllowances.AddressesPerBlock, taken);
@@ -142,7 +142,7 @@ public sealed class AddressTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void A_sign_up_limit_with_no_burst_but_an_hourly_rate_lets_sign_ups_in()
     {
-        var clock = new TestClock();
+        var clock = new TestClock(stopped: true);
         var limit = new SignUpLimit(burst: 0, perHour: 30, clock);
         Assert.True(limit.TryTake(IPAddress.Parse("192.0.2.1")));
         Assert.False(limit.TryTake(IPAddress.Parse("192.0.2.1")));

@@ -125,12 +125,17 @@ public sealed class TestServer : IAsyncDisposable
     }
 }
 
-/// <summary>A server clock that a test moves on by hand; timers still run on real time.</summary>
-public sealed class TestClock : TimeProvider
+/// <summary>
+/// A server clock that a test moves on by hand; timers still run on real time. Unless it is stopped it also moves on with the
+/// real clock, as a server's must for its timers to mean anything; stopped, it moves only when told, for a test that counts
+/// what a rate allows and must not find the real time that the counting took allowed as well.
+/// </summary>
+public sealed class TestClock(bool stopped = false) : TimeProvider
 {
+    private readonly DateTimeOffset stoppedAt = System.GetUtcNow();
     private long offsetTicks;
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + TimeSpan.FromTicks(Interlocked.Read(ref offsetTicks));
+    public override DateTimeOffset GetUtcNow() => (stopped ? stoppedAt : System.GetUtcNow()) + TimeSpan.FromTicks(Interlocked.Read(ref offsetTicks));
 
     public void Advance(TimeSpan span) => Interlocked.Add(ref offsetTicks, span.Ticks);
 }
