@@ -15,6 +15,9 @@ public sealed partial class LiveMatch
     /// <summary>The barrier whose play's end the players are being told is kept, or were last told; 0 for none since the room opened.</summary>
     private long endToldAt;
 
+    /// <summary>The barrier whose play's end could not be written when it came to stand, to be written again; 0 for none.</summary>
+    private long endUnkeptAt;
+
     /// <summary>A client has called the play of the barrier it last answered over, and says what it left.</summary>
     public void Decided(long account, C2S_PlayDecided decided)
     {
@@ -104,6 +107,13 @@ public sealed partial class LiveMatch
     {
         lock (gate)
         {
+            if (endUnkeptAt != 0)
+            {
+                long again = endUnkeptAt;
+                endUnkeptAt = 0;
+                return again;
+            }
+
             if (DecidedPlay is { } decided && decided.State.CheckSnapShotVersion != endToldAt)
             {
                 endToldAt = decided.State.CheckSnapShotVersion;
@@ -144,6 +154,18 @@ public sealed partial class LiveMatch
             {
                 player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier });
             }
+        }
+    }
+
+    /// <summary>
+    /// The end of this barrier's play could not be written: nobody is told it is kept, and it comes to stand again at the next tick,
+    /// to be written again, even when the match has come to the next barrier meanwhile.
+    /// </summary>
+    public void EndUnkept(long barrier)
+    {
+        lock (gate)
+        {
+            endUnkeptAt = barrier;
         }
     }
 

@@ -1518,6 +1518,29 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void The_end_of_a_play_whose_write_failed_comes_to_stand_again_to_be_written_until_it_is_kept()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = Digest(1, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(1, match.EndStands(Away));
+        match.EndUnkept(1);
+        Assert.Empty(home.Take());
+
+        // Again when the next barrier has come meanwhile, as after a runner caught stealing: both games wait for the word.
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        Assert.Equal(1, match.EndStandsUntold());
+        Assert.Null(match.EndStandsUntold());
+        match.EndKept(1);
+        Assert.Contains("S2C_PlayKept", home.Take());
+        Assert.Contains("S2C_PlayKept", away.Take());
+    }
+
+    [Fact]
     public void A_call_of_the_end_of_a_play_that_the_room_will_not_keep_is_answered_to_the_caller_alone()
     {
         LiveMatch match = TwoPlayersReady();
