@@ -120,6 +120,17 @@ public sealed partial class LiveMatch
             {
                 (player.DecidedAt, player.EndsTold) = (0, 0);
             }
+
+            foreach (Player player in Humans.Where(human => human.CallsAt >= barrier))
+            {
+                player.CallsAt = 0;
+                player.Calls.Clear();
+            }
+
+            if (endDisputedAt >= barrier)
+            {
+                endDisputedAt = 0;
+            }
         }
 
         kept.AfterEnds.Clear();
