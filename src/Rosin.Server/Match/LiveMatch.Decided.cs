@@ -15,6 +15,12 @@ public sealed partial class LiveMatch
     /// <summary>The barrier whose play's end the players are being told is kept, or were last told; 0 for none since the room opened.</summary>
     private long endToldAt;
 
+    /// <summary>The latest barrier whose play the two players called over differently, and whose end stands no more; 0 for none.</summary>
+    private long endDisputedAt;
+
+    /// <summary>The barrier whose play's end could not be written when it came to stand, to be written again; 0 for none.</summary>
+    private long endUnkeptAt;
+
     /// <summary>A client has called the play of the barrier it last answered over, and says what it left.</summary>
     public void Decided(long account, C2S_PlayDecided decided)
     {
@@ -35,7 +41,8 @@ public sealed partial class LiveMatch
                     || state.HomeTeamScore < 0 || state.AwayTeamScore < 0 ? "its count or score is no baseball's"
                 : barrier == 0 || barrier != player.Released || player.Digest?.CheckSnapShotVersion != barrier ? "it follows no barrier that he answered last"
                 : latest == null || latest.IsEndGame || latest.CheckSnapShotVersion != barrier ? "the match has gone past that barrier"
-                : null;
+                : barrier == endDisputedAt ? "the two players called that play over differently"
+                : NoPlayLeaves(latest, state!);
             if (refused != null)
             {
                 if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
@@ -50,14 +57,44 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            // Both games play the same play and call it over at the same steps of it, each call numbered: the other's call of the
+            // same number must say the same. When they differ one of them is wrong, and which the room cannot tell: nothing of that
+            // play stands, a match that goes down is brought back to its pitch, and both games hear that the end is not kept.
+            if (player.CallsAt != barrier)
+            {
+                player.CallsAt = barrier;
+                player.Calls.Clear();
+            }
+
+            string words = DescribeDecided(decided);
+            player.Calls[decided.Told] = words;
+            Player other = OpponentOf(player);
+            if (!other.IsComputer && other.CallsAt == barrier && other.Calls.TryGetValue(decided.Told, out string? theirs) && theirs != words)
+            {
+                log.LogWarning("Match {Group}: the two players called the play after barrier {Version} over differently, {Theirs} and {Words}; it does not stand",
+                    GroupIdx, barrier, theirs, words);
+                endDisputedAt = barrier;
+                if (kept.Decided?.State.CheckSnapShotVersion == barrier)
+                {
+                    kept.Decided = null;
+                }
+
+                foreach (Player present in Present)
+                {
+                    present.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = true });
+                }
+
+                return;
+            }
+
             player.EndsTold = decided.Told;
             player.PickOffsAtEnd = state!.PickOffsLeft;
             player.DecidedAt = barrier;
-            if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != DescribeDecided(decided))
+            if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != words)
             {
-                // Both clients call the same play, and one client calls it again only when it came back to life: the last word stands.
+                // A game calls the play again as it passes on to its next step: the last word stands.
                 log.LogInformation("Match {Group}: the end of the play after barrier {Version} was {Earlier}; account {Account} now has {Later}",
-                    GroupIdx, barrier, DescribeDecided(earlier), account, DescribeDecided(decided));
+                    GroupIdx, barrier, DescribeDecided(earlier), account, words);
             }
 
             kept.Decided = new C2S_PlayDecided { State = state!, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt };
@@ -65,6 +102,51 @@ public sealed partial class LiveMatch
             // What he counted up to his call is of the play's end; only what he counts after it is of the steps that follow.
             kept.AfterEnds.Remove(account);
         }
+    }
+
+    /// <summary>
+    /// Why no single play from the state of the barrier could leave this one; null when one could. A play keeps to its half, or
+    /// ends it with the third out, when the next begins afresh; it takes no out back, gives the fielding side no run, and brings
+    /// in no more than the men on base and the batter; it throws one pitch to the same batter, or ends his turn for the next.
+    /// </summary>
+    private string? NoPlayLeaves(C2S_PlayDebugInfo before, C2S_PlayDebugInfo after)
+    {
+        bool homeBats = before.AttackTeamUID == home.Account;
+        (int batting, int fielding, int battedBefore, int fieldedBefore) = homeBats
+            ? (after.HomeTeamScore, after.AwayTeamScore, before.HomeTeamScore, before.AwayTeamScore)
+            : (after.AwayTeamScore, after.HomeTeamScore, before.AwayTeamScore, before.HomeTeamScore);
+        int runs = batting - battedBefore;
+        int onBase = (before.SafePlayerOrder ?? []).Count(entry => entry.Key is eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3 && entry.Value != eEnterOrder.NONE);
+        if (fielding != fieldedBefore || runs < 0 || runs > onBase + 1)
+        {
+            return $"the score went from {before.AwayTeamScore}-{before.HomeTeamScore} to {after.AwayTeamScore}-{after.HomeTeamScore} with {onBase} on base";
+        }
+
+        bool sameHalf = after.NowInning == before.NowInning && after.IsBottom == before.IsBottom;
+        bool nextHalf = before.IsBottom ? after.NowInning == before.NowInning + 1 && !after.IsBottom : after.NowInning == before.NowInning && after.IsBottom;
+        if (nextHalf)
+        {
+            return after.AttackTeamUID == before.AttackTeamUID || after.OutCount != 0 || after.BallCount != 0 || after.StrikeCount != 0
+                ? "the next half did not begin afresh" : null;
+        }
+
+        if (!sameHalf || after.AttackTeamUID != before.AttackTeamUID)
+        {
+            return $"inning {before.NowInning}{(before.IsBottom ? "b" : "t")} went on to {after.NowInning}{(after.IsBottom ? "b" : "t")}";
+        }
+
+        if (after.OutCount < before.OutCount)
+        {
+            return $"{before.OutCount} out went to {after.OutCount} out";
+        }
+
+        bool turnOver = after.PvPNowHitterSeq != before.PvPNowHitterSeq;
+        bool onePitchOn = (after.BallCount, after.StrikeCount) == (before.BallCount, before.StrikeCount)
+            || (after.BallCount == before.BallCount + 1 && after.StrikeCount == before.StrikeCount)
+            || (after.StrikeCount == before.StrikeCount + 1 && after.BallCount == before.BallCount);
+        return after.OutCount < MostOuts && (turnOver ? (after.BallCount, after.StrikeCount) != (0, 0) : !onePitchOn)
+            ? $"the count went from {before.BallCount}-{before.StrikeCount} to {after.BallCount}-{after.StrikeCount}" + (turnOver ? " for a new batter" : "")
+            : null;
     }
 
     /// <summary>
@@ -105,6 +187,13 @@ public sealed partial class LiveMatch
     {
         lock (gate)
         {
+            if (endUnkeptAt != 0)
+            {
+                long again = endUnkeptAt;
+                endUnkeptAt = 0;
+                return again;
+            }
+
             if (DecidedPlay is { } decided && decided.State.CheckSnapShotVersion != endToldAt)
             {
                 endToldAt = decided.State.CheckSnapShotVersion;
@@ -145,6 +234,18 @@ public sealed partial class LiveMatch
             {
                 player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier });
             }
+        }
+    }
+
+    /// <summary>
+    /// The end of this barrier's play could not be written: nobody is told it is kept, and it comes to stand again at the next tick,
+    /// to be written again, even when the match has come to the next barrier meanwhile.
+    /// </summary>
+    public void EndUnkept(long barrier)
+    {
+        lock (gate)
+        {
+            endUnkeptAt = barrier;
         }
     }
 

@@ -118,6 +118,17 @@ public sealed partial class LiveMatch
             {
                 (player.DecidedAt, player.EndsTold) = (0, 0);
             }
+
+            foreach (Player player in Humans.Where(human => human.CallsAt >= barrier))
+            {
+                player.CallsAt = 0;
+                player.Calls.Clear();
+            }
+
+            if (endDisputedAt >= barrier)
+            {
+                endDisputedAt = 0;
+            }
         }
 
         // A player whose call of an earlier play stands is brought back to that call: what he counted after it goes. For one who

@@ -447,6 +447,12 @@ public sealed partial class LiveMatch
         /// <summary>The last relayed tick for each account that this client speaks for.</summary>
         public Dictionary<long, long> RelayTicks { get; } = [];
 
+        /// <summary>The barrier whose play <see cref="Calls"/> are of.</summary>
+        public long CallsAt { get; set; }
+
+        /// <summary>Each of his calls of that play over as he numbered it, first call first, in words.</summary>
+        public Dictionary<int, string> Calls { get; } = [];
+
         public double RelayTokens { get; set; } = RelayBurst;
 
         public DateTime RelayRefilledAt { get; set; }

@@ -145,8 +145,15 @@ public sealed class LiveMatches(ServerContext server)
 
     private async Task KeepThenTellEndAsync(LiveMatch match, long barrier)
     {
-        await server.Rooms.KeepAsync(match);
-        match.EndKept(barrier);
+        if (await server.Rooms.KeepAsync(match))
+        {
+            match.EndKept(barrier);
+        }
+        else
+        {
+            // The games wait on until it is on disk: the next tick writes it again.
+            match.EndUnkept(barrier);
+        }
     }
 
     private async Task TickAsync()

@@ -111,10 +111,11 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
     /// Keeps the match's state with its room, unless a newer copy is there, or the state is the one last kept. A room writes one
     /// copy at a time: a keep asked for while one is on its way to the disk is taken up by one more write once it is there, of the
     /// state as it then stands, so that however fast messages come a room costs at most one write in flight and one waiting, and
-    /// the connection that asked need not wait for the disk before it reads on. The task completes once a copy taken after the call
-    /// is on disk, or its write failed, which is logged: a failure only costs the latest steps, and the next keep writes them all.
+    /// the connection that asked need not wait for the disk before it reads on. The task completes with true once a copy taken after
+    /// the call is on disk, and with false when its write failed, which is logged: a failure only costs the latest steps, and the next
+    /// keep writes them all, but one who tells the players that something is on disk must not tell them.
     /// </summary>
-    public Task KeepAsync(LiveMatch match)
+    public Task<bool> KeepAsync(LiveMatch match)
     {
         Keeping job;
         lock (keeping)
@@ -154,14 +155,17 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
 
     private async Task KeepWhileAskedAsync(LiveMatch match, Keeping job)
     {
+        bool written;
         while (true)
         {
             try
             {
                 await WriteChangedAsync(match);
+                written = true;
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {
+                written = false;
                 match.Unkept();
                 log.LogError("Match {Group}: its state could not be kept: {Reason}", match.GroupIdx, exception.Message);
             }
@@ -178,7 +182,8 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
             }
         }
 
-        job.Done.SetResult();
+        // The last write holds what every keep asked for so far; those before it are of no account once it is on disk.
+        job.Done.SetResult(written);
     }
 
     private async Task WriteChangedAsync(LiveMatch match)
@@ -212,6 +217,6 @@ public sealed class MatchRooms(AccountStore store, ILogger log)
     {
         public bool Again { get; set; }
 
-        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource<bool> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

@@ -1518,6 +1518,133 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void The_end_of_a_play_whose_write_failed_comes_to_stand_again_to_be_written_until_it_is_kept()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = Digest(1, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(1, match.EndStands(Away));
+        match.EndUnkept(1);
+        Assert.Empty(home.Take());
+
+        // Again when the next barrier has come meanwhile, as after a runner caught stealing: both games wait for the word.
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        Assert.Equal(1, match.EndStandsUntold());
+        Assert.Null(match.EndStandsUntold());
+        match.EndKept(1);
+        Assert.Contains("S2C_PlayKept", home.Take());
+        Assert.Contains("S2C_PlayKept", away.Take());
+    }
+
+    [Theory]
+    [InlineData("a two-run home run", true)]
+    [InlineData("the third out on a strikeout", true)]
+    [InlineData("the next half begun", true)]
+    [InlineData("an out taken back", false)]
+    [InlineData("a run for the fielding side", false)]
+    [InlineData("three runs with one man on", false)]
+    [InlineData("another inning", false)]
+    [InlineData("two strikes on one pitch", false)]
+    [InlineData("a new batter with a count", false)]
+    public void The_end_of_a_play_stands_only_when_one_play_can_leave_it_from_the_barrier(string end, bool stands)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDebugInfo left = MidInning(barrier);
+        switch (end)
+        {
+            case "a two-run home run": (left.HomeTeamScore, left.PvPNowHitterSeq, left.BallCount, left.StrikeCount) = (4, 106, 0, 0); break;
+            case "the third out on a strikeout": (left.OutCount, left.StrikeCount) = (3, 3); break;
+            case "the next half begun":
+                (left.NowInning, left.IsBottom, left.AttackTeamUID, left.OutCount, left.BallCount, left.StrikeCount) = (5, false, (int)Away, 0, 0, 0);
+                break;
+            case "an out taken back": left.OutCount = 1; break;
+            case "a run for the fielding side": left.AwayTeamScore = 2; break;
+            case "three runs with one man on": (left.HomeTeamScore, left.PvPNowHitterSeq, left.BallCount, left.StrikeCount) = (5, 106, 0, 0); break;
+            case "another inning": left.NowInning = 6; break;
+            case "two strikes on one pitch": left.BallCount = 3; break;
+            case "a new batter with a count": left.PvPNowHitterSeq = 106; break;
+        }
+
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = left, BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(stands ? barrier : null, match.EndStands(Away));
+        Assert.Equal(stands ? [] : ["S2C_PlayKept refused"], home.Take());
+    }
+
+    [Theory]
+    [InlineData(1)] // a false first call
+    [InlineData(2)] // the first calls agreed and stood; a false call of the play's next step
+    public void When_the_two_players_call_a_play_over_differently_its_end_does_not_stand_and_both_hear_so(int differs)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDecided Call(int told, int outs) =>
+            new() { State = MidInning(barrier, outs), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
+
+        for (int told = 1; told <= differs; told++)
+        {
+            match.Decided(Home, Call(told, outs: 2));
+            match.Decided(Away, Call(told, outs: told == differs ? 3 : 2));
+        }
+
+        Assert.Null(match.EndStands(Away));
+        Assert.Contains("S2C_PlayKept refused", home.Take());
+        Assert.Contains("S2C_PlayKept refused", away.Take());
+
+        // A later call of that play stands no more, and a server that goes down brings the play back to its pitch.
+        match.Decided(Away, Call(differs + 1, outs: 2));
+        Assert.Null(match.EndStands(Away));
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Reconnect);
+        Assert.Equal((barrier, eGameStep.None), (again.Continues.Single().SnapShopVersion, again.Continues.Single().m_eSyncStep));
+    }
+
+    /// <summary>Two out in the bottom of the fourth, 1-1 to the batter, a man on first, the home side a run down.</summary>
+    private static C2S_PlayDebugInfo MidInning(long version, int outs = 2) => new()
+    {
+        CheckSnapShotVersion = version,
+        NowInning = 4,
+        IsBottom = true,
+        AttackTeamUID = (int)Home,
+        OutCount = outs,
+        BallCount = 1,
+        StrikeCount = 1,
+        AwayTeamScore = 3,
+        HomeTeamScore = 2,
+        PvPNowHitterSeq = 105,
+        PvPNowPitcherSeq = 250,
+        SafePlayerOrder = new() { [eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_4 },
+    };
+
+    /// <summary>Brings the players to the next barrier at <see cref="MidInning"/>, and gives its version.</summary>
+    private long Barrier(LiveMatch match, params long[] players)
+    {
+        clock.Advance(TimeSpan.FromSeconds(2));
+        foreach (long player in players)
+        {
+            match.InplayReady(player, singleMode: players.Length == 1);
+        }
+
+        long version = Released(home.Take());
+        away.Take();
+        foreach (long player in players)
+        {
+            match.Digest(player, MidInning(version));
+        }
+
+        return version;
+    }
+
+    [Fact]
     public void A_call_of_the_end_of_a_play_that_the_room_will_not_keep_is_answered_to_the_caller_alone()
     {
         LiveMatch match = TwoPlayersReady();

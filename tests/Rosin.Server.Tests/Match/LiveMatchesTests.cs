@@ -1,4 +1,5 @@
 using Rosin.Server.Tests;
+using Rosin.Server.Store;
 
 namespace Rosin.Server.Match.Tests;
 
@@ -35,5 +36,31 @@ public sealed class LiveMatchesTests
         // One at a time, the forty took two commits each; together their writes share a few.
         long commits = context.Store.Commits - commitsBefore;
         Assert.True(commits < Rooms / 2, $"letting {Rooms} matches go took {commits} commits");
+    }
+
+    [Fact]
+    public async Task A_keep_whose_write_fails_says_so_and_the_next_one_writes_it()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        ServerContext context = server.Server.Context;
+        MatchRoom room = await context.Rooms.OpenAsync(homeAccount: 5000, awayAccount: -1, DateTime.UtcNow);
+        LiveMatch match = context.Matches.Find(room.GroupIdx)!;
+        Assert.True(await context.Rooms.KeepAsync(match));
+
+        // The database turns every write of a room away, as a full disk does.
+        await context.Store.WriteAsync(transaction =>
+        {
+            AccountStore.Execute(transaction, "CREATE TRIGGER refuse BEFORE UPDATE ON match_rooms BEGIN SELECT RAISE(ABORT, 'full'); END");
+            return 0;
+        });
+        match.Unkept();
+        Assert.False(await context.Rooms.KeepAsync(match));
+
+        await context.Store.WriteAsync(transaction =>
+        {
+            AccountStore.Execute(transaction, "DROP TRIGGER refuse");
+            return 0;
+        });
+        Assert.True(await context.Rooms.KeepAsync(match));
     }
 }
