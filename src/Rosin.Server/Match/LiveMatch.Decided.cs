@@ -221,7 +221,8 @@ public sealed partial class LiveMatch
     /// here comes back after that play. The match may have come to the next barrier meanwhile, when no walk-up or change of sides
     /// came between, and the end stands all the same; only a continuation that took the play back takes the word back with it.
     /// </summary>
-    public void EndKept(long barrier)
+    /// <param name="calls">How many calls of that end each player had made before the copy on disk was taken (see <see cref="CallsOf"/>).</param>
+    public void EndKept(long barrier, IReadOnlyDictionary<long, int>? calls = null)
     {
         lock (gate)
         {
@@ -232,8 +233,21 @@ public sealed partial class LiveMatch
 
             foreach (Player player in Present)
             {
-                player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier });
+                player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier, Told = calls?.GetValueOrDefault(player.Account) ?? 0 });
             }
+        }
+    }
+
+    /// <summary>
+    /// How many times each player has called the end of this barrier's play so far. Taken before the room is asked to keep it, each
+    /// is a call that the copy on disk holds: a game that called again with what the play left as it came to rest waits for the
+    /// word of its last call, and a word that named only the room's earlier copy would let it go on from a state not yet kept.
+    /// </summary>
+    public Dictionary<long, int> CallsOf(long barrier)
+    {
+        lock (gate)
+        {
+            return Humans.Where(player => player.DecidedAt == barrier).ToDictionary(player => player.Account, player => player.EndsTold);
         }
     }
 

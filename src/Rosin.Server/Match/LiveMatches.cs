@@ -145,9 +145,11 @@ public sealed class LiveMatches(ServerContext server)
 
     private async Task KeepThenTellEndAsync(LiveMatch match, long barrier)
     {
+        // Counted before the keep is asked for, so that the copy it writes holds every call counted.
+        Dictionary<long, int> calls = match.CallsOf(barrier);
         if (await server.Rooms.KeepAsync(match))
         {
-            match.EndKept(barrier);
+            match.EndKept(barrier, calls);
         }
         else
         {

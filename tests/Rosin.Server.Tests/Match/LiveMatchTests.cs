@@ -1472,6 +1472,27 @@ public sealed class LiveMatchTests
             kept.Careers.TryGetValue(account, out Dictionary<long, pd_PlayerRecordData>? cards) && cards.TryGetValue(Card, out pd_PlayerRecordData? line) ? line.Hits : 0;
     }
 
+    /// <summary>
+    /// A game that called the play again as it came to rest waits for the word of that call: the word names, for each player, the
+    /// last of his calls that the kept copy holds, counted before the keep was asked for.
+    /// </summary>
+    [Fact]
+    public void The_word_that_the_end_of_a_play_is_kept_names_each_players_last_call_that_it_holds()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = Digest(1, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(1, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        Assert.Equal(1, match.EndStands(Home));
+        match.EndKept(1, match.CallsOf(1));
+        Assert.Equal(["S2C_PlayKept call 2"], home.Take());
+        Assert.Equal(["S2C_PlayKept call 1"], away.Take());
+    }
+
     [Fact]
     public void The_word_that_the_end_of_a_play_is_kept_comes_also_once_the_next_barrier_has_overtaken_its_write()
     {
@@ -1934,6 +1955,7 @@ public sealed class LiveMatchTests
                 Tcp.PVP.S2C_Delay delay => $"S2C_Delay {delay.account_idx} {delay.delay_type}",
                 S2C_InplayReady ready => $"S2C_InplayReady {ready.CheckSnapShotVersion}",
                 S2C_PlayKept { Refused: true } => "S2C_PlayKept refused",
+                S2C_PlayKept { Told: > 0 } kept => $"S2C_PlayKept call {kept.Told}",
                 S2C_GameContinueInfo continued => $"S2C_GameContinueInfo inning {continued.m_iNowInning} outs {continued.m_iOutCount}",
                 _ => message.GetType().Name,
             });

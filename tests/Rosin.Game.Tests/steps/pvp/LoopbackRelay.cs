@@ -42,6 +42,9 @@ internal sealed class LoopbackRelay
 
     private long toldEnd;
 
+    /// <summary>How many times the client has called the end of <see cref="toldEnd"/>'s play.</summary>
+    private int toldCalls;
+
     public IEnumerable<T> Sent<T>() => ToServer.OfType<T>().Concat(Relayed.Select(entry => entry.Message).OfType<T>());
 
     /// <summary>Joins this client's match session to the relay, as the server's join answer would.</summary>
@@ -82,11 +85,14 @@ internal sealed class LoopbackRelay
         }
     }
 
-    /// <summary>The server has kept the end of the play last told, and says so; or says that it refused it.</summary>
-    public void KeepsEnd(bool refused = false)
+    /// <summary>
+    /// The server has kept the end of the play last told, as the client's calls of it up to this one left it (all so far unless
+    /// told), and says so; or says that it refused it.
+    /// </summary>
+    public void KeepsEnd(bool refused = false, int? calls = null)
     {
-        long barrier = toldEnd;
-        Push(pvp => pvp.S2C_PlayKeptHandler(Group, new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = refused }));
+        (long barrier, int told) = (toldEnd, calls ?? toldCalls);
+        Push(pvp => pvp.S2C_PlayKeptHandler(Group, new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = refused, Told = told }));
     }
 
     /// <summary>A release that the server sends while this client is not at the barrier, as when word crossed it on the way.</summary>
@@ -227,7 +233,7 @@ internal sealed class LoopbackRelay
                 Push(pvp => pvp.S2C_DelayHandler(Group, new Tcp.PVP.S2C_Delay { account_idx = ComputerAccount, delay_type = pe_Delay.Disconnected }));
                 break;
             case C2S_PlayDecided decided:
-                toldEnd = decided.State.CheckSnapShotVersion;
+                (toldEnd, toldCalls) = (decided.State.CheckSnapShotVersion, decided.Told);
                 if (!HoldsKeptEnds)
                 {
                     KeepsEnd();

@@ -696,6 +696,7 @@ public sealed class PvPMatchTests : IDisposable
     [InlineData("kept")]
     [InlineData("refused")]
     [InlineData("taken back")]
+    [InlineData("its first call kept")]
     public void The_next_batter_walks_up_only_once_the_server_has_kept_the_end_of_the_turn_before(string word)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
@@ -720,6 +721,17 @@ public sealed class PvPMatchTests : IDisposable
                 game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 10);
                 Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
                 Assert.Equal((0, 0), (State.m_iBallCount, State.m_iStrikeCount));
+                return;
+            case "its first call kept":
+                // Called again as the play passed on to its end, the turn waits for the word of that call, not of the first.
+                long called = relay.Sent<C2S_PlayDecided>().Last().State.CheckSnapShotVersion;
+                Assert.True(relay.Sent<C2S_PlayDecided>().Count(decided => decided.State.CheckSnapShotVersion == called) > 1);
+                relay.KeepsEnd(calls: 1);
+                game.Host.RunFrames(3);
+                Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
+                relay.KeepsEnd();
+                game.Host.RunFrames(3);
+                Assert.Contains(eGameStep.EnterHitter, game.Entered);
                 return;
             default:
                 relay.KeepsEnd(refused: word == "refused");

@@ -116,6 +116,12 @@ public class S2C_PlayKept : TcpGroupS2C
 
     /// <summary>The server keeps nothing of this client's call: the match goes on without it, as before the call.</summary>
     public bool Refused;
+
+    /// <summary>
+    /// How many of this client's calls of that end the kept copy holds: a game that has called the play again since, with what it
+    /// left as it came to rest, waits for the word of its last call. 0 for all of them.
+    /// </summary>
+    public int Told;
 }
 
 /// <summary>

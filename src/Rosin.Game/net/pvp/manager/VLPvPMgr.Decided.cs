@@ -22,6 +22,9 @@ public partial class VLPvPMgr
     /// <summary>The barrier answered last, once this game has told the server the end of its play; 0 until it does.</summary>
     private long m_lToldEndBarrier;
 
+    /// <summary>How many of this game's calls of the end of <see cref="KeptEndBarrier"/>'s play the server has kept.</summary>
+    private int m_iKeptTold;
+
     /// <summary>The barrier whose play's end the server refused to keep, as told by this game; 0 for none.</summary>
     private long m_lRefusedEndBarrier;
 
@@ -37,8 +40,8 @@ public partial class VLPvPMgr
     /// that comes meanwhile is taken, not skipped as word from before the match began.
     /// </summary>
     public bool AwaitsKeptEnd =>
-        m_lToldEndBarrier != 0 && m_lToldEndBarrier == m_lAnsweredBarrier && KeptEndBarrier < m_lToldEndBarrier
-        && m_lRefusedEndBarrier != m_lToldEndBarrier;
+        m_lToldEndBarrier != 0 && m_lToldEndBarrier == m_lAnsweredBarrier && m_lRefusedEndBarrier != m_lToldEndBarrier
+        && (KeptEndBarrier < m_lToldEndBarrier || (KeptEndBarrier == m_lToldEndBarrier && m_iKeptTold < m_listDecidedRecords.Count));
 
     /// <summary>Notes that the play under way has ended the batter's turn.</summary>
     public void NoteBatterDone() => m_bBatterDone = true;
@@ -63,8 +66,16 @@ public partial class VLPvPMgr
             return;
         }
 
-        VLUtil.Log("[PVP] the server kept the end of the play of barrier {0}", packet.CheckSnapShotVersion);
-        KeptEndBarrier = Math.Max(KeptEndBarrier, packet.CheckSnapShotVersion);
+        VLUtil.Log("[PVP] the server kept the end of the play of barrier {0}, call {1}", packet.CheckSnapShotVersion, packet.Told);
+        int told = packet.Told > 0 ? packet.Told : int.MaxValue;
+        if (packet.CheckSnapShotVersion > KeptEndBarrier)
+        {
+            (KeptEndBarrier, m_iKeptTold) = (packet.CheckSnapShotVersion, told);
+        }
+        else if (packet.CheckSnapShotVersion == KeptEndBarrier)
+        {
+            m_iKeptTold = Math.Max(m_iKeptTold, told);
+        }
     }
 
     /// <summary>
