@@ -697,6 +697,7 @@ public sealed class PvPMatchTests : IDisposable
     [InlineData("refused")]
     [InlineData("taken back")]
     [InlineData("its first call kept")]
+    [InlineData("its first call kept, said again")]
     public void The_next_batter_walks_up_only_once_the_server_has_kept_the_end_of_the_turn_before(string word)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
@@ -706,6 +707,12 @@ public sealed class PvPMatchTests : IDisposable
         (State.m_iBallCount, State.m_iStrikeCount) = (3, 2);
         relay.ThrowsFourSeamer(game);
         game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(decided => decided.BatterDone), seconds: 30);
+        if (word == "its first call kept")
+        {
+            // What the play left changes after its first call, as when a run crosses the plate after the ball was held.
+            State.m_iPvPCheckCount--;
+        }
+
         game.Entered.Clear();
 
         game.Host.RunSeconds(10);
@@ -724,12 +731,18 @@ public sealed class PvPMatchTests : IDisposable
                 return;
             case "its first call kept":
                 // Called again as the play passed on to its end, the turn waits for the word of that call, not of the first.
-                long called = relay.Sent<C2S_PlayDecided>().Last().State.CheckSnapShotVersion;
-                Assert.True(relay.Sent<C2S_PlayDecided>().Count(decided => decided.State.CheckSnapShotVersion == called) > 1);
+                C2S_PlayDecided[] calls = [.. relay.Sent<C2S_PlayDecided>().Where(decided => decided.State.CheckSnapShotVersion == relay.Sent<C2S_PlayDecided>().Last().State.CheckSnapShotVersion)];
+                Assert.True(calls.Length > 1 && calls[0].State.PickOffsLeft != calls[^1].State.PickOffsLeft);
                 relay.KeepsEnd(calls: 1);
                 game.Host.RunFrames(3);
                 Assert.DoesNotContain(eGameStep.EnterHitter, game.Entered);
                 relay.KeepsEnd();
+                game.Host.RunFrames(3);
+                Assert.Contains(eGameStep.EnterHitter, game.Entered);
+                return;
+            case "its first call kept, said again":
+                // A call made again with nothing changed needs no word of its own: most pitches end so, and wait for nothing.
+                relay.KeepsEnd(calls: 1);
                 game.Host.RunFrames(3);
                 Assert.Contains(eGameStep.EnterHitter, game.Entered);
                 return;

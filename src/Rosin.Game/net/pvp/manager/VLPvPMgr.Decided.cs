@@ -16,6 +16,9 @@ public partial class VLPvPMgr
     /// </summary>
     private readonly List<BarrierRecords> m_listDecidedRecords = [];
 
+    /// <summary>What each of those calls said the play left, in the same order.</summary>
+    private readonly List<string> m_listDecidedSaid = [];
+
     /// <summary>The barrier whose play's end the server has said it kept, called by both players; 0 for none.</summary>
     public long KeptEndBarrier { get; private set; }
 
@@ -41,7 +44,14 @@ public partial class VLPvPMgr
     /// </summary>
     public bool AwaitsKeptEnd =>
         m_lToldEndBarrier != 0 && m_lToldEndBarrier == m_lAnsweredBarrier && m_lRefusedEndBarrier != m_lToldEndBarrier
-        && (KeptEndBarrier < m_lToldEndBarrier || (KeptEndBarrier == m_lToldEndBarrier && m_iKeptTold < m_listDecidedRecords.Count));
+        && (KeptEndBarrier < m_lToldEndBarrier || (KeptEndBarrier == m_lToldEndBarrier && !IsLastCallKept));
+
+    /// <summary>
+    /// The server's copy holds this game's last call of the end of the play, or an earlier one that said the same: a call made
+    /// again as the play passes on to its next step, with nothing changed, needs no word of its own.
+    /// </summary>
+    private bool IsLastCallKept =>
+        m_iKeptTold >= m_listDecidedSaid.Count || (m_iKeptTold >= 1 && m_listDecidedSaid[m_iKeptTold - 1] == m_listDecidedSaid[^1]);
 
     /// <summary>Notes that the play under way has ended the batter's turn.</summary>
     public void NoteBatterDone() => m_bBatterDone = true;
@@ -54,6 +64,7 @@ public partial class VLPvPMgr
         m_bShowsKeptEndWait = false;
         m_bBatterDone = false;
         m_listDecidedRecords.Clear();
+        m_listDecidedSaid.Clear();
     }
 
     public void S2C_PlayKeptHandler(TcpGroupPVP group, S2C_PlayKept packet)
@@ -127,7 +138,10 @@ public partial class VLPvPMgr
         state.ChargedPitchers = ChargedPitchers(engine, state.SafePlayerOrder);
         m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent));
         m_lToldEndBarrier = m_lAnsweredBarrier;
-        GroupPVP.Send(new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt, Told = m_listDecidedRecords.Count });
+        var decided = new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt };
+        m_listDecidedSaid.Add(PacketLogText.ToJson(decided));
+        decided.Told = m_listDecidedRecords.Count;
+        GroupPVP.Send(decided);
     }
 
     /// <summary>

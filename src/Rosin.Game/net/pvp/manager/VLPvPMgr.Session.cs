@@ -21,6 +21,7 @@ public partial class VLPvPMgr
         m_lAnsweredBarrier = 0;
         m_bBatterDone = false;
         m_listDecidedRecords.Clear();
+        m_listDecidedSaid.Clear();
         KeptEndBarrier = 0;
         IsRestart = restart;
         if (restart)
