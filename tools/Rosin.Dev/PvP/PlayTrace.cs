@@ -63,8 +63,12 @@ internal sealed class PlayTrace
             + $"calls owed [{string.Join(",", match.PvPEarlyJudgeDecision.Keys)}], "
             + $"calls kept [{string.Join(",", match.PvPDicJudgeDecision.Select(call => $"{call.Key}:{call.Value.eDecision}:{call.Value.bCheck}"))}], "
             + $"catch marks [{string.Join(",", match.PvPEarlyCatch.Select(mark => $"{mark.Key}:{mark.Value}"))}], "
-            + $"catches kept [{string.Join(",", match.PvPDicCatchMotion.Keys)}]";
+            + $"catches kept [{string.Join(",", match.PvPDicCatchMotion.Keys)}], "
+            + $"pick-ups held [{string.Join(",", match.PvPHeldPickUps.Select(DescribePickUp))}]";
     }
+
+    private static string DescribePickUp(KeyValuePair<eDefensePosition, VLGameState.HeldPickUp> held) =>
+        $"{held.Key}:{held.Value.Motion}:{held.Value.Caught}";
 
     private static string DescribeRunners()
     {

@@ -220,6 +220,11 @@ public partial class VLActionDefender
             Match.ResetFakeCatcher(MyPosition);
         }
 
+        if (IsPvPAttack())
+        {
+            ReplayHeldPickUp(startsCatch: true);
+        }
+
         if (CheckAIToCatchBall(running) || IsThrowLoose())
         {
             SetCatchBall(Vector3.Zero, false);
@@ -250,9 +255,10 @@ public partial class VLActionDefender
         m_bCathchingAction = true;
         if (Rules.IsRealPvPMode() && Match.m_bIsUserAttacker)
         {
-            // Until the opponent's decision is in, the catch is drawn out by the time that takes.
+            // Until the opponent's decision is in, the catch is drawn out by the time that takes. A decision that is in already
+            // hurries it, unless he is to muff the ball in it: then the decision is that of his pick-up.
             VLPvPMgr pvp = VLPvPMgr.Instance;
-            TimeScale = pvp.m_listVlCathedInfo.Exists(decision => decision.iPlayerSeqID == Info.PlayerSeq)
+            TimeScale = !IsMuffStillToCome() && pvp.m_listVlCathedInfo.Exists(decision => decision.iPlayerSeqID == Info.PlayerSeq)
                 ? CatchUpClipSpeed
                 : 1 / (VLMath.Divide(pvp.GetPingTime(), GetAnimMaxPlayTime(iStateID)) + 1);
         }

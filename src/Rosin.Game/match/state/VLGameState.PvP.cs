@@ -38,6 +38,12 @@ public partial class VLGameState
     /// <summary>The fielder whose muff holds the match until the fielding client's catch for him is in; NONE when none does.</summary>
     public eDefensePosition PvPAwaitedCatchMotion { get; set; } = eDefensePosition.NONE;
 
+    /// <summary>
+    /// What the fielding client sent of a fielder's pick-up of the ball that he muffed there, while he is still to muff it here:
+    /// it is played once the ball is off his glove here too.
+    /// </summary>
+    public Dictionary<eDefensePosition, HeldPickUp> PvPHeldPickUps { get; set; } = [];
+
     /// <summary>Applies the other client's calls that the local play has not reached in time.</summary>
     public void FrameMove_Defender()
     {
@@ -60,5 +66,13 @@ public partial class VLGameState
                 call.bCheck = true;
             }
         }
+    }
+
+    /// <summary>The catch motion of a pick-up, when it came, and whether its catch came.</summary>
+    public sealed class HeldPickUp
+    {
+        public VLActionDefender.eStateToDefender? Motion { get; set; }
+
+        public bool Caught { get; set; }
     }
 }

@@ -15,6 +15,7 @@ public sealed class VLPvPPlay_InPlayReady : VLStep_InPlayReady
         VLPvPMgr.Instance.m_eEarlyPlayEnd = eGameStep.None;
         Match.m_bStealLong = false;
         Match.PvPEarlyCatch.Clear();
+        Match.PvPHeldPickUps.Clear();
 
         // Each pitch's alignment shows in the PvP log, even when it is the same as the last one.
         Single.TableData.GetTable<DefensePosTable>().ClearLoggedShift();

@@ -96,6 +96,52 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Empty(Single.GameState.PvPEarlyCatch);
     }
 
+    // The fielding client, ahead, has its third baseman muff the liner and pick the ball up, and all of it is in before the ball
+    // reaches him here. Played as it came, the pick-up's catch had him hold cleanly the liner that the other client dropped; and
+    // its plays after the catch hurried the muff's catch over before the ball came, so that he neither held nor dropped it, and the
+    // play stood waiting for him.
+    [IsolatedFact]
+    public void A_muff_and_its_pick_up_that_arrive_before_the_ball_are_played_in_turn_and_the_play_ends()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(41, new Vector3(-0.53f, 0.16f, 0.84f));
+        relay.ThrowsFourSeamer(game);
+        game.PlayTo(eGameStep.HitsPlay);
+        const eDefensePosition Third = eDefensePosition.BASE3;
+        VLActionDefender fielder = Single.Engine.GetActionToDefender(Third)!;
+        Assert.Equal(Third, Single.GameState.GetCatchBallOfFirster());
+
+        SendRolls(fielder, muffs: true);
+        foreach (string catchMotion in new[] { "Ins_RunnigCatch_Front_High", "Ins_RunnigCatch_Front_Low" })
+        {
+            Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = Third, eMotion = catchMotion });
+        }
+
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = Third });
+        for (int play = 0; play < 2; play++)
+        {
+            Hub.C2C_CatchedActionHandler(relay.Group, new C2C_CatchedAction
+            {
+                iSeqID = fielder.Info.PlayerSeq,
+                pCatchedAction = new()
+                {
+                    bCheckOK = true, iCheckOut = int.MaxValue, eThrowMotion = "StandingCatch_Mid", bThrowToHold = true,
+                },
+            });
+        }
+
+        bool muffed = false;
+        game.PlayUntil(() => Ball.IsAttach(), seconds: 20, eachFrame: () => muffed |= Ball.IsState(eBallState.ErrorCatch));
+        Assert.True(muffed && Single.Judge.m_bIsCatchError, "the liner was held that the fielding client dropped");
+        Assert.Equal(fielder.Actor, Ball.GetAttachActor());
+
+        game.PlayUntil(() => Ballgame.Step != eGameStep.HitsPlay, seconds: 20);
+        Assert.Single(relay.Sent<C2C_HitPlayEnd>());
+        Assert.Empty(Hub.m_listVlCathedInfo);
+        Assert.Empty(Single.GameState.PvPEarlyCatch);
+    }
+
     /// <summary>The user bats against the other player's pitch, and drives it back up the middle.</summary>
     private void HitBackAtThePitcher(float power, Vector3 direction)
     {
@@ -107,9 +153,11 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal(eDefensePosition.PITCHER, Single.GameState.GetCatchBallOfFirster());
     }
 
-    private void SendRolls(bool muffs) => Hub.C2C_HardCatchHandler(relay.Group, new C2C_HardCatch
+    private void SendRolls(bool muffs) => SendRolls(Pitcher, muffs);
+
+    private void SendRolls(VLActionDefender fielder, bool muffs) => Hub.C2C_HardCatchHandler(relay.Group, new C2C_HardCatch
     {
         vFlyError = new Vector4(1, -0.5f, 1, -1),
-        dicHardCatch = new() { [Pitcher.Info.PlayerSeq] = [false, muffs] },
+        dicHardCatch = new() { [fielder.Info.PlayerSeq] = [false, muffs] },
     });
 }

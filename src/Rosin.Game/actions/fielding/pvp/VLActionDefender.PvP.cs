@@ -26,7 +26,11 @@ public partial class VLActionDefender
         CalcCatchInfo(0, NoDistanceLimit, false, false);
     }
 
-    /// <summary>The opponent's play for him has arrived: he makes it if he was waiting, or else hurries his catch.</summary>
+    /// <summary>
+    /// The opponent's play for him has arrived: he makes it if he was waiting, or else hurries his catch. A catch in which he is
+    /// still to muff the ball keeps its pace: the play is that of his pick-up, and hurried, the catch could be over before the ball
+    /// comes, and the muff with it.
+    /// </summary>
     public void SetCathedAction()
     {
         if (Match.bWaitCatch)
@@ -34,7 +38,7 @@ public partial class VLActionDefender
             Match.bWaitCatch = false;
             ReplayPlays(_ => true, notStop: true);
         }
-        else if (m_bCathchingAction)
+        else if (m_bCathchingAction && !IsMuffStillToCome())
         {
             SetAnimSpeed(CatchUpClipSpeed);
         }
@@ -95,6 +99,42 @@ public partial class VLActionDefender
         if (IsSendPvPDecision() && !m_bFakeCatch)
         {
             Send(new C2C_CatchMotion { ePosition = MyPosition, eMotion = motion.ToString() });
+        }
+    }
+
+    /// <summary>Whether, where the other client fields, he has yet to muff here the batted ball that its roll has him muff.</summary>
+    public bool IsMuffStillToCome() => IsPvPAttack() && m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error
+        && IsBallState(eBallState.HitToFly) && Match.GetCatchBallOfFirster() == MyPosition;
+
+    /// <summary>
+    /// Plays, once the ball is off his glove here too, what the other client sent of his pick-up of it: its catch motion at once,
+    /// for him to start when the loose ball is his, and its catch when he starts that catch. Played with the muff, the catch would
+    /// have him hold the ball that he has just dropped.
+    /// </summary>
+    /// <param name="startsCatch">He starts a catch, or has made one.</param>
+    /// <param name="caughtHere">He has just caught here the ball that the roll had him drop: the other client's catch is this one.</param>
+    protected void ReplayHeldPickUp(bool startsCatch, bool caughtHere = false)
+    {
+        if (!Match.PvPHeldPickUps.TryGetValue(MyPosition, out VLGameState.HeldPickUp? held) || (IsMuffStillToCome() && !caughtHere))
+        {
+            return;
+        }
+
+        if (held.Motion is { } motion)
+        {
+            held.Motion = null;
+            VLActorPvPAICtrl_Defender.PlayCatchMotion(MyPosition, motion);
+        }
+
+        if (held.Caught && startsCatch)
+        {
+            held.Caught = false;
+            VLActorPvPAICtrl_Defender.PlayCatch(MyPosition);
+        }
+
+        if (held is { Motion: null, Caught: false })
+        {
+            Match.PvPHeldPickUps.Remove(MyPosition);
         }
     }
 

@@ -105,24 +105,9 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
             return catches;
         }
 
-        Dictionary<eDefensePosition, bool> marks = Single.GameState.PvPEarlyCatch;
-        if (!marks.TryGetValue(MyPosition, out bool opponentCaught))
-        {
-            if (catches)
-            {
-                marks[MyPosition] = false;
-            }
-
-            return catches;
-        }
-
-        if (!opponentCaught)
-        {
-            return catches;
-        }
-
-        marks.Remove(MyPosition);
-        return true;
+        bool caught = TakeCatchMark(catches);
+        ReplayHeldPickUp(startsCatch: caught, caughtHere: catches);
+        return caught;
     }
 
     public override pd_JudgeDecision SetActionDataToTargetRunStop()
@@ -195,6 +180,28 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         }
 
         VLPvPMgr.Instance.ResetThrowInfo();
+    }
+
+    private bool TakeCatchMark(bool catches)
+    {
+        Dictionary<eDefensePosition, bool> marks = Single.GameState.PvPEarlyCatch;
+        if (!marks.TryGetValue(MyPosition, out bool opponentCaught))
+        {
+            if (catches)
+            {
+                marks[MyPosition] = false;
+            }
+
+            return catches;
+        }
+
+        if (!opponentCaught)
+        {
+            return catches;
+        }
+
+        marks.Remove(MyPosition);
+        return true;
     }
 
     private bool IsHeldByOpponent(CheckAIResultToCatchedAction play) =>

@@ -110,8 +110,34 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         thrower.SetPvPThrow();
     }
 
-    /// <summary>Whichever client chooses a catch first stores it; the other's word on it clears it.</summary>
+    /// <summary>A second catch motion of a fielder who is still to muff the ball here is his pick-up's, and waits for the muff.</summary>
     public static void SetCatchMotion(eDefensePosition ePosition, VLActionDefender.eStateToDefender eMotion)
+    {
+        if (HoldsForTheMuff(ePosition, isCatch: false))
+        {
+            HeldPickUpOf(ePosition).Motion = eMotion;
+            EndWaitForCatchMotion(ePosition);
+            return;
+        }
+
+        PlayCatchMotion(ePosition, eMotion);
+    }
+
+    /// <summary>A muff sends no catch: the catch of a fielder who is still to muff the ball here is that of his pick-up.</summary>
+    public static void SetCatch(eDefensePosition ePosition)
+    {
+        if (HoldsForTheMuff(ePosition, isCatch: true))
+        {
+            HeldPickUpOf(ePosition).Caught = true;
+            EndWaitForCatchMotion(ePosition);
+            return;
+        }
+
+        PlayCatch(ePosition);
+    }
+
+    /// <summary>Whichever client chooses a catch first stores it; the other's word on it clears it.</summary>
+    public static void PlayCatchMotion(eDefensePosition ePosition, VLActionDefender.eStateToDefender eMotion)
     {
         if (!Match.PvPDicCatchMotion.Remove(ePosition))
         {
@@ -122,7 +148,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         EndWaitForCatchMotion(ePosition);
     }
 
-    public static void SetCatch(eDefensePosition ePosition)
+    public static void PlayCatch(eDefensePosition ePosition)
     {
         if (!Match.PvPEarlyCatch.Remove(ePosition))
         {
@@ -217,8 +243,27 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         Match.PvPDicCatchMotion.Clear();
         Match.PvPRelayedCatchMotion.Clear();
         Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
+        Match.PvPHeldPickUps.Clear();
         Match.PvPDicJudgeDecision.Clear();
         Match.PvPEarlyJudgeDecision.Clear();
+    }
+
+    /// <summary>
+    /// Whether the fielding client's word of a fielder's catch is that of his pick-up of a ball that he is still to muff here. His
+    /// muff sent its catch motion, and no catch: behind it, a second motion or a catch belongs to the pick-up.
+    /// </summary>
+    private static bool HoldsForTheMuff(eDefensePosition ePosition, bool isCatch) =>
+        Single.Engine.GetActionToDefender(ePosition) is var fielder && fielder != null && fielder.IsMuffStillToCome()
+        && (isCatch || Match.PvPRelayedCatchMotion.ContainsKey(ePosition));
+
+    private static VLGameState.HeldPickUp HeldPickUpOf(eDefensePosition ePosition)
+    {
+        if (!Match.PvPHeldPickUps.TryGetValue(ePosition, out VLGameState.HeldPickUp? held))
+        {
+            Match.PvPHeldPickUps[ePosition] = held = new();
+        }
+
+        return held;
     }
 
     /// <summary>
