@@ -1455,6 +1455,7 @@ public sealed class LiveMatchTests
         if (calls.EndsWith("twice", StringComparison.Ordinal))
         {
             match.Decided(Home, End(2));
+            match.Records(Home, Batting(Home, hits: 1)); // after the home game's second call, of steps played again
         }
 
         match.Records(Away, Batting(Away, hits: 1));
