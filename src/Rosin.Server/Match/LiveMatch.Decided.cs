@@ -31,8 +31,10 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            player.CallStood = false;
             C2S_PlayDebugInfo? state = decided.State;
             long barrier = state?.CheckSnapShotVersion ?? 0;
+            int lastCall = player.CallsAt == barrier && player.Calls.Count > 0 ? player.Calls.Keys.Max() : 0;
             string? refused = state == null ? "it holds no state"
                 : player.IsAway || player.IsReturning || player.ContinuedAt != null ? "he has not answered a barrier since he was brought back"
                 : state.IsEndGame || decided.GoesOnAt is not (eGameStep.InPlayReady or eGameStep.EndInning) ? "it goes on at no step that a match resumes at"
@@ -42,37 +44,45 @@ public sealed partial class LiveMatch
                 : barrier == 0 || barrier != player.Released || player.Digest?.CheckSnapShotVersion != barrier ? "it follows no barrier that he answered last"
                 : latest == null || latest.IsEndGame || latest.CheckSnapShotVersion != barrier ? "the match has gone past that barrier"
                 : barrier == endDisputedAt ? "the two players called that play over differently"
+                : decided.Told <= lastCall || decided.Told > MostCalls ? $"it is numbered {decided.Told}, after his call {lastCall} of that play"
                 : NoPlayLeaves(latest, state!);
             if (refused != null)
             {
-                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
-                {
-                    player.DroppedLoggedAt = Now;
-                    log.LogInformation("Match {Group}: dropped the end of a play from account {Account} after barrier {Version}: {Why}",
-                        GroupIdx, account, barrier, refused);
-                }
-
-                // His game waits for word of that end before it goes on to what follows the play: it has it, and goes on.
-                player.Seat!.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = true });
+                Refuse(player, barrier, refused);
                 return;
             }
 
-            // Both games play the same play and call it over at the same steps of it, each call numbered: the other's call of the
-            // same number must say the same. When they differ one of them is wrong, and which the room cannot tell: nothing of that
-            // play stands, a match that goes down is brought back to its pitch, and both games hear that the end is not kept.
             if (player.CallsAt != barrier)
             {
                 player.CallsAt = barrier;
                 player.Calls.Clear();
             }
 
-            string words = DescribeDecided(decided);
-            player.Calls[decided.Told] = words;
+            // Only a side's last call can come to stand on its own; what he counts from here is counted after this one too.
+            foreach (PlayCall earlier in player.Calls.Values)
+            {
+                earlier.Decided = null;
+            }
+
+            var call = new PlayCall
+            {
+                Said = DescribeDecided(decided),
+                PickOffsLeft = state!.PickOffsLeft,
+                Decided = new C2S_PlayDecided { State = state, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt },
+                After = new CountsAfterBarrier { Barrier = barrier },
+            };
+            player.Calls[decided.Told] = call;
+
+            // Both games play the same play and call it over at the same steps of it, each call numbered: a call stands once the
+            // other's call of the same number says the same. When they differ one of them is wrong, and which the room cannot tell:
+            // nothing of that play stands, a match that goes down is brought back to its pitch, and both games hear that the end is
+            // not kept. A call that the other has not made stands on its own only while the other plays no part in that end.
             Player other = OpponentOf(player);
-            if (!other.IsComputer && other.CallsAt == barrier && other.Calls.TryGetValue(decided.Told, out string? theirs) && theirs != words)
+            PlayCall? theirs = !other.IsComputer && other.CallsAt == barrier ? other.Calls.GetValueOrDefault(decided.Told) : null;
+            if (theirs != null && theirs.Said != call.Said)
             {
                 log.LogWarning("Match {Group}: the two players called the play after barrier {Version} over differently, {Theirs} and {Words}; it does not stand",
-                    GroupIdx, barrier, theirs, words);
+                    GroupIdx, barrier, theirs.Said, call.Said);
                 endDisputedAt = barrier;
                 if (kept.Decided?.State.CheckSnapShotVersion == barrier)
                 {
@@ -87,21 +97,123 @@ public sealed partial class LiveMatch
                 return;
             }
 
-            player.EndsTold = decided.Told;
-            player.PickOffsAtEnd = state!.PickOffsLeft;
-            player.DecidedAt = barrier;
-            if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != words)
+            if (theirs != null)
+            {
+                Stand(other, decided.Told);
+                Stand(player, decided.Told);
+            }
+            else if (!AnswersFor(other, barrier))
+            {
+                Stand(player, decided.Told);
+            }
+            else
+            {
+                // The other's call of that number is still to come: this one waits for it, and his game for word of it.
+                SettleOpenCalls(player);
+            }
+
+            player.CallStood = !call.IsOpen;
+        }
+    }
+
+    /// <summary>The most calls of one play's end taken from a side: far more than the steps of a play at which a game calls it over.</summary>
+    private const int MostCalls = 16;
+
+    /// <summary>His call of a play's end is dropped: his game waits for word of that end before it goes on, and now has it.</summary>
+    private void Refuse(Player player, long barrier, string why)
+    {
+        if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+        {
+            player.DroppedLoggedAt = Now;
+            log.LogInformation("Match {Group}: dropped the end of a play from account {Account} after barrier {Version}: {Why}",
+                GroupIdx, player.Account, barrier, why);
+        }
+
+        player.Seat?.Push(new S2C_PlayKept { CheckSnapShotVersion = barrier, Refused = true });
+    }
+
+    /// <summary>
+    /// Whether his calls of this barrier's play are held against the other's: he plays that play, and has not gone away from it nor
+    /// come to the next barrier without calling it.
+    /// </summary>
+    private static bool AnswersFor(Player player, long barrier) => !player.IsComputer && player.EndOwed == barrier;
+
+    /// <summary>His call of this number stands: the end of the play is as it says, with what he had counted up to it.</summary>
+    private void Stand(Player player, int told)
+    {
+        if (!player.Calls.TryGetValue(told, out PlayCall? call) || !call.IsOpen)
+        {
+            return;
+        }
+
+        long barrier = player.CallsAt;
+        player.EndsTold = told;
+        player.PickOffsAtEnd = call.PickOffsLeft;
+        player.DecidedAt = barrier;
+
+        // What he counted up to his call is of the play's end; only what he counted after it is of the steps that follow.
+        kept.AfterEnds[player.Account] = call.After!;
+        foreach (PlayCall earlier in player.Calls.Where(entry => entry.Key <= told).Select(entry => entry.Value))
+        {
+            earlier.After = null;
+        }
+
+        if (call.Decided is { } standing)
+        {
+            if (kept.Decided is { } earlier && earlier.State.CheckSnapShotVersion == barrier && DescribeDecided(earlier) != call.Said)
             {
                 // A game calls the play again as it passes on to its next step: the last word stands.
                 log.LogInformation("Match {Group}: the end of the play after barrier {Version} was {Earlier}; account {Account} now has {Later}",
-                    GroupIdx, barrier, DescribeDecided(earlier), account, words);
+                    GroupIdx, barrier, DescribeDecided(earlier), player.Account, call.Said);
             }
 
-            kept.Decided = new C2S_PlayDecided { State = state!, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt };
-
-            // What he counted up to his call is of the play's end; only what he counts after it is of the steps that follow.
-            kept.AfterEnds.Remove(account);
+            kept.Decided = standing;
+            call.Decided = null;
         }
+    }
+
+    /// <summary>
+    /// Settles his last call of the latest barrier's play when the other can no longer make one of its number: it stands on its own
+    /// once the other has gone, or, once the other has come to the next barrier, when it says what the other's last call said; it is
+    /// refused when it says otherwise. An end that comes to stand so is told at the room's next look.
+    /// </summary>
+    private void SettleOpenCalls(Player player)
+    {
+        long barrier = player.CallsAt;
+        if (player.IsComputer || barrier == 0 || barrier != LatestBarrier || latest!.IsEndGame || barrier == endDisputedAt
+            || player.Calls.Count == 0 || player.Calls.Last() is not (int told, { IsOpen: true } last))
+        {
+            return;
+        }
+
+        Player other = OpponentOf(player);
+        if (!AnswersFor(other, barrier))
+        {
+            Stand(player, told);
+            endToldAt = 0;
+            return;
+        }
+
+        if (!other.AtBarrier || other.Released != barrier)
+        {
+            return;
+        }
+
+        // Past the play, the other has made every call of it that he will: an end that stands says what his last one did.
+        bool agrees = other.DecidedAt == barrier && other.CallsAt == barrier && other.Calls.Count > 0 && other.Calls.Last().Value.Said == last.Said;
+        if (agrees)
+        {
+            Stand(player, told);
+            endToldAt = 0;
+            return;
+        }
+
+        foreach (int open in player.Calls.Where(entry => entry.Value.IsOpen).Select(entry => entry.Key).ToList())
+        {
+            player.Calls.Remove(open);
+        }
+
+        Refuse(player, barrier, $"account {other.Account} left that play otherwise, or made no call of it that stands");
     }
 
     /// <summary>
@@ -168,7 +280,7 @@ public sealed partial class LiveMatch
     {
         lock (gate)
         {
-            if (DecidedPlay is { } decided && Find(account) is { } player && player.DecidedAt == decided.State.CheckSnapShotVersion)
+            if (DecidedPlay is { } decided && Find(account) is { CallStood: true } player && player.DecidedAt == decided.State.CheckSnapShotVersion)
             {
                 endToldAt = decided.State.CheckSnapShotVersion;
                 return endToldAt;
@@ -180,7 +292,8 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// The barrier whose play's end has come to stand with no call of its own, once, when it has: the call that it waited for is
-    /// owed no more, by one who went away or who came to the next barrier without it. Every call it needed is in, and the games
+    /// owed no more, by one who went away or who came to the next barrier without it, or the last call of one who came there says
+    /// what the other's later call does. Every call it needed is in, and the games
     /// that made them wait for word that it is kept before they go on; the room keeps it and tells them, as after the last call.
     /// </summary>
     public long? EndStandsUntold()
@@ -205,15 +318,18 @@ public sealed partial class LiveMatch
     }
 
     /// <summary>
-    /// He has come to the next barrier without calling the play of the last over, as a game does that had nobody up to call it for:
-    /// the other's call keeps that end alone, and a game that waits for word of it would otherwise keep both from the barrier.
+    /// He has come to the next barrier, past the play of the last. Without calling it over, as a game does that had nobody up to call
+    /// it for, the other's call keeps that end alone; having called it, his last call is the last the other's calls are held against.
+    /// Either way a game that waits for word of that end would otherwise keep both from the barrier.
     /// </summary>
-    private static void PassEndUncalled(Player player)
+    private void PassEndUncalled(Player player)
     {
-        if (player.EndOwed != 0 && player.DecidedAt != player.EndOwed)
+        if (player.EndOwed != 0 && player.CallsAt != player.EndOwed)
         {
             player.EndOwed = 0;
         }
+
+        SettleOpenCalls(OpponentOf(player));
     }
 
     /// <summary>

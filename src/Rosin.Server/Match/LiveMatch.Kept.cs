@@ -149,6 +149,15 @@ public sealed class SideState
     /// <summary>The throws to a base this side had left as it last called the play of <see cref="DecidedAt"/> over; null when it did not say.</summary>
     public int? PickOffsAtEnd { get; set; }
 
+    /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
+    public long CallsAt { get; set; }
+
+    /// <summary>
+    /// Each of this side's calls of that play over, by the number it gave them, first call first: the other side's call of the same
+    /// number is held against it, also after a restart of the server.
+    /// </summary>
+    public SortedDictionary<int, PlayCall> Calls { get; set; } = [];
+
     /// <summary>
     /// The barrier released to this side whose play stands only once it has called it over too, since what it counts of that play
     /// comes before its call; 0 once it has gone away, when the one who plays on speaks for the match.
@@ -157,4 +166,30 @@ public sealed class SideState
 
     /// <summary>The team it brought, taken when the match first needed it and kept for the rest of the match.</summary>
     public pd_TeamInfo? Team { get; set; }
+}
+
+/// <summary>One call of a play's end by one side.</summary>
+public sealed class PlayCall
+{
+    /// <summary>What the call says the play left, in the words that the two sides' calls are held against each other in.</summary>
+    public string Said { get; set; } = "";
+
+    /// <summary>The throws to a base the caller had left; null when it did not say.</summary>
+    public int? PickOffsLeft { get; set; }
+
+    /// <summary>
+    /// The call itself, while it is its side's last and does not stand: it stands on its own once the other side goes away, and
+    /// agreed with the other's, it is the end that the match goes on from.
+    /// </summary>
+    public C2S_PlayDecided? Decided { get; set; }
+
+    /// <summary>
+    /// What the counts took from the caller's records since this call, while it does not stand: once it does, what came after it
+    /// is what a continuation from it takes back. Null once it stands.
+    /// </summary>
+    public CountsAfterBarrier? After { get; set; }
+
+    /// <summary>The call does not stand yet: the other side has made no call of its number.</summary>
+    [JsonIgnore]
+    public bool IsOpen => After != null;
 }

@@ -33,6 +33,7 @@ public sealed partial class LiveMatch
 
         // Whoever plays on speaks for the match from here, as he plays the other's side: the play under way ends on his word.
         player.EndOwed = 0;
+        SettleOpenCalls(OpponentOf(player));
         MoveFinals();
         log.LogInformation("Match {Group}: account {Account} is away ({Reason})", GroupIdx, player.Account, reason);
         bool delayed = reason is AwayReason.Silent or AwayReason.Paused;

@@ -44,6 +44,12 @@ public sealed partial class LiveMatch
             undoable.Add(afterEnd);
         }
 
+        // And what he counts after a call that does not stand yet is of the steps after that call, should it come to stand.
+        if (player.CallsAt == answered)
+        {
+            undoable.AddRange(player.Calls.Values.Select(call => call.After).OfType<CountsAfterBarrier>());
+        }
+
         return undoable;
     }
 
@@ -67,6 +73,13 @@ public sealed partial class LiveMatch
         if (kept.Decided is { } decided && decided.State.CheckSnapShotVersion < barrier)
         {
             kept.Decided = null;
+        }
+
+        // No call of an earlier play is taken any more, nor held against another.
+        foreach (Player player in Humans.Where(human => human.CallsAt < barrier))
+        {
+            player.CallsAt = 0;
+            player.Calls.Clear();
         }
     }
 
@@ -119,16 +132,17 @@ public sealed partial class LiveMatch
                 (player.DecidedAt, player.EndsTold) = (0, 0);
             }
 
-            foreach (Player player in Humans.Where(human => human.CallsAt >= barrier))
-            {
-                player.CallsAt = 0;
-                player.Calls.Clear();
-            }
-
             if (endDisputedAt >= barrier)
             {
                 endDisputedAt = 0;
             }
+        }
+
+        // No call of that play comes after the continuation: one that does not stand by now never will.
+        foreach (Player player in Humans.Where(human => human.CallsAt >= barrier))
+        {
+            player.CallsAt = 0;
+            player.Calls.Clear();
         }
 
         // A player whose call of an earlier play stands is brought back to that call: what he counted after it goes. For one who

@@ -448,10 +448,13 @@ public sealed partial class LiveMatch
         public Dictionary<long, long> RelayTicks { get; } = [];
 
         /// <summary>The barrier whose play <see cref="Calls"/> are of.</summary>
-        public long CallsAt { get; set; }
+        public long CallsAt { get => side.CallsAt; set => side.CallsAt = value; }
 
-        /// <summary>Each of his calls of that play over as he numbered it, first call first, in words.</summary>
-        public Dictionary<int, string> Calls { get; } = [];
+        /// <summary>His latest call of a play's end came to stand as it came.</summary>
+        public bool CallStood { get; set; }
+
+        /// <summary>Each of his calls of that play over as he numbered it, first call first.</summary>
+        public SortedDictionary<int, PlayCall> Calls => side.Calls;
 
         public double RelayTokens { get; set; } = RelayBurst;
 

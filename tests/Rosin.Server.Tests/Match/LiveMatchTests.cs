@@ -1351,6 +1351,7 @@ public sealed class LiveMatchTests
             State = AtBat(play == "stale" ? 1 : 2, strikes: 3, outs: outsBefore + 1),
             BatterDone = true,
             GoesOnAt = play == "third out" ? eGameStep.EndInning : eGameStep.InPlayReady,
+            Told = 1,
         });
 
         // The game and the server in its process die together in the walk-up or the change of sides, and start again on the kept room.
@@ -1377,7 +1378,7 @@ public sealed class LiveMatchTests
         match.ReadyGame(Home);
         match.InplayReady(Home, singleMode: true);
         match.Digest(Home, AtBat(1, strikes: 1, outs: 2));
-        match.Decided(Home, new C2S_PlayDecided { State = AtBat(1, strikes: batterDone ? 3 : 1, outs: 3), BatterDone = batterDone, GoesOnAt = eGameStep.EndInning });
+        match.Decided(Home, new C2S_PlayDecided { State = AtBat(1, strikes: batterDone ? 3 : 1, outs: 3), BatterDone = batterDone, GoesOnAt = eGameStep.EndInning, Told = 1 });
 
         match = new LiveMatch(7, Home, Computer, WithBattingOrder, clock, log, RoomState.FromJson(match.Snapshot().Json));
         var again = new Seat("again");
@@ -1400,7 +1401,7 @@ public sealed class LiveMatchTests
         match.InplayReady(Home, singleMode: true);
         match.Digest(Home, Digest(2, outs: 0));
         match.Records(Home, Walked(Home)); // the second pitch's play, sent as its end is called
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 0, runnerOnSecond: eEnterOrder.STARTTING_HITTER_1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady });
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 0, runnerOnSecond: eEnterOrder.STARTTING_HITTER_1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
         match.Records(Home, Batting(Home, hits: 1)); // counted after that end, of steps that the game plays again
 
         match = new LiveMatch(7, Home, Computer, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
@@ -1422,7 +1423,8 @@ public sealed class LiveMatchTests
     [Theory]
     [InlineData("home alone", "None", 0, 0, "")] // the away game never said the play was over: its pitch is thrown again
     [InlineData("both", "InPlayReady", 1, 1, "11:1,22:1")] // what the home game counted after its call is of steps played again
-    [InlineData("home twice", "InPlayReady", 2, 1, "11:2,22:1")] // the away game's second call was lost with the server
+    [InlineData("home twice", "InPlayReady", 1, 1, "11:1,22:1")] // a second call of the home game alone: the away game never made it
+    [InlineData("both twice", "InPlayReady", 2, 2, "11:2,22:2")] // what each counted up to its second call is of the play's end
     public void Between_two_players_the_end_of_a_play_stands_once_both_called_it_with_what_each_counted_up_to_his_call(
         string calls, string goesOnAt, int homeHits, int awayHits, string told)
     {
@@ -1450,12 +1452,18 @@ public sealed class LiveMatchTests
         }
 
         match.Records(Home, Batting(Home, hits: 1));
-        if (calls == "home twice")
+        if (calls.EndsWith("twice", StringComparison.Ordinal))
         {
             match.Decided(Home, End(2));
+            match.Records(Home, Batting(Home, hits: 1)); // after the home game's second call, of steps played again
         }
 
         match.Records(Away, Batting(Away, hits: 1));
+        if (calls == "both twice")
+        {
+            match.Decided(Away, End(2));
+            Assert.Equal(2, match.EndStands(Away));
+        }
 
         // The server goes down and starts again on what it kept; the home game is back first.
         match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
@@ -1473,11 +1481,17 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
-    /// A game that called the play again as it came to rest waits for the word of that call: the word names, for each player, the
-    /// last of his calls that the kept copy holds, counted before the keep was asked for.
+    /// A game that called the play again as it came to rest waits for the word of that call. The call stands once the other game's
+    /// call of its number says the same, or on its own once the other has gone; one that the other never makes, having come to the
+    /// next barrier, or that goes back on the caller's own numbers, is refused. The word names, for each player, the last of his
+    /// calls that the kept copy holds, and a continuation brings each back to that call.
     /// </summary>
-    [Fact]
-    public void The_word_that_the_end_of_a_play_is_kept_names_each_players_last_call_that_it_holds()
+    [Theory]
+    [InlineData("the away game calls it too", "call 2", "11:2,22:2")]
+    [InlineData("the away game goes away", "call 2", "11:2,22:1")]
+    [InlineData("the away game comes to the next barrier without it", "refused", "11:1,22:1")]
+    [InlineData("the home game numbers it as its first again", "refused", "11:1,22:1")]
+    public void A_later_call_of_the_end_of_a_play_stands_only_once_the_other_game_calls_it_alike_or_has_gone(string how, string homeHears, string told)
     {
         LiveMatch match = TwoPlayersReady();
         Pitch(match, 1, homeRuns: 0, awayRuns: 0, Home, Away);
@@ -1486,11 +1500,68 @@ public sealed class LiveMatchTests
             match.Decided(player, new C2S_PlayDecided { State = Digest(1, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
         }
 
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(1, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 2 });
-        Assert.Equal(1, match.EndStands(Home));
-        match.EndKept(1, match.CallsOf(1));
-        Assert.Equal(["S2C_PlayKept call 2"], home.Take());
-        Assert.Equal(["S2C_PlayKept call 1"], away.Take());
+        Assert.Equal(1, match.EndStands(Away));
+        C2S_PlayDecided later = new() { State = Digest(1, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = how.Contains("first") ? 1 : 2 };
+        match.Decided(Home, later);
+        Assert.Null(match.EndStands(Home));
+        long? stands = null;
+        switch (how)
+        {
+            case "the away game calls it too":
+                match.Decided(Away, later);
+                stands = match.EndStands(Away);
+                break;
+            case "the away game goes away":
+                match.Lost(Away, away);
+                stands = match.EndStandsUntold();
+                break;
+            case "the away game comes to the next barrier without it":
+                match.InplayReady(Away, singleMode: false);
+                stands = match.EndStandsUntold();
+                break;
+        }
+
+        if (stands is long barrier)
+        {
+            match.EndKept(barrier, match.CallsOf(barrier));
+        }
+
+        Assert.Equal([$"S2C_PlayKept {homeHears}"], home.Take().Where(line => line.StartsWith("S2C_PlayKept", StringComparison.Ordinal)));
+
+        // The server goes down here; the home game is back first.
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var again = new Seat("again");
+        match.Join(Home, again, 9, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo info = again.Continues.Single();
+        Assert.Equal((eGameStep.InPlayReady, told), (info.m_eSyncStep, string.Join(",", info.m_dicEndsTold!.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"))));
+    }
+
+    /// <summary>
+    /// The server goes down between the home game's second call of a play and the away game's, which says otherwise. Back, the match
+    /// goes on from the first call, which both made; the away game's call, made before its continuation was taken, is refused.
+    /// </summary>
+    [Fact]
+    public void A_call_that_differs_from_one_kept_before_a_restart_changes_nothing_of_what_the_match_goes_on_from()
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDecided Call(int told, int outs) =>
+            new() { State = MidInning(barrier, outs), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
+        match.Decided(Home, Call(1, outs: 2));
+        match.Decided(Away, Call(1, outs: 2));
+        match.Decided(Home, Call(2, outs: 3));
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var awayAgain = new Seat("away again");
+        match.Join(Away, awayAgain, 9, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo info = awayAgain.Continues.Single();
+        Assert.Equal((barrier, eGameStep.InPlayReady, 2), (info.SnapShopVersion, info.m_eSyncStep, info.m_iOutCount));
+        Assert.Equal((1, 1), (info.m_dicEndsTold![Home], info.m_dicEndsTold[Away]));
+
+        match.Decided(Away, Call(2, outs: 2));
+        Assert.Contains("S2C_PlayKept refused", awayAgain.Take());
+        RoomState kept = RoomState.FromJson(match.Snapshot().Json)!;
+        Assert.Equal((2, 1, 1), (kept.Decided!.State.OutCount, kept.Sides[Home].EndsTold, kept.Sides[Away].EndsTold));
     }
 
     [Fact]
@@ -1763,8 +1834,11 @@ public sealed class LiveMatchTests
     {
         LiveMatch match = TwoPlayersReady();
         Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        for (int told = 1; told <= 2; told++)
+        {
+            match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told });
+            match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told });
+        }
 
         match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
         var homeAgain = new Seat("home again");
