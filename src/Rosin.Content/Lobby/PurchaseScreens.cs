@@ -59,9 +59,15 @@ internal static class PurchaseScreens
         popup.sprite_priceicon = price.Image("icon_gold", Anchor.Left.Inset(124), (32, 32));
         popup.label_price = price.Label("", Anchor.Left.Inset(166), 120, Theme.Title.Sized(28), TextAlignment.Left);
         popup.label_currency = price.Label("", Anchor.Left.Inset(124), 160, Theme.Heading.In(Theme.Muted), TextAlignment.Left);
-        SceneObject buy = card.Group("Buy", Anchor.BottomRight.Inset(40, 28), (300, 64));
-        popup.btn_Button = buy.Button(Text("Shop_Buy"), Anchor.Center, Theme.Primary, popup.OnClick_Buy, "check", (300, 64));
-        popup.label_confirm = buy.Label(Text("Shop_Confirm"), (0, 52), 280, Theme.Heading.In(Theme.Green)).Hidden();
+        // The button's word is the buy group: once a daily card is bought it gives way to the word that the purchase is done, and
+        // the same button closes the popup.
+        popup.btn_Button = card.Button("", Anchor.BottomRight.Inset(40, 28), Theme.Primary, popup.OnClick_Buy, size: (300, 64)).Named("Buy");
+        SceneObject face = popup.btn_Button.Face!.Owner;
+        SceneObject buy = face.Group("Buy", Anchor.Center, (300, 64));
+        TextStyle word = Theme.Heading.Sized(22).In(Theme.Primary.Ink);
+        buy.Icon("check", Anchor.Left.Inset(16), 28, Theme.Primary.Ink);
+        buy.Label(Text("Shop_Buy"), (18, 1), 240, word);
+        popup.label_confirm = face.Label(Text("Shop_Confirm"), (0, 1), 276, word).Hidden();
         popup.gos_child = [daily, pack, box, price, buy];
         daily.SetActive(false);
         pack.SetActive(false);

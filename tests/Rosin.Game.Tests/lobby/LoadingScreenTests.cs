@@ -110,4 +110,43 @@ public sealed class LoadingScreenTests
         Assert.All(loading.arr_StartingLineupItem, row => Assert.Equal("", row.label_name.Text));
         Assert.False(loading.texture_skillicon.Owner.IsActiveSelf);
     }
+
+    /// <summary>
+    /// A match loads under the loading screen, which lifts once every name is painted on its uniform. Where none stands by then,
+    /// as on a way in that put none up, the start of the match makes none only to take it down in the next frame.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_loading_screen_stands_until_the_names_are_painted_and_the_start_shows_none_that_was_not_up(bool standsAtStart)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Boot();
+        OfflineMatch.Preload();
+
+        new OfflineMatch(eGameMode.SeasonPlay, Innings: 1) { Seed = 1, Stadium = eStadium.ST_001 }.Start();
+        host.RunUntil(() => Single.Data.IsLoadComplate() || OfflineMatch.IsUnderWay);
+        Assert.True(LoadingUI.IsShown && !OfflineMatch.IsUnderWay, "the match started with the load");
+        if (!standsAtStart)
+        {
+            LoadingUI.Instance.DestoryLoadingUI();
+            host.RunUntil(() => !LoadingUI.IsShown);
+        }
+
+        int frames = 0;
+        while (!OfflineMatch.IsUnderWay)
+        {
+            Assert.Equal(standsAtStart, LoadingUI.IsShown);
+            Assert.True(++frames < 3000, "the match never started");
+            host.RunFrames(1);
+        }
+
+        Assert.True(Single.Global.DynamicTextCount <= 0);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            host.RunFrames(1);
+            Assert.False(LoadingUI.IsShown && frame > 0, $"a loading screen stands in frame {frame} of the match");
+            Assert.False(!standsAtStart && LoadingUI.IsShown, $"a loading screen came up in frame {frame} of the match");
+        }
+    }
 }

@@ -83,8 +83,11 @@ public sealed class PurchaseTests
         // Every copy is counted, those past the next level too.
         Assert.Equal($"3/{popup.m_MaxCardCount}", popup.label_slider.Text);
         Assert.Equal(3 >= popup.m_MaxCardCount, popup.go_pcupgrade.IsActiveSelf);
-        Assert.True(popup.label_confirm.Owner.IsActiveSelf);
-        popup.OnClick_Buy();
+
+        // The button that bought the card now says it is done, and a tap on it closes the popup.
+        Assert.True(popup.label_confirm.Owner.IsActive);
+        Assert.DoesNotContain(popup.btn_Button.Owner.GetAllInChildren<Label>(), label => label.Owner.IsActive && label.Text == Localization.Get("Shop_Buy"));
+        game.Host.Tap(popup.btn_Button.Owner);
         Assert.False(popup.Owner.IsActiveSelf);
     }
 

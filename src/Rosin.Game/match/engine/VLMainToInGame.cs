@@ -54,8 +54,9 @@ public class VLMainToInGame : Component
         {
             MainToLobby.ClearScene();
         }
-        else
+        else if (LoadingUI.IsShown)
         {
+            // Asking for one that is not up would make one, and it would stand over the match for a frame.
             LoadingUI.Instance.DestoryLoadingUI();
         }
 

@@ -698,6 +698,7 @@ public sealed class PvPMatchTests : IDisposable
     [InlineData("taken back")]
     [InlineData("its first call kept")]
     [InlineData("its first call kept, said again")]
+    [InlineData("kept after the other player left")]
     public void The_next_batter_walks_up_only_once_the_server_has_kept_the_end_of_the_turn_before(string word)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
@@ -739,6 +740,17 @@ public sealed class PvPMatchTests : IDisposable
                 relay.KeepsEnd();
                 game.Host.RunFrames(3);
                 Assert.Contains(eGameStep.EnterHitter, game.Entered);
+                return;
+            case "kept after the other player left":
+                // His side goes to the computer, which takes his wait down: the turn still waits, and shows that it does.
+                relay.OpponentIs(pe_Delay.Disconnected);
+                game.Host.RunFrames(3);
+                Assert.Equal(eGameStep.CheckChangeMode, Step);
+                Assert.True(Single.UIInGameManager.m_goPvPWait.IsActive);
+                relay.KeepsEnd();
+                game.Host.RunFrames(3);
+                Assert.Contains(eGameStep.EnterHitter, game.Entered);
+                Assert.False(Single.UIInGameManager.m_goPvPWait.IsActive);
                 return;
             case "its first call kept, said again":
                 // A call made again with nothing changed needs no word of its own: most pitches end so, and wait for nothing.

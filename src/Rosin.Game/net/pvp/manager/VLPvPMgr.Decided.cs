@@ -31,8 +31,11 @@ public partial class VLPvPMgr
     /// <summary>The barrier whose play's end the server refused to keep, as told by this game; 0 for none.</summary>
     private long m_lRefusedEndBarrier;
 
-    /// <summary>The match's wait was put up for the end of a play that the server has not yet kept.</summary>
-    private bool m_bShowsKeptEndWait;
+    /// <summary>
+    /// The count of the match's wait changes as this game put the wait up for the end of a play that the server had not yet kept;
+    /// while the count stands and the wait is up, the wait shown is that one.
+    /// </summary>
+    private int m_iKeptEndWait = -1;
 
     /// <summary>
     /// This game has told the server the end of the play of the barrier it answered last, and the server has not yet said that it
@@ -61,7 +64,7 @@ public partial class VLPvPMgr
     {
         m_lAnsweredBarrier = version;
         m_lToldEndBarrier = m_lRefusedEndBarrier = 0;
-        m_bShowsKeptEndWait = false;
+        TakeDownKeptEndWait();
         m_bBatterDone = false;
         m_listDecidedRecords.Clear();
         m_listDecidedSaid.Clear();
@@ -91,29 +94,48 @@ public partial class VLPvPMgr
 
     /// <summary>
     /// Whether the step that the play just ended leads to must wait for the server's word that it kept that end. While it waits the
-    /// match shows the wait for the other player, as at the barrier, unless another wait is up already; it takes the wait down as
-    /// the word comes.
+    /// match shows the wait for the other player, as at the barrier, unless another wait is up already; a wait taken down meanwhile
+    /// by someone else, as when the other player's side goes to the computer, is put up again. It takes its own wait down as the
+    /// word comes, and leaves any other.
     /// </summary>
     public bool HoldsForKeptEnd()
     {
         bool holds = AwaitsKeptEnd;
         VLUIInGameManagerSGT hud = Single.UIInGameManager;
-        if (holds && !m_bShowsKeptEndWait && !(hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive))
+        if (!holds)
+        {
+            TakeDownKeptEndWait();
+        }
+        else if (!(hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive))
         {
             VLUtil.Log("[PVP] the end of the play of barrier {0} waits for the server to keep it", m_lToldEndBarrier);
-            m_bShowsKeptEndWait = true;
             hud.SetPvPWait(true, Localization.Get(Single.GameState.m_bIsUserAttacker ? "Ingame_WatingPitcher" : "Ingame_WatingHitter"), ePvPWaitType.ReadyWait);
-        }
-        else if (!holds && m_bShowsKeptEndWait)
-        {
-            m_bShowsKeptEndWait = false;
-            if (hud.m_eWaitType == ePvPWaitType.ReadyWait && hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive)
-            {
-                hud.SetPvPWait(false, "", ePvPWaitType.None);
-            }
+            m_iKeptEndWait = hud.PvPWaitChanges;
         }
 
         return holds;
+    }
+
+    /// <summary>Takes down the wait put up for the end of a play, if it is still the one shown.</summary>
+    private void TakeDownKeptEndWait()
+    {
+        if (m_iKeptEndWait < 0)
+        {
+            return;
+        }
+
+        int mine = m_iKeptEndWait;
+        m_iKeptEndWait = -1;
+        if (VLUIInGameManagerSGT.IsNull())
+        {
+            return;
+        }
+
+        VLUIInGameManagerSGT hud = Single.UIInGameManager;
+        if (hud.PvPWaitChanges == mine && hud.m_goPvPWait != null && hud.m_goPvPWait.IsActive)
+        {
+            hud.SetPvPWait(false, "", ePvPWaitType.None);
+        }
     }
 
     /// <summary>

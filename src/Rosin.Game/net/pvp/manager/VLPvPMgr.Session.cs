@@ -23,6 +23,9 @@ public partial class VLPvPMgr
         m_listDecidedRecords.Clear();
         m_listDecidedSaid.Clear();
         KeptEndBarrier = 0;
+
+        // The match screen is new too: a wait put up in the last one is none of its own.
+        m_iKeptEndWait = -1;
         IsRestart = restart;
         if (restart)
         {

@@ -7,6 +7,12 @@ public partial class VLUIInGameManagerSGT
     public SceneObject? m_goPvPWait;
     public Label? m_labelPvpInfo;
     public ePvPWaitType m_eWaitType;
+
+    /// <summary>
+    /// How many times the PvP wait has been put up or taken down: one who put it up knows it is still his while the count stands,
+    /// since the pictures and texts of two waits of one kind look the same.
+    /// </summary>
+    public int PvPWaitChanges { get; private set; }
     public PVPLog? m_PVPLog;
     public Label? m_labelFreeHitSystem;
     public bool m_bNetOn = true;
@@ -133,6 +139,7 @@ public partial class VLUIInGameManagerSGT
         }
 
         m_eWaitType = eType;
+        PvPWaitChanges++;
     }
 
     public void SetPvPTalk(bool bMy, ePvPTalk eTalk) => Order<VLUIInGame_PvPTalkMgr>(ePanel.PvPTalk, talk => talk.SetTalk(bMy, eTalk));
