@@ -76,10 +76,11 @@ public sealed partial class LiveMatch
             // Both games play the same play and call it over at the same steps of it, each call numbered: a call stands once the
             // other's call of the same number says the same. When they differ one of them is wrong, and which the room cannot tell:
             // nothing of that play stands, a match that goes down is brought back to its pitch, and both games hear that the end is
-            // not kept. A call that the other has not made stands on its own only while the other plays no part in that end.
+            // not kept. A call that the other has not made stands on its own only while the other plays no part in that end, and
+            // once he has gone, what he called before he went is held against nothing.
             Player other = OpponentOf(player);
             PlayCall? theirs = !other.IsComputer && other.CallsAt == barrier ? other.Calls.GetValueOrDefault(decided.Told) : null;
-            if (theirs != null && theirs.Said != call.Said)
+            if (theirs != null && theirs.Said != call.Said && AnswersFor(other, barrier))
             {
                 log.LogWarning("Match {Group}: the two players called the play after barrier {Version} over differently, {Theirs} and {Words}; it does not stand",
                     GroupIdx, barrier, theirs.Said, call.Said);
@@ -97,7 +98,7 @@ public sealed partial class LiveMatch
                 return;
             }
 
-            if (theirs != null)
+            if (theirs?.Said == call.Said)
             {
                 Stand(other, decided.Told);
                 Stand(player, decided.Told);

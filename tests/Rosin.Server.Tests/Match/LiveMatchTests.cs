@@ -1564,6 +1564,31 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 1, 1), (kept.Decided!.State.OutCount, kept.Sides[Home].EndsTold, kept.Sides[Away].EndsTold));
     }
 
+    /// <summary>
+    /// Once a game has gone away, the one who plays on speaks for the play under way: a call that the gone game made of it before it
+    /// went disputes nothing, and the one who plays on keeps the end as he calls it. One that says the same stands with it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "11:1")]
+    [InlineData(2, "11:1,22:1")]
+    public void A_call_made_before_its_game_went_away_disputes_nothing_of_the_end_of_the_play(int awayOuts, string told)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDecided Call(int outs) => new() { State = MidInning(barrier, outs), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 };
+        match.Decided(Away, Call(awayOuts));
+        match.Lost(Away, away);
+        home.Take();
+
+        match.Decided(Home, Call(outs: 2));
+        Assert.Equal(barrier, match.EndStands(Home));
+        match.EndKept(barrier, match.CallsOf(barrier));
+        Assert.Equal(["S2C_PlayKept call 1"], home.Take().Where(line => line.StartsWith("S2C_PlayKept", StringComparison.Ordinal)));
+        RoomState kept = RoomState.FromJson(match.Snapshot().Json)!;
+        Assert.Equal(2, kept.Decided!.State.OutCount);
+        Assert.Equal(told, string.Join(",", kept.Sides.Where(side => side.Value.DecidedAt == barrier).Select(side => $"{side.Key}:{side.Value.EndsTold}").Order()));
+    }
+
     [Fact]
     public void The_word_that_the_end_of_a_play_is_kept_comes_also_once_the_next_barrier_has_overtaken_its_write()
     {
