@@ -174,12 +174,24 @@ public abstract partial class VLBaseGameStep
         }
     }
 
-    /// <summary>Books the batter's plate appearance if the umpire has closed it.</summary>
+    /// <summary>
+    /// Books the batter's plate appearance if the umpire has closed it. Booked while the play can still go on, as when its end is
+    /// kept as soon as it is called, the umpire keeps the appearance as it was booked: a run that scores after, or an out that
+    /// makes it a double play, is then credited to the batter as it comes, as the end of his turn would have credited it.
+    /// </summary>
     protected static void BookFinishedPlateAppearance()
     {
         if (Single.Judge.m_bIsEndHitterBox)
         {
-            CtrlToHitter(eCtrlToHitter.RecordToNowHitter);
+            VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+            HitterRecordValue? turn = batter?.RecordToHitter.DeepCopy();
+            CtrlToHitter(eCtrlToHitter.RecordToNowHitter, new VLActorCtrlArgs((_, _) =>
+            {
+                if (batter != null && turn != null)
+                {
+                    Single.Judge.NoteBookedTurn(batter, turn);
+                }
+            }));
             Single.Judge.m_bIsEndHitterBox = false;
             if (Single.Hard.IsPvPMode())
             {

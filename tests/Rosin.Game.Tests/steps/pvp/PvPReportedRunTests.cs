@@ -39,6 +39,31 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal(runs + 1, Single.GameState.GetTotalScoreToAway());
     }
 
+    // The play came to rest and its end was kept with the batter's turn booked; then it came back to life, a runner crossing
+    // here, and his run was reported. Booked at the first rest, the turn never had the run batted in: the batter's line, and what
+    // the server was sent for his season, parted from the box score of the play.
+    [IsolatedFact]
+    public void A_run_scored_after_the_play_was_kept_at_rest_is_batted_in_once_and_kept_with_the_play()
+    {
+        HitBackAtThePitcher();
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+        Assert.Equal((eGameStep.HitsPlay, 1), (Single.GameStep.GetCurrentStep(), batter.Info.ServerBatterRecord.iPlate_appearances));
+
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1 && relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((1, 1, 1), (line.iPlate_appearances, line.iAtbats, scorer.Info.ServerBatterRecord.iRuns_score));
+        Assert.Equal((1, 1), (Sent(batter, eWriteRecordToBatter.PlateAppearances), Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal(Single.Engine.GetTeamToAttack().Info.iTotalScore, relay.Sent<C2S_PlayDecided>().Last().State.AwayTeamScore);
+    }
+
     // A third out settles every run that can still score before it, so nothing more is awaited.
     [IsolatedFact]
     public void A_third_out_ends_the_play_without_waiting_for_a_report()
@@ -103,6 +128,12 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
         Assert.Single(relay.Sent<C2C_HitPlayEnd>());
     }
+
+    /// <summary>How much of a figure of this player's line the game has sent the server.</summary>
+    private int Sent(VLActor player, eWriteRecordToBatter figure) =>
+        relay.Sent<C2S_RecordAddAttacker>().Select(sums => sums.record_by_hitter)
+            .Concat(relay.Sent<C2S_RecordAddDefender>().Select(sums => sums.record_by_hitter))
+            .Sum(sums => sums != null && sums.TryGetValue(player.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(figure) : 0);
 
     private void HitBackAtThePitcher()
     {
