@@ -217,9 +217,11 @@ public abstract partial class VLBaseGameStep
 
     /// <summary>
     /// A walk or a hit batter is called. Against another player or the computer it stands from the call, as every other result
-    /// does: the batter and the forced runners are put on their bases at once, a forced run is scored, the plate appearance is
-    /// booked and the server keeps the state that the walk left, while its banner still shows. Elsewhere the bases are awarded
-    /// as the banner ends. Says whether they were awarded here.
+    /// does: the batter and the forced runners are given their bases at once, a forced run is scored, the plate appearance is
+    /// booked and the server keeps the state that the walk left, while its banner still shows. The players are seen as in any
+    /// other match all the same: the forced runners jog on and the batter stays at the plate until the banner ends, when
+    /// <see cref="AwardTheWalk"/> puts them on their bases. Elsewhere the bases are awarded then. Says whether they were
+    /// awarded here.
     /// </summary>
     protected static bool AwardBasesAtTheCall()
     {
@@ -228,12 +230,12 @@ public abstract partial class VLBaseGameStep
             return false;
         }
 
-        AwardTheWalk();
+        CtrlToRunner(eCtrlToRunner.AwardDestBase);
         KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
         return true;
     }
 
-    /// <summary>Puts the batter and the forced runners on their bases.</summary>
+    /// <summary>Puts the batter and the forced runners on their bases, which they are given unless the call gave them already.</summary>
     protected static void AwardTheWalk() => CtrlToRunner(eCtrlToRunner.PushingToHitter, eCtrlToRunner.SkipToDestBase);
 
     /// <summary>Resets what lasts for one pitch.</summary>
