@@ -64,6 +64,55 @@ public sealed class ScoringTests
         Assert.Equal((1, 0), (Pitched.iLosePoint, Pitched.iEarned_runs));
     }
 
+    // A plate appearance booked while its play goes on, as when a match against another player keeps a play's end as soon as it
+    // stands, and the play comes back to life: the run that scores after is credited as the end of the turn would have credited
+    // it. Booked before the run, the batter had lost his run batted in, or his own run, and the run's earned or unearned charge
+    // was read from a record that booking had cleared.
+    [IsolatedTheory]
+    [InlineData("a single, then a runner scores", 0, false, 0, 1, 1)]
+    [InlineData("a single, then the batter himself comes round", 0, true, 0, 1, 1)]
+    [InlineData("reached on an error with two out", 2, false, 0, 0, 0)]
+    [InlineData("two out made on the play before the run", 0, false, 2, 0, 1)]
+    public void A_run_after_the_turn_was_booked_is_credited_as_the_end_of_the_turn_would_have(
+        string play, int outsWhenHeCameUp, bool batterScores, int outsOnThePlay, int runsBattedIn, int earned)
+    {
+        using HeadlessHost host = PlayBall();
+        bool onError = outsWhenHeCameUp == 2;
+        BookWhilePlayGoesOn(1, new() { IsSwingHit = true, IsAvoidDefenseError = onError, eSafeBase = eBASE.BASE_1, iEnterOutCount = outsWhenHeCameUp });
+        Single.GameState.m_iOutCountToOneHitter = outsOnThePlay;
+        VLActor scorer = batterScores ? Leadoff : Batter(9);
+        scorer.RecordToHitter.eWhoHitsPitcher = Pitcher.Info.eOrderID;
+
+        Single.GameState.AddScoreCount(scorer.Info.eOrderID, 1);
+
+        Assert.True(Line(1).iPlate_appearances == 1, play);
+        Assert.Equal((runsBattedIn, 1, 1), (Line(1).iAtbats, scorer.Info.ServerBatterRecord.iRuns_score, Batting.Info.iTotalScore));
+        Assert.Equal((1, earned), (Pitched.iLosePoint, Pitched.iEarned_runs));
+        Assert.False(Leadoff.RecordToHitter.IsRunsScored);
+    }
+
+    [IsolatedFact]
+    public void An_out_after_the_turn_was_booked_that_makes_it_a_double_play_is_the_batters_double_play()
+    {
+        using HeadlessHost host = PlayBall();
+        Single.Judge.m_iRunnerOutToAllCount = Single.Judge.m_iRunnerOutToNoFlyCount = 1;
+        BookWhilePlayGoesOn(1, new() { IsSwingHit = true, IsOutToFrontRunner = true, iRunnerOutToAllCount = 1, iRunnerOutToNoFlyCount = 1 });
+
+        Single.Judge.m_iRunnerOutToAllCount = Single.Judge.m_iRunnerOutToNoFlyCount = 2;
+        Single.Recorder.WriteRecordToOutAfterBookedTurn();
+        Single.Recorder.WriteRecordToOutAfterBookedTurn();
+
+        Assert.Equal((1, 1), (Line(1).iDoublePlay, Line(1).iDoublePlayHit));
+    }
+
+    /// <summary>Books a plate appearance as the match does when it keeps the play's end before the play is over.</summary>
+    private static void BookWhilePlayGoesOn(int place, HitterRecordValue play)
+    {
+        Score(place, play);
+        play.eWhoHitsPitcher = Pitcher.Info.eOrderID;
+        Single.Judge.NoteBookedTurn(Batter(place), play);
+    }
+
     [IsolatedFact]
     public void A_walk_off_hit_is_worth_the_bases_that_the_winning_run_had_to_go()
     {

@@ -152,6 +152,7 @@ public partial class VLJudge
         AddRunnerOut();
         AddRunnerOutToNoFly();
         AddRunnerOutToSacrifice(runner, isForced);
+        Single.Recorder.WriteRecordToOutAfterBookedTurn();
     }
 
     private void AddRunnerOut()

@@ -28,6 +28,10 @@ public partial class VLJudge
     /// <summary>The plate appearance is over.</summary>
     public bool m_bIsEndHitterBox;
 
+    /// <summary>The batter whose plate appearance has been booked while the play that ended it may still go on, and that
+    /// appearance as it was booked; none from the next pitch.</summary>
+    private (VLActor Batter, HitterRecordValue Turn)? m_pBookedTurn;
+
     /// <summary>An uncaught third strike: the batter may run.</summary>
     public bool m_bIsNotOut;
 
@@ -74,10 +78,21 @@ public partial class VLJudge
         m_bIsFlyOut = m_bIsForceOut = m_bIsTagOut = m_bIsStrikeOut = m_bIsNotOut = m_bIsRunnerOut = m_bIsCatchError = false;
         m_bIsSwing = m_bIsBunt = m_bIsHit = m_bIsSteal = m_bIsGroundRuleDouble = m_bIsHomeRun = m_bIsEndHitterBox = false;
         m_iRunnerOutToAllCount = m_iRunnerOutToNoFlyCount = 0;
+        m_pBookedTurn = null;
         ClearToKeepScore();
         m_pScoreKeepPlayer.Clear();
         DicSafeInfo.Clear();
     }
+
+    /// <summary>The batter's plate appearance has been booked, as <paramref name="turn"/> held it before it was scored.</summary>
+    public void NoteBookedTurn(VLActor batter, HitterRecordValue turn) => m_pBookedTurn = (batter, turn);
+
+    /// <summary>
+    /// The plate appearance of this batter as it was booked, when it was booked before the play that ended it was over; null
+    /// while it is still to be booked. What that play adds afterwards is credited to him as it comes.
+    /// </summary>
+    public HitterRecordValue? BookedTurnOf(VLActor? batter) =>
+        batter != null && m_pBookedTurn is { } booked && booked.Batter == batter ? booked.Turn : null;
 
     public void DestoryJudge()
     {

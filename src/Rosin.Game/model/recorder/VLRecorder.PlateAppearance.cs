@@ -150,14 +150,16 @@ public partial class VLRecorder
             Credit(batter, eWriteRecordToBatter.RunsScored);
         }
 
-        // Nobody drives in a run by hitting into a double play or reaching on an error.
-        bool droveThemIn = State.m_iOutCountToOneHitter <= 1 && !play.IsAvoidDefenseError
-            && (play.IsHit() || play.IsFourBall || play.IsDeadBall);
-        if (State.m_iScoreCountToOneHitter > 0 && droveThemIn)
+        if (State.m_iScoreCountToOneHitter > 0 && DroveIn(play))
         {
             Credit(batter, eWriteRecordToBatter.AtBats, State.m_iScoreCountToOneHitter);
         }
     }
+
+    /// <summary>Whether the runs of this plate appearance are batted in. Nobody drives in a run by hitting into a double play or
+    /// reaching on an error.</summary>
+    private static bool DroveIn(HitterRecordValue play) =>
+        State.m_iOutCountToOneHitter <= 1 && !play.IsAvoidDefenseError && (play.IsHit() || play.IsFourBall || play.IsDeadBall);
 
     private static void ScoreHitByPitch(VLActor batter, VLActor pitcher, VLTeam team)
     {

@@ -45,9 +45,12 @@ public partial class VLRecorder
             return;
         }
 
-        // The batter's own run waits for the end of his plate appearance.
+        // The batter's own run waits for the end of his plate appearance, unless that has been booked already while the play
+        // went on: then the run, and the runs he drives in, are his at once.
         VLActor? batter = Single.Engine.GetActorToNowHitter(false);
-        if (batter?.Info.PlayerSeq == runner.Info.PlayerSeq)
+        HitterRecordValue? booked = Single.Judge.BookedTurnOf(batter);
+        bool isBatter = batter?.Info.PlayerSeq == runner.Info.PlayerSeq;
+        if (isBatter && booked == null)
         {
             runner.RecordToHitter.IsRunsScored = true;
         }
@@ -56,9 +59,43 @@ public partial class VLRecorder
             Credit(runner, eWriteRecordToBatter.RunsScored);
         }
 
-        ChargeRun(runner, batter);
+        if (batter != null && booked != null && DroveIn(booked))
+        {
+            Credit(batter, eWriteRecordToBatter.AtBats, iScore);
+        }
+
+        ChargeRun(runner, batter, isBatter ? booked : null, booked);
         UpdatePitchersOfRecord(runner, iScore);
         BattingTeam.Info.AddScore(Inning, eRunner, iScore);
+    }
+
+    /// <summary>
+    /// A runner is put out in a play that goes on after the batter's plate appearance was booked: should this out make the play a
+    /// double play, the batter is credited with it now, as the end of his turn would have.
+    /// </summary>
+    public void WriteRecordToOutAfterBookedTurn()
+    {
+        VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+        if (Single.Judge.BookedTurnOf(batter) is not { } booked)
+        {
+            return;
+        }
+
+        (int all, int noFly) = (Single.Judge.m_iRunnerOutToAllCount, Single.Judge.m_iRunnerOutToNoFlyCount);
+        VLActor pitcher = PitcherOf(FieldingTeam);
+        if (booked.iRunnerOutToAllCount <= 1 && all > 1)
+        {
+            Credit(batter!, eWriteRecordToBatter.DoublePlay);
+            React(pitcher, eWriteRecordToPitcher.DoubleOutPlay);
+        }
+
+        if (booked.iRunnerOutToNoFlyCount <= 1 && noFly > 1)
+        {
+            Credit(batter!, eWriteRecordToBatter.DoublePlayHit);
+            React(pitcher, eWriteRecordToPitcher.DoubleOutPlay);
+        }
+
+        (booked.iRunnerOutToAllCount, booked.iRunnerOutToNoFlyCount) = (all, noFly);
     }
 
     public void WriteRecordToSteal(VLActor? pRunner, VLTeam? pTeam)
@@ -195,7 +232,8 @@ public partial class VLRecorder
     }
 
     // The run is charged to the pitcher who put the runner on. It is unearned if an error let him on, or kept the inning alive.
-    private static void ChargeRun(VLActor runner, VLActor? batter)
+    // A plate appearance already booked is read as it was booked: booking clears the batter's own record of it.
+    private static void ChargeRun(VLActor runner, VLActor? batter, HitterRecordValue? runnersTurn, HitterRecordValue? battersTurn)
     {
         if (batter == null || FieldingTeam.GetActorToOrderID(runner.RecordToHitter.eWhoHitsPitcher) is not { } pitcher)
         {
@@ -203,7 +241,8 @@ public partial class VLRecorder
         }
 
         CreditAndReact(pitcher, eWriteRecordToPitcher.LosePoint);
-        if (!runner.RecordToHitter.IsAvoidDefenseError && batter.RecordToHitter is not { iEnterOutCount: 2, IsAvoidDefenseError: true })
+        if (!(runnersTurn ?? runner.RecordToHitter).IsAvoidDefenseError
+            && (battersTurn ?? batter.RecordToHitter) is not { iEnterOutCount: 2, IsAvoidDefenseError: true })
         {
             CreditAndReact(pitcher, eWriteRecordToPitcher.EarnedRuns);
         }

@@ -174,12 +174,24 @@ public abstract partial class VLBaseGameStep
         }
     }
 
-    /// <summary>Books the batter's plate appearance if the umpire has closed it.</summary>
+    /// <summary>
+    /// Books the batter's plate appearance if the umpire has closed it. Booked while the play can still go on, as when its end is
+    /// kept as soon as it is called, the umpire keeps the appearance as it was booked: a run that scores after, or an out that
+    /// makes it a double play, is then credited to the batter as it comes, as the end of his turn would have credited it.
+    /// </summary>
     protected static void BookFinishedPlateAppearance()
     {
         if (Single.Judge.m_bIsEndHitterBox)
         {
-            CtrlToHitter(eCtrlToHitter.RecordToNowHitter);
+            VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+            HitterRecordValue? turn = batter?.RecordToHitter.DeepCopy();
+            CtrlToHitter(eCtrlToHitter.RecordToNowHitter, new VLActorCtrlArgs((_, _) =>
+            {
+                if (batter != null && turn != null)
+                {
+                    Single.Judge.NoteBookedTurn(batter, turn);
+                }
+            }));
             Single.Judge.m_bIsEndHitterBox = false;
             if (Single.Hard.IsPvPMode())
             {
@@ -205,9 +217,11 @@ public abstract partial class VLBaseGameStep
 
     /// <summary>
     /// A walk or a hit batter is called. Against another player or the computer it stands from the call, as every other result
-    /// does: the batter and the forced runners are put on their bases at once, a forced run is scored, the plate appearance is
-    /// booked and the server keeps the state that the walk left, while its banner still shows. Elsewhere the bases are awarded
-    /// as the banner ends. Says whether they were awarded here.
+    /// does: the batter and the forced runners are given their bases at once, a forced run is scored, the plate appearance is
+    /// booked and the server keeps the state that the walk left, while its banner still shows. The players are seen as in any
+    /// other match all the same: the forced runners jog on and the batter stays at the plate until the banner ends, when
+    /// <see cref="AwardTheWalk"/> puts them on their bases. Elsewhere the bases are awarded then. Says whether they were
+    /// awarded here.
     /// </summary>
     protected static bool AwardBasesAtTheCall()
     {
@@ -216,12 +230,12 @@ public abstract partial class VLBaseGameStep
             return false;
         }
 
-        AwardTheWalk();
+        CtrlToRunner(eCtrlToRunner.AwardDestBase);
         KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
         return true;
     }
 
-    /// <summary>Puts the batter and the forced runners on their bases.</summary>
+    /// <summary>Puts the batter and the forced runners on their bases, which they are given unless the call gave them already.</summary>
     protected static void AwardTheWalk() => CtrlToRunner(eCtrlToRunner.PushingToHitter, eCtrlToRunner.SkipToDestBase);
 
     /// <summary>Resets what lasts for one pitch.</summary>

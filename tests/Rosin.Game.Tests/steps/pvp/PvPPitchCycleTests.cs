@@ -296,6 +296,75 @@ public sealed class PvPPitchCycleTests : IDisposable
     /// <summary>Into foul ground beyond first base.</summary>
     private static C2C_Swing FoulSwing() => Swing(eDecisionToHit.Foul, new Vector3(1, 0.3f, 0.2f));
 
+    // The other player walks the batter on purpose, then walks or hits the next. Each walk stands from its call, and is kept as
+    // such, but the players are seen as in any other match: the forced runner jogs on and the batter stays at the plate until the
+    // banner ends, when both are put on their bases. Given their bases at the call they had jumped there under the banner.
+    [IsolatedTheory]
+    [InlineData(eGameStep.IntentionFourBall)]
+    [InlineData(eGameStep.DeadBallPlay)]
+    public void A_walk_is_kept_at_its_call_and_its_players_are_put_on_their_bases_only_as_its_banner_ends(eGameStep second)
+    {
+        UpToTheBarrier();
+        relay.ReleaseBarrier();
+        VLActor first = WalkTheBatter(eGameStep.IntentionFourBall, runner: null);
+        WalkTheBatter(second, runner: first);
+    }
+
+    /// <summary>Walks the batter and follows him, and the runner on first if there is one, from the call to the banner's end.</summary>
+    private VLActor WalkTheBatter(eGameStep walk, VLActor? runner)
+    {
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        int calls = relay.Sent<C2S_PlayDecided>().Count();
+        if (walk == eGameStep.IntentionFourBall)
+        {
+            Hub.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = eGameStep.IntentionFourBall });
+        }
+        else
+        {
+            // The pitching client says that its pitch hit him.
+            relay.ThrowsFourSeamer(game);
+            game.PlayTo(eGameStep.Pitching);
+            Hub.C2C_PitchDecisionHandler(relay.Group, new C2C_PitchDecision { eStep = eGameStep.DeadBallPlay, result = new pd_PitchResult { m_bIsDeadBall = true } });
+        }
+
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > calls, seconds: 20);
+        Assert.Equal(walk, Step);
+
+        Dictionary<eBASE, eEnterOrder> kept = relay.Sent<C2S_PlayDecided>().Last().State.SafePlayerOrder!;
+        Assert.Equal(batter.Info.eOrderID, kept[eBASE.BASE_1]);
+        Assert.Equal(runner?.Info.eOrderID ?? eEnterOrder.NONE, kept[eBASE.BASE_2]);
+
+        // The banner shows for three and a half seconds.
+        Vector3 plate = Single.GameData.GetPositionToBase(eBASE.BASE_HOME);
+        Vector3? runnerWas = runner?.GetPosition();
+        float batterFarthest = 0, runnersLongestStride = 0;
+        for (int frame = 0; frame < 3 * game.Host.FramesPerSecond; frame++)
+        {
+            batterFarthest = Math.Max(batterFarthest, Vector3.Distance(batter.GetPosition(), plate));
+            if (runner != null && runnerWas is { } was)
+            {
+                runnersLongestStride = Math.Max(runnersLongestStride, Vector3.Distance(runner.GetPosition(), was));
+                runnerWas = runner.GetPosition();
+            }
+
+            game.Host.RunFrames(1);
+        }
+
+        Assert.Equal(walk, Step);
+        Assert.InRange(batterFarthest, 0, 2.5f);
+        Assert.InRange(runnersLongestStride, 0, 0.5f);
+
+        game.PlayUntil(() => Step != walk, seconds: 5);
+        Assert.True(Vector3.Distance(batter.GetPosition(), Single.GameData.GetPositionToBase(eBASE.BASE_1)) < 1.5f, "the batter is not on first");
+        if (runner != null)
+        {
+            Assert.True(Vector3.Distance(runner.GetPosition(), Single.GameData.GetPositionToBase(eBASE.BASE_2)) < 1.5f, "the runner is not on second");
+        }
+
+        return batter;
+    }
+
     private static C2C_Swing Swing(eDecisionToHit decision, Vector3 direction) => new()
     {
         SwingData = new pd_SwingData

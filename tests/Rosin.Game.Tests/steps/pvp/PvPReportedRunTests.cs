@@ -39,6 +39,64 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal(runs + 1, Single.GameState.GetTotalScoreToAway());
     }
 
+    // The play came to rest and its end was kept with the batter's turn booked; then it came back to life, a runner crossing
+    // here, and his run was reported. Booked at the first rest, the turn never had the run batted in: the batter's line, and what
+    // the server was sent for his season, parted from the box score of the play.
+    [IsolatedFact]
+    public void A_run_scored_after_the_play_was_kept_at_rest_is_batted_in_once_and_kept_with_the_play()
+    {
+        HitBackAtThePitcher();
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+        Assert.Equal((eGameStep.HitsPlay, 1), (Single.GameStep.GetCurrentStep(), batter.Info.ServerBatterRecord.iPlate_appearances));
+
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1 && relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((1, 1, 1), (line.iPlate_appearances, line.iAtbats, scorer.Info.ServerBatterRecord.iRuns_score));
+        Assert.Equal((1, 1), (Sent(batter, eWriteRecordToBatter.PlateAppearances), Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal(Single.Engine.GetTeamToAttack().Info.iTotalScore, relay.Sent<C2S_PlayDecided>().Last().State.AwayTeamScore);
+    }
+
+    // The same play, and the game then loses touch: the server goes on from the end of the play as one of its calls left it, at
+    // rest before the run or after it, and the game puts its records back as that call left them. The batter's turn counts once
+    // either way, with the run batted in only where the run stands.
+    [IsolatedTheory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void A_play_kept_before_or_after_the_run_that_revived_it_leaves_the_batters_line_as_its_box_score(int kept, int runsBattedIn)
+    {
+        HitBackAtThePitcher();
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(kept - 1);
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_eSyncStep, continuation.m_dicEndsTold) = (eGameStep.InPlayReady, new() { [Single.TeamUser.Network.AccountIdx] = kept });
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
+        });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((1, runsBattedIn, runsBattedIn), (line.iPlate_appearances, line.iAtbats, scorer.Info.ServerBatterRecord.iRuns_score));
+        Assert.Equal(runsBattedIn, Single.Engine.GetTeamToAway().Info.iTotalScore);
+    }
+
     // A third out settles every run that can still score before it, so nothing more is awaited.
     [IsolatedFact]
     public void A_third_out_ends_the_play_without_waiting_for_a_report()
@@ -103,6 +161,12 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
         Assert.Single(relay.Sent<C2C_HitPlayEnd>());
     }
+
+    /// <summary>How much of a figure of this player's line the game has sent the server.</summary>
+    private int Sent(VLActor player, eWriteRecordToBatter figure) =>
+        relay.Sent<C2S_RecordAddAttacker>().Select(sums => sums.record_by_hitter)
+            .Concat(relay.Sent<C2S_RecordAddDefender>().Select(sums => sums.record_by_hitter))
+            .Sum(sums => sums != null && sums.TryGetValue(player.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(figure) : 0);
 
     private void HitBackAtThePitcher()
     {

@@ -33,6 +33,7 @@ public abstract partial class VLActorCtrl_Hitter : VLActorCtrl
             {
                 Single.Recorder.WriteRecordToOneHitter(batter.Actor, Single.Engine.GetActorToPitcher(), Team);
                 batter.Actor.RecordToHitter.InitToHitterInPlayReady();
+                pArgs?.pCallFunc?.Invoke(this, EventArgs.Empty);
             });
         }
     }

@@ -20,6 +20,14 @@ public abstract partial class VLActorCtrl_Runner
 
     public virtual void SkipToDestBase(VLActorCtrlArgs? pArgs) => EveryRunnerNotLeading(runner => SettleOn(runner, runner.m_eBaseOfDest));
 
+    /// <summary>
+    /// A walk stands from its call: the batter has first base and every runner the base he is going to, and a run forced in is
+    /// scored, as <see cref="SkipToDestBase"/> after <see cref="PushingToHitter"/> gives them; but nobody is moved. The figures go
+    /// on as they were, until they are put on their bases as the call's banner ends, which gives nothing again.
+    /// </summary>
+    public virtual void AwardDestBase(VLActorCtrlArgs? pArgs) =>
+        EveryRunnerNotLeading(runner => runner.SendEventToSafe(IsBatter(runner) ? eBASE.BASE_1 : runner.m_eBaseOfDest));
+
     public virtual void SkipToSafeBaseLead(VLActorCtrlArgs? pArgs) => EveryRunner(runner =>
     {
         runner.SetPosToLead();

@@ -13,7 +13,7 @@ public abstract partial class VLActorCtrl_Runner : VLActorCtrl
             MoveToDogout, RecordToMainSafeBase, GroundRuleDouble, ChangeRunner, CheckAIToChangeRunner, CancelStealBase,
             CancelStealRecoard, StartCheckSteal, EndCheckSteal, CheckStealAI, StealPlay, Advance2OutFull, HomerunAction1,
             HomerunAction2, HomerunAction3, HomerunAction4, ClearRunner, ClearFlowAction, ToggleOn, ToggleOff, EnableHUD,
-            DisableHUD, EndPlaying);
+            DisableHUD, EndPlaying, AwardDestBase);
 
     private static VLTeam Team => Single.Engine.GetTeamToAttack();
 

@@ -51,4 +51,5 @@ public enum eCtrlToRunner
     EnableHUD,
     DisableHUD,
     EndPlaying,
+    AwardDestBase,
 }

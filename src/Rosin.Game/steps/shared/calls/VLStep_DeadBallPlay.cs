@@ -5,7 +5,7 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
 {
     protected const string SkipId = "DeadBallPlay";
 
-    /// <summary>The bases were awarded as the batter was hit, and are not awarded again as the banner ends.</summary>
+    /// <summary>The bases were given as the batter was hit: as the banner ends the players are only put on them.</summary>
     private bool m_bAwardedAtTheCall;
 
     public override void InitialStep()
@@ -13,7 +13,7 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         CtrlActorsToStart();
         m_bAwardedAtTheCall = AwardBasesAtTheCall();
         PlaySound();
-        CreateSkip(SkipId, MovesTo(eGameStep.InPlayEnd), true, 4);
+        CreateSkip(SkipId, OnEventToEndOfCall, true, 4);
     }
 
     public override void FrameMove(int iCallCnt) => LeaveIfMatchIsOver();
@@ -22,7 +22,10 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
     {
         Ball.SetToggleRender(false);
         CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.Sign);
-        if (!m_bAwardedAtTheCall)
+
+        // Given at the call, the bases were kept as the play's end: a match that leaves this step before the banner ends, as for
+        // a continuation, has its runners where that puts them, unless the walk itself ended it.
+        if (!m_bAwardedAtTheCall || Match.IsEndGameOfPlaying())
         {
             AwardTheWalk();
         }
@@ -48,5 +51,15 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
     {
         PlayCrowd(eSoundID.SoundSpectator_spectator_cheer_deadball);
         PlayCommentary(Single.Hard.GetSoundCMToDeadBall());
+    }
+
+    private void OnEventToEndOfCall(object? sender, EventArgs args)
+    {
+        if (m_bAwardedAtTheCall)
+        {
+            AwardTheWalk();
+        }
+
+        MoveTo(eGameStep.InPlayEnd);
     }
 }

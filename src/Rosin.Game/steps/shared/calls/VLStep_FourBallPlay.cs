@@ -14,11 +14,7 @@ public class VLStep_FourBallPlay : WalkStep
         CreateSkip(SkipId, OnTimeEventToNext, true, 4);
     }
 
-    public override void FinalStep()
-    {
-        m_bAwardedAtTheCall = false;
-        DeleteSkip(SkipId);
-    }
+    public override void FinalStep() => DeleteSkip(SkipId);
 
     protected static void CtrlActors()
     {

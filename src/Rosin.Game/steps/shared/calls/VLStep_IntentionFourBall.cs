@@ -43,7 +43,6 @@ public class VLStep_IntentionFourBall : WalkStep
     public override void FinalStep()
     {
         Single.Hard.AINonSwing = false;
-        m_bAwardedAtTheCall = false;
         DeleteSkip(SkipId);
         Unsubscribe(eBallEvent.PitchToStart, OnPitchStarted);
     }

@@ -16,21 +16,13 @@ public abstract class WalkStep : VLBaseGameStep
         PlayCommentary(Single.Hard.GetSoundCMToFourBall());
     }
 
-    /// <summary>The bases were awarded as ball four was called, and are not awarded again as the banner ends.</summary>
-    protected bool m_bAwardedAtTheCall;
-
     /// <summary>Ball four is called: where the walk stands from its call, the bases are awarded now.</summary>
-    protected void CallBallFour() => m_bAwardedAtTheCall = AwardBasesAtTheCall();
+    protected static void CallBallFour() => AwardBasesAtTheCall();
 
-    /// <summary>Puts the batter and the forced runners on their bases, unless the call did, and returns the step that follows.</summary>
-    protected eGameStep AwardBases()
+    /// <summary>As the banner ends, puts the batter and the forced runners on their bases, and returns the step that follows.</summary>
+    protected static eGameStep AwardBases()
     {
-        if (!m_bAwardedAtTheCall)
-        {
-            AwardTheWalk();
-        }
-
-        m_bAwardedAtTheCall = false;
+        AwardTheWalk();
         return Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayEnd;
     }
 }
