@@ -10,6 +10,7 @@ public sealed class OutWatchTests
     private const string TakenBack = "0-0 inning 9t bat -1 0-2 1 out pitcher 1 batter 103 runners BASE_1:STARTTING_HITTER_2";
     private const string RunnerLost = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 104 runners ";
     private const string LaterPitch = "0-0 inning 9t bat -1 1-0 2 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_2";
+    private const string PlayedOnToHere = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_4,BASE_2:STARTTING_HITTER_2";
     private const string NextHalf = "0-0 inning 9b bat 7 0-0 0 out pitcher 2 batter 201 runners ";
 
     private static readonly PvPGame Killed = new('A', "", 0, _ => [], (_, _, _) => { });
@@ -64,6 +65,26 @@ public sealed class OutWatchTests
         }
 
         (bool Failed, string Line) verdict = watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 9, Text: PlayedOn), live: true)!.Value;
+
+        Assert.True(fails == verdict.Failed, verdict.Line);
+    }
+
+    // Played on past the out before the kill, the game answered the barrier after it: it comes back there, or where a later play
+    // that was kept left it, not where the out's play did. Named with the out's play's state, a kept later play failed.
+    [Theory]
+    [InlineData(StrikeoutLeft, false)]
+    [InlineData(PlayedOnToHere, false)]
+    [InlineData(RunnerLost, true)]
+    public void A_game_that_played_on_past_the_out_before_the_kill_is_judged_by_the_barrier_it_answered_after_it(string back, bool fails)
+    {
+        var watch = new OutWatch();
+        watch.NoteOut(1, Killed, Out(48), watcher: true, atOut: 2);
+        watch.NoteOut(1, Killed, Out(50), watcher: true, atOut: 2);
+        watch.NoteSettled(1, new ClientEvent("settled", Pitch: 50, Text: StrikeoutLeft));
+        Assert.Null(watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 7, Text: StrikeoutLeft), live: true));
+        watch.NoteKilled(1, [Killed]);
+
+        (bool Failed, string Line) verdict = watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 8, Text: back), live: true)!.Value;
 
         Assert.True(fails == verdict.Failed, verdict.Line);
     }

@@ -268,7 +268,10 @@ internal sealed class OutWatch
             return null;
         }
 
-        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected) && (expected == barrier.Text || !playedOn))
+        // A game that answered a barrier after the out's play before the kill had played on past it: the plays since, kept or
+        // not, leave it elsewhere than that play did, and it is judged by the last barrier that it answered, as below.
+        bool pastTheOut = answeredBefore.GetValueOrDefault(game) is { } answered && Digest.Read(answered) is { } lastAnswered && lastAnswered.Made >= made;
+        if (now.Made == made && now.IsFirstPitch && !pastTheOut && settled.TryGetValue(made, out string? expected) && (expected == barrier.Text || !playedOn))
         {
             return expected == barrier.Text
                 ? (false, $"{who} came back after that play as it left it: {barrier.Text}")

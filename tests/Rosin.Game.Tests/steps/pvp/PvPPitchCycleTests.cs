@@ -291,6 +291,30 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Equal(eGameStep.HitsPlay, Step);
     }
 
+    // A runner crosses the plate while the batter, forced to first, is still running: the fielding client holds the run, and
+    // counts it once the batter is out there, on the tick on which the play comes to rest but only after the step has looked at
+    // it. Called over on that tick, this client's end lacked the run that the batting client's call, made once the run was
+    // reported, held: the two calls of one play never agreed, and the play never stood.
+    [IsolatedFact]
+    public void The_fielding_client_calls_a_play_over_only_with_the_run_that_it_held_counted()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        PitchHere();
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_SwingHandler(relay.Group, Swing(eDecisionToHit.Hits, new Vector3(0, 0.12f, 1)));
+        game.PlayTo(eGameStep.HitsPlay);
+        (int runs, int outs) = (State.GetTotalScoreToAway(), State.m_iOutCount);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        Single.Judge.AddKeepScore(eEnterOrder.STARTTING_HITTER_9);
+
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 20);
+
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().Skip(told).First();
+        Assert.Equal((runs + 1, outs + 1), (call.State.AwayTeamScore, call.State.OutCount));
+        Assert.Equal(runs + 1, State.GetTotalScoreToAway());
+    }
+
     private static C2C_Swing HardSwing() => Swing(eDecisionToHit.Hits, new Vector3(0.3f, 0.15f, 1));
 
     /// <summary>Into foul ground beyond first base.</summary>
