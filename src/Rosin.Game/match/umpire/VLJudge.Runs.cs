@@ -36,10 +36,10 @@ public partial class VLJudge
             return;
         }
 
-        // A run is scored once. In PvP the fielding client scores the run and reports it, and its copy of the runner can reach
-        // the plate a few ticks before this one, so the report may already be in; a home run scores its runs as it is called,
-        // before its runners come home. Either way nothing is left to score, only the run to greet.
-        if (IsHomeInPlayer(eRunner))
+        // In PvP the fielding client scores the run and reports it. Its copy of the runner can reach the plate a few ticks
+        // before this one, so the report may already be in. A home run scores its runs as it is called, before its runners come
+        // home. Either way the run is scored, and nothing is left to await but its greeting.
+        if (IsHomeInPlayer(eRunner) && (IsPvPSync() || Single.GameStep.IsHomerunStep(false)))
         {
             if (m_pRunsToGreet.Remove(eRunner))
             {
