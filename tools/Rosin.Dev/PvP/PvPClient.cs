@@ -97,7 +97,7 @@ internal sealed class PvPClient
 
     /// <summary>
     /// The moment after a play at which the game is to stand still, until it is killed: "strike" (on the banner of a called strike
-    /// that leaves the batter at the plate), "home run" (in the trot, once its runs are credited), "strikeout", "third out",
+    /// that leaves the batter at the plate), "home run" (as its celebration begins, the runs all credited at its call and the trot still to come), "strikeout", "third out",
     /// "last out", "walk" (on the banner of ball four, his pitcher throwing wide of the plate to a batter who takes every pitch
     /// until then) or "ball in play" (once a ball that the other side hit is held with its runners standing, in the wait that
     /// follows before the play ends; his pitcher throws down the middle to a batter who swings at every pitch until then).
@@ -744,13 +744,16 @@ internal sealed class PvPClient
     /// <summary>Frames of the wait before a ball in play ends since it began; -1 outside it.</summary>
     private int framesSinceSettled = -1;
 
-    /// <summary>Frames of the trot that go by, once a home run's runs are all in, before the game stands still for the kill.</summary>
+    /// <summary>Frames of the celebration that go by, once a home run's runs are all in, before the game stands still for the kill.</summary>
     private const int FramesAfterRunsIn = 3;
 
-    /// <summary>Frames of the trot since the home run's last run was credited; -1 until then.</summary>
+    /// <summary>Frames of the celebration since the home run's last run was credited; -1 until then.</summary>
     private int framesSinceRunsIn = -1;
 
-    /// <summary>A home run is over once the batter, who trails his runners, has had his run credited, a little before the trot ends.</summary>
+    /// <summary>
+    /// A home run is over once the batter's run is credited, with his runners': at its call, before the celebration and its trot.
+    /// The game stands still a few frames into the celebration, with the whole trot still to run.
+    /// </summary>
     private void NoteHomeRunIn()
     {
         if (holdAfter != "home run" || holdsNow || !InMatch || !Single.GameStep.IsCurrentStep(eGameStep.HomeRunAction))

@@ -16,7 +16,8 @@ public partial class VLGameState
 
     private const int LastWinningStreakInning = 12;
 
-    public void AddScoreCount(eEnterOrder eRunner, int iScore)
+    /// <summary>Scores a run. A run scored unannounced is greeted later, with <see cref="AnnounceRun"/>, as its runner crosses the plate.</summary>
+    public void AddScoreCount(eEnterOrder eRunner, int iScore, bool announce = true)
     {
         m_iScoreCountToOneHitter += iScore;
         NoteGoAheadRun(eRunner, iScore);
@@ -29,7 +30,10 @@ public partial class VLGameState
 
         Single.Recorder.WriteRecordToAddScore(eRunner, iScore);
         AddTotalScore(iScore);
-        AnnounceRun(eRunner);
+        if (announce)
+        {
+            AnnounceRun(eRunner);
+        }
     }
 
     public void AddTotalScore(int iScore)
@@ -146,14 +150,16 @@ public partial class VLGameState
 
     private static eOutcome OutcomeOf(int lead) => lead > 0 ? eOutcome.Win : lead < 0 ? eOutcome.Lose : eOutcome.Draw;
 
-    private static void AnnounceRun(eEnterOrder runner)
+    /// <summary>
+    /// The crowd and the commentary greet a run, and the board shows it. On a home-run trot the board waits for the batter, and so
+    /// it does for every run of a home run scored as it was called, whose runners come home after it.
+    /// </summary>
+    public static void AnnounceRun(eEnterOrder runner, bool scoredAtTheCall = false)
     {
         Single.Sound.PlayOneShotSoundSpectator(eSoundID.SoundSpectator_spectator_cheer_horn, false, 1);
         Single.Sound.PlayOneShotSoundCommentary(Rules.GetSoundCMToAddScore(runner), false, 1, false);
-
-        // On a home-run trot the board waits for the batter.
         bool isBatter = Engine.GetActorToNowHitter(false)?.Info.eOrderID == runner;
-        if (isBatter || !Single.GameStep.IsCurrentStep(eGameStep.HomeRunAction))
+        if (isBatter || (!scoredAtTheCall && !Single.GameStep.IsCurrentStep(eGameStep.HomeRunAction)))
         {
             Single.UIInGameManager.SetDecision(eDecisionUnit.Score, null);
             Single.UIInGameManager.UpdateGameStateBar();
@@ -167,6 +173,12 @@ public partial class VLGameState
         {
             m_eTurnAroundRunner = order;
             m_iTurnAroundRunBase = Rules.GetBaseDist(eBASE.BASE_HOME, runner.m_eBaseOfMainSafe);
+
+            // The batter of a home run scored as it is called has not left the plate yet: his run is the whole way round.
+            if (m_iTurnAroundRunBase == 0 && runner.m_eBaseOfMainSafe == eBASE.BASE_HOME && Engine.GetActorToNowHitter(false)?.Info.eOrderID == order)
+            {
+                m_iTurnAroundRunBase = 4;
+            }
         }
     }
 

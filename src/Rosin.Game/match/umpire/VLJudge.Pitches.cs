@@ -31,6 +31,7 @@ public partial class VLJudge
         m_bIsEndHitterBox = true;
         m_bIsKeepHitter = false;
         m_pHomeInPlayer.Clear();
+        m_pRunsToGreet.Clear();
     }
 
     public void CancleCloseHitter()

@@ -11,6 +11,9 @@ public partial class VLJudge
     /// <summary>Runners who have scored in this play.</summary>
     public readonly List<eEnterOrder> m_pHomeInPlayer = [];
 
+    /// <summary>Runners whose runs a home run scored as it was called, and who have not yet crossed the plate to be greeted.</summary>
+    public readonly List<eEnterOrder> m_pRunsToGreet = [];
+
     public void SetHomeRun(VLActor pHitter)
     {
         m_bIsHomeRun = true;
@@ -34,9 +37,15 @@ public partial class VLJudge
         }
 
         // In PvP the fielding client scores the run and reports it. Its copy of the runner can reach the plate a few ticks
-        // before this one, so the report may already be in: the run is scored, and nothing is left to await.
-        if (IsPvPSync() && IsHomeInPlayer(eRunner))
+        // before this one, so the report may already be in. A home run scores its runs as it is called, before its runners come
+        // home. Either way the run is scored, and nothing is left to await but its greeting.
+        if (IsHomeInPlayer(eRunner) && (IsPvPSync() || Single.GameStep.IsHomerunStep(false)))
         {
+            if (m_pRunsToGreet.Remove(eRunner))
+            {
+                VLGameState.AnnounceRun(eRunner, scoredAtTheCall: true);
+            }
+
             runner.SetAnimToHomeIn();
             return;
         }
@@ -53,8 +62,36 @@ public partial class VLJudge
         runner.SetAnimToHomeIn();
     }
 
+    /// <summary>
+    /// A home run is called: every man on base and the batter score now, though the figures have yet to run home. Each run is
+    /// greeted as its runner crosses the plate. Says whether any run was scored here.
+    /// </summary>
+    public bool ScoreHomeRunAtTheCall()
+    {
+        eEnterOrder batter = Engine.GetActorToNowHitter(false)?.Info.eOrderID ?? eEnterOrder.NONE;
+        List<eEnterOrder> scoring = [.. State.GetRunnerInfo().Where(order => order != batter)];
+        if (batter != eEnterOrder.NONE)
+        {
+            // The men on base score ahead of him.
+            scoring.Add(batter);
+        }
+
+        bool scored = false;
+        foreach (eEnterOrder order in scoring)
+        {
+            if (!IsHomeInPlayer(order) && Engine.GetActionToAttacker(order) != null)
+            {
+                AddScore(order, 1, announce: false);
+                m_pRunsToGreet.Add(order);
+                scored = true;
+            }
+        }
+
+        return scored;
+    }
+
     /// <summary>Scores a run. In PvP the fielding client scores it and reports it, but both score a home run for themselves.</summary>
-    public void AddScore(eEnterOrder eRunner, int iScore)
+    public void AddScore(eEnterOrder eRunner, int iScore, bool announce = true)
     {
         bool isHomeRun = Single.GameStep.IsHomerunStep(false);
         if (IsPvPSync() && !isHomeRun)
@@ -63,7 +100,7 @@ public partial class VLJudge
         }
 
         m_pHomeInPlayer.Add(eRunner);
-        State.AddScoreCount(eRunner, iScore);
+        State.AddScoreCount(eRunner, iScore, announce);
 
         VLActionCatcher? catcher = Engine.GetActionToCatcher();
         if (IsSendPvP() && !isHomeRun && catcher != null)

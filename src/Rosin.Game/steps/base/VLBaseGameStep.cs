@@ -235,6 +235,20 @@ public abstract partial class VLBaseGameStep
         return true;
     }
 
+    /// <summary>
+    /// A home run is called. Against another player or the computer it stands from the call, as every other result does: the
+    /// batter and every man on base score at once, the bases are left empty, the plate appearance is booked and the server keeps
+    /// the state the home run left, while the figures still fly and trot. Elsewhere the runs are scored as the runners come home.
+    /// Called again once all of it is scored, it does nothing.
+    /// </summary>
+    protected static void KeepHomeRunAtTheCall()
+    {
+        if (Single.Hard.IsPvPMode() && Single.Judge.ScoreHomeRunAtTheCall())
+        {
+            KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
+        }
+    }
+
     /// <summary>Puts the batter and the forced runners on their bases, which they are given unless the call gave them already.</summary>
     protected static void AwardTheWalk() => CtrlToRunner(eCtrlToRunner.PushingToHitter, eCtrlToRunner.SkipToDestBase);
 

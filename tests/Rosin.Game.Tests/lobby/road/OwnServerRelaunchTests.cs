@@ -57,7 +57,7 @@ public sealed class OwnServerRelaunchTests
 
     /// <summary>
     /// Killed once a play has ended, the game comes back after that play, never to a replay of it: on the banner of a called
-    /// strike, with the strike on the count; in a home run's trot once its runs are in; after a strikeout, in the next batter's
+    /// strike, with the strike on the count; early in a home run's celebration, its trot still to run; after a strikeout, in the next batter's
     /// walk to the plate; after a third out, as the sides change; on the banner of a strikeout that ends the match, in an
     /// account's second match too; on the banner of ball four, with the batter on first; and once a ball in play is held with its
     /// runners standing, in the wait before the play ends. The season's lines then hold what was played, the kept play once.

@@ -211,13 +211,14 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     /// <summary>
-    /// A home run with a man on first stands from the moment the batter's run is credited, in his trot: the end of the play that the
-    /// server keeps has both runs in and nobody left on a base, however the flight was staged.
+    /// A home run with a man on first stands from its call, however the flight was staged: the end of the play that the server
+    /// keeps has both runs in and nobody left on a base while the batter has yet to leave the plate, and the trot that follows
+    /// scores and books nothing more.
     /// </summary>
     [IsolatedTheory]
     [InlineData(eGameStep.HomeRunNodoubt1)]
     [InlineData(eGameStep.HomeRunNormal)]
-    public void A_home_run_is_kept_in_its_trot_once_its_runs_are_in_with_the_bases_empty(eGameStep staging)
+    public void A_home_run_is_kept_at_its_call_with_its_runs_in_and_the_bases_empty_and_is_booked_once(eGameStep staging)
     {
         StartMatch();
         PlayUntil(() => Step == eGameStep.SelectBallType);
@@ -227,16 +228,67 @@ public sealed class PvPMatchTests : IDisposable
             continuation.m_dicMainSafeInfo[eBASE.BASE_1] = continuation.m_dicSafeInfo[eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_9);
         game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 30);
         Assert.Equal("1", Runners);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        BatterPlayerRecordInfo before = ObjectCopy.DeepClone(batter.Info.ServerBatterRecord);
 
         Single.Hard.HomeAction = staging;
         ForceSwing(55, new Vector3(0, 30, 45));
         int told = relay.Sent<C2S_PlayDecided>().Count();
-        PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 60);
 
         C2S_PlayDecided kept = relay.Sent<C2S_PlayDecided>().Last();
-        Assert.Equal(eGameStep.HomeRunAction, Step);
+        Assert.Equal(staging, Step);
         Assert.Equal((2, true, eGameStep.InPlayReady), (kept.State.AwayTeamScore, kept.BatterDone, kept.GoesOnAt));
         Assert.All(kept.State.SafePlayerOrder.Values, order => Assert.Equal(eEnterOrder.NONE, order));
+        BatterPlayerRecordInfo atTheCall = ObjectCopy.DeepClone(batter.Info.ServerBatterRecord);
+        Assert.Equal((1, 1, 2, 1), (atTheCall.iPlate_appearances - before.iPlate_appearances, atTheCall.iHomerun_hits - before.iHomerun_hits,
+            atTheCall.iAtbats - before.iAtbats, atTheCall.iRuns_score - before.iRuns_score));
+
+        // The celebration plays to its end: every later call of the play says what the first said, and the board holds two runs.
+        long barrier = kept.State.CheckSnapShotVersion;
+        string said = PacketLogText.ToJson(kept.State);
+        game.PlayUntil(() => Step == eGameStep.InPlayReady, seconds: 60);
+        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told).Where(decided => decided.State.CheckSnapShotVersion == barrier),
+            decided => Assert.Equal(said, PacketLogText.ToJson(decided.State)));
+        Assert.Equal(2, Single.Engine.GetTeamToAway().Info.iTotalScore);
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(atTheCall, JsonFields), System.Text.Json.JsonSerializer.Serialize(batter.Info.ServerBatterRecord, JsonFields));
+    }
+
+    /// <summary>
+    /// A two-run home run in the bottom of the last inning, a run down, wins the match from its call: the end of the play that the
+    /// server keeps goes on to the end of the half with the winning runs in, and the match ends once, on the score it was called at.
+    /// </summary>
+    [IsolatedFact]
+    public void A_walk_off_home_run_is_kept_at_its_call_as_the_end_of_the_match_and_ends_it_once()
+    {
+        game.Start(eGameMode.PvP, isHome: true, beforeLoading: () => relay = LoopbackRelay.Join());
+        PlayUntil(() => Step == eGameStep.SelectBallType);
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        long home = Single.Engine.GetTeamToHome().Info.TeamUID, away = Single.Engine.GetTeamToAway().Info.TeamUID;
+        relay.BringBack(shape: continuation =>
+        {
+            (continuation.m_bIsBottom, continuation.m_iAttackTeamUID, continuation.m_iOutCount) = (true, (int)home, 0);
+            (continuation.m_dicUserScoreInfo[home], continuation.m_dicUserScoreInfo[away]) = (0, 1);
+            continuation.m_dicMainSafeInfo[eBASE.BASE_1] = continuation.m_dicSafeInfo[eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_9;
+        });
+        game.PlayUntil(() => Step == eGameStep.InPlayReady && State.m_bIsUserAttacker, seconds: 30);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+
+        Single.Hard.HomeAction = eGameStep.HomeRunNodoubt1;
+        ForceSwing(55, new Vector3(0, 30, 45));
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 60);
+
+        C2S_PlayDecided kept = relay.Sent<C2S_PlayDecided>().Last();
+        Assert.True(Single.GameStep.IsHomerunStep(true));
+        Assert.Equal((2, 1, true, eGameStep.EndInning), (kept.State.HomeTeamScore, kept.State.AwayTeamScore, kept.BatterDone, kept.GoesOnAt));
+
+        PlayUntil(() => Step == eGameStep.EndGame);
+        Assert.Single(relay.Sent<C2S_PlayDebugInfo>(), digest => digest.IsEndGame);
+        C2S_PlayDebugInfo final = relay.Sent<C2S_PlayDebugInfo>().Single(digest => digest.IsEndGame);
+        Assert.Equal((2, 1), (final.HomeTeamScore, final.AwayTeamScore));
+        Assert.Contains(batter.Info.m_dicTodayRecord.Values, today => today.bIsByeHR);
     }
 
     [IsolatedFact]
@@ -600,6 +652,8 @@ public sealed class PvPMatchTests : IDisposable
 
         Assert.Equal(atTheCall, BoxScore());
     }
+
+    private static readonly System.Text.Json.JsonSerializerOptions JsonFields = new() { IncludeFields = true };
 
     /// <summary>Every figure of both teams and their players, as the box score and the season's totals read them.</summary>
     private static string BoxScore()

@@ -168,7 +168,8 @@ public partial class VLPvPMgr
 
     /// <summary>
     /// Each runner on the base he stands safe on as the play ends. The bases of the match state are those of the pitch's start
-    /// until the next pitch records them again, and a runner who only went back to his base is missing from them meanwhile.
+    /// until the next pitch records them again, and a runner who only went back to his base is missing from them meanwhile. A
+    /// runner who has scored stands on none, though his figure may not have left his base yet, as on a home run.
     /// </summary>
     private static Dictionary<eBASE, eEnterOrder> RunnersAsTheyStand(VLGameEngineSGT engine)
     {
@@ -182,7 +183,7 @@ public partial class VLPvPMgr
         foreach (eEnterOrder order in engine.GameState.GetRunnerInfo())
         {
             VLActionHitter? runner = engine.GetActionToAttacker(order);
-            if (runner != null && runner.m_eBaseOfSafe is eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3)
+            if (runner != null && runner.m_eBaseOfSafe is eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3 && !engine.Judge.IsHomeInPlayer(order))
             {
                 bases[runner.m_eBaseOfSafe] = order;
             }

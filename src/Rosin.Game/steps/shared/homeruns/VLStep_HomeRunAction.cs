@@ -20,29 +20,13 @@ public class VLStep_HomeRunAction : VLBaseGameStep
 
     private eHomeRunActionStep eNowActionStep;
 
-    /// <summary>Every run of the home run has been credited, and the state it leaves kept.</summary>
-    private bool bRunsKept;
-
     public override void InitialStep()
     {
-        bRunsKept = false;
+        // The home run stands from here at the latest, whatever stops the match during the celebration.
+        KeepHomeRunAtTheCall();
         CtrlActorsToStart();
         RegeditToActionStep();
         CreateSkip(SkipId, OnEventToSkip, true, 0);
-    }
-
-    /// <summary>
-    /// The batter trails his runners home: once his own run is credited, every run of the home run is, and the play stands as it
-    /// ends, whatever stops the match during the rest of the celebration.
-    /// </summary>
-    public override void FrameMove(int iCallCnt)
-    {
-        VLActor? batter = BatterActor;
-        if (!bRunsKept && batter != null && Single.Judge.IsHomeInPlayer(batter.Info.eOrderID))
-        {
-            bRunsKept = true;
-            KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
-        }
     }
 
     public override void FinalStep()

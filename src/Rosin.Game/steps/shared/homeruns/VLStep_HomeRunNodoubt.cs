@@ -96,6 +96,7 @@ public abstract class VLStep_HomeRunNodoubt : VLBaseGameStep
     private void OnEventDecisionBoundBall(object? sender, EventArgs args)
     {
         Single.Timer.ExecuteTimeEvent(SwingDelayEvent);
+        KeepHomeRunAtTheCall();
         ShowHomeRunCall(PositionOf(args), 5);
         PlayCommentary(Single.Hard.GetSoundCMToHomerunB());
         Schedule(MoveDelayEvent, 1, OnTimeEventToMoveDelay);

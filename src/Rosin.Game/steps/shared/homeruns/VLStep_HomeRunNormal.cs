@@ -50,6 +50,7 @@ public abstract class VLStep_HomeRunNormal : VLBaseGameStep
 
     protected virtual void OnBallEventToBound(object? sender, EventArgs args)
     {
+        KeepHomeRunAtTheCall();
         AnnounceLanding(PositionOf(args), 5);
         NextStep();
     }
