@@ -18,9 +18,12 @@ public sealed class HordeTests(ITestOutputHelper output)
 {
     /// <summary>
     /// Rounds of idle and attacked windows: on a machine many times busier than its processors a window's figures of a few
-    /// milliseconds swing with the rest of its work, and the middle of nine ratios stands still where that of five did not.
+    /// milliseconds swing with the rest of its work, and the middle of nine ratios stands still where that of five did not. There
+    /// a figure also comes in whole turns of the processors' scheduler, a few milliseconds each, so that the middle of five
+    /// samples moved by a turn or two from one window to the next and a round's ratio with it: nine samples a window keep the
+    /// rounds' ratios close enough together that their middle is the attack's, not the luck of the turns.
     /// </summary>
-    private const int Rounds = 9, SamplesAWindow = 5;
+    private const int Rounds = 9, SamplesAWindow = 9;
 
     /// <summary>
     /// 33 addresses of 32 idle TLS sessions each, more than the sign-in door holds, and 40 addresses of 32 silent plain
