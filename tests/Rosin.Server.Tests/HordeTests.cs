@@ -26,6 +26,12 @@ public sealed class HordeTests(ITestOutputHelper output)
     private const int Rounds = 9, SamplesAWindow = 9;
 
     /// <summary>
+    /// The least time between a player's samples beyond the pause that every sample takes: with that pause, three requests every
+    /// 150 ms at most, the rate at which an account's budget of requests fills.
+    /// </summary>
+    private static readonly TimeSpan PlayerPace = TimeSpan.FromSeconds(3 / new Rosin.Server.Transport.DoorLimits().RequestsPerSecond) - TimeSpan.FromMilliseconds(50);
+
+    /// <summary>
     /// 33 addresses of 32 idle TLS sessions each, more than the sign-in door holds, and 40 addresses of 32 silent plain
     /// connections on top, each opened again whenever closed.
     /// </summary>
@@ -84,6 +90,10 @@ public sealed class HordeTests(ITestOutputHelper output)
             Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in", "a player's match join", "a player's lobby request"], Rounds, SamplesAWindow,
                 async () =>
                 {
+                    // The player's three requests a sample, his match's handshake and join and his lobby request, keep within what his
+                    // account may ask for a second: asked faster, its budget ran dry within a few rounds, and every figure after that
+                    // measured how the server paces an account past its budget, not what the storm costs.
+                    await Task.Delay(PlayerPace);
                     double signIn = await FreshSignIn.NewcomerAsync(server.Https, server.PublicKey, server.Lobby);
                     long began = Stopwatch.GetTimestamp();
                     // Each join from an address of its own: a game connects once a match, far below what an address may open in a
