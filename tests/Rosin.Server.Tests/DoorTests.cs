@@ -40,25 +40,28 @@ public sealed class DoorTests
         await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { IdleLimit = TimeSpan.FromSeconds(2) }));
         (RawClient pinging, _) = await server.SignInAsync("pinging-device-01");
         (RawClient silent, _) = await server.SignInAsync("silent-device-001");
+
+        // Each is silent from its own last answer on: the lobby's well before the match session's, when the machine is slow.
+        var silentLobby = Stopwatch.StartNew();
         (ConnectAck player, long room) = await server.SignInToComputerMatchAsync("silent-match-001");
         await using RawClient match = await RawClient.ConnectAsync(server.Addresses.Match);
         await match.OpenMatchSessionAsync(player, room);
+        var silentMatch = Stopwatch.StartNew();
         await using (pinging)
         await using (silent)
         {
             var clock = Stopwatch.StartNew();
-            Task<bool>[] closed = [silent.IsClosedByServerAsync(), match.IsClosedByServerAsync()];
-            bool closedEarly = false;
+            Task<TimeSpan?>[] closed = [SilentUntilClosedAsync(silent, silentLobby), SilentUntilClosedAsync(match, silentMatch)];
             while (clock.Elapsed < TimeSpan.FromSeconds(5))
             {
-                closedEarly |= clock.Elapsed < TimeSpan.FromSeconds(1.5) && closed.Any(close => close.IsCompleted);
                 await pinging.SendBytesAsync([RawFrames.Ping]);
                 await Task.Delay(500);
             }
 
-            Assert.False(closedEarly, "a silent connection was closed before its idle limit");
-            Assert.True(await closed[0], "the silent lobby connection was kept");
-            Assert.True(await closed[1], "the silent match session was kept");
+            TimeSpan?[] silentFor = await Task.WhenAll(closed);
+            Assert.True(silentFor[0] is not null, "the silent lobby connection was kept");
+            Assert.True(silentFor[1] is not null, "the silent match session was kept");
+            Assert.All(silentFor, quiet => Assert.True(quiet >= TimeSpan.FromSeconds(1.5), $"a silent connection was closed after {quiet?.TotalSeconds:0.0} s, before its idle limit"));
             Assert.Equal(2, server.Log.Count("nothing heard for 2 s"));
             await pinging.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
         }
@@ -142,7 +145,10 @@ public sealed class DoorTests
     public async Task Past_the_cap_new_connections_are_refused_and_those_in_are_served(int total, int perAddress, string logged)
     {
         await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { Connections = total, ConnectionsPerAddress = perAddress }));
-        (string member, string token) = await server.GuestLoginAsync("capped-device-01");
+
+        // The sign-in speaks from an address of its own: the server lets go of its connection only some moment after the client
+        // has closed it, and on a busy machine it would still be counted among this address's when the third connection comes.
+        (string member, string token) = await FreshSignIn.GuestLoginAsync(server.Addresses.Https, server.Addresses.PublicKey, FreshSignIn.NextAddress(), "capped-device-01");
         await using RawClient player = await RawClient.ConnectAsync(server.Addresses.Lobby);
         ConnectAck signedIn = await player.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
         await using RawClient second = await RawClient.ConnectAsync(server.Addresses.Match);
@@ -430,6 +436,10 @@ public sealed class DoorTests
         // The room brings the new session back into the match.
         Assert.IsType<Tcp.PVP.S2C_Delay>((await back.ReceiveAsync())?.Packet);
     }
+
+    /// <summary>How long the connection had been silent when the server closed it; none when it kept it.</summary>
+    private static async Task<TimeSpan?> SilentUntilClosedAsync(RawClient client, Stopwatch silent) =>
+        await client.IsClosedByServerAsync() ? silent.Elapsed : null;
 
     private static async Task<RawClient?> TryConnectAsync(IPEndPoint door, IPAddress from)
     {

@@ -18,9 +18,18 @@ public sealed class HordeTests(ITestOutputHelper output)
 {
     /// <summary>
     /// Rounds of idle and attacked windows: on a machine many times busier than its processors a window's figures of a few
-    /// milliseconds swing with the rest of its work, and the middle of nine ratios stands still where that of five did not.
+    /// milliseconds swing with the rest of its work, and the middle of nine ratios stands still where that of five did not. There
+    /// a figure also comes in whole turns of the processors' scheduler, a few milliseconds each, so that the middle of five
+    /// samples moved by a turn or two from one window to the next and a round's ratio with it: nine samples a window keep the
+    /// rounds' ratios close enough together that their middle is the attack's, not the luck of the turns.
     /// </summary>
-    private const int Rounds = 9, SamplesAWindow = 5;
+    private const int Rounds = 9, SamplesAWindow = 9;
+
+    /// <summary>
+    /// The least time between a player's samples beyond the pause that every sample takes: with that pause, three requests every
+    /// 150 ms at most, the rate at which an account's budget of requests fills.
+    /// </summary>
+    private static readonly TimeSpan PlayerPace = TimeSpan.FromSeconds(3 / new Rosin.Server.Transport.DoorLimits().RequestsPerSecond) - TimeSpan.FromMilliseconds(50);
 
     /// <summary>
     /// 33 addresses of 32 idle TLS sessions each, more than the sign-in door holds, and 40 addresses of 32 silent plain
@@ -81,6 +90,10 @@ public sealed class HordeTests(ITestOutputHelper output)
             Turns.Figure[] figures = await Turns.CompareAsync(["a newcomer's sign-in", "a player's match join", "a player's lobby request"], Rounds, SamplesAWindow,
                 async () =>
                 {
+                    // The player's three requests a sample, his match's handshake and join and his lobby request, keep within what his
+                    // account may ask for a second: asked faster, its budget ran dry within a few rounds, and every figure after that
+                    // measured how the server paces an account past its budget, not what the storm costs.
+                    await Task.Delay(PlayerPace);
                     double signIn = await FreshSignIn.NewcomerAsync(server.Https, server.PublicKey, server.Lobby);
                     long began = Stopwatch.GetTimestamp();
                     // Each join from an address of its own: a game connects once a match, far below what an address may open in a

@@ -229,6 +229,69 @@ public sealed class MatchmakingTests
     }
 
     /// <summary>
+    /// Two players in good standing press Play together while one in arrears asks beside them, and the disk stalls the second
+    /// request past the grace that the first is kept for his like: the request held up is judged by when it came, so the one in
+    /// arrears, who asked well inside that grace, does not take the first player, and the two meet.
+    /// </summary>
+    [Fact]
+    public async Task A_request_held_up_by_the_disk_past_the_grace_is_judged_by_when_it_came()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with { MatchWait = TimeSpan.FromSeconds(5) });
+        ServerContext context = server.Server.Context;
+        Rosin.Server.Store.AccountStore store = context.Store;
+        (RawClient churner, ConnectAck churnerAck) = await server.SignInAsync("held-churn-0001");
+        (RawClient home, ConnectAck homeAck) = await server.SignInAsync("held-home-00001");
+        (RawClient away, ConnectAck awayAck) = await server.SignInAsync("held-away-00001");
+        await using (churner)
+        await using (home)
+        await using (away)
+        {
+            // Asking again while he waits, four times over, puts him in arrears; the answer to a later request follows the last ask.
+            for (int ask = 0; ask < 5; ask++)
+            {
+                await churner.InvokeAsync<MatchAddAck>(new MatchAdd());
+            }
+
+            await churner.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
+            await home.InvokeAsync<MatchAddAck>(new MatchAdd());
+            await WaitUntilAsync(() => context.Matchmaking.IsQueued(homeAck.account_idx));
+
+            // The writer stands still while he asks once more, and for longer than the grace; then it goes on.
+            using var held = new ManualResetEventSlim();
+            using var holding = new ManualResetEventSlim();
+            Task holdUp = store.WriteAsync(_ =>
+            {
+                holding.Set();
+                held.Wait(RawClient.Patience);
+                return 0;
+            });
+            Assert.True(holding.Wait(RawClient.Patience));
+            await churner.SendAsync(new MatchAdd(), 4_000_000);
+            await WaitUntilAsync(() => store.QueuedWrites > 0);
+            server.Clock.Advance(TimeSpan.FromSeconds(3));
+            held.Set();
+            await holdUp;
+            Assert.IsType<MatchAddAck>((await churner.ReceiveAsync())?.Packet);
+            await WaitUntilAsync(() => context.Matchmaking.IsQueued(churnerAck.account_idx) || !context.Matchmaking.IsQueued(homeAck.account_idx));
+
+            await away.InvokeAsync<MatchAddAck>(new MatchAdd());
+            long room = Assert.IsType<S2C_EnterGame>((await home.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx;
+            Rosin.Server.Match.MatchRoom met = context.Rooms.Find(room)!;
+            Assert.Equal((homeAck.account_idx, awayAck.account_idx), (met.HomeAccount, met.AwayAccount));
+            Assert.Equal(room, Assert.IsType<S2C_EnterGame>((await away.ReceiveAsync())?.Packet).pvp_server_connect_info.game_group_idx);
+        }
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(RawClient.Patience);
+        while (!condition())
+        {
+            await Task.Delay(5, patience.Token);
+        }
+    }
+
+    /// <summary>
     /// One of a pairing gives his seat up once nobody else may take it, and the one left asks for another match while his room is
     /// being handed to the computer: he is dropped from it as from any pairing that he has not joined, his unfinished match is
     /// forgotten, and the pairing ends as it should, without a fault.

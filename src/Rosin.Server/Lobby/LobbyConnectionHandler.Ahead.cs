@@ -13,7 +13,7 @@ public sealed partial class LobbyConnectionHandler
     private static readonly HashSet<Type> WriterOnly = [typeof(Game.MatchCancel)];
 
     /// <summary>The request served on a read of its account, and what it changed of it; none where the writer must serve it.</summary>
-    private WorkedOut? WorkOutAhead(LobbySession session, LobbyHandlers.Handler handler, object message)
+    private WorkedOut? WorkOutAhead(LobbySession session, LobbyHandlers.Handler handler, object message, DateTime asked)
     {
         if (WriterOnly.Contains(message.GetType()))
         {
@@ -29,7 +29,7 @@ public sealed partial class LobbyConnectionHandler
                 return null;
             }
 
-            var request = new LobbyRequest(Server, null, account, session);
+            var request = new LobbyRequest(Server, null, account, session, asked);
             TcpAck ack = handler(request, message);
             return new WorkedOut(account, mark, StoredRows.Of(account), ack, request.AfterAnswer, LobbyAchievements.HasReward(Server, account));
         }

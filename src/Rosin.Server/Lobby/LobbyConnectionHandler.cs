@@ -35,9 +35,10 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
             case Game.Connect or Game.Reconnect:
                 throw new FrameRefusedException("a second handshake");
             case ITcpInvoke:
+                DateTime asked = Server.UtcNow;
                 if (await SpendAsync(connection, session.AccountIdx, message.GetType().Name))
                 {
-                    await ServeAsync(session, packet, message);
+                    await ServeAsync(session, packet, message, asked);
                 }
 
                 return;
@@ -57,7 +58,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         return ValueTask.CompletedTask;
     }
 
-    private async ValueTask ServeAsync(LobbySession session, TcpPacket packet, object message)
+    private async ValueTask ServeAsync(LobbySession session, TcpPacket packet, object message, DateTime asked)
     {
         if (!LobbyHandlers.TryGet(message.GetType(), out LobbyHandlers.Handler? handler))
         {
@@ -70,7 +71,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         session.Serving = serving.Task;
         try
         {
-            await ServeOnceAsync(session, handler, packet, message);
+            await ServeOnceAsync(session, handler, packet, message, asked);
         }
         finally
         {
@@ -78,11 +79,11 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         }
     }
 
-    private async ValueTask ServeOnceAsync(LobbySession session, LobbyHandlers.Handler handler, TcpPacket packet, object message)
+    private async ValueTask ServeOnceAsync(LobbySession session, LobbyHandlers.Handler handler, TcpPacket packet, object message, DateTime asked)
     {
         try
         {
-            WorkedOut? ahead = WorkOutAhead(session, handler, message);
+            WorkedOut? ahead = WorkOutAhead(session, handler, message, asked);
             (TcpAck ack, List<Action> after, long place, bool rewardDue) = await Server.Store.WriteAsync(transaction =>
             {
                 // A newer sign-in of the account has read it already: a change made now would reach neither session.
@@ -98,7 +99,7 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
 
                 AccountState account = AccountStore.Load(transaction, session.AccountIdx)
                                        ?? throw new RequestRefusedException(Refusal.AccountGone, "the account is gone", PacketErrorType.SessionExpired, ends: true);
-                var request = new LobbyRequest(Server, transaction, account, session);
+                var request = new LobbyRequest(Server, transaction, account, session, asked);
                 TcpAck ack = handler(request, message);
                 AccountStore.Save(transaction, account);
                 return (ack, request.AfterAnswer, RewardNotice.Place(), LobbyAchievements.HasReward(Server, account));

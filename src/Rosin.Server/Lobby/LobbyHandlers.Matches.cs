@@ -9,7 +9,7 @@ public static partial class LobbyHandlers
     {
         On<Game.MatchAdd>((request, _) =>
         {
-            request.AfterAnswer.Add(() => request.Server.Matchmaking.Join(request.Session));
+            request.AfterAnswer.Add(() => request.Server.Matchmaking.Join(request.Session, request.Asked));
             return new Game.MatchAddAck();
         });
         On<Game.MatchWithAI>((request, _) =>

@@ -6,7 +6,8 @@ namespace Rosin.Server.Lobby;
 /// One lobby request being served: the account as loaded inside the request's transaction, and what is to happen once its answer
 /// has left. Whatever a handler changes in <see cref="Account"/> is saved in the same transaction.
 /// </summary>
-public sealed class LobbyRequest(ServerContext server, SqliteTransaction? transaction, AccountState account, LobbySession session)
+/// <param name="asked">When the request was read off its connection.</param>
+public sealed class LobbyRequest(ServerContext server, SqliteTransaction? transaction, AccountState account, LobbySession session, DateTime asked)
 {
     public ServerContext Server { get; } = server;
 
@@ -23,6 +24,12 @@ public sealed class LobbyRequest(ServerContext server, SqliteTransaction? transa
     public ServerTables Tables => Server.Tables;
 
     public DateTime Now { get; } = server.UtcNow;
+
+    /// <summary>
+    /// When the player made the request, as the server read it: before whatever wait the writer's queue, a slow disk or a busy
+    /// machine put between that and its being served.
+    /// </summary>
+    public DateTime Asked { get; } = asked;
 
     /// <summary>Pushes and other work that must follow the answer, never precede it.</summary>
     public List<Action> AfterAnswer { get; } = [];

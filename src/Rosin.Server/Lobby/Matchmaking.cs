@@ -76,7 +76,11 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
     }
 
     /// <summary>Queues the player, or pairs him with one already waiting; past his allowance, ends his matchmaking.</summary>
-    public void Join(LobbySession session)
+    /// <param name="asked">
+    /// When he asked, as his request was read: his wait, and whether one in arrears came within another's grace, count from there,
+    /// however long the request then waited for the disk or the processors on its way here. Now when not given.
+    /// </param>
+    public void Join(LobbySession session, DateTime? asked = null)
     {
         Pairing? opened = null;
         bool allowed;
@@ -92,7 +96,7 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
             allowed = Allow(session, out bool ownSpent);
             if (allowed)
             {
-                opened = Queue(session);
+                opened = Queue(session, asked);
             }
             else if (ownSpent)
             {
@@ -280,15 +284,21 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
         return owing;
     }
 
-    /// <summary>Queues the player, or seats him with the first who can meet him; a new pairing is returned for its watch to begin.</summary>
-    private Pairing? Queue(LobbySession session)
+    /// <summary>
+    /// Queues the player, or seats him with the first who can meet him; a new pairing is returned for its watch to begin. Who suits
+    /// him is judged as at the moment he asked: two requests made together and held up on their way here for longer than a grace
+    /// are still two made together, and one in arrears who asked within the grace of a player in good standing, but reached the
+    /// queue after it, does not take that player from the one in good standing who asked beside him.
+    /// </summary>
+    private Pairing? Queue(LobbySession session, DateTime? asked)
     {
         DateTime now = server.UtcNow;
+        DateTime since = asked is { } at && at < now ? at : now;
         Waiting? partner = First(waiting => CanMeet(waiting, session.AccountIdx) && Holder(waiting) is long other
-                                            && Suits(session.AccountIdx, now, other, waiting.Since, now));
+                                            && Suits(session.AccountIdx, since, other, waiting.Since, since));
         if (partner is null)
         {
-            var waiting = new Waiting(session, null, new CancellationTokenSource(), now);
+            var waiting = new Waiting(session, null, new CancellationTokenSource(), since);
             queue.Add(waiting);
             _ = WaitForPartnerAsync(waiting);
             return null;
