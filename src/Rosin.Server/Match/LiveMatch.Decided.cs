@@ -75,17 +75,19 @@ public sealed partial class LiveMatch
 
             // Both games play the same play and call it over at the same steps of it, each call numbered: a call stands once the
             // other's call of the same number says the same. When they differ one of them is wrong, and which the room cannot tell:
-            // nothing of that play stands, a match that goes down is brought back to its pitch, and both games hear that the end is
-            // not kept. A call that the other has not made stands on its own only while the other plays no part in that end, and
-            // once he has gone, what he called before he went is held against nothing.
+            // that call and every later one of the play are refused, and both games hear so. An end that both had called alike
+            // before stands as it was, kept and announced; with none, a match that goes down is brought back to the play's pitch.
+            // A call that the other has not made stands on its own only while the other plays no part in that end, and once he has
+            // gone, what he called before he went is held against nothing.
             Player other = OpponentOf(player);
             PlayCall? theirs = !other.IsComputer && other.CallsAt == barrier ? other.Calls.GetValueOrDefault(decided.Told) : null;
             if (theirs != null && theirs.Said != call.Said && AnswersFor(other, barrier))
             {
-                log.LogWarning("Match {Group}: the two players called the play after barrier {Version} over differently, {Theirs} and {Words}; it does not stand",
-                    GroupIdx, barrier, theirs.Said, call.Said);
+                bool agreedBefore = player.DecidedAt == barrier && other.DecidedAt == barrier;
+                log.LogWarning("Match {Group}: the two players called the play after barrier {Version} over differently at call {Told}, {Theirs} and {Words}; {Stands}",
+                    GroupIdx, barrier, decided.Told, theirs.Said, call.Said, agreedBefore ? $"their call {player.EndsTold} stands" : "nothing of it stands");
                 endDisputedAt = barrier;
-                if (kept.Decided?.State.CheckSnapShotVersion == barrier)
+                if (!agreedBefore && kept.Decided?.State.CheckSnapShotVersion == barrier)
                 {
                     kept.Decided = null;
                 }
@@ -384,8 +386,15 @@ public sealed partial class LiveMatch
     private Dictionary<long, int> EndsTold(C2S_PlayDecided decided) =>
         Humans.Where(player => player.DecidedAt == decided.State.CheckSnapShotVersion).ToDictionary(player => player.Account, player => player.EndsTold);
 
+    /// <summary>
+    /// What both players' calls of a play's end must agree on: all that the match goes on from, the pitchers that its runners are
+    /// charged to among it, since the end that stands is the later caller's.
+    /// </summary>
     private static string DescribeDecided(C2S_PlayDecided decided) =>
-        $"{Describe(decided.State)}{(decided.BatterDone ? ", his turn over" : "")}, on at {decided.GoesOnAt}";
+        $"{Describe(decided.State)}{(decided.BatterDone ? ", his turn over" : "")}, on at {decided.GoesOnAt}, charged "
+        + (ChargedPitchers(decided.State, decided.State.SafePlayerOrder ?? []) is { } charged
+            ? string.Join(",", charged.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}"))
+            : "unsaid");
 
     /// <summary>
     /// The batting side's man at the plate when the match goes on: after a turn that is over, the next in the order, unless the

@@ -1697,32 +1697,54 @@ public sealed class LiveMatchTests
     }
 
     [Theory]
-    [InlineData(1)] // a false first call
-    [InlineData(2)] // the first calls agreed and stood; a false call of the play's next step
-    public void When_the_two_players_call_a_play_over_differently_its_end_does_not_stand_and_both_hear_so(int differs)
+    [InlineData(1, "outs")] // a false first call
+    [InlineData(1, "charges")] // the same count, the runner on first charged to another pitcher
+    [InlineData(2, "outs")] // the first calls agreed, stood and were kept; a false call of the play's next step
+    [InlineData(3, "charges")]
+    public void When_the_two_players_call_a_play_over_differently_that_call_is_refused_to_both_and_an_end_they_agreed_on_before_stands(int differs, string how)
     {
         LiveMatch match = TwoPlayersReady();
         long barrier = Barrier(match, Home, Away);
-        C2S_PlayDecided Call(int told, int outs) =>
-            new() { State = MidInning(barrier, outs), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
-
-        for (int told = 1; told <= differs; told++)
+        C2S_PlayDecided Call(int told, bool wrong = false)
         {
-            match.Decided(Home, Call(told, outs: 2));
-            match.Decided(Away, Call(told, outs: told == differs ? 3 : 2));
+            C2S_PlayDebugInfo left = MidInning(barrier, outs: wrong && how == "outs" ? 3 : 2);
+            left.ChargedPitchers = new() { [eBASE.BASE_1] = wrong && how == "charges" ? 251 : 250 };
+            return new() { State = left, BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
         }
 
+        for (int told = 1; told < differs; told++)
+        {
+            match.Decided(Home, Call(told));
+            match.Decided(Away, Call(told));
+            Assert.Equal(barrier, match.EndStands(Away));
+            match.EndKept(barrier, match.CallsOf(barrier));
+            Assert.Equal([$"S2C_PlayKept call {told}"], home.Take());
+            away.Take();
+        }
+
+        match.Decided(Home, Call(differs));
+        match.Decided(Away, Call(differs, wrong: true));
         Assert.Null(match.EndStands(Away));
         Assert.Contains("S2C_PlayKept refused", home.Take());
         Assert.Contains("S2C_PlayKept refused", away.Take());
 
-        // A later call of that play stands no more, and a server that goes down brings the play back to its pitch.
-        match.Decided(Away, Call(differs + 1, outs: 2));
+        // A later call of that play stands no more, and nothing comes to stand unasked.
+        match.Decided(Away, Call(differs + 1));
         Assert.Null(match.EndStands(Away));
+        Assert.Null(match.EndStandsUntold());
+
+        // A server that goes down brings the play back to its pitch, or goes on from the end that both had called alike.
         match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
         var again = new Seat("again");
         match.Join(Home, again, 9, PVPJoinType.Reconnect);
-        Assert.Equal((barrier, eGameStep.None), (again.Continues.Single().SnapShopVersion, again.Continues.Single().m_eSyncStep));
+        S2C_GameContinueInfo info = again.Continues.Single();
+        int agreed = differs - 1;
+        Assert.Equal((barrier, agreed > 0 ? eGameStep.InPlayReady : eGameStep.None), (info.SnapShopVersion, info.m_eSyncStep));
+        if (agreed > 0)
+        {
+            Assert.Equal((agreed, agreed), (info.m_dicEndsTold![Home], info.m_dicEndsTold[Away]));
+            Assert.Equal(250, info.m_dicChargedPitcher![eBASE.BASE_1]);
+        }
     }
 
     /// <summary>Two out in the bottom of the fourth, 1-1 to the batter, a man on first, the home side a run down.</summary>

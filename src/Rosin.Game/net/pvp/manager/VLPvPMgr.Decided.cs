@@ -74,7 +74,8 @@ public partial class VLPvPMgr
     {
         if (packet.Refused)
         {
-            // Nothing is kept of it, and waiting longer would not change that: the match goes on as it did before it was told.
+            // That call is not kept, and waiting longer would not change that: the match goes on as it did before it was told. An
+            // earlier call of the same play that the server kept stays kept, and a continuation goes on from that one.
             VLUtil.LogWarning("[PVP] the server refused the end of the play of barrier {0}", packet.CheckSnapShotVersion);
             m_lRefusedEndBarrier = packet.CheckSnapShotVersion;
             return;
