@@ -11,6 +11,13 @@ public partial class VLJudge
     /// <summary>Runners who have scored in this play.</summary>
     public readonly List<eEnterOrder> m_pHomeInPlayer = [];
 
+    /// <summary>
+    /// Against another player, on the batting client: runners who have crossed the plate here in a play whose runs the fielding
+    /// client scores and reports, and whose report has not come yet. The play's runs are not all in here until it does, or until
+    /// he is called out.
+    /// </summary>
+    public readonly List<eEnterOrder> m_pRunsToBeReported = [];
+
     public void SetHomeRun(VLActor pHitter)
     {
         m_bIsHomeRun = true;
@@ -44,6 +51,10 @@ public partial class VLJudge
         if (CheckToKeepScore(eRunner))
         {
             AddKeepScore(eRunner);
+        }
+        else if (IsPvPSync() && !Single.GameStep.IsHomerunStep(false))
+        {
+            AddOnce(m_pRunsToBeReported, eRunner);
         }
         else
         {
@@ -80,6 +91,7 @@ public partial class VLJudge
         m_pHomeInPlayer.Add(eRunner);
         State.AddScoreCount(eRunner, iScore);
         m_pScoreKeepInfo.Remove(eRunner);
+        m_pRunsToBeReported.Remove(eRunner);
         if (!State.IsEndGameOfPlaying())
         {
             return;
@@ -138,6 +150,13 @@ public partial class VLJudge
     }
 
     public void ClearToKeepScore() => m_pScoreKeepInfo.Clear();
+
+    /// <summary>
+    /// Whether runs of this play are still to be counted: held while a force out could void them, or, on the batting client
+    /// against another player, still to be reported by the fielding client. After a third out by force none of them counts.
+    /// </summary>
+    public bool AwaitsRunsOfThePlay() =>
+        (m_pScoreKeepInfo.Count > 0 || m_pRunsToBeReported.Count > 0) && !(State.Is3Out() && m_bIsForceOut);
 
     /// <summary>Lets the waiting runners touch the plate once the fly is caught or down.</summary>
     public void UpdateToKeepPlayer()

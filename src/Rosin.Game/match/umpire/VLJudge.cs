@@ -61,6 +61,7 @@ public partial class VLJudge
         }
 
         ClearToKeepScore();
+        m_pRunsToBeReported.Clear();
         DicSafeInfo.Clear();
         State.EventToStrikeOut.Add(OnStateEventToStrikeOut);
         State.EventToFourBall.Add(OnStateEventToFourBall);
@@ -75,6 +76,7 @@ public partial class VLJudge
         m_bIsSwing = m_bIsBunt = m_bIsHit = m_bIsSteal = m_bIsGroundRuleDouble = m_bIsHomeRun = m_bIsEndHitterBox = false;
         m_iRunnerOutToAllCount = m_iRunnerOutToNoFlyCount = 0;
         ClearToKeepScore();
+        m_pRunsToBeReported.Clear();
         m_pScoreKeepPlayer.Clear();
         DicSafeInfo.Clear();
     }
