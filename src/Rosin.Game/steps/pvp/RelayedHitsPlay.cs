@@ -97,13 +97,6 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
         m_bSettled = settled;
     }
 
-    /// <summary>A runner who still walks to a base awarded to him, whose arrival, or run, the play has still to count.</summary>
-    private static bool IsAnyRunnerAwardedABase() => Match.GetRunnerInfo().Exists(order =>
-    {
-        VLActionHitter? runner = Single.Engine.GetActionToAttacker(order);
-        return runner != null && runner.IsSafeAdvance();
-    });
-
     protected override void OnEventToStartHitPlay()
     {
         m_bRunnersStarted = true;

@@ -1,30 +1,44 @@
 namespace Rosin;
 
-/// <summary>A steal in a PvP match. The fielding client says when it is over; the batting client waits to be told.</summary>
+/// <summary>
+/// A steal in a PvP match. The fielding client says when it is over; the batting client waits to be told. Each calls the play as
+/// its own comes to rest.
+/// </summary>
 public sealed class VLPvPPlay_StealPlay : VLPlay_StealPlay
 {
     public override void FrameMove(int iCallCnt)
     {
         if (UserBats)
         {
+            KeepOnceDead(Match.CheckToEndStealPlay());
             return;
         }
 
         if (Match.IsEndGameOfPlaying())
         {
             SendNextStep(eGameStep.EndInning);
+            return;
         }
-        else if (IsCreateSkip(SkipId))
+
+        bool counting;
+        if (IsCreateSkip(SkipId))
         {
-            if (CheckCancelStealPlay())
+            counting = !CheckCancelStealPlay();
+            if (!counting)
             {
                 DeleteSkip(SkipId);
             }
         }
-        else if (Match.CheckToEndStealPlay())
+        else
         {
-            CreateSkip(SkipId, (_, _) => SendNextStep(eGameStep.InPlayEnd), false, 3);
+            counting = Match.CheckToEndStealPlay();
+            if (counting)
+            {
+                CreateSkip(SkipId, (_, _) => SendNextStep(eGameStep.InPlayEnd), false, 3);
+            }
         }
+
+        KeepOnceDead(counting);
     }
 
     public override void FinalStep()
