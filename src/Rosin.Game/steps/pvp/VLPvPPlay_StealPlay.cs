@@ -1,8 +1,9 @@
 namespace Rosin;
 
 /// <summary>
-/// A steal in a PvP match. The fielding client says when it is over; the batting client waits to be told. Each calls the play as
-/// its own comes to rest.
+/// A steal in a PvP match. The fielding client says when it is over, and calls it as soon as it comes to rest there; the batting
+/// client waits to be told, and calls it then. Its copy of the runner comes to rest safe on his bag well before the fielding
+/// client's tag, which that client makes after the catch and relays later: called at rest, the two calls would differ.
 /// </summary>
 public sealed class VLPvPPlay_StealPlay : VLPlay_StealPlay
 {
@@ -10,7 +11,6 @@ public sealed class VLPvPPlay_StealPlay : VLPlay_StealPlay
     {
         if (UserBats)
         {
-            KeepOnceDead(Match.CheckToEndStealPlay());
             return;
         }
 
