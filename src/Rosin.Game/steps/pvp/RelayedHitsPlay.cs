@@ -83,12 +83,15 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
     /// The play's outs and runs are settled once the ball is held with every runner standing safe or put out, or the half is
     /// over: the end of the play stands from then, with the batter's plate appearance, rather than from the end of the wait
     /// that follows. Both clients call it, each as its own play comes to rest, since each counts its own side's part of the play
-    /// before it; a play that comes back to life is called again when it settles anew, and the server keeps the last call.
+    /// before it, once no run of the play is still held or to be reported and no call on a runner is still to be made: called
+    /// before, it would differ from the other's call, and neither would stand. A play that comes back to life is called again
+    /// when it settles anew, and the server keeps the last call.
     /// </summary>
     private void KeepTheEndOnceSettled()
     {
         bool settled = m_bRunnersStarted && !Match.IsEndGameOfPlaying() && !Single.Judge.m_bIsGroundRuleDouble && CheckToEndHitsPlay()
-            && !CheckCancelHitsPlay() && !AwaitsReportedRuns && !IsAnyRunnerAwardedABase();
+            && !CheckCancelHitsPlay() && !AwaitsReportedRuns && !IsAnyRunnerAwardedABase() && !Single.Judge.AwaitsRunsOfThePlay()
+            && !Match.AwaitsRelayedCalls();
         if (settled && !m_bSettled)
         {
             KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
