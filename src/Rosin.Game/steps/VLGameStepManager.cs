@@ -311,6 +311,7 @@ public sealed partial class VLGameStepManager
         m_eCurrentStep = step;
         m_iCallCnt = 0;
         m_bEntryHeld = false;
+        m_dicStep.GetValueOrDefault(step)?.NoteEntered();
     }
 
     private void ShowDeveloperStatus()

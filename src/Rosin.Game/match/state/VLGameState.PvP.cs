@@ -28,6 +28,7 @@ public partial class VLGameState
 
     public OrderedDictionary<eEnterOrder, pd_JudgeDecision> PvPDicJudgeDecision { get; set; } = [];
 
+    /// <summary>The runners on whom the local play came to a call before the other client's call came: true until it comes.</summary>
     public Dictionary<eEnterOrder, bool> PvPEarlyJudgeDecision { get; set; } = [];
 
     public Dictionary<eDefensePosition, bool> PvPEarlyCatch { get; set; } = [];
@@ -43,6 +44,13 @@ public partial class VLGameState
     /// it is played once the ball is off his glove here too.
     /// </summary>
     public Dictionary<eDefensePosition, HeldPickUp> PvPHeldPickUps { get; set; } = [];
+
+    /// <summary>
+    /// A call of the other client on a runner is still to be made here: it has come and waits for the local play to reach it, or the
+    /// local play has reached it and it has not come. Until it is made, the outs and the bases here may not be those of the play.
+    /// </summary>
+    public bool AwaitsRelayedCalls() =>
+        PvPDicJudgeDecision.Values.Any(call => call is { bCheck: false }) || PvPEarlyJudgeDecision.ContainsValue(true);
 
     /// <summary>Applies the other client's calls that the local play has not reached in time.</summary>
     public void FrameMove_Defender()

@@ -68,6 +68,7 @@ public partial class VLJudge
         // another player, called out by the fielding client just before this one saw him cross. Left held, his run would be
         // scored later, or awaited for ever from a report that never comes.
         m_pScoreKeepInfo.Remove(eOutRunner);
+        m_pRunsToBeReported.Remove(eOutRunner);
         State.AddOutCount(1);
         SetHitterRecordToRunnerOut(runner, isForced: eType == eOutType.ForceOut);
         PlaySoundToRunnerOut(eOutRunner, eDefPos, eOutBase, eType);

@@ -14,6 +14,13 @@ public partial class VLJudge
     /// <summary>Runners whose runs a home run scored as it was called, and who have not yet crossed the plate to be greeted.</summary>
     public readonly List<eEnterOrder> m_pRunsToGreet = [];
 
+    /// <summary>
+    /// Against another player, on the batting client: runners who have crossed the plate here in a play whose runs the fielding
+    /// client scores and reports, and whose report has not come yet. The play's runs are not all in here until it does, or until
+    /// he is called out.
+    /// </summary>
+    public readonly List<eEnterOrder> m_pRunsToBeReported = [];
+
     public void SetHomeRun(VLActor pHitter)
     {
         m_bIsHomeRun = true;
@@ -53,6 +60,10 @@ public partial class VLJudge
         if (CheckToKeepScore(eRunner))
         {
             AddKeepScore(eRunner);
+        }
+        else if (IsPvPSync() && !Single.GameStep.IsHomerunStep(false))
+        {
+            AddOnce(m_pRunsToBeReported, eRunner);
         }
         else
         {
@@ -117,6 +128,7 @@ public partial class VLJudge
         m_pHomeInPlayer.Add(eRunner);
         State.AddScoreCount(eRunner, iScore);
         m_pScoreKeepInfo.Remove(eRunner);
+        m_pRunsToBeReported.Remove(eRunner);
         if (!State.IsEndGameOfPlaying())
         {
             return;
@@ -175,6 +187,13 @@ public partial class VLJudge
     }
 
     public void ClearToKeepScore() => m_pScoreKeepInfo.Clear();
+
+    /// <summary>
+    /// Whether runs of this play are still to be counted: held while a force out could void them, or, on the batting client
+    /// against another player, still to be reported by the fielding client. After a third out by force none of them counts.
+    /// </summary>
+    public bool AwaitsRunsOfThePlay() =>
+        (m_pScoreKeepInfo.Count > 0 || m_pRunsToBeReported.Count > 0) && !(State.Is3Out() && m_bIsForceOut);
 
     /// <summary>Lets the waiting runners touch the plate once the fly is caught or down.</summary>
     public void UpdateToKeepPlayer()

@@ -65,6 +65,7 @@ public partial class VLJudge
         }
 
         ClearToKeepScore();
+        m_pRunsToBeReported.Clear();
         DicSafeInfo.Clear();
         State.EventToStrikeOut.Add(OnStateEventToStrikeOut);
         State.EventToFourBall.Add(OnStateEventToFourBall);
@@ -80,6 +81,7 @@ public partial class VLJudge
         m_iRunnerOutToAllCount = m_iRunnerOutToNoFlyCount = 0;
         m_pBookedTurn = null;
         ClearToKeepScore();
+        m_pRunsToBeReported.Clear();
         m_pScoreKeepPlayer.Clear();
         DicSafeInfo.Clear();
     }

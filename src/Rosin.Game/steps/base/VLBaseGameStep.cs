@@ -11,6 +11,9 @@ public abstract partial class VLBaseGameStep
     /// <summary>The step has done its work and is being left.</summary>
     public bool m_bIsExitStep;
 
+    /// <summary>The play of this entry of the step stood dead when last looked at, and was called as it came to that.</summary>
+    private bool m_bKeptDead;
+
     private const float DeveloperSkipSeconds = 0.5f;
 
     protected static VLGameStepManager Steps => Single.GameStep;
@@ -137,7 +140,10 @@ public abstract partial class VLBaseGameStep
     /// <summary>Whether a play that looked dead is live again, because a runner has left his base.</summary>
     protected static bool IsRunnerStillGoing() => !Match.Is3Out() && Match.IsRunningRunner();
 
-    /// <summary>Counts down to the end of the play once it is dead, and withdraws the countdown when it comes back to life.</summary>
+    /// <summary>
+    /// Counts down to the end of the play once it is dead, and withdraws the countdown when it comes back to life. The play's result
+    /// stands from the moment it is dead, not from the end of the countdown (see <see cref="KeepOnceDead"/>).
+    /// </summary>
     protected void CountDownToEndOfPlay(string skipId, Func<bool> isDead, Func<bool> isLiveAgain, float seconds, bool skippable = false)
     {
         if (LeaveIfMatchIsOver())
@@ -145,18 +151,63 @@ public abstract partial class VLBaseGameStep
             return;
         }
 
+        bool counting;
         if (IsCreateSkip(skipId))
         {
-            if (isLiveAgain())
+            counting = !isLiveAgain();
+            if (!counting)
             {
                 DeleteSkip(skipId);
             }
         }
-        else if (isDead())
+        else
         {
-            CreateSkip(skipId, MovesTo(eGameStep.InPlayEnd), skippable, seconds);
+            counting = isDead();
+            if (counting)
+            {
+                CreateSkip(skipId, MovesTo(eGameStep.InPlayEnd), skippable, seconds);
+            }
         }
+
+        KeepOnceDead(IsDecidedHere(counting));
     }
+
+    /// <summary>Whether the play's result is decided on this client, given whether its countdown to the end runs here.</summary>
+    protected virtual bool IsDecidedHere(bool counting) => counting;
+
+    /// <summary>
+    /// A play on the bases (a steal, a throw over, a loose pitch, a foul) is dead: against another player or the computer its outs,
+    /// runs and bases stand from now, with the batter's plate appearance when it is over, and the server keeps them, rather than at
+    /// the end of the wait that follows. Each client calls it as its own play comes to rest, once nothing of the play is still to
+    /// come here; a play that comes back to life is called again when it is dead anew, and the end of the play calls it once more.
+    /// Called on every step of the play, with whether it is dead then.
+    /// </summary>
+    protected void KeepOnceDead(bool isDead)
+    {
+        if (!Single.Hard.IsPvPMode())
+        {
+            return;
+        }
+
+        bool dead = isDead && !Match.IsEndGameOfPlaying() && !IsAnyRunnerAwardedABase() && !Single.Judge.AwaitsRunsOfThePlay()
+            && !Match.AwaitsRelayedCalls();
+        if (dead && !m_bKeptDead)
+        {
+            KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+        }
+
+        m_bKeptDead = dead;
+    }
+
+    /// <summary>The step has been entered: its play has not yet been called.</summary>
+    internal void NoteEntered() => m_bKeptDead = false;
+
+    /// <summary>A runner who still walks to a base awarded to him, whose arrival, or run, the play has still to count.</summary>
+    protected static bool IsAnyRunnerAwardedABase() => Match.GetRunnerInfo().Exists(order =>
+    {
+        VLActionHitter? runner = Single.Engine.GetActionToAttacker(order);
+        return runner != null && runner.IsSafeAdvance();
+    });
 
     /// <summary>A power pitch or power swing lasts for one pitch.</summary>
     protected static void SpendPowerMoves()

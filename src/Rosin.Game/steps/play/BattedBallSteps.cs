@@ -3,6 +3,12 @@ namespace Rosin;
 /// <summary>A loose pitch in normal play.</summary>
 public sealed class VLPlay_ErrorPlay() : LiveErrorPlay(eCameraStep.ErrorPlay, offersControls: true)
 {
+    /// <summary>
+    /// Against another player the batting client calls the play only at its end: its copy of a runner comes to rest safe on his bag
+    /// before the fielding client's tag on him, which comes later.
+    /// </summary>
+    protected override bool IsDecidedHere(bool counting) => counting && !Single.Judge.IsPvPSync();
+
     public override void FinalStep()
     {
         CtrlToDefender(eCtrlToDefender.PvPAIJudgeDecision);

@@ -65,6 +65,9 @@ public sealed class VLPlay_FoulPlay : LiveFoulPlay
         return isDead && !AwaitsCallOnTheCatch && !(IsEndRelayed && !UserBats);
     }
 
+    /// <summary>The fielding client, which waits to be told that the foul is over, calls it as its own play comes to rest.</summary>
+    protected override bool IsDecidedHere(bool counting) => base.IsDecidedHere(IsEndRelayed && !UserBats ? IsFoulPlayDead() : counting);
+
     public override void FinalStep()
     {
         base.FinalStep();

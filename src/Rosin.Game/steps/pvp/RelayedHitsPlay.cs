@@ -81,15 +81,17 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
 
     /// <summary>
     /// The play's outs and runs are settled once the ball is held with every runner standing safe or put out, or the half is
-    /// over, and every run that crossed the plate is counted: the end of the play stands from then, with the batter's plate
-    /// appearance, rather than from the end of the wait that follows. Both clients call it, each as its own play comes to rest,
-    /// since each counts its own side's part of the play before it, and the two calls must say the same; a play that comes back
-    /// to life is called again when it settles anew, and the server keeps the last call.
+    /// over: the end of the play stands from then, with the batter's plate appearance, rather than from the end of the wait
+    /// that follows. Both clients call it, each as its own play comes to rest, since each counts its own side's part of the play
+    /// before it, once no run of the play is still held or to be reported and no call on a runner is still to be made: called
+    /// before, it would differ from the other's call, and neither would stand. A play that comes back to life is called again
+    /// when it settles anew, and the server keeps the last call.
     /// </summary>
     private void KeepTheEndOnceSettled()
     {
         bool settled = m_bRunnersStarted && !Match.IsEndGameOfPlaying() && !Single.Judge.m_bIsGroundRuleDouble && CheckToEndHitsPlay()
-            && !CheckCancelHitsPlay() && !AwaitsReportedRuns && !IsAnyRunStillHeld() && !IsAnyRunnerAwardedABase();
+            && !CheckCancelHitsPlay() && !AwaitsReportedRuns && !IsAnyRunnerAwardedABase() && !Single.Judge.AwaitsRunsOfThePlay()
+            && !Match.AwaitsRelayedCalls();
         if (settled && !m_bSettled)
         {
             KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
@@ -97,21 +99,6 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
 
         m_bSettled = settled;
     }
-
-    /// <summary>
-    /// A run that crossed the plate while a force or a fly could still void it, and that is not counted yet. The fielding client
-    /// counts it only after the step has looked at the play, on the tick on which the play comes to rest: called then, its end
-    /// would lack the run that the batting client's call, made once the run is reported, holds. A third out made by force
-    /// voids it, and nothing is left to count.
-    /// </summary>
-    private static bool IsAnyRunStillHeld() => Single.Judge.m_pScoreKeepInfo.Count > 0 && !(Match.Is3Out() && Single.Judge.m_bIsForceOut);
-
-    /// <summary>A runner who still walks to a base awarded to him, whose arrival, or run, the play has still to count.</summary>
-    private static bool IsAnyRunnerAwardedABase() => Match.GetRunnerInfo().Exists(order =>
-    {
-        VLActionHitter? runner = Single.Engine.GetActionToAttacker(order);
-        return runner != null && runner.IsSafeAdvance();
-    });
 
     protected override void OnEventToStartHitPlay()
     {

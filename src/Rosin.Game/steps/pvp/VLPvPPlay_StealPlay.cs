@@ -1,6 +1,10 @@
 namespace Rosin;
 
-/// <summary>A steal in a PvP match. The fielding client says when it is over; the batting client waits to be told.</summary>
+/// <summary>
+/// A steal in a PvP match. The fielding client says when it is over, and calls it as soon as it comes to rest there; the batting
+/// client waits to be told, and calls it then. Its copy of the runner comes to rest safe on his bag well before the fielding
+/// client's tag, which that client makes after the catch and relays later: called at rest, the two calls would differ.
+/// </summary>
 public sealed class VLPvPPlay_StealPlay : VLPlay_StealPlay
 {
     public override void FrameMove(int iCallCnt)
@@ -13,18 +17,28 @@ public sealed class VLPvPPlay_StealPlay : VLPlay_StealPlay
         if (Match.IsEndGameOfPlaying())
         {
             SendNextStep(eGameStep.EndInning);
+            return;
         }
-        else if (IsCreateSkip(SkipId))
+
+        bool counting;
+        if (IsCreateSkip(SkipId))
         {
-            if (CheckCancelStealPlay())
+            counting = !CheckCancelStealPlay();
+            if (!counting)
             {
                 DeleteSkip(SkipId);
             }
         }
-        else if (Match.CheckToEndStealPlay())
+        else
         {
-            CreateSkip(SkipId, (_, _) => SendNextStep(eGameStep.InPlayEnd), false, 3);
+            counting = Match.CheckToEndStealPlay();
+            if (counting)
+            {
+                CreateSkip(SkipId, (_, _) => SendNextStep(eGameStep.InPlayEnd), false, 3);
+            }
         }
+
+        KeepOnceDead(counting);
     }
 
     public override void FinalStep()

@@ -1010,6 +1010,112 @@ public sealed class PvPMatchTests : IDisposable
         Assert.False(VLPvPMgr.Instance.HoldsContinuation);
     }
 
+    /// <summary>
+    /// An out made on the bases stands as the play comes to rest, while its countdown still runs: the server hears of it then, with
+    /// the batter's turn booked when it is over, and the end of the play says the same again, books nothing more and waits for
+    /// nothing. A runner thrown out on a throw over leaves the same batter up; one caught stealing on strike three ends his turn.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(eGameStep.CheckPlay)]
+    [InlineData(eGameStep.StealPlay)]
+    public void An_out_on_the_bases_is_told_to_the_server_as_the_play_comes_to_rest(eGameStep play)
+    {
+        StartMatch();
+        game.SetUp("1", strikes: 2);
+        VLPlayerInfo batter = Batter;
+        game.PlayTo(eGameStep.InPlayReady);
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        if (play == eGameStep.CheckPlay)
+        {
+            Single.Hard.AICheckBase = eBASE.BASE_1;
+        }
+        else
+        {
+            Single.Hard.vPitchPos = DownTheMiddle;
+            runner.SetStealBase();
+        }
+
+        game.PlayTo(play);
+        int told = relay.Sent<C2S_PlayDecided>().Count(), records = relay.Sent<C2S_RecordAddAttacker>().Count();
+        Single.Judge.SetTagOut(runner.Info.eOrderID, play == eGameStep.CheckPlay ? eDefensePosition.BASE1 : eDefensePosition.SHORTSTOP, play == eGameStep.CheckPlay ? eBASE.BASE_1 : eBASE.BASE_2);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
+
+        Assert.Equal(play, Step);
+        C2S_PlayDecided atRest = relay.Sent<C2S_PlayDecided>().Last();
+        bool struckOut = play == eGameStep.StealPlay;
+        Assert.Equal((struckOut ? 2 : 1, struckOut, eGameStep.InPlayReady), (atRest.State.OutCount, atRest.BatterDone, atRest.GoesOnAt));
+        Assert.All(atRest.State.SafePlayerOrder.Values, order => Assert.Equal(eEnterOrder.NONE, order));
+
+        game.PlayUntil(() => Step is eGameStep.InPlayReady or eGameStep.EnterHitter, seconds: 20);
+        C2S_PlayDecided[] calls = [.. relay.Sent<C2S_PlayDecided>().Skip(told)];
+        Assert.True(calls.Length >= 2, $"{calls.Length} calls of the play's end");
+        Assert.All(calls, call => Assert.Equal(Said(atRest), Said(call)));
+        int appearances = relay.Sent<C2S_RecordAddAttacker>().Skip(records)
+            .Sum(sent => sent.record_by_hitter.GetValueOrDefault(batter.PlayerSeq)?.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances) ?? 0);
+        Assert.Equal(struckOut ? 1 : 0, appearances);
+        Assert.False(VLPvPMgr.Instance.AwaitsKeptEnd);
+
+        static string Said(C2S_PlayDecided call) => $"{PacketLogText.ToJson(call.State)} {call.BatterDone} {call.GoesOnAt}";
+    }
+
+    /// <summary>
+    /// A foul stands from its call: the strike that it adds is told while the foul's countdown runs, and the batter's turn, which the
+    /// batted ball closed and the foul opened again, is not booked.
+    /// </summary>
+    [IsolatedFact]
+    public void A_foul_is_told_to_the_server_as_it_is_called_with_the_batters_turn_still_open()
+    {
+        StartMatch();
+        game.SetUp();
+        ForceSwing(30, new Vector3(-30, 25, -2));
+        game.PlayTo(eGameStep.FoulPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count(), records = relay.Sent<C2S_RecordAddAttacker>().Count();
+        Single.Hard.AutoSwing = Single.Hard.PitchToCenterPos = false;
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
+
+        Assert.Equal(eGameStep.FoulPlay, Step);
+        Assert.True(Single.Judge.m_bIsFoul);
+        C2S_PlayDecided called = relay.Sent<C2S_PlayDecided>().Last();
+        Assert.Equal((0, 1, 0, false), (called.State.BallCount, called.State.StrikeCount, called.State.OutCount, called.BatterDone));
+
+        game.PlayUntil(() => Step is eGameStep.InPlayReady, seconds: 20);
+        Assert.Equal(PacketLogText.ToJson(called.State), PacketLogText.ToJson(relay.Sent<C2S_PlayDecided>().Last().State));
+        Assert.DoesNotContain(relay.Sent<C2S_RecordAddAttacker>().Skip(records), sent => sent.record_by_hitter.Values.Any(line => line.ContainsKey(eWriteRecordToBatter.PlateAppearances)));
+    }
+
+    /// <summary>
+    /// A steal that looked over comes back to life as the runner sets off again: the countdown to its end is withdrawn, and the play
+    /// is told again once it is dead anew, with the runner thrown out at third, which the end of the play says once more.
+    /// </summary>
+    [IsolatedFact]
+    public void A_play_on_the_bases_that_comes_back_to_life_is_told_again_when_it_is_dead_anew()
+    {
+        StartMatch();
+        game.SetUp("1");
+        game.PlayTo(eGameStep.InPlayReady);
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        Single.Hard.vPitchPos = DownTheMiddle;
+        runner.SetStealBase();
+        game.PlayTo(eGameStep.StealPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
+        Assert.Equal((eGameStep.StealPlay, eBASE.BASE_2), (Step, runner.m_eBaseOfSafe));
+        Assert.Equal(runner.Info.eOrderID, relay.Sent<C2S_PlayDecided>().Last().State.SafePlayerOrder[eBASE.BASE_2]);
+
+        // He sets off for third.
+        runner.SetAnimRunToAdvance(eBASE.BASE_3, bAutoCtrl: true);
+        game.PlayUntil(() => !Single.Timer.IsTimeEvent("StealPlay"), seconds: 1);
+        Assert.Equal(told + 1, relay.Sent<C2S_PlayDecided>().Count());
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told + 1, seconds: 10);
+        Assert.Equal(eGameStep.StealPlay, Step);
+        C2S_PlayDecided again = relay.Sent<C2S_PlayDecided>().Last();
+        Assert.Equal((eEnterOrder.NONE, eEnterOrder.NONE, 1), (again.State.SafePlayerOrder[eBASE.BASE_2], again.State.SafePlayerOrder[eBASE.BASE_3], again.State.OutCount));
+
+        game.PlayUntil(() => Step is eGameStep.InPlayReady, seconds: 20);
+        Assert.Equal(PacketLogText.ToJson(again.State), PacketLogText.ToJson(relay.Sent<C2S_PlayDecided>().Last().State));
+        Assert.Equal(("", 1), (Runners, State.m_iOutCount));
+    }
+
     /// <summary>Starts a match against a player, who goes after the first release: this game plays his side from then on.</summary>
     private void PlayTheOpponentsSide()
     {

@@ -215,6 +215,53 @@ public sealed class PvPReplayTests : IDisposable
         Assert.Equal(first.Info.eOrderID, State.GetPlayerToSafeBase(eBASE.BASE_1));
     }
 
+    // The other player picks the runner off first, and his call on the runner comes here after this client's copy of the throw has
+    // reached it: until it comes the runner stands safe on his bag with the ball held, a play at rest that the other game ended
+    // with an out. The server is told the play only once the call is made here, with the out in it, as the other game tells it,
+    // or the two calls would differ and neither would stand.
+    [IsolatedFact]
+    public void A_pick_off_is_told_by_the_batting_client_only_once_the_other_players_call_on_the_runner_is_made_here()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("1");
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+
+        long start = Single.Engine.m_lFixedUpdateCount;
+        void PlayToTick(int after) => game.PlayUntil(() => Single.Engine.m_lFixedUpdateCount >= start + after, seconds: 10);
+        PlayToTick(51);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.BASE1, eMotion = "StandingCatch_Mid" });
+        PlayToTick(56);
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.BASE1 });
+        PlayToTick(78);
+        Hub.C2C_CatchedActionHandler(relay.Group, new C2C_CatchedAction
+        {
+            iSeqID = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info.PlayerSeq,
+            pCatchedAction = new pd_CheckAIResultToCatchedAction
+            {
+                bCheckOK = true,
+                iCheckOut = int.MaxValue,
+                eAimToThrow = "None",
+                eThrowMotion = "StandingCatch_Mid",
+                bThrowToHold = true,
+            },
+        });
+        PlayToTick(120);
+        Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
+
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1 },
+        });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 20);
+        Assert.Equal(eGameStep.CheckPlay, Step);
+        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_1])));
+    }
+
     [IsolatedFact]
     public void A_runner_who_runs_through_the_plate_on_the_batting_client_is_told_home_to_the_other()
     {

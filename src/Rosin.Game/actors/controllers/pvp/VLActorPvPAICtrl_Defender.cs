@@ -163,6 +163,11 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     {
         if (Match.PvPEarlyJudgeDecision.ContainsKey(pDecision.eOrder) || CheckEarlyJudgeDecision(pDecision))
         {
+            if (Match.PvPEarlyJudgeDecision.ContainsKey(pDecision.eOrder))
+            {
+                Match.PvPEarlyJudgeDecision[pDecision.eOrder] = false;
+            }
+
             VLActionDefender? fielder = Single.Engine.GetActionToDefender(pDecision.eDefender);
             if (fielder != null)
             {

@@ -58,11 +58,20 @@ public abstract class VLStep_FoulPlay : VLBaseGameStep
     /// <summary>The batter has finished his swing.</summary>
     protected abstract void OnEventToStartFoulPlay();
 
+    /// <summary>The ball is foul, or caught, or down, and no runner is going.</summary>
+    protected static bool IsFoulPlayDead() => Match.Is3Out() || Single.Judge.m_bIsFoul || (!Match.IsRunningRunner() && !Ball.IsHitFlyBall());
+
+    /// <summary>
+    /// Decided once the foul is called or the fly caught: until then the batted ball has closed the batter's turn, which the foul
+    /// opens again.
+    /// </summary>
+    protected override bool IsDecidedHere(bool counting) => counting && (Single.Judge.m_bIsFoul || Single.Judge.m_bIsFlyOut);
+
     protected virtual bool CheckToEndFoulPlay()
     {
         if (m_iFrame < WatchdogSteps)
         {
-            return Match.Is3Out() || Single.Judge.m_bIsFoul || (!Match.IsRunningRunner() && !Ball.IsHitFlyBall());
+            return IsFoulPlayDead();
         }
 
         // The ball may have landed before the step began to listen.
