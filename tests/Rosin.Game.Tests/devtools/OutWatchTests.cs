@@ -11,6 +11,7 @@ public sealed class OutWatchTests
     private const string RunnerLost = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 104 runners ";
     private const string LaterPitch = "0-0 inning 9t bat -1 1-0 2 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_2";
     private const string NextHalf = "0-0 inning 9b bat 7 0-0 0 out pitcher 2 batter 201 runners ";
+    private const string PlayedOn = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
 
     private static readonly PvPGame Killed = new('A', "", 0, _ => [], (_, _, _) => { });
 
@@ -51,7 +52,6 @@ public sealed class OutWatchTests
     [InlineData(false, true)] // nobody played on: a state that the play did not leave is amiss
     public void A_game_back_second_may_find_the_match_where_the_other_played_on_to_with_the_out_counted(bool otherPlayedOn, bool fails)
     {
-        const string PlayedOn = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
         PvPGame other = new('B', "", 0, _ => [], (_, _, _) => { });
         var watch = new OutWatch();
         watch.NoteOut(1, Killed, Out(48), watcher: true, atOut: 2);
@@ -64,6 +64,25 @@ public sealed class OutWatchTests
         }
 
         (bool Failed, string Line) verdict = watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 9, Text: PlayedOn), live: true)!.Value;
+
+        Assert.True(fails == verdict.Failed, verdict.Line);
+    }
+
+    [Theory]
+    [InlineData(PlayedOn, false)] // the single of the pitch after the out stood: the next batter is up with two on
+    [InlineData(StrikeoutLeft, false)] // that pitch was taken back
+    [InlineData(RunnerLost, true)] // no play of that pitch leaves a runner gone with no out or run for him
+    public void A_kill_that_fell_past_the_pitch_after_the_out_may_find_that_pitchs_play_standing(string answered, bool fails)
+    {
+        // The server refused to keep the end of the out's play, and the kill waited for the next end it kept: the next pitch's.
+        var watch = new OutWatch();
+        watch.NoteOut(1, Killed, Out(48), watcher: true, atOut: 2);
+        watch.NoteOut(1, Killed, Out(50), watcher: true, atOut: 2);
+        watch.NoteSettled(1, new ClientEvent("settled", Pitch: 50, Text: StrikeoutLeft));
+        watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 6, Text: StrikeoutLeft), live: true);
+        watch.NoteKilled(1, [Killed]);
+
+        (bool Failed, string Line) verdict = watch.NoteBarrier(1, Killed, new ClientEvent("barrier", Version: 7, Text: answered), live: true)!.Value;
 
         Assert.True(fails == verdict.Failed, verdict.Line);
     }
