@@ -12,6 +12,7 @@ public sealed class OutWatchTests
     private const string LaterPitch = "0-0 inning 9t bat -1 1-0 2 out pitcher 1 batter 104 runners BASE_1:STARTTING_HITTER_2";
     private const string PlayedOnToHere = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_4,BASE_2:STARTTING_HITTER_2";
     private const string NextHalf = "0-0 inning 9b bat 7 0-0 0 out pitcher 2 batter 201 runners ";
+    private const string PlayedOn = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
 
     private static readonly PvPGame Killed = new('A', "", 0, _ => [], (_, _, _) => { });
 
@@ -52,7 +53,6 @@ public sealed class OutWatchTests
     [InlineData(false, true)] // nobody played on: a state that the play did not leave is amiss
     public void A_game_back_second_may_find_the_match_where_the_other_played_on_to_with_the_out_counted(bool otherPlayedOn, bool fails)
     {
-        const string PlayedOn = "0-0 inning 9t bat -1 0-0 2 out pitcher 1 batter 105 runners BASE_1:STARTTING_HITTER_3,BASE_2:STARTTING_HITTER_2";
         PvPGame other = new('B', "", 0, _ => [], (_, _, _) => { });
         var watch = new OutWatch();
         watch.NoteOut(1, Killed, Out(48), watcher: true, atOut: 2);
@@ -69,12 +69,14 @@ public sealed class OutWatchTests
         Assert.True(fails == verdict.Failed, verdict.Line);
     }
 
-    // Played on past the out before the kill, the game answered the barrier after it: it comes back there, or where a later play
-    // that was kept left it, not where the out's play did. Named with the out's play's state, a kept later play failed.
+    // Played on past the out before the kill, the game answered the barrier after it (or the server refused the out's play and
+    // the kill waited for the next end it kept): it comes back there, or where a later play that was kept left it, not where the
+    // out's play did. Named with the out's play's state, a kept later play failed.
     [Theory]
-    [InlineData(StrikeoutLeft, false)]
+    [InlineData(StrikeoutLeft, false)] // the pitch after the out was taken back
     [InlineData(PlayedOnToHere, false)]
-    [InlineData(RunnerLost, true)]
+    [InlineData(PlayedOn, false)] // the single of the pitch after the out stood: the next batter is up with two on
+    [InlineData(RunnerLost, true)] // no play of that pitch leaves a runner gone with no out or run for him
     public void A_game_that_played_on_past_the_out_before_the_kill_is_judged_by_the_barrier_it_answered_after_it(string back, bool fails)
     {
         var watch = new OutWatch();

@@ -137,6 +137,19 @@ public sealed class PlayByPointerTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_pitcher_whose_moment_has_gone_stops_waiting_for_his_controls_at_once()
+    {
+        // A match taken from under him comes back with his side at bat: the pitcher's controls never show, and a player who waited
+        // for them through the whole of his patience took every pitch that came meanwhile.
+        Start(isHome: false);
+        int glances = 0;
+        player.MomentGone = () => ++glances > 2 && State.m_bIsUserAttacker;
+
+        Assert.Throws<OperationCanceledException>(() => player.Tap("Pitch 1"));
+        Assert.Equal(3, glances);
+    }
+
+    [IsolatedFact]
     public void A_batter_is_walked_on_purpose_and_then_held_on_with_a_throw_to_first()
     {
         Start(isHome: true);

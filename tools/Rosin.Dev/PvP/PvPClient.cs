@@ -124,7 +124,7 @@ internal sealed class PvPClient
     {
         this.host = host;
         this.speed = speed;
-        player = new ScriptedPlayer(host);
+        player = new ScriptedPlayer(host) { MomentGone = PitchGone };
         choices = new Rng(seed);
         this.seed = seed;
         staging = stagesDoublePlays ? new DoublePlayStaging(choices) : null;
@@ -371,6 +371,11 @@ internal sealed class PvPClient
                 {
                     // A player who has waited long enough looks again; whether the match has stalled is for the run to say.
                     Log.Warning($"[pvp client] {waited.Message}");
+                }
+                catch (OperationCanceledException gone)
+                {
+                    // The match went from under him: he looks at it afresh, and listens to the connection that it comes back on.
+                    Log.Info($"[pvp client] {gone.Message}");
                 }
             }
             else
@@ -628,6 +633,14 @@ internal sealed class PvPClient
         ServerInfo.Instance.C2S_Send<TutorialProgressUpdate, TutorialProgressUpdateAck>(new() { tutorial_progress = 99 }, (_, _) =>
             Emit(new ClientEvent("tutorial")));
     }
+
+    /// <summary>
+    /// The pitch that the player is in the middle of is gone: the match waits for the server, or has joined its group again on a new
+    /// connection. It comes back with a continuation, perhaps at another pitch or with the other side at bat, and a player who went
+    /// on waiting for the control of the pitch he had begun, for the whole of his patience, did nothing meanwhile: he took every
+    /// pitch that came, and the new group went unheard, so that the run saw his match stand still.
+    /// </summary>
+    private bool PitchGone() => !InMatch || Step == eGameStep.TimeOutWait || VLPvPMgr.Instance.GroupPVP != watched;
 
     /// <summary>Listens to the match group, which a new connection replaces.</summary>
     private void Watch()

@@ -268,18 +268,19 @@ internal sealed class OutWatch
             return null;
         }
 
-        // A game that answered a barrier after the out's play before the kill had played on past it: the plays since, kept or
-        // not, leave it elsewhere than that play did, and it is judged by the last barrier that it answered, as below.
-        bool pastTheOut = answeredBefore.GetValueOrDefault(game) is { } answered && Digest.Read(answered) is { } lastAnswered && lastAnswered.Made >= made;
-        if (now.Made == made && now.IsFirstPitch && !pastTheOut && settled.TryGetValue(made, out string? expected) && (expected == barrier.Text || !playedOn))
+        // The kill waits for an end of a play that the server keeps. When it refused to keep the end of the out's play (the two games
+        // called it differently), the first end it kept was of a pitch after it: this game had answered that pitch's barrier, at
+        // these outs, when the kill fell, and the play of that pitch stands with the out.
+        bool pastThePlay = answeredBefore.TryGetValue(game, out string? lastBefore) && Digest.Read(lastBefore)?.Made == made;
+        if (now.Made == made && now.IsFirstPitch && settled.TryGetValue(made, out string? expected) && (expected == barrier.Text || (!playedOn && !pastThePlay)))
         {
             return expected == barrier.Text
                 ? (false, $"{who} came back after that play as it left it: {barrier.Text}")
                 : (true, $"{who} came back at barrier {barrier.Version} with {barrier.Text}, but the play had left {expected}");
         }
 
-        // No game took in the state that the play left before the kill: it must be one that a play leaves from the last barrier
-        // that this game answered, with every man on a base, out or home.
+        // No game took in the state that the play left before the kill, or this game had gone on past it to a later pitch: it must
+        // be one that a play leaves from the last barrier that this game answered, with every man on a base, out or home.
         if (now.Made == made && now.IsFirstPitch && !playedOn && answeredBefore.GetValueOrDefault(game) is { } last
             && PlayState.Read(last) is { } then && PlayState.Read(barrier.Text) is { } at
             && (at.EndsTheHalf ? "a pitch waits at three out, before the sides changed" : at.AmissAfter(then)) is { } amiss)
@@ -288,7 +289,8 @@ internal sealed class OutWatch
         }
 
         return (false, $"{who} came back with the out counted, at barrier {barrier.Version}: {barrier.Text}"
-            + (now.Made > made || playedOn ? ", play having gone on meanwhile" : ""));
+            + (now.Made > made || playedOn ? ", play having gone on meanwhile"
+                : pastThePlay && barrier.Text != lastBefore ? $", after the play of the pitch from {lastBefore}, which ended before the kill" : ""));
     }
 
     private void Begin(int matchNumber)

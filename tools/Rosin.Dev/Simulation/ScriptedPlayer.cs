@@ -15,6 +15,13 @@ public class ScriptedPlayer(HeadlessHost host)
     /// <summary>Whether he cuts scenes short or sits through them.</summary>
     public bool Skips { get; set; } = true;
 
+    /// <summary>
+    /// Whether the moment that he waits for has gone for good: a match taken from under him, as a PvP match is when its connection
+    /// drops, may come back at another pitch, or with the other side at bat, and what he waited for then never shows. He gives up
+    /// the wait at once, rather than at the end of his patience, and looks at the match afresh. None: every wait runs its course.
+    /// </summary>
+    public Func<bool>? MomentGone { get; set; }
+
     public static eGameStep Step => Single.GameStep.GetCurrentStep();
 
     private static bool IsPvPOver => Single.Hard.IsPvPMode() && Step == eGameStep.EndGame;
@@ -112,10 +119,16 @@ public class ScriptedPlayer(HeadlessHost host)
 
     /// <summary>Gets through whatever the match shows until something has come about.</summary>
     /// <exception cref="TimeoutException">The match has stalled.</exception>
+    /// <exception cref="OperationCanceledException">The moment for it has gone.</exception>
     public void Await(Func<bool> hasHappened, string what)
     {
         for (int frames = 0; !hasHappened(); frames += GlanceFrames)
         {
+            if (MomentGone?.Invoke() == true)
+            {
+                throw new OperationCanceledException($"Gave up waiting for {what} in {PracticeField.Describe()}");
+            }
+
             if (frames > PatienceSeconds * host.FramesPerSecond)
             {
                 throw new TimeoutException($"Still waiting for {what} in {PracticeField.Describe()}");
