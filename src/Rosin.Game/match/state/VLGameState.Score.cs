@@ -20,7 +20,7 @@ public partial class VLGameState
     public void AddScoreCount(eEnterOrder eRunner, int iScore, bool announce = true)
     {
         m_iScoreCountToOneHitter += iScore;
-        NoteGoAheadRun(eRunner, iScore);
+        NoteGoAheadRun(eRunner, iScore, scoredAtTheCall: !announce);
 
         VLActionHitter? batter = Engine.GetActionToNowHitter(false);
         if (batter != null)
@@ -166,7 +166,7 @@ public partial class VLGameState
         }
     }
 
-    private void NoteGoAheadRun(eEnterOrder order, int runs)
+    private void NoteGoAheadRun(eEnterOrder order, int runs, bool scoredAtTheCall)
     {
         VLActionHitter? runner = Engine.GetActionToAttacker(order);
         if (runner != null && Single.Judge.CheckToTurnAround(GetTotalScoreToAttack(), GetTotalScoreToDefense(), runs))
@@ -174,8 +174,9 @@ public partial class VLGameState
             m_eTurnAroundRunner = order;
             m_iTurnAroundRunBase = Rules.GetBaseDist(eBASE.BASE_HOME, runner.m_eBaseOfMainSafe);
 
-            // The batter of a home run scored as it is called has not left the plate yet: his run is the whole way round.
-            if (m_iTurnAroundRunBase == 0 && runner.m_eBaseOfMainSafe == eBASE.BASE_HOME && Engine.GetActorToNowHitter(false)?.Info.eOrderID == order)
+            // The batter of a home run scored as it is called has not left the plate yet: his run is the whole way round. A batter who
+            // comes round on the play itself has run from the plate too, and keeps the distance his main base says, as ever.
+            if (scoredAtTheCall && m_iTurnAroundRunBase == 0 && runner.m_eBaseOfMainSafe == eBASE.BASE_HOME && Engine.GetActorToNowHitter(false)?.Info.eOrderID == order)
             {
                 m_iTurnAroundRunBase = 4;
             }

@@ -49,6 +49,7 @@ public sealed class PvPReportedRunTests : IDisposable
         VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
         VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
         scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        CallTheBatterOutAtFirst(batter);
         game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
         Assert.Equal((eGameStep.HitsPlay, 1), (Single.GameStep.GetCurrentStep(), batter.Info.ServerBatterRecord.iPlate_appearances));
 
@@ -76,6 +77,7 @@ public sealed class PvPReportedRunTests : IDisposable
         VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
         VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
         scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        CallTheBatterOutAtFirst(batter);
         game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
         Single.Judge.AddKeepScore(Scorer);
         game.Host.RunSeconds(1);
@@ -167,6 +169,16 @@ public sealed class PvPReportedRunTests : IDisposable
         relay.Sent<C2S_RecordAddAttacker>().Select(sums => sums.record_by_hitter)
             .Concat(relay.Sent<C2S_RecordAddDefender>().Select(sums => sums.record_by_hitter))
             .Sum(sums => sums != null && sums.TryGetValue(player.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(figure) : 0);
+
+    /// <summary>The fielding client's call on the batter thrown out at first: the play here is not at rest until it is made.</summary>
+    private void CallTheBatterOutAtFirst(VLActor batter) =>
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision
+            {
+                eDecision = ePvPJudgeDecision.ForceOut, eOrder = batter.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1,
+            },
+        });
 
     private void HitBackAtThePitcher()
     {
