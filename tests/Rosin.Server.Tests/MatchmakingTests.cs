@@ -257,20 +257,11 @@ public sealed class MatchmakingTests
             await WaitUntilAsync(() => context.Matchmaking.IsQueued(homeAck.account_idx));
 
             // The writer stands still while he asks once more, and for longer than the grace; then it goes on.
-            using var held = new ManualResetEventSlim();
-            using var holding = new ManualResetEventSlim();
-            Task holdUp = store.WriteAsync(_ =>
-            {
-                holding.Set();
-                held.Wait(RawClient.Patience);
-                return 0;
-            });
-            Assert.True(holding.Wait(RawClient.Patience));
+            using HeldWriter writer = HeldWriter.Hold(store);
             await churner.SendAsync(new MatchAdd(), 4_000_000);
             await WaitUntilAsync(() => store.QueuedWrites > 0);
             server.Clock.Advance(TimeSpan.FromSeconds(3));
-            held.Set();
-            await holdUp;
+            await writer.ReleaseAsync();
             Assert.IsType<MatchAddAck>((await churner.ReceiveAsync())?.Packet);
             await WaitUntilAsync(() => context.Matchmaking.IsQueued(churnerAck.account_idx) || !context.Matchmaking.IsQueued(homeAck.account_idx));
 
@@ -318,15 +309,7 @@ public sealed class MatchmakingTests
             Rosin.Server.Lobby.LobbySession leftSession = context.Sessions.Of(leftAck.account_idx)!;
 
             // The writer stands still, so that the room is still being handed to the computer when the one left asks again.
-            using var held = new ManualResetEventSlim();
-            using var holding = new ManualResetEventSlim();
-            Task holdUp = store.WriteAsync(_ =>
-            {
-                holding.Set();
-                held.Wait(RawClient.Patience);
-                return 0;
-            });
-            Assert.True(holding.Wait(RawClient.Patience));
+            using HeldWriter writer = HeldWriter.Hold(store);
             context.Matchmaking.Join(goneSession);
             Assert.True(context.Matchmaking.Cancel(goneSession));
 
@@ -341,8 +324,7 @@ public sealed class MatchmakingTests
 
             context.Matchmaking.Join(leftSession);
             Assert.True(context.Matchmaking.Cancel(leftSession));
-            held.Set();
-            await holdUp;
+            await writer.ReleaseAsync();
 
             ServerConnectInfo? OpenMatch() =>
                 store.Read(transaction => Rosin.Server.Store.AccountStore.Load(transaction, leftAck.account_idx))!.Profile.OpenMatch;

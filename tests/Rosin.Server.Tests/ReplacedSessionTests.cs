@@ -27,15 +27,7 @@ public sealed class ReplacedSessionTests
                 const long signIn = 9_001;
 
                 // The writer stands still while both ask, so that the two reach it in the order of the case.
-                using var held = new ManualResetEventSlim();
-                using var holding = new ManualResetEventSlim();
-                Task holdUp = store.WriteAsync(_ =>
-                {
-                    holding.Set();
-                    held.Wait(RawClient.Patience);
-                    return 0;
-                });
-                Assert.True(holding.Wait(RawClient.Patience));
+                using HeldWriter writer = HeldWriter.Hold(store);
                 if (order == "purchase first")
                 {
                     await current.SendAsync(new PurchaseShopItem { item_id = Pack }, purchase);
@@ -50,8 +42,7 @@ public sealed class ReplacedSessionTests
                 }
 
                 await QueuedAsync(store, 2);
-                held.Set();
-                await holdUp;
+                await writer.ReleaseAsync();
 
                 // The older session hears exactly what became of its purchase, before it is told that it has been replaced.
                 TcpPacket? answer = await current.ReceiveAsync();

@@ -198,18 +198,7 @@ public sealed class PvPReplayTests : IDisposable
             pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagSafe, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1, iForceDecisionTic = 60 },
         });
         PlayToTick(78);
-        Hub.C2C_CatchedActionHandler(relay.Group, new C2C_CatchedAction
-        {
-            iSeqID = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info.PlayerSeq,
-            pCatchedAction = new pd_CheckAIResultToCatchedAction
-            {
-                bCheckOK = true,
-                iCheckOut = int.MaxValue,
-                eAimToThrow = "None",
-                eThrowMotion = "StandingCatch_Mid",
-                bThrowToHold = true,
-            },
-        });
+        Hub.C2C_CatchedActionHandler(relay.Group, FirstBasemanHoldsTheThrow());
 
         game.PlayUntil(() => Step != eGameStep.CheckPlay, seconds: 20);
         Assert.Equal(first.Info.eOrderID, State.GetPlayerToSafeBase(eBASE.BASE_1));
@@ -238,18 +227,7 @@ public sealed class PvPReplayTests : IDisposable
         PlayToTick(56);
         Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.BASE1 });
         PlayToTick(78);
-        Hub.C2C_CatchedActionHandler(relay.Group, new C2C_CatchedAction
-        {
-            iSeqID = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info.PlayerSeq,
-            pCatchedAction = new pd_CheckAIResultToCatchedAction
-            {
-                bCheckOK = true,
-                iCheckOut = int.MaxValue,
-                eAimToThrow = "None",
-                eThrowMotion = "StandingCatch_Mid",
-                bThrowToHold = true,
-            },
-        });
+        Hub.C2C_CatchedActionHandler(relay.Group, FirstBasemanHoldsTheThrow());
         PlayToTick(120);
         Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
 
@@ -361,6 +339,20 @@ public sealed class PvPReplayTests : IDisposable
             fFadeValue = 0.2f,
             bSendEventToLeave = true,
         }.ToPacketData(),
+    };
+
+    /// <summary>The other player's first baseman holds the throw over that he caught, and throws it nowhere.</summary>
+    private static C2C_CatchedAction FirstBasemanHoldsTheThrow() => new()
+    {
+        iSeqID = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!.Info.PlayerSeq,
+        pCatchedAction = new pd_CheckAIResultToCatchedAction
+        {
+            bCheckOK = true,
+            iCheckOut = int.MaxValue,
+            eAimToThrow = "None",
+            eThrowMotion = "StandingCatch_Mid",
+            bThrowToHold = true,
+        },
     };
 
     private static C2C_JudgeDecision Call(ePvPJudgeDecision decision, eEnterOrder runner) =>
