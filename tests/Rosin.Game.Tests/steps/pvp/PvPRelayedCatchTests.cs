@@ -126,7 +126,10 @@ public sealed class PvPRelayedCatchTests : IDisposable
                 iSeqID = fielder.Info.PlayerSeq,
                 pCatchedAction = new()
                 {
-                    bCheckOK = true, iCheckOut = int.MaxValue, eThrowMotion = "StandingCatch_Mid", bThrowToHold = true,
+                    bCheckOK = true,
+                    iCheckOut = int.MaxValue,
+                    eThrowMotion = "StandingCatch_Mid",
+                    bThrowToHold = true,
                 },
             });
         }

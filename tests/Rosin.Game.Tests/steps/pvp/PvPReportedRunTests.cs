@@ -176,7 +176,10 @@ public sealed class PvPReportedRunTests : IDisposable
         {
             pDecision = new pd_JudgeDecision
             {
-                eDecision = ePvPJudgeDecision.ForceOut, eOrder = batter.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1,
+                eDecision = ePvPJudgeDecision.ForceOut,
+                eOrder = batter.Info.eOrderID,
+                eBase = eBASE.BASE_1,
+                eDefender = eDefensePosition.BASE1,
             },
         });
 
