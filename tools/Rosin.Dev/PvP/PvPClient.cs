@@ -113,9 +113,18 @@ internal sealed class PvPClient
     /// <summary>
     /// Whether each match is steered to end on a strikeout of his: his batters swing long before every pitch, and until the
     /// computer leads every ball that its batters meet goes out with the developer's home-run switch, so that the halves he bats
-    /// end on strikeouts and the match on one, once the computer has gone ahead or the last extra inning ends level.
+    /// end on strikeouts and the match on one, once the computer has gone ahead or the last extra inning ends level. His runners
+    /// never go, the two that each extra half puts on base among them: caught stealing, one would make an out that is no strikeout.
     /// </summary>
     private bool stagesLastStrikeout;
+
+    /// <summary>
+    /// The inning from which the staging's home-run switch helps the computer: the first, or, to take the match into extra innings
+    /// unless the computer scores without it, the tenth.
+    /// </summary>
+    private int homeRunsFrom = 1;
+
+    private const int FirstExtraInning = 10;
 
     /// <summary>How many fixed steps before the pitch arrives a batter swings who means to miss it.</summary>
     private const int MissingLead = 12;
@@ -322,9 +331,10 @@ internal sealed class PvPClient
                     (holdAfter, strikeOutAtPitch) = (order["hold after ".Length..], -1);
                     Log.Info($"[pvp client] {order}");
                 }
-                else if (order == "stage last strikeout")
+                else if (order is "stage last strikeout" or "stage last strikeout in extra innings")
                 {
                     stagesLastStrikeout = true;
+                    homeRunsFrom = order.EndsWith(" in extra innings", StringComparison.Ordinal) ? FirstExtraInning : 1;
                     Log.Info($"[pvp client] {order}");
                 }
                 else if (order is "hands off" or "hands on")
@@ -861,7 +871,7 @@ internal sealed class PvPClient
         // Writing the switch turns it over: on while the computer bats without the lead, off otherwise. One home run puts it ahead,
         // and the half goes on as it falls.
         VLGameState match = Single.GameState;
-        if (stagesLastStrikeout && ConsoleOptions.Current.IsHomeRun != (!match.m_bIsUserAttacker && (match.IsLoseToAttacker() || match.IsSameScore())))
+        if (stagesLastStrikeout && ConsoleOptions.Current.IsHomeRun != (!match.m_bIsUserAttacker && match.m_iInningCount >= homeRunsFrom && (match.IsLoseToAttacker() || match.IsSameScore())))
         {
             ConsoleOptions.Current.IsHomeRun = true;
         }
@@ -875,7 +885,7 @@ internal sealed class PvPClient
         {
             rolledAtPitch = pitch;
             takesThePitch = false;
-            wantsToTry = !dealsStrikes && (choices.Range(0, bats ? 4 : 6) == 0 || (bats ? !hasStolen : !hasPickedOff));
+            wantsToTry = !dealsStrikes && !(bats && stagesLastStrikeout) && (choices.Range(0, bats ? 4 : 6) == 0 || (bats ? !hasStolen : !hasPickedOff));
             if (pitches)
             {
                 // The batted ball is the batting game's to shape; whatever bats on this one meanwhile swings as it would.

@@ -56,22 +56,31 @@ public sealed class OwnServerRelaunchTests
     private const string Staging = "stage last strikeout";
 
     /// <summary>
+    /// The same, with the computer given no home run before the tenth: the match most often goes into extra innings, whose halves
+    /// each begin with two of the batting side on base.
+    /// </summary>
+    private const string ExtraInningsStaging = "stage last strikeout in extra innings";
+
+    /// <summary>
     /// Killed once a play has ended, the game comes back after that play, never to a replay of it: on the banner of a called
     /// strike, with the strike on the count; early in a home run's celebration, its trot still to run; after a strikeout, in the next batter's
     /// walk to the plate; after a third out, as the sides change; on the banner of a strikeout that ends the match, in an
     /// account's second match too; on the banner of ball four, with the batter on first; and once a ball in play is held with its
-    /// runners standing, in the wait before the play ends. The season's lines then hold what was played, the kept play once.
+    /// runners standing, in the wait before the play ends. The season's lines then hold what was played, the kept play once, in
+    /// a match that goes into extra innings too.
     /// </summary>
     [Theory]
-    [InlineData("walk", false)]
-    [InlineData("ball in play", false)]
-    [InlineData("strike", false)]
-    [InlineData("home run", false)]
-    [InlineData("strikeout", false)]
-    [InlineData("third out", false)]
-    [InlineData("last out", true)]
-    public void A_game_killed_after_a_play_has_ended_comes_back_after_that_play(string moment, bool inALaterMatch)
+    [InlineData("walk", false, false)]
+    [InlineData("walk", false, true)]
+    [InlineData("ball in play", false, false)]
+    [InlineData("strike", false, false)]
+    [InlineData("home run", false, false)]
+    [InlineData("strikeout", false, false)]
+    [InlineData("third out", false, false)]
+    [InlineData("last out", true, false)]
+    public void A_game_killed_after_a_play_has_ended_comes_back_after_that_play(string moment, bool inALaterMatch, bool intoExtraInnings)
     {
+        string staging = intoExtraInnings ? ExtraInningsStaging : Staging;
         string home = SignInRig.NewHome();
         using (var signUp = new GameProcess(home))
         {
@@ -81,7 +90,7 @@ public sealed class OwnServerRelaunchTests
         var game = new GameProcess(home);
         try
         {
-            game.Order(Staging);
+            game.Order(staging);
             BoxLine before = LinesIn(game);
             if (inALaterMatch)
             {
@@ -99,7 +108,7 @@ public sealed class OwnServerRelaunchTests
             // Launched again, the game is told that the match goes on from where the play left it, and nothing is played again
             // before the next barrier, or before the end.
             game = new GameProcess(home);
-            game.Order(Staging);
+            game.Order(staging);
             GameEvent back = game.WaitFor("match");
             Assert.Equal((group, true), (back.Group, back.IsRestart));
             GameEvent continued = game.WaitFor("continued");
