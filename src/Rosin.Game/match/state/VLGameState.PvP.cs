@@ -22,6 +22,12 @@ public partial class VLGameState
 
     public bool PvPCatchInfo { get; set; }
 
+    /// <summary>
+    /// Who the fielding client worked out can catch this pitch's ball, as it told this one. It can come before the play starts
+    /// here, which works out catchers of its own: the start takes these again.
+    /// </summary>
+    public C2C_CatchPlayerInfo? PvPRelayedCatchers { get; set; }
+
     public bool PvPCatchMotion { get; set; }
 
     public Dictionary<eDefensePosition, VLActionDefender.eStateToDefender> PvPDicCatchMotion { get; set; } = [];

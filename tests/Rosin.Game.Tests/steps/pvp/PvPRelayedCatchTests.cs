@@ -145,6 +145,34 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Empty(Single.GameState.PvPEarlyCatch);
     }
 
+    // The fielding client, ahead, told its catchers before the ball was in play here. The start of the play here worked out its
+    // own in their place, which met the ball at other moments than there: a liner muffed there was no error here, and the
+    // batter had a hit in one game's records and reached on an error in the other's.
+    [IsolatedFact]
+    public void Catchers_told_before_the_ball_is_in_play_here_are_those_the_play_goes_by()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(41, new Vector3(-0.53f, 0.16f, 0.84f));
+        relay.ThrowsFourSeamer(game);
+        game.PlayTo(eGameStep.Pitching);
+        var told = new pd_CatchBallInfo
+        {
+            m_eDefPos = eDefensePosition.SHORTSTOP,
+            m_iTicToDefender = 30,
+            m_iTicToStatOfWait = 12,
+            m_fLen = 30,
+            m_pBallHistory = new pd_HitFlyHistory { m_iTic = 31, m_vPos = new Vector3(-8, 1, 25), m_vDirection = new Vector3(-0.5f, -0.1f, 0.85f), m_fSpeed = 38 },
+        };
+        Hub.C2C_CatchPlayerInfoHandler(relay.Group, new C2C_CatchPlayerInfo { m_pFlyCatchInfo = told, dicCatchBallInfo = [told], dicFakeCatchBallInfo = [] });
+
+        game.PlayTo(eGameStep.HitsPlay);
+
+        Assert.Equal(eDefensePosition.SHORTSTOP, Single.GameState.GetCatchBallOfFirster());
+        Assert.Equal(31, Single.GameState.GetCatchInfo(eDefensePosition.SHORTSTOP)?.m_pBallHistory.m_iTic);
+        Assert.Null(Single.GameState.GetCatchInfo(eDefensePosition.BASE3));
+    }
+
     /// <summary>The user bats against the other player's pitch, and drives it back up the middle.</summary>
     private void HitBackAtThePitcher(float power, Vector3 direction)
     {

@@ -47,6 +47,13 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         }
 
         VLUtil.ForEachToDefender(fielder => fielder.SetHitsDefendding_AIPvP());
+
+        // The fielding client, ahead, may have told its catchers before the ball was in play here.
+        if (Match.PvPRelayedCatchers is { } relayed)
+        {
+            VLPvPMgr.TakeCatchers(Match, relayed);
+        }
+
         Match.ExceptionFakeCatch();
         Match.m_bIsDefensive = true;
     }
@@ -245,6 +252,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     public static void OnBallEventPitchStart(object? sender, EventArgs args)
     {
         Match.PvPCatchInfo = false;
+        Match.PvPRelayedCatchers = null;
         Match.PvPDicCatchMotion.Clear();
         Match.PvPRelayedCatchMotion.Clear();
         Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;

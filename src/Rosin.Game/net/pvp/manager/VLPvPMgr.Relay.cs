@@ -120,6 +120,13 @@ public partial class VLPvPMgr
     public void C2C_CatchPlayerInfoHandler(TcpGroupPVP group, C2C_CatchPlayerInfo packet)
     {
         VLGameState match = Single.GameState;
+        match.PvPRelayedCatchers = packet;
+        TakeCatchers(match, packet);
+    }
+
+    /// <summary>Puts the fielding client's catchers in place of those of the local play.</summary>
+    public static void TakeCatchers(VLGameState match, C2C_CatchPlayerInfo packet)
+    {
         VLUtil.Log("Recv1 : {0}", DescribeCatches(match));
         match.m_pFlyCatchInfo = packet.m_pFlyCatchInfo?.ToData();
         match.m_pBoundCatchInfo = packet.m_pBoundCatchInfo?.ToData();
