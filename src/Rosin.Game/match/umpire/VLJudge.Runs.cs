@@ -190,10 +190,13 @@ public partial class VLJudge
 
     /// <summary>
     /// Whether runs of this play are still to be counted: held while a force out could void them, or, on the batting client
-    /// against another player, still to be reported by the fielding client. After a third out by force none of them counts.
+    /// against another player, still to be reported by the fielding client. After a third out by force no held run counts; after
+    /// any other third out the held ones score, and the fielding client reports them then. A run that the fielding client scores
+    /// as its runner crosses is reported before any out that it makes after, so once the third out is in here, such a run that
+    /// has not been reported beat no out there: his copy of the runner crossed after it, and the run never counts.
     /// </summary>
     public bool AwaitsRunsOfThePlay() =>
-        (m_pScoreKeepInfo.Count > 0 || m_pRunsToBeReported.Count > 0) && !(State.Is3Out() && m_bIsForceOut);
+        (m_pScoreKeepInfo.Count > 0 && !(State.Is3Out() && m_bIsForceOut)) || (m_pRunsToBeReported.Count > 0 && !State.Is3Out());
 
     /// <summary>Lets the waiting runners touch the plate once the fly is caught or down.</summary>
     public void UpdateToKeepPlayer()

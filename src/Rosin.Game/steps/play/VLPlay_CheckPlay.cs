@@ -3,8 +3,12 @@ namespace Rosin;
 /// <summary>A pick-off in normal play, seen at the base that the pitcher throws to.</summary>
 public sealed class VLPlay_CheckPlay : VLStep_CheckPlay
 {
+    /// <summary>The other client's calls made here before this pick-off began.</summary>
+    private int m_iCallsBefore;
+
     public override void InitialStep()
     {
+        m_iCallsBefore = Match.PvPRelayedCallsMade;
         StopSkillEfect();
         base.InitialStep();
         if (Match.m_bStealLong && Steps.IsStepType(eGameStepType.PvP) && UserBats)
@@ -14,6 +18,15 @@ public sealed class VLPlay_CheckPlay : VLStep_CheckPlay
 
         SetActivateUI(ePanel.ControllerDefender, false);
     }
+
+    /// <summary>
+    /// Against another player the batting client calls the pick-off at rest only once a call of the other client's on it has been
+    /// made here. A runner who runs on as the pitcher throws over comes to rest safe on the next bag here well before the other
+    /// client's throw and tag on him, of which the play here knows nothing until they come: called at rest, the two calls would
+    /// differ. With no call of the other's, the end of the play calls it.
+    /// </summary>
+    protected override bool IsDecidedHere(bool counting) =>
+        counting && (!Single.Judge.IsPvPSync() || Match.PvPRelayedCallsMade > m_iCallsBefore);
 
     public override void FinalStep()
     {

@@ -240,6 +240,66 @@ public sealed class PvPReplayTests : IDisposable
         Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_1])));
     }
 
+    // He had a steal on, and runs on for second as the pitcher throws over. Here the first baseman holds the ball, for the throw
+    // to second is the other player's to make and comes later, and the runner stands safe on second: a play at rest that the
+    // other game, whose throw and tag beat him, ended with an out. The pick-off is told only once that call is made here.
+    [IsolatedFact]
+    public void A_runner_who_runs_on_during_a_pick_off_is_not_told_safe_before_the_other_players_call_on_him()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("1");
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        runner.SetStealBase();
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = runner.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+
+        game.PlayUntil(() => runner.m_eBaseOfSafe == eBASE.BASE_2 && State.CheckToEndCheckPlay(), seconds: 10);
+        game.Host.RunSeconds(1);
+        Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
+
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner.Info.eOrderID, eBase = eBASE.BASE_2, eDefender = eDefensePosition.SHORTSTOP },
+        });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
+        Assert.Equal(eGameStep.CheckPlay, Step);
+        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_2])));
+    }
+
+    // With two out the runner on third runs home as the pitcher throws over to first, and crosses the plate here; the other player
+    // tags the runner at first for the third out before his copy of the runner from third gets home, and reports no run. Once that
+    // out is in, nothing of the play is still to come: the pick-off is told while it is at rest, with the run not counted.
+    [IsolatedFact]
+    public void A_run_that_the_third_out_of_a_pick_off_beat_there_is_not_awaited_here()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("13");
+        State.m_iOutCount = State.m_iBeforeOutCount = 2;
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!, third = State.GetActionToMainSafeBase(eBASE.BASE_3)!;
+        int runs = State.GetTotalScoreToAway();
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        third.SendEventToLeave(eBASE.BASE_3);
+        Assert.True(third.SafeBase(eBASE.BASE_HOME));
+
+        game.PlayUntil(() => Single.Engine.GetCurrentBall()!.IsAttach() && State.PvPEarlyJudgeDecision.ContainsKey(first.Info.eOrderID), seconds: 10);
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1 },
+        });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told || Step != eGameStep.CheckPlay, seconds: 10);
+
+        Assert.Equal(eGameStep.CheckPlay, Step);
+        C2S_PlayDecided atRest = relay.Sent<C2S_PlayDecided>().Last();
+        Assert.Equal((3, runs, eGameStep.EndInning), (atRest.State.OutCount, atRest.State.AwayTeamScore, atRest.GoesOnAt));
+    }
+
     [IsolatedFact]
     public void A_runner_who_runs_through_the_plate_on_the_batting_client_is_told_home_to_the_other()
     {

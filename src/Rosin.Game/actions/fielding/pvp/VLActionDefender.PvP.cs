@@ -72,6 +72,7 @@ public partial class VLActionDefender
             return;
         }
 
+        Match.PvPRelayedCallsMade++;
         if (MakeCall(pDecision.eDecision, pDecision.eOrder, pDecision.eBase) == ePvPJudgeDecision.FlyOut)
         {
             VLUtil.ForEachToRunner(ReadyToTagUp);
