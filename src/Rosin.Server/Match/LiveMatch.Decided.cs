@@ -41,6 +41,7 @@ public sealed partial class LiveMatch
                 : state.AttackTeamUID != home.Account && state.AttackTeamUID != away.Account ? "a team that is not in the match bats in it"
                 : state.StrikeCount is < 0 or > MostStrikes || state.BallCount is < 0 or > MostBalls || state.OutCount is < 0 or > MostOuts
                     || state.HomeTeamScore < 0 || state.AwayTeamScore < 0 ? "its count or score is no baseball's"
+                : NamesNoBase(state) is { } stray ? $"it names {stray}, which is no base"
                 : barrier == 0 || barrier != player.Released || player.Digest?.CheckSnapShotVersion != barrier ? "it follows no barrier that he answered last"
                 : latest == null || latest.IsEndGame || latest.CheckSnapShotVersion != barrier ? "the match has gone past that barrier"
                 : !AnswersFor(player, barrier) || player.AtBarrier ? "he came past that play without calling it"

@@ -85,6 +85,18 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            if (NamesNoBase(digest) is { } stray)
+            {
+                // The room keeps every digest, and each key would be kept with it.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogWarning("Match {Group}: dropped a digest from account {Account} that names {Stray}, which is no base", GroupIdx, account, stray);
+                }
+
+                return;
+            }
+
             if (!digest.IsEndGame && digest.CheckSnapShotVersion > player.Released)
             {
                 // Answers no barrier released to him. Kept, it would become the state from which the match goes on, and no digest
@@ -378,6 +390,16 @@ public sealed partial class LiveMatch
             Disagreements++;
         }
     }
+
+    /// <summary>
+    /// A key of the state's runners or of whom they are charged to that is none of the four bases, described; null when there is
+    /// none. A game names each base once at most.
+    /// </summary>
+    private static string? NamesNoBase(C2S_PlayDebugInfo state) =>
+        (state.SafePlayerOrder?.Keys ?? Enumerable.Empty<eBASE>()).Concat(state.ChargedPitchers?.Keys ?? Enumerable.Empty<eBASE>())
+            .Where(bag => bag is not (eBASE.BASE_HOME or eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3))
+            .Select(bag => $"base {(int)bag}")
+            .FirstOrDefault();
 
     /// <summary>What both clients must agree on at a barrier; which family each runs may differ.</summary>
     private static string Describe(C2S_PlayDebugInfo digest) =>

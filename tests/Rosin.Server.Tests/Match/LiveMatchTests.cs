@@ -1807,6 +1807,64 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The room keeps every digest and call whole, and a game names each of the four bases once at most: a state whose runners or
+    /// charges name anything else is dropped, and none of it is kept. One with all four bases named is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("digest", "runners")]
+    [InlineData("digest", "charges")]
+    [InlineData("call", "runners")]
+    [InlineData("call", "charges")]
+    public void A_state_that_names_anything_but_the_four_bases_is_dropped_and_nothing_of_it_is_kept(string what, string where)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDebugInfo State(bool stray)
+        {
+            C2S_PlayDebugInfo state = MidInning(barrier);
+            state.SafePlayerOrder = new()
+            {
+                [eBASE.BASE_HOME] = eEnterOrder.NONE,
+                [eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_4,
+                [eBASE.BASE_2] = eEnterOrder.NONE,
+                [eBASE.BASE_3] = eEnterOrder.NONE,
+            };
+            state.ChargedPitchers = new() { [eBASE.BASE_1] = 250 };
+            if (stray && where == "runners")
+            {
+                state.SafePlayerOrder[(eBASE)7391] = eEnterOrder.STARTTING_HITTER_5;
+            }
+            else if (stray)
+            {
+                state.ChargedPitchers[(eBASE)7391] = 251;
+            }
+
+            return state;
+        }
+
+        if (what == "digest")
+        {
+            match.Digest(Home, State(stray: true));
+        }
+        else
+        {
+            match.Decided(Home, new C2S_PlayDecided { State = State(stray: true), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+            Assert.Equal(["S2C_PlayKept refused"], home.Take());
+        }
+
+        Assert.DoesNotContain("7391", match.Snapshot().Json, StringComparison.Ordinal);
+
+        match.Digest(Home, State(stray: false));
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = State(stray: false), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(barrier, match.EndStands(Away));
+        Assert.Equal(4, RoomState.FromJson(match.Snapshot().Json)!.Decided!.State.SafePlayerOrder.Count);
+    }
+
+    /// <summary>
     /// Past the play, a game's open call is held against the last of the other's calls that stood, by which what the other counted
     /// and what he is told go: a later call of his that stood on nothing makes no end stand.
     /// </summary>
