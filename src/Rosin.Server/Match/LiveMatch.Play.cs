@@ -129,7 +129,10 @@ public sealed partial class LiveMatch
             player.Resuming = player.ResumedAt = null;
 
             // A late digest of an earlier barrier is no later state: a continuation from it would undo what both have played since.
-            if (digest.IsEndGame || latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
+            // Nor is a final while the other plays on and has sent none that says the same: taken, it would stand for good, and
+            // hold up every call and digest of the play that goes on.
+            if (digest.IsEndGame ? FinalStands(player, digest)
+                : latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
             {
                 latest = digest;
                 SettleCountsBefore(LatestBarrier);
@@ -389,6 +392,18 @@ public sealed partial class LiveMatch
                 GroupIdx, digest.CheckSnapShotVersion, player.Account, mine, OpponentOf(player).Account, theirs);
             Disagreements++;
         }
+    }
+
+    /// <summary>
+    /// Whether his final is where the match stands: nobody plays on against him, the computer, one who is away or on his way back,
+    /// or one who has ended, or the other's own final says the same.
+    /// </summary>
+    private bool FinalStands(Player player, C2S_PlayDebugInfo final)
+    {
+        Player other = OpponentOf(player);
+        return other.Digest is { IsEndGame: true } theirs
+            ? (theirs.HomeTeamScore, theirs.AwayTeamScore) == (final.HomeTeamScore, final.AwayTeamScore)
+            : other.IsComputer || !other.IsPresent || other.HasEnded;
     }
 
     /// <summary>

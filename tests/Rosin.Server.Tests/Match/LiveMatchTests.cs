@@ -1889,6 +1889,47 @@ public sealed class LiveMatchTests
         Assert.Equal((2, 1, 1), (kept.Decided!.State.OutCount, kept.Sides[Home].EndsTold, kept.Sides[Away].EndsTold));
     }
 
+    /// <summary>
+    /// A final is where the match stands once nobody plays on past it: the other game has sent the same final, or is away. One that
+    /// a game sends while the other plays on holds up nothing of that play, which the match goes on from.
+    /// </summary>
+    [Theory]
+    [InlineData("while the other plays on", false)]
+    [InlineData("by both", true)]
+    [InlineData("while the other is away", true)]
+    public void A_final_is_gone_on_from_only_once_nobody_plays_on_past_it(string sent, bool isGameEnd)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDebugInfo final = Digest(0, outs: 3, homeRuns: 3, awayRuns: 2, isEnd: true);
+        switch (sent)
+        {
+            case "while the other plays on":
+                match.Digest(Away, final);
+                match.Decided(Home, CallOf(barrier, outs: 2));
+                match.InplayReady(Away, singleMode: false);
+                Assert.Equal(barrier, match.EndStandsUntold());
+                match.EndKept(barrier, match.CallsOf(barrier));
+                Assert.Equal(["S2C_PlayKept call 1"], KeptWords(home));
+                break;
+            case "by both":
+                match.Digest(Away, final);
+                match.Digest(Home, final);
+                break;
+            case "while the other is away":
+                match.Lost(Away, away);
+                match.Digest(Home, final);
+                break;
+        }
+
+        S2C_GameContinueInfo info = ContinuationAfterRestart(match, Home);
+        Assert.Equal(isGameEnd, info.IsGameEnd);
+        if (!isGameEnd)
+        {
+            Assert.Equal((barrier, eGameStep.InPlayReady, 2), (info.SnapShopVersion, info.m_eSyncStep, info.m_iOutCount));
+        }
+    }
+
     /// <summary>A call of the play of <see cref="MidInning"/>'s barrier, the batter's turn over, with this many out.</summary>
     private static C2S_PlayDecided CallOf(long barrier, int outs, int told = 1) =>
         new() { State = MidInning(barrier, outs), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
