@@ -41,16 +41,21 @@ public sealed partial class LiveMatch
                 : state.AttackTeamUID != home.Account && state.AttackTeamUID != away.Account ? "a team that is not in the match bats in it"
                 : state.StrikeCount is < 0 or > MostStrikes || state.BallCount is < 0 or > MostBalls || state.OutCount is < 0 or > MostOuts
                     || state.HomeTeamScore < 0 || state.AwayTeamScore < 0 ? "its count or score is no baseball's"
+                : NamesNoBase(state) is { } stray ? $"it names {stray}, which is no base"
                 : barrier == 0 || barrier != player.Released || player.Digest?.CheckSnapShotVersion != barrier ? "it follows no barrier that he answered last"
                 : latest == null || latest.IsEndGame || latest.CheckSnapShotVersion != barrier ? "the match has gone past that barrier"
+                : !AnswersFor(player, barrier) || player.AtBarrier ? "he came past that play without calling it"
                 : barrier == endDisputedAt ? "the two players called that play over differently"
                 : decided.Told <= lastCall || decided.Told > MostCalls ? $"it is numbered {decided.Told}, after his call {lastCall} of that play"
-                : NoPlayLeaves(latest, state!);
+                : NoPlayLeaves(player.Digest, state!);
             if (refused != null)
             {
                 Refuse(player, barrier, refused);
                 return;
             }
+
+            // An end that stands has been kept and told: a later call held against it takes nothing of it back.
+            bool agreedBefore = DecidedPlay?.State.CheckSnapShotVersion == barrier;
 
             if (player.CallsAt != barrier)
             {
@@ -75,15 +80,14 @@ public sealed partial class LiveMatch
 
             // Both games play the same play and call it over at the same steps of it, each call numbered: a call stands once the
             // other's call of the same number says the same. When they differ one of them is wrong, and which the room cannot tell:
-            // that call and every later one of the play are refused, and both games hear so. An end that both had called alike
-            // before stands as it was, kept and announced; with none, a match that goes down is brought back to the play's pitch.
+            // that call and every later one of the play are refused, and both games hear so. An end that stood before stands as it
+            // was, kept and announced; with none, a match that goes down is brought back to the play's pitch.
             // A call that the other has not made stands on its own only while the other plays no part in that end, and once he has
             // gone, what he called before he went is held against nothing.
             Player other = OpponentOf(player);
             PlayCall? theirs = !other.IsComputer && other.CallsAt == barrier ? other.Calls.GetValueOrDefault(decided.Told) : null;
             if (theirs != null && theirs.Said != call.Said && AnswersFor(other, barrier))
             {
-                bool agreedBefore = player.DecidedAt == barrier && other.DecidedAt == barrier;
                 log.LogWarning("Match {Group}: the two players called the play after barrier {Version} over differently at call {Told}, {Theirs} and {Words}; {Stands}",
                     GroupIdx, barrier, decided.Told, theirs.Said, call.Said, agreedBefore ? $"their call {player.EndsTold} stands" : "nothing of it stands");
                 endDisputedAt = barrier;
@@ -202,8 +206,10 @@ public sealed partial class LiveMatch
             return;
         }
 
-        // Past the play, the other has made every call of it that he will: an end that stands says what his last one did.
-        bool agrees = other.DecidedAt == barrier && other.CallsAt == barrier && other.Calls.Count > 0 && other.Calls.Last().Value.Said == last.Said;
+        // Past the play, the other has made every call of it that he will: an end that stands says what the last of them that stood
+        // did, since what he counted and what the room tells him go by that one.
+        bool agrees = other.DecidedAt == barrier && other.CallsAt == barrier
+            && other.Calls.TryGetValue(other.EndsTold, out PlayCall? stood) && !stood.IsOpen && stood.Said == last.Said;
         if (agrees)
         {
             Stand(player, told);

@@ -194,7 +194,8 @@ public sealed partial class LiveMatch
             return (own.HomeTeamScore, own.AwayTeamScore, true);
         }
 
-        C2S_PlayDebugInfo? final = own ?? latest;
+        // One who sent no final goes by the other's, which the room does not go on from while he plays on.
+        C2S_PlayDebugInfo? final = own ?? theirs ?? latest;
         if (final == null)
         {
             return (0, 0, false);

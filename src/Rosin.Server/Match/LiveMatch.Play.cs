@@ -85,6 +85,18 @@ public sealed partial class LiveMatch
                 return;
             }
 
+            if (NamesNoBase(digest) is { } stray)
+            {
+                // The room keeps every digest, and each key would be kept with it.
+                if (Now - player.DroppedLoggedAt >= TimeSpan.FromSeconds(1))
+                {
+                    player.DroppedLoggedAt = Now;
+                    log.LogWarning("Match {Group}: dropped a digest from account {Account} that names {Stray}, which is no base", GroupIdx, account, stray);
+                }
+
+                return;
+            }
+
             if (!digest.IsEndGame && digest.CheckSnapShotVersion > player.Released)
             {
                 // Answers no barrier released to him. Kept, it would become the state from which the match goes on, and no digest
@@ -117,7 +129,10 @@ public sealed partial class LiveMatch
             player.Resuming = player.ResumedAt = null;
 
             // A late digest of an earlier barrier is no later state: a continuation from it would undo what both have played since.
-            if (digest.IsEndGame || latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
+            // Nor is a final while the other plays on and has sent none that says the same: taken, it would stand for good, and
+            // hold up every call and digest of the play that goes on.
+            if (digest.IsEndGame ? FinalStands(player, digest)
+                : latest == null || (!latest.IsEndGame && digest.CheckSnapShotVersion >= latest.CheckSnapShotVersion))
             {
                 latest = digest;
                 SettleCountsBefore(LatestBarrier);
@@ -378,6 +393,28 @@ public sealed partial class LiveMatch
             Disagreements++;
         }
     }
+
+    /// <summary>
+    /// Whether his final is where the match stands: nobody plays on against him, the computer, one who is away or on his way back,
+    /// or one who has ended, or the other's own final says the same.
+    /// </summary>
+    private bool FinalStands(Player player, C2S_PlayDebugInfo final)
+    {
+        Player other = OpponentOf(player);
+        return other.Digest is { IsEndGame: true } theirs
+            ? (theirs.HomeTeamScore, theirs.AwayTeamScore) == (final.HomeTeamScore, final.AwayTeamScore)
+            : other.IsComputer || !other.IsPresent || other.HasEnded;
+    }
+
+    /// <summary>
+    /// A key of the state's runners or of whom they are charged to that is none of the four bases, described; null when there is
+    /// none. A game names each base once at most.
+    /// </summary>
+    private static string? NamesNoBase(C2S_PlayDebugInfo state) =>
+        (state.SafePlayerOrder?.Keys ?? Enumerable.Empty<eBASE>()).Concat(state.ChargedPitchers?.Keys ?? Enumerable.Empty<eBASE>())
+            .Where(bag => bag is not (eBASE.BASE_HOME or eBASE.BASE_1 or eBASE.BASE_2 or eBASE.BASE_3))
+            .Select(bag => $"base {(int)bag}")
+            .FirstOrDefault();
 
     /// <summary>What both clients must agree on at a barrier; which family each runs may differ.</summary>
     private static string Describe(C2S_PlayDebugInfo digest) =>

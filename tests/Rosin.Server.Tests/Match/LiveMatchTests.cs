@@ -1747,6 +1747,205 @@ public sealed class LiveMatchTests
         }
     }
 
+    /// <summary>
+    /// A game that has come to the next barrier has made every call of the play that it will: one that comes after is refused to it
+    /// alone, and the end that stood, kept and told, stays the one that the match goes on from.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // the away game never called the play: the home game's call stood alone
+    [InlineData(true)] // both called it alike
+    public void A_call_from_a_game_past_the_play_is_refused_to_it_alone_and_takes_nothing_back_of_the_end_that_stood(bool awayCalled)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        match.Decided(Home, CallOf(barrier, outs: 2));
+        if (awayCalled)
+        {
+            match.Decided(Away, CallOf(barrier, outs: 2));
+            Assert.Equal(barrier, match.EndStands(Away));
+        }
+
+        match.InplayReady(Away, singleMode: false);
+        if (!awayCalled)
+        {
+            Assert.Equal(barrier, match.EndStandsUntold());
+        }
+
+        match.EndKept(barrier, match.CallsOf(barrier));
+        Assert.Equal(["S2C_PlayKept call 1"], KeptWords(home));
+        away.Take();
+
+        match.Decided(Away, CallOf(barrier, outs: 3, told: awayCalled ? 2 : 1));
+        Assert.Equal(["S2C_PlayKept refused"], KeptWords(away));
+        Assert.Empty(home.Take());
+        Assert.Null(match.EndStandsUntold());
+
+        S2C_GameContinueInfo info = ContinuationAfterRestart(match, Home);
+        Assert.Equal((barrier, eGameStep.InPlayReady, 2), (info.SnapShopVersion, info.m_eSyncStep, info.m_iOutCount));
+    }
+
+    /// <summary>
+    /// Each game's call is held against the barrier as that game answered it. The other's digest of the barrier, come later and
+    /// saying three out, fails no call of the home game, and the away game's own call is held against it.
+    /// </summary>
+    [Fact]
+    public void A_call_is_held_against_the_callers_own_digest_of_the_barrier()
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        match.Digest(Away, MidInning(barrier, outs: 3));
+
+        match.Decided(Home, CallOf(barrier, outs: 2));
+        Assert.Empty(home.Take());
+        match.Decided(Away, CallOf(barrier, outs: 2));
+        Assert.Equal(["S2C_PlayKept refused"], away.Take());
+
+        // Past the play with no call of it taken, the away game owes none: the home game's stands alone.
+        match.InplayReady(Away, singleMode: false);
+        Assert.Equal(barrier, match.EndStandsUntold());
+        Assert.Equal(2, RoomState.FromJson(match.Snapshot().Json)!.Decided!.State.OutCount);
+    }
+
+    /// <summary>
+    /// The room keeps every digest and call whole, and a game names each of the four bases once at most: a state whose runners or
+    /// charges name anything else is dropped, and none of it is kept. One with all four bases named is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("digest", "runners")]
+    [InlineData("digest", "charges")]
+    [InlineData("call", "runners")]
+    [InlineData("call", "charges")]
+    public void A_state_that_names_anything_but_the_four_bases_is_dropped_and_nothing_of_it_is_kept(string what, string where)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDebugInfo State(bool stray)
+        {
+            C2S_PlayDebugInfo state = MidInning(barrier);
+            state.SafePlayerOrder = new()
+            {
+                [eBASE.BASE_HOME] = eEnterOrder.NONE,
+                [eBASE.BASE_1] = eEnterOrder.STARTTING_HITTER_4,
+                [eBASE.BASE_2] = eEnterOrder.NONE,
+                [eBASE.BASE_3] = eEnterOrder.NONE,
+            };
+            state.ChargedPitchers = new() { [eBASE.BASE_1] = 250 };
+            if (stray && where == "runners")
+            {
+                state.SafePlayerOrder[(eBASE)7391] = eEnterOrder.STARTTING_HITTER_5;
+            }
+            else if (stray)
+            {
+                state.ChargedPitchers[(eBASE)7391] = 251;
+            }
+
+            return state;
+        }
+
+        if (what == "digest")
+        {
+            match.Digest(Home, State(stray: true));
+        }
+        else
+        {
+            match.Decided(Home, new C2S_PlayDecided { State = State(stray: true), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+            Assert.Equal(["S2C_PlayKept refused"], home.Take());
+        }
+
+        Assert.DoesNotContain("7391", match.Snapshot().Json, StringComparison.Ordinal);
+
+        match.Digest(Home, State(stray: false));
+        foreach (long player in new[] { Home, Away })
+        {
+            match.Decided(player, new C2S_PlayDecided { State = State(stray: false), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        }
+
+        Assert.Equal(barrier, match.EndStands(Away));
+        Assert.Equal(4, RoomState.FromJson(match.Snapshot().Json)!.Decided!.State.SafePlayerOrder.Count);
+    }
+
+    /// <summary>
+    /// Past the play, a game's open call is held against the last of the other's calls that stood, by which what the other counted
+    /// and what he is told go: a later call of his that stood on nothing makes no end stand.
+    /// </summary>
+    [Fact]
+    public void An_open_call_is_settled_against_the_last_call_of_the_other_that_stood()
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        match.Decided(Home, CallOf(barrier, outs: 2));
+        match.Decided(Away, CallOf(barrier, outs: 2));
+        Assert.Equal(barrier, match.EndStands(Away));
+
+        // Numbered otherwise, neither next call is held against the other's when it comes.
+        match.Decided(Home, CallOf(barrier, outs: 3, told: 3));
+        match.Decided(Away, CallOf(barrier, outs: 3, told: 2));
+        match.InplayReady(Away, singleMode: false);
+        Assert.Equal(["S2C_PlayKept refused"], KeptWords(home));
+        match.InplayReady(Home, singleMode: false);
+        Assert.Equal(["S2C_PlayKept refused"], KeptWords(away));
+
+        RoomState kept = RoomState.FromJson(match.Snapshot().Json)!;
+        Assert.Equal((2, 1, 1), (kept.Decided!.State.OutCount, kept.Sides[Home].EndsTold, kept.Sides[Away].EndsTold));
+    }
+
+    /// <summary>
+    /// A final is where the match stands once nobody plays on past it: the other game has sent the same final, or is away. One that
+    /// a game sends while the other plays on holds up nothing of that play, which the match goes on from.
+    /// </summary>
+    [Theory]
+    [InlineData("while the other plays on", false)]
+    [InlineData("by both", true)]
+    [InlineData("while the other is away", true)]
+    public void A_final_is_gone_on_from_only_once_nobody_plays_on_past_it(string sent, bool isGameEnd)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Barrier(match, Home, Away);
+        C2S_PlayDebugInfo final = Digest(0, outs: 3, homeRuns: 3, awayRuns: 2, isEnd: true);
+        switch (sent)
+        {
+            case "while the other plays on":
+                match.Digest(Away, final);
+                match.Decided(Home, CallOf(barrier, outs: 2));
+                match.InplayReady(Away, singleMode: false);
+                Assert.Equal(barrier, match.EndStandsUntold());
+                match.EndKept(barrier, match.CallsOf(barrier));
+                Assert.Equal(["S2C_PlayKept call 1"], KeptWords(home));
+                break;
+            case "by both":
+                match.Digest(Away, final);
+                match.Digest(Home, final);
+                break;
+            case "while the other is away":
+                match.Lost(Away, away);
+                match.Digest(Home, final);
+                break;
+        }
+
+        S2C_GameContinueInfo info = ContinuationAfterRestart(match, Home);
+        Assert.Equal(isGameEnd, info.IsGameEnd);
+        if (!isGameEnd)
+        {
+            Assert.Equal((barrier, eGameStep.InPlayReady, 2), (info.SnapShopVersion, info.m_eSyncStep, info.m_iOutCount));
+        }
+    }
+
+    /// <summary>A call of the play of <see cref="MidInning"/>'s barrier, the batter's turn over, with this many out.</summary>
+    private static C2S_PlayDecided CallOf(long barrier, int outs, int told = 1) =>
+        new() { State = MidInning(barrier, outs), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = told };
+
+    /// <summary>The words of the ends of plays that reached the seat since it was last read; the rest it heard is read with them.</summary>
+    private static List<string> KeptWords(Seat seat) => [.. seat.Take().Where(line => line.StartsWith("S2C_PlayKept", StringComparison.Ordinal))];
+
+    /// <summary>The server goes down and starts again on what the room kept: the continuation that this player, back first, is sent.</summary>
+    private S2C_GameContinueInfo ContinuationAfterRestart(LiveMatch match, long account)
+    {
+        LiveMatch again = new(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var seat = new Seat("again");
+        again.Join(account, seat, 9, PVPJoinType.Reconnect);
+        return seat.Continues.Single();
+    }
+
     /// <summary>Two out in the bottom of the fourth, 1-1 to the batter, a man on first, the home side a run down.</summary>
     private static C2S_PlayDebugInfo MidInning(long version, int outs = 2) => new()
     {

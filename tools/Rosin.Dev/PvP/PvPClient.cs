@@ -164,13 +164,16 @@ internal sealed class PvPClient
     /// <param name="inWindow">Whether every frame is drawn and shown in a window on the display that DISPLAY names.</param>
     public static int Serve(string https, string pin, string home, int fps, double speed, int seed, bool stagesDoublePlays, bool inWindow)
     {
-        // At the wall clock's pace a game may run the server it plays through, as the game does, and be killed and launched
-        // again onto the rooms that server kept: its clock carries on from the wall's, as a real game's does, rather than
-        // starting every launch at the same opening day, which would put the new server's time before the kept match's.
+        // A game that runs the server it plays through, as the game does, may be killed and launched again onto the rooms that
+        // server kept: its clock carries on from where the last launch's could have got, rather than starting every launch at the
+        // same opening day, which would put the new server's time before the kept match's. A game in a window keeps the wall's
+        // time, as a real game's clock does; one without, playing through another server, starts on the opening day, so that a
+        // run repeats.
+        DateTimeOffset? startsAt = https.Length == 0 ? LaunchClock.Start(home, speed, DateTimeOffset.UtcNow) : inWindow ? DateTimeOffset.UtcNow : null;
         Rosin.Desktop.PictureHost? window = inWindow
-            ? new Rosin.Desktop.PictureHost(WindowWidth, WindowHeight, fps, persistentFolder: home, showsEveryFrame: true, startsAt: DateTimeOffset.UtcNow)
+            ? new Rosin.Desktop.PictureHost(WindowWidth, WindowHeight, fps, persistentFolder: home, showsEveryFrame: true, startsAt: startsAt)
             : null;
-        HeadlessHost host = window?.Game ?? new HeadlessHost(fps, persistentFolder: home);
+        HeadlessHost host = window?.Game ?? new HeadlessHost(fps, persistentFolder: home, startsAt: startsAt);
         using IDisposable owner = (IDisposable?)window ?? host;
         host.ToleratesExceptions = true;
         using var log = new StreamWriter(Path.Combine(home, "client.log"), append: true) { AutoFlush = true };

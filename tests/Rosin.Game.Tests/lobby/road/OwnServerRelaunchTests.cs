@@ -46,6 +46,7 @@ public sealed class OwnServerRelaunchTests
         GameEvent end = second.WaitFor("end");
         Assert.Empty(second.Exceptions);
         BoxLine killedAt = first.BoxWhere(continued) ?? throw new InvalidOperationException($"the killed game answered no barrier {continued.Version} ({continued.Step})");
+        EveryAnswerEarned(second);
         RecordsHoldThePlays(LinesIn(second).Less(lines), Digest.Of(end.Text ?? ""), killedAt.Plus(BoxLine.Read(end.Box)!));
     }
 
@@ -193,6 +194,7 @@ public sealed class OwnServerRelaunchTests
             }
 
             Assert.Empty(game.Exceptions);
+            EveryAnswerEarned(game);
             BoxLine box = killedAt.Plus(BoxLine.Read(end.Box) ?? throw new InvalidOperationException($"no box score with the end: '{end.Box}'"));
             RecordsHoldThePlays(LinesIn(game).Less(before), Digest.Of(end.Text ?? ""), box);
         }
@@ -200,6 +202,17 @@ public sealed class OwnServerRelaunchTests
         {
             game.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The server in the game's process saw every barrier that the game answered, before the kill and after it, as played: the
+    /// relaunched server's clock carries on from the killed one's, and what it kept of the match stays in its past.
+    /// </summary>
+    private static void EveryAnswerEarned(GameProcess game)
+    {
+        long read = 0;
+        string[] refused = [.. game.NewLogLines(ref read).Where(line => line.Contains("earns nothing", StringComparison.Ordinal))];
+        Assert.True(refused.Length == 0, $"The server refused what the game played:\n{string.Join('\n', refused)}");
     }
 
     /// <summary>The careers of the player's cards as his account keeps them, read on the game's arrival in the lobby.</summary>
