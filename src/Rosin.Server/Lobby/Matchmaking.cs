@@ -77,8 +77,9 @@ public sealed class Matchmaking(ServerContext server) : IDisposable
 
     /// <summary>Queues the player, or pairs him with one already waiting; past his allowance, ends his matchmaking.</summary>
     /// <param name="asked">
-    /// When he asked, as his request was read: his wait, and whether one in arrears came within another's grace, count from there,
-    /// however long the request then waited for the disk or the processors on its way here. Now when not given.
+    /// When he asked, as his request was read: whether one in arrears came within another's grace counts from there, however long
+    /// the request then waited for the disk or the processors on its way here; his wait for a partner runs its full length from
+    /// when he is queued. Now when not given.
     /// </param>
     public void Join(LobbySession session, DateTime? asked = null)
     {
