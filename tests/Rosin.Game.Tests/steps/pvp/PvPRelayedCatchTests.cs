@@ -103,10 +103,7 @@ public sealed class PvPRelayedCatchTests : IDisposable
     [IsolatedFact]
     public void A_muff_and_its_pick_up_that_arrive_before_the_ball_are_played_in_turn_and_the_play_ends()
     {
-        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        relay.ReleaseBarrier();
-        ForceSwing(41, new Vector3(-0.53f, 0.16f, 0.84f));
-        relay.ThrowsFourSeamer(game);
+        PitchForALinerToThird();
         game.PlayTo(eGameStep.HitsPlay);
         const eDefensePosition Third = eDefensePosition.BASE3;
         VLActionDefender fielder = Single.Engine.GetActionToDefender(Third)!;
@@ -151,10 +148,7 @@ public sealed class PvPRelayedCatchTests : IDisposable
     [IsolatedFact]
     public void Catchers_told_before_the_ball_is_in_play_here_are_those_the_play_goes_by()
     {
-        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        relay.ReleaseBarrier();
-        ForceSwing(41, new Vector3(-0.53f, 0.16f, 0.84f));
-        relay.ThrowsFourSeamer(game);
+        PitchForALinerToThird();
         game.PlayTo(eGameStep.Pitching);
         var told = new pd_CatchBallInfo
         {
@@ -171,6 +165,15 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal(eDefensePosition.SHORTSTOP, Single.GameState.GetCatchBallOfFirster());
         Assert.Equal(31, Single.GameState.GetCatchInfo(eDefensePosition.SHORTSTOP)?.m_pBallHistory.m_iTic);
         Assert.Null(Single.GameState.GetCatchInfo(eDefensePosition.BASE3));
+    }
+
+    /// <summary>The other player pitches, and the user is to line it at the third baseman.</summary>
+    private void PitchForALinerToThird()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        ForceSwing(41, new Vector3(-0.53f, 0.16f, 0.84f));
+        relay.ThrowsFourSeamer(game);
     }
 
     /// <summary>The user bats against the other player's pitch, and drives it back up the middle.</summary>
