@@ -39,8 +39,11 @@ public partial class VLGameState
 
     public Dictionary<eDefensePosition, bool> PvPEarlyCatch { get; set; } = [];
 
-    /// <summary>How many of the other client's calls on runners have been made here in this match: a play's count grows as its calls come.</summary>
-    public int PvPRelayedCallsMade { get; set; }
+    /// <summary>
+    /// The runners on whom a call of the other client's has been made here since the pick-off under way began, each with the bags
+    /// at which one was.
+    /// </summary>
+    public HashSet<(eEnterOrder Runner, eBASE Bag)> PvPRelayedCallsMade { get; } = [];
 
     /// <summary>The catch that the fielding client started for each fielder in this play, as it told this one.</summary>
     public Dictionary<eDefensePosition, VLActionDefender.eStateToDefender> PvPRelayedCatchMotion { get; set; } = [];

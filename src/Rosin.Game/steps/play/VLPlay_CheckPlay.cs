@@ -3,12 +3,23 @@ namespace Rosin;
 /// <summary>A pick-off in normal play, seen at the base that the pitcher throws to.</summary>
 public sealed class VLPlay_CheckPlay : VLStep_CheckPlay
 {
-    /// <summary>The other client's calls made here before this pick-off began.</summary>
-    private int m_iCallsBefore;
+    private static readonly eBASE[] Bags = [eBASE.BASE_1, eBASE.BASE_2, eBASE.BASE_3];
+
+    /// <summary>The bag on which each runner stood as the pick-off began.</summary>
+    private readonly Dictionary<eEnterOrder, eBASE> m_dicStartBags = [];
 
     public override void InitialStep()
     {
-        m_iCallsBefore = Match.PvPRelayedCallsMade;
+        m_dicStartBags.Clear();
+        foreach ((eBASE bag, eEnterOrder runner) in Match.m_dicSafeInfo)
+        {
+            if (runner != eEnterOrder.NONE)
+            {
+                m_dicStartBags[runner] = bag;
+            }
+        }
+
+        Match.PvPRelayedCallsMade.Clear();
         StopSkillEfect();
         base.InitialStep();
         if (Match.m_bStealLong && Steps.IsStepType(eGameStepType.PvP) && UserBats)
@@ -20,13 +31,30 @@ public sealed class VLPlay_CheckPlay : VLStep_CheckPlay
     }
 
     /// <summary>
-    /// Against another player the batting client calls the pick-off at rest only once a call of the other client's on it has been
-    /// made here. A runner who runs on as the pitcher throws over comes to rest safe on the next bag here well before the other
-    /// client's throw and tag on him, of which the play here knows nothing until they come: called at rest, the two calls would
-    /// differ. With no call of the other's, the end of the play calls it.
+    /// Against another player the batting client calls the pick-off at rest only once every runner who stands on another bag than
+    /// the one he started from has had a call of the other client's made on him here at that bag. A runner who runs on as the
+    /// pitcher throws over comes to rest safe on the next bag here well before the other client's throw and tag on him, of which
+    /// the play here knows nothing until they come: called at rest, the two calls would differ. Neither a call on another runner
+    /// nor one on him at the bag he left says how he fared where he stands. A runner who went back to his bag needs none: the call
+    /// on him there is awaited when the play here reaches it. With a runner on a new bag and no call on him there, the end of the
+    /// play calls it.
     /// </summary>
-    protected override bool IsDecidedHere(bool counting) =>
-        counting && (!Single.Judge.IsPvPSync() || Match.PvPRelayedCallsMade > m_iCallsBefore);
+    protected override bool IsDecidedHere(bool counting) => counting && (!Single.Judge.IsPvPSync() || EveryAdvanceIsCalled());
+
+    private bool EveryAdvanceIsCalled()
+    {
+        foreach (eBASE bag in Bags)
+        {
+            eEnterOrder runner = Match.GetPlayerToSafeBase(bag);
+            if (runner != eEnterOrder.NONE && m_dicStartBags.GetValueOrDefault(runner, eBASE.BASE_NONE) != bag
+                && !Match.PvPRelayedCallsMade.Contains((runner, bag)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public override void FinalStep()
     {

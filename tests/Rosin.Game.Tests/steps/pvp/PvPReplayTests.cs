@@ -269,6 +269,46 @@ public sealed class PvPReplayTests : IDisposable
         Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_2])));
     }
 
+    // A runner with a steal on runs on as the pitcher throws over to first, and the other player's call on the man who started
+    // on first comes and is made here: on the runner on first who got back, with the runner from second on third (or, when the
+    // other game's copy of the runner lags, on the stealer himself at the bag he left, with him on second here). Neither says
+    // how the other game's throw and tag on the runner who ran on went: the pick-off is told only once the call on him is made.
+    [IsolatedTheory]
+    [InlineData("12", eBASE.BASE_2, eBASE.BASE_3, eDefensePosition.BASE3)]
+    [InlineData("1", eBASE.BASE_1, eBASE.BASE_2, eDefensePosition.SHORTSTOP)]
+    public void A_call_on_the_man_from_first_does_not_tell_a_pick_off_in_which_a_runner_ran_on_uncalled(
+        string bases, eBASE stealsFrom, eBASE stealsTo, eDefensePosition tagger)
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners(bases);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!, runner = State.GetActionToMainSafeBase(stealsFrom)!;
+        runner.SetStealBase();
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagSafe, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1, iForceDecisionTic = 60 },
+        });
+
+        game.PlayUntil(() => runner.m_eBaseOfSafe == stealsTo && State.CheckToEndCheckPlay() && !State.AwaitsRelayedCalls(), seconds: 10);
+        game.Host.RunSeconds(1);
+        Assert.True(State.PvPDicJudgeDecision[first.Info.eOrderID].bCheck);
+        Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
+
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner.Info.eOrderID, eBase = stealsTo, eDefender = tagger },
+        });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
+        Assert.Equal(eGameStep.CheckPlay, Step);
+        eEnterOrder onFirst = stealsFrom == eBASE.BASE_1 ? eEnterOrder.NONE : first.Info.eOrderID;
+        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided =>
+            Assert.Equal((1, eEnterOrder.NONE, onFirst), (decided.State.OutCount, decided.State.SafePlayerOrder[stealsTo], decided.State.SafePlayerOrder[eBASE.BASE_1])));
+    }
+
     // With two out the runner on third runs home as the pitcher throws over to first, and crosses the plate here; the other player
     // tags the runner at first for the third out before his copy of the runner from third gets home, and reports no run. Once that
     // out is in, nothing of the play is still to come: the pick-off is told while it is at rest, with the run not counted.

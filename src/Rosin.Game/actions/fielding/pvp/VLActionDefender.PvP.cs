@@ -72,7 +72,7 @@ public partial class VLActionDefender
             return;
         }
 
-        Match.PvPRelayedCallsMade++;
+        Match.PvPRelayedCallsMade.Add((pDecision.eOrder, pDecision.eBase));
         if (MakeCall(pDecision.eDecision, pDecision.eOrder, pDecision.eBase) == ePvPJudgeDecision.FlyOut)
         {
             VLUtil.ForEachToRunner(ReadyToTagUp);

@@ -11,6 +11,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         : base(eMode)
     {
         Match.PvPCatchInfo = false;
+        Match.PvPRelayedCatchers = null;
         Match.PvPDicCatchMotion.Clear();
         VLPvPMgr pvp = VLPvPMgr.Instance;
         pvp.SetCathedAction(SetCathedAction);
