@@ -9,7 +9,9 @@ public class CardInfoTests
         PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
         Assert.Equal((1, Localization.Get("LEVEL UP")), ((int)info.UpgradeState, info.label_lvup.Text));
         PlayerCard shown = info.m_PlayerCard!;
-        Assert.True(shown.go_info_upgrade.IsActiveSelf);
+
+        // The card in the screen carries the mark of a level-up, and no button of its own that would open the screen again.
+        Assert.Equal((true, false, false), (shown.go_enablelvup.IsActiveSelf, shown.go_info_upgrade.IsActiveSelf, shown.go_info.IsActiveSelf));
 
         info.OnClick_LevelUp();
         Assert.Equal((2, Localization.Get("Confirm")), ((int)info.UpgradeState, info.label_lvup.Text));
