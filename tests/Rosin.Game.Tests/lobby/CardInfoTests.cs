@@ -35,6 +35,21 @@ public class CardInfoTests
     }
 
     [IsolatedFact]
+    public void A_user_level_earned_on_the_card_screen_opens_its_popup_over_that_screen()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        info.OnClick_LevelUp();
+        info.OnClick_LevelUp();
+        info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
+
+        host.RunUntil(() => Lobby.Instance!.m_UserLevelUp != null, 10);
+
+        int screen = info.Owner.GetAllInChildren<Panel>(includeInactive: true).Max(panel => panel.Depth);
+        Assert.True(Lobby.Instance!.m_UserLevelUp!.Get<Panel>()!.Depth > screen, "the popup opens under the card screen");
+    }
+
+    [IsolatedFact]
     public void Closing_during_the_level_up_count_applies_the_user_level_and_leaves_the_popup_on_top_of_the_stack()
     {
         using var host = new HeadlessHost();
