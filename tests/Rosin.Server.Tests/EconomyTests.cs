@@ -222,6 +222,21 @@ public sealed class EconomyTests
     }
 
     [Fact]
+    public async Task A_new_accounts_cards_start_at_their_grades_first_level_as_cards_won_from_boxes_do()
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, ConnectAck ack) = await server.SignInAsync("starter-device-1");
+        await using (client)
+        {
+            Rosin.Server.Tables.ServerTables tables = server.Server.Context.Tables;
+            eCardGrade[] grades = [.. ack.players.Select(player => tables.Cards[player.Data.player_idn].Grade)];
+            Assert.Contains(eCardGrade.Bronze, grades);
+            Assert.Equal(grades.Select(grade => (int)tables.FirstLevel(grade)), ack.players.Select(player => (int)player.Data.player_level));
+            Assert.Equal(2, tables.FirstLevel(eCardGrade.Bronze));
+        }
+    }
+
+    [Fact]
     public async Task Quests_season_rewards_achievements_nicknames_and_looks_are_kept()
     {
         await using TestServer server = await TestServer.StartAsync();

@@ -17,6 +17,13 @@ internal static class DiamondPanels
     /// </summary>
     private static readonly Vector2 BadgeShoulder = new(-44, 44);
 
+    /// <summary>
+    /// The throw diamond's badges on the bases. At first the shoulder towards third lies on the way to second, where a runner who
+    /// has just left first stands his badge: a runner on first there and one leaving it showed as one. First's stands outside
+    /// the diamond instead, towards second, where the throw diamond has nothing round its base.
+    /// </summary>
+    private static readonly Vector2[] ThrowShoulders = [new(-BadgeShoulder.X, BadgeShoulder.Y), BadgeShoulder, BadgeShoulder, BadgeShoulder];
+
     /// <summary>The room kept between a runner's badge and the button of a base, on a base or on his way.</summary>
     private const int BadgeRoom = 6;
 
@@ -69,6 +76,7 @@ internal static class DiamondPanels
         panel.m_arrBaseBtn = [.. Halos(Theme.Green)];
         panel.m_cThrwoGaugeMgr = ui.LinearGauge();
         AddRunners(panel, diamond, Theme.Red, SpeedOutward);
+        panel.BadgeShoulders = ThrowShoulders;
 
         IEnumerable<SceneObject> Halos(Color color) =>
             Enumerable.Range(0, BaseKeys.Length)

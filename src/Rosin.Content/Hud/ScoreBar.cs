@@ -10,6 +10,12 @@ internal static class ScoreBar
     /// <summary>Where the ball before the pitch count stands, right of the card's middle, under the bases; the word and figure follow.</summary>
     private const int PitchesX = 64;
 
+    /// <summary>How much wider and taller than the bar its shadow is.</summary>
+    private const int ShadeSpread = 64;
+
+    /// <summary>The width of the dark band round the bar.</summary>
+    private const int BandWidth = 5;
+
     public static SceneObject Build() => Panel("Score bar", depth: 20, ui =>
     {
         var bar = ui.Add<VLUIGameStateBarManager>();
@@ -18,6 +24,15 @@ internal static class ScoreBar
         // where a strip of a board's orange or white stood out at the bar's edges as if it were part of it.
         ui.Image("fade_up", Anchor.Top, (1280, 152), Theme.Midnight with { A = 0.7f }).Turned(180).Owner.Get<ScreenAnchor>()!.StretchesWidth = true;
         SceneObject card = ui.Group("Corner", Anchor.TopLeft.Inset(24, 16), Size).Card("Card", Anchor.Center, Size);
+        // The boards behind the plate stand just round the bar from the mound: a card's light shadow left a square strip of a board
+        // showing a few pixels out from its rounded corners, dark next to the bar and lit beyond, like a frame of its own. The bar
+        // stands in a dark band of its own shape, under a wider and deeper shadow, so that what lies just round it sinks into the
+        // shade at the top.
+        Sprite shade = card.Transform.Children.First(part => part.Owner.Name == "shadow").Owner.Get<Sprite>()!;
+        (shade.Transform.LocalPosition, shade.Color) = (Vector3.Zero, Theme.Midnight with { A = 0.6f });
+        shade.SetSize(Size.Width + ShadeSpread, Size.Height + ShadeSpread);
+        card.Image("panel", Anchor.Center, (Size.Width + (2 * BandWidth), Size.Height + (2 * BandWidth)), Theme.Midnight with { A = 0.9f })
+            .Named("Band").Depth = -1;
         bar.m_pTween2 = card.SlidesIn(0, 160);
         bar.m_pInningCtrl = Inning(card);
         bar.m_pAwayTeamCtrl = Team(card, "Away", 19);

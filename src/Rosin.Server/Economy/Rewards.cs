@@ -75,12 +75,11 @@ public sealed class Rewards(LobbyRequest request)
         bool isNew = owned is null;
         if (owned is null)
         {
-            int firstLevel = Tables.Upgrades.Where(row => row.Grade == card.Grade).Select(row => row.Level).DefaultIfEmpty(1).Min();
             owned = new pd_PlayerData
             {
                 player_seq = AccountStore.NextPlayerSeq(request.Transaction),
                 player_idn = cardIdn,
-                player_level = (short)Math.Max(1, firstLevel),
+                player_level = Tables.FirstLevel(card.Grade),
             };
             Account.Players.Add(owned);
         }

@@ -17,15 +17,17 @@ public static class NewAccount
                 account.Goods[type] = value;
             }
 
-            // The cards are numbered in one step, one after another in the table's order.
+            // The cards are numbered in one step, one after another in the table's order. Each starts no lower than the first level
+            // of its grade, as a card won from a box does: below it, the card would show a level that its upgrades never pass through.
             long seq = start.Players.Count == 0 ? 0 : AccountStore.NextPlayerSeqs(transaction, start.Players.Count);
             foreach ((int card, short level) in start.Players)
             {
+                short first = server.Tables.Cards.TryGetValue(card, out ServerTables.CardRow? cardRow) ? server.Tables.FirstLevel(cardRow.Grade) : (short)1;
                 account.Players.Add(new pd_PlayerData
                 {
                     player_seq = seq++,
                     player_idn = card,
-                    player_level = level,
+                    player_level = Math.Max(level, first),
                 });
             }
 

@@ -89,6 +89,10 @@ public sealed partial class ServerTables
         };
     }
 
+    /// <summary>The level a card of a grade joins an account at: the grade's first level in the upgrade table, and never below 1.</summary>
+    public short FirstLevel(eCardGrade grade) =>
+        (short)Math.Max(1, Upgrades.Where(row => row.Grade == grade).Select(row => row.Level).DefaultIfEmpty(1).Min());
+
     /// <summary>The league tier (1 and up) of a rating.</summary>
     public int LeagueOf(int eloPoint)
     {

@@ -97,6 +97,48 @@ public class BarTests
         Assert.Equal(animskip, bar.m_MoneyController == null);
     }
 
+    /// <summary>
+    /// Coins take paths of their own, so the one launched last may land first: the count still ends on the new figure, and a
+    /// coin that lands after it neither takes the figure back nor raises the level again.
+    /// </summary>
+    [IsolatedFact]
+    public void Experience_ends_on_the_new_figure_when_the_last_coin_launched_lands_first()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host, level: 1, exp: 0);
+        LobbyStage.Panel("CardInfo").Set_CommonUI("PlayerCardInfo");
+        PlayerLvInfoUI bar = PlayerLvInfoUI.Instance;
+        int need = Single.TableData.GetTable<UserLevelTable>().Get_UserLevelInfo(2).NeedExp;
+        // Each coin keeps the motion it is given here: the later a coin leaves, the faster and nearer it starts.
+        SO_MoneyEffect flight = bar.arr_SO_MoneyEffect[0].Copy();
+        flight.m_bCopyValue = false;
+        bar.arr_SO_MoneyEffect[0] = flight;
+        bar.Make_MoneyController();
+        MoneyController controller = bar.m_MoneyController!;
+        MoneyEffect[] coins = controller.GetAllInChildren<MoneyEffect>(includeInactive: true);
+        for (int i = 0; i < coins.Length; i++)
+        {
+            (coins[i].m_fSpeed, coins[i].m_fHomming, coins[i].m_bRandomDirection, coins[i].m_vDirection) = (0.5f + i, 20, false, Vector3.Right);
+            coins[i].m_vStartPos = new Vector3(-200 + (40 * i), -120, 0);
+        }
+
+        HashSet<UserLevelUp> popups = [];
+        bar.Set_MoneyEffectStartPos(LobbyStage.Root.Transform.Position + new Vector3(-1, -0.5f, 0));
+        bar.Play_Anim(false, 1, 4, 100);
+        List<string> shown = [];
+        host.RunUntil(() =>
+        {
+            shown.Add(bar.label_exp.Text);
+            popups.UnionWith(LobbyStage.Root.GetAllInChildren<UserLevelUp>());
+            return !controller.m_bStart && coins.Take(flight.m_iCrateCount).All(coin => !coin.m_bStart);
+        }, 10);
+        host.RunFrames(2);
+
+        Assert.Equal(("1", "4", 4f / need), (bar.label_lv.Text, bar.label_exp.Text, bar.slider_exp.Value));
+        Assert.Equal(shown.Order(StringComparer.Ordinal), shown);
+        Assert.Empty(popups);
+    }
+
     [IsolatedFact]
     public void The_level_up_popup_names_the_first_bonus_that_rises_and_ignores_the_back_key_while_it_arrives()
     {

@@ -9,7 +9,9 @@ public class CardInfoTests
         PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
         Assert.Equal((1, Localization.Get("LEVEL UP")), ((int)info.UpgradeState, info.label_lvup.Text));
         PlayerCard shown = info.m_PlayerCard!;
-        Assert.True(shown.go_info_upgrade.IsActiveSelf);
+
+        // The card in the screen carries the mark of a level-up, and no button of its own that would open the screen again.
+        Assert.Equal((true, false, false), (shown.go_enablelvup.IsActiveSelf, shown.go_info_upgrade.IsActiveSelf, shown.go_info.IsActiveSelf));
 
         info.OnClick_LevelUp();
         Assert.Equal((2, Localization.Get("Confirm")), ((int)info.UpgradeState, info.label_lvup.Text));
@@ -30,6 +32,21 @@ public class CardInfoTests
 
         Assert.False(info.isPlayanim);
         Assert.Equal((2, 3), (LobbyStage.Account.user_info.UserLevel, LobbyStage.Account.user_info.UserExp));
+    }
+
+    [IsolatedFact]
+    public void A_user_level_earned_on_the_card_screen_opens_its_popup_over_that_screen()
+    {
+        using var host = new HeadlessHost();
+        PlayerCardInfo info = OpenInfo(host, gold: 5000, level: 1, exp: 2);
+        info.OnClick_LevelUp();
+        info.OnClick_LevelUp();
+        info.OnLevelUp(new PlayerLevelUp(), Answer(level: 2, gold: 4980, userLevel: 2, userExp: 3));
+
+        host.RunUntil(() => Lobby.Instance!.m_UserLevelUp != null, 10);
+
+        int screen = info.Owner.GetAllInChildren<Panel>(includeInactive: true).Max(panel => panel.Depth);
+        Assert.True(Lobby.Instance!.m_UserLevelUp!.Get<Panel>()!.Depth > screen, "the popup opens under the card screen");
     }
 
     [IsolatedFact]

@@ -13,6 +13,9 @@ public class MoneyController : Component
     public bool m_bStart;
     public float m_fAccumTime;
     public int m_iIndex;
+
+    /// <summary>Coins of the running flight that have reached the target.</summary>
+    public int m_iArrived;
     public Action? m_actionEndEffect;
     public Action? m_actionEndPointEffect;
 
@@ -26,7 +29,7 @@ public class MoneyController : Component
             m_arrEffect = [.. GetAllInChildren<MoneyEffect>(includeInactive: true)];
         }
 
-        m_iIndex = 0;
+        (m_iIndex, m_iArrived) = (0, 0);
         m_arrEffect.ForEach(Reset);
         for (int i = 0; i < m_Settings.m_iOneCrateCount; i++)
         {
@@ -44,6 +47,13 @@ public class MoneyController : Component
         m_arrEffect.ForEach(coin => coin.m_bStart = false);
         Destroy(Owner);
     }
+
+    /// <summary>
+    /// Counts a coin in, and tells whether it is the flight's last to arrive. Each coin takes a path of its own, so the coin
+    /// launched last may land before the others: the flight ends with its last arrival, whichever coin that is, so that a count-up
+    /// never steps back from its end figure.
+    /// </summary>
+    public bool Land() => ++m_iArrived >= m_Settings.m_iCrateCount;
 
     /// <summary>The curve's speed factor at a flight time.</summary>
     public float GetSpeedRatio(float fTime)

@@ -107,7 +107,8 @@ public class MoneyEffect : Component
     private void Arrive()
     {
         m_bStart = false;
-        (Am_I_Last ? m_actionEnd : m_actionEndPointEffect)?.Invoke();
+        bool last = m_cMoneyController != null ? m_cMoneyController.Land() : Am_I_Last;
+        (last ? m_actionEnd : m_actionEndPointEffect)?.Invoke();
         SceneObject? target = m_goTarget;
         if (target != null)
         {

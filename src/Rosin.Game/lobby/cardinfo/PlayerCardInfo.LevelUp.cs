@@ -122,7 +122,6 @@ public partial class PlayerCardInfo
 
         label_level.Text = Player.GetLevel().ToString(CultureInfo.InvariantCulture);
         m_PlayerCard!.Set_LevelInfo();
-        m_PlayerCard.Set_LvUpInfoButton();
         if (m_OriginalPlayerCard != null)
         {
             m_OriginalPlayerCard.Set_LevelInfo();
@@ -164,8 +163,6 @@ public partial class PlayerCardInfo
         label_level.Text = Player.GetLevel().ToString(CultureInfo.InvariantCulture);
         (nextLV, nextEXP) = (answer.user_level, answer.user_exp);
         m_PlayerCard!.Set_LevelInfo();
-        // The copy's level-up button follows the copies left after the raise, as its mark does.
-        m_PlayerCard.Set_LvUpInfoButton();
         UpgradeState = 0;
         Set_UpgradeMoney();
         m_PlayerCardInfo_StatInfo.Set_LvUp_Step2(true, () =>

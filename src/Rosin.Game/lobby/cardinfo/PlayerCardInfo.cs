@@ -128,6 +128,7 @@ public partial class PlayerCardInfo : CommonUIControl
         PlayerCard copy = Instantiate(playercard.Owner, PlayerCardPos).Get<PlayerCard>()!;
         copy.Set_VLPlayerInfo(playercard.m_VLPlayerInfo);
         copy.SelectOff();
+        HideInfoButtons(copy);
         copy.TouchControl(false);
         copy.Set_CardPanel(PlayerCard.NoOwnPanel);
         copy.MoveCard_AfterAttachParent(PlayerCardPos, Vector3.Zero, Vector3.One, 1, null);
@@ -140,6 +141,16 @@ public partial class PlayerCardInfo : CommonUIControl
         }
 
         m_PlayerCard = copy;
+    }
+
+    /// <summary>
+    /// The copy is this screen's picture of the card: it keeps its level-up mark by the count of copies, but not the info buttons,
+    /// which would open this screen again over itself; the screen's own button raises the card.
+    /// </summary>
+    private static void HideInfoButtons(PlayerCard copy)
+    {
+        copy.go_info.SetActive(false);
+        copy.go_info_upgrade.SetActive(false);
     }
 
     private void FillTexts()

@@ -66,6 +66,7 @@ public partial class Lobby
         if (m_UserLevelUp == null)
         {
             m_UserLevelUp = VLUtil.Get_GameObjectCloneFromResources<UserLevelUp>(UserLevelUpPath, Transform);
+            StandAboveAll(m_UserLevelUp);
             m_UserLevelUp.Set(_lv);
             m_LobbyUISet.label_level.Text = _lv.ToString(CultureInfo.InvariantCulture);
         }
@@ -75,6 +76,25 @@ public partial class Lobby
         {
             team.m_pd_TeamInfo.player_level = _lv;
         }
+    }
+
+    /// <summary>
+    /// Draws a popup over every panel of the lobby: the level-up popup opens over the screen whose level-up earned it, a card's,
+    /// which has placed itself above all the others, and under it the popup waited unseen until that screen closed.
+    /// </summary>
+    private void StandAboveAll(Component popup)
+    {
+        Panel? own = popup.Get<Panel>();
+        if (own == null)
+        {
+            return;
+        }
+
+        WidgetRoot? root = WidgetRoot.Of(Transform);
+        Transform top = root != null ? root.Transform : Transform.Root;
+        int highest = top.Owner.GetAllInChildren<Panel>(includeInactive: true).Where(panel => panel != own).Select(panel => panel.Depth)
+            .DefaultIfEmpty(own.Depth).Max();
+        own.Depth = Math.Max(own.Depth, highest + 1);
     }
 
     public void OnClick_CenterImage()

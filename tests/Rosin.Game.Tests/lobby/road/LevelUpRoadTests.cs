@@ -8,6 +8,7 @@ public sealed class LevelUpRoadTests
 {
     [IsolatedTheory]
     [InlineData(10002, 1)]
+    // A Bronze card at level 1, below its grade's first level, as the accounts made before starting cards took that level keep it.
     [InlineData(10034, 1)]
     [InlineData(10029, 0)]
     [InlineData(10049, 0)]
@@ -167,7 +168,7 @@ public sealed class LevelUpRoadTests
                 account.Players.Add(owned);
             }
 
-            owned.player_exp = copies;
+            (owned.player_level, owned.player_exp) = (level, copies);
         });
         road.Reopen();
         pd_PlayerData stored = road.Stored().Players.Find(player => player.player_idn == cardIdn)!;

@@ -10,6 +10,12 @@ public abstract class BaseDiagram : Component
     public Vector3 BadgeOffset;
 
     /// <summary>
+    /// Where the badge of a runner on a base stands from its middle, base by base in the order of <see cref="Bases"/>. A base
+    /// that has none here keeps its runner's marker at <see cref="HeadOffset"/>.
+    /// </summary>
+    public Vector2[] BadgeShoulders = [];
+
+    /// <summary>
     /// How far the middle of a runner's badge keeps from the middle of every base, so that it never covers a base's button; a
     /// runner on a base shows on its shoulder, and one between bases inside the path, clear of both ends. Zero lets the badge
     /// follow the runner along the path itself.
@@ -144,12 +150,18 @@ public abstract class BaseDiagram : Component
         return Inward(new(start.X, start.Y), new(end.X, end.Y), Vector2.Zero) * SpeedInward;
     }
 
+    /// <summary>Where the marker of a runner on a base stands from the base's middle.</summary>
+    private Vector3 OnBase(eBASE eBase) => Array.IndexOf(Bases, eBase) is >= 0 and var index && index < BadgeShoulders.Length
+        ? new Vector3(BadgeShoulders[index].X, BadgeShoulders[index].Y, 0) - BadgeOffset
+        : HeadOffset;
+
     private Vector3 PositionOf(eEnterOrder id)
     {
         VLGameState match = Single.GameState;
         if (match.IsSafeRunner(id))
         {
-            return PositionOf(BaseMarkers, match.GetBaseToSafePlayer(id)) + HeadOffset;
+            eBASE on = match.GetBaseToSafePlayer(id);
+            return PositionOf(BaseMarkers, on) + OnBase(on);
         }
 
         eBASE from = match.GetBaseToLinePlayer(id);
