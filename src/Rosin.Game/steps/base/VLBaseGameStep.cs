@@ -193,10 +193,27 @@ public abstract partial class VLBaseGameStep
             && !Match.AwaitsRelayedCalls();
         if (dead && !m_bKeptDead)
         {
-            KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+            KeepPlayAtRest();
         }
 
         m_bKeptDead = dead;
+    }
+
+    /// <summary>
+    /// The play has come to rest, and what it left is kept as its end, though it may yet come back to life: the umpire knows that it
+    /// is over only once its step ends (<see cref="CloseThePlay"/>).
+    /// </summary>
+    protected static void KeepPlayAtRest()
+    {
+        Single.Judge.m_bIsPlayKeptAtRest = true;
+        KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+    }
+
+    /// <summary>The play is over, whatever it was at rest before: what was held for its end is credited now.</summary>
+    protected static void CloseThePlay()
+    {
+        Single.Judge.m_bIsPlayKeptAtRest = false;
+        Single.Recorder.WriteRecordToHeldRunsBattedIn();
     }
 
     /// <summary>The step has been entered: its play has not yet been called.</summary>
@@ -262,6 +279,7 @@ public abstract partial class VLBaseGameStep
         if (Single.Hard.IsPvPMode())
         {
             BookFinishedPlateAppearance();
+            Single.Recorder.WriteRecordToHeldRunsBattedIn();
             VLPvPMgr.Instance.KeepDecidedPlay(goesOnAt);
         }
     }

@@ -99,6 +99,45 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal(runsBattedIn, Single.Engine.GetTeamToAway().Info.iTotalScore);
     }
 
+    // The batter is thrown out at first with a man on second, and the play rests; then a run is reported. A throw that put the
+    // runner out now would make it a double play, in which the batter drives in nobody, and the server takes back no credit: the
+    // run batted in waits, kept with no call of the play's end while a second out could still come, and is his as the play ends.
+    // Put out, the runner takes it from him, and the batter is charged with the double play instead.
+    [IsolatedTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_run_batted_in_while_the_play_could_still_make_a_second_out_is_his_only_once_it_cannot(bool runnerPutOut, int runsBattedIn)
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        eEnterOrder runner = Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_2);
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        CallTheBatterOutAtFirst(batter);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        Assert.Equal((0, 0), (batter.Info.ServerBatterRecord.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+
+        if (runnerPutOut)
+        {
+            Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+            {
+                pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner, eBase = eBASE.BASE_2, eDefender = eDefensePosition.SHORTSTOP },
+            });
+        }
+
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((runsBattedIn, runsBattedIn), (line.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal((1, runnerPutOut ? 1 : 0), (line.iPlate_appearances, line.iDoublePlay));
+    }
+
     // A third out settles every run that can still score before it, so nothing more is awaited.
     [IsolatedFact]
     public void A_third_out_ends_the_play_without_waiting_for_a_report()
@@ -183,9 +222,14 @@ public sealed class PvPReportedRunTests : IDisposable
             },
         });
 
-    private void HitBackAtThePitcher()
+    private void HitBackAtThePitcher(bool runnerOnSecond = false)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        if (runnerOnSecond)
+        {
+            PlaceRunners("2");
+        }
+
         relay.ReleaseBarrier();
         ForceSwing(40, new Vector3(0, 0.12f, 1));
         relay.ThrowsFourSeamer(game);
