@@ -138,15 +138,17 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, runnerPutOut ? 1 : 0), (line.iPlate_appearances, line.iDoublePlay));
     }
 
-    // The bottom of the ninth, level, and the other player walks the batter with the bases loaded. The run forced in is the
-    // fielding client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the
-    // other's call of the same walk, which has it, so that neither stood. And the report wins the match at once, before the
-    // banner ends: the batter was left at the plate and the runners between the bases, where the other game has them on their
-    // bases, as any walk leaves them.
-    [IsolatedFact]
-    public void A_walk_off_walk_is_kept_once_its_run_is_reported_and_ends_with_everybody_on_his_base()
+    // The bottom of the ninth, and the other player walks the batter with the bases loaded. The run forced in is the fielding
+    // client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the other's
+    // call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the banner
+    // ends: the batter was left at the plate and the runners between the bases, where the other game has them on their bases.
+    [IsolatedTheory]
+    [InlineData(0, eGameStep.EndInning)]
+    [InlineData(2, eGameStep.InPlayReady)]
+    public void A_walk_with_the_bases_loaded_is_kept_once_its_run_is_reported_and_a_walk_off_ends_with_everybody_on_his_base(
+        int awayRuns, eGameStep goesOnAt)
     {
-        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded();
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns);
         eEnterOrder fromThird = Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_3);
         (VLActor batter, VLActor fromFirst, VLActor fromSecond) = (Single.Engine.GetActorToNowHitter(false)!,
             home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!,
@@ -158,18 +160,25 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Empty(relay.Sent<C2S_PlayDecided>());
 
         Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = fromThird, iScore = 1 });
-        game.PlayUntil(() => Step == eGameStep.EndInning, seconds: 2);
-
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 1);
         C2S_PlayDecided kept = relay.Sent<C2S_PlayDecided>().First();
-        Assert.Equal((eGameStep.EndInning, 1, 0), (kept.GoesOnAt, kept.State.HomeTeamScore, kept.State.AwayTeamScore));
-        foreach ((VLActor player, eBASE bag) in new[] { (batter, eBASE.BASE_1), (fromFirst, eBASE.BASE_2), (fromSecond, eBASE.BASE_3) })
+        Assert.Equal((goesOnAt, 1, awayRuns), (kept.GoesOnAt, kept.State.HomeTeamScore, kept.State.AwayTeamScore));
+        if (goesOnAt == eGameStep.EndInning)
         {
-            Assert.True(Vector3.Distance(player.GetPosition(), Single.GameData.GetPositionToBase(bag)) < 1.5f, $"{player.Info.eOrderID} is not on {bag}");
+            game.PlayUntil(() => Step == eGameStep.EndInning, seconds: 1);
+            foreach ((VLActor player, eBASE bag) in new[] { (batter, eBASE.BASE_1), (fromFirst, eBASE.BASE_2), (fromSecond, eBASE.BASE_3) })
+            {
+                Assert.True(Vector3.Distance(player.GetPosition(), Single.GameData.GetPositionToBase(bag)) < 1.5f, $"{player.Info.eOrderID} is not on {bag}");
+            }
+        }
+        else
+        {
+            Assert.Equal(eGameStep.IntentionFourBall, Step);
         }
     }
 
-    /// <summary>The user's side, at home, comes to bat in the bottom of the ninth of a match level at nothing, with the bases loaded.</summary>
-    private VLTeam BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded()
+    /// <summary>The user's side, at home and with no runs, comes to bat in the bottom of the ninth with the bases loaded.</summary>
+    private VLTeam BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(int awayRuns)
     {
         game.Start(eGameMode.PvP, isHome: true, beforeLoading: () =>
         {
@@ -184,6 +193,7 @@ public sealed class PvPReportedRunTests : IDisposable
         {
             (continuation.m_bIsBottom, continuation.m_iAttackTeamUID) = (true, (int)home.Info.TeamUID);
             continuation.m_dicHitterInfo[home.Info.TeamUID] = new pd_HitterInfo { PlayerSeq = Seq(9) };
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = awayRuns;
             foreach ((eBASE bag, int place) in new[] { (eBASE.BASE_1, 3), (eBASE.BASE_2, 2), (eBASE.BASE_3, 1) })
             {
                 continuation.m_dicMainSafeInfo[bag] = continuation.m_dicSafeInfo[bag] = home.GetActorToHitterOrder((eOrderHitters)place)!.Info.eOrderID;
