@@ -105,6 +105,41 @@ public sealed class ScoringTests
         Assert.Equal((1, 1), (Line(1).iDoublePlay, Line(1).iDoublePlayHit));
     }
 
+    // The play stands at rest with a run in and one out made in the turn, and its end is kept with the turn booked. Should it come
+    // back to life and put a runner out, the batter has hit into a double play and drives in nobody; the book takes no credit back,
+    // so the run batted in waits for as long as a second out could still come, and is his once none can.
+    [IsolatedTheory]
+    [InlineData("a runner left, and the play ends as it rested", 1, 1, false, 0, 1)]
+    [InlineData("a runner left, and he is put out after", 1, 1, true, 0, 0)]
+    [InlineData("nobody left on base to put out", 0, 1, false, 1, 1)]
+    [InlineData("the out was the third", 1, 3, false, 1, 1)]
+    public void A_run_batted_in_at_rest_waits_until_the_play_can_no_longer_make_it_a_double_play(
+        string play, int runnersLeft, int outsInTheInning, bool secondOut, int runsBattedInAtRest, int runsBattedInAtTheEnd)
+    {
+        using HeadlessHost host = PlayBall();
+        Single.GameState.m_iOutCount = outsInTheInning;
+        for (int place = 5; place < 5 + runnersLeft; place++)
+        {
+            Single.GameState.AddRunner(eBASE.BASE_2, Batter(place).Info.eOrderID);
+        }
+
+        Single.Judge.m_bIsPlayKeptAtRest = true;
+        Score(1, new() { IsSwingHit = true, IsForceOut = true }, outs: 1, 9);
+        Assert.True(Line(1).iAtbats == runsBattedInAtRest, play);
+
+        if (secondOut)
+        {
+            Single.GameState.m_iOutCountToOneHitter = 2;
+            Single.Recorder.WriteRecordToHeldRunsBattedIn();
+        }
+
+        Single.Judge.m_bIsPlayKeptAtRest = false;
+        Single.Recorder.WriteRecordToHeldRunsBattedIn();
+        Single.Recorder.WriteRecordToHeldRunsBattedIn();
+        Assert.True(Line(1).iAtbats == runsBattedInAtTheEnd, play);
+        Assert.Equal((1, 1), (Line(1).iPlate_appearances, Line(9).iRuns_score));
+    }
+
     /// <summary>Books a plate appearance as the match does when it keeps the play's end before the play is over.</summary>
     private static void BookWhilePlayGoesOn(int place, HitterRecordValue play)
     {

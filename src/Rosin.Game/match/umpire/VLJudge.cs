@@ -32,6 +32,14 @@ public partial class VLJudge
     /// appearance as it was booked; none from the next pitch.</summary>
     private (VLActor Batter, HitterRecordValue Turn)? m_pBookedTurn;
 
+    /// <summary>
+    /// The end of the play has been kept as it stood at rest: it may yet come back to life, and is over only as its step ends.
+    /// </summary>
+    public bool m_bIsPlayKeptAtRest;
+
+    /// <summary>Runs batted in by the batter whose turn was booked at rest, held while the play could still make it a double play.</summary>
+    private (VLActor Batter, int Runs)? m_pHeldRunsBattedIn;
+
     /// <summary>An uncaught third strike: the batter may run.</summary>
     public bool m_bIsNotOut;
 
@@ -80,6 +88,8 @@ public partial class VLJudge
         m_bIsSwing = m_bIsBunt = m_bIsHit = m_bIsSteal = m_bIsGroundRuleDouble = m_bIsHomeRun = m_bIsEndHitterBox = false;
         m_iRunnerOutToAllCount = m_iRunnerOutToNoFlyCount = 0;
         m_pBookedTurn = null;
+        m_bIsPlayKeptAtRest = false;
+        m_pHeldRunsBattedIn = null;
         ClearToKeepScore();
         m_pRunsToBeReported.Clear();
         m_pScoreKeepPlayer.Clear();
@@ -95,6 +105,17 @@ public partial class VLJudge
     /// </summary>
     public HitterRecordValue? BookedTurnOf(VLActor? batter) =>
         batter != null && m_pBookedTurn is { } booked && booked.Batter == batter ? booked.Turn : null;
+
+    /// <summary>Holds runs that the batter drove in until the play can no longer make his turn a double play.</summary>
+    public void HoldRunsBattedIn(VLActor batter, int runs) => m_pHeldRunsBattedIn = (batter, (m_pHeldRunsBattedIn?.Runs ?? 0) + runs);
+
+    /// <summary>The runs batted in held so far, and no longer held; null when none are.</summary>
+    public (VLActor Batter, int Runs)? TakeHeldRunsBattedIn()
+    {
+        (VLActor Batter, int Runs)? held = m_pHeldRunsBattedIn;
+        m_pHeldRunsBattedIn = null;
+        return held;
+    }
 
     public void DestoryJudge()
     {

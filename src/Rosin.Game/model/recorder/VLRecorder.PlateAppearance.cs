@@ -152,7 +152,60 @@ public partial class VLRecorder
 
         if (State.m_iScoreCountToOneHitter > 0 && DroveIn(play))
         {
-            Credit(batter, eWriteRecordToBatter.AtBats, State.m_iScoreCountToOneHitter);
+            CreditRunsBattedIn(batter, State.m_iScoreCountToOneHitter);
+        }
+    }
+
+    /// <summary>
+    /// Credits runs that the batter drove in. Booked while the play stands at rest, his turn is not over with it: should the play come
+    /// back to life and make its second out, he would have hit into a double play, and driven in nobody. While it still can, the
+    /// runs are held, and they are his once it no longer can (<see cref="WriteRecordToHeldRunsBattedIn"/>).
+    /// </summary>
+    private static void CreditRunsBattedIn(VLActor batter, int runs)
+    {
+        if (CouldStillBeDoublePlay)
+        {
+            Single.Judge.HoldRunsBattedIn(batter, runs);
+        }
+        else
+        {
+            Credit(batter, eWriteRecordToBatter.AtBats, runs);
+        }
+    }
+
+    /// <summary>
+    /// Whether the play, at rest or come back to life, could still make the second out of the batter's turn: its end was kept before
+    /// it was over, at most one out has been made in the turn, and enough runners are left, with outs to spare, for the second.
+    /// </summary>
+    private static bool CouldStillBeDoublePlay
+    {
+        get
+        {
+            int outs = State.m_iOutCountToOneHitter;
+            if (!Single.Judge.m_bIsPlayKeptAtRest || outs > 1)
+            {
+                return false;
+            }
+
+            int runnersLeft = State.GetRunnerInfo().Count(runner => !Single.Judge.IsHomeInPlayer(runner));
+            return outs + Math.Min(Math.Max(0, 3 - State.m_iOutCount), runnersLeft) > 1;
+        }
+    }
+
+    /// <summary>
+    /// The play can no longer make the booked turn a double play, or is over: the runs batted in that were held for it are the
+    /// batter's, unless it did make one. Called before each keeping of the play's end, so that the runs go with it, and as it ends.
+    /// </summary>
+    public void WriteRecordToHeldRunsBattedIn()
+    {
+        if (CouldStillBeDoublePlay || Single.Judge.TakeHeldRunsBattedIn() is not { } held)
+        {
+            return;
+        }
+
+        if (State.m_iOutCountToOneHitter <= 1)
+        {
+            Credit(held.Batter, eWriteRecordToBatter.AtBats, held.Runs);
         }
     }
 

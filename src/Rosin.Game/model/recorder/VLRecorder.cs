@@ -61,7 +61,7 @@ public partial class VLRecorder
 
         if (batter != null && booked != null && DroveIn(booked))
         {
-            Credit(batter, eWriteRecordToBatter.AtBats, iScore);
+            CreditRunsBattedIn(batter, iScore);
         }
 
         ChargeRun(runner, batter, isBatter ? booked : null, booked);

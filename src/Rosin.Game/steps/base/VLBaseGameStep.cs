@@ -14,6 +14,9 @@ public abstract partial class VLBaseGameStep
     /// <summary>The play of this entry of the step stood dead when last looked at, and was called as it came to that.</summary>
     private bool m_bKeptDead;
 
+    /// <summary>The walk called in this entry of the step is to be kept once the runs it forced in are counted here.</summary>
+    private bool m_bWalkAwaitsItsRuns;
+
     private const float DeveloperSkipSeconds = 0.5f;
 
     protected static VLGameStepManager Steps => Single.GameStep;
@@ -193,14 +196,31 @@ public abstract partial class VLBaseGameStep
             && !Match.AwaitsRelayedCalls();
         if (dead && !m_bKeptDead)
         {
-            KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+            KeepPlayAtRest();
         }
 
         m_bKeptDead = dead;
     }
 
+    /// <summary>
+    /// The play has come to rest, and what it left is kept as its end, though it may yet come back to life: the umpire knows that it
+    /// is over only once its step ends (<see cref="CloseThePlay"/>).
+    /// </summary>
+    protected static void KeepPlayAtRest()
+    {
+        Single.Judge.m_bIsPlayKeptAtRest = true;
+        KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+    }
+
+    /// <summary>The play is over, whatever it was at rest before: what was held for its end is credited now.</summary>
+    protected static void CloseThePlay()
+    {
+        Single.Judge.m_bIsPlayKeptAtRest = false;
+        Single.Recorder.WriteRecordToHeldRunsBattedIn();
+    }
+
     /// <summary>The step has been entered: its play has not yet been called.</summary>
-    internal void NoteEntered() => m_bKeptDead = false;
+    internal void NoteEntered() => (m_bKeptDead, m_bWalkAwaitsItsRuns) = (false, false);
 
     /// <summary>A runner who still walks to a base awarded to him, whose arrival, or run, the play has still to count.</summary>
     protected static bool IsAnyRunnerAwardedABase() => Match.GetRunnerInfo().Exists(order =>
@@ -262,6 +282,7 @@ public abstract partial class VLBaseGameStep
         if (Single.Hard.IsPvPMode())
         {
             BookFinishedPlateAppearance();
+            Single.Recorder.WriteRecordToHeldRunsBattedIn();
             VLPvPMgr.Instance.KeepDecidedPlay(goesOnAt);
         }
     }
@@ -274,7 +295,7 @@ public abstract partial class VLBaseGameStep
     /// <see cref="AwardTheWalk"/> puts them on their bases. Elsewhere the bases are awarded then. Says whether they were
     /// awarded here.
     /// </summary>
-    protected static bool AwardBasesAtTheCall()
+    protected bool AwardBasesAtTheCall()
     {
         if (!Single.Hard.IsPvPMode())
         {
@@ -282,8 +303,24 @@ public abstract partial class VLBaseGameStep
         }
 
         CtrlToRunner(eCtrlToRunner.AwardDestBase);
-        KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
+        m_bWalkAwaitsItsRuns = true;
+        KeepTheWalkOnceItsRunsAreIn();
         return true;
+    }
+
+    /// <summary>
+    /// Keeps the walk called in this step as soon as the runs it forced in are counted. Against another player the batting client
+    /// counts a run only once the fielding client, which scores it, reports it: kept at the call, its state would lack the run that
+    /// the other's call of the same walk holds, and the two calls would differ, so that neither stood. Called on every step of the
+    /// walk, and as it is left, as when the report of a run that wins the match ends it at once.
+    /// </summary>
+    protected void KeepTheWalkOnceItsRunsAreIn()
+    {
+        if (m_bWalkAwaitsItsRuns && !Single.Judge.AwaitsRunsOfThePlay())
+        {
+            m_bWalkAwaitsItsRuns = false;
+            KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
+        }
     }
 
     /// <summary>

@@ -94,7 +94,7 @@ public abstract class RelayedHitsPlay : VLStep_HitsPlay
             && !Match.AwaitsRelayedCalls();
         if (settled && !m_bSettled)
         {
-            KeepDecidedPlay(Match.Is3Out() ? eGameStep.EndInning : eGameStep.InPlayReady);
+            KeepPlayAtRest();
         }
 
         m_bSettled = settled;

@@ -99,6 +99,113 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal(runsBattedIn, Single.Engine.GetTeamToAway().Info.iTotalScore);
     }
 
+    // The batter is thrown out at first with a man on second, and the play rests; then a run is reported. A throw that put the
+    // runner out now would make it a double play, in which the batter drives in nobody, and the server takes back no credit: the
+    // run batted in waits, kept with no call of the play's end while a second out could still come, and is his as the play ends.
+    // Put out, the runner takes it from him, and the batter is charged with the double play instead.
+    [IsolatedTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_run_batted_in_while_the_play_could_still_make_a_second_out_is_his_only_once_it_cannot(bool runnerPutOut, int runsBattedIn)
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        eEnterOrder runner = Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_2);
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        CallTheBatterOutAtFirst(batter);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        Assert.Equal((0, 0), (batter.Info.ServerBatterRecord.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+
+        if (runnerPutOut)
+        {
+            Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+            {
+                pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner, eBase = eBASE.BASE_2, eDefender = eDefensePosition.SHORTSTOP },
+            });
+        }
+
+        game.PlayUntil(() => relay.Sent<C2C_HitPlayEnd>().Any(), seconds: 10);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((runsBattedIn, runsBattedIn), (line.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal((1, runnerPutOut ? 1 : 0), (line.iPlate_appearances, line.iDoublePlay));
+    }
+
+    // The bottom of the ninth, and the other player walks the batter with the bases loaded. The run forced in is the fielding
+    // client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the other's
+    // call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the banner
+    // ends: the batter was left at the plate and the runners between the bases, where the other game has them on their bases.
+    [IsolatedTheory]
+    [InlineData(0, eGameStep.EndInning)]
+    [InlineData(2, eGameStep.InPlayReady)]
+    public void A_walk_with_the_bases_loaded_is_kept_once_its_run_is_reported_and_a_walk_off_ends_with_everybody_on_his_base(
+        int awayRuns, eGameStep goesOnAt)
+    {
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns);
+        eEnterOrder fromThird = Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_3);
+        (VLActor batter, VLActor fromFirst, VLActor fromSecond) = (Single.Engine.GetActorToNowHitter(false)!,
+            home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!,
+            home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_2))!);
+
+        Hub.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = eGameStep.IntentionFourBall });
+        game.PlayUntil(() => Single.Judge.m_bIsFourBall, seconds: 20);
+        game.Host.RunSeconds(0.5);
+        Assert.Empty(relay.Sent<C2S_PlayDecided>());
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = fromThird, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 1);
+        C2S_PlayDecided kept = relay.Sent<C2S_PlayDecided>().First();
+        Assert.Equal((goesOnAt, 1, awayRuns), (kept.GoesOnAt, kept.State.HomeTeamScore, kept.State.AwayTeamScore));
+        if (goesOnAt == eGameStep.EndInning)
+        {
+            game.PlayUntil(() => Step == eGameStep.EndInning, seconds: 1);
+            foreach ((VLActor player, eBASE bag) in new[] { (batter, eBASE.BASE_1), (fromFirst, eBASE.BASE_2), (fromSecond, eBASE.BASE_3) })
+            {
+                Assert.True(Vector3.Distance(player.GetPosition(), Single.GameData.GetPositionToBase(bag)) < 1.5f, $"{player.Info.eOrderID} is not on {bag}");
+            }
+        }
+        else
+        {
+            Assert.Equal(eGameStep.IntentionFourBall, Step);
+        }
+    }
+
+    /// <summary>The user's side, at home and with no runs, comes to bat in the bottom of the ninth with the bases loaded.</summary>
+    private VLTeam BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(int awayRuns)
+    {
+        game.Start(eGameMode.PvP, isHome: true, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        VLTeam home = Single.Engine.GetTeamToHome();
+        long Seq(int place) => home.GetActorToHitterOrder((eOrderHitters)place)!.Info.PlayerSeq;
+        relay.HoldsBarrier = true;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_bIsBottom, continuation.m_iAttackTeamUID) = (true, (int)home.Info.TeamUID);
+            continuation.m_dicHitterInfo[home.Info.TeamUID] = new pd_HitterInfo { PlayerSeq = Seq(9) };
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = awayRuns;
+            foreach ((eBASE bag, int place) in new[] { (eBASE.BASE_1, 3), (eBASE.BASE_2, 2), (eBASE.BASE_3, 1) })
+            {
+                continuation.m_dicMainSafeInfo[bag] = continuation.m_dicSafeInfo[bag] = home.GetActorToHitterOrder((eOrderHitters)place)!.Info.eOrderID;
+            }
+        });
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(), seconds: 30);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        Assert.Equal(("123", 9, eInning.Bottom), (Runners, Single.GameState.m_iInningCount, Single.GameState.m_eInning));
+        return home;
+    }
+
     // A third out settles every run that can still score before it, so nothing more is awaited.
     [IsolatedFact]
     public void A_third_out_ends_the_play_without_waiting_for_a_report()
@@ -183,9 +290,14 @@ public sealed class PvPReportedRunTests : IDisposable
             },
         });
 
-    private void HitBackAtThePitcher()
+    private void HitBackAtThePitcher(bool runnerOnSecond = false)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        if (runnerOnSecond)
+        {
+            PlaceRunners("2");
+        }
+
         relay.ReleaseBarrier();
         ForceSwing(40, new Vector3(0, 0.12f, 1));
         relay.ThrowsFourSeamer(game);

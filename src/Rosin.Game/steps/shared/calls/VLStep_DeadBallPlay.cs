@@ -16,12 +16,17 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         CreateSkip(SkipId, OnEventToEndOfCall, true, 4);
     }
 
-    public override void FrameMove(int iCallCnt) => LeaveIfMatchIsOver();
+    public override void FrameMove(int iCallCnt)
+    {
+        KeepTheWalkOnceItsRunsAreIn();
+        LeaveIfMatchIsOver();
+    }
 
     public override void FinalStep()
     {
         Ball.SetToggleRender(false);
         CtrlToCatcher(eCtrlToCatcher.ToggleOn, eCtrlToCatcher.Sign);
+        KeepTheWalkOnceItsRunsAreIn();
 
         // Given at the call, the bases were kept as the play's end: a match that leaves this step before the banner ends, as for
         // a continuation, has its runners where that puts them, unless the walk itself ended it.

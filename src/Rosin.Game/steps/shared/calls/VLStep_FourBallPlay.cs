@@ -14,7 +14,13 @@ public class VLStep_FourBallPlay : WalkStep
         CreateSkip(SkipId, OnTimeEventToNext, true, 4);
     }
 
-    public override void FinalStep() => DeleteSkip(SkipId);
+    public override void FrameMove(int iCallCnt) => KeepTheWalkOnceItsRunsAreIn();
+
+    public override void FinalStep()
+    {
+        DeleteSkip(SkipId);
+        LeaveTheWalk();
+    }
 
     protected static void CtrlActors()
     {

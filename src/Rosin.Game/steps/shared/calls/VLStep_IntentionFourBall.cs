@@ -20,6 +20,7 @@ public class VLStep_IntentionFourBall : WalkStep
 
     public override void FrameMove(int iCallCnt)
     {
+        KeepTheWalkOnceItsRunsAreIn();
         VLActor catcher = Single.Engine.GetActorToDefender(eDefensePosition.CATCHER)!;
         if (!Ball.IsPitching() || Ball.GetPosition().Z >= catcher.GetPosition().Z)
         {
@@ -45,6 +46,7 @@ public class VLStep_IntentionFourBall : WalkStep
         Single.Hard.AINonSwing = false;
         DeleteSkip(SkipId);
         Unsubscribe(eBallEvent.PitchToStart, OnPitchStarted);
+        LeaveTheWalk();
     }
 
     private static void CtrlActorsToFourBall()

@@ -8,6 +8,7 @@ public class VLStep_EndInning : VLBaseGameStep
 
     public override void InitialStep()
     {
+        CloseThePlay();
         BookFinishedPlateAppearance();
         CtrlToRunner(eCtrlToRunner.EndPlaying);
 

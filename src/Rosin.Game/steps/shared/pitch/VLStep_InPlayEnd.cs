@@ -18,6 +18,7 @@ public class VLStep_InPlayEnd : VLBaseGameStep
         }
 
         Single.Camera.ChangeMiniCamera(eSmallCameraStep.MiniSimulationView, true, false, false);
+        CloseThePlay();
         BookFinishedPlateAppearance();
         CtrlToDefender(eCtrlToDefender.StopDefenseToNoIdle);
         if (Match.IsEndGameOfPlaying())
