@@ -10,8 +10,9 @@ public sealed class VLPlay_CheckPlay : VLStep_CheckPlay
 
     public override void InitialStep()
     {
+        // Who held each bag, a runner who has stepped off his included.
         m_dicStartBags.Clear();
-        foreach ((eBASE bag, eEnterOrder runner) in Match.m_dicSafeInfo)
+        foreach ((eBASE bag, eEnterOrder runner) in Match.m_dicMainSafeInfo)
         {
             if (runner != eEnterOrder.NONE)
             {

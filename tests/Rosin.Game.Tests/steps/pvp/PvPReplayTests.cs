@@ -309,6 +309,33 @@ public sealed class PvPReplayTests : IDisposable
             Assert.Equal((1, eEnterOrder.NONE, onFirst), (decided.State.OutCount, decided.State.SafePlayerOrder[stealsTo], decided.State.SafePlayerOrder[eBASE.BASE_1])));
     }
 
+    // The runner on second has stepped off his bag as the pitcher throws over to first, and goes back to it; the other player's
+    // call on the man at first comes. Nobody stands on another bag than the one he held: the pick-off is told at rest. Taken
+    // only from the runners standing on their bags, the bags held left the man who had stepped off out, and he was awaited at his
+    // own bag for a call that never comes.
+    [IsolatedFact]
+    public void A_pick_off_in_which_a_runner_who_had_stepped_off_goes_back_is_told_at_rest()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("12");
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!, second = State.GetActionToMainSafeBase(eBASE.BASE_2)!;
+        State.SetLeaveBase(eBASE.BASE_2, second.Info.eOrderID);
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+        int told = relay.Sent<C2S_PlayDecided>().Count();
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagSafe, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1 },
+        });
+
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told || Step != eGameStep.CheckPlay, seconds: 20);
+        Assert.Equal(eGameStep.CheckPlay, Step);
+        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided =>
+            Assert.Equal((0, first.Info.eOrderID, second.Info.eOrderID), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_1], decided.State.SafePlayerOrder[eBASE.BASE_2])));
+    }
+
     // With two out the runner on third runs home as the pitcher throws over to first, and crosses the plate here; the other player
     // tags the runner at first for the third out before his copy of the runner from third gets home, and reports no run. Once that
     // out is in, nothing of the play is still to come: the pick-off is told while it is at rest, with the run not counted.
