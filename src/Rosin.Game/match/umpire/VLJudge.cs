@@ -109,6 +109,9 @@ public partial class VLJudge
     /// <summary>Holds runs that the batter drove in until the play can no longer make his turn a double play.</summary>
     public void HoldRunsBattedIn(VLActor batter, int runs) => m_pHeldRunsBattedIn = (batter, (m_pHeldRunsBattedIn?.Runs ?? 0) + runs);
 
+    /// <summary>The runs batted in held so far; null when none are.</summary>
+    public (VLActor Batter, int Runs)? HeldRunsBattedIn => m_pHeldRunsBattedIn;
+
     /// <summary>The runs batted in held so far, and no longer held; null when none are.</summary>
     public (VLActor Batter, int Runs)? TakeHeldRunsBattedIn()
     {

@@ -192,6 +192,9 @@ public partial class VLRecorder
         }
     }
 
+    /// <summary>Credits runs batted in that a play held, once it is over without having made the batter's turn a double play.</summary>
+    public void CreditHeldRunsBattedIn(VLActor batter, int runs) => Credit(batter, eWriteRecordToBatter.AtBats, runs);
+
     /// <summary>
     /// The play can no longer make the booked turn a double play, or is over: the runs batted in that were held for it are the
     /// batter's, unless it did make one. Called before each keeping of the play's end, so that the runs go with it, and as it ends.

@@ -138,6 +138,47 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, runnerPutOut ? 1 : 0), (line.iPlate_appearances, line.iDoublePlay));
     }
 
+    // The same play, kept at rest with the run batted in held, and the game then loses touch: the server goes on from that call,
+    // past the play, which can no longer make a second out. The run batted in is the batter's, once, and counted after the game
+    // has said that it took the continuation: what it counted before that the server drops. Restored from the call, the records
+    // lacked it, and going on at the end of the half credited it here only, before that word.
+    [IsolatedTheory]
+    [InlineData(eGameStep.InPlayReady)]
+    [InlineData(eGameStep.EndInning)]
+    public void A_run_batted_in_held_by_the_call_the_match_goes_on_from_is_the_batters_once_the_continuation_is_taken(eGameStep goesOnAt)
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        CallTheBatterOutAtFirst(batter);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(1);
+        Assert.Equal(0, Sent(batter, eWriteRecordToBatter.AtBats));
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_eSyncStep, continuation.m_dicEndsTold) = (goesOnAt, new() { [Single.TeamUser.Network.AccountIdx] = 2 });
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
+            continuation.Issued = 5;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        int taken = relay.ToServer.FindIndex(message => message is C2S_ContinueTaken);
+        int sentAfter = relay.ToServer.Skip(taken + 1)
+            .Select(message => message switch { C2S_RecordAddAttacker sums => sums.record_by_hitter, C2S_RecordAddDefender sums => sums.record_by_hitter, _ => null })
+            .Sum(sums => sums != null && sums.TryGetValue(batter.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(eWriteRecordToBatter.AtBats) : 0);
+        Assert.Equal((1, 1, 1), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal((1, 0), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iDoublePlay));
+    }
+
     // The bottom of the ninth, and the other player walks the batter with the bases loaded. The run forced in is the fielding
     // client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the other's
     // call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the banner

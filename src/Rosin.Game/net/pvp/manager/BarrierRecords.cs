@@ -15,6 +15,19 @@ public sealed class BarrierRecords
     /// <summary>The barrier the copy was taken at.</summary>
     public long Version { get; }
 
+    /// <summary>
+    /// The runs batted in that the play was holding as the copy was taken, to be the batter's once it can no longer make his turn
+    /// a double play; null when it held none. They are in none of the figures above.
+    /// </summary>
+    public (VLActor Batter, int Runs)? HeldRunsBattedIn { get; private set; }
+
+    /// <summary>Notes the runs batted in that the play was holding as the copy was taken.</summary>
+    public BarrierRecords Holding((VLActor Batter, int Runs)? held)
+    {
+        HeldRunsBattedIn = held;
+        return this;
+    }
+
     public static BarrierRecords Take(long version, params VLTeam[] sides)
     {
         var copy = new BarrierRecords(version);

@@ -17,6 +17,12 @@ public partial class VLPvPMgr
     /// </summary>
     private S2C_GameContinueInfo? m_HeldContinue;
 
+    /// <summary>
+    /// The runs batted in that this game's call of the end of the play, which the continuation being applied goes on from, was
+    /// holding; null when it held none, or the continuation goes on from no such call.
+    /// </summary>
+    private (VLActor Batter, int Runs)? m_pHeldOfTheCallGoneOnFrom;
+
     /// <summary>A continuation is held back: until it is applied, this client comes to no barrier.</summary>
     public bool HoldsContinuation => m_HeldContinue != null;
 
@@ -94,10 +100,15 @@ public partial class VLPvPMgr
 
         VLUtil.Log("ProcessGameRecord : {0}", step);
 
-        // The play under way ends on the match as it stands, before the server's record replaces it.
+        // The play under way ends on the match as it stands, before the server's record replaces it. Whatever it was holding for
+        // its end goes with it: the match goes on from the server's record, and an end of the half that it goes on at credits
+        // nothing of its own. What the call it goes on from was holding is credited once the server has been told.
         Steps?.ClosePlay();
         m_eEarlyPlayEnd = eGameStep.None;
         VLGameEngineSGT engine = Single.Engine;
+        engine.Judge.m_bIsPlayKeptAtRest = false;
+        engine.Judge.TakeHeldRunsBattedIn();
+        m_pHeldOfTheCallGoneOnFrom = null;
         VLGameState match = engine.GameState;
         VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;
         // Until it answers a barrier again, this game has no play of its own to call over. Going on from the end of a play, the
@@ -163,6 +174,26 @@ public partial class VLPvPMgr
 
         ResumeAt(packet);
         TellContinuationTaken(packet);
+        CreditHeldOfTheCallGoneOnFrom();
+    }
+
+    /// <summary>
+    /// The match goes on from a call of the end of a play that was holding runs batted in while the play could still make the
+    /// batter's turn a double play. Going on past that play, it can no longer: the runs are his. Credited after the server was
+    /// told that the continuation is taken, they are kept with what this game counts from here, and sent at once.
+    /// </summary>
+    private void CreditHeldOfTheCallGoneOnFrom()
+    {
+        if (m_pHeldOfTheCallGoneOnFrom is not { } held)
+        {
+            return;
+        }
+
+        m_pHeldOfTheCallGoneOnFrom = null;
+        Single.Recorder.CreditHeldRunsBattedIn(held.Batter, held.Runs);
+        VLGameEngineSGT engine = Single.Engine;
+        engine.TeamUser.Network.FlushRecords();
+        engine.TeamOpponent.Network.FlushRecords();
     }
 
     /// <summary>
@@ -198,6 +229,7 @@ public partial class VLPvPMgr
         }
 
         kept.Restore();
+        m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
         m_listBarrierRecords.RemoveAll(copy => copy.Version > stood.Barrier);
         return true;
     }

@@ -159,7 +159,7 @@ public partial class VLPvPMgr
         C2S_PlayDebugInfo state = GetDebugInfo(false, m_lAnsweredBarrier);
         state.SafePlayerOrder = RunnersAsTheyStand(engine);
         state.ChargedPitchers = ChargedPitchers(engine, state.SafePlayerOrder);
-        m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent));
+        m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent).Holding(engine.Judge.HeldRunsBattedIn));
         m_lToldEndBarrier = m_lAnsweredBarrier;
         var decided = new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt };
         m_listDecidedSaid.Add(PacketLogText.ToJson(decided));
@@ -204,6 +204,7 @@ public partial class VLPvPMgr
         if (told >= 1 && told <= m_listDecidedRecords.Count && m_listDecidedRecords[told - 1] is { } kept && kept.Version == version)
         {
             kept.Restore();
+            m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
         }
         else if (m_listDecidedRecords.Count > 0)
         {
