@@ -174,7 +174,16 @@ public partial class VLPvPMgr
 
         ResumeAt(packet);
         TellContinuationTaken(packet);
-        CreditHeldOfTheCallGoneOnFrom();
+        if (packet.Continue)
+        {
+            CreditHeldOfTheCallGoneOnFrom();
+        }
+        else
+        {
+            // Only waiting, the game goes on from nothing yet: the continuation that takes it on puts the call's records back again,
+            // and what it was holding with them.
+            m_pHeldOfTheCallGoneOnFrom = null;
+        }
     }
 
     /// <summary>
