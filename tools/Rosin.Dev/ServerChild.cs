@@ -240,13 +240,18 @@ internal sealed class ServerChild : IDisposable
     /// <summary>Where to look for why the server did not start.</summary>
     private string Whence() => logPath != null ? $"; see {logPath}" : lastError is { } error ? $": {error}" : "";
 
-    /// <summary>A port whose next two are free as well, for the load balancer and the two doors.</summary>
-    private static int FreePorts()
+    /// <summary>
+    /// A port whose next two are free as well, for the load balancer and the two doors. A server killed and started again binds
+    /// them anew, so they are drawn below the ports that the system hands out to outgoing connections: any connection made in
+    /// the meantime could have taken one of those, and the restart would find it in use.
+    /// </summary>
+    internal static int FreePorts()
     {
         var dice = new Random();
+        int below = FirstOutgoingPort();
         for (int tries = 0; tries < 200; tries++)
         {
-            int first = dice.Next(20_000, 60_000);
+            int first = dice.Next(10_000, below - 2);
             if (Enumerable.Range(first, 3).All(IsFree))
             {
                 return first;
@@ -254,6 +259,21 @@ internal sealed class ServerChild : IDisposable
         }
 
         throw new InvalidOperationException("no three free ports in a row");
+
+        // Linux says where its range for outgoing connections begins; the other systems' ranges begin higher than its default.
+        static int FirstOutgoingPort()
+        {
+            const int Default = 32_768;
+            try
+            {
+                string range = File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range");
+                return int.TryParse(range.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)[0], out int low) && low > 12_000 ? low : Default;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or IndexOutOfRangeException)
+            {
+                return Default;
+            }
+        }
 
         static bool IsFree(int port)
         {

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Rosin.Tests;
 
@@ -196,7 +194,7 @@ public sealed class ServerKilledAfterAPlayTests
         private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
 
         private readonly string home;
-        private readonly int port = FreePorts();
+        private readonly int port = Rosin.Dev.ServerChild.FreePorts();
         private Process? process;
 
         public ServerOnFixedPorts(string home)
@@ -222,7 +220,14 @@ public sealed class ServerKilledAfterAPlayTests
 
             start.Environment["ROSIN_HOME"] = home;
             process = Process.Start(start)!;
-            process.ErrorDataReceived += (_, _) => { };
+            var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data != null)
+                {
+                    errors.Enqueue(line.Data);
+                }
+            };
             process.BeginErrorReadLine();
 
             // The first lines say where it listens; the rest of what it prints is read too, or it would wait once the pipe is full.
@@ -234,13 +239,23 @@ public sealed class ServerKilledAfterAPlayTests
                 {
                     printed.Add(line);
                 }
+
+                printed.CompleteAdding();
             })
             {
                 IsBackground = true,
             };
             reader.Start();
             using var patience = new CancellationTokenSource(StartPatience);
-            string[] lines = [.. Enumerable.Range(0, 4).Select(_ => printed.Take(patience.Token))];
+            string[] lines;
+            try
+            {
+                lines = [.. Enumerable.Range(0, 4).Select(_ => printed.Take(patience.Token))];
+            }
+            catch (Exception failed) when (failed is OperationCanceledException or InvalidOperationException)
+            {
+                throw new InvalidOperationException($"the server on port {port} did not start: {string.Join('\n', errors)}", failed);
+            }
             ClientOptions = ["--https", new Uri(lines[0]).GetLeftPart(UriPartial.Authority), "--pin", lines[3]["key ".Length..]];
         }
 
@@ -257,36 +272,5 @@ public sealed class ServerKilledAfterAPlayTests
         }
 
         public void Dispose() => Kill();
-
-        /// <summary>A port whose next two are free as well, for the load balancer and the two doors.</summary>
-        private static int FreePorts()
-        {
-            var dice = new Random();
-            for (int tries = 0; tries < 200; tries++)
-            {
-                int first = dice.Next(20_000, 60_000);
-                if (Enumerable.Range(first, 3).All(IsFree))
-                {
-                    return first;
-                }
-            }
-
-            throw new InvalidOperationException("No three free ports in a row.");
-
-            static bool IsFree(int port)
-            {
-                try
-                {
-                    using var probe = new TcpListener(IPAddress.Loopback, port);
-                    probe.Start();
-                    probe.Stop();
-                    return true;
-                }
-                catch (SocketException)
-                {
-                    return false;
-                }
-            }
-        }
     }
 }
