@@ -211,14 +211,8 @@ public sealed class PvPReplayTests : IDisposable
     [IsolatedFact]
     public void A_pick_off_is_told_by_the_batting_client_only_once_the_other_players_call_on_the_runner_is_made_here()
     {
-        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        PlaceRunners("1");
-        relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
+        (LoopbackRelay relay, int told) = ThrowOverToFirst("1");
         VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
-        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
-        game.PlayTo(eGameStep.CheckPlay);
-        int told = relay.Sent<C2S_PlayDecided>().Count();
 
         long start = Single.Engine.m_lFixedUpdateCount;
         void PlayToTick(int after) => game.PlayUntil(() => Single.Engine.m_lFixedUpdateCount >= start + after, seconds: 10);
@@ -246,15 +240,8 @@ public sealed class PvPReplayTests : IDisposable
     [IsolatedFact]
     public void A_runner_who_runs_on_during_a_pick_off_is_not_told_safe_before_the_other_players_call_on_him()
     {
-        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        PlaceRunners("1");
-        relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
-        runner.SetStealBase();
-        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = runner.Actor.GetPosition() });
-        game.PlayTo(eGameStep.CheckPlay);
-        int told = relay.Sent<C2S_PlayDecided>().Count();
+        VLActionHitter runner = null!;
+        (LoopbackRelay relay, int told) = ThrowOverToFirst("1", setUp: () => (runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!).SetStealBase());
 
         game.PlayUntil(() => runner.m_eBaseOfSafe == eBASE.BASE_2 && State.CheckToEndCheckPlay(), seconds: 10);
         game.Host.RunSeconds(1);
@@ -279,15 +266,12 @@ public sealed class PvPReplayTests : IDisposable
     public void A_call_on_the_man_from_first_does_not_tell_a_pick_off_in_which_a_runner_ran_on_uncalled(
         string bases, eBASE stealsFrom, eBASE stealsTo, eDefensePosition tagger)
     {
-        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        PlaceRunners(bases);
-        relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!, runner = State.GetActionToMainSafeBase(stealsFrom)!;
-        runner.SetStealBase();
-        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
-        game.PlayTo(eGameStep.CheckPlay);
-        int told = relay.Sent<C2S_PlayDecided>().Count();
+        VLActionHitter first = null!, runner = null!;
+        (LoopbackRelay relay, int told) = ThrowOverToFirst(bases, setUp: () =>
+        {
+            (first, runner) = (State.GetActionToMainSafeBase(eBASE.BASE_1)!, State.GetActionToMainSafeBase(stealsFrom)!);
+            runner.SetStealBase();
+        });
         Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
         {
             pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagSafe, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1, iForceDecisionTic = 60 },
@@ -316,15 +300,12 @@ public sealed class PvPReplayTests : IDisposable
     [IsolatedFact]
     public void A_pick_off_in_which_a_runner_who_had_stepped_off_goes_back_is_told_at_rest()
     {
-        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
-        PlaceRunners("12");
-        relay.ReleaseBarrier();
-        game.PlayTo(eGameStep.SelectBallType);
-        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!, second = State.GetActionToMainSafeBase(eBASE.BASE_2)!;
-        State.SetLeaveBase(eBASE.BASE_2, second.Info.eOrderID);
-        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
-        game.PlayTo(eGameStep.CheckPlay);
-        int told = relay.Sent<C2S_PlayDecided>().Count();
+        VLActionHitter first = null!, second = null!;
+        (LoopbackRelay relay, int told) = ThrowOverToFirst("12", setUp: () =>
+        {
+            (first, second) = (State.GetActionToMainSafeBase(eBASE.BASE_1)!, State.GetActionToMainSafeBase(eBASE.BASE_2)!);
+            State.SetLeaveBase(eBASE.BASE_2, second.Info.eOrderID);
+        });
         Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
         {
             pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagSafe, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1 },
@@ -467,6 +448,23 @@ public sealed class PvPReplayTests : IDisposable
             bSendEventToLeave = true,
         }.ToPacketData(),
     };
+
+    /// <summary>
+    /// With runners on the given bases, the other player throws over to first once the set-up has been made, and the pick-off is
+    /// under way here. The relay, and how many calls of a play's end this client had sent before it.
+    /// </summary>
+    private (LoopbackRelay Relay, int Told) ThrowOverToFirst(string bases, Action? setUp = null)
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners(bases);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        setUp?.Invoke();
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
+        game.PlayTo(eGameStep.CheckPlay);
+        return (relay, relay.Sent<C2S_PlayDecided>().Count());
+    }
 
     /// <summary>The other player's first baseman holds the throw over that he caught, and throws it nowhere.</summary>
     private static C2C_CatchedAction FirstBasemanHoldsTheThrow() => new()

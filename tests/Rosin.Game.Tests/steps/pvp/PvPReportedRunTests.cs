@@ -74,15 +74,7 @@ public sealed class PvPReportedRunTests : IDisposable
     public void A_play_kept_before_or_after_the_run_that_revived_it_leaves_the_batters_line_as_its_box_score(int kept, int runsBattedIn)
     {
         HitBackAtThePitcher();
-        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
-        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
-        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
-        CallTheBatterOutAtFirst(batter);
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
-        Single.Judge.AddKeepScore(Scorer);
-        game.Host.RunSeconds(1);
-        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        (VLActor batter, VLActor scorer) = CallTheBatterOutThenReportTheRun();
         C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(kept - 1);
 
         relay.LoseTouch();
@@ -109,17 +101,8 @@ public sealed class PvPReportedRunTests : IDisposable
     public void A_run_batted_in_while_the_play_could_still_make_a_second_out_is_his_only_once_it_cannot(bool runnerPutOut, int runsBattedIn)
     {
         HitBackAtThePitcher(runnerOnSecond: true);
-        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
         eEnterOrder runner = Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_2);
-        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
-        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
-        CallTheBatterOutAtFirst(batter);
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
-
-        Single.Judge.AddKeepScore(Scorer);
-        game.Host.RunSeconds(1);
-        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        (VLActor batter, _) = CallTheBatterOutThenReportTheRun();
         Assert.Equal((0, 0), (batter.Info.ServerBatterRecord.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
 
         if (runnerPutOut)
@@ -148,15 +131,7 @@ public sealed class PvPReportedRunTests : IDisposable
     public void A_run_batted_in_held_by_the_call_the_match_goes_on_from_is_the_batters_once_the_continuation_is_taken(eGameStep goesOnAt)
     {
         HitBackAtThePitcher(runnerOnSecond: true);
-        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
-        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
-        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
-        CallTheBatterOutAtFirst(batter);
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
-        Single.Judge.AddKeepScore(Scorer);
-        game.Host.RunSeconds(1);
-        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        (VLActor batter, VLActor scorer) = CallTheBatterOutThenReportTheRun();
         C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(1);
         Assert.Equal(0, Sent(batter, eWriteRecordToBatter.AtBats));
 
@@ -317,6 +292,24 @@ public sealed class PvPReportedRunTests : IDisposable
         relay.Sent<C2S_RecordAddAttacker>().Select(sums => sums.record_by_hitter)
             .Concat(relay.Sent<C2S_RecordAddDefender>().Select(sums => sums.record_by_hitter))
             .Sum(sums => sums != null && sums.TryGetValue(player.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(figure) : 0);
+
+    /// <summary>
+    /// The batter is thrown out at first and the play rests, kept; then the run from third that the play held is reported. The
+    /// batter, and the scorer, whose run is the pitcher's.
+    /// </summary>
+    private (VLActor Batter, VLActor Scorer) CallTheBatterOutThenReportTheRun()
+    {
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        scorer.RecordToHitter.eWhoHitsPitcher = Single.Engine.GetActorToPitcher()!.Info.eOrderID;
+        CallTheBatterOutAtFirst(batter);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+        Single.Judge.AddKeepScore(Scorer);
+        game.Host.RunSeconds(1);
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > 1, seconds: 10);
+        return (batter, scorer);
+    }
 
     /// <summary>The fielding client's call on the batter thrown out at first: the play here is not at rest until it is made.</summary>
     private void CallTheBatterOutAtFirst(VLActor batter) =>
