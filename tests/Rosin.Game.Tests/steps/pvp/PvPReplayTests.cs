@@ -225,13 +225,7 @@ public sealed class PvPReplayTests : IDisposable
         PlayToTick(120);
         Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
 
-        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
-        {
-            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = first.Info.eOrderID, eBase = eBASE.BASE_1, eDefender = eDefensePosition.BASE1 },
-        });
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 20);
-        Assert.Equal(eGameStep.CheckPlay, Step);
-        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_1])));
+        TagOutTellsThePickOff(relay, told, first.Info.eOrderID, eBASE.BASE_1, eDefensePosition.BASE1);
     }
 
     // He had a steal on, and runs on for second as the pitcher throws over. Here the first baseman holds the ball, for the throw
@@ -247,13 +241,7 @@ public sealed class PvPReplayTests : IDisposable
         game.Host.RunSeconds(1);
         Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
 
-        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
-        {
-            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner.Info.eOrderID, eBase = eBASE.BASE_2, eDefender = eDefensePosition.SHORTSTOP },
-        });
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
-        Assert.Equal(eGameStep.CheckPlay, Step);
-        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[eBASE.BASE_2])));
+        TagOutTellsThePickOff(relay, told, runner.Info.eOrderID, eBASE.BASE_2, eDefensePosition.SHORTSTOP);
     }
 
     // A runner with a steal on runs on as the pitcher throws over to first, and the other player's call on the man who started
@@ -282,15 +270,8 @@ public sealed class PvPReplayTests : IDisposable
         Assert.True(State.PvPDicJudgeDecision[first.Info.eOrderID].bCheck);
         Assert.Equal((eGameStep.CheckPlay, told), (Step, relay.Sent<C2S_PlayDecided>().Count()));
 
-        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
-        {
-            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner.Info.eOrderID, eBase = stealsTo, eDefender = tagger },
-        });
-        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 10);
-        Assert.Equal(eGameStep.CheckPlay, Step);
         eEnterOrder onFirst = stealsFrom == eBASE.BASE_1 ? eEnterOrder.NONE : first.Info.eOrderID;
-        Assert.All(relay.Sent<C2S_PlayDecided>().Skip(told), decided =>
-            Assert.Equal((1, eEnterOrder.NONE, onFirst), (decided.State.OutCount, decided.State.SafePlayerOrder[stealsTo], decided.State.SafePlayerOrder[eBASE.BASE_1])));
+        Assert.All(TagOutTellsThePickOff(relay, told, runner.Info.eOrderID, stealsTo, tagger), decided => Assert.Equal(onFirst, decided.State.SafePlayerOrder[eBASE.BASE_1]));
     }
 
     // The runner on second has stepped off his bag as the pitcher throws over to first, and goes back to it; the other player's
@@ -464,6 +445,20 @@ public sealed class PvPReplayTests : IDisposable
         Hub.C2C_CheckBaseHandler(relay.Group, new C2C_CheckBase { eCheckBase = eBASE.BASE_1, vRunnerPos = first.Actor.GetPosition() });
         game.PlayTo(eGameStep.CheckPlay);
         return (relay, relay.Sent<C2S_PlayDecided>().Count());
+    }
+
+    /// <summary>The other player's tag-out of the runner at the bag comes, and the pick-off is told, with him out: its calls.</summary>
+    private List<C2S_PlayDecided> TagOutTellsThePickOff(LoopbackRelay relay, int told, eEnterOrder runner, eBASE bag, eDefensePosition tagger)
+    {
+        Hub.C2C_JudgeDecisionHandler(relay.Group, new C2C_JudgeDecision
+        {
+            pDecision = new pd_JudgeDecision { eDecision = ePvPJudgeDecision.TagOut, eOrder = runner, eBase = bag, eDefender = tagger },
+        });
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Count() > told, seconds: 20);
+        Assert.Equal(eGameStep.CheckPlay, Step);
+        List<C2S_PlayDecided> calls = [.. relay.Sent<C2S_PlayDecided>().Skip(told)];
+        Assert.All(calls, decided => Assert.Equal((1, eEnterOrder.NONE), (decided.State.OutCount, decided.State.SafePlayerOrder[bag])));
+        return calls;
     }
 
     /// <summary>The other player's first baseman holds the throw over that he caught, and throws it nowhere.</summary>
