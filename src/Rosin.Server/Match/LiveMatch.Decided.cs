@@ -47,7 +47,7 @@ public sealed partial class LiveMatch
                 : !AnswersFor(player, barrier) || player.AtBarrier ? "he came past that play without calling it"
                 : barrier == endDisputedAt ? "the two players called that play over differently"
                 : decided.Told <= lastCall || decided.Told > MostCalls ? $"it is numbered {decided.Told}, after his call {lastCall} of that play"
-                : NoPlayLeaves(player.Digest, state!);
+                : NoPlayLeaves(player.Digest, state!) ?? HoldNotHis(player, decided, state!);
             if (refused != null)
             {
                 Refuse(player, barrier, refused);
@@ -73,6 +73,8 @@ public sealed partial class LiveMatch
             {
                 Said = DescribeDecided(decided),
                 PickOffsLeft = state!.PickOffsLeft,
+                HeldBatter = decided.HeldBatter,
+                HeldRuns = decided.HeldRuns,
                 Decided = new C2S_PlayDecided { State = state, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt },
                 After = new CountsAfterBarrier { Barrier = barrier },
             };
@@ -156,6 +158,7 @@ public sealed partial class LiveMatch
         long barrier = player.CallsAt;
         player.EndsTold = told;
         player.PickOffsAtEnd = call.PickOffsLeft;
+        player.HeldAtEnd = (call.HeldBatter, call.HeldRuns);
         player.DecidedAt = barrier;
 
         // What he counted up to his call is of the play's end; only what he counted after it is of the steps that follow.
@@ -224,6 +227,25 @@ public sealed partial class LiveMatch
 
         Refuse(player, barrier, $"account {other.Account} left that play otherwise, or made no call of it that stands");
     }
+
+    /// <summary>
+    /// The most runs batted in that a call may hold. They are held only while the play could still make the batter's turn a double
+    /// play, which needs two of the men in his turn (he and at most three on base) out already or still on the field to be put out:
+    /// no more than two of the four can have scored.
+    /// </summary>
+    private const int MostHeldRuns = 2;
+
+    /// <summary>
+    /// Why the runs batted in that the call holds cannot be his to hold; null when they can, or when it holds none. Only the batting
+    /// side's game holds them, for a batter of its own line-up.
+    /// </summary>
+    private string? HoldNotHis(Player player, C2S_PlayDecided decided, C2S_PlayDebugInfo state) =>
+        decided is { HeldBatter: 0, HeldRuns: 0 } ? null
+        : decided.HeldRuns is < 1 or > MostHeldRuns ? $"it holds {decided.HeldRuns} runs batted in"
+        : state.AttackTeamUID != player.Account ? "it holds runs batted in for a side that is not his at bat"
+        : !(lineups.GetValueOrDefault(player.Account)?.Contains(decided.HeldBatter) ?? false)
+            ? $"it holds runs batted in for card {decided.HeldBatter}, which is not in his line-up"
+        : null;
 
     /// <summary>
     /// Why no single play from the state of the barrier could leave this one; null when one could. A play keeps to its half, or

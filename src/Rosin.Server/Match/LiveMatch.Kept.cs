@@ -149,6 +149,14 @@ public sealed class SideState
     /// <summary>The throws to a base this side had left as it last called the play of <see cref="DecidedAt"/> over; null when it did not say.</summary>
     public int? PickOffsAtEnd { get; set; }
 
+    /// <summary>
+    /// The batter of this side, by player sequence, whose runs batted in its call of <see cref="DecidedAt"/> that stands was holding,
+    /// and how many; 0 for none. A game that comes back with no copy of that call credits them from the continuation.
+    /// </summary>
+    public long HeldBatterAtEnd { get; set; }
+
+    public int HeldRunsAtEnd { get; set; }
+
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
 
@@ -176,6 +184,14 @@ public sealed class PlayCall
 
     /// <summary>The throws to a base the caller had left; null when it did not say.</summary>
     public int? PickOffsLeft { get; set; }
+
+    /// <summary>
+    /// The batter of the caller's side whose runs batted in the caller's play was holding, by player sequence, and how many; 0 for
+    /// none. Only the batting side's game holds them, so they are not among what the two sides' calls are held against.
+    /// </summary>
+    public long HeldBatter { get; set; }
+
+    public int HeldRuns { get; set; }
 
     /// <summary>
     /// The call itself, while it is its side's last and does not stand: it stands on its own once the other side goes away, and

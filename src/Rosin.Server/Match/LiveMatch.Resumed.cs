@@ -86,8 +86,29 @@ public sealed partial class LiveMatch
     {
         Dictionary<long, PlayEndStood> stood = Humans
             .Where(player => EndStands(player, from))
-            .ToDictionary(player => player.Account, player => new PlayEndStood { Barrier = player.DecidedAt, Told = player.EndsTold });
+            .ToDictionary(player => player.Account, EndOf);
         return stood.Count > 0 ? stood : null;
+    }
+
+    /// <summary>His call of the play of <see cref="Player.DecidedAt"/> that stands, with the runs batted in it was holding.</summary>
+    private static PlayEndStood EndOf(Player player) => new()
+    {
+        Barrier = player.DecidedAt,
+        Told = player.EndsTold,
+        HeldBatter = player.HeldAtEnd.Batter,
+        HeldRuns = player.HeldAtEnd.Runs,
+    };
+
+    /// <summary>
+    /// Going on from the end of a play: each player's call of it that the continuation names, for those whose call was holding runs
+    /// batted in; null for none.
+    /// </summary>
+    private Dictionary<long, PlayEndStood>? EndsHeld(C2S_PlayDecided decided)
+    {
+        Dictionary<long, PlayEndStood> held = Humans
+            .Where(player => player.DecidedAt == decided.State.CheckSnapShotVersion && player.HeldAtEnd.Runs > 0)
+            .ToDictionary(player => player.Account, EndOf);
+        return held.Count > 0 ? held : null;
     }
 
     /// <summary>Whether a continuation from this barrier finds the player's call of his last answered barrier's play standing.</summary>

@@ -197,6 +197,7 @@ public sealed partial class LiveMatch
             m_dicUserScoreInfo = new() { [home.Account] = digest.HomeTeamScore, [away.Account] = digest.AwayTeamScore },
             m_dicInningScoreInfo = new() { [home.Account] = RunsByInning(total => total.Home), [away.Account] = RunsByInning(total => total.Away) },
             m_dicEndsTold = decided != null ? EndsTold(decided) : null,
+            m_dicEndsHeld = decided != null ? EndsHeld(decided) : null,
             m_dicUsedPitcherSeq = UsedPitchers(),
             m_dicPitcherInfo = PitchersOnTheMound(digest, fielding),
             m_dicHitterInfo = hitters,

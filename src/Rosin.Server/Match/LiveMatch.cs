@@ -427,6 +427,13 @@ public sealed partial class LiveMatch
         /// <summary>The throws to a base he had left as he last called the play of <see cref="DecidedAt"/> over; null when he did not say.</summary>
         public int? PickOffsAtEnd { get => side.PickOffsAtEnd; set => side.PickOffsAtEnd = value; }
 
+        /// <summary>The runs batted in his call of <see cref="DecidedAt"/> that stands was holding, and for which batter of his.</summary>
+        public (long Batter, int Runs) HeldAtEnd
+        {
+            get => (side.HeldBatterAtEnd, side.HeldRunsAtEnd);
+            set => (side.HeldBatterAtEnd, side.HeldRunsAtEnd) = value;
+        }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

@@ -2104,6 +2104,61 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The batting game calls the end of a play that holds a run batted in while a double play could still come, and the server
+    /// goes down. Its copy on disk keeps the hold with the call: the first game back is told it with the end it goes on from, and
+    /// the batting game, back with no memory of its own once the other has played on alone, with its call that stands.
+    /// </summary>
+    [Fact]
+    public void A_run_batted_in_held_by_a_call_is_kept_across_a_restart_and_named_in_the_continuations()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var awayAgain = new Seat("away again");
+        match.Join(Away, awayAgain, 9, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo first = awayAgain.Continues.Single();
+        Assert.Equal((eGameStep.InPlayReady, 1), (first.m_eSyncStep, first.m_dicEndsTold![Home]));
+        Assert.Equal(Home, first.m_dicEndsHeld!.Keys.Single());
+        Assert.Equal((2L, 1, Card, 1), (first.m_dicEndsHeld[Home].Barrier, first.m_dicEndsHeld[Home].Told, first.m_dicEndsHeld[Home].HeldBatter, first.m_dicEndsHeld[Home].HeldRuns));
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+
+        var homeAgain = new Seat("home again");
+        match.Join(Home, homeAgain, 10, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+
+        S2C_GameContinueInfo info = homeAgain.Continues.Single();
+        PlayEndStood stood = info.m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, Card, 1), (stood.Barrier, stood.Told, stood.HeldBatter, stood.HeldRuns));
+        Assert.Null(info.m_dicEndsHeld);
+    }
+
+    /// <summary>
+    /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
+    /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
+    /// </summary>
+    [Theory]
+    [InlineData(Home, Card, 2, false)]
+    [InlineData(Home, Card, 3, true)]
+    [InlineData(Home, Card, 0, true)]
+    [InlineData(Home, Card, -1, true)]
+    [InlineData(Home, 77L, 1, true)]
+    [InlineData(Away, Card, 1, true)]
+    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool refused)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(caller, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = batter, HeldRuns = runs });
+
+        Assert.Equal(refused ? ["S2C_PlayKept refused"] : [], KeptWords(caller == Home ? home : away));
+    }
+
+    /// <summary>
     /// A game calls the end of a play, counts a walk and throws to a base after its call, and goes; the other plays on alone past
     /// that barrier. Brought back at a later barrier, the game restores its records and throws as its call left them: the
     /// season's lines hold nothing of what it counted after the call, and it gets back no throw it made in the play.

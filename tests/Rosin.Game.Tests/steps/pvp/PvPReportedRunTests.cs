@@ -134,6 +134,7 @@ public sealed class PvPReportedRunTests : IDisposable
         (VLActor batter, VLActor scorer) = CallTheBatterOutThenReportTheRun();
         C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(1);
         Assert.Equal(0, Sent(batter, eWriteRecordToBatter.AtBats));
+        Assert.Equal((batter.Info.PlayerSeq, 1), (call.HeldBatter, call.HeldRuns));
 
         relay.LoseTouch();
         game.PlayTo(eGameStep.TimeOutWait);
@@ -152,6 +153,47 @@ public sealed class PvPReportedRunTests : IDisposable
             .Sum(sums => sums != null && sums.TryGetValue(batter.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(eWriteRecordToBatter.AtBats) : 0);
         Assert.Equal((1, 1, 1), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
         Assert.Equal((1, 0), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iDoublePlay));
+    }
+
+    // A game launched again, with no memory of the call that held the run batted in, is brought back past that play: from the
+    // end of the play itself, or from a later barrier that the other reached alone. The server kept the hold with the call and
+    // names it: the run is the batter's, once, counted after the word that the continuation is taken.
+    [IsolatedTheory]
+    [InlineData(eGameStep.InPlayReady)]
+    [InlineData(eGameStep.None)]
+    public void A_run_batted_in_held_by_the_call_is_the_batters_in_a_game_launched_again_once_the_continuation_is_taken(eGameStep syncStep)
+    {
+        game.Start(eGameMode.PvP, isHome: false, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+        long account = Single.TeamUser.Network.AccountIdx;
+        VLActor batter = Single.TeamUser.GetActorToHitterOrder(eOrderHitters.Hitter_3)!;
+        Assert.True(Single.GameState.m_bIsUserAttacker);
+
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.SnapShopVersion, continuation.m_eSyncStep, continuation.Issued) = (7, syncStep, 5);
+            var call = new PlayEndStood { Barrier = syncStep == eGameStep.None ? 6 : 7, Told = 2, HeldBatter = batter.Info.PlayerSeq, HeldRuns = 1 };
+            if (syncStep == eGameStep.None)
+            {
+                continuation.m_dicEndsStood = new() { [account] = call };
+            }
+            else
+            {
+                (continuation.m_dicEndsTold, continuation.m_dicEndsHeld) = (new() { [account] = 2 }, new() { [account] = call });
+            }
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        int taken = relay.ToServer.FindIndex(message => message is C2S_ContinueTaken);
+        int sentAfter = relay.ToServer.Skip(taken + 1)
+            .Select(message => message switch { C2S_RecordAddAttacker sums => sums.record_by_hitter, C2S_RecordAddDefender sums => sums.record_by_hitter, _ => null })
+            .Sum(sums => sums != null && sums.TryGetValue(batter.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(eWriteRecordToBatter.AtBats) : 0);
+        Assert.Equal((1, 1, 1), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
     }
 
     // The bottom of the ninth, and the other player walks the batter with the bases loaded. The run forced in is the fielding

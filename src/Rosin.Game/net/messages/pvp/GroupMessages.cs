@@ -104,6 +104,15 @@ public class C2S_PlayDecided : TcpGroupC2S
 
     /// <summary>How many times this client has called this play over, this one included; the records it keeps of each call go by it.</summary>
     public int Told;
+
+    /// <summary>
+    /// The batter of the sender's own side whose runs batted in the play is holding while it could still make his turn a double
+    /// play, by his player sequence; 0 when it holds none. They are in none of the records counted so far.
+    /// </summary>
+    public long HeldBatter;
+
+    /// <summary>The runs batted in held for <see cref="HeldBatter"/>; 0 when none are.</summary>
+    public int HeldRuns;
 }
 
 /// <summary>
@@ -133,11 +142,19 @@ public class C2S_ContinueTaken : TcpGroupC2S
     public long Issued;
 }
 
-/// <summary>The end of a play that stands as one player called it: the barrier of its pitch, and which of his calls.</summary>
+/// <summary>
+/// The end of a play that stands as one player called it: the barrier of its pitch, which of his calls, and the runs batted in
+/// that call was holding for a batter of his side, which are his once the match goes on past that play.
+/// </summary>
 public class PlayEndStood
 {
     public long Barrier;
     public int Told;
+
+    /// <summary>The batter whose runs batted in the call was holding, by his player sequence; 0 when it held none.</summary>
+    public long HeldBatter;
+
+    public int HeldRuns;
 }
 
 /// <summary>The sides changed.</summary>
@@ -257,6 +274,12 @@ public class S2C_GameContinueInfo : TcpGroupS2C
     /// it. His records stand as that call left them.
     /// </summary>
     public Dictionary<long, int>? m_dicEndsTold;
+
+    /// <summary>
+    /// Going on from the end of a play: by account, the call of that end named in <see cref="m_dicEndsTold"/>, for each whose call
+    /// was holding runs batted in. A game that kept no copy of that call, as one launched again, credits them from here.
+    /// </summary>
+    public Dictionary<long, PlayEndStood>? m_dicEndsHeld;
 
     /// <summary>
     /// By base, the pitcher whom each runner is charged to, by his whole player sequence; a runner missing from it is charged to

@@ -115,16 +115,18 @@ public partial class VLPvPMgr
         // records stand as that end left them: this game's copy of them, or, when the other called the play over first, as its own
         // play of it left them.
         m_lAnsweredBarrier = 0;
-        if (packet.m_eSyncStep == eGameStep.None)
+        long account = user.Network.AccountIdx;
+        bool ownCopy = RestoreEndStood(packet, account)
+            || (packet.m_eSyncStep != eGameStep.None && RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(account) ?? 0));
+        if (!ownCopy && packet.m_eSyncStep == eGameStep.None)
         {
-            if (!RestoreEndStood(packet, user.Network.AccountIdx))
-            {
-                RestoreRecords(packet.SnapShopVersion);
-            }
+            RestoreRecords(packet.SnapShopVersion);
         }
-        else if (!RestoreEndStood(packet, user.Network.AccountIdx))
+
+        if (!ownCopy)
         {
-            RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(user.Network.AccountIdx) ?? 0);
+            // A game launched again kept no copy of the call it goes on from: what that call was holding, the server kept with it.
+            m_pHeldOfTheCallGoneOnFrom = HeldNamedFor(packet, account, user);
         }
 
         RestoreScores(packet);
@@ -241,6 +243,30 @@ public partial class VLPvPMgr
         m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
         m_listBarrierRecords.RemoveAll(copy => copy.Version > stood.Barrier);
         return true;
+    }
+
+    /// <summary>
+    /// The runs batted in that the server says this game's call of the end of a play, which the continuation goes on from, was
+    /// holding: a call that stands before the continuation's barrier, or else the call of the end it goes on from. The batter is
+    /// one of this game's own side; null when the continuation names none, or a batter not among them.
+    /// </summary>
+    private static (VLActor Batter, int Runs)? HeldNamedFor(S2C_GameContinueInfo packet, long account, VLTeam own)
+    {
+        PlayEndStood? call = packet.m_dicEndsStood?.GetValueOrDefault(account) is { } stood && stood.Barrier < packet.SnapShopVersion ? stood
+            : packet.m_eSyncStep != eGameStep.None && packet.m_dicEndsHeld?.GetValueOrDefault(account) is { } ended && ended.Barrier == packet.SnapShopVersion ? ended
+            : null;
+        if (call is not { HeldRuns: > 0 })
+        {
+            return null;
+        }
+
+        if (own.GetActorToPlayerSeq(call.HeldBatter) is not { } batter)
+        {
+            VLUtil.LogWarning("[PVP] the call of barrier {0} held runs batted in for {1}, who is not of this side", call.Barrier, call.HeldBatter);
+            return null;
+        }
+
+        return (batter, call.HeldRuns);
     }
 
     /// <summary>

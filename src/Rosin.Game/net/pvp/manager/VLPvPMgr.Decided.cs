@@ -162,10 +162,26 @@ public partial class VLPvPMgr
         m_listDecidedRecords.Add(BarrierRecords.Take(m_lAnsweredBarrier, engine.TeamUser, engine.TeamOpponent).Holding(engine.Judge.HeldRunsBattedIn));
         m_lToldEndBarrier = m_lAnsweredBarrier;
         var decided = new C2S_PlayDecided { State = state, BatterDone = m_bBatterDone, GoesOnAt = goesOnAt };
+        if (HeldForOurBatter(engine) is { } held)
+        {
+            // The server keeps them with the call, for a game that comes back with no copy of its own.
+            (decided.HeldBatter, decided.HeldRuns) = (held.Batter.Info.PlayerSeq, held.Runs);
+        }
+
         m_listDecidedSaid.Add(PacketLogText.ToJson(decided));
         decided.Told = m_listDecidedRecords.Count;
         GroupPVP.Send(decided);
     }
+
+    /// <summary>
+    /// The runs batted in that the play is holding for a batter of this game's own side at bat; null for none. Those of the other
+    /// side's batter are his game's to tell.
+    /// </summary>
+    private static (VLActor Batter, int Runs)? HeldForOurBatter(VLGameEngineSGT engine) =>
+        engine.Judge.HeldRunsBattedIn is { } held && engine.GameState.m_bIsUserAttacker && held.Runs > 0
+            && engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter
+            ? held
+            : null;
 
     /// <summary>
     /// Each runner on the base he stands safe on as the play ends. The bases of the match state are those of the pitch's start
@@ -199,12 +215,14 @@ public partial class VLPvPMgr
     /// never had counted nothing that the server keeps after the calls it has. Copies of later barriers are of plays that the
     /// continuation undoes.
     /// </summary>
-    private void RestoreDecidedRecords(long version, int told)
+    private bool RestoreDecidedRecords(long version, int told)
     {
+        bool restored = false;
         if (told >= 1 && told <= m_listDecidedRecords.Count && m_listDecidedRecords[told - 1] is { } kept && kept.Version == version)
         {
             kept.Restore();
             m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
+            restored = true;
         }
         else if (m_listDecidedRecords.Count > 0)
         {
@@ -212,5 +230,6 @@ public partial class VLPvPMgr
         }
 
         m_listBarrierRecords.RemoveAll(copy => copy.Version > version);
+        return restored;
     }
 }
