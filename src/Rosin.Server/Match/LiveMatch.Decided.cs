@@ -159,6 +159,7 @@ public sealed partial class LiveMatch
         player.EndsTold = told;
         player.PickOffsAtEnd = call.PickOffsLeft;
         player.HeldAtEnd = (call.HeldBatter, call.HeldRuns);
+        player.HeldCreditedByOther = false;
         player.DecidedAt = barrier;
 
         // What he counted up to his call is of the play's end; only what he counted after it is of the steps that follow.
@@ -226,6 +227,19 @@ public sealed partial class LiveMatch
         }
 
         Refuse(player, barrier, $"account {other.Account} left that play otherwise, or made no call of it that stands");
+    }
+
+    /// <summary>
+    /// Playing the side of one who is away, the other's game closes the play of his call and credits the runs batted in that it
+    /// was holding to his batter itself, for him. Going on past that play, he must not credit them once more.
+    /// </summary>
+    private void NoteHeldCreditedByStandIn(Player player, Player opponent, long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
+    {
+        if (account == opponent.Account && opponent.HeldAtEnd is { Runs: > 0 } held && PlayOf(player).Barrier == opponent.DecidedAt
+            && (batting?.GetValueOrDefault(held.Batter)?.GetValueOrDefault(eWriteRecordToBatter.AtBats) ?? 0) > 0)
+        {
+            opponent.HeldCreditedByOther = true;
+        }
     }
 
     /// <summary>

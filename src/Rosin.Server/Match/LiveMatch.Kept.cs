@@ -157,6 +157,12 @@ public sealed class SideState
 
     public int HeldRunsAtEnd { get; set; }
 
+    /// <summary>
+    /// The other side's game, playing this side while it was away, credited <see cref="HeldRunsAtEnd"/> as it closed that play: a
+    /// continuation past the play names them no more.
+    /// </summary>
+    public bool HeldCreditedByOther { get; set; }
+
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
 

@@ -314,6 +314,7 @@ public sealed partial class LiveMatch
                 C2S_RecordAddDefender fielding => (fielding.record_by_hitter, fielding.record_by_pitcher),
                 _ => (null, null),
             };
+            NoteHeldCreditedByStandIn(player, opponent, records.account_idx, batting);
             List<CountsAfterBarrier> undoable = UndoableFor(player);
             CountsAfterBarrier? counted = undoable.Count > 0 ? new CountsAfterBarrier { Barrier = undoable[0].Barrier } : null;
             batting = Bounded(records.account_idx, "", batting, counted);

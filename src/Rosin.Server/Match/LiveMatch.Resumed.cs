@@ -86,18 +86,18 @@ public sealed partial class LiveMatch
     {
         Dictionary<long, PlayEndStood> stood = Humans
             .Where(player => EndStands(player, from))
-            .ToDictionary(player => player.Account, EndOf);
+            .ToDictionary(player => player.Account, player => EndOf(player, pastThePlay: true));
         return stood.Count > 0 ? stood : null;
     }
 
-    /// <summary>His call of the play of <see cref="Player.DecidedAt"/> that stands, with the runs batted in it was holding.</summary>
-    private static PlayEndStood EndOf(Player player) => new()
-    {
-        Barrier = player.DecidedAt,
-        Told = player.EndsTold,
-        HeldBatter = player.HeldAtEnd.Batter,
-        HeldRuns = player.HeldAtEnd.Runs,
-    };
+    /// <summary>
+    /// His call of the play of <see cref="Player.DecidedAt"/> that stands, with the runs batted in it was holding. Past that play,
+    /// runs that the other's game credited for him as it closed the play are his already, and it names none.
+    /// </summary>
+    private static PlayEndStood EndOf(Player player, bool pastThePlay = false) =>
+        pastThePlay && player.HeldCreditedByOther
+            ? new() { Barrier = player.DecidedAt, Told = player.EndsTold }
+            : new() { Barrier = player.DecidedAt, Told = player.EndsTold, HeldBatter = player.HeldAtEnd.Batter, HeldRuns = player.HeldAtEnd.Runs };
 
     /// <summary>
     /// Going on from the end of a play: each player's call of it that the continuation names, for those whose call was holding runs
@@ -107,7 +107,7 @@ public sealed partial class LiveMatch
     {
         Dictionary<long, PlayEndStood> held = Humans
             .Where(player => player.DecidedAt == decided.State.CheckSnapShotVersion && player.HeldAtEnd.Runs > 0)
-            .ToDictionary(player => player.Account, EndOf);
+            .ToDictionary(player => player.Account, player => EndOf(player));
         return held.Count > 0 ? held : null;
     }
 

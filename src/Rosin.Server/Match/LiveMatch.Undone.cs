@@ -112,6 +112,12 @@ public sealed partial class LiveMatch
             {
                 TakeBack(afterEnd);
             }
+
+            // With them goes what the one who played for another credited him of the runs his call was holding.
+            foreach (Player player in Humans.Where(human => human.DecidedAt >= barrier))
+            {
+                player.HeldCreditedByOther = false;
+            }
         }
         else
         {

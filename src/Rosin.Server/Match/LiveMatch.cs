@@ -434,6 +434,9 @@ public sealed partial class LiveMatch
             set => (side.HeldBatterAtEnd, side.HeldRunsAtEnd) = value;
         }
 
+        /// <summary>The other's game credited <see cref="HeldAtEnd"/> for him as it closed that play in his stead.</summary>
+        public bool HeldCreditedByOther { get => side.HeldCreditedByOther; set => side.HeldCreditedByOther = value; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

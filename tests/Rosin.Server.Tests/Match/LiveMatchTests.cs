@@ -2139,6 +2139,49 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same, and the away game, playing the home side while it is away, goes on from the end of the play, closes it and credits
+    /// the held run to the home batter itself, for him. The home game, back past that play, must not credit it a second time: the
+    /// call that stands names no hold then. Without that credit, as when the away game closed the play before the home one went,
+    /// it still does.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_held_run_batted_in_that_the_other_credited_playing_the_callers_side_is_not_named_again_past_the_play(bool creditedByStandIn, int named)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        var awayAgain = new Seat("away again");
+        match.Join(Away, awayAgain, 9, PVPJoinType.Reconnect);
+        match.ContinuationTaken(Away, awayAgain.Continues.Single().Issued);
+        match.Records(Away, new C2S_RecordAddAttacker
+        {
+            account_idx = Home,
+            record_by_hitter = new() { [Card] = new() { [creditedByStandIn ? eWriteRecordToBatter.AtBats : eWriteRecordToBatter.Hits] = 1 } },
+        });
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        awayAgain = new Seat("away once more");
+        match.Join(Away, awayAgain, 11, PVPJoinType.Reconnect);
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+        var homeAgain = new Seat("home again");
+        match.Join(Home, homeAgain, 10, PVPJoinType.Restart);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+
+        PlayEndStood stood = homeAgain.Continues.Single().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
     /// </summary>

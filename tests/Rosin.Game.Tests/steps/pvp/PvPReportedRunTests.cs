@@ -155,6 +155,35 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, 0), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iDoublePlay));
     }
 
+    // The same play, kept with the run batted in held, and the game loses touch; the other plays on alone past the play, which
+    // it closes for this side too. Brought back later, this game restores its records as its call left them. Where the other
+    // credited the held run to our batter as it played our side, the server's word names no hold with the call, and the run is
+    // not credited again here; where it names the hold, it is credited once.
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_run_batted_in_held_by_a_call_that_stands_is_credited_past_the_play_only_where_the_server_still_names_it(int named)
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        (VLActor batter, _) = CallTheBatterOutThenReportTheRun();
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(1);
+        long barrier = call.State.CheckSnapShotVersion, account = Single.TeamUser.Network.AccountIdx;
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.SnapShopVersion, continuation.m_eSyncStep, continuation.Issued) = (barrier + 1, eGameStep.None, 5);
+            continuation.m_dicEndsStood = new() { [account] = new PlayEndStood { Barrier = barrier, Told = 2, HeldBatter = named > 0 ? batter.Info.PlayerSeq : 0, HeldRuns = named } };
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        Assert.Equal((named, named), (batter.Info.ServerBatterRecord.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal(1, batter.Info.ServerBatterRecord.iPlate_appearances);
+    }
+
     // A game launched again, with no memory of the call that held the run batted in, is brought back past that play: from the
     // end of the play itself, or from a later barrier that the other reached alone. The server kept the hold with the call and
     // names it: the run is the batter's, once, counted after the word that the continuation is taken.

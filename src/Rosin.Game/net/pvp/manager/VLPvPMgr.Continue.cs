@@ -241,6 +241,13 @@ public partial class VLPvPMgr
 
         kept.Restore();
         m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
+        if (stood.HeldRuns == 0 && kept.HeldRunsBattedIn is { } held && Single.Engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter)
+        {
+            // The other played this side while this game was away and closed the play itself: the runs that this call held for a
+            // batter of ours it credited him then, and the server says the call holds none now.
+            m_pHeldOfTheCallGoneOnFrom = null;
+        }
+
         m_listBarrierRecords.RemoveAll(copy => copy.Version > stood.Barrier);
         return true;
     }
