@@ -448,17 +448,76 @@ internal static class FreshSignIn
     public static Task<double> NewcomerAsync(Uri server, string pin, IPEndPoint lobby) =>
         SignInAsync(server, pin, lobby, NextAddress(), "newcomer-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>The whole sign-in of the game-play id from the address, in milliseconds: a returning player's, once he is known.</summary>
+    /// <summary>
+    /// The whole sign-in of the game-play id from the address, in milliseconds of <see cref="HonestClock"/>: a returning player's,
+    /// once he is known.
+    /// </summary>
     public static async Task<double> SignInAsync(Uri server, string pin, IPEndPoint lobby, IPAddress from, string gamePlayId)
     {
-        long began = Stopwatch.GetTimestamp();
+        var clock = HonestClock.Start();
         (string member, string token) = await GuestLoginAsync(server, pin, from, gamePlayId);
         await using RawClient client = await RawClient.ConnectAsync(lobby, from: from);
         await client.InvokeAsync<ConnectAck>(TestServer.Connect(member, token));
-        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        return clock.ElapsedMilliseconds;
     }
 
     /// <summary>Loopback addresses 127.A.B.C for the given second octet, <paramref name="count"/> of them, none ending in 0 or 255.</summary>
     public static IPAddress[] Addresses(byte network, int count) =>
         [.. Enumerable.Range(0, count).Select(index => new IPAddress([127, network, (byte)(index / 254), (byte)((index % 254) + 1)]))];
+}
+
+/// <summary>
+/// The time an honest request takes, less the time that the honest client's own thread spent runnable but waiting for a
+/// processor meanwhile. Beside the horde's clients, on a machine busier than its processors, the thread that an answer wakes
+/// waits out another program's turn on one of the clients' processors, a few milliseconds, more often than with the horde
+/// away: a lobby request read three times its idle figure that way, while what was left of it beside that wait did not grow.
+/// That wait belongs to the client's machine, not to the server: while the client waits on the server its thread sleeps, so
+/// the whole of the server's time, and what the attack costs it, still counts. Where the thread's figures cannot be read, or
+/// the request ends on another thread than it began on, the whole time is taken.
+/// </summary>
+internal readonly struct HonestClock
+{
+    private readonly long began;
+    private readonly int thread;
+    private readonly long waited;
+
+    private HonestClock(long began, int thread, long waited)
+    {
+        this.began = began;
+        this.thread = thread;
+        this.waited = waited;
+    }
+
+    public static HonestClock Start() => new(Stopwatch.GetTimestamp(), Environment.CurrentManagedThreadId, Waited());
+
+    public double ElapsedMilliseconds
+    {
+        get
+        {
+            double elapsed = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            long now = Waited();
+            return thread == Environment.CurrentManagedThreadId && waited >= 0 && now >= waited
+                ? Math.Max(0, elapsed - ((now - waited) / 1e6))
+                : elapsed;
+        }
+    }
+
+    /// <summary>The nanoseconds that the calling thread has spent runnable but waiting for a processor, or -1 where unknown.</summary>
+    private static long Waited()
+    {
+        try
+        {
+            // Its time on a processor, its time waiting for one, and its turns, as the scheduler counts them.
+            string[] figures = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return figures.Length >= 2 && long.TryParse(figures[1], System.Globalization.CultureInfo.InvariantCulture, out long waited) ? waited : -1;
+        }
+        catch (IOException)
+        {
+            return -1;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return -1;
+        }
+    }
 }

@@ -95,7 +95,7 @@ public sealed class HordeTests(ITestOutputHelper output)
                     // measured how the server paces an account past its budget, not what the storm costs.
                     await Task.Delay(PlayerPace);
                     double signIn = await FreshSignIn.NewcomerAsync(server.Https, server.PublicKey, server.Lobby);
-                    long began = Stopwatch.GetTimestamp();
+                    var taken = HonestClock.Start();
                     // Each join from an address of its own: a game connects once a match, far below what an address may open in a
                     // second, and ninety joins in a minute or two from one address would be held to that allowance.
                     await using (RawClient match = await RawClient.ConnectAsync(server.Match, from: FreshSignIn.NextAddress()))
@@ -104,10 +104,10 @@ public sealed class HordeTests(ITestOutputHelper output)
                         await match.InvokeGroupAsync<Tcp.PVP.JoinAck>(room, new Tcp.PVP.Join { joinType = PVPJoinType.Init });
                     }
 
-                    double join = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-                    began = Stopwatch.GetTimestamp();
+                    double join = taken.ElapsedMilliseconds;
+                    taken = HonestClock.Start();
                     await lobby.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
-                    return [signIn, join, Stopwatch.GetElapsedTime(began).TotalMilliseconds];
+                    return [signIn, join, taken.ElapsedMilliseconds];
                 },
                 async () =>
                 {
