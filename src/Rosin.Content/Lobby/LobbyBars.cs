@@ -23,7 +23,7 @@ internal static class LobbyBars
         (Label gold, SceneObject goldIcon) = Balance(ui, "Gold", (BalanceX, 0), "gold");
         bar.labels_goods = [null, null, gem, gold];
         bar.gos_animTarget = [null, null, gemIcon, goldIcon];
-        ui.Button("", (ShopButtonX, 0), Theme.Primary, bar.OnClick_Shop, "plus", (ShopButtonSize, ShopButtonSize)).Named("Shop");
+        bar.go_Shop = ui.Button("", (ShopButtonX, 0), Theme.Primary, bar.OnClick_Shop, "plus", (ShopButtonSize, ShopButtonSize)).Named("Shop").Owner;
         bar.arr_SO_MoneyEffect =
         [
             Flight(3), Flight(5), Flight(8), Flight(10), // gems: up to 9, 10..99, 100..999, 1,000 and more

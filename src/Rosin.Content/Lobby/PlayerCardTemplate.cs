@@ -12,6 +12,10 @@ internal static class PlayerCardTemplate
     private const int Width = 200;
     private const int Height = 236;
     private const float CountRim = 3;
+
+    /// <summary>The left of the bar of copies that its caption keeps, with the gap after it.</summary>
+    private const int CaptionRoom = 57;
+    private const int CountRightMargin = 10;
     private static readonly Anchor Body = (0, 5);
 
     public static SceneObject Build() => Panel("PlayerCard", depth: 20, ui =>
@@ -138,13 +142,14 @@ internal static class PlayerCardTemplate
         SceneObject count = ui.Group("CardCount", Body.Move((Inner - BarWidth) / 2f, -96), (BarWidth, 20));
         card.slider_cardcount = count.Meter("slider_cardcount", Anchor.Center, (BarWidth, 20), Theme.Amber);
         // The grade's fill is pale (grey, sand, silver): the words on the bar take a broad dark rim, so that they read on the
-        // fill as on the dark track, and still when the card is shown small. The figure stands in the bar's right half, clear
-        // of its caption and of the level-up mark at its end.
-        card.label_havecardcount = count.Label("", Anchor.Center.Move(18, 0), BarWidth - 56, Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim });
+        // fill as on the dark track, and still when the card is shown small. The figure stands at the bar's right end, clear of
+        // the pill's rounded end and far enough from its caption that a count of hundreds reads apart from it.
+        card.label_havecardcount = count.Label("", Anchor.Right.Inset(CountRightMargin, 0), BarWidth - CaptionRoom - CountRightMargin,
+            Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim }, TextAlignment.Right);
 
         // The bar counts the copies of the card collected towards its next level, and says so at its left end. Drawn small, the
         // bar keeps the count alone, in letters that stand over the bar's edges on their dark rim.
-        Label caption = card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(5, 0), 48,
+        Label caption = card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(5, 0), CaptionRoom - 9,
             Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
         Label compactCount = count.Label("", Anchor.Center, BarWidth, Theme.Numeral.Sized(Compact) with { Outline = CountRim * 2 })
             .Named("Compact copies");

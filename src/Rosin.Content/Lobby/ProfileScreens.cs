@@ -320,6 +320,9 @@ internal static class ProfileScreens
         ui.Block(Anchor.Top, (1280, 80), Theme.Navy).Named("Top bar").Get<ScreenAnchor>()!.StretchesWidth = true;
         ui.Button("", Anchor.TopLeft.Inset(16, 12), Theme.Secondary, screen.OnClick_Back, "back", (56, 56)).Named("Back");
         ui.Label(Text("Achievement_Title"), Anchor.TopLeft.Inset(88, 22), 260, Theme.Title.Sized(28));
+
+        // The balances stand at the bar's right end, where the coins of a collected reward land and count up.
+        screen.TF_MoneyUIParent = ui.Group("Money bar", Anchor.TopRight.Inset(24 + LobbyBars.MoneyRightReach, 40)).Transform;
         screen.m_ScrollView = ui.Scroller("List", (0, -40), (1200, AchievementRows * AchievementRowPitch), depth: 31);
         screen.m_Grid = screen.m_ScrollView.Owner.Group("Grid", (-296, 250)).Add<Grid>();
         (screen.m_Grid.CellWidth, screen.m_Grid.CellHeight, screen.m_Grid.MaxPerLine) = (592, AchievementRowPitch, 2);

@@ -60,6 +60,30 @@ public class AchievementTests
         Assert.Equal(tier.RewardCount, kept.count.Single(entry => entry.achievement_type == (int)eAchievement.EarnGolds).achievement_count);
     }
 
+    /// <summary>The currency bar stands on the screen while it is open, so that a gold reward's coins land where they are seen.</summary>
+    [IsolatedFact]
+    public void Gold_collected_flies_to_the_balance_on_the_screen_which_goes_back_to_the_lobby_with_it()
+    {
+        using var host = new HeadlessHost();
+        AchievementUI screen = Open(host, out List<List<AchievementData>> groups);
+        Transform lobbyPlace = MoneyUI.Instance.Transform.Parent!;
+        int index = groups.FindIndex(group => group[0].RewardType == "Goods" && group[0].RewardID != "GEM");
+        screen.Set(new AchievementDataRequestAck(), true);
+        Assert.True(MoneyUI.Instance.Transform.IsChildOf(screen.Transform));
+        Assert.False(MoneyUI.Instance.go_Shop!.IsActive, "the shop would open beneath the screen");
+
+        long gold = ServerInfo.Instance.Get_MoneyGold() + groups[index][0].RewardCount;
+        Task reward = InFrame(host, () => Card(screen, index).Reward(Completed(gold)));
+        SceneObject target = MoneyUI.Instance.m_MoneyController!.m_goTarget!;
+        Assert.True(target.IsActive && target.Transform.IsChildOf(screen.Transform), "the coins fly to a balance out of sight");
+        host.RunUntil(() => MoneyUI.Instance.m_MoneyController == null, 5);
+        Assert.Equal($"{gold:n0}", MoneyUI.Instance.labels_goods[(int)eGoodsType.GOLD]!.Text);
+
+        screen.OnClick_Back();
+        Assert.Equal(lobbyPlace, MoneyUI.Instance.Transform.Parent);
+        Assert.True(MoneyUI.Instance.go_Shop!.IsActive);
+    }
+
     /// <summary>
     /// The reward popup names what it gives in the player's words, "600 Gold", never the table's "600 GOLD", with a line on what
     /// that is for; what the tier asks stands once, under the achievement's name.

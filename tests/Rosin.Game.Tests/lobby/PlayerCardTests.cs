@@ -281,5 +281,42 @@ public class PlayerCardTests
 
     private static bool GreyShown(PlayerCard card) => card.sprite_graytouch.Transform.Parent!.Owner.IsActiveSelf;
 
+    /// <summary>
+    /// The count of copies stands apart from its caption and inside its bar, rims and all, at full size up to counts of hundreds:
+    /// "Cards 128/2" once ran its figure into the caption.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(128)]
+    public void The_count_of_copies_stands_clear_of_its_caption_and_of_the_end_of_its_bar(int copies)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(NormalPitcher, 11, level: 1, exp: copies), PlayerCard.NoOwnPanel, null);
+        host.RunFrames(2);
+
+        Transform space = card.Transform;
+        Label figure = card.label_havecardcount;
+        Label caption = card.slider_cardcount.Owner.GetInChildren<Label>()!;
+        Box bar = card.slider_cardcount.Owner.Transform.WidgetBounds(space)!.Value;
+        (float figureStart, float figureEnd) = Ink(figure, space);
+        float captionEnd = Ink(caption, space).Right;
+
+        Assert.Equal($"{copies}/2", figure.Text);
+        Assert.Equal(figure.FontSize, figure.PrintedFontSize);
+        Assert.True(figureStart - captionEnd >= 6, $"{figure.Text} lies {figureStart - captionEnd:0.#} px from its caption");
+        Assert.True(bar.Right - figureEnd >= 6, $"{figure.Text} ends {bar.Right - figureEnd:0.#} px from the end of its bar");
+
+        // Where a line's letters and their rim reach across, as the label lays them in its box.
+        static (float Left, float Right) Ink(Label line, Transform space)
+        {
+            Box box = line.BoundsIn(space);
+            float left = box.Left + ((box.Width - line.PrintedSize.X) * line.Pivot.Fraction().X);
+            return (left - line.OutlineWidth, left + line.PrintedSize.X + line.OutlineWidth);
+        }
+    }
+
     private static PlayerCard NewCard() => VLUtil.Get_PlayerCard(LobbyStage.Root.Transform);
 }

@@ -20,12 +20,24 @@ public class AchievementUI : Component
     public AchievementPopup m_AchievementPopup = null!;
     public AchievementDataRequestAck? m_AchievementDataRequestAck;
 
+    /// <summary>
+    /// Where the currency bar sits while the screen is open, so that a collected reward's coins land in sight. It comes without its
+    /// way to the shop, which would open beneath this screen.
+    /// </summary>
+    public Transform? TF_MoneyUIParent;
+
     private static AchievementTable Table => Single.TableData.GetTable<AchievementTable>();
 
     public void Set(AchievementDataRequestAck _serverData, bool _scrollReset)
     {
         BackKeyManager.Instance.Add_BackKeyAction(OnClick_Back);
         Owner.SetActive(true);
+        if (TF_MoneyUIParent != null)
+        {
+            MoneyUI.Instance.Set_Parent(true, TF_MoneyUIParent);
+            MoneyUI.Instance.Set_ShopButton(false);
+        }
+
         m_AchievementPopup.Owner.SetActive(false);
         if (Profile_Common.go_Frame != null)
         {
@@ -91,6 +103,12 @@ public class AchievementUI : Component
         if (Profile_Common.go_Frame != null)
         {
             Profile_Common.go_Frame.SetActive(true);
+        }
+
+        if (TF_MoneyUIParent != null)
+        {
+            MoneyUI.Instance.Set_ShopButton(true);
+            MoneyUI.Instance.Set_Parent(false, TF_MoneyUIParent);
         }
 
         BackKeyManager.Instance.Del_BackKeyAction();

@@ -13,6 +13,9 @@ public class MoneyUI : MoneyPlayerInfoControl
     /// <summary>Where the coins of each currency fly to.</summary>
     public SceneObject?[] gos_animTarget = new SceneObject?[4];
     public Vector3[] v3_OriginalScale = [];
+
+    /// <summary>The way to the shop, which a screen that the shop would open beneath leaves out.</summary>
+    public SceneObject? go_Shop;
     public long m_MyCurMony;
     public long m_NextMoney;
     public float m_AddMoney;
@@ -97,6 +100,14 @@ public class MoneyUI : MoneyPlayerInfoControl
         m_MoneyController = null;
         Refresh_Immediate();
         CallAfter(Targets_Scale_Amend, Time.Delta);
+    }
+
+    public void Set_ShopButton(bool shown)
+    {
+        if (go_Shop != null)
+        {
+            go_Shop.SetActive(shown);
+        }
     }
 
     /// <summary>Opens the shop at its currency packs: the throwaway object tells it that the bar asked.</summary>

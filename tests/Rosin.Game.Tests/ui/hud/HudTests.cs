@@ -89,6 +89,21 @@ public class HudTests
         Assert.Equal(repertoire[1], Single.Engine.GetActionToPitcher()!.m_pPitchInfo.m_ePitchType);
     }
 
+    [IsolatedFact]
+    public void The_shift_is_offered_with_the_pitch_and_goes_with_the_pitching_controls_until_the_next_one()
+    {
+        using var host = new HeadlessHost();
+        var seat = Seat.At(host, pitching: true);
+        Assert.True(Seat.Hud.IsActivePanel(ePanel.ShiftPlay));
+
+        seat.Pitch(heldSeconds: 0.2);
+        host.RunUntil(() => Single.GameStep.IsCurrentStep(eGameStep.Pitching), 5);
+        Assert.False(Seat.Hud.IsActivePanel(ePanel.ShiftPlay));
+
+        seat.WaitFor("Pitch");
+        Assert.True(Seat.Hud.IsActivePanel(ePanel.ShiftPlay));
+    }
+
     /// <summary>Every pitch of the list wears its own icon, the ones without a break arrow too, turned for the view from behind.</summary>
     [IsolatedFact]
     public void Each_pitch_of_the_list_shows_its_own_icon()

@@ -101,9 +101,14 @@ public partial class VLUIInGameManagerSGT
         return panel != null ? panel.m_pSelPitchType.GetCurrent() : ePitchType.None;
     }
 
+    /// <summary>
+    /// The pitch is chosen: the pitching controls go, and the shift with them, for it is a choice made with the pitch and has
+    /// nothing more to do while the ball is on its way and the call is shown.
+    /// </summary>
     public void SetClose() => Pitching(panel =>
     {
         panel.SetEventClear(false);
+        ActivatePanel(ePanel.ShiftPlay, false);
         ActivatePanel(ePanel.ControllerPitcher, false);
     });
 
@@ -111,6 +116,7 @@ public partial class VLUIInGameManagerSGT
     {
         if (panel.CheckSetClose())
         {
+            ActivatePanel(ePanel.ShiftPlay, false);
             ActivatePanel(ePanel.ControllerPitcher, false);
         }
     });
