@@ -19,7 +19,10 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
     public override void FrameMove(int iCallCnt)
     {
         KeepTheWalkOnceItsRunsAreIn();
-        LeaveIfMatchIsOver();
+        if (!LeaveIfMatchIsOver())
+        {
+            EndTheBannerOnceTheWalkIsKept();
+        }
     }
 
     public override void FinalStep()
@@ -58,7 +61,7 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         PlayCommentary(Single.Hard.GetSoundCMToDeadBall());
     }
 
-    private void OnEventToEndOfCall(object? sender, EventArgs args)
+    private void OnEventToEndOfCall(object? sender, EventArgs args) => EndTheWalkBanner(SkipId, () =>
     {
         if (m_bAwardedAtTheCall)
         {
@@ -66,5 +69,5 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         }
 
         MoveTo(eGameStep.InPlayEnd);
-    }
+    });
 }

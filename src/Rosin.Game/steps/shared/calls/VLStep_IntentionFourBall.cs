@@ -20,7 +20,7 @@ public class VLStep_IntentionFourBall : WalkStep
 
     public override void FrameMove(int iCallCnt)
     {
-        KeepTheWalkOnceItsRunsAreIn();
+        EndTheBannerOnceTheWalkIsKept();
         VLActor catcher = Single.Engine.GetActorToDefender(eDefensePosition.CATCHER)!;
         if (!Ball.IsPitching() || Ball.GetPosition().Z >= catcher.GetPosition().Z)
         {
@@ -38,7 +38,7 @@ public class VLStep_IntentionFourBall : WalkStep
         SetActivateUI(ePanel.SimplePlayerInfo, false);
         ShowCall(eDecisionUnit.BaseOnBall);
         PlaySound();
-        CreateSkip(SkipId, (_, _) => MoveTo(AwardBases()), false, 3.5f);
+        CreateSkip(SkipId, (_, _) => EndTheWalkBanner(SkipId, () => MoveTo(AwardBases())), false, 3.5f);
     }
 
     public override void FinalStep()
