@@ -221,15 +221,20 @@ public sealed class PvPReportedRunTests : IDisposable
     }
 
     // The banner of a walk waits for the report of the run that it forced in; the other player drops meanwhile, and the computer
-    // takes his side, which reports nothing. The banner ends as the computer's hit ends, unheld, and the match goes on.
+    // takes his side, which reports nothing. The banner ends as the computer's hit ends, unheld, and the match goes on. The run
+    // that was still to be reported was lost with him: it is scored here as the computer takes over, credited as the report
+    // would have credited it. A report of his that comes late after all counts nothing more.
     [IsolatedTheory]
     [InlineData(eGameStep.FourBallPlay)]
     [InlineData(eGameStep.IntentionFourBall)]
     [InlineData(eGameStep.DeadBallPlay)]
-    public void A_walk_whose_run_is_still_to_be_reported_when_the_other_player_drops_goes_on_against_the_computer(eGameStep walk)
+    public void A_walk_whose_run_is_still_to_be_reported_when_the_other_player_drops_is_scored_here_and_goes_on_against_the_computer(eGameStep walk)
     {
-        BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
-        CallTheWalk(walk, Single.Engine.GetActorToNowHitter(false)!);
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
+        (VLActor batter, VLActor pitcher) = (Single.Engine.GetActorToNowHitter(false)!, Single.Engine.GetActorToPitcher()!);
+        VLActor fromThird = home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_3))!;
+        fromThird.RecordToHitter.eWhoHitsPitcher = pitcher.Info.eOrderID;
+        CallTheWalk(walk, batter);
         game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
         game.Host.RunSeconds(6);
         Assert.Equal(walk, Step);
@@ -240,6 +245,39 @@ public sealed class PvPReportedRunTests : IDisposable
         game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 15);
 
         Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+        Assert.Equal((1, 2), (Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway()));
+        Assert.Equal((1, 1, 1), (fromThird.Info.ServerBatterRecord.iRuns_score, batter.Info.ServerBatterRecord.iAtbats,
+            pitcher.Info.ServerPitcherRecord.iEarned_runs));
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = fromThird.Info.eOrderID, iScore = 1 });
+        game.Host.RunSeconds(1);
+        Assert.Equal((1, 1), (Single.GameState.GetTotalScoreToHome(), fromThird.Info.ServerBatterRecord.iRuns_score));
+    }
+
+    // A ball in play: a runner crosses here, and the other player drops before his game reports the run. A run held while the
+    // batter could still be forced is the computer's to score once nothing can void it; one that nothing holds, as on a ball
+    // bounced over the fence, was only awaited, and was lost with him: it is scored here as the computer takes over. Either way
+    // it counts once, however late his report comes after all.
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_of_a_ball_in_play_still_to_be_reported_when_the_other_player_drops_is_scored_once_against_the_computer(bool overTheFence)
+    {
+        HitBackAtThePitcher();
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        Single.Judge.m_bIsGroundRuleDouble = overTheFence;
+        Single.Judge.SetHomeIn(Scorer);
+        int runs = Single.GameState.GetTotalScoreToAway();
+        Assert.True(Single.Judge.AwaitsRunsOfThePlay());
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 5);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(ready => ready.SingleMode), seconds: 15);
+        Assert.Equal((runs + 1, 1), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score));
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.Host.RunSeconds(1);
+        Assert.Equal((runs + 1, 1), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score));
     }
 
     /// <summary>The other player's call of a walk or a hit batter, as it reaches this game.</summary>
