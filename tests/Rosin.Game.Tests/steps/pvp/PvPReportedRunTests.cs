@@ -220,15 +220,20 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal(goesOnAt == eGameStep.EndInning ? 1 : 0, game.Entered.Count(step => step == eGameStep.EndInning));
     }
 
-    // The banner of a walk waits for the report of the run that it forced in; the other player drops meanwhile, and the computer
-    // takes his side, which reports nothing. The banner ends as the computer's hit ends, unheld, and the match goes on. The run
-    // that was still to be reported was lost with him: it is scored here as the computer takes over, credited as the report
-    // would have credited it. A report of his that comes late after all counts nothing more.
+    // The other player drops while the banner of a walk shows, or while it waits for the report of the run that the walk forced
+    // in, and the computer takes his side, which reports nothing. The banner ends as the computer's hit ends, unheld, and the
+    // match goes on. The run that was still to be reported was lost with him: it is scored here as the computer takes over,
+    // credited as the report would have credited it, and a report of his that comes late after all counts nothing more. The
+    // computer's copy of a hit batter or an intentional walk was entered anew, and made the call again: the runners it had
+    // moved on were forced on once more, from their new bases. It now goes on from the call, with every runner on his base.
     [IsolatedTheory]
-    [InlineData(eGameStep.FourBallPlay)]
-    [InlineData(eGameStep.IntentionFourBall)]
-    [InlineData(eGameStep.DeadBallPlay)]
-    public void A_walk_whose_run_is_still_to_be_reported_when_the_other_player_drops_is_scored_here_and_goes_on_against_the_computer(eGameStep walk)
+    [InlineData(eGameStep.FourBallPlay, 6.0)]
+    [InlineData(eGameStep.IntentionFourBall, 6.0)]
+    [InlineData(eGameStep.DeadBallPlay, 6.0)]
+    [InlineData(eGameStep.IntentionFourBall, 0.5)]
+    [InlineData(eGameStep.DeadBallPlay, 0.5)]
+    public void A_walk_whose_run_is_still_to_be_reported_when_the_other_player_drops_is_scored_here_and_goes_on_against_the_computer(
+        eGameStep walk, double dropAfter)
     {
         VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
         (VLActor batter, VLActor pitcher) = (Single.Engine.GetActorToNowHitter(false)!, Single.Engine.GetActorToPitcher()!);
@@ -236,7 +241,7 @@ public sealed class PvPReportedRunTests : IDisposable
         fromThird.RecordToHitter.eWhoHitsPitcher = pitcher.Info.eOrderID;
         CallTheWalk(walk, batter);
         game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
-        game.Host.RunSeconds(6);
+        game.Host.RunSeconds(dropAfter);
         Assert.Equal(walk, Step);
         int barriers = relay.Sent<C2S_InplayReady>().Count();
 
@@ -245,7 +250,7 @@ public sealed class PvPReportedRunTests : IDisposable
         game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 15);
 
         Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
-        Assert.Equal((1, 2), (Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway()));
+        Assert.Equal((1, 2, "123"), (Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway(), Runners));
         Assert.Equal((1, 1, 1), (fromThird.Info.ServerBatterRecord.iRuns_score, batter.Info.ServerBatterRecord.iAtbats,
             pitcher.Info.ServerPitcherRecord.iEarned_runs));
 
@@ -278,6 +283,26 @@ public sealed class PvPReportedRunTests : IDisposable
         Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
         game.Host.RunSeconds(1);
         Assert.Equal((runs + 1, 1), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score));
+    }
+
+    // Level in the bottom of the ninth, the run that the computer's takeover scores wins the match: the walk's step, the computer's
+    // now, ends it once, as it would end it for a run that the report had scored.
+    [IsolatedTheory]
+    [InlineData(eGameStep.FourBallPlay)]
+    [InlineData(eGameStep.IntentionFourBall)]
+    [InlineData(eGameStep.DeadBallPlay)]
+    public void A_walk_off_still_to_be_reported_when_the_other_player_drops_wins_the_match_against_the_computer(eGameStep walk)
+    {
+        BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 0);
+        CallTheWalk(walk, Single.Engine.GetActorToNowHitter(false)!);
+        game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
+        game.Host.RunSeconds(6);
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Step == eGameStep.EndGame, seconds: 15);
+
+        Assert.Equal((1, 0), (Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway()));
+        Assert.Single(game.Entered, step => step == eGameStep.EndInning);
     }
 
     /// <summary>The other player's call of a walk or a hit batter, as it reaches this game.</summary>
