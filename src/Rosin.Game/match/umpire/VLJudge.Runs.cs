@@ -122,13 +122,20 @@ public partial class VLJudge
 
     public void PvPAddScore() => VLPvPMgr.Instance.SetAddScore(SetAddScore);
 
-    /// <summary>Scores a run that the other client reported.</summary>
+    /// <summary>
+    /// Scores a run that the other client reported. Once the other player is gone and the computer has his side, whatever his game
+    /// still sends comes too late: the runs it owed were scored as the computer took over (<see cref="ScoreRunsNoLongerReported"/>),
+    /// and the computer scores the rest itself.
+    /// </summary>
     public void SetAddScore(eEnterOrder eRunner, int iScore)
     {
-        m_pHomeInPlayer.Add(eRunner);
-        State.AddScoreCount(eRunner, iScore);
-        m_pScoreKeepInfo.Remove(eRunner);
-        m_pRunsToBeReported.Remove(eRunner);
+        if (!Single.GameStep.IsStepType(eGameStepType.PvP))
+        {
+            VLUtil.Log("[VLJudge] A run reported after the other side went to the computer is not counted again: {0}", eRunner);
+            return;
+        }
+
+        CountReportedRun(eRunner, iScore);
         if (!State.IsEndGameOfPlaying())
         {
             return;
@@ -140,6 +147,27 @@ public partial class VLJudge
         }
 
         Single.GameStep.MoveTo(eGameStep.EndInning);
+    }
+
+    /// <summary>
+    /// The other player is gone and the computer takes his side, which reports nothing: the runs of this play that his game was
+    /// still to report are scored here, credited as his report would have credited them. The step that the play goes on in, the
+    /// computer's now, ends the match if they win it.
+    /// </summary>
+    public void ScoreRunsNoLongerReported()
+    {
+        foreach (eEnterOrder runner in m_pRunsToBeReported.ToArray())
+        {
+            CountReportedRun(runner, 1);
+        }
+    }
+
+    private void CountReportedRun(eEnterOrder eRunner, int iScore)
+    {
+        m_pHomeInPlayer.Add(eRunner);
+        State.AddScoreCount(eRunner, iScore);
+        m_pScoreKeepInfo.Remove(eRunner);
+        m_pRunsToBeReported.Remove(eRunner);
     }
 
     /// <summary>Whether these runs put the batting side ahead.</summary>

@@ -17,6 +17,9 @@ public abstract partial class VLBaseGameStep
     /// <summary>The walk called in this entry of the step is to be kept once the runs it forced in are counted here.</summary>
     private bool m_bWalkAwaitsItsRuns;
 
+    /// <summary>The walk's banner came to its end while the walk still waited for its runs: how the banner ends, once it is kept.</summary>
+    private Action? m_pBannerEndAwaitingTheWalk;
+
     private const float DeveloperSkipSeconds = 0.5f;
 
     protected static VLGameStepManager Steps => Single.GameStep;
@@ -33,10 +36,16 @@ public abstract partial class VLBaseGameStep
 
     protected static VLActor? BatterActor => Single.Engine.GetActorToNowHitter(false);
 
+    /// <summary>
+    /// Whether the computer, taking the other player's side, joins this step of the play without its entry, going on from where the
+    /// play stands. A hit batter and an intentional walk once called stand from the call: entered again, they would make the call
+    /// again, and force the runners that it had moved on once more from their new bases.
+    /// </summary>
     public static bool IsPvPStepToDirect(eGameStep eMoveStep) =>
         eMoveStep is eGameStep.ChangeTurns or eGameStep.EnterPitcher or eGameStep.EnterHitter or eGameStep.StartPitch
             or eGameStep.Pitching or eGameStep.FourBallPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay
-            or eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.ChangeInning;
+            or eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.ChangeInning or eGameStep.DeadBallPlay
+        || (eMoveStep == eGameStep.IntentionFourBall && Single.Judge.m_bIsFourBall);
 
     /// <summary>Runs when the step is queued, so that it can subscribe to ball events raised before it is entered.</summary>
     public virtual void Awake()
@@ -220,7 +229,7 @@ public abstract partial class VLBaseGameStep
     }
 
     /// <summary>The step has been entered: its play has not yet been called.</summary>
-    internal void NoteEntered() => (m_bKeptDead, m_bWalkAwaitsItsRuns) = (false, false);
+    internal void NoteEntered() => (m_bKeptDead, m_bWalkAwaitsItsRuns, m_pBannerEndAwaitingTheWalk) = (false, false, null);
 
     /// <summary>A runner who still walks to a base awarded to him, whose arrival, or run, the play has still to count.</summary>
     protected static bool IsAnyRunnerAwardedABase() => Match.GetRunnerInfo().Exists(order =>
@@ -322,6 +331,48 @@ public abstract partial class VLBaseGameStep
             KeepDecidedPlay(Match.IsEndGameOfPlaying() ? eGameStep.EndInning : eGameStep.InPlayReady);
         }
     }
+
+    /// <summary>
+    /// The walk's banner, shown with the skip <paramref name="skipId"/>, is over, skipped or timed out, and <paramref name="end"/>
+    /// leaves the step. Against another player a walk whose forced run has not been reported yet is not kept yet: left now, it
+    /// would be kept only at the play's end, so that a game stopped in between played the walk again. The banner then stays until
+    /// the report is in, and ends at once as it comes (<see cref="EndTheBannerOnceTheWalkIsKept"/>); its skip, which has nothing
+    /// left to skip, is taken away. Once the other player is gone nothing is reported any more: against the computer in his place,
+    /// the banner ends as the hit that he fields does, without waiting.
+    /// </summary>
+    protected void EndTheWalkBanner(string skipId, Action end)
+    {
+        KeepTheWalkOnceItsRunsAreIn();
+        if (WaitsForTheReportOfTheWalk())
+        {
+            m_pBannerEndAwaitingTheWalk = end;
+            DeleteSkip(skipId);
+            return;
+        }
+
+        m_pBannerEndAwaitingTheWalk = null;
+        end();
+    }
+
+    /// <summary>
+    /// Called on every step of the walk: keeps it once its runs are in, and then ends its banner if it waited for that. Says whether
+    /// the banner ended here.
+    /// </summary>
+    protected bool EndTheBannerOnceTheWalkIsKept()
+    {
+        KeepTheWalkOnceItsRunsAreIn();
+        if (m_pBannerEndAwaitingTheWalk is not { } end || WaitsForTheReportOfTheWalk())
+        {
+            return false;
+        }
+
+        m_pBannerEndAwaitingTheWalk = null;
+        end();
+        return true;
+    }
+
+    /// <summary>The banner is over or about to be: whether it waits for the walk to be kept.</summary>
+    private bool WaitsForTheReportOfTheWalk() => m_bWalkAwaitsItsRuns && Steps.IsStepType(eGameStepType.PvP);
 
     /// <summary>
     /// A home run is called. Against another player or the computer it stands from the call, as every other result does: the

@@ -11,6 +11,7 @@ public sealed class VLPvPPlay_CheckChangeGameMode : VLBaseGameStep
         VLBaseGameStep? interrupted = Steps.GetBeforeStepClass();
         bool exitFlag = interrupted != null && interrupted.m_bIsExitStep;
         CheckToCheckChangeGameMode();
+        Single.Judge.ScoreRunsNoLongerReported();
         CreateActorCtrl();
         if (UserBats)
         {

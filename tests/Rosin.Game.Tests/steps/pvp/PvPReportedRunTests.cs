@@ -225,31 +225,47 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, 1, 1), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
     }
 
-    // The bottom of the ninth, and the other player walks the batter with the bases loaded. The run forced in is the fielding
-    // client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the other's
-    // call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the banner
-    // ends: the batter was left at the plate and the runners between the bases, where the other game has them on their bases.
+    // The bottom of the ninth, and the other player walks the batter, or hits him, with the bases loaded. The run forced in is the
+    // fielding client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the
+    // other's call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the
+    // banner ends: the batter was left at the plate and the runners between the bases, where the other game has them on their
+    // bases. A report slower than the banner, skipped or timed out, let the step go before the walk was kept: it was kept only
+    // at the play's end, and a game stopped in between played it again. The banner now stays until the report is in.
     [IsolatedTheory]
-    [InlineData(0, eGameStep.EndInning)]
-    [InlineData(2, eGameStep.InPlayReady)]
+    [InlineData(eGameStep.IntentionFourBall, 0, 0.5)]
+    [InlineData(eGameStep.IntentionFourBall, 2, 0.5)]
+    [InlineData(eGameStep.IntentionFourBall, 2, 6.0)]
+    [InlineData(eGameStep.FourBallPlay, 2, 6.0)]
+    [InlineData(eGameStep.DeadBallPlay, 2, 6.0)]
+    [InlineData(eGameStep.DeadBallPlay, 0, 6.0)]
     public void A_walk_with_the_bases_loaded_is_kept_once_its_run_is_reported_and_a_walk_off_ends_with_everybody_on_his_base(
-        int awayRuns, eGameStep goesOnAt)
+        eGameStep walk, int awayRuns, double reportAfter)
     {
         VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns);
         eEnterOrder fromThird = Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_3);
         (VLActor batter, VLActor fromFirst, VLActor fromSecond) = (Single.Engine.GetActorToNowHitter(false)!,
             home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_1))!,
             home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_2))!);
+        bool late = reportAfter > 4;
 
-        Hub.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = eGameStep.IntentionFourBall });
-        game.PlayUntil(() => Single.Judge.m_bIsFourBall, seconds: 20);
+        CallTheWalk(walk, batter);
+        game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
         game.Host.RunSeconds(0.5);
+        if (late)
+        {
+            // The player skips the banner, and its timer runs out as well, before the report comes.
+            TapSkip();
+            game.Host.RunSeconds(reportAfter - 0.5);
+        }
+
+        Assert.Equal(walk, Step);
         Assert.Empty(relay.Sent<C2S_PlayDecided>());
 
         Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = fromThird, iScore = 1 });
         game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 1);
         C2S_PlayDecided kept = relay.Sent<C2S_PlayDecided>().First();
-        Assert.Equal((goesOnAt, 1, awayRuns), (kept.GoesOnAt, kept.State.HomeTeamScore, kept.State.AwayTeamScore));
+        eGameStep goesOnAt = awayRuns == 0 ? eGameStep.EndInning : eGameStep.InPlayReady;
+        Assert.Equal((goesOnAt, true, 1, awayRuns), (kept.GoesOnAt, kept.BatterDone, kept.State.HomeTeamScore, kept.State.AwayTeamScore));
         if (goesOnAt == eGameStep.EndInning)
         {
             game.PlayUntil(() => Step == eGameStep.EndInning, seconds: 1);
@@ -258,9 +274,132 @@ public sealed class PvPReportedRunTests : IDisposable
                 Assert.True(Vector3.Distance(player.GetPosition(), Single.GameData.GetPositionToBase(bag)) < 1.5f, $"{player.Info.eOrderID} is not on {bag}");
             }
         }
+        else if (late)
+        {
+            // The banner, long over, ends with the report.
+            game.PlayUntil(() => Step != walk, seconds: 1);
+        }
         else
         {
-            Assert.Equal(eGameStep.IntentionFourBall, Step);
+            Assert.Equal(walk, Step);
+        }
+
+        // The walk is kept once, and told again, as it stands, by the step that the play passes on to.
+        game.Host.RunSeconds(3);
+        Assert.Equal(Enumerable.Repeat((goesOnAt, 1, awayRuns), 2),
+            relay.Sent<C2S_PlayDecided>().Select(told => (told.GoesOnAt, told.State.HomeTeamScore, told.State.AwayTeamScore)));
+        Assert.Equal(goesOnAt == eGameStep.EndInning ? 1 : 0, game.Entered.Count(step => step == eGameStep.EndInning));
+    }
+
+    // The other player drops while the banner of a walk shows, or while it waits for the report of the run that the walk forced
+    // in, and the computer takes his side, which reports nothing. The banner ends as the computer's hit ends, unheld, and the
+    // match goes on. The run that was still to be reported was lost with him: it is scored here as the computer takes over,
+    // credited as the report would have credited it, and a report of his that comes late after all counts nothing more. The
+    // computer's copy of a hit batter or an intentional walk was entered anew, and made the call again: the runners it had
+    // moved on were forced on once more, from their new bases. It now goes on from the call, with every runner on his base.
+    [IsolatedTheory]
+    [InlineData(eGameStep.FourBallPlay, 6.0)]
+    [InlineData(eGameStep.IntentionFourBall, 6.0)]
+    [InlineData(eGameStep.DeadBallPlay, 6.0)]
+    [InlineData(eGameStep.IntentionFourBall, 0.5)]
+    [InlineData(eGameStep.DeadBallPlay, 0.5)]
+    public void A_walk_whose_run_is_still_to_be_reported_when_the_other_player_drops_is_scored_here_and_goes_on_against_the_computer(
+        eGameStep walk, double dropAfter)
+    {
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
+        (VLActor batter, VLActor pitcher) = (Single.Engine.GetActorToNowHitter(false)!, Single.Engine.GetActorToPitcher()!);
+        VLActor fromThird = home.GetActorToOrderID(Single.GameState.GetPlayerToMainSafeBase(eBASE.BASE_3))!;
+        fromThird.RecordToHitter.eWhoHitsPitcher = pitcher.Info.eOrderID;
+        CallTheWalk(walk, batter);
+        game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
+        game.Host.RunSeconds(dropAfter);
+        Assert.Equal(walk, Step);
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 5);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 15);
+
+        Assert.True(relay.Sent<C2S_InplayReady>().Last().SingleMode);
+        Assert.Equal((1, 2, "123"), (Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway(), Runners));
+        Assert.Equal((1, 1, 1), (fromThird.Info.ServerBatterRecord.iRuns_score, batter.Info.ServerBatterRecord.iAtbats,
+            pitcher.Info.ServerPitcherRecord.iEarned_runs));
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = fromThird.Info.eOrderID, iScore = 1 });
+        game.Host.RunSeconds(1);
+        Assert.Equal((1, 1), (Single.GameState.GetTotalScoreToHome(), fromThird.Info.ServerBatterRecord.iRuns_score));
+    }
+
+    // A ball in play: a runner crosses here, and the other player drops before his game reports the run. A run held while the
+    // batter could still be forced is the computer's to score once nothing can void it; one that nothing holds, as on a ball
+    // bounced over the fence, was only awaited, and was lost with him: it is scored here as the computer takes over. Either way
+    // it counts once, however late his report comes after all.
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_of_a_ball_in_play_still_to_be_reported_when_the_other_player_drops_is_scored_once_against_the_computer(bool overTheFence)
+    {
+        HitBackAtThePitcher();
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        Single.Judge.m_bIsGroundRuleDouble = overTheFence;
+        Single.Judge.SetHomeIn(Scorer);
+        int runs = Single.GameState.GetTotalScoreToAway();
+        Assert.True(Single.Judge.AwaitsRunsOfThePlay());
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 5);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(ready => ready.SingleMode), seconds: 15);
+        Assert.Equal((runs + 1, 1), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score));
+
+        Hub.C2C_AddScoreHandler(relay.Group, new C2C_AddScore { eRunner = Scorer, iScore = 1 });
+        game.Host.RunSeconds(1);
+        Assert.Equal((runs + 1, 1), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score));
+    }
+
+    // Level in the bottom of the ninth, the run that the computer's takeover scores wins the match: the walk's step, the computer's
+    // now, ends it once, as it would end it for a run that the report had scored.
+    [IsolatedTheory]
+    [InlineData(eGameStep.FourBallPlay)]
+    [InlineData(eGameStep.IntentionFourBall)]
+    [InlineData(eGameStep.DeadBallPlay)]
+    public void A_walk_off_still_to_be_reported_when_the_other_player_drops_wins_the_match_against_the_computer(eGameStep walk)
+    {
+        BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 0);
+        CallTheWalk(walk, Single.Engine.GetActorToNowHitter(false)!);
+        game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
+        game.Host.RunSeconds(6);
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Step == eGameStep.EndGame, seconds: 15);
+
+        Assert.Equal((1, 0), (Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway()));
+        Assert.Single(game.Entered, step => step == eGameStep.EndInning);
+    }
+
+    /// <summary>The other player's call of a walk or a hit batter, as it reaches this game.</summary>
+    private void CallTheWalk(eGameStep walk, VLActor batter)
+    {
+        switch (walk)
+        {
+            case eGameStep.FourBallPlay:
+                Single.GameState.m_iBallCount = 3;
+                Hub.C2C_CatcherCatchHandler(relay.Group, new C2C_CatcherCatch { eStep = walk, bBall = true });
+                break;
+            case eGameStep.DeadBallPlay:
+                Single.Judge.OnActionEventToDeadBall(batter.Info.eOrderID, Single.Engine.GetActorToPitcher()!.Info.eOrderID);
+                Hub.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = walk });
+                break;
+            default:
+                Hub.C2C_ChangeStepToDirectHandler(relay.Group, new C2C_ChangeStepToDirect { eStep = walk });
+                break;
+        }
+    }
+
+    private void TapSkip()
+    {
+        if (Rosin.Dev.ScriptedPlayer.Find("Hud_Skip") is { } skip)
+        {
+            game.Host.Tap(skip);
         }
     }
 

@@ -8,8 +8,12 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
     /// <summary>The bases were given as the batter was hit: as the banner ends the players are only put on them.</summary>
     private bool m_bAwardedAtTheCall;
 
+    /// <summary>The batter was hit in this copy of the step, which shows its banner.</summary>
+    private bool m_bCalledHere;
+
     public override void InitialStep()
     {
+        m_bCalledHere = true;
         CtrlActorsToStart();
         m_bAwardedAtTheCall = AwardBasesAtTheCall();
         PlaySound();
@@ -19,7 +23,19 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
     public override void FrameMove(int iCallCnt)
     {
         KeepTheWalkOnceItsRunsAreIn();
-        LeaveIfMatchIsOver();
+        if (LeaveIfMatchIsOver() || EndTheBannerOnceTheWalkIsKept())
+        {
+            return;
+        }
+
+        // The computer has taken the other player's side, and the play goes on in its family's copy of the step, joined without the
+        // call, whose bases stand. Once the banner of the call is over, as when it waited for a run that will now never be reported,
+        // so is the play.
+        if (Steps.IsStepType(eGameStepType.SinglePvP) && !m_bCalledHere && !IsCreateSkip(SkipId))
+        {
+            AwardTheWalk();
+            MoveTo(eGameStep.InPlayEnd);
+        }
     }
 
     public override void FinalStep()
@@ -29,13 +45,14 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         KeepTheWalkOnceItsRunsAreIn();
 
         // Given at the call, the bases were kept as the play's end: a match that leaves this step before the banner ends, as for
-        // a continuation, has its runners where that puts them, unless the walk itself ended it.
-        if (!m_bAwardedAtTheCall || Match.IsEndGameOfPlaying())
+        // a continuation, has its runners where that puts them, unless the walk itself ended it. A copy joined without the call
+        // has had its players put on their bases already, by the end of the call's banner or by its own.
+        if ((m_bCalledHere && !m_bAwardedAtTheCall) || Match.IsEndGameOfPlaying())
         {
             AwardTheWalk();
         }
 
-        m_bAwardedAtTheCall = false;
+        (m_bAwardedAtTheCall, m_bCalledHere) = (false, false);
         DeleteSkip(SkipId);
     }
 
@@ -58,7 +75,7 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         PlayCommentary(Single.Hard.GetSoundCMToDeadBall());
     }
 
-    private void OnEventToEndOfCall(object? sender, EventArgs args)
+    private void OnEventToEndOfCall(object? sender, EventArgs args) => EndTheWalkBanner(SkipId, () =>
     {
         if (m_bAwardedAtTheCall)
         {
@@ -66,5 +83,5 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         }
 
         MoveTo(eGameStep.InPlayEnd);
-    }
+    });
 }

@@ -5,8 +5,12 @@ public class VLStep_FourBallPlay : WalkStep
 {
     protected const string SkipId = "FourBallPlay";
 
+    /// <summary>Ball four was called in this copy of the step, which shows its banner.</summary>
+    private bool m_bCalledHere;
+
     public override void InitialStep()
     {
+        m_bCalledHere = true;
         CtrlActors();
         CallBallFour();
         InitUI();
@@ -14,10 +18,24 @@ public class VLStep_FourBallPlay : WalkStep
         CreateSkip(SkipId, OnTimeEventToNext, true, 4);
     }
 
-    public override void FrameMove(int iCallCnt) => KeepTheWalkOnceItsRunsAreIn();
+    public override void FrameMove(int iCallCnt)
+    {
+        if (EndTheBannerOnceTheWalkIsKept())
+        {
+            return;
+        }
+
+        // The computer has taken the other player's side, and the walk goes on in its family's copy of the step, joined without the
+        // call. Once the banner of the call is over, as when it waited for a run that will now never be reported, so is the walk.
+        if (Steps.IsStepType(eGameStepType.SinglePvP) && !m_bCalledHere && !IsCreateSkip(SkipId))
+        {
+            DirectMoveTo(AwardBases());
+        }
+    }
 
     public override void FinalStep()
     {
+        m_bCalledHere = false;
         DeleteSkip(SkipId);
         LeaveTheWalk();
     }
@@ -37,5 +55,5 @@ public class VLStep_FourBallPlay : WalkStep
         ShowCall(eDecisionUnit.BaseOnBall);
     }
 
-    protected void OnTimeEventToNext(object? sender, EventArgs args) => DirectMoveTo(AwardBases());
+    protected void OnTimeEventToNext(object? sender, EventArgs args) => EndTheWalkBanner(SkipId, () => DirectMoveTo(AwardBases()));
 }

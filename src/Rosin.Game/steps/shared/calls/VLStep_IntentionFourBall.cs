@@ -5,8 +5,12 @@ public class VLStep_IntentionFourBall : WalkStep
 {
     private const string SkipId = "IntentionFourBall";
 
+    /// <summary>The walk was called in this copy of the step, which shows its banner.</summary>
+    private bool m_bCalledHere;
+
     public override void InitialStep()
     {
+        m_bCalledHere = true;
         Match.m_iBallCount = 3;
         Single.Hard.AINonSwing = true;
         CtrlToCatcher(eCtrlToCatcher.ToggleOn);
@@ -20,7 +24,19 @@ public class VLStep_IntentionFourBall : WalkStep
 
     public override void FrameMove(int iCallCnt)
     {
-        KeepTheWalkOnceItsRunsAreIn();
+        if (EndTheBannerOnceTheWalkIsKept())
+        {
+            return;
+        }
+
+        // The computer has taken the other player's side, and the walk goes on in its family's copy of the step, joined without the
+        // call. Once the banner of the call is over, as when it waited for a run that will now never be reported, so is the walk.
+        if (Steps.IsStepType(eGameStepType.SinglePvP) && !m_bCalledHere && !IsCreateSkip(SkipId))
+        {
+            MoveTo(AwardBases());
+            return;
+        }
+
         VLActor catcher = Single.Engine.GetActorToDefender(eDefensePosition.CATCHER)!;
         if (!Ball.IsPitching() || Ball.GetPosition().Z >= catcher.GetPosition().Z)
         {
@@ -38,11 +54,12 @@ public class VLStep_IntentionFourBall : WalkStep
         SetActivateUI(ePanel.SimplePlayerInfo, false);
         ShowCall(eDecisionUnit.BaseOnBall);
         PlaySound();
-        CreateSkip(SkipId, (_, _) => MoveTo(AwardBases()), false, 3.5f);
+        CreateSkip(SkipId, (_, _) => EndTheWalkBanner(SkipId, () => MoveTo(AwardBases())), false, 3.5f);
     }
 
     public override void FinalStep()
     {
+        m_bCalledHere = false;
         Single.Hard.AINonSwing = false;
         DeleteSkip(SkipId);
         Unsubscribe(eBallEvent.PitchToStart, OnPitchStarted);
