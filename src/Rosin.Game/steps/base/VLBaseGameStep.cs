@@ -365,6 +365,14 @@ public abstract partial class VLBaseGameStep
         return true;
     }
 
+    /// <summary>
+    /// The step is entered again in the computer's copy of the match, the other player gone, after <paramref name="called"/> says
+    /// that its call was made in the copy of two players, whose step was left without its exit. The call stands: made again, it
+    /// would throw a second pitch and give the bases once more to runners who hold them already.
+    /// </summary>
+    protected static bool IsEnteredAgainAfterItsCall(bool called) =>
+        called && Steps.IsSinglePvPStep() && Steps.GetBeforeStep() == eGameStep.PvPCheckChangeMode;
+
     /// <summary>The banner is over or about to be: whether it waits for the walk to be kept.</summary>
     private bool WaitsForTheReportOfTheWalk() => m_bWalkAwaitsItsRuns && Steps.IsStepType(eGameStepType.PvP);
 

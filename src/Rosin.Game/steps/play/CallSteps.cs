@@ -49,12 +49,16 @@ public sealed class VLPlay_StrikeChange : LiveStrikeChange
 /// <summary>A walk in normal play.</summary>
 public sealed class VLPlay_FourBallPlay : LiveFourBallPlay;
 
-/// <summary>An intentional walk in normal play, which uses up one of those that PvP allows.</summary>
+/// <summary>An intentional walk in normal play, which uses up one of those that PvP allows, once.</summary>
 public sealed class VLPlay_IntentionFourBall : VLStep_IntentionFourBall
 {
     public override void InitialStep()
     {
-        Match.m_iPvPIntentionFourBall = Math.Max(0, Match.m_iPvPIntentionFourBall - 1);
+        if (!IsCalledAlready)
+        {
+            Match.m_iPvPIntentionFourBall = Math.Max(0, Match.m_iPvPIntentionFourBall - 1);
+        }
+
         base.InitialStep();
     }
 }

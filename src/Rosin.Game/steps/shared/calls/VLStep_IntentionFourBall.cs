@@ -5,8 +5,20 @@ public class VLStep_IntentionFourBall : WalkStep
 {
     private const string SkipId = "IntentionFourBall";
 
+    /// <summary>The walk was called before the computer took the other player's side: this copy only ends it.</summary>
+    private bool m_bJoinedAfterTheCall;
+
+    /// <summary>The walk was called in an earlier entry of the step, which the computer's copy now plays on from.</summary>
+    protected static bool IsCalledAlready => IsEnteredAgainAfterItsCall(Single.Judge.m_bIsFourBall);
+
     public override void InitialStep()
     {
+        m_bJoinedAfterTheCall = IsCalledAlready;
+        if (m_bJoinedAfterTheCall)
+        {
+            return;
+        }
+
         Match.m_iBallCount = 3;
         Single.Hard.AINonSwing = true;
         CtrlToCatcher(eCtrlToCatcher.ToggleOn);
@@ -20,6 +32,17 @@ public class VLStep_IntentionFourBall : WalkStep
 
     public override void FrameMove(int iCallCnt)
     {
+        // The banner of the call, if it still shows, ends the walk itself; once it is over, so is the walk.
+        if (m_bJoinedAfterTheCall)
+        {
+            if (!IsCreateSkip(SkipId) && Steps.GetQueuedStep() == eGameStep.None)
+            {
+                MoveTo(AwardBases());
+            }
+
+            return;
+        }
+
         EndTheBannerOnceTheWalkIsKept();
         VLActor catcher = Single.Engine.GetActorToDefender(eDefensePosition.CATCHER)!;
         if (!Ball.IsPitching() || Ball.GetPosition().Z >= catcher.GetPosition().Z)
@@ -43,6 +66,7 @@ public class VLStep_IntentionFourBall : WalkStep
 
     public override void FinalStep()
     {
+        m_bJoinedAfterTheCall = false;
         Single.Hard.AINonSwing = false;
         DeleteSkip(SkipId);
         Unsubscribe(eBallEvent.PitchToStart, OnPitchStarted);
