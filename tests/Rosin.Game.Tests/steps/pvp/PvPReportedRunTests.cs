@@ -225,6 +225,32 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, 1, 1), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
     }
 
+    // The other player walks the batter on purpose with the bases loaded, and drops before his game reports the run forced in:
+    // the computer takes his side, and the walk goes on in its copy of the step, entered anew. Called again there, it threw a
+    // second pitch, used up a second of the walks that the match allows, and, once the banner no longer ended it, gave the bases
+    // once more to runners who held them already, one of whom was lost. The call stands: the walk only ends, once.
+    [IsolatedTheory]
+    [InlineData(1.0)]
+    [InlineData(6.0)]
+    public void An_intentional_walk_called_before_the_other_player_drops_is_not_called_again_against_the_computer(double dropAfter)
+    {
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
+        eEnterOrder OnBase(eBASE bag) => Single.GameState.GetPlayerToMainSafeBase(bag);
+        (eEnterOrder batter, eEnterOrder fromFirst, eEnterOrder fromSecond) =
+            (Single.Engine.GetActorToNowHitter(false)!.Info.eOrderID, OnBase(eBASE.BASE_1), OnBase(eBASE.BASE_2));
+        int allowed = Single.GameState.m_iPvPIntentionFourBall;
+        CallTheWalk(eGameStep.IntentionFourBall, home.GetActorToOrderID(batter)!);
+        game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
+        game.Host.RunSeconds(dropAfter);
+        Assert.Equal(eGameStep.IntentionFourBall, Step);
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(ready => ready.SingleMode), seconds: 20);
+
+        Assert.Equal((batter, fromFirst, fromSecond), (OnBase(eBASE.BASE_1), OnBase(eBASE.BASE_2), OnBase(eBASE.BASE_3)));
+        Assert.Equal((allowed - 1, 1), (Single.GameState.m_iPvPIntentionFourBall, home.GetActorToOrderID(batter)!.Info.ServerBatterRecord.iBases_on_balls));
+    }
+
     // The bottom of the ninth, and the other player walks the batter, or hits him, with the bases loaded. The run forced in is the
     // fielding client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the
     // other's call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the
