@@ -126,6 +126,29 @@ public class VLNetworkController(long account_idx)
         }
     }
 
+    /// <summary>Takes the record sums queued so far out of the queue: they leave only once queued again.</summary>
+    public QueuedRecords TakeQueuedRecords() => new(TakeAll(ref record_by_hitter) ?? [], TakeAll(ref record_by_pitcher) ?? []);
+
+    /// <summary>Queues sums taken out before, beside what has been queued since.</summary>
+    public void QueueAgain(QueuedRecords records)
+    {
+        foreach ((long player, Dictionary<eWriteRecordToBatter, int> events) in records.Batting)
+        {
+            foreach ((eWriteRecordToBatter record, int volume) in events)
+            {
+                AddToSums(record_by_hitter, player, record, volume);
+            }
+        }
+
+        foreach ((long player, Dictionary<eWriteRecordToPitcher, int> events) in records.Pitching)
+        {
+            foreach ((eWriteRecordToPitcher record, int volume) in events)
+            {
+                AddToSums(record_by_pitcher, player, record, volume);
+            }
+        }
+    }
+
     /// <summary>Hands over a queue and starts a new one; null when it is empty.</summary>
     private static T? TakeAll<T>(ref T queue)
         where T : class, ICollection, new()
@@ -156,3 +179,7 @@ public class VLNetworkController(long account_idx)
         events[record] = events.GetValueOrDefault(record) + volume;
     }
 }
+
+/// <summary>Record sums taken out of a team's queue, by player sequence.</summary>
+public sealed record QueuedRecords(
+    Dictionary<long, Dictionary<eWriteRecordToBatter, int>> Batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>> Pitching);

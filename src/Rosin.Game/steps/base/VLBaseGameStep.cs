@@ -259,7 +259,7 @@ public abstract partial class VLBaseGameStep
     /// kept as soon as it is called, the umpire keeps the appearance as it was booked: a run that scores after, or an out that
     /// makes it a double play, is then credited to the batter as it comes, as the end of his turn would have credited it.
     /// </summary>
-    protected static void BookFinishedPlateAppearance()
+    internal static void BookFinishedPlateAppearance()
     {
         if (Single.Judge.m_bIsEndHitterBox)
         {

@@ -1059,6 +1059,50 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     /// <summary>
+    /// This side bats, and strike three meets a steal: the fielding client says when the play is over, and this game calls it only
+    /// then. The line goes silent first, and the server goes on from the other's call, past the play, with the next batter up. The
+    /// strikeout is the batter's all the same: booked once, and sent after the word that the continuation is taken, which the
+    /// server counts; the other's pitcher's part is the other game's to send.
+    /// </summary>
+    [IsolatedFact]
+    public void A_strikeout_that_only_the_other_called_over_is_the_batters_once_the_match_goes_on_past_it()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        PlaceRunners("1");
+        State.m_iStrikeCount = 2;
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActionHitter runner = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        relay.ReleaseBarrier();
+        runner.SetStealBase();
+        relay.ThrowsFourSeamer(game);
+        game.PlayTo(eGameStep.StealPlay);
+        game.Host.RunSeconds(1);
+        Assert.True(batter.RecordToHitter.IsStrikOut);
+        long barrier = relay.Sent<C2S_PlayDebugInfo>().Last().CheckSnapShotVersion;
+        Assert.DoesNotContain(relay.Sent<C2S_PlayDecided>(), call => call.State.CheckSnapShotVersion == barrier);
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        VLActor next = Single.Engine.GetTeamToAttack().GetActorToNextHitter()!;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_eSyncStep, continuation.Issued, continuation.m_iStrikeCount, continuation.m_iOutCount) = (eGameStep.InPlayReady, 5, 0, 1);
+            continuation.m_dicHitterInfo[continuation.m_iAttackTeamUID] = new pd_HitterInfo { PlayerSeq = next.Info.PlayerSeq };
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        int taken = relay.ToServer.FindIndex(message => message is C2S_ContinueTaken);
+        Dictionary<eWriteRecordToBatter, int>[] sent = [.. relay.ToServer.Select((message, i) => (message, i))
+            .Select(entry => (entry.i, sums: entry.message switch { C2S_RecordAddAttacker a => a.record_by_hitter, C2S_RecordAddDefender d => d.record_by_hitter, _ => null }))
+            .Where(entry => entry.sums != null && entry.sums.ContainsKey(batter.Info.PlayerSeq))
+            .Select(entry => { Assert.True(entry.i > taken, "sent before the word that the continuation is taken"); return entry.sums![batter.Info.PlayerSeq]; })];
+        Assert.Equal((1, 1), (sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances)), sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.StrikeOut))));
+        Assert.Equal((1, 1), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iStrike_outs));
+        Assert.DoesNotContain(relay.ToServer.OfType<C2S_RecordAddDefender>(), sums => sums.record_by_pitcher?.Count > 0 && sums.account_idx != Single.TeamUser.Network.AccountIdx);
+    }
+
+    /// <summary>
     /// A foul stands from its call: the strike that it adds is told while the foul's countdown runs, and the batter's turn, which the
     /// batted ball closed and the foul opened again, is not booked.
     /// </summary>

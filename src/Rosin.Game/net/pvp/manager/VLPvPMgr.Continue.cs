@@ -23,6 +23,12 @@ public partial class VLPvPMgr
     /// </summary>
     private (VLActor Batter, int Runs)? m_pHeldOfTheCallGoneOnFrom;
 
+    /// <summary>
+    /// The sums of this side's batter's or pitcher's part in a strikeout that the continuation being applied goes on past, booked
+    /// here as the play was cut short and sent once the server has been told that the continuation is taken; null for none.
+    /// </summary>
+    private QueuedRecords? m_pStrikeOutGoneOnPast;
+
     /// <summary>A continuation is held back: until it is applied, this client comes to no barrier.</summary>
     public bool HoldsContinuation => m_HeldContinue != null;
 
@@ -114,6 +120,7 @@ public partial class VLPvPMgr
         // Until it answers a barrier again, this game has no play of its own to call over. Going on from the end of a play, the
         // records stand as that end left them: this game's copy of them, or, when the other called the play over first, as its own
         // play of it left them.
+        long answered = m_lAnsweredBarrier;
         m_lAnsweredBarrier = 0;
         long account = user.Network.AccountIdx;
         bool ownCopy = RestoreEndStood(packet, account)
@@ -128,6 +135,13 @@ public partial class VLPvPMgr
             // A game launched again kept no copy of the call it goes on from: what that call was holding, the server kept with it.
             m_pHeldOfTheCallGoneOnFrom = HeldNamedFor(packet, account, user);
         }
+
+        // Going on past the play of the barrier that this game answered last, from the other's call of its end: this game's own
+        // play of it books the batter's turn at its own call, which it never made. A strikeout is over with the pitch, and what
+        // its umpire closed then stands as the other's call has it; it is booked now, while the play stands as it left it.
+        m_pStrikeOutGoneOnPast = !ownCopy && packet.Continue && packet.m_eSyncStep != eGameStep.None && packet.SnapShopVersion == answered
+            ? BookStrikeOutGoneOnPast(engine, packet)
+            : null;
 
         RestoreScores(packet);
         engine.GetTeamToAttack().ModelVisible(false);
@@ -179,6 +193,7 @@ public partial class VLPvPMgr
         if (packet.Continue)
         {
             CreditHeldOfTheCallGoneOnFrom();
+            SendStrikeOutGoneOnPast();
         }
         else
         {
@@ -205,6 +220,52 @@ public partial class VLPvPMgr
         VLGameEngineSGT engine = Single.Engine;
         engine.TeamUser.Network.FlushRecords();
         engine.TeamOpponent.Network.FlushRecords();
+    }
+
+    /// <summary>
+    /// Books the turn of the batter now up, which this game's umpire closed on strike three, when the continuation goes on with the
+    /// turn over: the next batter up, or the half over with him not to lead off the next. Its sums are taken out of the queue, to
+    /// go after the word that the continuation is taken: what this game sends before it the server drops. Only this side's part
+    /// is kept; the other's game counts its own. Null when there is no such turn.
+    /// </summary>
+    private static QueuedRecords? BookStrikeOutGoneOnPast(VLGameEngineSGT engine, S2C_GameContinueInfo packet)
+    {
+        VLActor? batter = engine.GetActorToNowHitter(false);
+        if (!engine.Judge.m_bIsEndHitterBox || batter == null || !batter.RecordToHitter.IsStrikOut)
+        {
+            return null;
+        }
+
+        bool turnOver = packet.m_eSyncStep == eGameStep.EndInning
+            ? !packet.BatterBatsAgain
+            : packet.m_dicHitterInfo?.GetValueOrDefault(packet.m_iAttackTeamUID)?.PlayerSeq is { } next && next != batter.Info.PlayerSeq;
+        if (!turnOver)
+        {
+            return null;
+        }
+
+        VLNetworkController own = engine.TeamUser.Network, other = engine.TeamOpponent.Network;
+        (QueuedRecords ownBefore, QueuedRecords otherBefore) = (own.TakeQueuedRecords(), other.TakeQueuedRecords());
+        VLBaseGameStep.BookFinishedPlateAppearance();
+        QueuedRecords booked = own.TakeQueuedRecords();
+        other.TakeQueuedRecords();
+        own.QueueAgain(ownBefore);
+        other.QueueAgain(otherBefore);
+        return booked;
+    }
+
+    /// <summary>Sends the sums of the strikeout that the continuation went on past, now that the server counts what comes.</summary>
+    private void SendStrikeOutGoneOnPast()
+    {
+        if (m_pStrikeOutGoneOnPast is not { } booked)
+        {
+            return;
+        }
+
+        m_pStrikeOutGoneOnPast = null;
+        VLNetworkController own = Single.Engine.TeamUser.Network;
+        own.QueueAgain(booked);
+        own.FlushRecords();
     }
 
     /// <summary>
