@@ -164,5 +164,20 @@ public sealed class SimulatorTests : IDisposable
         Assert.InRange(Wild(), 10, 30);
     }
 
+    // A watched hit batter with a man on first: the batter takes first and pushes the runner to second as the call ends. Shown
+    // without the bases awarded at the call, it left both where they stood.
+    [IsolatedFact]
+    public void A_watched_hit_batter_takes_first_and_forces_the_runner_on()
+    {
+        game.Start(eGameMode.SeasonSimulation, isHome: true).SetUp("1");
+        VLPlayerInfo batter = Batter;
+        Single.Hard.IsDeadBallPitching = Single.Hard.AINonSwing = true;
+
+        game.PlayTo(eGameStep.DeadBallPlay);
+        game.PlayUntil(() => Step is eGameStep.EnterHitter or eGameStep.InPlayReady && !ReferenceEquals(batter, Batter));
+
+        Assert.Equal(("12", batter.eOrderID), (Runners, State.GetPlayerToMainSafeBase(eBASE.BASE_1)));
+    }
+
     private static eGameStep Pitch() => Simulator.Simulation(eSimulStep.Excute_InPlayReady, eSimulStep.PlayCheck_PitchAndHits);
 }

@@ -152,10 +152,16 @@ public partial class VLJudge
     /// <summary>
     /// The other player is gone and the computer takes his side, which reports nothing: the runs of this play that his game was
     /// still to report are scored here, credited as his report would have credited them. The step that the play goes on in, the
-    /// computer's now, ends the match if they win it.
+    /// computer's now, ends the match if they win it. Once the third out is in, such a run beat no out there and never counts.
     /// </summary>
     public void ScoreRunsNoLongerReported()
     {
+        if (State.Is3Out())
+        {
+            m_pRunsToBeReported.Clear();
+            return;
+        }
+
         foreach (eEnterOrder runner in m_pRunsToBeReported.ToArray())
         {
             CountReportedRun(runner, 1);

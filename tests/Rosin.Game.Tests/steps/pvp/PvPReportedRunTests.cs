@@ -382,6 +382,30 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((runs + 1, 1), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score));
     }
 
+    // A runner crosses here, but there the third out is made before his copy reaches the plate: the out comes, his run never
+    // does, and the other player drops before the play is over. Scored as the computer took over, the run went on the board
+    // after the third out, and the pitcher was charged with it.
+    [IsolatedFact]
+    public void A_run_still_awaited_after_the_third_out_is_not_scored_when_the_other_player_drops()
+    {
+        HitBackAtThePitcher();
+        VLActor scorer = Single.Engine.GetTeamToAttack().GetActorToOrderID(Scorer)!;
+        VLActor pitcher = Single.Engine.GetActorToPitcher()!;
+        scorer.RecordToHitter.eWhoHitsPitcher = pitcher.Info.eOrderID;
+        Single.Judge.m_bIsGroundRuleDouble = true;
+        Single.Judge.SetHomeIn(Scorer);
+        int runs = Single.GameState.GetTotalScoreToAway();
+        Single.GameState.m_iOutCount = 3;
+        Assert.False(Single.Judge.AwaitsRunsOfThePlay());
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP), seconds: 5);
+        game.Host.RunSeconds(2);
+
+        Assert.Equal((runs, 0, 0), (Single.GameState.GetTotalScoreToAway(), scorer.Info.ServerBatterRecord.iRuns_score,
+            pitcher.Info.ServerPitcherRecord.iEarned_runs));
+    }
+
     // Level in the bottom of the ninth, the run that the computer's takeover scores wins the match: the walk's step, the computer's
     // now, ends it once, as it would end it for a run that the report had scored.
     [IsolatedTheory]

@@ -31,7 +31,7 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         // The computer has taken the other player's side, and the play goes on in its family's copy of the step, joined without the
         // call, whose bases stand. Once the banner of the call is over, as when it waited for a run that will now never be reported,
         // so is the play.
-        if (Steps.IsStepType(eGameStepType.SinglePvP) && !m_bCalledHere && !IsCreateSkip(SkipId))
+        if (IsJoinedWithoutTheCall && !IsCreateSkip(SkipId))
         {
             AwardTheWalk();
             MoveTo(eGameStep.InPlayEnd);
@@ -47,7 +47,7 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         // Given at the call, the bases were kept as the play's end: a match that leaves this step before the banner ends, as for
         // a continuation, has its runners where that puts them, unless the walk itself ended it. A copy joined without the call
         // has had its players put on their bases already, by the end of the call's banner or by its own.
-        if ((m_bCalledHere && !m_bAwardedAtTheCall) || Match.IsEndGameOfPlaying())
+        if ((!IsJoinedWithoutTheCall && !m_bAwardedAtTheCall) || Match.IsEndGameOfPlaying())
         {
             AwardTheWalk();
         }
@@ -55,6 +55,12 @@ public class VLStep_DeadBallPlay : VLBaseGameStep
         (m_bAwardedAtTheCall, m_bCalledHere) = (false, false);
         DeleteSkip(SkipId);
     }
+
+    /// <summary>
+    /// The computer took the other player's side after the call, and this copy of the step, its family's, was joined without its
+    /// entry. Every other copy was entered, though not every entry goes through this one's.
+    /// </summary>
+    private bool IsJoinedWithoutTheCall => !m_bCalledHere && Steps.IsStepType(eGameStepType.SinglePvP);
 
     protected static void CtrlActorsToStart()
     {
