@@ -231,16 +231,26 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// Playing the side of one who is away, the other's game closes the play of his call and credits the runs batted in that it
-    /// was holding to his batter itself, for him. Going on past that play, he must not credit them once more.
+    /// was holding to his batter itself, for him; or the play comes back to life in its hands and makes the batter's turn a double
+    /// play, and nobody drove them in. Either way the runs are settled: going on past that play, he must not credit them.
     /// </summary>
     private void NoteHeldCreditedByStandIn(Player player, Player opponent, long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
     {
-        if (account == opponent.Account && opponent.HeldAtEnd is { Runs: > 0 } held && PlayOf(player).Barrier == opponent.DecidedAt
-            && (batting?.GetValueOrDefault(held.Batter)?.GetValueOrDefault(eWriteRecordToBatter.AtBats) ?? 0) > 0)
+        Dictionary<eWriteRecordToBatter, int>? counted = null;
+        if (account == opponent.Account && opponent.HeldAtEnd is { Runs: > 0 } held && PlayOf(player).Barrier == opponent.DecidedAt)
+        {
+            counted = batting?.GetValueOrDefault(held.Batter);
+        }
+
+        if (counted != null && SettlesHeldRuns.Any(kind => counted.GetValueOrDefault(kind) > 0))
         {
             opponent.HeldCreditedByOther = true;
         }
     }
+
+    /// <summary>What a batter is credited with that settles the runs batted in held for his turn: the runs, or a double play.</summary>
+    private static readonly eWriteRecordToBatter[] SettlesHeldRuns =
+        [eWriteRecordToBatter.AtBats, eWriteRecordToBatter.DoublePlay, eWriteRecordToBatter.DoublePlayHit];
 
     /// <summary>
     /// The most runs batted in that a call may hold. They are held only while the play could still make the batter's turn a double

@@ -158,8 +158,9 @@ public sealed class SideState
     public int HeldRunsAtEnd { get; set; }
 
     /// <summary>
-    /// The other side's game, playing this side while it was away, credited <see cref="HeldRunsAtEnd"/> as it closed that play: a
-    /// continuation past the play names them no more.
+    /// The other side's game, playing this side while it was away, settled <see cref="HeldRunsAtEnd"/>: it credited them as it
+    /// closed that play, or the play made the batter's turn a double play in its hands. A continuation past the play names them no
+    /// more.
     /// </summary>
     public bool HeldCreditedByOther { get; set; }
 

@@ -434,7 +434,7 @@ public sealed partial class LiveMatch
             set => (side.HeldBatterAtEnd, side.HeldRunsAtEnd) = value;
         }
 
-        /// <summary>The other's game credited <see cref="HeldAtEnd"/> for him as it closed that play in his stead.</summary>
+        /// <summary>The other's game, playing that play on in his stead, credited <see cref="HeldAtEnd"/> for him or made it a double play.</summary>
         public bool HeldCreditedByOther { get => side.HeldCreditedByOther; set => side.HeldCreditedByOther = value; }
 
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
