@@ -158,11 +158,16 @@ public sealed class SideState
     public int HeldRunsAtEnd { get; set; }
 
     /// <summary>
-    /// The other side's game, playing this side while it was away, settled <see cref="HeldRunsAtEnd"/>: it credited them as it
-    /// closed that play, or the play made the batter's turn a double play in its hands. A continuation past the play names them no
-    /// more.
+    /// The other side's game, playing this side while it was away, credited <see cref="HeldRunsAtEnd"/> as it closed that play: a
+    /// continuation past the play names them no more.
     /// </summary>
     public bool HeldCreditedByOther { get; set; }
+
+    /// <summary>
+    /// The other side's game, playing this side while it was away, made the held batter's turn a double play after its call of this
+    /// number of that play; null when it did not. Once a later call of it stands, no continuation names the runs held.
+    /// </summary>
+    public int? DoublePlayAfterCall { get; set; }
 
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
