@@ -160,6 +160,7 @@ public sealed partial class LiveMatch
         player.PickOffsAtEnd = call.PickOffsLeft;
         player.HeldAtEnd = (call.HeldBatter, call.HeldRuns);
         player.HeldCreditedByOther = false;
+        player.DoublePlayAfterCall = null;
         player.DecidedAt = barrier;
 
         // What he counted up to his call is of the play's end; only what he counted after it is of the steps that follow.
@@ -231,16 +232,36 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// Playing the side of one who is away, the other's game closes the play of his call and credits the runs batted in that it
-    /// was holding to his batter itself, for him. Going on past that play, he must not credit them once more.
+    /// was holding to his batter itself, for him. Going on past that play, he must not credit them once more. Or the play comes
+    /// back to life in its hands and makes the batter's turn a double play, and nobody drove them in: that is counted as the out
+    /// is made, before the other calls the play over again, and stands with that call.
     /// </summary>
     private void NoteHeldCreditedByStandIn(Player player, Player opponent, long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
     {
-        if (account == opponent.Account && opponent.HeldAtEnd is { Runs: > 0 } held && PlayOf(player).Barrier == opponent.DecidedAt
-            && (batting?.GetValueOrDefault(held.Batter)?.GetValueOrDefault(eWriteRecordToBatter.AtBats) ?? 0) > 0)
+        if (account != opponent.Account || opponent.HeldAtEnd is not { Runs: > 0 } held || PlayOf(player).Barrier != opponent.DecidedAt
+            || batting?.GetValueOrDefault(held.Batter) is not { } counted)
+        {
+            return;
+        }
+
+        if (counted.GetValueOrDefault(eWriteRecordToBatter.AtBats) > 0)
         {
             opponent.HeldCreditedByOther = true;
         }
+
+        if (opponent.DoublePlayAfterCall == null
+            && (counted.GetValueOrDefault(eWriteRecordToBatter.DoublePlay) > 0 || counted.GetValueOrDefault(eWriteRecordToBatter.DoublePlayHit) > 0))
+        {
+            opponent.DoublePlayAfterCall = player.DecidedAt == opponent.DecidedAt ? player.EndsTold : 0;
+        }
     }
+
+    /// <summary>
+    /// Whether the end of his call's play that stands is the other's, called after the play made the held batter's turn a double
+    /// play in the other's hands: the runs his call was holding were batted in by nobody.
+    /// </summary>
+    private bool HeldTakenByDoublePlay(Player player) =>
+        player.DoublePlayAfterCall is int after && OpponentOf(player) is { } other && other.DecidedAt == player.DecidedAt && other.EndsTold > after;
 
     /// <summary>
     /// The most runs batted in that a call may hold. They are held only while the play could still make the batter's turn a double

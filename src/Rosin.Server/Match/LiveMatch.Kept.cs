@@ -163,6 +163,12 @@ public sealed class SideState
     /// </summary>
     public bool HeldCreditedByOther { get; set; }
 
+    /// <summary>
+    /// The other side's game, playing this side while it was away, made the held batter's turn a double play after its call of this
+    /// number of that play; null when it did not. Once a later call of it stands, no continuation names the runs held.
+    /// </summary>
+    public int? DoublePlayAfterCall { get; set; }
+
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
 

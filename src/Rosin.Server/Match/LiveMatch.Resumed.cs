@@ -92,10 +92,11 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// His call of the play of <see cref="Player.DecidedAt"/> that stands, with the runs batted in it was holding. Past that play,
-    /// runs that the other's game credited for him as it closed the play are his already, and it names none.
+    /// runs that the other's game credited for him as it closed the play are his already, and it names none; nor when the end that
+    /// stands is the other's, after the play made the batter's turn a double play in its hands.
     /// </summary>
-    private static PlayEndStood EndOf(Player player, bool pastThePlay = false) =>
-        pastThePlay && player.HeldCreditedByOther
+    private PlayEndStood EndOf(Player player, bool pastThePlay = false) =>
+        (pastThePlay && player.HeldCreditedByOther) || HeldTakenByDoublePlay(player)
             ? new() { Barrier = player.DecidedAt, Told = player.EndsTold }
             : new() { Barrier = player.DecidedAt, Told = player.EndsTold, HeldBatter = player.HeldAtEnd.Batter, HeldRuns = player.HeldAtEnd.Runs };
 
@@ -106,7 +107,7 @@ public sealed partial class LiveMatch
     private Dictionary<long, PlayEndStood>? EndsHeld(C2S_PlayDecided decided)
     {
         Dictionary<long, PlayEndStood> held = Humans
-            .Where(player => player.DecidedAt == decided.State.CheckSnapShotVersion && player.HeldAtEnd.Runs > 0)
+            .Where(player => player.DecidedAt == decided.State.CheckSnapShotVersion && player.HeldAtEnd.Runs > 0 && !HeldTakenByDoublePlay(player))
             .ToDictionary(player => player.Account, player => EndOf(player));
         return held.Count > 0 ? held : null;
     }

@@ -135,7 +135,7 @@ public sealed partial class LiveMatch
 
             foreach (Player player in Humans.Where(human => human.DecidedAt >= barrier))
             {
-                (player.DecidedAt, player.EndsTold) = (0, 0);
+                (player.DecidedAt, player.EndsTold, player.DoublePlayAfterCall) = (0, 0, null);
             }
 
             if (endDisputedAt >= barrier)

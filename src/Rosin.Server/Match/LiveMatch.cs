@@ -437,6 +437,9 @@ public sealed partial class LiveMatch
         /// <summary>The other's game credited <see cref="HeldAtEnd"/> for him as it closed that play in his stead.</summary>
         public bool HeldCreditedByOther { get => side.HeldCreditedByOther; set => side.HeldCreditedByOther = value; }
 
+        /// <summary>The other's call of that play after which, playing it on in his stead, it made the held batter's turn a double play.</summary>
+        public int? DoublePlayAfterCall { get => side.DoublePlayAfterCall; set => side.DoublePlayAfterCall = value; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

@@ -2182,6 +2182,77 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The home game calls the end of a play that holds a run batted in while a double play could still come, and goes. The away
+    /// game, playing the home side from there, sees the play come back to life and make the second out of the batter's turn: his
+    /// run is batted in by nobody, and the counts it sends for him say so. Back past that play, the home game must not credit the
+    /// run that the double play took away: its call that stands names no hold. Counts for him that settle nothing leave it
+    /// named.
+    /// </summary>
+    [Theory]
+    [InlineData(eWriteRecordToBatter.DoublePlay, 0)]
+    [InlineData(eWriteRecordToBatter.DoublePlayHit, 0)]
+    [InlineData(eWriteRecordToBatter.BoundOut, 1)]
+    public void A_held_run_batted_in_that_a_double_play_made_by_the_other_took_away_is_not_named_past_the_play(eWriteRecordToBatter counted, int named)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [counted] = 1 } } });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
+    /// The same double play, and the away game drops before the next pitch: it is brought back to the end of the play, which is its
+    /// own later call, and so would the home game be. Neither that continuation nor the one that brings the home game back past the
+    /// play, once the away game has played on, names the run that the double play took away.
+    /// </summary>
+    [Fact]
+    public void A_held_run_batted_in_that_a_double_play_made_by_the_other_took_away_is_named_by_no_continuation_from_the_end_of_the_play()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        match.Lost(Away, away);
+
+        var awayBack = new Seat("away back");
+        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
+        Assert.Equal((2L, eGameStep.InPlayReady, 2, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount, fromTheEnd.m_dicEndsTold![Home]));
+        Assert.Null(fromTheEnd.m_dicEndsHeld);
+
+        match.ContinuationTaken(Away, fromTheEnd.Issued);
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
     /// </summary>

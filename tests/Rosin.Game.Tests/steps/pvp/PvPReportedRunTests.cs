@@ -124,11 +124,13 @@ public sealed class PvPReportedRunTests : IDisposable
     // The same play, kept at rest with the run batted in held, and the game then loses touch: the server goes on from that call,
     // past the play, which can no longer make a second out. The run batted in is the batter's, once, and counted after the game
     // has said that it took the continuation: what it counted before that the server drops. Restored from the call, the records
-    // lacked it, and going on at the end of the half credited it here only, before that word.
+    // lacked it, and going on at the end of the half credited it here only, before that word. Where the server names no hold
+    // with the call, as when the end that stands is the other's, after the play made the turn a double play, it is not his.
     [IsolatedTheory]
-    [InlineData(eGameStep.InPlayReady)]
-    [InlineData(eGameStep.EndInning)]
-    public void A_run_batted_in_held_by_the_call_the_match_goes_on_from_is_the_batters_once_the_continuation_is_taken(eGameStep goesOnAt)
+    [InlineData(eGameStep.InPlayReady, 1)]
+    [InlineData(eGameStep.EndInning, 1)]
+    [InlineData(eGameStep.InPlayReady, 0)]
+    public void A_run_batted_in_held_by_the_call_the_match_goes_on_from_is_the_batters_once_the_continuation_is_taken(eGameStep goesOnAt, int named)
     {
         HitBackAtThePitcher(runnerOnSecond: true);
         (VLActor batter, VLActor scorer) = CallTheBatterOutThenReportTheRun();
@@ -140,7 +142,13 @@ public sealed class PvPReportedRunTests : IDisposable
         game.PlayTo(eGameStep.TimeOutWait);
         relay.BringBack(opponentStillAway: false, shape: continuation =>
         {
-            (continuation.m_eSyncStep, continuation.m_dicEndsTold) = (goesOnAt, new() { [Single.TeamUser.Network.AccountIdx] = 2 });
+            long account = Single.TeamUser.Network.AccountIdx;
+            (continuation.m_eSyncStep, continuation.m_dicEndsTold) = (goesOnAt, new() { [account] = 2 });
+            if (named > 0)
+            {
+                continuation.m_dicEndsHeld = new() { [account] = new PlayEndStood { Barrier = continuation.SnapShopVersion, Told = 2, HeldBatter = batter.Info.PlayerSeq, HeldRuns = 1 } };
+            }
+
             continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
             continuation.Issued = 5;
         });
@@ -151,7 +159,7 @@ public sealed class PvPReportedRunTests : IDisposable
         int sentAfter = relay.ToServer.Skip(taken + 1)
             .Select(message => message switch { C2S_RecordAddAttacker sums => sums.record_by_hitter, C2S_RecordAddDefender sums => sums.record_by_hitter, _ => null })
             .Sum(sums => sums != null && sums.TryGetValue(batter.Info.PlayerSeq, out var events) ? events.GetValueOrDefault(eWriteRecordToBatter.AtBats) : 0);
-        Assert.Equal((1, 1, 1), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
+        Assert.Equal((named, named, named), (batter.Info.ServerBatterRecord.iAtbats, sentAfter, Sent(batter, eWriteRecordToBatter.AtBats)));
         Assert.Equal((1, 0), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iDoublePlay));
     }
 

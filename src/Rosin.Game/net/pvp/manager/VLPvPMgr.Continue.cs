@@ -124,7 +124,8 @@ public partial class VLPvPMgr
         m_lAnsweredBarrier = 0;
         long account = user.Network.AccountIdx;
         bool ownCopy = RestoreEndStood(packet, account)
-            || (packet.m_eSyncStep != eGameStep.None && RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(account) ?? 0));
+            || (packet.m_eSyncStep != eGameStep.None && RestoreDecidedRecords(packet.SnapShopVersion, packet.m_dicEndsTold?.GetValueOrDefault(account) ?? 0,
+                packet.m_dicEndsHeld?.GetValueOrDefault(account) is { HeldRuns: > 0 } named && named.Barrier == packet.SnapShopVersion));
         if (!ownCopy && packet.m_eSyncStep == eGameStep.None)
         {
             RestoreRecords(packet.SnapShopVersion);

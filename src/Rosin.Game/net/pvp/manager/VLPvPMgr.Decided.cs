@@ -213,15 +213,22 @@ public partial class VLPvPMgr
     /// Puts back the records as this game's call of the end of the play of this barrier left them, the call that the server kept;
     /// what this game counted after it the server takes back. A game launched again kept none, and a game whose call the server
     /// never had counted nothing that the server keeps after the calls it has. Copies of later barriers are of plays that the
-    /// continuation undoes.
+    /// continuation undoes. Runs batted in that the call was holding for a batter of ours are his only while the server still names
+    /// them with it: the end that stands may be the other's later one, of a play that made his turn a double play as the other
+    /// played our side.
     /// </summary>
-    private bool RestoreDecidedRecords(long version, int told)
+    private bool RestoreDecidedRecords(long version, int told, bool heldNamed)
     {
         bool restored = false;
         if (told >= 1 && told <= m_listDecidedRecords.Count && m_listDecidedRecords[told - 1] is { } kept && kept.Version == version)
         {
             kept.Restore();
             m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
+            if (!heldNamed && kept.HeldRunsBattedIn is { } held && Single.Engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter)
+            {
+                m_pHeldOfTheCallGoneOnFrom = null;
+            }
+
             restored = true;
         }
         else if (m_listDecidedRecords.Count > 0)
