@@ -33,7 +33,18 @@ public sealed partial class LiveMatch
             player.HasEnded = true;
             MoveFinals();
             IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
-            return Ending(player, isForfeit: false);
+            MatchEnd ending = Ending(player, isForfeit: false);
+            if (returning is { } returner && OpponentOf(returner) == player)
+            {
+                // The one who stayed ended the match in the play he had begun alone, and comes to no barrier among two for the
+                // returner to be brought into line at: the returner would wait for good. He is brought back alone, to where the
+                // match ended, as one back a moment later would be.
+                returning = null;
+                stayerHolds.Clear();
+                BringBackAlone(returner);
+            }
+
+            return ending;
         }
     }
 

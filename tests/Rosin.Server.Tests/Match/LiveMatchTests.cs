@@ -526,6 +526,24 @@ public sealed class LiveMatchTests
     }
 
     [Fact]
+    public void A_returner_whose_opponent_ends_the_match_alone_before_they_are_back_among_two_is_brought_back_to_the_end()
+    {
+        LiveMatch match = TwoPlayersReady();
+        match.Lost(Away, away);
+        var back = new Seat("back");
+        match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        Assert.Equal(["answer 5 JoinAck away"], back.Take());
+
+        // The play that the one who stayed had begun against the computer ends the match, so he comes to no barrier among two.
+        match.InplayReady(Home, singleMode: true);
+        match.Digest(Home, Digest(1, outs: 2, homeRuns: 1, isEnd: true));
+        Assert.NotNull(match.EndGame(Home));
+
+        Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_GameContinueInfo inning 9 outs 2", "S2C_Delay 11 Disconnected"], back.Take());
+        Assert.True(back.Continues.Single().IsGameEnd);
+    }
+
+    [Fact]
     public void The_one_who_stayed_counts_the_returners_plays_until_both_are_back_among_two()
     {
         LiveMatch match = TwoPlayersReady();

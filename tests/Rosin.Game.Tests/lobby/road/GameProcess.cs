@@ -72,12 +72,16 @@ internal sealed class GameProcess : IDisposable
     private readonly List<GameEvent> boxes = [];
     private readonly long logFrom;
 
+    /// <summary>How far <see cref="KillAfter"/> has read the log: each call looks for its moment after what the calls before it saw.</summary>
+    private long watchedTo;
+
     /// <param name="options">More of the client's options, such as the server to play through; none runs the game's own.</param>
     public GameProcess(string home, params string[] options)
     {
         this.home = home;
         string log = Path.Combine(home, "client.log");
         logFrom = File.Exists(log) ? new FileInfo(log).Length : 0;
+        watchedTo = logFrom;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string argument in new[] { Path.Combine(AppContext.BaseDirectory, "Rosin.Dev.dll"), "pvp", "--client", "--home", home, "--speed", Speed }.Concat(options))
         {
@@ -175,7 +179,6 @@ internal sealed class GameProcess : IDisposable
             _ => ("StrikeChange", "StrikeChange"),
         };
         string log = Path.Combine(home, "client.log");
-        long read = logFrom;
         int barriersAtCall = -1, answeredCount = 0;
         Digest? lastAnswered = null;
         long answeredVersion = 0, keptVersion = 0;
@@ -188,12 +191,16 @@ internal sealed class GameProcess : IDisposable
             {
                 if (happened.Kind == "end")
                 {
+                    // What is left of that match is no moment of the next.
+                    NewLines(log, ref watchedTo);
                     return null;
                 }
             }
 
-            foreach (string line in NewLines(log, ref read))
+            List<string> lines = NewLines(log, ref watchedTo);
+            for (int at = 0; at < lines.Count; at++)
             {
+                string line = lines[at];
                 // The log is written in order: the digests the game answered barriers with, and the steps it entered.
                 if (Digest.OfLogLine(line) is { } answered)
                 {
@@ -211,9 +218,9 @@ internal sealed class GameProcess : IDisposable
                 {
                     keptVersion = VersionIn(line[said..], Kept);
                 }
-                else if (line.IndexOf("[pvp client] enters ", StringComparison.Ordinal) is int at and >= 0)
+                else if (line.IndexOf("[pvp client] enters ", StringComparison.Ordinal) is int entered and >= 0)
                 {
-                    string step = line[(at + "[pvp client] enters ".Length)..].Split(':')[0];
+                    string step = line[(entered + "[pvp client] enters ".Length)..].Split(':')[0];
                     if (step == steps.Call)
                     {
                         barriersAtCall = answeredCount;
@@ -232,10 +239,10 @@ internal sealed class GameProcess : IDisposable
 
                 (kill ?? Dispose)();
 
-                // What the game wrote before it went is all in its log. Killed too late, once it had answered the next barrier, it
-                // says nothing of the moment: the caller tries again at the next.
+                // What the game wrote before it went is all in its log, the rest of these lines among it. Killed too late, once it
+                // had answered the next barrier, it says nothing of the moment: the caller tries again at the next.
                 Thread.Sleep(TimeSpan.FromMilliseconds(200));
-                KilledLate = NewLines(log, ref read).Exists(written => Digest.OfLogLine(written) != null);
+                KilledLate = lines.Skip(at + 1).Concat(NewLines(log, ref watchedTo)).Any(written => Digest.OfLogLine(written) != null);
                 return before;
             }
 
