@@ -2204,13 +2204,15 @@ public sealed class LiveMatchTests
     /// game, playing the home side from there, sees the play come back to life and make the second out of the batter's turn: his
     /// run is batted in by nobody, and the counts it sends for him say so. Back past that play, the home game must not credit the
     /// run that the double play took away: its call that stands names no hold. Counts for him that settle nothing leave it
-    /// named.
+    /// named. So it is once the away game has played a later play on alone too, and its call of that one stands.
     /// </summary>
     [Theory]
-    [InlineData(eWriteRecordToBatter.DoublePlay, 0)]
-    [InlineData(eWriteRecordToBatter.DoublePlayHit, 0)]
-    [InlineData(eWriteRecordToBatter.BoundOut, 1)]
-    public void A_held_run_batted_in_that_a_double_play_made_by_the_other_took_away_is_not_named_past_the_play(eWriteRecordToBatter counted, int named)
+    [InlineData(eWriteRecordToBatter.DoublePlay, 0, false)]
+    [InlineData(eWriteRecordToBatter.DoublePlayHit, 0, false)]
+    [InlineData(eWriteRecordToBatter.BoundOut, 1, false)]
+    [InlineData(eWriteRecordToBatter.DoublePlay, 0, true)]
+    [InlineData(eWriteRecordToBatter.BoundOut, 1, true)]
+    public void A_held_run_batted_in_that_a_double_play_made_by_the_other_took_away_is_not_named_past_the_play(eWriteRecordToBatter counted, int named, bool playsOn)
     {
         LiveMatch match = TwoPlayersReady();
         Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
@@ -2222,6 +2224,12 @@ public sealed class LiveMatchTests
         match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
         match.InplayReady(Away, singleMode: true);
         match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+        if (playsOn)
+        {
+            match.Decided(Away, new C2S_PlayDecided { State = Digest(3, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+            match.InplayReady(Away, singleMode: true);
+            match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+        }
 
         var back = new Seat("back");
         match.Join(Home, back, 5, PVPJoinType.Reconnect);
