@@ -362,6 +362,30 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_game_that_stood_still_at_the_change_of_sides_puts_the_line_score_away_when_the_continuation_goes_on()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        // The half ends on this screen while the game stands still; the other plays on into the next half meanwhile.
+        Single.GameStep.ChangeStepToDirect(eGameStep.ChangeInning);
+        Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.EndInning));
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        long opponent = Single.Engine.TeamOpponent.Info.TeamUID;
+        relay.HoldsBarrier = true;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+            (continuation.m_bIsBottom, continuation.m_iAttackTeamUID, continuation.m_iOutCount) = (true, (int)opponent, 0));
+        game.PlayUntil(() => Step == eGameStep.InPlayReady && !State.m_bIsUserAttacker, seconds: 30);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+
+        Assert.False(Single.UIInGameManager.IsActivePanel(ePanel.EndInning));
+        Assert.True(Single.UIInGameManager.IsActivePanel(ePanel.ControllerPitcher));
+    }
+
+    [IsolatedFact]
     public void A_match_connection_that_cannot_be_had_again_is_tried_again_by_itself_under_a_wait_that_offers_the_way_out()
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);

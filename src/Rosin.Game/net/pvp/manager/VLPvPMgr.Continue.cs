@@ -657,13 +657,16 @@ public partial class VLPvPMgr
     /// <summary>
     /// The continuation may put this game on the other side of the inning without the steps that tidy a half away, as when the
     /// other played the half out while this one stood still: what was open for the play it interrupted goes, the fielding side's
-    /// shift with it, and the next pitch opens the controls of the side that this game now plays.
+    /// shift with it, and the next pitch opens the controls of the side that this game now plays. So does the line score of a
+    /// change of sides that it stood still in: the step that would have put it away is never entered, and an end of the half
+    /// gone on at shows it again.
     /// </summary>
     private static void CloseControlsOfThePlay()
     {
         VLUIInGameManagerSGT hud = Single.UIInGameManager;
         hud.ClearInPlayCtrlUI();
         hud.ActivatePanel(ePanel.ShiftPlay, false);
+        hud.ActivatePanel(ePanel.EndInning, false);
     }
 
     /// <summary>
