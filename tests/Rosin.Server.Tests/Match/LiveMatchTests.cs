@@ -2279,6 +2279,54 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same double play, counted after the away game's call, and the away game is killed before it calls the play over again:
+    /// brought back to the end of the play as that call left it, the double play is taken back with what it counted after it, and
+    /// the run is held again. The away game plays on alone and a later play of its stands. Back past the play, the home game is
+    /// owed the run, unless the away game credited it for him as it went on from that end.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_held_run_batted_in_whose_double_play_a_continuation_took_back_is_named_past_the_play(bool creditedByStandIn, int named)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
+        match.Lost(Away, away);
+
+        var awayBack = new Seat("away back");
+        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
+        Assert.Equal((2L, eGameStep.InPlayReady, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount));
+        Assert.Equal((1, Card, 1), (fromTheEnd.m_dicEndsHeld![Home].Told, fromTheEnd.m_dicEndsHeld[Home].HeldBatter, fromTheEnd.m_dicEndsHeld[Home].HeldRuns));
+        match.ContinuationTaken(Away, fromTheEnd.Issued);
+        if (creditedByStandIn)
+        {
+            match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
+        }
+
+        match.InplayReady(Away, singleMode: true);
+        long later = Released(awayBack.Take());
+        match.Digest(Away, Digest(later, outs: 1, homeRuns: 1));
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(later, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
     /// </summary>
