@@ -163,6 +163,13 @@ public sealed partial class LiveMatch
         player.DoublePlayAfterCall = null;
         player.DecidedAt = barrier;
 
+        // Runs that the other's call of this play was holding, which he credited for the other before this call, stand with it:
+        // a continuation from here or past the play names them no more.
+        if (OpponentOf(player) is { HeldCreditedByOther: true } other && other.DecidedAt == barrier)
+        {
+            other.HeldAtEnd = (0, 0);
+        }
+
         // What he counted up to his call is of the play's end; only what he counted after it is of the steps that follow.
         kept.AfterEnds[player.Account] = call.After!;
         foreach (PlayCall earlier in player.Calls.Where(entry => entry.Key <= told).Select(entry => entry.Value))
