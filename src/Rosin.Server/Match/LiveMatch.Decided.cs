@@ -265,12 +265,13 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// Whether the end of his call's play that stands is the other's, called after the play made the held batter's turn a double
-    /// play in the other's hands: the runs his call was holding were batted in by nobody. Once a call of a later play of the
-    /// other's stands, that play was over, and it stays so.
+    /// play in the other's hands: the runs his call was holding were batted in by nobody. Once the match is past that play, what
+    /// the other counted of it stands, and so does the double play; a continuation from the end of the play that took it back
+    /// has cleared it.
     /// </summary>
     private bool HeldTakenByDoublePlay(Player player) =>
-        player.DoublePlayAfterCall is int after && OpponentOf(player) is { } other
-        && (other.DecidedAt > player.DecidedAt || (other.DecidedAt == player.DecidedAt && other.EndsTold > after));
+        player.DoublePlayAfterCall is int after
+        && (LatestBarrier > player.DecidedAt || (OpponentOf(player) is { } other && other.DecidedAt == player.DecidedAt && other.EndsTold > after));
 
     /// <summary>
     /// The most runs batted in that a call may hold. They are held only while the play could still make the batter's turn a double

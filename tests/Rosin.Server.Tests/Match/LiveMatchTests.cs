@@ -2279,6 +2279,33 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same double play, and no call of the play after it reaches the server: the away game comes to the next barrier, where
+    /// the double play stands, and the home game is brought back from there before the away game calls a later play. The run that
+    /// the double play took away is not named.
+    /// </summary>
+    [Fact]
+    public void A_held_run_batted_in_that_a_double_play_took_away_is_not_named_once_the_match_is_past_the_play_without_a_later_call()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
     /// The same double play, counted after the away game's call, and the away game is killed before it calls the play over again:
     /// brought back to the end of the play as that call left it, the double play is taken back with what it counted after it, and
     /// the run is held again. The away game plays on alone and a later play of its stands. Back past the play, the home game is
