@@ -163,6 +163,13 @@ public sealed partial class LiveMatch
         player.DoublePlayAfterCall = null;
         player.DecidedAt = barrier;
 
+        // Runs that the other's call of this play was holding, which he credited for the other before this call, stand with it:
+        // a continuation from here or past the play names them no more.
+        if (OpponentOf(player) is { HeldCreditedByOther: true } other && other.DecidedAt == barrier)
+        {
+            other.HeldAtEnd = (0, 0);
+        }
+
         // What he counted up to his call is of the play's end; only what he counted after it is of the steps that follow.
         kept.AfterEnds[player.Account] = call.After!;
         foreach (PlayCall earlier in player.Calls.Where(entry => entry.Key <= told).Select(entry => entry.Value))
@@ -258,12 +265,13 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// Whether the end of his call's play that stands is the other's, called after the play made the held batter's turn a double
-    /// play in the other's hands: the runs his call was holding were batted in by nobody. Once a call of a later play of the
-    /// other's stands, that play was over, and it stays so.
+    /// play in the other's hands: the runs his call was holding were batted in by nobody. Once the match is past that play, what
+    /// the other counted of it stands, and so does the double play; a continuation from the end of the play that took it back
+    /// has cleared it.
     /// </summary>
     private bool HeldTakenByDoublePlay(Player player) =>
-        player.DoublePlayAfterCall is int after && OpponentOf(player) is { } other
-        && (other.DecidedAt > player.DecidedAt || (other.DecidedAt == player.DecidedAt && other.EndsTold > after));
+        player.DoublePlayAfterCall is int after
+        && (LatestBarrier > player.DecidedAt || (OpponentOf(player) is { } other && other.DecidedAt == player.DecidedAt && other.EndsTold > after));
 
     /// <summary>
     /// The most runs batted in that a call may hold. They are held only while the play could still make the batter's turn a double

@@ -113,10 +113,16 @@ public sealed partial class LiveMatch
                 TakeBack(afterEnd);
             }
 
-            // With them goes what the one who played for another credited him of the runs his call was holding.
+            // With them goes what the one who played for another credited him of the runs his call was holding, and a double play
+            // of the held batter's turn that he counted after his call that stands: the play goes on from before it, and the runs
+            // are held again.
             foreach (Player player in Humans.Where(human => human.DecidedAt >= barrier))
             {
                 player.HeldCreditedByOther = false;
+                if (player.DoublePlayAfterCall is int after && OpponentOf(player) is { } other && other.DecidedAt == player.DecidedAt && other.EndsTold <= after)
+                {
+                    player.DoublePlayAfterCall = null;
+                }
             }
         }
         else

@@ -2279,6 +2279,179 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same double play, and no call of the play after it reaches the server: the away game comes to the next barrier, where
+    /// the double play stands, and the home game is brought back from there before the away game calls a later play. The run that
+    /// the double play took away is not named.
+    /// </summary>
+    [Fact]
+    public void A_held_run_batted_in_that_a_double_play_took_away_is_not_named_once_the_match_is_past_the_play_without_a_later_call()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
+    /// The same double play, counted after the away game's call, and the away game is killed before it calls the play over again:
+    /// brought back to the end of the play as that call left it, the double play is taken back with what it counted after it, and
+    /// the run is held again. The away game plays on alone and a later play of its stands. Back past the play, the home game is
+    /// owed the run, unless the away game credited it for him as it went on from that end.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_held_run_batted_in_whose_double_play_a_continuation_took_back_is_named_past_the_play(bool creditedByStandIn, int named)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
+        match.Lost(Away, away);
+
+        var awayBack = new Seat("away back");
+        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
+        Assert.Equal((2L, eGameStep.InPlayReady, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount));
+        Assert.Equal((1, Card, 1), (fromTheEnd.m_dicEndsHeld![Home].Told, fromTheEnd.m_dicEndsHeld[Home].HeldBatter, fromTheEnd.m_dicEndsHeld[Home].HeldRuns));
+        match.ContinuationTaken(Away, fromTheEnd.Issued);
+        if (creditedByStandIn)
+        {
+            match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
+        }
+
+        match.InplayReady(Away, singleMode: true);
+        long later = Released(awayBack.Take());
+        match.Digest(Away, Digest(later, outs: 1, homeRuns: 1));
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(later, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
+    /// The home game calls the end of a play that holds a run batted in and goes. The away game, playing the home side, sees the
+    /// play come back to life and come to rest again where no double play can come any more: it credits the run to the home batter
+    /// and calls the play over again, and that call stands. Killed then, it is brought back to the end of the play as that call
+    /// left it, with the run credited; neither that continuation nor the one that brings the home game back past the play names it
+    /// again.
+    /// </summary>
+    [Fact]
+    public void A_held_run_batted_in_that_the_other_credited_before_a_later_call_that_stands_is_named_by_no_continuation()
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        match.Lost(Away, away);
+
+        var awayBack = new Seat("away back");
+        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
+        Assert.Equal((2L, eGameStep.InPlayReady, 2), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_dicEndsTold![Away]));
+        Assert.Null(fromTheEnd.m_dicEndsHeld);
+
+        match.ContinuationTaken(Away, fromTheEnd.Issued);
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 1, homeRuns: 1));
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 1, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
+        Assert.Equal(1, RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card].AtBats);
+    }
+
+    /// <summary>
+    /// The home game calls the end of a play that holds a run batted in and goes. The away game, playing the home side, calls the
+    /// play over again at rest with the run still held, and that call stands; the server goes down. Whoever comes back first goes
+    /// on from that end with the home call's hold named: the home game credits it itself, or the away game, going on from its own
+    /// copy of its call, credits it for him, and the home game, back past the play, is owed it no more; an away game launched
+    /// again credits nothing, and the home game is owed it still.
+    /// </summary>
+    [Theory]
+    [InlineData(Home, true, 0)]
+    [InlineData(Away, true, 0)]
+    [InlineData(Away, false, 1)]
+    public void A_held_run_batted_in_still_held_by_the_others_later_call_that_stands_is_credited_once(long first, bool credits, int namedPast)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        match.Lost(Home, home);
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        long second = first == Home ? Away : Home;
+        var firstBack = new Seat("first back");
+        match.Join(first, firstBack, 9, PVPJoinType.Reconnect);
+        match.ReadyGame(first);
+        S2C_GameContinueInfo fromTheEnd = firstBack.Continues.Last();
+        Assert.Equal((2L, eGameStep.InPlayReady), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep));
+        Assert.Equal((1, 2), (fromTheEnd.m_dicEndsTold![Home], fromTheEnd.m_dicEndsTold[Away]));
+        Assert.Equal((1, Card, 1), (fromTheEnd.m_dicEndsHeld![Home].Told, fromTheEnd.m_dicEndsHeld[Home].HeldBatter, fromTheEnd.m_dicEndsHeld[Home].HeldRuns));
+        match.ContinuationTaken(first, fromTheEnd.Issued);
+        if (credits)
+        {
+            match.Records(first, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
+        }
+
+        match.InplayReady(first, singleMode: true);
+        match.Digest(first, Digest(Released(firstBack.Take()), outs: 1, homeRuns: 1));
+        var secondBack = new Seat("second back");
+        match.Join(second, secondBack, 10, PVPJoinType.Reconnect);
+        match.ReadyGame(second);
+        match.InplayReady(first, singleMode: false);
+        match.Digest(first, Digest(Released(firstBack.Take()), outs: 1, homeRuns: 1));
+
+        S2C_GameContinueInfo past = secondBack.Continues.Last();
+        Assert.True(past.SnapShopVersion > 2);
+        if (second == Home)
+        {
+            Assert.Equal((2L, 1, namedPast), (past.m_dicEndsStood![Home].Barrier, past.m_dicEndsStood[Home].Told, past.m_dicEndsStood[Home].HeldRuns));
+        }
+        else
+        {
+            Assert.False(past.m_dicEndsStood?.ContainsKey(Home) ?? false);
+        }
+
+        int credited = RoomState.FromJson(match.Snapshot().Json)!.Careers.GetValueOrDefault(Home)?.GetValueOrDefault(Card)?.AtBats ?? 0;
+        Assert.Equal(1, credited + namedPast);
+    }
+
+    /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
     /// </summary>

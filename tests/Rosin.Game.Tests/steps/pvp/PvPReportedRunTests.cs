@@ -192,6 +192,35 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal(1, batter.Info.ServerBatterRecord.iPlate_appearances);
     }
 
+    // Fielding, a game holds the runs that the other's batter drove in as well, and its copy of its call keeps them: playing the
+    // other's side while he is away, it credits them for him as it goes on from that call. Brought back past the play, it has
+    // not: the other's game played on past it and settled its own batter's runs, and credited here once more they counted twice.
+    [IsolatedFact]
+    public void Runs_batted_in_that_a_call_held_for_the_other_sides_batter_are_not_credited_here_past_the_play()
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        VLActor theirs = Single.TeamOpponent.GetActorToHitterOrder(eOrderHitters.Hitter_3)!;
+        Single.Judge.HoldRunsBattedIn(theirs, 1);
+        CallTheBatterOutAtFirst(Single.Engine.GetActorToNowHitter(false)!);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().First();
+        Assert.Equal(0, call.HeldRuns);
+        int before = theirs.Info.ServerBatterRecord.iAtbats;
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.SnapShopVersion, continuation.m_eSyncStep, continuation.Issued) = (call.State.CheckSnapShotVersion + 1, eGameStep.None, 5);
+            continuation.m_dicEndsStood = new() { [Single.TeamUser.Network.AccountIdx] = new PlayEndStood { Barrier = call.State.CheckSnapShotVersion, Told = 1 } };
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        Assert.Equal((before, 0), (theirs.Info.ServerBatterRecord.iAtbats, Sent(theirs, eWriteRecordToBatter.AtBats)));
+    }
+
     // A game launched again, with no memory of the call that held the run batted in, is brought back past that play: from the
     // end of the play itself, or from a later barrier that the other reached alone. The server kept the hold with the call and
     // names it: the run is the batter's, once, counted after the word that the continuation is taken.

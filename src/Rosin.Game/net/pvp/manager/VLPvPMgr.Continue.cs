@@ -302,13 +302,13 @@ public partial class VLPvPMgr
         }
 
         kept.Restore();
-        m_pHeldOfTheCallGoneOnFrom = kept.HeldRunsBattedIn;
-        if (stood.HeldRuns == 0 && kept.HeldRunsBattedIn is { } held && Single.Engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter)
-        {
-            // The other played this side while this game was away and closed the play itself: the runs that this call held for a
-            // batter of ours it credited him then, and the server says the call holds none now.
-            m_pHeldOfTheCallGoneOnFrom = null;
-        }
+        // Only runs held for a batter of ours are ours to credit past the play, and only while the server still names them: the
+        // other played this side while this game was away and closed the play itself, crediting them then or seeing a double
+        // play take them away. Those held for the other's batter his own game settled as it played on past the play.
+        m_pHeldOfTheCallGoneOnFrom = stood.HeldRuns > 0 && kept.HeldRunsBattedIn is { } held
+            && Single.Engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter
+            ? held
+            : null;
 
         m_listBarrierRecords.RemoveAll(copy => copy.Version > stood.Barrier);
         return true;
