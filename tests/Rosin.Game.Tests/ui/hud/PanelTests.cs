@@ -315,14 +315,17 @@ public class PanelTests
     }
 
     [IsolatedTheory]
-    [InlineData(3, eInning.Top, null, "Middle 3rd")]
-    [InlineData(3, eInning.Bottom, 7, "End 3rd")]
-    [InlineData(12, eInning.Top, null, "Middle 12th")]
+    [InlineData(3, eInning.Top, null, Localization.English, "Middle 3rd")]
+    [InlineData(3, eInning.Bottom, 7, Localization.English, "End 3rd")]
+    [InlineData(12, eInning.Top, null, Localization.English, "Middle 12th")]
+    [InlineData(9, eInning.Top, null, Localization.Korean, "9회초 종료")]
+    [InlineData(9, eInning.Bottom, null, Localization.Korean, "9회말 종료")]
     public void The_inning_summary_names_the_half_just_played_and_trusts_the_servers_hits(
-        int inning, eInning half, int? serverHits, string title)
+        int inning, eInning half, int? serverHits, string language, string title)
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
+        Localization.Language = language;
         VLGameState state = Single.GameState;
         (state.m_iInningCount, state.m_eInning) = (inning, half);
         Single.Engine.GetTeamToAway().Info.AddHits(1, eEnterOrder.NONE, eBASE.BASE_1, 2);

@@ -23,7 +23,9 @@ public class VLUIEndInningManager : Component
         VLGameState state = Single.GameState;
         TeamData away = Single.Engine.GetTeamToAway().Info;
         TeamData home = Single.Engine.GetTeamToHome().Info;
-        label_inning.Text = (state.GetNextInningMode() == eInning.Bottom ? "Middle " : "End ") + VLUtil.ToOrdinal(state.m_iInningCount);
+        // The heading gives the inning both as an ordinal and as a plain number, for the languages that count without one.
+        string heading = state.GetNextInningMode() == eInning.Bottom ? "EndInning_Middle" : "EndInning_End";
+        label_inning.Text = Localization.Format(heading, VLUtil.ToOrdinal(state.m_iInningCount), state.m_iInningCount);
         m_pTopTeamName.Text = ServerInfo.Instance.AwayTeamName;
         m_pBottomTeamName.Text = ServerInfo.Instance.HomeTeamName;
         m_pTopScore.Text = $"{away.iTotalScore}";
