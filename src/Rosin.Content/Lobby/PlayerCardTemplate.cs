@@ -21,6 +21,8 @@ internal static class PlayerCardTemplate
     public static SceneObject Build() => Panel("PlayerCard", depth: 20, ui =>
     {
         var card = ui.Add<PlayerCard>();
+        // The copies' line is laid out before the card decides which of its words read.
+        CaptionGivesWay copiesLine = ui.Add<CaptionGivesWay>();
         LegibleCard legible = ui.Add<LegibleCard>();
         ui.Image("shadow", Body.Move(0, -4), (Width + 28, Height + 28), Color.Black with { A = 0.35f });
         card.Sprite_cardback_Grade = ui.Image("panel", Body, (Width, Height)).Named("Sprite_cardback_Grade");
@@ -33,7 +35,7 @@ internal static class PlayerCardTemplate
         card.sprite_back1 = ui.Image("card_shine", Body, (Width, Height)).Named("sprite_back1");
         card.sprite_back2 = ui.Image("card_grade_normal", Body, (Width, Height)).Named("sprite_back2");
         Tags(ui, card, legible);
-        Bottom(ui, card, legible);
+        Bottom(ui, card, legible, copiesLine);
         card.go_touch = ui.TouchArea("go_touch", Body, (Width, Height), card.OnClick_Card).Owner;
         SceneObject gray = ui.Group("Gray", Body, (Width, Height));
         card.sprite_graytouch = gray.Image("panel", Anchor.Center, (Width, Height), new Color(0.12f, 0.13f, 0.16f, 0.55f)).Named("sprite_graytouch");
@@ -76,16 +78,33 @@ internal static class PlayerCardTemplate
 
     private const int ChipMiddle = 6 + (ChipWidth / 2);
 
+    /// <summary>Both chips alike, their words at one size, so that they read as a pair of tags.</summary>
+    private const int ChipHeight = 26;
+
     /// <summary>The card's small words: a card shown at the collection's size still reads them at 11 pixels on a 1280×720 screen.</summary>
     private const int Words = 16;
 
     private static void Tags(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
         // Near solid, so that the cap of a portrait drawn up to the card's top does not show through the position's letters.
-        Sprite pill = ui.Pill(Body.Move(-ChipMiddle, 100), (ChipWidth, 26), Theme.Midnight with { A = 0.96f }).Named("Position");
+        Sprite pill = ui.Pill(Body.Move(-ChipMiddle, 100), (ChipWidth, ChipHeight), Theme.Midnight with { A = 0.96f }).Named("Position");
         card.label_position = pill.Owner.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
         legible.Add(card.label_position, pill);
+        Hug(ui, pill, card.label_position, side: -1);
     }
+
+    /// <summary>
+    /// Each chip hugs its word, from its corner of the card: the longest pair still has the gap between them, and any other pair
+    /// stands further apart, so that the two read as two tags even where the portrait's cap shows dark between them.
+    /// </summary>
+    private static void Hug(SceneObject owner, Sprite chip, Label word, int side)
+    {
+        ChipHugsWord hug = owner.Add<ChipHugsWord>();
+        (hug.Chip, hug.Word, hug.Margin, hug.Side) = (chip, word, ChipMargin, side);
+    }
+
+    /// <summary>The room at each end of a chip's word, where the chip's width leaves it.</summary>
+    private const int ChipMargin = 5;
 
     /// <summary>
     /// The grade, drawn over the shade of a card not yet owned: the grade is what a league's row of cards tells, and it stays as
@@ -93,12 +112,13 @@ internal static class PlayerCardTemplate
     /// </summary>
     private static void Grade(SceneObject ui, PlayerCard card, LegibleCard legible)
     {
-        SceneObject grade = ui.Group("Grade", Body.Move(ChipMiddle, 99), (ChipWidth, 30));
-        // On the same dark pill as the position: white letters alone are lost on the gold and silver backs. The longest grade fits
-        // whole, so that every card of a size shows its grade or none does.
-        Sprite back = grade.Pill(Anchor.Center, (ChipWidth, 30), Theme.Midnight with { A = 0.96f }).Named("Back");
-        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(18).In(Theme.White).Outlined);
+        SceneObject grade = ui.Group("Grade", Body.Move(ChipMiddle, 100), (ChipWidth, 30));
+        // On the same dark pill as the position, and at its size: white letters alone are lost on the gold and silver backs. The
+        // longest grade fits whole, so that every card of a size shows its grade or none does.
+        Sprite back = grade.Pill(Anchor.Center, (ChipWidth, ChipHeight), Theme.Midnight with { A = 0.96f }).Named("Back");
+        card.label_gradetext = grade.Label("", Anchor.Center, ChipWidth - 6, Theme.Tag.Sized(Words).In(Theme.White).Outlined);
         legible.Add(card.label_gradetext, back);
+        Hug(grade, back, card.label_gradetext, side: 1);
 
         // A collection card drawn too small for its chips, as in a 4:3 window, keeps its grade in larger letters on one chip across its
         // top, where the position's and the grade's stood.
@@ -108,7 +128,7 @@ internal static class PlayerCardTemplate
             () => card.m_PlayerCardKind == PlayerCard.PlayerCardKind.a03_Collect && grade.IsActive, wide);
         // A padlock on the portrait's shoulder, under the grade, while the card's league is still to reach; it lights and fades
         // as the league unlocks it.
-        SceneObject unlock = grade.Group("Unlock_ani", (24, -35), (40, 40));
+        SceneObject unlock = grade.Group("Unlock_ani", (24, -36), (40, 40));
         unlock.Image("glow", Anchor.Center, (72, 72), Theme.Amber).Named("Shine").Owner.Opacity = 0;
         unlock.Disc(Anchor.Center, 36, Theme.Midnight with { A = 0.85f });
         unlock.Ring(Anchor.Center, 36, Theme.Amber);
@@ -128,7 +148,7 @@ internal static class PlayerCardTemplate
     /// <summary>Across the card's width, the level at the left end of the copies' line, and the bar of copies after it.</summary>
     private const int LevelWidth = 44;
 
-    private static void Bottom(SceneObject ui, PlayerCard card, LegibleCard legible)
+    private static void Bottom(SceneObject ui, PlayerCard card, LegibleCard legible, CaptionGivesWay copiesLine)
     {
         // The name has the plate's upper line to itself, so that a card says whose it is whatever else it shows.
         card.label_name = ui.Label("", Body.Move(0, -62), Width - 32, Theme.Heading.Sized(20));
@@ -151,6 +171,10 @@ internal static class PlayerCardTemplate
         // bar keeps the count alone, in letters that stand over the bar's edges on their dark rim.
         Label caption = card.slider_cardcount.Owner.Label(Text("Card_CountTitle"), Anchor.Left.Inset(5, 0), CaptionRoom - 9,
             Theme.Tag.Sized(Words).In(Theme.White) with { Outline = CountRim }, TextAlignment.Left);
+        // A count too long to stand beside its caption, such as a hoard of copies far past the next level, takes the bar's whole
+        // width instead of shrinking out of sight.
+        (copiesLine.Caption, copiesLine.Figure) = (caption, card.label_havecardcount);
+        (copiesLine.Narrow, copiesLine.Wide) = (BarWidth - CaptionRoom - CountRightMargin, BarWidth - (2 * CountRightMargin));
         Label compactCount = count.Label("", Anchor.Center, BarWidth, Theme.Numeral.Sized(Compact) with { Outline = CountRim * 2 })
             .Named("Compact copies");
         legible.Add([caption, card.label_havecardcount], compactCount, () => card.label_havecardcount.Text);

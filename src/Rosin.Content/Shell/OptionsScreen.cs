@@ -9,6 +9,8 @@ internal static class OptionsScreen
     private static readonly (int Width, int Height) ChoiceSize = (96, 40);
     private static readonly (int Width, int Height) LinkSize = (280, 56);
 
+    private const int AccountCaption = 112;
+
     public static SceneObject Build() => ScreenRoot("Option", ScreenOrder.Options, ui =>
     {
         OptionManager options = ui.Add<OptionManager>();
@@ -17,7 +19,9 @@ internal static class OptionsScreen
         card.CloseButton(options.OnClick_Back);
         AddSettings(card.Column("Settings", (-152, 164), 64).Owner, options);
         AddLinks(card.Column("Links", (276, 164), 64).Owner, options);
-        options.label_uid = card.Label("", Anchor.BottomLeft.Inset(32, 40), 480, Theme.Small);
+        // The account's number, which support asks for, says what it is: a bare figure in the corner meant nothing to a player.
+        card.Label(Text("Option_Account"), Anchor.BottomLeft.Inset(32, 40), AccountCaption, Theme.Small, TextAlignment.Left);
+        options.label_uid = card.Label("", Anchor.BottomLeft.Inset(32 + AccountCaption + 8, 40), 360, Theme.Small, TextAlignment.Left);
         card.Button(Text("Shell_Back"), Anchor.BottomRight.Inset(24), Theme.Primary, options.OnClick_Back, "back", LinkSize);
     });
 

@@ -701,6 +701,36 @@ public sealed class LobbyMainTests
         Assert.Equal(set.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
     }
 
+    /// <summary>
+    /// A card's page stands above every other screen. The shop asked for from its bar comes up in front, where a player can press it,
+    /// in place of the page, and closing the shop leads back to the screen that the page was opened from, with its bar.
+    /// </summary>
+    [IsolatedFact]
+    public void The_currency_bar_of_a_card_s_page_brings_the_shop_up_in_front_of_it()
+    {
+        using var game = new LobbyFixture();
+        game.Lobby.OnClick_Player();
+        game.Host.RunSeconds(0.5);
+        CardMenu menu = game.Lobby.m_CardMenu!;
+        menu.m_CardMenu_LineUp.LineUpCardPos[0].GetChild(0).Get<PlayerCard>()!.OnClick_Info();
+        game.Host.RunSeconds(0.5);
+        Assert.NotNull(game.Lobby.GetInChildren<PlayerCardInfo>());
+
+        game.Host.Tap(MoneyUI.Instance.Transform.FindDescendant("Shop")!.Owner);
+        game.Host.RunSeconds(0.5);
+
+        Shop shop = game.Lobby.m_Shop!;
+        SceneObject back = shop.Transform.FindDescendant("Back")!.Owner;
+        Assert.NotNull(WidgetInput.ReachablePoint(back));
+        Assert.Null(game.Lobby.GetInChildren<PlayerCardInfo>());
+        Assert.Equal(shop.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+        game.Host.Tap(back);
+        game.Host.RunFrames(2);
+        Assert.False(shop.Owner.IsActive);
+        Assert.Equal(menu.TF_MoneyUIParent, MoneyUI.Instance.Transform.Parent);
+        Assert.Equal(1, BackKeyManager.Instance.Get_BackeyActionCount());
+    }
+
     [IsolatedFact]
     public void The_currency_bar_leads_from_the_lobby_into_the_shop_and_back()
     {

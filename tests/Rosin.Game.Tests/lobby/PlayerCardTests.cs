@@ -31,6 +31,65 @@ public class PlayerCardTests
         Assert.True(card.go_enablelvup.IsActiveSelf);
     }
 
+    /// <summary>
+    /// A count too long to stand beside its caption takes the bar's whole width at its own size, and a hoard of copies past four
+    /// figures is capped; the caption comes back with a count that fits beside it.
+    /// </summary>
+    [IsolatedFact]
+    public void A_long_count_of_copies_takes_the_whole_bar_at_its_own_size_and_a_hoard_is_capped()
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        Label caption = card.Get<CaptionGivesWay>()!.Caption;
+        Label count = card.label_havecardcount;
+
+        // Bronze level 3 needs 4 copies.
+        foreach ((int copies, string shown, bool captioned) in (ReadOnlySpan<(int, string, bool)>)
+            [(4, "4/4", true), (1500, "1,500/4", false), (123456, "9,999+/4", false), (10000, "9,999+/4", false), (9999, "9,999/4", false), (2, "2/4", true)])
+        {
+            card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(BronzeInfielder, 11, level: 3, exp: copies), PlayerCard.NoOwnPanel, null);
+            host.RunFrames(1);
+
+            Assert.Equal((shown, captioned, count.FontSize), (count.Text, caption.Owner.IsActive, count.PrintedFontSize));
+            Assert.True(count.PrintedSize.X <= count.Width, $"{shown} runs out of its room");
+        }
+    }
+
+    /// <summary>
+    /// The position's and the grade's chips each hug their words from their corners of the card, at one height and one size of
+    /// letters: the longest pair stands well apart, and each word prints whole inside its chip.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(10014)] // Outfielder, NORMAL: the longest pair
+    [InlineData(NormalPitcher)]
+    [InlineData(BronzeInfielder)]
+    [InlineData(GoldInfielder)]
+    public void The_position_and_grade_chips_hug_their_words_and_stand_apart(int cardId)
+    {
+        using var host = new HeadlessHost();
+        LobbyStage.Open(host);
+        PlayerCard card = NewCard();
+        card.Set(PlayerCard.PlayerCardKind.a03_Collect, LobbyStage.Owned(cardId, 11, level: 1, exp: 0), PlayerCard.NoOwnPanel, null);
+        host.RunFrames(1);
+
+        (float Left, float Right, int Height) Chip(Label word)
+        {
+            ChipHugsWord hug = Array.Find(card.GetAllInChildren<ChipHugsWord>(), each => each.Word == word)!;
+            float middle = hug.Chip.Transform.LocalPosition.X + (hug.Chip.Transform.Parent == card.Transform ? 0 : hug.Chip.Transform.Parent!.LocalPosition.X);
+            Assert.Equal(word.FontSize, word.PrintedFontSize);
+            Assert.True(word.PrintedSize.X + 6 <= hug.Chip.Width, $"{word.Text} fills its chip");
+            return (middle - (hug.Chip.Width / 2f), middle + (hug.Chip.Width / 2f), hug.Chip.Height);
+        }
+
+        (float Left, float Right, int Height) position = Chip(card.label_position);
+        (float Left, float Right, int Height) grade = Chip(card.label_gradetext);
+        Assert.Equal(card.label_position.FontSize, card.label_gradetext.FontSize);
+        Assert.Equal(position.Height, grade.Height);
+        Assert.True(grade.Left - position.Right >= 16, $"{card.label_position.Text} and {card.label_gradetext.Text} stand {grade.Left - position.Right} apart");
+        Assert.True(position.Left >= -100 && grade.Right <= 100, "a chip runs onto the card's frame");
+    }
+
     [IsolatedFact]
     public void A_card_ready_to_level_up_offers_its_level_up_button_at_rest_and_while_selected()
     {

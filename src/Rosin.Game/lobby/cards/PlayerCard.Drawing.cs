@@ -108,7 +108,7 @@ public partial class PlayerCard
         {
             int collected = IsOwned && m_VLPlayerInfo.m_ServerPlayerInfo != null ? m_VLPlayerInfo.m_ServerPlayerInfo.Data.player_exp : 0;
             // Every copy he holds is counted, those past the next level too: they are his, and stay his after the level-up.
-            label_havecardcount.Text = Grouped(collected) + "/" + Grouped(condition);
+            label_havecardcount.Text = CopiesText(collected, condition);
             slider_cardcount.Value = collected / (float)condition;
             go_enablelvup.SetActive(slider_cardcount.Value >= 1);
         }
@@ -314,6 +314,16 @@ public partial class PlayerCard
             LobbyTutorial.act_SelectLinupCard = OnClick_Card;
         }
     }
+
+    /// <summary>The most copies that the count spells out; past it the figure reads as this many and more.</summary>
+    public const int MostCopiesShown = 9999;
+
+    /// <summary>
+    /// The copies collected over those the next level asks for. A hoard past four figures reads as "9,999+": every digit more would
+    /// shrink the line on a small card below the size that reads, and the full bar says the rest.
+    /// </summary>
+    public static string CopiesText(int collected, int condition) =>
+        (collected > MostCopiesShown ? Grouped(MostCopiesShown) + "+" : Grouped(collected)) + "/" + Grouped(condition);
 
     private static string Grouped(int value) => value.ToString("n0", CultureInfo.InvariantCulture);
 

@@ -114,6 +114,11 @@ public partial class Lobby
     /// <summary>Opens the shop; a marker object means it was asked for from the currency bar, so it scrolls to the currency packs.</summary>
     public void OnClick_Shop(SceneObject? _go)
     {
+        if (_go != null)
+        {
+            CloseCardPages();
+        }
+
         m_Shop = Once(m_Shop, ShopPath, FrontOfLobby);
         m_Shop.Set(_go != null);
         Destroy(_go);
@@ -127,6 +132,19 @@ public partial class Lobby
         }
 
         m_LobbyUISet.Set_AlarmUI();
+    }
+
+    /// <summary>
+    /// A card's page stands above every other panel of the lobby, the shop's too, so that the shop asked for from the page's bar
+    /// would open unseen beneath it: the page gives way first, as its back button would close it, and the shop comes up over the
+    /// screen that the page was opened from.
+    /// </summary>
+    private void CloseCardPages()
+    {
+        foreach (PlayerCardInfo page in Owner.GetAllInChildren<PlayerCardInfo>())
+        {
+            page.OnClick_Back();
+        }
     }
 
     public void OnClick_Quest()
