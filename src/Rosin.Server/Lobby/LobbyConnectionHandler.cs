@@ -47,6 +47,8 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         }
     }
 
+    protected override int FrameLimit => Server.Options.Doors.LobbyFrameLength;
+
     protected override ValueTask OnClosedAsync(FrameConnection connection)
     {
         if (connection.State is LobbySession session)

@@ -29,6 +29,14 @@ public sealed record DoorLimits
     /// </summary>
     public int MatchFrameLength { get; init; } = 64 * 1024;
 
+    /// <summary>
+    /// The longest document that the lobby door takes after the handshake, refused at its header before its body is read. A
+    /// lobby request is some hundred bytes (a line-up, a nickname), and the handshake that opens the door, the longest, has 16
+    /// KiB. The codec's own cap of 16 MiB let one signed-in player have the server decode millions of small values in one
+    /// document, each an object of its own: a single such frame took the server some 200 MiB and most of a second.
+    /// </summary>
+    public int LobbyFrameLength { get; init; } = 64 * 1024;
+
     /// <summary>Bytes waiting to be written to one connection, beyond the frame being written; past it the peer is closed.</summary>
     public int QueuedBytes { get; init; } = 1 << 20;
 

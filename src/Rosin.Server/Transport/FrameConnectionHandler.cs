@@ -72,8 +72,8 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         return true;
     }
 
-    /// <summary>The longest document that the door takes after the handshake.</summary>
-    protected virtual int FrameLimit => TcpFrame.MaxLength;
+    /// <summary>The longest document that the door takes after the handshake: what its requests need, far below the codec's cap.</summary>
+    protected abstract int FrameLimit { get; }
 
     /// <summary>Handles one message frame. A frame that the door does not take throws <see cref="FrameRefusedException"/>.</summary>
     protected abstract ValueTask OnMessageAsync(FrameConnection connection, Frame frame);
