@@ -81,7 +81,14 @@ public sealed class HostileClientTests
         (RawClient client, _) = await server.SignInAsync("long-request-01");
         await using (client)
         {
-            await client.SendAsync(new UserNicknameChange { change_nickname = new string('n', nickname) }, id: 5);
+            try
+            {
+                await client.SendAsync(new UserNicknameChange { change_nickname = new string('n', nickname) }, id: 5);
+            }
+            catch (IOException) when (closed)
+            {
+                // Refused at its header, it may be cut off while the rest is still being sent.
+            }
 
             // Below the cap it is read whole, and answered: refused, since no nickname is that long.
             TcpPacket? answer = await client.ReceiveAsync();

@@ -37,6 +37,25 @@ public sealed record DoorLimits
     /// </summary>
     public int LobbyFrameLength { get; init; } = 64 * 1024;
 
+    /// <summary>
+    /// Frames of any kind, keep-alives and the zero bytes between frames included, that one lobby connection may send at once,
+    /// before its handshake as after it, and how many a second after that; past them its frames are read only that fast, and
+    /// its sender waits on his own connection. A game sends two keep-alives a second and a few requests, which the request
+    /// budget holds to 20 a second; with no bound, one connection's keep-alives took half a processor, and a stranger's, before
+    /// his handshake, as much.
+    /// </summary>
+    public int LobbyFrameBurst { get; init; } = 100;
+
+    public double LobbyFramesPerSecond { get; init; } = 50;
+
+    /// <summary>
+    /// The same for a match connection: above what the relay lets a player send (a burst of 2,000 frames and 1,000 a second), so
+    /// that only the relay's own allowance holds back a player's plays.
+    /// </summary>
+    public int MatchFrameBurst { get; init; } = 4000;
+
+    public double MatchFramesPerSecond { get; init; } = 2000;
+
     /// <summary>Bytes waiting to be written to one connection, beyond the frame being written; past it the peer is closed.</summary>
     public int QueuedBytes { get; init; } = 1 << 20;
 
