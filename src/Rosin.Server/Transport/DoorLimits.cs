@@ -137,6 +137,14 @@ public sealed record DoorLimits
 
     public double SignInsPerSecondPerAddress { get; init; } = 10;
 
+    /// <summary>
+    /// Requests that one connection to the sign-in door is served: the last one's answer closes it, and one sent beyond it is
+    /// refused unserved. A game asks once on a connection of its own. With no bound, one connection's asks of the load balancer,
+    /// each sent without waiting for the answer before, were answered 50,000 a second, a third of a processor's work; now the
+    /// next asks come on new connections, which the allowance of connects bounds. The host's own loopback is not held to it.
+    /// </summary>
+    public int RequestsPerHttpsConnection { get; init; } = 8;
+
     /// <summary>Whether the address draws on no allowance of its own (<see cref="UnmeteredAddresses"/>).</summary>
     public bool IsUnmetered(IPAddress? address) => address is not null && UnmeteredAddresses.Any(own => AddressKey.Of(own) == AddressKey.Of(address));
 
