@@ -128,7 +128,7 @@ public sealed class RosinServer : IAsyncDisposable
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
                 listen.UseHttps(Tls(certificate, options));
                 listen.Use(handshakes.Handshaken);
-                listen.Use(RequestDeadline.Watch(options.Doors.HandshakeDeadline, context.Time, signInLog));
+                listen.Use(RequestDeadline.Watch(options.Doors, context.Time, signInLog));
                 https = listen;
             });
             kestrel.Listen(new DoorEndPoint(new IPEndPoint(options.Address, options.LobbyPort), Door.Lobby), listen =>

@@ -33,6 +33,41 @@ public sealed class DoorTests
         Assert.True(server.Log.Any("no handshake within 1 s"));
     }
 
+    [Theory]
+    [InlineData(RawFrames.Ping, 10, true)]
+    [InlineData(RawFrames.PingPong, 1000, false)]
+    [InlineData(0, 1000, false)]
+    public async Task Keep_alives_before_the_handshake_are_read_only_so_fast_and_a_flood_of_them_runs_out_its_deadline(byte kind, int count, bool signedIn)
+    {
+        // A flood is read no faster than the lobby's 50 frames a second after its burst of 100, so its handshake comes too late.
+        await using TestServer server = await TestServer.StartAsync();
+        (string member, string token) = await server.GuestLoginAsync("keep-alive-device");
+        await using RawClient client = await RawClient.ConnectAsync(server.Addresses.Lobby);
+        await client.SendBytesAsync([.. Enumerable.Repeat(kind, count), .. RawClient.Frame(new TcpPacket { C2S_ID = 1, Packet = TestServer.Connect(member, token) })]);
+
+        Assert.Equal(signedIn, await client.ReceiveAsync() is { Packet: ConnectAck });
+        Assert.Equal(!signedIn, server.Log.Any("no handshake within 5 s"));
+    }
+
+    [Fact]
+    public async Task A_signed_in_flood_of_keep_alives_is_read_at_the_doors_pace_and_its_request_is_answered_after_it()
+    {
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            Doors = options.Doors with { LobbyFrameBurst = 10, LobbyFramesPerSecond = 100 },
+        });
+        (RawClient client, _) = await server.SignInAsync("flood-device-0001");
+        await using (client)
+        {
+            var clock = Stopwatch.StartNew();
+            await client.SendBytesAsync([.. Enumerable.Repeat(RawFrames.PingPong, 300)]);
+            await client.InvokeAsync<TutorialProgressUpdateAck>(new TutorialProgressUpdate { tutorial_progress = 1 });
+
+            // 301 frames against a burst of at most 10 and 100 a second: not before 2.9 s.
+            Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(2.8), $"answered after {clock.Elapsed.TotalSeconds:0.00} s");
+        }
+    }
+
     [Fact]
     public async Task A_signed_in_connection_that_falls_silent_is_closed_at_the_idle_limit_and_one_that_pings_is_kept()
     {
@@ -106,7 +141,14 @@ public sealed class DoorTests
     [Fact]
     public async Task A_signed_in_peer_that_floods_pings_and_never_reads_is_closed_while_others_are_served()
     {
-        await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits { WriteStall = TimeSpan.FromSeconds(1) }));
+        // Its pings are read as fast as they come, so that the pongs they ask for soon fill what it does not read: at the door's
+        // own pace they would take the better part of an hour to.
+        await using TestServer server = await TestServer.StartAsync(configure: Doors(new DoorLimits
+        {
+            WriteStall = TimeSpan.FromSeconds(1),
+            LobbyFrameBurst = int.MaxValue,
+            LobbyFramesPerSecond = double.MaxValue,
+        }));
         (RawClient honest, _) = await server.SignInAsync("honest-device-01");
         honest.KeepAlive();
         (string member, string token) = await server.GuestLoginAsync("flood-device-001");

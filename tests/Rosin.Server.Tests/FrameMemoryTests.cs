@@ -12,7 +12,11 @@ public sealed class FrameMemoryTests
     [Fact]
     public async Task Lengths_sent_without_their_documents_cost_little_and_a_large_document_still_arrives_whole()
     {
-        await using TestServer server = await TestServer.StartAsync();
+        // At the codec's own cap, far above what a door takes by default, so that the reader's own way with a length shows.
+        await using TestServer server = await TestServer.StartAsync(configure: options => options with
+        {
+            Doors = options.Doors with { LobbyFrameLength = TcpFrame.MaxLength },
+        });
         List<RawClient> hostile = [];
         List<ConnectAck> signedIn = [];
         for (int client = 0; client < 4; client++)

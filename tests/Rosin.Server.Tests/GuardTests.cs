@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
+using System.Text;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
 using Rosin.Server.Transport;
 
@@ -296,6 +298,42 @@ public sealed class GuardTests
         clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(2, await OpenAsync(10, _ => "127.0.7.1"));
         Assert.Equal(0, gate.Open);
+    }
+
+    /// <summary>
+    /// Requests sent on one connection without waiting for their answers: a stranger's are served only so many, the last answer
+    /// closing the connection, while the host's own loopback address, its operator's, is served all of them.
+    /// </summary>
+    [Theory]
+    [InlineData("127.0.0.1", 20)]
+    [InlineData("127.0.41.1", 8)]
+    public async Task A_connection_to_the_sign_in_door_is_served_so_many_requests_however_many_it_sends(string from, int served)
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        using var tcp = new System.Net.Sockets.TcpClient(new IPEndPoint(IPAddress.Parse(from), 0));
+        await tcp.ConnectAsync(IPAddress.Loopback, server.Addresses.Https.Port);
+        await using var tls = new System.Net.Security.SslStream(tcp.GetStream());
+        await tls.AuthenticateAsClientAsync(Rosin.Testing.TestTls.Pinned("127.0.0.1", server.Addresses.PublicKey));
+        await tls.WriteAsync(Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("POST /lb HTTP/1.1\r\nHost: rosin\r\nContent-Length: 0\r\n\r\n", 20))));
+
+        // Read until all twenty are answered or the server closes; past that, nothing more comes.
+        using var patience = new CancellationTokenSource(RawClient.Patience);
+        var answers = new StringBuilder();
+        byte[] buffer = new byte[16 * 1024];
+        try
+        {
+            int count;
+            while (Regex.Count(answers.ToString(), "HTTP/1.1 200") < 20 && (count = await tls.ReadAsync(buffer, patience.Token)) > 0)
+            {
+                answers.Append(Encoding.ASCII.GetString(buffer, 0, count));
+            }
+        }
+        catch (IOException)
+        {
+            // Closed without the polite end.
+        }
+
+        Assert.Equal(served, Regex.Count(answers.ToString(), "HTTP/1.1 200"));
     }
 
     private static Microsoft.AspNetCore.Connections.DefaultConnectionContext From(string address) =>

@@ -72,6 +72,31 @@ public sealed class HostileClientTests
         Assert.DoesNotContain(server.Log.Lines, line => line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("Critical", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(60_000, false)]
+    [InlineData(70_000, true)]
+    public async Task A_signed_in_lobby_request_past_the_doors_cap_closes_its_connection_and_one_below_is_answered(int nickname, bool closed)
+    {
+        await using TestServer server = await TestServer.StartAsync();
+        (RawClient client, _) = await server.SignInAsync("long-request-01");
+        await using (client)
+        {
+            try
+            {
+                await client.SendAsync(new UserNicknameChange { change_nickname = new string('n', nickname) }, id: 5);
+            }
+            catch (IOException) when (closed)
+            {
+                // Refused at its header, it may be cut off while the rest is still being sent.
+            }
+
+            // Below the cap it is read whole, and answered: refused, since no nickname is that long.
+            TcpPacket? answer = await client.ReceiveAsync();
+            Assert.Equal(closed, answer is null);
+            Assert.Equal(closed, server.Log.Any($"where {new Transport.DoorLimits().LobbyFrameLength} is the most"));
+        }
+    }
+
     private static byte[] Attack(string attack, string otherMember, string myToken, ConnectAck honest) => attack switch
     {
         "foreign-type" => Session(Encoding.UTF8.GetBytes("""{"Packet":{"$type":"System.Diagnostics.Process, System"}}"""), json: true),

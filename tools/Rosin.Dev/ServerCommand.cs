@@ -70,6 +70,10 @@ internal static class ServerCommand
                     ConnectionsPerAddress = line.GetValue(perAddress),
                     RequestsPerSecond = line.GetValue(requests),
                     RequestBurst = Math.Max(defaults.Doors.RequestBurst, line.GetValue(requests)),
+
+                    // Each request is a lobby frame: what a connection may send follows what it may ask, in the same proportion.
+                    LobbyFramesPerSecond = Math.Max(defaults.Doors.LobbyFramesPerSecond, line.GetValue(requests) * LobbyFramesPerRequest(defaults.Doors)),
+                    LobbyFrameBurst = (int)Math.Min(int.MaxValue, Math.Max(defaults.Doors.LobbyFrameBurst, line.GetValue(requests) * LobbyFramesPerRequest(defaults.Doors))),
                 },
                 SignUpsPerHour = line.GetValue(signUps),
                 SignUpBurst = line.GetValue(signUpsAtOnce),
@@ -80,6 +84,9 @@ internal static class ServerCommand
         });
         return command;
     }
+
+    /// <summary>The lobby's frames a second for each request a second that a connection may ask, keep-alives included.</summary>
+    private static double LobbyFramesPerRequest(Rosin.Server.Transport.DoorLimits doors) => doors.LobbyFramesPerSecond / doors.RequestsPerSecond;
 
     private static int Run(ServerOptions options)
     {

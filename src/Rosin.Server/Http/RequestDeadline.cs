@@ -9,7 +9,9 @@ namespace Rosin.Server.Http;
 /// The sign-in door's wait for a request: once its TLS is done, and again after each answer, a connection has the deadline to
 /// have sent a whole request's headers, or it is closed. Kestrel's own waits look once a second and close a second or two
 /// late, and over HTTP/2 any frame, a ping say, puts them off for ever; this one keeps to the moment, and only a request buys
-/// time. While a request is served the wait stands still: its body keeps to Kestrel's least rate meanwhile.
+/// time. While a request is served the wait stands still: its body keeps to Kestrel's least rate meanwhile. A connection is served
+/// so many requests (<see cref="Transport.DoorLimits.RequestsPerHttpsConnection"/>): the last one's answer closes it, and one sent
+/// beyond it, pipelined or on a stream of its own, is refused unserved.
 /// </summary>
 public sealed class RequestDeadline : IDisposable
 {
@@ -20,13 +22,16 @@ public sealed class RequestDeadline : IDisposable
     private readonly ILogger log;
     private readonly ITimer timer;
     private readonly Lock turn = new();
+    private readonly int requestsAllowed;
     private int serving;
+    private int requests;
     private long armedAt;
 
-    private RequestDeadline(ConnectionContext connection, TimeSpan deadline, TimeProvider time, ILogger log)
+    private RequestDeadline(ConnectionContext connection, TimeSpan deadline, int requestsAllowed, TimeProvider time, ILogger log)
     {
         this.connection = connection;
         this.deadline = deadline;
+        this.requestsAllowed = requestsAllowed;
         this.time = time;
         this.log = log;
         armedAt = time.GetTimestamp();
@@ -34,9 +39,11 @@ public sealed class RequestDeadline : IDisposable
     }
 
     /// <summary>The connection's middleware, after its TLS: the wait starts once the handshake is done.</summary>
-    public static Func<ConnectionDelegate, ConnectionDelegate> Watch(TimeSpan deadline, TimeProvider time, ILogger log) => next => async connection =>
+    public static Func<ConnectionDelegate, ConnectionDelegate> Watch(Transport.DoorLimits doors, TimeProvider time, ILogger log) => next => async connection =>
     {
-        using var watch = new RequestDeadline(connection, deadline, time, log);
+        // The host's own loopback address is its operator's, whose tools may ask as often as they like.
+        int requests = doors.IsUnmetered((connection.RemoteEndPoint as System.Net.IPEndPoint)?.Address) ? int.MaxValue : doors.RequestsPerHttpsConnection;
+        using var watch = new RequestDeadline(connection, doors.HandshakeDeadline, requests, time, log);
         connection.Items[Key] = watch;
         await next(connection);
     };
@@ -47,6 +54,17 @@ public sealed class RequestDeadline : IDisposable
         RequestDeadline? watch = context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(Key, out object? found) == true
             ? found as RequestDeadline
             : null;
+        switch (watch?.Count())
+        {
+            case Turn.Beyond:
+                context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+                return;
+            case Turn.Last:
+                // Its answer closes the connection: the next request comes on a new one, which its address's allowance of connects bounds.
+                context.Features.Get<IConnectionLifetimeNotificationFeature>()?.RequestClose();
+                break;
+        }
+
         watch?.Begin();
         try
         {
@@ -59,6 +77,31 @@ public sealed class RequestDeadline : IDisposable
     }
 
     public void Dispose() => timer.Dispose();
+
+    /// <summary>Counts a request that has come: within the connection's, its last, or beyond it.</summary>
+    private Turn Count()
+    {
+        int count = Interlocked.Increment(ref requests);
+        if (count > requestsAllowed)
+        {
+            if (count == requestsAllowed + 1)
+            {
+                log.LogInformation("The SignIn door refused requests of connection {Id} from {Remote}: it asked past the {Requests} that a connection is served",
+                    connection.ConnectionId, connection.RemoteEndPoint, requestsAllowed);
+            }
+
+            return Turn.Beyond;
+        }
+
+        return count == requestsAllowed ? Turn.Last : Turn.Within;
+    }
+
+    private enum Turn
+    {
+        Within,
+        Last,
+        Beyond,
+    }
 
     private void Begin()
     {

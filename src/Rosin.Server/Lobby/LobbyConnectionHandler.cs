@@ -47,6 +47,12 @@ public sealed partial class LobbyConnectionHandler(ServerContext server) : Frame
         }
     }
 
+    protected override int FrameLimit => Server.Options.Doors.LobbyFrameLength;
+
+    protected override int FrameBurst => Server.Options.Doors.LobbyFrameBurst;
+
+    protected override double FramesPerSecond => Server.Options.Doors.LobbyFramesPerSecond;
+
     protected override ValueTask OnClosedAsync(FrameConnection connection)
     {
         if (connection.State is LobbySession session)

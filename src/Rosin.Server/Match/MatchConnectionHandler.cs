@@ -94,6 +94,10 @@ public sealed class MatchConnectionHandler(ServerContext server) : FrameConnecti
 
     protected override int FrameLimit => Server.Options.Doors.MatchFrameLength;
 
+    protected override int FrameBurst => Server.Options.Doors.MatchFrameBurst;
+
+    protected override double FramesPerSecond => Server.Options.Doors.MatchFramesPerSecond;
+
     /// <summary>
     /// Passes a relay frame on once its sender's budget allows: a sender who relays more than play does waits, and since his
     /// frames are read one at a time, reads nothing else meanwhile.

@@ -29,6 +29,33 @@ public sealed record DoorLimits
     /// </summary>
     public int MatchFrameLength { get; init; } = 64 * 1024;
 
+    /// <summary>
+    /// The longest document that the lobby door takes after the handshake, refused at its header before its body is read. A
+    /// lobby request is some hundred bytes (a line-up, a nickname), and the handshake that opens the door, the longest, has 16
+    /// KiB. The codec's own cap of 16 MiB let one signed-in player have the server decode millions of small values in one
+    /// document, each an object of its own: a single such frame took the server some 200 MiB and most of a second.
+    /// </summary>
+    public int LobbyFrameLength { get; init; } = 64 * 1024;
+
+    /// <summary>
+    /// Frames of any kind, keep-alives and the zero bytes between frames included, that one lobby connection may send at once,
+    /// before its handshake as after it, and how many a second after that; past them its frames are read only that fast, and
+    /// its sender waits on his own connection. A game sends two keep-alives a second and a few requests, which the request
+    /// budget holds to 20 a second; with no bound, one connection's keep-alives took half a processor, and a stranger's, before
+    /// his handshake, as much.
+    /// </summary>
+    public int LobbyFrameBurst { get; init; } = 100;
+
+    public double LobbyFramesPerSecond { get; init; } = 50;
+
+    /// <summary>
+    /// The same for a match connection: above what the relay lets a player send (a burst of 2,000 frames and 1,000 a second), so
+    /// that only the relay's own allowance holds back a player's plays.
+    /// </summary>
+    public int MatchFrameBurst { get; init; } = 4000;
+
+    public double MatchFramesPerSecond { get; init; } = 2000;
+
     /// <summary>Bytes waiting to be written to one connection, beyond the frame being written; past it the peer is closed.</summary>
     public int QueuedBytes { get; init; } = 1 << 20;
 
@@ -109,6 +136,14 @@ public sealed record DoorLimits
     public int SignInBurstPerAddress { get; init; } = 40;
 
     public double SignInsPerSecondPerAddress { get; init; } = 10;
+
+    /// <summary>
+    /// Requests that one connection to the sign-in door is served: the last one's answer closes it, and one sent beyond it is
+    /// refused unserved. A game asks once on a connection of its own. With no bound, one connection's asks of the load balancer,
+    /// each sent without waiting for the answer before, were answered 50,000 a second, a third of a processor's work; now the
+    /// next asks come on new connections, which the allowance of connects bounds. The host's own loopback is not held to it.
+    /// </summary>
+    public int RequestsPerHttpsConnection { get; init; } = 8;
 
     /// <summary>Whether the address draws on no allowance of its own (<see cref="UnmeteredAddresses"/>).</summary>
     public bool IsUnmetered(IPAddress? address) => address is not null && UnmeteredAddresses.Any(own => AddressKey.Of(own) == AddressKey.Of(address));

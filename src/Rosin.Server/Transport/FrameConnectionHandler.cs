@@ -29,7 +29,8 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         Task pings = SendKeepAlivesAsync(connection, stop.Token);
         try
         {
-            await ServeAsync(connection, context.Features.Get<ConnectionGate.Pass>(), new FrameReader(context.Transport.Input), stop.Token);
+            var allowance = new FrameAllowance(FrameBurst, FramesPerSecond, Server.Time);
+            await ServeAsync(connection, context.Features.Get<ConnectionGate.Pass>(), new FrameReader(context.Transport.Input, allowance), stop.Token);
         }
         catch (FrameRefusedException refused)
         {
@@ -72,8 +73,16 @@ public abstract class FrameConnectionHandler(ServerContext server, string door) 
         return true;
     }
 
-    /// <summary>The longest document that the door takes after the handshake.</summary>
-    protected virtual int FrameLimit => TcpFrame.MaxLength;
+    /// <summary>The longest document that the door takes after the handshake: what its requests need, far below the codec's cap.</summary>
+    protected abstract int FrameLimit { get; }
+
+    /// <summary>
+    /// Frames of any kind that a connection may send at once, before its handshake as after it, and how many a second after that;
+    /// past them its frames are read only as fast as that.
+    /// </summary>
+    protected abstract int FrameBurst { get; }
+
+    protected abstract double FramesPerSecond { get; }
 
     /// <summary>Handles one message frame. A frame that the door does not take throws <see cref="FrameRefusedException"/>.</summary>
     protected abstract ValueTask OnMessageAsync(FrameConnection connection, Frame frame);

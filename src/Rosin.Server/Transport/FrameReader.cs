@@ -8,9 +8,10 @@ namespace Rosin.Server.Transport;
 /// <summary>
 /// Reads a client's frames off a connection with the client codec's own checks: a length above its cap or below one, a kind the
 /// client may not send, and a document that the codec refuses all end the connection as a <see cref="FrameRefusedException"/>.
-/// Each document is decoded from exactly the bytes its frame names.
+/// Each document is decoded from exactly the bytes its frame names. Every frame, and every zero byte skipped between frames,
+/// takes its share of the connection's allowance first, when it has one.
 /// </summary>
-public sealed class FrameReader(PipeReader input)
+public sealed class FrameReader(PipeReader input, FrameAllowance? allowance = null)
 {
     private const int FirstDocumentBuffer = 64 * 1024;
 
@@ -26,6 +27,11 @@ public sealed class FrameReader(PipeReader input)
             if (!await FillAsync(kindByte, token))
             {
                 return null;
+            }
+
+            if (allowance is not null)
+            {
+                await allowance.TakeAsync(token);
             }
 
             var kind = (TcpType)kindByte[0];
