@@ -75,6 +75,8 @@ public sealed partial class LiveMatch
                 PickOffsLeft = state!.PickOffsLeft,
                 HeldBatter = decided.HeldBatter,
                 HeldRuns = decided.HeldRuns,
+                OtherBatting = OfLineup(OpponentOf(player), decided.OtherBatting),
+                OtherPitching = OfLineup(OpponentOf(player), decided.OtherPitching),
                 Decided = new C2S_PlayDecided { State = state, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt },
                 After = new CountsAfterBarrier { Barrier = barrier },
             };
@@ -189,6 +191,8 @@ public sealed partial class LiveMatch
             kept.Decided = standing;
             call.Decided = null;
         }
+
+        CountForUncalled(player, call, barrier);
     }
 
     /// <summary>

@@ -169,6 +169,9 @@ public sealed class SideState
     /// </summary>
     public int? DoublePlayAfterCall { get; set; }
 
+    /// <summary>What has been counted for this side's cards in the play of one barrier, by whoever counted it; null for none yet.</summary>
+    public CountsOfPlay? CountedOfPlay { get; set; }
+
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
 
@@ -206,6 +209,14 @@ public sealed class PlayCall
     public int HeldRuns { get; set; }
 
     /// <summary>
+    /// The other side's counts of the play as the caller's game made them, for cards of the other's line-up: counted for him should
+    /// the play come to stand on this call with none of his own.
+    /// </summary>
+    public Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? OtherBatting { get; set; }
+
+    public Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? OtherPitching { get; set; }
+
+    /// <summary>
     /// The call itself, while it is its side's last and does not stand: it stands on its own once the other side goes away, and
     /// agreed with the other's, it is the end that the match goes on from.
     /// </summary>
@@ -220,4 +231,14 @@ public sealed class PlayCall
     /// <summary>The call does not stand yet: the other side has made no call of its number.</summary>
     [JsonIgnore]
     public bool IsOpen => After != null;
+}
+
+/// <summary>The counts taken for one side's cards in the play of one barrier, by card and figure.</summary>
+public sealed class CountsOfPlay
+{
+    public long Barrier { get; set; }
+
+    public Dictionary<long, Dictionary<eWriteRecordToBatter, int>> Batting { get; set; } = [];
+
+    public Dictionary<long, Dictionary<eWriteRecordToPitcher, int>> Pitching { get; set; } = [];
 }

@@ -317,24 +317,34 @@ public sealed partial class LiveMatch
             NoteHeldCreditedByStandIn(player, opponent, records.account_idx, batting);
             List<CountsAfterBarrier> undoable = UndoableFor(player);
             CountsAfterBarrier? counted = undoable.Count > 0 ? new CountsAfterBarrier { Barrier = undoable[0].Barrier } : null;
-            batting = Bounded(records.account_idx, "", batting, counted);
-            pitching = Bounded(records.account_idx, "p", pitching, counted);
-            AddToLine(records.account_idx, batting, pitching, counted);
-            NoteFinishedTurn(records.account_idx, batting, counted);
-            NoteBattersFaced(OpponentOf(records.account_idx == account ? player : opponent), pitching, counted);
-            // What the stand-in plays for an absent player is his cards' play as much as the line score's: the match goes on
-            // from it, and his batting and pitching lines must be the box score of the match that stands. A computer's cards have
-            // no careers.
-            if (records.account_idx == account || !opponent.IsComputer)
-            {
-                AddToCareers(records.account_idx, batting, pitching, counted);
-            }
-
+            Count(records.account_idx == account ? player : opponent, PlayOf(player).Barrier, batting, pitching, counted);
             if (counted != null)
             {
                 undoable.ForEach(after => after.Add(counted));
             }
         }
+    }
+
+    /// <summary>
+    /// Counts batting and pitching figures for one side's cards, in the play of this barrier: into the line score, the turns over,
+    /// and his cards' careers. What the stand-in plays for an absent player is his cards' play as much as the line score's: the
+    /// match goes on from it, and his batting and pitching lines must be the box score of the match that stands. A computer's
+    /// cards have no careers.
+    /// </summary>
+    private void Count(Player side, long barrier, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting,
+        Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching, CountsAfterBarrier? counted)
+    {
+        batting = Bounded(side.Account, "", batting, counted);
+        pitching = Bounded(side.Account, "p", pitching, counted);
+        AddToLine(side.Account, batting, pitching, counted);
+        NoteFinishedTurn(side.Account, batting, counted);
+        NoteBattersFaced(OpponentOf(side), pitching, counted);
+        if (!side.IsComputer)
+        {
+            AddToCareers(side.Account, batting, pitching, counted);
+        }
+
+        NoteCountedOfPlay(side, barrier, batting, pitching);
     }
 
     /// <summary>The answer to the end of an inning: each team's hits and errors so far.</summary>

@@ -440,6 +440,9 @@ public sealed partial class LiveMatch
         /// <summary>The other's call of that play after which, playing it on in his stead, it made the held batter's turn a double play.</summary>
         public int? DoublePlayAfterCall { get => side.DoublePlayAfterCall; set => side.DoublePlayAfterCall = value; }
 
+        /// <summary>What has been counted for his cards in the play of one barrier.</summary>
+        public CountsOfPlay? CountedOfPlay { get => side.CountedOfPlay; set => side.CountedOfPlay = value; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

@@ -2514,6 +2514,85 @@ public sealed class LiveMatchTests
         Assert.Equal((1, 0), (end.Careers[Card].Hits, end.Careers[Card].BasesOnBalls));
     }
 
+    /// <summary>
+    /// One game loses touch after the other called the end of the batter's turn and before its own call, which books that turn: the
+    /// match goes on from the other's call, which carries the lost side's counts of the play as the other's game made them. Back
+    /// with its memory or launched again, the lost side's season lines hold the turn as the box score has it, once: what it
+    /// counted of the play itself before it went is not counted again, nor are the caller's counts that its own game sent for it.
+    /// </summary>
+    [Theory]
+    [InlineData("batting", "strikeout", "PlateAppearances=1,StrikeOut=1", "", PVPJoinType.Reconnect)]
+    [InlineData("batting", "strikeout", "PlateAppearances=1,StrikeOut=1", "", PVPJoinType.Restart)]
+    [InlineData("batting", "walk with the bases loaded", "PlateAppearances=1,BasesOnBalls=1,AtBats=1", "", PVPJoinType.Reconnect)]
+    [InlineData("batting", "walk with the bases loaded", "PlateAppearances=1,BasesOnBalls=1,AtBats=1", "", PVPJoinType.Restart)]
+    [InlineData("batting", "hit batter", "PlateAppearances=1,DeadBalls=1", "", PVPJoinType.Reconnect)]
+    [InlineData("batting", "hit batter", "PlateAppearances=1,DeadBalls=1", "", PVPJoinType.Restart)]
+    [InlineData("batting", "single with a run batted in", "PlateAppearances=1,Hits=1,AtBats=1,RunsScored=1", "RunsScored=1", PVPJoinType.Reconnect)]
+    [InlineData("batting", "single with a run batted in", "PlateAppearances=1,Hits=1,AtBats=1,RunsScored=1", "RunsScored=1", PVPJoinType.Restart)]
+    [InlineData("batting", "ground out", "PlateAppearances=1,BoundOut=1", "", PVPJoinType.Reconnect)]
+    [InlineData("batting", "ground out", "PlateAppearances=1,BoundOut=1", "", PVPJoinType.Restart)]
+    [InlineData("fielding", "strikeout", "BattersFaces=1,StrikeOut=1,OutCount=1", "", PVPJoinType.Reconnect)]
+    [InlineData("fielding", "walk with the bases loaded", "BattersFaces=1,BasesOnBalls=1,LosePoint=1,EarnedRuns=1", "", PVPJoinType.Restart)]
+    public void A_turn_that_only_the_other_game_called_over_is_in_the_lost_sides_season_lines_once(
+        string lost, string turn, string called, string countedBeforeItWent, PVPJoinType back)
+    {
+        _ = turn;
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        bool battingLost = lost == "batting";
+        (long gone, long caller, Seat callersSeat, Seat goneSeat) = battingLost ? (Home, Away, away, home) : (Away, Home, home, away);
+
+        // The lost game counted part of the play as it came; the caller's game counted its own side's part, and sent the other's,
+        // which the server drops while the other is there.
+        if (countedBeforeItWent != "")
+        {
+            match.Records(gone, new C2S_RecordAddAttacker { account_idx = gone, record_by_hitter = new() { [Card] = Figures<eWriteRecordToBatter>(countedBeforeItWent) } });
+        }
+
+        C2S_PlayDecided call = new() { State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1 };
+        if (battingLost)
+        {
+            match.Records(caller, new C2S_RecordAddDefender { account_idx = caller, record_by_pitcher = new() { [Card] = new() { [eWriteRecordToPitcher.BattersFaces] = 1 } } });
+            match.Records(caller, new C2S_RecordAddAttacker { account_idx = gone, record_by_hitter = new() { [Card] = Figures<eWriteRecordToBatter>(called) } });
+            call.OtherBatting = new() { [Card] = Figures<eWriteRecordToBatter>(called) };
+        }
+        else
+        {
+            match.Records(caller, new C2S_RecordAddAttacker { account_idx = caller, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
+            match.Records(caller, new C2S_RecordAddDefender { account_idx = gone, record_by_pitcher = new() { [Card] = Figures<eWriteRecordToPitcher>(called) } });
+            call.OtherPitching = new() { [Card] = Figures<eWriteRecordToPitcher>(called) };
+        }
+
+        match.Decided(caller, call);
+        match.Lost(gone, goneSeat);
+
+        // The caller plays on alone past the play; the lost game comes back, and is brought back past it.
+        match.InplayReady(caller, singleMode: true);
+        match.Digest(caller, Digest(Released(callersSeat.Take()), outs: 1));
+        var again = new Seat("again");
+        match.Join(gone, again, 9, back);
+        if (back == PVPJoinType.Restart)
+        {
+            match.ReadyGame(gone);
+        }
+
+        match.InplayReady(caller, singleMode: false);
+        match.Digest(caller, Digest(Released(callersSeat.Take()), outs: 1));
+        S2C_GameContinueInfo info = again.Continues.Last();
+        Assert.Equal(eGameStep.None, info.m_eSyncStep);
+        match.ContinuationTaken(gone, info.Issued);
+
+        pd_PlayerRecordData line = RoomState.FromJson(match.Snapshot().Json)!.Careers[gone][Card];
+        string prefix = battingLost ? "" : "p";
+        string[] figures = [.. called.Split(',').Select(entry => entry.Split('=')[0])];
+        Assert.Equal(called, string.Join(",", figures.Select(figure => $"{figure}={typeof(pd_PlayerRecordData).GetField(prefix + figure)!.GetValue(line)}")));
+        Assert.Equal(1, battingLost ? line.PlateAppearances : line.pBattersFaces);
+    }
+
+    private static Dictionary<TFigure, int> Figures<TFigure>(string figures)
+        where TFigure : struct, Enum =>
+        figures.Split(',').Select(entry => entry.Split('=')).ToDictionary(pair => Enum.Parse<TFigure>(pair[0]), pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+
     private static C2S_PlayDebugInfo AtBat(long version, int strikes, int outs) => new()
     {
         CheckSnapShotVersion = version,

@@ -76,7 +76,14 @@ public partial class VLPlayerInfo
     {
         if (eRecord is not (eWriteRecordToBatter.NoInningChange_appearances or eWriteRecordToBatter.PlayCount))
         {
-            ReporterFor(pActor)?.BatterRecord(PlayerSeq, eRecord, iVolume);
+            if (ReporterFor(pActor) is { } reporter)
+            {
+                reporter.BatterRecord(PlayerSeq, eRecord, iVolume);
+            }
+            else if (PlayCounterFor(pActor) is { } counter)
+            {
+                counter.BatterInPlay(PlayerSeq, eRecord, iVolume);
+            }
         }
     }
 
@@ -84,7 +91,14 @@ public partial class VLPlayerInfo
     {
         if (eRecord != eWriteRecordToPitcher.PlayCount)
         {
-            ReporterFor(pActor)?.PitcherRecord(PlayerSeq, eRecord, iVolume);
+            if (ReporterFor(pActor) is { } reporter)
+            {
+                reporter.PitcherRecord(PlayerSeq, eRecord, iVolume);
+            }
+            else if (PlayCounterFor(pActor) is { } counter)
+            {
+                counter.PitcherInPlay(PlayerSeq, eRecord, iVolume);
+            }
         }
     }
 
@@ -128,6 +142,12 @@ public partial class VLPlayerInfo
     }
 
     // Each PvP client reports its own team to the server, and the opponent's too while it plays for him.
+    /// <summary>
+    /// The other player's team, whose counts his own game sends: this game only notes them for the play under way, to go with its
+    /// call of the play's end. Null outside a match against another.
+    /// </summary>
+    private static VLNetworkController? PlayCounterFor(VLActor actor) => Single.Hard.IsPvPMode() ? actor.Network : null;
+
     private static VLNetworkController? ReporterFor(VLActor actor)
     {
         VLNetworkController? sender = Single.Hard.IsPvPMode() ? actor.Network : null;

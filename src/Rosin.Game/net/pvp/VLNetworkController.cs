@@ -12,6 +12,10 @@ public class VLNetworkController(long account_idx)
     private Dictionary<long, Dictionary<eWriteRecordToPitcher, int>> record_by_pitcher = [];
     private Dictionary<long, Dictionary<eWriteRecordToBatter, int>> record_by_hitter = [];
 
+    // What the team has counted in the play under way, sent or not.
+    private Dictionary<long, Dictionary<eWriteRecordToBatter, int>> m_PlayBatting = [];
+    private Dictionary<long, Dictionary<eWriteRecordToPitcher, int>> m_PlayPitching = [];
+
     /// <summary>The account that owns the team; negative for a team without a networked player.</summary>
     public long AccountIdx { get; set; } = account_idx;
 
@@ -75,11 +79,33 @@ public class VLNetworkController(long account_idx)
 
     public void AddFlowActionToSlowStopRunAim(FlowActionToSlowStopRunAim aim) => m_FlowActionToSlowStopRunAim.Add(aim);
 
-    public void BatterRecord(long player_seq, eWriteRecordToBatter eRecord, int iVolume) =>
+    public void BatterRecord(long player_seq, eWriteRecordToBatter eRecord, int iVolume)
+    {
         AddToSums(record_by_hitter, player_seq, eRecord, iVolume);
+        AddToSums(m_PlayBatting, player_seq, eRecord, iVolume);
+    }
 
-    public void PitcherRecord(long player_seq, eWriteRecordToPitcher eRecord, int iVolume) =>
+    public void PitcherRecord(long player_seq, eWriteRecordToPitcher eRecord, int iVolume)
+    {
         AddToSums(record_by_pitcher, player_seq, eRecord, iVolume);
+        AddToSums(m_PlayPitching, player_seq, eRecord, iVolume);
+    }
+
+    /// <summary>Notes a batting count of the play under way that another game sends.</summary>
+    public void BatterInPlay(long player_seq, eWriteRecordToBatter eRecord, int iVolume) => AddToSums(m_PlayBatting, player_seq, eRecord, iVolume);
+
+    /// <summary>Notes a pitching count of the play under way that another game sends.</summary>
+    public void PitcherInPlay(long player_seq, eWriteRecordToPitcher eRecord, int iVolume) => AddToSums(m_PlayPitching, player_seq, eRecord, iVolume);
+
+    /// <summary>A play begins: what the team counts from here is of it.</summary>
+    public void StartPlay()
+    {
+        m_PlayBatting = [];
+        m_PlayPitching = [];
+    }
+
+    /// <summary>A copy of what the team has counted since its play began, sent or not; null for each kind when none.</summary>
+    public QueuedRecords CountedInPlay() => new(ObjectCopy.DeepClone(m_PlayBatting), ObjectCopy.DeepClone(m_PlayPitching));
 
     public void FrameMove() => Flush();
 

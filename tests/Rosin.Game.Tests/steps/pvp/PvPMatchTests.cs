@@ -1085,8 +1085,8 @@ public sealed class PvPMatchTests : IDisposable
     /// <summary>
     /// This side bats, and strike three meets a steal: the fielding client says when the play is over, and this game calls it only
     /// then. The line goes silent first, and the server goes on from the other's call, past the play, with the next batter up. The
-    /// strikeout is the batter's all the same: booked once, and sent after the word that the continuation is taken, which the
-    /// server counts; the other's pitcher's part is the other game's to send.
+    /// server counts the strikeout from the other's call, which carries it; this game's box score has it too, once, and this game
+    /// sends nothing of it, which the server would count a second time.
     /// </summary>
     [IsolatedFact]
     public void A_strikeout_that_only_the_other_called_over_is_the_batters_once_the_match_goes_on_past_it()
@@ -1117,13 +1117,34 @@ public sealed class PvPMatchTests : IDisposable
         game.Host.RunSeconds(1);
 
         int taken = relay.ToServer.FindIndex(message => message is C2S_ContinueTaken);
-        Dictionary<eWriteRecordToBatter, int>[] sent = [.. relay.ToServer.Select((message, i) => (message, i))
-            .Select(entry => (entry.i, sums: entry.message switch { C2S_RecordAddAttacker a => a.record_by_hitter, C2S_RecordAddDefender d => d.record_by_hitter, _ => null }))
-            .Where(entry => entry.sums != null && entry.sums.ContainsKey(batter.Info.PlayerSeq))
-            .Select(entry => { Assert.True(entry.i > taken, "sent before the word that the continuation is taken"); return entry.sums![batter.Info.PlayerSeq]; })];
-        Assert.Equal((1, 1), (sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances)), sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.StrikeOut))));
+        Dictionary<eWriteRecordToBatter, int>[] sent = [.. relay.ToServer.Skip(taken)
+            .Select(message => message switch { C2S_RecordAddAttacker a => a.record_by_hitter, C2S_RecordAddDefender d => d.record_by_hitter, _ => null })
+            .Where(sums => sums != null && sums.ContainsKey(batter.Info.PlayerSeq))
+            .Select(sums => sums![batter.Info.PlayerSeq])];
+        Assert.Equal((0, 0), (sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances)), sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.StrikeOut))));
         Assert.Equal((1, 1), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iStrike_outs));
-        Assert.DoesNotContain(relay.ToServer.OfType<C2S_RecordAddDefender>(), sums => sums.record_by_pitcher?.Count > 0 && sums.account_idx != Single.TeamUser.Network.AccountIdx);
+        Assert.DoesNotContain(relay.ToServer.Skip(taken).OfType<C2S_RecordAddDefender>(), sums => sums.record_by_pitcher?.Count > 0 && sums.account_idx != Single.TeamUser.Network.AccountIdx);
+    }
+
+    /// <summary>
+    /// This side bats and is out or on at the end of a full count: its call of the turn's end carries the other side's counts of
+    /// the play as this game made them, his pitcher's part in the turn, for the server to count should the other lose touch before
+    /// its own call. This side's own counts are sent as ever, not with the call.
+    /// </summary>
+    [IsolatedFact]
+    public void The_call_of_a_turns_end_carries_the_other_sides_counts_of_the_play()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        (State.m_iBallCount, State.m_iStrikeCount) = (3, 2);
+        VLActor pitcher = Single.Engine.GetActorToPitcher()!;
+        relay.ThrowsFourSeamer(game);
+        game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(decided => decided.BatterDone), seconds: 30);
+
+        C2S_PlayDecided called = relay.Sent<C2S_PlayDecided>().First(decided => decided.BatterDone);
+        Assert.Equal(1, called.OtherPitching![pitcher.Info.PlayerSeq].GetValueOrDefault(eWriteRecordToPitcher.BattersFaces));
+        Assert.Null(called.OtherBatting);
     }
 
     /// <summary>

@@ -393,6 +393,38 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, 1), (Single.GameState.GetTotalScoreToHome(), fromThird.Info.ServerBatterRecord.iRuns_score));
     }
 
+    // The line goes silent while this game waits for the report of the run that a walk or a hit batter forced in, before it has
+    // called the walk over, which books the turn: the other's call of it stands, and the server goes on from there with the next
+    // batter up. The server counts the turn from that call; this game's own lines take it too, once, and it sends nothing of it.
+    [IsolatedTheory]
+    [InlineData(eGameStep.FourBallPlay)]
+    [InlineData(eGameStep.DeadBallPlay)]
+    public void A_walk_that_only_the_other_called_over_is_in_the_batters_line_once_and_sent_by_nobody_here(eGameStep walk)
+    {
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        VLActor next = home.GetActorToHitterOrder(eOrderHitters.Hitter_1)!;
+        CallTheWalk(walk, batter);
+        game.PlayUntil(() => Single.Judge.AwaitsRunsOfThePlay(), seconds: 20);
+        Assert.DoesNotContain(relay.Sent<C2S_PlayDecided>(), decided => decided.BatterDone);
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_eSyncStep, continuation.Issued, continuation.m_iBallCount, continuation.m_iStrikeCount) = (eGameStep.InPlayReady, 5, 0, 0);
+            continuation.m_dicHitterInfo[home.Info.TeamUID] = new pd_HitterInfo { PlayerSeq = next.Info.PlayerSeq };
+            continuation.m_dicUserScoreInfo[home.Info.TeamUID] = 1;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((1, 1), (line.iPlate_appearances, walk == eGameStep.FourBallPlay ? line.iBases_on_balls : line.iDeadballs));
+        int taken = relay.ToServer.FindIndex(message => message is C2S_ContinueTaken);
+        Assert.DoesNotContain(relay.ToServer.Skip(taken), message => message is C2S_RecordAddAttacker attacking && attacking.record_by_hitter.ContainsKey(batter.Info.PlayerSeq));
+    }
+
     // A ball in play: a runner crosses here, and the other player drops before his game reports the run. A run held while the
     // batter could still be forced is the computer's to score once nothing can void it; one that nothing holds, as on a ball
     // bounced over the fence, was only awaited, and was lost with him: it is scored here as the computer takes over. Either way

@@ -113,6 +113,16 @@ public class C2S_PlayDecided : TcpGroupC2S
 
     /// <summary>The runs batted in held for <see cref="HeldBatter"/>; 0 when none are.</summary>
     public int HeldRuns;
+
+    /// <summary>
+    /// The other side's batting counts of the play since its barrier, by player sequence, as the sender's own game made them: a
+    /// game that loses touch before it calls the play over never sends its own, and the match goes on from this call. Null for
+    /// none.
+    /// </summary>
+    public Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? OtherBatting;
+
+    /// <summary>The other side's pitching counts of the play, the same way; null for none.</summary>
+    public Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? OtherPitching;
 }
 
 /// <summary>

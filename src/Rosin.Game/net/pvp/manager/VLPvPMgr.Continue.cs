@@ -23,12 +23,6 @@ public partial class VLPvPMgr
     /// </summary>
     private (VLActor Batter, int Runs)? m_pHeldOfTheCallGoneOnFrom;
 
-    /// <summary>
-    /// The sums of this side's batter's or pitcher's part in a strikeout that the continuation being applied goes on past, booked
-    /// here as the play was cut short and sent once the server has been told that the continuation is taken; null for none.
-    /// </summary>
-    private QueuedRecords? m_pStrikeOutGoneOnPast;
-
     /// <summary>A continuation is held back: until it is applied, this client comes to no barrier.</summary>
     public bool HoldsContinuation => m_HeldContinue != null;
 
@@ -138,11 +132,12 @@ public partial class VLPvPMgr
         }
 
         // Going on past the play of the barrier that this game answered last, from the other's call of its end: this game's own
-        // play of it books the batter's turn at its own call, which it never made. A strikeout is over with the pitch, and what
-        // its umpire closed then stands as the other's call has it; it is booked now, while the play stands as it left it.
-        m_pStrikeOutGoneOnPast = !ownCopy && packet.Continue && packet.m_eSyncStep != eGameStep.None && packet.SnapShopVersion == answered
-            ? BookStrikeOutGoneOnPast(engine, packet)
-            : null;
+        // play of it books the batter's turn at its own call, which it never made. The server counted the turn from the other's
+        // call; what this game's umpire closed of it is booked here too, so that the box score shows what the server counts.
+        if (!ownCopy && packet.Continue && packet.m_eSyncStep != eGameStep.None && packet.SnapShopVersion == answered)
+        {
+            BookTurnGoneOnPast(engine, packet);
+        }
 
         RestoreScores(packet);
         engine.GetTeamToAttack().ModelVisible(false);
@@ -194,7 +189,6 @@ public partial class VLPvPMgr
         if (packet.Continue)
         {
             CreditHeldOfTheCallGoneOnFrom();
-            SendStrikeOutGoneOnPast();
         }
         else
         {
@@ -224,17 +218,16 @@ public partial class VLPvPMgr
     }
 
     /// <summary>
-    /// Books the turn of the batter now up, which this game's umpire closed on strike three, when the continuation goes on with the
-    /// turn over: the next batter up, or the half over with him not to lead off the next. Its sums are taken out of the queue, to
-    /// go after the word that the continuation is taken: what this game sends before it the server drops. Only this side's part
-    /// is kept; the other's game counts its own. Null when there is no such turn.
+    /// Books the turn of the batter now up, which this game's umpire closed, when the continuation goes on with the turn over: the
+    /// next batter up, or the half over with him not to lead off the next. Only this game's own records take it: the server
+    /// counted both sides' part from the other's call, and what is queued of it here is taken out of the queues again.
     /// </summary>
-    private static QueuedRecords? BookStrikeOutGoneOnPast(VLGameEngineSGT engine, S2C_GameContinueInfo packet)
+    private static void BookTurnGoneOnPast(VLGameEngineSGT engine, S2C_GameContinueInfo packet)
     {
         VLActor? batter = engine.GetActorToNowHitter(false);
-        if (!engine.Judge.m_bIsEndHitterBox || batter == null || !batter.RecordToHitter.IsStrikOut)
+        if (!engine.Judge.m_bIsEndHitterBox || batter == null)
         {
-            return null;
+            return;
         }
 
         bool turnOver = packet.m_eSyncStep == eGameStep.EndInning
@@ -242,31 +235,16 @@ public partial class VLPvPMgr
             : packet.m_dicHitterInfo?.GetValueOrDefault(packet.m_iAttackTeamUID)?.PlayerSeq is { } next && next != batter.Info.PlayerSeq;
         if (!turnOver)
         {
-            return null;
+            return;
         }
 
         VLNetworkController own = engine.TeamUser.Network, other = engine.TeamOpponent.Network;
         (QueuedRecords ownBefore, QueuedRecords otherBefore) = (own.TakeQueuedRecords(), other.TakeQueuedRecords());
         VLBaseGameStep.BookFinishedPlateAppearance();
-        QueuedRecords booked = own.TakeQueuedRecords();
+        own.TakeQueuedRecords();
         other.TakeQueuedRecords();
         own.QueueAgain(ownBefore);
         other.QueueAgain(otherBefore);
-        return booked;
-    }
-
-    /// <summary>Sends the sums of the strikeout that the continuation went on past, now that the server counts what comes.</summary>
-    private void SendStrikeOutGoneOnPast()
-    {
-        if (m_pStrikeOutGoneOnPast is not { } booked)
-        {
-            return;
-        }
-
-        m_pStrikeOutGoneOnPast = null;
-        VLNetworkController own = Single.Engine.TeamUser.Network;
-        own.QueueAgain(booked);
-        own.FlushRecords();
     }
 
     /// <summary>

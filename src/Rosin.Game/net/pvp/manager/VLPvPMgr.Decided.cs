@@ -169,6 +169,13 @@ public partial class VLPvPMgr
         }
 
         m_listDecidedSaid.Add(PacketLogText.ToJson(decided));
+
+        // Should the other's game lose touch before it calls the play over too, the match goes on from this call, and the other's
+        // lines with it: his counts of the play as this game made them go with the call, though they are not among what the two
+        // calls must agree on.
+        (Dictionary<long, Dictionary<eWriteRecordToBatter, int>> batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>> pitching) =
+            engine.TeamOpponent.Network.CountedInPlay();
+        (decided.OtherBatting, decided.OtherPitching) = (batting.Count > 0 ? batting : null, pitching.Count > 0 ? pitching : null);
         decided.Told = m_listDecidedRecords.Count;
         GroupPVP.Send(decided);
     }

@@ -130,6 +130,8 @@ public partial class VLPvPMgr
         GroupPVP?.Send(GetDebugInfo(false, packet.CheckSnapShotVersion));
         KeepRecordsAt(packet.CheckSnapShotVersion);
         NoteAnswered(packet.CheckSnapShotVersion);
+        Single.Engine.TeamUser.Network.StartPlay();
+        Single.Engine.TeamOpponent.Network.StartPlay();
     }
 
     /// <summary>A digest of the match state, which the server compares between the two clients.</summary>

@@ -1,0 +1,130 @@
+using Microsoft.Extensions.Logging;
+
+namespace Rosin.Server.Match;
+
+// A play whose end one game called and the other never did: the other lost touch after the first call and before its own, and so
+// never sent what its own call books, the batter's turn above all. The match goes on from the call that stands, and his cards'
+// lines go on from it too: what the caller's game counted for his cards in that play, and nobody counted for him, is counted for
+// him, once.
+public sealed partial class LiveMatch
+{
+    /// <summary>Notes what has been counted for one side's cards in the play of this barrier, beside what was before of it.</summary>
+    private static void NoteCountedOfPlay(Player side, long barrier, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting,
+        Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching)
+    {
+        if (barrier == 0)
+        {
+            return;
+        }
+
+        if (side.CountedOfPlay is not { } play || play.Barrier != barrier)
+        {
+            side.CountedOfPlay = play = new CountsOfPlay { Barrier = barrier };
+        }
+
+        AddTo(play.Batting, batting);
+        AddTo(play.Pitching, pitching);
+
+        static void AddTo<TFigure>(Dictionary<long, Dictionary<TFigure, int>> sums, Dictionary<long, Dictionary<TFigure, int>>? added)
+            where TFigure : struct, Enum
+        {
+            foreach ((long card, Dictionary<TFigure, int> events) in added ?? [])
+            {
+                if (!sums.TryGetValue(card, out Dictionary<TFigure, int>? line))
+                {
+                    sums[card] = line = [];
+                }
+
+                foreach ((TFigure figure, int volume) in events ?? [])
+                {
+                    line[figure] = Sum(line.GetValueOrDefault(figure), volume);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The counts that a call carries for the other side, kept only for cards of his line-up and figures that exist; null when none
+    /// are left.
+    /// </summary>
+    private Dictionary<long, Dictionary<TFigure, int>>? OfLineup<TFigure>(Player side, Dictionary<long, Dictionary<TFigure, int>>? counts)
+        where TFigure : struct, Enum
+    {
+        if (counts == null || side.IsComputer)
+        {
+            return null;
+        }
+
+        HashSet<long> cards = lineups.GetValueOrDefault(side.Account) ?? [];
+        Dictionary<long, Dictionary<TFigure, int>> ofLineup = [];
+        foreach ((long card, Dictionary<TFigure, int> events) in counts)
+        {
+            if (!cards.Contains(card))
+            {
+                log.LogWarning("Match {Group}: dropped the counts that a call carries for card {Card}, which is not in the line-up of account {Account}",
+                    GroupIdx, card, side.Account);
+                continue;
+            }
+
+            Dictionary<TFigure, int> line = (events ?? []).Where(entry => Enum.IsDefined(entry.Key) && entry.Value > 0).ToDictionary();
+            if (line.Count > 0)
+            {
+                ofLineup[card] = line;
+            }
+        }
+
+        return ofLineup.Count > 0 ? ofLineup : null;
+    }
+
+    /// <summary>
+    /// His call of this barrier's play has come to stand, and the other makes none of it: he has gone, or came past the play without
+    /// calling it. What the call carries of the other's cards' counts and is not counted for them yet is counted now, within the
+    /// bounds every count keeps to, and with the play: a continuation that throws its pitch again takes it back.
+    /// </summary>
+    private void CountForUncalled(Player caller, PlayCall call, long barrier)
+    {
+        Player other = OpponentOf(caller);
+        if (other.IsComputer || AnswersFor(other, barrier) || other.DecidedAt == barrier || (call.OtherBatting == null && call.OtherPitching == null))
+        {
+            return;
+        }
+
+        CountsOfPlay? counted = other.CountedOfPlay?.Barrier == barrier ? other.CountedOfPlay : null;
+        Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting = Uncounted(call.OtherBatting, counted?.Batting);
+        Dictionary<long, Dictionary<eWriteRecordToPitcher, int>>? pitching = Uncounted(call.OtherPitching, counted?.Pitching);
+        if (batting == null && pitching == null)
+        {
+            return;
+        }
+
+        log.LogInformation("Match {Group}: the play after barrier {Version} stands on the call of account {Account} alone; its counts of account {Other}'s cards are his",
+            GroupIdx, barrier, caller.Account, other.Account);
+        CountsAfterBarrier? undoable = kept.AfterLatest is { } after && after.Barrier == barrier ? new CountsAfterBarrier { Barrier = barrier } : null;
+        Count(other, barrier, batting, pitching, undoable);
+        if (undoable != null)
+        {
+            kept.AfterLatest!.Add(undoable);
+        }
+
+        static Dictionary<long, Dictionary<TFigure, int>>? Uncounted<TFigure>(Dictionary<long, Dictionary<TFigure, int>>? called,
+            Dictionary<long, Dictionary<TFigure, int>>? counted)
+            where TFigure : struct, Enum
+        {
+            Dictionary<long, Dictionary<TFigure, int>> left = [];
+            foreach ((long card, Dictionary<TFigure, int> events) in called ?? [])
+            {
+                Dictionary<TFigure, int>? before = counted?.GetValueOrDefault(card);
+                Dictionary<TFigure, int> line = events
+                    .Select(entry => (entry.Key, Volume: entry.Value - (before?.GetValueOrDefault(entry.Key) ?? 0)))
+                    .Where(entry => entry.Volume > 0)
+                    .ToDictionary(entry => entry.Key, entry => entry.Volume);
+                if (line.Count > 0)
+                {
+                    left[card] = line;
+                }
+            }
+
+            return left.Count > 0 ? left : null;
+        }
+    }
+}
