@@ -114,12 +114,13 @@ public sealed partial class LiveMatch
             }
 
             // With them goes what the one who played for another credited him of the runs his call was holding, and a double play
-            // of the held batter's turn that he counted after his call that stands: the play goes on from before it, and the runs
-            // are held again.
+            // of the held batter's turn that he counted after his call that stands, or past the end with no call of the play of his
+            // own, as when he was brought back to that end himself: the play goes on from before it, and the runs are held again.
             foreach (Player player in Humans.Where(human => human.DecidedAt >= barrier))
             {
                 player.HeldCreditedByOther = false;
-                if (player.DoublePlayAfterCall is int after && OpponentOf(player) is { } other && other.DecidedAt == player.DecidedAt && other.EndsTold <= after)
+                if (player.DoublePlayAfterCall is int after && OpponentOf(player) is { } other
+                    && (other.DecidedAt != player.DecidedAt || other.EndsTold <= after))
                 {
                     player.DoublePlayAfterCall = null;
                 }

@@ -2452,6 +2452,57 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The home game's call stands alone while the away game is gone, and the home game goes too. Brought back to the end of the
+    /// play, the away game plays the home side and makes a double play of the batter's turn without a call of the play of its own,
+    /// and is killed: brought back to that end again, the double play is taken back with what it counted past the end, and the run
+    /// is held again. Whether the away game makes it a double play again decides whether the run is named once the match is past
+    /// the play.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_held_run_batted_in_whose_double_play_past_the_end_a_continuation_took_back_is_named_past_the_play(bool doublePlayAgain, int named)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Lost(Away, away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Lost(Home, home);
+
+        var doublePlay = new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } };
+        var awayBack = new Seat("away back");
+        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        match.ContinuationTaken(Away, awayBack.Continues.Last().Issued);
+        match.Records(Away, doublePlay);
+        match.Lost(Away, awayBack);
+
+        var awayAgain = new Seat("away again");
+        match.Join(Away, awayAgain, 7, PVPJoinType.Reconnect);
+        match.ReadyGame(Away);
+        S2C_GameContinueInfo fromTheEnd = awayAgain.Continues.Last();
+        Assert.Equal((2L, eGameStep.InPlayReady, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount));
+        Assert.Equal(1, fromTheEnd.m_dicEndsHeld![Home].HeldRuns);
+        match.ContinuationTaken(Away, fromTheEnd.Issued);
+        if (doublePlayAgain)
+        {
+            match.Records(Away, doublePlay);
+        }
+
+        match.InplayReady(Away, singleMode: true);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1, homeRuns: 1));
+
+        var back = new Seat("back");
+        match.Join(Home, back, 5, PVPJoinType.Reconnect);
+        match.ReadyGame(Home);
+        match.InplayReady(Away, singleMode: false);
+        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1, homeRuns: 1));
+
+        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
+    }
+
+    /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
     /// </summary>
