@@ -165,7 +165,7 @@ public sealed class SideState
 
     /// <summary>
     /// The other side's game, playing this side while it was away, made the held batter's turn a double play after its call of this
-    /// number of that play; null when it did not. Once a later call of it stands, no continuation names the runs held.
+    /// number of that play; null when it did not. Once the match is past that play, no continuation names the runs held.
     /// </summary>
     public int? DoublePlayAfterCall { get; set; }
 
