@@ -165,13 +165,19 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// The final score that the player is settled by, and whether he earned a win with it. Two clients' finals must agree; one who
-    /// finished alone must have played on from the last earned state, for at least the fewest pitches of a match.
+    /// finished alone must have played on from the last earned state, for at least the fewest pitches of a match. One brought back
+    /// to the end that the other played alone only repeats it: he is settled as the other was, and his final is no second word.
     /// </summary>
     private (int Home, int Away, bool Earned) FinalScore(Player player)
     {
-        C2S_PlayDebugInfo? own = player.Digest is { IsEndGame: true } mine ? mine : null;
         Player opponent = OpponentOf(player);
-        C2S_PlayDebugInfo? theirs = !opponent.IsComputer && opponent.Digest is { IsEndGame: true } other ? other : null;
+        if (player.BackAtTheOthersEnd && opponent.Settled is { } settled)
+        {
+            return settled;
+        }
+
+        C2S_PlayDebugInfo? own = OwnFinal(player);
+        C2S_PlayDebugInfo? theirs = !opponent.IsComputer ? OwnFinal(opponent) : null;
         C2S_PlayDebugInfo? earned = kept.Earned;
         if (own != null && theirs != null && (own.HomeTeamScore, own.AwayTeamScore) != (theirs.HomeTeamScore, theirs.AwayTeamScore))
         {
@@ -229,6 +235,10 @@ public sealed partial class LiveMatch
 
         return (final.HomeTeamScore, final.AwayTeamScore, true);
     }
+
+    /// <summary>The player's final digest, unless it only repeats the end that the other played alone.</summary>
+    private static C2S_PlayDebugInfo? OwnFinal(Player player) =>
+        player.Digest is { IsEndGame: true } final && !player.BackAtTheOthersEnd ? final : null;
 
     /// <summary>
     /// Whether a final stands on what both clients agreed at the last barrier: that barrier was earned by their agreement, the

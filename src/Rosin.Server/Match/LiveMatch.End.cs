@@ -90,6 +90,11 @@ public sealed partial class LiveMatch
     {
         // The client sends its final digest just before it asks; it counts as far as the server saw it played.
         (int finalHome, int finalAway, bool earned) = FinalScore(player);
+        if (!isForfeit)
+        {
+            player.Settled = (finalHome, finalAway, earned);
+        }
+
         int homeRuns = developerScores.GetValueOrDefault(home.Account, finalHome);
         int awayRuns = developerScores.GetValueOrDefault(away.Account, finalAway);
         earned |= developerScores.Count > 0;

@@ -189,6 +189,12 @@ public sealed class SideState
 
     /// <summary>The team it brought, taken when the match first needed it and kept for the rest of the match.</summary>
     public pd_TeamInfo? Team { get; set; }
+
+    /// <summary>The score and whether the result was earned, as this side was settled when it asked for its result; null before.</summary>
+    public (int Home, int Away, bool Earned)? Settled { get; set; }
+
+    /// <summary>This side was brought back to the end of the match that the other had played alone: its final only repeats it.</summary>
+    public bool BackAtTheOthersEnd { get; set; }
 }
 
 /// <summary>One call of a play's end by one side.</summary>

@@ -98,7 +98,9 @@ public sealed partial class LiveMatch
         IMatchSeat seat = player.Seat!;
         seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.BackToNormal });
         TakeBackPlayAfter(LatestBarrier, player);
-        seat.Push(ContinueInfo());
+        S2C_GameContinueInfo info = ContinueInfo();
+        player.BackAtTheOthersEnd = info.IsGameEnd && opponent.Settled != null;
+        seat.Push(info);
         seat.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
         player.ToldOpponentAway = true;
         ReleaseBarrierIfReady();

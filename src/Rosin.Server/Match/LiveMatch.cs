@@ -460,6 +460,12 @@ public sealed partial class LiveMatch
         /// <summary>Has asked for his result, or forfeited.</summary>
         public bool HasEnded { get => side.HasEnded; set => side.HasEnded = value; }
 
+        /// <summary>How he was settled when he asked for his result; null before, and for a forfeit.</summary>
+        public (int Home, int Away, bool Earned)? Settled { get => side.Settled; set => side.Settled = value; }
+
+        /// <summary>Was brought back to the end that his opponent played alone: his final repeats it, and is no word of his own.</summary>
+        public bool BackAtTheOthersEnd { get => side.BackAtTheOthersEnd; set => side.BackAtTheOthersEnd = value; }
+
         /// <summary>The last relayed tick for each account that this client speaks for.</summary>
         public Dictionary<long, long> RelayTicks { get; } = [];
 

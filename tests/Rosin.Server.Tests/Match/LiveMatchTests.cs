@@ -543,6 +543,70 @@ public sealed class LiveMatchTests
         Assert.True(back.Continues.Single().IsGameEnd);
     }
 
+    // The one who stayed ends the match alone, and the returner is brought back to that end, before it or after: his final only
+    // repeats the score of the continuation. Taken as a second client's word, it made the two finals agree, and he was paid a
+    // result that the server did not trust from the one who played it, as one that ends after a single pitch.
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    public void A_returner_brought_back_to_the_end_the_other_played_alone_is_settled_as_the_other_is(bool backAfterTheEnd, bool playedOut, bool serverRestarts)
+    {
+        LiveMatch match = TwoPlayersReady();
+        List<C2S_PlayDebugInfo> ninth = PlayedInnings.Ninth(Home, Away, homeRuns: 2, awayRuns: 1);
+        if (playedOut)
+        {
+            Agree(match, ninth.SkipLast(1), Home, Away);
+        }
+
+        match.Lost(Away, away);
+        var back = new Seat("back");
+        if (!backAfterTheEnd)
+        {
+            match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(4));
+        if (!playedOut)
+        {
+            match.InplayReady(Home, singleMode: true);
+        }
+
+        match.Digest(Home, playedOut ? ninth[^1] : Digest(1, outs: 2, homeRuns: 1, isEnd: true));
+        MatchEnd stayed = match.EndGame(Home)!;
+        if (backAfterTheEnd)
+        {
+            match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        }
+
+        S2C_GameContinueInfo continuation = back.Continues.Single();
+        Assert.True(continuation.IsGameEnd);
+        if (serverRestarts)
+        {
+            match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+            match.Join(Away, back, 6, PVPJoinType.Reconnect);
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(2));
+        match.Digest(Away, new C2S_PlayDebugInfo
+        {
+            IsEndGame = true,
+            NowInning = continuation.m_iNowInning,
+            IsBottom = continuation.m_bIsBottom,
+            AttackTeamUID = continuation.m_iAttackTeamUID,
+            OutCount = continuation.m_iOutCount,
+            HomeTeamScore = continuation.m_dicUserScoreInfo[Home],
+            AwayTeamScore = continuation.m_dicUserScoreInfo[Away],
+            SafePlayerOrder = new(continuation.m_dicSafeInfo),
+        });
+        MatchEnd returned = match.EndGame(Away)!;
+
+        Assert.Equal(playedOut ? (2, 1, true) : (0, 0, false), (stayed.HomeRuns, stayed.AwayRuns, stayed.WinEarned));
+        Assert.Equal((stayed.HomeRuns, stayed.AwayRuns, stayed.WinEarned, false), (returned.HomeRuns, returned.AwayRuns, returned.WinEarned, returned.IsForfeit));
+    }
+
     [Fact]
     public void The_one_who_stayed_counts_the_returners_plays_until_both_are_back_among_two()
     {

@@ -39,13 +39,15 @@ public abstract partial class VLBaseGameStep
     /// <summary>
     /// Whether the computer, taking the other player's side, joins this step of the play without its entry, going on from where the
     /// play stands. A hit batter and an intentional walk once called stand from the call: entered again, they would make the call
-    /// again, and force the runners that it had moved on once more from their new bases.
+    /// again, and force the runners that it had moved on once more from their new bases. An intentional walk whose pitch is still
+    /// to be caught is ordered already: entered again, it would have the pitcher throw once more, and use up a second of the walks
+    /// that the match allows.
     /// </summary>
     public static bool IsPvPStepToDirect(eGameStep eMoveStep) =>
         eMoveStep is eGameStep.ChangeTurns or eGameStep.EnterPitcher or eGameStep.EnterHitter or eGameStep.StartPitch
             or eGameStep.Pitching or eGameStep.FourBallPlay or eGameStep.StealPlay or eGameStep.CheckPlay or eGameStep.ErrorPlay
             or eGameStep.HitsPlay or eGameStep.FoulPlay or eGameStep.ChangeInning or eGameStep.DeadBallPlay
-        || (eMoveStep == eGameStep.IntentionFourBall && Single.Judge.m_bIsFourBall);
+            or eGameStep.IntentionFourBall;
 
     /// <summary>Runs when the step is queued, so that it can subscribe to ball events raised before it is entered.</summary>
     public virtual void Awake()

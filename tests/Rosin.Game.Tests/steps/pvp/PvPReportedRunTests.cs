@@ -288,6 +288,43 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((allowed - 1, 1), (Single.GameState.m_iPvPIntentionFourBall, home.GetActorToOrderID(batter)!.Info.ServerBatterRecord.iBases_on_balls));
     }
 
+    // The other player walks the batter on purpose and drops before ball four: as he orders it, as the pitcher sets to throw, or
+    // while the pitch wide of the plate is on its way (no time given). Entered anew against the computer, the walk had the catcher
+    // stand up again and the pitcher throw once more, and used up a second of the walks that the match allows. It goes on from
+    // where it was: one pitch, one walk used up.
+    [IsolatedTheory]
+    [InlineData(0.0)]
+    [InlineData(2.4)]
+    [InlineData(null)]
+    public void An_intentional_walk_ordered_before_the_other_player_drops_goes_on_with_one_pitch_against_the_computer(double? dropAfter)
+    {
+        VLTeam home = BatAtHomeInTheBottomOfTheNinthWithTheBasesLoaded(awayRuns: 2);
+        eEnterOrder OnBase(eBASE bag) => Single.GameState.GetPlayerToMainSafeBase(bag);
+        (eEnterOrder batter, eEnterOrder fromFirst, eEnterOrder fromSecond) =
+            (Single.Engine.GetActorToNowHitter(false)!.Info.eOrderID, OnBase(eBASE.BASE_1), OnBase(eBASE.BASE_2));
+        int allowed = Single.GameState.m_iPvPIntentionFourBall;
+        int pitches = 0;
+        Single.Engine.GetCurrentBall()!.AddEventFunc(eBallEvent.PitchToStart, (_, _) => pitches++);
+        CallTheWalk(eGameStep.IntentionFourBall, home.GetActorToOrderID(batter)!);
+        if (dropAfter is { } seconds)
+        {
+            game.Host.RunSeconds(seconds);
+        }
+        else
+        {
+            game.PlayUntil(() => pitches > 0, seconds: 20);
+        }
+
+        Assert.Equal((dropAfter == null ? 1 : 0, false), (pitches, Single.Judge.m_bIsFourBall));
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(ready => ready.SingleMode), seconds: 20);
+
+        Assert.Equal((1, 1, 2), (pitches, Single.GameState.GetTotalScoreToHome(), Single.GameState.GetTotalScoreToAway()));
+        Assert.Equal((batter, fromFirst, fromSecond), (OnBase(eBASE.BASE_1), OnBase(eBASE.BASE_2), OnBase(eBASE.BASE_3)));
+        Assert.Equal((allowed - 1, 1), (Single.GameState.m_iPvPIntentionFourBall, home.GetActorToOrderID(batter)!.Info.ServerBatterRecord.iBases_on_balls));
+    }
+
     // The bottom of the ninth, and the other player walks the batter, or hits him, with the bases loaded. The run forced in is the
     // fielding client's to score and report, as every run: kept at the call, the walk's end here lacked it, and differed from the
     // other's call of the same walk, which has it, so that neither stood. Level, the report wins the match at once, before the

@@ -5,7 +5,11 @@ public class VLStep_IntentionFourBall : WalkStep
 {
     private const string SkipId = "IntentionFourBall";
 
-    /// <summary>The walk was called in this copy of the step, which shows its banner.</summary>
+    /// <summary>
+    /// The walk was ordered or called in this copy of the step, which shows its banner. A copy joined without the entry, as the
+    /// computer takes the other player's side, goes on from where the walk stands: it waits for the pitch if ball four is still to
+    /// come, and calls it itself.
+    /// </summary>
     private bool m_bCalledHere;
 
     public override void InitialStep()
@@ -31,9 +35,13 @@ public class VLStep_IntentionFourBall : WalkStep
 
         // The computer has taken the other player's side, and the walk goes on in its family's copy of the step, joined without the
         // call. Once the banner of the call is over, as when it waited for a run that will now never be reported, so is the walk.
-        if (Steps.IsStepType(eGameStepType.SinglePvP) && !m_bCalledHere && !IsCreateSkip(SkipId))
+        if (Steps.IsStepType(eGameStepType.SinglePvP) && !m_bCalledHere && Single.Judge.m_bIsFourBall)
         {
-            MoveTo(AwardBases());
+            if (!IsCreateSkip(SkipId))
+            {
+                MoveTo(AwardBases());
+            }
+
             return;
         }
 
@@ -49,6 +57,7 @@ public class VLStep_IntentionFourBall : WalkStep
         Single.Judge.m_bIsStrike = false;
         Single.Judge.CheckBallCount();
 
+        m_bCalledHere = true;
         CtrlActorsToFourBall();
         CallBallFour();
         SetActivateUI(ePanel.SimplePlayerInfo, false);
