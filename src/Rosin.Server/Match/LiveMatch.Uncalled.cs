@@ -57,12 +57,12 @@ public sealed partial class LiveMatch
 
         HashSet<long> cards = lineups.GetValueOrDefault(side.Account) ?? [];
         Dictionary<long, Dictionary<TFigure, int>> ofLineup = [];
+        int strays = 0;
         foreach ((long card, Dictionary<TFigure, int> events) in counts)
         {
             if (!cards.Contains(card))
             {
-                log.LogWarning("Match {Group}: dropped the counts that a call carries for card {Card}, which is not in the line-up of account {Account}",
-                    GroupIdx, card, side.Account);
+                strays++;
                 continue;
             }
 
@@ -73,8 +73,23 @@ public sealed partial class LiveMatch
             }
         }
 
+        // One line for the call, however many cards it names: what a caller sends is no measure of what the log takes.
+        if (strays > 0)
+        {
+            log.LogWarning("Match {Group}: dropped the counts that a call carries for {Strays} cards not in the line-up of account {Account}",
+                GroupIdx, strays, side.Account);
+        }
+
         return ofLineup.Count > 0 ? ofLineup : null;
     }
+
+    /// <summary>
+    /// Whether he played this barrier's play out himself and came to the next barrier without calling it, as a game does that had
+    /// nobody up to call it for: all that he counted of it went before he came there, and a caller's copy of it has nothing to add.
+    /// </summary>
+    private static bool PlayedOutUncalled(Player player, long barrier) =>
+        player.IsPresent && player.AtBarrier && player.Released == barrier && player.Digest?.CheckSnapShotVersion == barrier
+        && (player.ResumedAt is not { } resumed || resumed.Barrier < barrier);
 
     /// <summary>
     /// His call of this barrier's play has come to stand, and the other makes none of it: he has gone, or came past the play without
@@ -84,7 +99,8 @@ public sealed partial class LiveMatch
     private void CountForUncalled(Player caller, PlayCall call, long barrier)
     {
         Player other = OpponentOf(caller);
-        if (other.IsComputer || AnswersFor(other, barrier) || other.DecidedAt == barrier || (call.OtherBatting == null && call.OtherPitching == null))
+        if (other.IsComputer || AnswersFor(other, barrier) || other.DecidedAt == barrier || PlayedOutUncalled(other, barrier)
+            || (call.OtherBatting == null && call.OtherPitching == null))
         {
             return;
         }

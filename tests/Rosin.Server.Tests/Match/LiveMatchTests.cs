@@ -2704,6 +2704,120 @@ public sealed class LiveMatchTests
         Assert.Equal(1, battingLost ? line.PlateAppearances : line.pBattersFaces);
     }
 
+    /// <summary>
+    /// The counts that a call carries for the other side stand in only for a game that never sent its own. One that played the play
+    /// out and came to the next barrier without calling it sent all it counted: a caller's copy that says more adds nothing. Nor
+    /// does a copy of what the one who played for an absent player counted and sent for him already.
+    /// </summary>
+    [Theory]
+    [InlineData("the other came past the play without calling it", 0)]
+    [InlineData("the caller played for the absent other and sent his counts", 1)]
+    public void A_callers_copy_of_the_other_sides_counts_adds_nothing_to_what_that_side_has_sent(string how, int hits)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        Dictionary<eWriteRecordToBatter, int> copy = Figures<eWriteRecordToBatter>("PlateAppearances=1,Hits=1,AtBats=1");
+        bool standIn = hits == 1;
+        if (standIn)
+        {
+            match.Lost(Home, home);
+            match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new(copy) } });
+        }
+        else
+        {
+            match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
+        }
+
+        match.Decided(Away, new C2S_PlayDecided
+        {
+            State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1, OtherBatting = new() { [Card] = copy },
+        });
+        if (!standIn)
+        {
+            match.InplayReady(Home, singleMode: false);
+        }
+
+        pd_PlayerRecordData line = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card];
+        Assert.True((1, hits) == (line.PlateAppearances, line.Hits), how);
+    }
+
+    /// <summary>
+    /// One game called the batter's turn over, the other lost touch before its own call, and the server goes down before either
+    /// goes on: what the call carried for the lost side was kept with the room, and his lines hold the turn once after the server
+    /// starts again, whichever game is back first and however the lost one comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(true, PVPJoinType.Reconnect)]
+    [InlineData(true, PVPJoinType.Restart)]
+    [InlineData(false, PVPJoinType.Reconnect)]
+    public void A_turn_called_by_one_game_before_the_server_went_down_is_in_the_other_sides_lines_once(bool callerFirst, PVPJoinType back)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
+        match.Decided(Away, new C2S_PlayDecided
+        {
+            State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1,
+            OtherBatting = new() { [Card] = Figures<eWriteRecordToBatter>("PlateAppearances=1,StrikeOut=1") },
+        });
+        match.Lost(Home, home);
+
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        Seat homeAgain = new("home again"), awayAgain = new("away again");
+        foreach (bool caller in callerFirst ? new[] { true, false } : [false, true])
+        {
+            if (caller)
+            {
+                match.Join(Away, awayAgain, 9, PVPJoinType.Reconnect);
+            }
+            else
+            {
+                match.Join(Home, homeAgain, 10, back);
+                if (back == PVPJoinType.Restart)
+                {
+                    match.ReadyGame(Home);
+                }
+            }
+        }
+
+        foreach ((long account, Seat seat) in new[] { (Home, homeAgain), (Away, awayAgain) })
+        {
+            if (seat.Continues.LastOrDefault() is { } info)
+            {
+                match.ContinuationTaken(account, info.Issued);
+            }
+        }
+
+        pd_PlayerRecordData line = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card];
+        Assert.Equal((1, 1), (line.PlateAppearances, line.StrikeOut));
+    }
+
+    /// <summary>
+    /// What a call carries for the other side is the caller's word: only cards of the other's line-up and figures that exist are
+    /// kept, and however many cards it names, the log takes one line for it.
+    /// </summary>
+    [Fact]
+    public void A_call_keeps_of_the_other_sides_counts_only_his_cards_and_known_figures()
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        Dictionary<long, Dictionary<eWriteRecordToBatter, int>> copy = Enumerable.Range(1000, 500)
+            .ToDictionary(card => (long)card, _ => new Dictionary<eWriteRecordToBatter, int> { [eWriteRecordToBatter.Hits] = 1 });
+        copy[Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1, [(eWriteRecordToBatter)9999] = 5, [eWriteRecordToBatter.Hits] = -3 };
+
+        int warnings = log.Warnings;
+        match.Decided(Away, new C2S_PlayDecided
+        {
+            State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1, OtherBatting = copy,
+        });
+        Assert.Equal(warnings + 1, log.Warnings);
+        match.Lost(Home, home);
+
+        Dictionary<long, pd_PlayerRecordData> careers = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home];
+        Assert.Equal([Card], careers.Keys);
+        Assert.Equal((1, 0), (careers[Card].PlateAppearances, careers[Card].Hits));
+    }
+
     private static Dictionary<TFigure, int> Figures<TFigure>(string figures)
         where TFigure : struct, Enum =>
         figures.Split(',').Select(entry => entry.Split('=')).ToDictionary(pair => Enum.Parse<TFigure>(pair[0]), pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
