@@ -2730,7 +2730,11 @@ public sealed class LiveMatchTests
 
         match.Decided(Away, new C2S_PlayDecided
         {
-            State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1, OtherBatting = new() { [Card] = copy },
+            State = Digest(barrier, outs: 1),
+            BatterDone = true,
+            GoesOnAt = eGameStep.InPlayReady,
+            Told = 1,
+            OtherBatting = new() { [Card] = copy },
         });
         if (!standIn)
         {
@@ -2757,7 +2761,10 @@ public sealed class LiveMatchTests
         match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
         match.Decided(Away, new C2S_PlayDecided
         {
-            State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1,
+            State = Digest(barrier, outs: 1),
+            BatterDone = true,
+            GoesOnAt = eGameStep.InPlayReady,
+            Told = 1,
             OtherBatting = new() { [Card] = Figures<eWriteRecordToBatter>("PlateAppearances=1,StrikeOut=1") },
         });
         match.Lost(Home, home);
@@ -2808,7 +2815,11 @@ public sealed class LiveMatchTests
         int warnings = log.Warnings;
         match.Decided(Away, new C2S_PlayDecided
         {
-            State = Digest(barrier, outs: 1), BatterDone = true, GoesOnAt = eGameStep.InPlayReady, Told = 1, OtherBatting = copy,
+            State = Digest(barrier, outs: 1),
+            BatterDone = true,
+            GoesOnAt = eGameStep.InPlayReady,
+            Told = 1,
+            OtherBatting = copy,
         });
         Assert.Equal(warnings + 1, log.Warnings);
         match.Lost(Home, home);
