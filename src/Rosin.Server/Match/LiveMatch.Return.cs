@@ -99,7 +99,11 @@ public sealed partial class LiveMatch
         seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.BackToNormal });
         TakeBackPlayAfter(LatestBarrier, player);
         S2C_GameContinueInfo info = ContinueInfo();
-        player.BackAtTheOthersEnd = info.IsGameEnd && opponent.Settled != null;
+
+        // An end that the other played alone is his word only, whether or not he has asked for his result yet: the returner's
+        // final would only repeat it, and once brought back to it he stays so, however often he drops and comes back.
+        player.BackAtTheOthersEnd |= info.IsGameEnd && player.Digest is not { IsEndGame: true }
+            && (opponent.Settled != null || opponent.Digest is { IsEndGame: true });
         seat.Push(info);
         seat.Push(new S2C_Delay { account_idx = opponent.Account, delay_type = pe_Delay.Disconnected });
         player.ToldOpponentAway = true;

@@ -607,6 +607,55 @@ public sealed class LiveMatchTests
         Assert.Equal((stayed.HomeRuns, stayed.AwayRuns, stayed.WinEarned, false), (returned.HomeRuns, returned.AwayRuns, returned.WinEarned, returned.IsForfeit));
     }
 
+    // The one who stayed plays the end alone and is gone before he asks for his result: the returner brought back to that end
+    // only repeats it, and his final is no second word for the other's lone one either, whichever of them is settled first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_returner_brought_back_to_the_end_of_one_gone_before_his_result_adds_no_word_to_it(bool playedOut)
+    {
+        LiveMatch match = TwoPlayersReady();
+        List<C2S_PlayDebugInfo> ninth = PlayedInnings.Ninth(Home, Away, homeRuns: 2, awayRuns: 1);
+        if (playedOut)
+        {
+            Agree(match, ninth.SkipLast(1), Home, Away);
+        }
+
+        match.Lost(Away, away);
+        clock.Advance(TimeSpan.FromSeconds(4));
+        if (!playedOut)
+        {
+            match.InplayReady(Home, singleMode: true);
+        }
+
+        match.Digest(Home, playedOut ? ninth[^1] : Digest(1, outs: 2, homeRuns: 1, isEnd: true));
+        match.Lost(Home, home);
+        var back = new Seat("back");
+        match.Join(Away, back, 5, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo continuation = back.Continues.Single();
+        Assert.True(continuation.IsGameEnd);
+
+        clock.Advance(TimeSpan.FromSeconds(2));
+        match.Digest(Away, new C2S_PlayDebugInfo
+        {
+            IsEndGame = true,
+            NowInning = continuation.m_iNowInning,
+            IsBottom = continuation.m_bIsBottom,
+            AttackTeamUID = continuation.m_iAttackTeamUID,
+            OutCount = continuation.m_iOutCount,
+            HomeTeamScore = continuation.m_dicUserScoreInfo[Home],
+            AwayTeamScore = continuation.m_dicUserScoreInfo[Away],
+            SafePlayerOrder = new(continuation.m_dicSafeInfo),
+        });
+        MatchEnd returned = match.EndGame(Away)!;
+        match.Lost(Away, back);
+        MatchEnd stayed = match.Abandon()!.Single();
+
+        (int, int, bool) asPlayed = playedOut ? (2, 1, true) : (0, 0, false);
+        Assert.Equal(asPlayed, (returned.HomeRuns, returned.AwayRuns, returned.WinEarned));
+        Assert.Equal(asPlayed, (stayed.HomeRuns, stayed.AwayRuns, stayed.WinEarned));
+    }
+
     [Fact]
     public void The_one_who_stayed_counts_the_returners_plays_until_both_are_back_among_two()
     {
