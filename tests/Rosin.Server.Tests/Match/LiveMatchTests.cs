@@ -2242,26 +2242,21 @@ public sealed class LiveMatchTests
     [Fact]
     public void A_run_batted_in_held_by_a_call_is_kept_across_a_restart_and_named_in_the_continuations()
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 0);
 
-        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        match = Restarted(match);
         var awayAgain = new Seat("away again");
         match.Join(Away, awayAgain, 9, PVPJoinType.Reconnect);
         S2C_GameContinueInfo first = awayAgain.Continues.Single();
         Assert.Equal((eGameStep.InPlayReady, 1), (first.m_eSyncStep, first.m_dicEndsTold![Home]));
         Assert.Equal(Home, first.m_dicEndsHeld!.Keys.Single());
         Assert.Equal((2L, 1, Card, 1), (first.m_dicEndsHeld[Home].Barrier, first.m_dicEndsHeld[Home].Told, first.m_dicEndsHeld[Home].HeldBatter, first.m_dicEndsHeld[Home].HeldRuns));
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+        PlaysOnAlone(match, Away, awayAgain, outs: 1);
 
         var homeAgain = new Seat("home again");
         match.Join(Home, homeAgain, 10, PVPJoinType.Restart);
         match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+        BothAnswerTheNextBarrier(match, Away, awayAgain, outs: 1);
 
         S2C_GameContinueInfo info = homeAgain.Continues.Single();
         PlayEndStood stood = info.m_dicEndsStood![Home];
@@ -2280,12 +2275,9 @@ public sealed class LiveMatchTests
     [InlineData(false, 1)]
     public void A_held_run_batted_in_that_the_other_credited_playing_the_callers_side_is_not_named_again_past_the_play(bool creditedByStandIn, int named)
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 0);
 
-        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        match = Restarted(match);
         var awayAgain = new Seat("away again");
         match.Join(Away, awayAgain, 9, PVPJoinType.Reconnect);
         match.ContinuationTaken(Away, awayAgain.Continues.Single().Issued);
@@ -2294,19 +2286,16 @@ public sealed class LiveMatchTests
             account_idx = Home,
             record_by_hitter = new() { [Card] = new() { [creditedByStandIn ? eWriteRecordToBatter.AtBats : eWriteRecordToBatter.Hits] = 1 } },
         });
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+        PlaysOnAlone(match, Away, awayAgain, outs: 1);
 
-        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        match = Restarted(match);
         awayAgain = new Seat("away once more");
         match.Join(Away, awayAgain, 11, PVPJoinType.Reconnect);
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+        PlaysOnAlone(match, Away, awayAgain, outs: 1);
         var homeAgain = new Seat("home again");
         match.Join(Home, homeAgain, 10, PVPJoinType.Restart);
         match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1));
+        BothAnswerTheNextBarrier(match, Away, awayAgain, outs: 1);
 
         PlayEndStood stood = homeAgain.Continues.Single().m_dicEndsStood![Home];
         Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
@@ -2327,30 +2316,19 @@ public sealed class LiveMatchTests
     [InlineData(eWriteRecordToBatter.BoundOut, 1, true)]
     public void A_held_run_batted_in_that_a_double_play_made_by_the_other_took_away_is_not_named_past_the_play(eWriteRecordToBatter counted, int named, bool playsOn)
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
         match.Lost(Home, home);
 
-        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [counted] = 1 } } });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+        match.Records(Away, ForTheHomeBatter(counted));
+        match.Decided(Away, CallWithTheRunIn(2, outs: 2, told: 2));
+        PlaysOnAlone(match, Away, away, outs: 2, homeRuns: 1);
         if (playsOn)
         {
-            match.Decided(Away, new C2S_PlayDecided { State = Digest(3, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
-            match.InplayReady(Away, singleMode: true);
-            match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+            match.Decided(Away, CallWithTheRunIn(3, outs: 2, told: 1));
+            PlaysOnAlone(match, Away, away, outs: 2, homeRuns: 1);
         }
 
-        var back = new Seat("back");
-        match.Join(Home, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
-
-        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        PlayEndStood stood = HomeBackPastThePlay(match, away, outs: 2);
         Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
     }
 
@@ -2362,32 +2340,20 @@ public sealed class LiveMatchTests
     [Fact]
     public void A_held_run_batted_in_that_a_double_play_made_by_the_other_took_away_is_named_by_no_continuation_from_the_end_of_the_play()
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
         match.Lost(Home, home);
-        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
+        match.Decided(Away, CallWithTheRunIn(2, outs: 2, told: 2));
         match.Lost(Away, away);
 
-        var awayBack = new Seat("away back");
-        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
-        match.ReadyGame(Away);
+        Seat awayBack = BackAndReady(match, Away, "away back", 6);
         S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
         Assert.Equal((2L, eGameStep.InPlayReady, 2, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount, fromTheEnd.m_dicEndsTold![Home]));
         Assert.Null(fromTheEnd.m_dicEndsHeld);
 
         match.ContinuationTaken(Away, fromTheEnd.Issued);
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
-        var back = new Seat("back");
-        match.Join(Home, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
-
-        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        PlaysOnAlone(match, Away, awayBack, outs: 2, homeRuns: 1);
+        PlayEndStood stood = HomeBackPastThePlay(match, awayBack, outs: 2);
         Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
     }
 
@@ -2399,22 +2365,12 @@ public sealed class LiveMatchTests
     [Fact]
     public void A_held_run_batted_in_that_a_double_play_took_away_is_not_named_once_the_match_is_past_the_play_without_a_later_call()
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
         match.Lost(Home, home);
-        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
+        match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
+        PlaysOnAlone(match, Away, away, outs: 2, homeRuns: 1);
 
-        var back = new Seat("back");
-        match.Join(Home, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(away.Take()), outs: 2, homeRuns: 1));
-
-        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        PlayEndStood stood = HomeBackPastThePlay(match, away, outs: 2);
         Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
     }
 
@@ -2429,40 +2385,28 @@ public sealed class LiveMatchTests
     [InlineData(true, 0)]
     public void A_held_run_batted_in_whose_double_play_a_continuation_took_back_is_named_past_the_play(bool creditedByStandIn, int named)
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
         match.Lost(Home, home);
-        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } });
+        match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
         match.Lost(Away, away);
 
-        var awayBack = new Seat("away back");
-        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
-        match.ReadyGame(Away);
+        Seat awayBack = BackAndReady(match, Away, "away back", 6);
         S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
         Assert.Equal((2L, eGameStep.InPlayReady, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount));
         Assert.Equal((1, Card, 1), (fromTheEnd.m_dicEndsHeld![Home].Told, fromTheEnd.m_dicEndsHeld[Home].HeldBatter, fromTheEnd.m_dicEndsHeld[Home].HeldRuns));
         match.ContinuationTaken(Away, fromTheEnd.Issued);
         if (creditedByStandIn)
         {
-            match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
+            match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
         }
 
         match.InplayReady(Away, singleMode: true);
         long later = Released(awayBack.Take());
         match.Digest(Away, Digest(later, outs: 1, homeRuns: 1));
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(later, outs: 2, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
+        match.Decided(Away, CallWithTheRunIn(later, outs: 2, told: 1));
+        PlaysOnAlone(match, Away, awayBack, outs: 2, homeRuns: 1);
 
-        var back = new Seat("back");
-        match.Join(Home, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 2, homeRuns: 1));
-
-        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        PlayEndStood stood = HomeBackPastThePlay(match, awayBack, outs: 2);
         Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
     }
 
@@ -2476,32 +2420,20 @@ public sealed class LiveMatchTests
     [Fact]
     public void A_held_run_batted_in_that_the_other_credited_before_a_later_call_that_stands_is_named_by_no_continuation()
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
         match.Lost(Home, home);
-        match.Records(Away, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        match.Decided(Away, CallWithTheRunIn(2, outs: 1, told: 2));
         match.Lost(Away, away);
 
-        var awayBack = new Seat("away back");
-        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
-        match.ReadyGame(Away);
+        Seat awayBack = BackAndReady(match, Away, "away back", 6);
         S2C_GameContinueInfo fromTheEnd = awayBack.Continues.Last();
         Assert.Equal((2L, eGameStep.InPlayReady, 2), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_dicEndsTold![Away]));
         Assert.Null(fromTheEnd.m_dicEndsHeld);
 
         match.ContinuationTaken(Away, fromTheEnd.Issued);
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 1, homeRuns: 1));
-        var back = new Seat("back");
-        match.Join(Home, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(awayBack.Take()), outs: 1, homeRuns: 1));
-
-        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        PlaysOnAlone(match, Away, awayBack, outs: 1, homeRuns: 1);
+        PlayEndStood stood = HomeBackPastThePlay(match, awayBack, outs: 1);
         Assert.Equal((2L, 1, 0), (stood.Barrier, stood.Told, stood.HeldRuns));
         Assert.Equal(1, RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card].AtBats);
     }
@@ -2519,18 +2451,13 @@ public sealed class LiveMatchTests
     [InlineData(Away, false, 1)]
     public void A_held_run_batted_in_still_held_by_the_others_later_call_that_stands_is_credited_once(long first, bool credits, int namedPast)
     {
-        LiveMatch match = TwoPlayersReady();
-        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
         match.Lost(Home, home);
-        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 2 });
+        match.Decided(Away, CallWithTheRunIn(2, outs: 1, told: 2));
 
-        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        match = Restarted(match);
         long second = first == Home ? Away : Home;
-        var firstBack = new Seat("first back");
-        match.Join(first, firstBack, 9, PVPJoinType.Reconnect);
-        match.ReadyGame(first);
+        Seat firstBack = BackAndReady(match, first, "first back", 9);
         S2C_GameContinueInfo fromTheEnd = firstBack.Continues.Last();
         Assert.Equal((2L, eGameStep.InPlayReady), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep));
         Assert.Equal((1, 2), (fromTheEnd.m_dicEndsTold![Home], fromTheEnd.m_dicEndsTold[Away]));
@@ -2538,16 +2465,12 @@ public sealed class LiveMatchTests
         match.ContinuationTaken(first, fromTheEnd.Issued);
         if (credits)
         {
-            match.Records(first, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.AtBats] = 1 } } });
+            match.Records(first, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
         }
 
-        match.InplayReady(first, singleMode: true);
-        match.Digest(first, Digest(Released(firstBack.Take()), outs: 1, homeRuns: 1));
-        var secondBack = new Seat("second back");
-        match.Join(second, secondBack, 10, PVPJoinType.Reconnect);
-        match.ReadyGame(second);
-        match.InplayReady(first, singleMode: false);
-        match.Digest(first, Digest(Released(firstBack.Take()), outs: 1, homeRuns: 1));
+        PlaysOnAlone(match, first, firstBack, outs: 1, homeRuns: 1);
+        Seat secondBack = BackAndReady(match, second, "second back", 10);
+        BothAnswerTheNextBarrier(match, first, firstBack, outs: 1, homeRuns: 1);
 
         S2C_GameContinueInfo past = secondBack.Continues.Last();
         Assert.True(past.SnapShopVersion > 2);
@@ -2582,17 +2505,13 @@ public sealed class LiveMatchTests
         match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
         match.Lost(Home, home);
 
-        var doublePlay = new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.DoublePlay] = 1 } } };
-        var awayBack = new Seat("away back");
-        match.Join(Away, awayBack, 6, PVPJoinType.Reconnect);
-        match.ReadyGame(Away);
+        var doublePlay = ForTheHomeBatter(eWriteRecordToBatter.DoublePlay);
+        Seat awayBack = BackAndReady(match, Away, "away back", 6);
         match.ContinuationTaken(Away, awayBack.Continues.Last().Issued);
         match.Records(Away, doublePlay);
         match.Lost(Away, awayBack);
 
-        var awayAgain = new Seat("away again");
-        match.Join(Away, awayAgain, 7, PVPJoinType.Reconnect);
-        match.ReadyGame(Away);
+        Seat awayAgain = BackAndReady(match, Away, "away again", 7);
         S2C_GameContinueInfo fromTheEnd = awayAgain.Continues.Last();
         Assert.Equal((2L, eGameStep.InPlayReady, 1), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep, fromTheEnd.m_iOutCount));
         Assert.Equal(1, fromTheEnd.m_dicEndsHeld![Home].HeldRuns);
@@ -2602,16 +2521,9 @@ public sealed class LiveMatchTests
             match.Records(Away, doublePlay);
         }
 
-        match.InplayReady(Away, singleMode: true);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1, homeRuns: 1));
+        PlaysOnAlone(match, Away, awayAgain, outs: 1, homeRuns: 1);
 
-        var back = new Seat("back");
-        match.Join(Home, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Home);
-        match.InplayReady(Away, singleMode: false);
-        match.Digest(Away, Digest(Released(awayAgain.Take()), outs: 1, homeRuns: 1));
-
-        PlayEndStood stood = back.Continues.Last().m_dicEndsStood![Home];
+        PlayEndStood stood = HomeBackPastThePlay(match, awayAgain, outs: 1);
         Assert.Equal((2L, 1, named), (stood.Barrier, stood.Told, stood.HeldRuns));
     }
 
@@ -2659,14 +2571,10 @@ public sealed class LiveMatchTests
         match.Records(Away, Walked(Away)); // after the call, in the walk-up the kill cut short
         match.Lost(Away, away);
 
-        match.InplayReady(Home, singleMode: true);
-        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+        PlaysOnAlone(match, Home, home, outs: 1);
 
-        var back = new Seat("back");
-        match.Join(Away, back, 5, PVPJoinType.Reconnect);
-        match.ReadyGame(Away);
-        match.InplayReady(Home, singleMode: false);
-        match.Digest(Home, Digest(Released(home.Take()), outs: 1));
+        Seat back = BackAndReady(match, Away, "back", 5);
+        BothAnswerTheNextBarrier(match, Home, home, outs: 1);
 
         S2C_GameContinueInfo info = back.Continues.Last();
         Assert.Equal(barrier, info.m_dicEndsStood![Away].Barrier);
@@ -2731,8 +2639,7 @@ public sealed class LiveMatchTests
         match.Lost(gone, goneSeat);
 
         // The caller plays on alone past the play; the lost game comes back, and is brought back past it.
-        match.InplayReady(caller, singleMode: true);
-        match.Digest(caller, Digest(Released(callersSeat.Take()), outs: 1));
+        PlaysOnAlone(match, caller, callersSeat, outs: 1);
         var again = new Seat("again");
         match.Join(gone, again, 9, back);
         if (back == PVPJoinType.Restart)
@@ -2740,8 +2647,7 @@ public sealed class LiveMatchTests
             match.ReadyGame(gone);
         }
 
-        match.InplayReady(caller, singleMode: false);
-        match.Digest(caller, Digest(Released(callersSeat.Take()), outs: 1));
+        BothAnswerTheNextBarrier(match, caller, callersSeat, outs: 1);
         S2C_GameContinueInfo info = again.Continues.Last();
         Assert.Equal(eGameStep.None, info.m_eSyncStep);
         match.ContinuationTaken(gone, info.Issued);
@@ -2774,7 +2680,7 @@ public sealed class LiveMatchTests
         }
         else
         {
-            match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
+            match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.PlateAppearances));
         }
 
         match.Decided(Away, new C2S_PlayDecided
@@ -2807,7 +2713,7 @@ public sealed class LiveMatchTests
     {
         LiveMatch match = TwoPlayersReady();
         long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.PlateAppearances] = 1 } } });
+        match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.PlateAppearances));
         match.Decided(Away, new C2S_PlayDecided
         {
             State = Digest(barrier, outs: 1),
@@ -2818,7 +2724,7 @@ public sealed class LiveMatchTests
         });
         match.Lost(Home, home);
 
-        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+        match = Restarted(match);
         Seat homeAgain = new("home again"), awayAgain = new("away again");
         foreach (bool caller in callerFirst ? new[] { true, false } : [false, true])
         {
@@ -2954,6 +2860,64 @@ public sealed class LiveMatchTests
         home.Take();
         away.Take();
         return match;
+    }
+
+    /// <summary>The server goes down and starts again on what the room kept.</summary>
+    private LiveMatch Restarted(LiveMatch match) => new(7, Home, Away, WithCard, clock, log, RoomState.FromJson(match.Snapshot().Json));
+
+    /// <summary>
+    /// Two pitches, then both games call the end of the play at its barrier with one out: the home game's call holds a run batted in
+    /// for its batter while a double play could still come, the away game's holds nothing.
+    /// </summary>
+    private LiveMatch BothCalledAnEndWhoseRunTheHomeCallHolds(int homeRuns)
+    {
+        LiveMatch match = TwoPlayersReady();
+        Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: homeRuns), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, new C2S_PlayDecided { State = Digest(2, outs: 1, homeRuns: homeRuns), GoesOnAt = eGameStep.InPlayReady, Told = 1 });
+        return match;
+    }
+
+    /// <summary>A call of the play at this barrier, at rest with the batter still up and the home side's run in, holding nothing.</summary>
+    private static C2S_PlayDecided CallWithTheRunIn(long barrier, int outs, int told) =>
+        new() { State = Digest(barrier, outs: outs, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = told };
+
+    /// <summary>One of this figure in the home side's line for its batter.</summary>
+    private static C2S_RecordAddAttacker ForTheHomeBatter(eWriteRecordToBatter figure) =>
+        new() { account_idx = Home, record_by_hitter = new() { [Card] = new() { [figure] = 1 } } };
+
+    /// <summary>The player, alone in the match, comes to the next barrier and answers it.</summary>
+    private static void PlaysOnAlone(LiveMatch match, long account, Seat seat, int outs, int homeRuns = 0)
+    {
+        match.InplayReady(account, singleMode: true);
+        match.Digest(account, Digest(Released(seat.Take()), outs: outs, homeRuns: homeRuns));
+    }
+
+    /// <summary>The one who played on alone comes to the next barrier with the other back, and answers it.</summary>
+    private static void BothAnswerTheNextBarrier(LiveMatch match, long account, Seat seat, int outs, int homeRuns = 0)
+    {
+        match.InplayReady(account, singleMode: false);
+        match.Digest(account, Digest(Released(seat.Take()), outs: outs, homeRuns: homeRuns));
+    }
+
+    /// <summary>A game back in touch with its memory, ready to go on: its new seat.</summary>
+    private static Seat BackAndReady(LiveMatch match, long account, string name, long c2sId)
+    {
+        var seat = new Seat(name);
+        match.Join(account, seat, c2sId, PVPJoinType.Reconnect);
+        match.ReadyGame(account);
+        return seat;
+    }
+
+    /// <summary>
+    /// The home game comes back while the away game plays on alone past the play, and the away game answers the next barrier: the
+    /// home game's call of that play that stands, as its continuation names it.
+    /// </summary>
+    private static PlayEndStood HomeBackPastThePlay(LiveMatch match, Seat awaySeat, int outs)
+    {
+        Seat back = BackAndReady(match, Home, "back", 5);
+        BothAnswerTheNextBarrier(match, Away, awaySeat, outs: outs, homeRuns: 1);
+        return back.Continues.Last().m_dicEndsStood![Home];
     }
 
     private static C2S_RecordAddAttacker Batting(long team, int hits) =>
