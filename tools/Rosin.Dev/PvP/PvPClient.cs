@@ -711,9 +711,11 @@ internal sealed class PvPClient
                     // The state that the server goes on from, to be found again in the next barrier's digest; and whether this game
                     // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
                     // With the box score as the game has it on taking the word in, and the step it goes on at: none for the barrier's
-                    // pitch, another for the end of the play that the barrier began.
+                    // pitch, another for the end of the play that the barrier began. Word that the match is over goes on from a final
+                    // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first.
                     Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
-                        Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString()));
+                        Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString(),
+                        EndsMatch: continuation.IsGameEnd));
                 }
 
                 Trace("handles", message);
@@ -1115,4 +1117,5 @@ internal sealed record ClientEvent(
     string Kept = "",
     string Box = "",
     string Career = "",
-    string Step = "");
+    string Step = "",
+    bool EndsMatch = false);

@@ -425,6 +425,9 @@ internal sealed record GameEvent
     /// <summary>The step that a continuation goes on at: "None" for the pitch of its barrier.</summary>
     public string? Step { get; init; }
 
+    /// <summary>A continuation takes the game to the end of the match: it goes on from a final, which names no barrier.</summary>
+    public bool EndsMatch { get; init; }
+
     public int AwayRuns { get; init; }
 
     public int HomeRuns { get; init; }

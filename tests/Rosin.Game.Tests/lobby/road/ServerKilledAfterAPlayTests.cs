@@ -160,9 +160,12 @@ public sealed class ServerKilledAfterAPlayTests
         second.Skip();
         server.Start();
 
-        // Each comes back at that pitch or after it, as the other played on meanwhile; neither had walked the next batter up.
+        // Each comes back at that pitch or after it, as the other played on meanwhile; neither had walked the next batter up. The
+        // first back may play the match out alone before the other is back, who is then brought to its end: that word goes on from
+        // the final, which answers no barrier and names none.
         GameEvent[] continued = [.. games.Select(game => game.WaitFor("continued"))];
-        Assert.All(continued, word => Assert.True(word.Version >= before, $"back at barrier {word.Version}, before {before}"));
+        Assert.All(continued, word => Assert.True(word.EndsMatch || word.Version >= before, $"back at barrier {word.Version}, before {before}"));
+        Assert.Contains(continued, word => !word.EndsMatch);
         ReadLogs();
         for (int game = 0; game < games.Length; game++)
         {
