@@ -205,6 +205,7 @@ internal sealed class PvPClient
             AmazonCertificateHandler.PUB_KEY = own != null ? own.Addresses.PublicKey : pin;
             var client = new PvPClient(host, speed, seed, stagesDoublePlays) { own = own };
             GameLoop.Animating += client.Pace;
+            VLPvPMgr.GroupJoined += client.Listen;
             new Thread(client.ReadOrders) { IsBackground = true }.Start();
             new Thread(client.WatchLoop) { IsBackground = true }.Start();
             Scenes.Load(LoginScreens.FirstScene);
@@ -683,48 +684,56 @@ internal sealed class PvPClient
 
             staging?.Watch();
 
-            group.OnSend += (_, message) =>
-            {
-                if (message is C2S_PlayDebugInfo digest)
-                {
-                    OnDigest(digest);
-                }
-                else if (message is C2S_PlayDecided decided)
-                {
-
-                    // With the outs made by the end of that play, counted from the first inning, as an out's call gives them.
-                    Emit(new ClientEvent("decided", Version: decided.State.CheckSnapShotVersion,
-                        Pitch: OutsMade(decided.State.NowInning, decided.State.IsBottom, decided.State.OutCount), Box: OwnBox()));
-                }
-
-                Trace("sends", message);
-            };
-            group.OnProcess += (_, message) =>
-            {
-                // A refusal keeps nothing: the play stands no more than before it.
-                if (message is S2C_PlayKept { Refused: false } kept)
-                {
-                    Emit(new ClientEvent("kept", Version: kept.CheckSnapShotVersion));
-                }
-                else if (message is S2C_GameContinueInfo continuation)
-                {
-                    // The state that the server goes on from, to be found again in the next barrier's digest; and whether this game
-                    // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
-                    // With the box score as the game has it on taking the word in, and the step it goes on at: none for the barrier's
-                    // pitch, another for the end of the play that the barrier began. Word that the match is over goes on from a final
-                    // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first.
-                    Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
-                        Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString(),
-                        EndsMatch: continuation.IsGameEnd));
-                }
-
-                Trace("handles", message);
-            };
             // The ballpark goes with it: both games of a match must play in the same one.
             string park = Single.GameData.Stadium.m_eStadiumID.ToString();
             Emit(new ClientEvent("match", Group: group.GroupIdx, IsRestart: VLPvPMgr.Instance.IsRestart, Text: park,
                 Single: Single.Engine.TeamUser == Single.Engine.GetTeamToHome()));
         }
+    }
+
+    /// <summary>
+    /// Listens to what a match group sends and handles from the moment it is joined, before its dispatch begins: a rejoin can hand
+    /// over its continuation before this client's loop next turns, and heard only from then on, that word would go unreported.
+    /// </summary>
+    private void Listen(TcpGroupPVP group)
+    {
+        group.OnSend += (_, message) =>
+        {
+            if (message is C2S_PlayDebugInfo digest)
+            {
+                OnDigest(digest);
+            }
+            else if (message is C2S_PlayDecided decided)
+            {
+
+                // With the outs made by the end of that play, counted from the first inning, as an out's call gives them.
+                Emit(new ClientEvent("decided", Version: decided.State.CheckSnapShotVersion,
+                    Pitch: OutsMade(decided.State.NowInning, decided.State.IsBottom, decided.State.OutCount), Box: OwnBox()));
+            }
+
+            Trace("sends", message);
+        };
+        group.OnProcess += (_, message) =>
+        {
+            // A refusal keeps nothing: the play stands no more than before it.
+            if (message is S2C_PlayKept { Refused: false } kept)
+            {
+                Emit(new ClientEvent("kept", Version: kept.CheckSnapShotVersion));
+            }
+            else if (message is S2C_GameContinueInfo continuation)
+            {
+                // The state that the server goes on from, to be found again in the next barrier's digest; and whether this game
+                // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
+                // With the box score as the game has it on taking the word in, and the step it goes on at: none for the barrier's
+                // pitch, another for the end of the play that the barrier began. Word that the match is over goes on from a final
+                // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first.
+                Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
+                    Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString(),
+                    EndsMatch: continuation.IsGameEnd));
+            }
+
+            Trace("handles", message);
+        };
     }
 
     /// <summary>Marks the moment to stand still at as the step that shows it begins.</summary>

@@ -8,6 +8,12 @@ public partial class VLPvPMgr
     private const float MaxPingSeconds = 0.3f;
 
     /// <summary>
+    /// A match group was joined, its handlers registered and its dispatch not yet begun: a listener attached now hears every
+    /// message of the group, the first continuation of a rejoin among them.
+    /// </summary>
+    public static event Action<TcpGroupPVP>? GroupJoined;
+
+    /// <summary>
     /// Connects to the match server named in the entry order, shakes hands, joins the match group and hands the join's
     /// answer to <paramref name="postInit"/>. Every failure ends in a popup whose button leaves the match.
     /// </summary>
@@ -121,6 +127,7 @@ public partial class VLPvPMgr
         group.AddHandler<C2C_CatcherCatch>(C2C_CatcherCatchHandler);
         group.AddHandler<S2C_Shutdown>(S2C_ShutdownHandler);
         group.AddHandler<S2C_MentalNotify>(S2C_MentlaNotifyHandler);
+        GroupJoined?.Invoke(group);
         return joined;
     }
 
