@@ -8,6 +8,7 @@ public sealed class VLPvPPlay_TimeOutWait : VLBaseGameStep
         StopSkillEfect();
         SetActivateUI(ePanel.ControllerHitter, false);
         SetActivateUI(ePanel.ControllerPitcher, false);
-        SetActivateUI(RunnerControls, false);
+        // Nothing can be thrown, nor a runner sent, while the match stands still: the play under way ends with the server's word.
+        CloseRunnerAndFielderControls();
     }
 }

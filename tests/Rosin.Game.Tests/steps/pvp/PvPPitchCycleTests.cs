@@ -243,6 +243,22 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Equal(eGameStep.TimeOutWait, Step);
     }
 
+    [IsolatedFact]
+    public void A_fielding_game_that_begins_to_wait_during_a_batted_ball_offers_no_throw_meanwhile()
+    {
+        UpToTheBarrier(userFields: true);
+        relay.ReleaseBarrier();
+        PitchHere();
+        game.PlayTo(eGameStep.StartPitch);
+        Hub.C2C_SwingHandler(relay.Group, HardSwing());
+        game.PlayUntil(() => Single.UIInGameManager.IsActivePanel(ePanel.ControllerDefender_PVP), seconds: 10);
+
+        // Nobody can throw while the match stands still: the bases to throw to go with the rest of the play's controls.
+        relay.LoseTouch();
+        game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
+        Assert.False(Single.UIInGameManager.IsActivePanel(ePanel.ControllerDefender_PVP));
+    }
+
     [IsolatedTheory]
     [InlineData(true)]
     [InlineData(false)]
