@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Rosin.Content;
 
 /// <summary>
-/// The big board in centre field while a match is on: the line score, and under it the man at bat. The umpire's call has
-/// its banner on the screen, so the board does not say it a second time. It paints only when what it shows has changed.
+/// The big board in centre field while a match is on: the line score, and under it the man at bat while a half is played.
+/// The umpire's call has its banner on the screen, so the board does not say it a second time. It paints only when what it
+/// shows has changed.
 /// </summary>
 internal sealed class VideoBoard : Component
 {
@@ -59,7 +60,8 @@ internal sealed class VideoBoard : Component
         int inning = Math.Max(1, state.m_iInningCount);
         int first = Math.Max(1, inning - Innings + 1);
         TeamData away = Single.Engine.GetTeamToAway().Info, home = Single.Engine.GetTeamToHome().Info;
-        VLActor? batter = Single.Engine.GetActorToNowHitter(false);
+        // Once the third out is made nobody is at bat until the next half begins: the side that made it is walking off.
+        VLActor? batter = state.Is3Out() ? null : Single.Engine.GetActorToNowHitter(false);
         return new Board(
             first,
             inning,

@@ -26,6 +26,21 @@ public class VideoBoardTests
         }
     }
 
+    [IsolatedFact]
+    public void The_big_board_names_nobody_at_bat_between_the_third_out_and_the_next_half()
+    {
+        using var host = new HeadlessHost();
+        Seat.At(host, pitching: true);
+        string batter = Single.Engine.GetActorToNowHitter(false)!.Info.m_pCardData.PlayerName;
+        Single.GameState.m_iOutCount = 2;
+        Assert.Equal(batter, VideoBoard.Read().Batter);
+
+        Single.GameState.m_iOutCount = 3;
+        Assert.Equal("", VideoBoard.Read().Batter);
+        Single.GameState.InitToStartInning();
+        Assert.Equal(batter, VideoBoard.Read().Batter);
+    }
+
     /// <summary>
     /// A game brought back into its match in the 9th gets the total from the server, but holds the runs of only the innings
     /// it has played since: the board shows no nought that the total belies. In a match played through, the cells add up.
