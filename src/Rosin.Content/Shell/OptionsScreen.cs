@@ -20,8 +20,10 @@ internal static class OptionsScreen
         AddSettings(card.Column("Settings", (-152, 164), 64).Owner, options);
         AddLinks(card.Column("Links", (276, 164), 64).Owner, options);
         // The account's number, which support asks for, says what it is: a bare figure in the corner meant nothing to a player.
-        card.Label(Text("Option_Account"), Anchor.BottomLeft.Inset(32, 40), AccountCaption, Theme.Small, TextAlignment.Left);
+        Label caption = card.Label(Text("Option_Account"), Anchor.BottomLeft.Inset(32, 40), AccountCaption, Theme.Small, TextAlignment.Left);
         options.label_uid = card.Label("", Anchor.BottomLeft.Inset(32 + AccountCaption + 8, 40), 360, Theme.Small, TextAlignment.Left);
+        FollowsCaption follows = card.Add<FollowsCaption>();
+        (follows.Caption, follows.Value, follows.Gap) = (caption, options.label_uid, 8);
         card.Button(Text("Shell_Back"), Anchor.BottomRight.Inset(24), Theme.Primary, options.OnClick_Back, "back", LinkSize);
     });
 
