@@ -204,7 +204,7 @@ public sealed class PvPReportedRunTests : IDisposable
         CallTheBatterOutAtFirst(Single.Engine.GetActorToNowHitter(false)!);
         game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
         C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().First();
-        Assert.Equal(0, call.HeldRuns);
+        Assert.Equal((0, 0), (call.HeldRuns, call.OtherHeldRuns));
         int before = theirs.Info.ServerBatterRecord.iAtbats;
 
         relay.LoseTouch();
@@ -219,6 +219,25 @@ public sealed class PvPReportedRunTests : IDisposable
         game.Host.RunSeconds(1);
 
         Assert.Equal((before, 0), (theirs.Info.ServerBatterRecord.iAtbats, Sent(theirs, eWriteRecordToBatter.AtBats)));
+    }
+
+    // Fielding, the call of the play's end carries the runs batted in that this game holds for the batter at the plate, apart
+    // from the holds of the batting side's own game, which it must agree with in nothing: should that game lose touch before its
+    // own call, the match goes on from this one, and the runs are his once it is past the play.
+    [IsolatedFact]
+    public void A_fielding_games_call_carries_the_runs_batted_in_it_holds_for_the_batter_at_the_plate()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        Assert.Same(Single.TeamOpponent, Single.Engine.GetTeamToAttack());
+
+        Single.Judge.HoldRunsBattedIn(batter, 2);
+        Hub.KeepDecidedPlay(eGameStep.InPlayReady);
+
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().Single();
+        Assert.Equal((0L, 0, batter.Info.PlayerSeq, 2), (call.HeldBatter, call.HeldRuns, call.OtherHeldBatter, call.OtherHeldRuns));
     }
 
     // A game launched again, with no memory of the call that held the run batted in, is brought back past that play: from the
