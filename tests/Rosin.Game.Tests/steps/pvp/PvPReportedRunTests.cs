@@ -163,6 +163,34 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, 0), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iDoublePlay));
     }
 
+    // The same play, kept at rest with the run batted in held, and the game loses touch before the server has its call: the match
+    // goes on from the other's call alone, past the play. The server credits the run from that call; the batter's box takes it
+    // here too, and nothing of it is sent. Where the other's end has the second out of his turn, a double play, it is nobody's.
+    [IsolatedTheory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void A_run_batted_in_held_here_is_in_the_box_score_only_when_the_match_goes_on_from_the_others_call_alone(int outs, int runsBattedIn)
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        (VLActor batter, _) = CallTheBatterOutThenReportTheRun();
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(1);
+        Assert.Equal((1, 1), (call.State.OutCount, call.HeldRuns));
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_eSyncStep, continuation.m_iOutCount, continuation.Issued) = (eGameStep.InPlayReady, outs, 5);
+            continuation.m_dicEndsTold = new() { [Single.TeamOpponent.Network.AccountIdx] = 2 };
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((1, runsBattedIn, 0), (line.iPlate_appearances, line.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+    }
+
     // The same play, kept with the run batted in held, and the game loses touch; the other plays on alone past the play, which
     // it closes for this side too. Brought back later, this game restores its records as its call left them. Where the other
     // credited the held run to our batter as it played our side, the server's word names no hold with the call, and the run is
