@@ -2564,6 +2564,43 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// Against the computer, whose cards have no careers, the player's call in the field holds the runs batted in of its batter at
+    /// the plate as a call against another player would: it stands as any other, and they count for nobody.
+    /// </summary>
+    [Fact]
+    public void A_call_holding_runs_batted_in_for_the_computers_batter_stands_as_any_other()
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        for (long version = 1; version <= 2; version++)
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, ComputerAtBat(version, outs: 0));
+        }
+
+        home.Take();
+        match.Decided(Home, new C2S_PlayDecided
+        {
+            State = ComputerAtBat(2, outs: 1),
+            GoesOnAt = eGameStep.InPlayReady,
+            Told = 1,
+            OtherHeldBatter = 201,
+            OtherHeldRuns = 1,
+        });
+
+        Assert.Empty(KeptWords(home));
+        Assert.Equal(2L, match.EndStands(Home));
+
+        static C2S_PlayDebugInfo ComputerAtBat(long version, int outs)
+        {
+            C2S_PlayDebugInfo state = AtBat(version, strikes: 0, outs: outs);
+            (state.AttackTeamUID, state.PvPNowHitterSeq) = ((int)Computer, 201);
+            return state;
+        }
+    }
+
+    /// <summary>
     /// A game calls the end of a play, counts a walk and throws to a base after its call, and goes; the other plays on alone past
     /// that barrier. Brought back at a later barrier, the game restores its records and throws as its call left them: the
     /// season's lines hold nothing of what it counted after the call, and it gets back no throw it made in the play.
