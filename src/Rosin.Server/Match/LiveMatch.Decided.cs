@@ -75,6 +75,8 @@ public sealed partial class LiveMatch
                 PickOffsLeft = state!.PickOffsLeft,
                 HeldBatter = decided.HeldBatter,
                 HeldRuns = decided.HeldRuns,
+                OtherHeldBatter = OpponentOf(player).IsComputer ? 0 : decided.OtherHeldBatter,
+                OtherHeldRuns = OpponentOf(player).IsComputer ? 0 : decided.OtherHeldRuns,
                 OtherBatting = OfLineup(OpponentOf(player), decided.OtherBatting),
                 OtherPitching = OfLineup(OpponentOf(player), decided.OtherPitching),
                 Decided = new C2S_PlayDecided { State = state, BatterDone = decided.BatterDone, GoesOnAt = decided.GoesOnAt },
@@ -193,6 +195,7 @@ public sealed partial class LiveMatch
         }
 
         CountForUncalled(player, call, barrier);
+        KeepHeldForUncalled(player, call, barrier);
     }
 
     /// <summary>
@@ -286,14 +289,22 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// Why the runs batted in that the call holds cannot be his to hold; null when they can, or when it holds none. Only the batting
-    /// side's game holds them, for a batter of its own line-up.
+    /// side's game holds them for a batter of its own line-up; the fielding side's game holds those of the other's batter at bat,
+    /// which count for nothing against the computer, whose cards have no careers.
     /// </summary>
     private string? HoldNotHis(Player player, C2S_PlayDecided decided, C2S_PlayDebugInfo state) =>
-        decided is { HeldBatter: 0, HeldRuns: 0 } ? null
-        : decided.HeldRuns is < 1 or > MostHeldRuns ? $"it holds {decided.HeldRuns} runs batted in"
-        : state.AttackTeamUID != player.Account ? "it holds runs batted in for a side that is not his at bat"
-        : !(lineups.GetValueOrDefault(player.Account)?.Contains(decided.HeldBatter) ?? false)
-            ? $"it holds runs batted in for card {decided.HeldBatter}, which is not in his line-up"
+        HoldNotOf(player, decided.HeldBatter, decided.HeldRuns, state, "his")
+        ?? (OpponentOf(player) is { IsComputer: false } other
+            ? HoldNotOf(other, decided.OtherHeldBatter, decided.OtherHeldRuns, state, $"account {other.Account}'s")
+            : null);
+
+    /// <summary>Why these runs batted in cannot be held for this batter of this side; null when they can, or when none are held.</summary>
+    private string? HoldNotOf(Player side, long batter, int runs, C2S_PlayDebugInfo state, string whose) =>
+        (batter, runs) == (0, 0) ? null
+        : runs is < 1 or > MostHeldRuns ? $"it holds {runs} runs batted in for {whose} side"
+        : state.AttackTeamUID != side.Account ? $"it holds runs batted in for {whose} side, which is not at bat"
+        : !(lineups.GetValueOrDefault(side.Account)?.Contains(batter) ?? false)
+            ? $"it holds runs batted in for card {batter}, which is not in {whose} line-up"
         : null;
 
     /// <summary>

@@ -172,6 +172,12 @@ public sealed class SideState
     /// <summary>What has been counted for this side's cards in the play of one barrier, by whoever counted it; null for none yet.</summary>
     public CountsOfPlay? CountedOfPlay { get; set; }
 
+    /// <summary>
+    /// The runs batted in that the other side's call of a play, which stands, was holding for a batter of this side, which made no
+    /// call of that play; null for none. They are his once the match is past the play.
+    /// </summary>
+    public HeldByOther? HeldByOther { get; set; }
+
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
 
@@ -215,6 +221,14 @@ public sealed class PlayCall
     public int HeldRuns { get; set; }
 
     /// <summary>
+    /// The batter of the other side whose runs batted in the caller's play was holding, and how many; 0 for none. His if the play
+    /// comes to stand on this call with none of his own.
+    /// </summary>
+    public long OtherHeldBatter { get; set; }
+
+    public int OtherHeldRuns { get; set; }
+
+    /// <summary>
     /// The other side's counts of the play as the caller's game made them, for cards of the other's line-up: counted for him should
     /// the play come to stand on this call with none of his own.
     /// </summary>
@@ -237,6 +251,27 @@ public sealed class PlayCall
     /// <summary>The call does not stand yet: the other side has made no call of its number.</summary>
     [JsonIgnore]
     public bool IsOpen => After != null;
+}
+
+/// <summary>
+/// Runs batted in held for a batter by the call of the other side that a play's end stands on, the batter's side having made no
+/// call of it.
+/// </summary>
+public sealed class HeldByOther
+{
+    /// <summary>The barrier of the play.</summary>
+    public long Barrier { get; set; }
+
+    /// <summary>The batter, by player sequence.</summary>
+    public long Batter { get; set; }
+
+    public int Runs { get; set; }
+
+    /// <summary>The other's game, playing the batter's side, credited them to him as it closed the play.</summary>
+    public bool Credited { get; set; }
+
+    /// <summary>The other's game, playing the batter's side, made his turn a double play: nobody drove them in.</summary>
+    public bool Taken { get; set; }
 }
 
 /// <summary>The counts taken for one side's cards in the play of one barrier, by card and figure.</summary>

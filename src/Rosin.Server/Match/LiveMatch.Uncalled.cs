@@ -5,7 +5,9 @@ namespace Rosin.Server.Match;
 // A play whose end one game called and the other never did: the other lost touch after the first call and before its own, and so
 // never sent what its own call books, the batter's turn above all. The match goes on from the call that stands, and his cards'
 // lines go on from it too: what the caller's game counted for his cards in that play, and nobody counted for him, is counted for
-// him, once.
+// him, once. So are the runs batted in that the caller's game held for his batter while the play could still make a double play
+// of the turn, once the match is past the play, unless the caller's game, playing his side, credited them or made that double
+// play meanwhile.
 public sealed partial class LiveMatch
 {
     /// <summary>Notes what has been counted for one side's cards in the play of this barrier, beside what was before of it.</summary>
@@ -92,6 +94,94 @@ public sealed partial class LiveMatch
         && (player.ResumedAt is not { } resumed || resumed.Barrier < barrier);
 
     /// <summary>
+    /// Whether the other's call of this barrier's play that stands speaks for him too: he makes no call of it, having gone before he
+    /// did, rather than played it out himself and come past it with nothing to call.
+    /// </summary>
+    private static bool CallsNothingOf(Player player, long barrier) =>
+        !player.IsComputer && !AnswersFor(player, barrier) && player.DecidedAt != barrier && !PlayedOutUncalled(player, barrier);
+
+    /// <summary>
+    /// His call of this barrier's play has come to stand, and the other makes none of it: the runs batted in that it holds for the
+    /// other's batter are kept for him, in place of what an earlier call of the same play held, to be his once the match is past
+    /// the play. A later call that holds none has them counted in what it carries of the other's counts, or saw them taken away.
+    /// </summary>
+    private void KeepHeldForUncalled(Player caller, PlayCall call, long barrier)
+    {
+        Player other = OpponentOf(caller);
+        if (CallsNothingOf(other, barrier))
+        {
+            other.HeldByOther = call.OtherHeldRuns > 0
+                ? new HeldByOther { Barrier = barrier, Batter = call.OtherHeldBatter, Runs = call.OtherHeldRuns }
+                : null;
+        }
+    }
+
+    /// <summary>
+    /// Playing the side of one who made no call of a play, the other's game closes the play that its own call held runs batted in
+    /// of, and credits them to his batter, or sees the play make the batter's turn a double play, in which nobody drives them in.
+    /// Either way the runs held are settled, and the match going on past the play credits them no more.
+    /// </summary>
+    private void NoteHeldByOtherSettled(Player player, Player opponent, long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
+    {
+        if (account != opponent.Account || opponent.HeldByOther is not { } held || PlayOf(player).Barrier != held.Barrier
+            || batting?.GetValueOrDefault(held.Batter) is not { } counted)
+        {
+            return;
+        }
+
+        held.Credited |= counted.GetValueOrDefault(eWriteRecordToBatter.AtBats) > 0;
+        held.Taken |= counted.GetValueOrDefault(eWriteRecordToBatter.DoublePlay) > 0 || counted.GetValueOrDefault(eWriteRecordToBatter.DoublePlayHit) > 0;
+    }
+
+    /// <summary>
+    /// The match has gone past a play, on to a later barrier or to its end: the runs batted in that the other's call held for a
+    /// batter of a side that made no call of it are his now, unless they were settled as the play went on. Counted after the play
+    /// is over, they are taken back by no continuation.
+    /// </summary>
+    private void CreditHeldByOtherPast()
+    {
+        foreach (Player side in Humans)
+        {
+            if (side.HeldByOther is not { } held || (held.Barrier >= LatestBarrier && latest is not { IsEndGame: true }))
+            {
+                continue;
+            }
+
+            side.HeldByOther = null;
+            if (held.Credited || held.Taken)
+            {
+                continue;
+            }
+
+            log.LogInformation("Match {Group}: the match is past the play after barrier {Version}; the {Runs} runs batted in that the other's call held for card {Card} of account {Account} are his",
+                GroupIdx, held.Barrier, held.Runs, held.Batter, side.Account);
+
+            // Noted with no play: what was counted of that play is looked at no more, and the side's note of a later one stands.
+            Count(side, 0, new() { [held.Batter] = new() { [eWriteRecordToBatter.AtBats] = held.Runs } }, null, null);
+        }
+    }
+
+    /// <summary>
+    /// A continuation goes out from this barrier. From the end of its play, what the one who played for the batter's side counted
+    /// after his call is taken back, and the runs held are held again; when the pitch is thrown again, no call of it stands, and
+    /// nothing is held.
+    /// </summary>
+    private void TakeBackHeldByOther(long barrier, bool fromItsEnd)
+    {
+        foreach (Player side in Humans.Where(human => human.HeldByOther is { } held && held.Barrier >= barrier))
+        {
+            if (fromItsEnd)
+            {
+                (side.HeldByOther!.Credited, side.HeldByOther.Taken) = (false, false);
+            }
+            else
+            {
+                side.HeldByOther = null;
+            }
+        }
+    }
+
+    /// <summary>
     /// His call of this barrier's play has come to stand, and the other makes none of it: he has gone, or came past the play without
     /// calling it. What the call carries of the other's cards' counts and is not counted for them yet is counted now, within the
     /// bounds every count keeps to, and with the play: a continuation that throws its pitch again takes it back.
@@ -99,8 +189,7 @@ public sealed partial class LiveMatch
     private void CountForUncalled(Player caller, PlayCall call, long barrier)
     {
         Player other = OpponentOf(caller);
-        if (other.IsComputer || AnswersFor(other, barrier) || other.DecidedAt == barrier || PlayedOutUncalled(other, barrier)
-            || (call.OtherBatting == null && call.OtherPitching == null))
+        if (!CallsNothingOf(other, barrier) || (call.OtherBatting == null && call.OtherPitching == null))
         {
             return;
         }

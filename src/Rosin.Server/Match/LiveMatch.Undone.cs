@@ -105,6 +105,7 @@ public sealed partial class LiveMatch
         }
 
         AwaitTaking(barrier, fromItsEnd, goingOn);
+        TakeBackHeldByOther(barrier, fromItsEnd);
 
         if (fromItsEnd)
         {

@@ -443,6 +443,9 @@ public sealed partial class LiveMatch
         /// <summary>What has been counted for his cards in the play of one barrier.</summary>
         public CountsOfPlay? CountedOfPlay { get => side.CountedOfPlay; set => side.CountedOfPlay = value; }
 
+        /// <summary>The runs batted in that the other's call, which stands, held for his batter in a play he never called.</summary>
+        public HeldByOther? HeldByOther { get => side.HeldByOther; set => side.HeldByOther = value; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

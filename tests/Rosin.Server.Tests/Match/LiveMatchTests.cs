@@ -2530,21 +2530,74 @@ public sealed class LiveMatchTests
     /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
+    /// So are those it holds for the other side's batter, which must be of the other's line-up, at bat.
     /// </summary>
     [Theory]
-    [InlineData(Home, Card, 2, false)]
-    [InlineData(Home, Card, 3, true)]
-    [InlineData(Home, Card, 0, true)]
-    [InlineData(Home, Card, -1, true)]
-    [InlineData(Home, 77L, 1, true)]
-    [InlineData(Away, Card, 1, true)]
-    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool refused)
+    [InlineData(Home, Card, 2, false, false)]
+    [InlineData(Home, Card, 3, false, true)]
+    [InlineData(Home, Card, 0, false, true)]
+    [InlineData(Home, Card, -1, false, true)]
+    [InlineData(Home, 77L, 1, false, true)]
+    [InlineData(Away, Card, 1, false, true)]
+    [InlineData(Away, Card, 2, true, false)]
+    [InlineData(Away, Card, 3, true, true)]
+    [InlineData(Away, Card, 0, true, true)]
+    [InlineData(Away, 77L, 1, true, true)]
+    [InlineData(Home, Card, 1, true, true)]
+    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool forTheOther, bool refused)
     {
         LiveMatch match = TwoPlayersReady();
         Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        match.Decided(caller, new C2S_PlayDecided { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = batter, HeldRuns = runs });
+        C2S_PlayDecided call = new() { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 };
+        if (forTheOther)
+        {
+            (call.OtherHeldBatter, call.OtherHeldRuns) = (batter, runs);
+        }
+        else
+        {
+            (call.HeldBatter, call.HeldRuns) = (batter, runs);
+        }
+
+        match.Decided(caller, call);
 
         Assert.Equal(refused ? ["S2C_PlayKept refused"] : [], KeptWords(caller == Home ? home : away));
+    }
+
+    /// <summary>
+    /// Against the computer, whose cards have no careers, the player's call in the field holds the runs batted in of its batter at
+    /// the plate as a call against another player would: it stands as any other, and they count for nobody.
+    /// </summary>
+    [Fact]
+    public void A_call_holding_runs_batted_in_for_the_computers_batter_stands_as_any_other()
+    {
+        LiveMatch match = AgainstComputerWithBattingOrders();
+        match.Join(Home, home, 1, PVPJoinType.Init);
+        match.ReadyGame(Home);
+        for (long version = 1; version <= 2; version++)
+        {
+            match.InplayReady(Home, singleMode: true);
+            match.Digest(Home, ComputerAtBat(version, outs: 0));
+        }
+
+        home.Take();
+        match.Decided(Home, new C2S_PlayDecided
+        {
+            State = ComputerAtBat(2, outs: 1),
+            GoesOnAt = eGameStep.InPlayReady,
+            Told = 1,
+            OtherHeldBatter = 201,
+            OtherHeldRuns = 1,
+        });
+
+        Assert.Empty(KeptWords(home));
+        Assert.Equal(2L, match.EndStands(Home));
+
+        static C2S_PlayDebugInfo ComputerAtBat(long version, int outs)
+        {
+            C2S_PlayDebugInfo state = AtBat(version, strikes: 0, outs: outs);
+            (state.AttackTeamUID, state.PvPNowHitterSeq) = ((int)Computer, 201);
+            return state;
+        }
     }
 
     /// <summary>
@@ -2657,6 +2710,136 @@ public sealed class LiveMatchTests
         string[] figures = [.. called.Split(',').Select(entry => entry.Split('=')[0])];
         Assert.Equal(called, string.Join(",", figures.Select(figure => $"{figure}={typeof(pd_PlayerRecordData).GetField(prefix + figure)!.GetValue(line)}")));
         Assert.Equal(1, battingLost ? line.PlateAppearances : line.pBattersFaces);
+    }
+
+    /// <summary>
+    /// The batting game loses touch after the fielding game called the end of a ground ball with a run in, one out and a man left
+    /// on: the call holds the run batted in for the batter while a double play could still come, and his own call never comes.
+    /// Whatever becomes of the caller (it plays his side on and credits the run, calls the play over again with it batted in,
+    /// makes the double play, or is killed or the server goes down, and it goes on from its call relaunched or with its memory)
+    /// and however the batting game comes back, or never does, his season line holds the run batted in once the match is past
+    /// the play, once, as the box score of what was played has it; and no continuation names it to the batting game to credit.
+    /// </summary>
+    [Theory]
+    [InlineData("plays his side and credits it", PVPJoinType.Reconnect, false, 1)]
+    [InlineData("calls the play over again with it batted in", PVPJoinType.Restart, false, 1)]
+    [InlineData("plays his side into a double play", PVPJoinType.Reconnect, false, 0)]
+    [InlineData("is relaunched", PVPJoinType.Reconnect, false, 1)]
+    [InlineData("is relaunched", PVPJoinType.Restart, false, 1)]
+    [InlineData("is relaunched", null, false, 1)]
+    [InlineData("is relaunched", PVPJoinType.Reconnect, true, 1)]
+    [InlineData("is back with its memory and credits it", PVPJoinType.Restart, false, 1)]
+    [InlineData("is back with its memory and credits it", null, true, 1)]
+    public void A_run_batted_in_that_only_the_fielding_games_call_held_is_in_the_lost_batters_season_line_once(
+        string caller, PVPJoinType? batterBack, bool serverRestarts, int runsBattedIn)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Away, GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        match.Lost(Home, home);
+
+        Seat callersSeat = away;
+        switch (caller)
+        {
+            case "plays his side and credits it":
+                match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+                break;
+            case "calls the play over again with it batted in":
+                match.Decided(Away, new C2S_PlayDecided
+                {
+                    State = Digest(barrier, outs: 1, homeRuns: 1),
+                    BatterDone = true,
+                    GoesOnAt = eGameStep.InPlayReady,
+                    Told = 2,
+                    OtherBatting = new() { [Card] = Figures<eWriteRecordToBatter>("PlateAppearances=1,BoundOut=1,AtBats=1") },
+                });
+                break;
+            case "plays his side into a double play":
+                match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
+                break;
+            default:
+                if (serverRestarts)
+                {
+                    match = Restarted(match);
+                }
+                else
+                {
+                    match.Lost(Away, away);
+                }
+
+                callersSeat = new Seat("caller back");
+                match.Join(Away, callersSeat, 9, caller == "is relaunched" ? PVPJoinType.Restart : PVPJoinType.Reconnect);
+                match.ReadyGame(Away);
+                S2C_GameContinueInfo fromTheEnd = callersSeat.Continues.Last();
+                Assert.Equal((barrier, eGameStep.InPlayReady), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep));
+                match.ContinuationTaken(Away, fromTheEnd.Issued);
+                if (caller != "is relaunched")
+                {
+                    match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+                }
+
+                break;
+        }
+
+        PlaysOnAlone(match, Away, callersSeat, outs: 1, homeRuns: 1);
+        pd_PlayerRecordData line;
+        if (batterBack is { } back)
+        {
+            var again = new Seat("batter back");
+            match.Join(Home, again, 10, back);
+            match.ReadyGame(Home);
+            BothAnswerTheNextBarrier(match, Away, callersSeat, outs: 1, homeRuns: 1);
+            S2C_GameContinueInfo info = again.Continues.Last();
+            Assert.Equal(0, info.m_dicEndsStood?.GetValueOrDefault(Home)?.HeldRuns ?? 0);
+            Assert.False(info.m_dicEndsHeld?.ContainsKey(Home) ?? false);
+            match.ContinuationTaken(Home, info.Issued);
+            line = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card];
+        }
+        else
+        {
+            match.Digest(Away, Digest(0, outs: 3, homeRuns: 1, isEnd: true));
+            match.EndGame(Away);
+            match.Lost(Away, callersSeat);
+            line = match.Abandon()!.Single(end => end.Account == Home).Careers[Card];
+        }
+
+        Assert.Equal((1, 1, runsBattedIn), (line.PlateAppearances, line.BoundOut, line.AtBats));
+    }
+
+    /// <summary>
+    /// The same ground ball, and the batting game's own call of it came too, holding the run itself, before or after the fielding
+    /// game's: the run is his through his own call alone. Lost then, and back past the play, he is named it to credit, and the
+    /// server counts nothing of the other's hold.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_batted_in_held_by_both_calls_of_the_play_is_credited_through_the_batting_games_own_call_alone(bool batterFirst)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        C2S_PlayDecided own = new()
+        {
+            State = Digest(barrier, outs: 1, homeRuns: 1),
+            BatterDone = true,
+            GoesOnAt = eGameStep.InPlayReady,
+            Told = 1,
+            HeldBatter = Card,
+            HeldRuns = 1,
+        };
+        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = Figures<eWriteRecordToBatter>("PlateAppearances=1,BoundOut=1") } });
+        foreach (bool batting in batterFirst ? new[] { true, false } : [false, true])
+        {
+            match.Decided(batting ? Home : Away, batting ? own : GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        }
+
+        match.Lost(Home, home);
+        PlaysOnAlone(match, Away, away, outs: 1, homeRuns: 1);
+        PlayEndStood stood = HomeBackPastThePlay(match, away, outs: 1);
+
+        pd_PlayerRecordData line = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card];
+        Assert.Equal((1, 0), (line.PlateAppearances, line.AtBats));
+        Assert.Equal((barrier, Card, 1), (stood.Barrier, stood.HeldBatter, stood.HeldRuns));
     }
 
     /// <summary>
@@ -2881,6 +3064,21 @@ public sealed class LiveMatchTests
     /// <summary>A call of the play at this barrier, at rest with the batter still up and the home side's run in, holding nothing.</summary>
     private static C2S_PlayDecided CallWithTheRunIn(long barrier, int outs, int told) =>
         new() { State = Digest(barrier, outs: outs, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = told };
+
+    /// <summary>
+    /// The fielding game's call of a ground ball at this barrier: the home batter out at first, a run in, one out and a man left on,
+    /// with the run batted in held for him while a double play could still come, and his turn as the caller's game counted it.
+    /// </summary>
+    private static C2S_PlayDecided GroundOutWithTheRunHeldForTheHomeBatter(long barrier) => new()
+    {
+        State = Digest(barrier, outs: 1, homeRuns: 1),
+        BatterDone = true,
+        GoesOnAt = eGameStep.InPlayReady,
+        Told = 1,
+        OtherBatting = new() { [Card] = Figures<eWriteRecordToBatter>("PlateAppearances=1,BoundOut=1") },
+        OtherHeldBatter = Card,
+        OtherHeldRuns = 1,
+    };
 
     /// <summary>One of this figure in the home side's line for its batter.</summary>
     private static C2S_RecordAddAttacker ForTheHomeBatter(eWriteRecordToBatter figure) =>

@@ -163,6 +163,34 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((1, 0), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iDoublePlay));
     }
 
+    // The same play, kept at rest with the run batted in held, and the game loses touch before the server has its call: the match
+    // goes on from the other's call alone, past the play. The server credits the run from that call; the batter's box takes it
+    // here too, and nothing of it is sent. Where the other's end has the second out of his turn, a double play, it is nobody's.
+    [IsolatedTheory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void A_run_batted_in_held_here_is_in_the_box_score_only_when_the_match_goes_on_from_the_others_call_alone(int outs, int runsBattedIn)
+    {
+        HitBackAtThePitcher(runnerOnSecond: true);
+        (VLActor batter, _) = CallTheBatterOutThenReportTheRun();
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().ElementAt(1);
+        Assert.Equal((1, 1), (call.State.OutCount, call.HeldRuns));
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.m_eSyncStep, continuation.m_iOutCount, continuation.Issued) = (eGameStep.InPlayReady, outs, 5);
+            continuation.m_dicEndsTold = new() { [Single.TeamOpponent.Network.AccountIdx] = 2 };
+            continuation.m_dicUserScoreInfo[Single.Engine.GetTeamToAway().Info.TeamUID] = call.State.AwayTeamScore;
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        BatterPlayerRecordInfo line = batter.Info.ServerBatterRecord;
+        Assert.Equal((1, runsBattedIn, 0), (line.iPlate_appearances, line.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+    }
+
     // The same play, kept with the run batted in held, and the game loses touch; the other plays on alone past the play, which
     // it closes for this side too. Brought back later, this game restores its records as its call left them. Where the other
     // credited the held run to our batter as it played our side, the server's word names no hold with the call, and the run is
@@ -204,7 +232,7 @@ public sealed class PvPReportedRunTests : IDisposable
         CallTheBatterOutAtFirst(Single.Engine.GetActorToNowHitter(false)!);
         game.PlayUntil(() => relay.Sent<C2S_PlayDecided>().Any(), seconds: 10);
         C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().First();
-        Assert.Equal(0, call.HeldRuns);
+        Assert.Equal((0, 0), (call.HeldRuns, call.OtherHeldRuns));
         int before = theirs.Info.ServerBatterRecord.iAtbats;
 
         relay.LoseTouch();
@@ -219,6 +247,25 @@ public sealed class PvPReportedRunTests : IDisposable
         game.Host.RunSeconds(1);
 
         Assert.Equal((before, 0), (theirs.Info.ServerBatterRecord.iAtbats, Sent(theirs, eWriteRecordToBatter.AtBats)));
+    }
+
+    // Fielding, the call of the play's end carries the runs batted in that this game holds for the batter at the plate, apart
+    // from the holds of the batting side's own game, which it must agree with in nothing: should that game lose touch before its
+    // own call, the match goes on from this one, and the runs are his once it is past the play.
+    [IsolatedFact]
+    public void A_fielding_games_call_carries_the_runs_batted_in_it_holds_for_the_batter_at_the_plate()
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        Assert.Same(Single.TeamOpponent, Single.Engine.GetTeamToAttack());
+
+        Single.Judge.HoldRunsBattedIn(batter, 2);
+        Hub.KeepDecidedPlay(eGameStep.InPlayReady);
+
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().Single();
+        Assert.Equal((0L, 0, batter.Info.PlayerSeq, 2), (call.HeldBatter, call.HeldRuns, call.OtherHeldBatter, call.OtherHeldRuns));
     }
 
     // A game launched again, with no memory of the call that held the run batted in, is brought back past that play: from the

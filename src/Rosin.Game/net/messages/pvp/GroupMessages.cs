@@ -115,6 +115,17 @@ public class C2S_PlayDecided : TcpGroupC2S
     public int HeldRuns;
 
     /// <summary>
+    /// The batter of the other side, at bat in the play, whose runs batted in the sender's own game is holding while the play could
+    /// still make his turn a double play, by his player sequence; 0 when it holds none. A game that loses touch before it calls the
+    /// play over never tells its own: the match goes on from this call, and once it is past the play they are his. Absent from a
+    /// sender that does not say.
+    /// </summary>
+    public long OtherHeldBatter;
+
+    /// <summary>The runs batted in held for <see cref="OtherHeldBatter"/>; 0 when none are.</summary>
+    public int OtherHeldRuns;
+
+    /// <summary>
     /// The other side's batting counts of the play since its barrier, by player sequence, as the sender's own game made them: a
     /// game that loses touch before it calls the play over never sends its own, and the match goes on from this call. Null for
     /// none.

@@ -107,7 +107,7 @@ public partial class VLPvPMgr
         m_eEarlyPlayEnd = eGameStep.None;
         VLGameEngineSGT engine = Single.Engine;
         engine.Judge.m_bIsPlayKeptAtRest = false;
-        engine.Judge.TakeHeldRunsBattedIn();
+        (VLActor Batter, int Runs)? heldHere = engine.Judge.TakeHeldRunsBattedIn();
         m_pHeldOfTheCallGoneOnFrom = null;
         VLGameState match = engine.GameState;
         VLTeam user = engine.TeamUser, opponent = engine.TeamOpponent;
@@ -137,6 +137,10 @@ public partial class VLPvPMgr
         if (!ownCopy && packet.Continue && packet.m_eSyncStep != eGameStep.None && packet.SnapShopVersion == answered)
         {
             BookTurnGoneOnPast(engine, packet);
+            if (packet.m_dicEndsTold?.ContainsKey(account) != true)
+            {
+                BookHeldGonePast(engine, packet, heldHere);
+            }
         }
 
         RestoreScores(packet);
@@ -241,6 +245,33 @@ public partial class VLPvPMgr
         VLNetworkController own = engine.TeamUser.Network, other = engine.TeamOpponent.Network;
         (QueuedRecords ownBefore, QueuedRecords otherBefore) = (own.TakeQueuedRecords(), other.TakeQueuedRecords());
         VLBaseGameStep.BookFinishedPlateAppearance();
+        own.TakeQueuedRecords();
+        other.TakeQueuedRecords();
+        own.QueueAgain(ownBefore);
+        other.QueueAgain(otherBefore);
+    }
+
+    /// <summary>
+    /// Goes on past the play of the barrier that this game answered last from the other's call of its end alone, with runs batted in
+    /// that this game's umpire held for our batter as it booked his turn at rest: the server credits the other call's hold of them
+    /// once the match is past the play, and so they go to this game's own records only. Not when the other's end has a score of
+    /// ours other than this game's, or the turn's second out, made as that game played the play on: a double play drives in nobody.
+    /// </summary>
+    private static void BookHeldGonePast(VLGameEngineSGT engine, S2C_GameContinueInfo packet, (VLActor Batter, int Runs)? held)
+    {
+        VLGameState match = engine.GameState;
+        VLTeam user = engine.TeamUser;
+        int outsSinceTheRest = Math.Max(0, packet.m_iOutCount - match.m_iOutCount);
+        if (held is not { } runs || user.GetActorToPlayerSeq(runs.Batter.Info.PlayerSeq) != runs.Batter
+            || packet.m_dicUserScoreInfo?.GetValueOrDefault(user.Info.TeamUID) != user.Info.iTotalScore
+            || match.m_iOutCountToOneHitter + outsSinceTheRest > 1)
+        {
+            return;
+        }
+
+        VLNetworkController own = engine.TeamUser.Network, other = engine.TeamOpponent.Network;
+        (QueuedRecords ownBefore, QueuedRecords otherBefore) = (own.TakeQueuedRecords(), other.TakeQueuedRecords());
+        Single.Recorder.CreditHeldRunsBattedIn(runs.Batter, runs.Runs);
         own.TakeQueuedRecords();
         other.TakeQueuedRecords();
         own.QueueAgain(ownBefore);

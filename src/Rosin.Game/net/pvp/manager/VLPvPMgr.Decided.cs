@@ -176,17 +176,32 @@ public partial class VLPvPMgr
         (Dictionary<long, Dictionary<eWriteRecordToBatter, int>> batting, Dictionary<long, Dictionary<eWriteRecordToPitcher, int>> pitching) =
             engine.TeamOpponent.Network.CountedInPlay();
         (decided.OtherBatting, decided.OtherPitching) = (batting.Count > 0 ? batting : null, pitching.Count > 0 ? pitching : null);
+        if (HeldForTheirBatter(engine) is { } theirs)
+        {
+            // Nor would the runs batted in that this game holds for his batter reach his line: the server keeps them with the call.
+            (decided.OtherHeldBatter, decided.OtherHeldRuns) = (theirs.Batter.Info.PlayerSeq, theirs.Runs);
+        }
+
         decided.Told = m_listDecidedRecords.Count;
         GroupPVP.Send(decided);
     }
 
     /// <summary>
     /// The runs batted in that the play is holding for a batter of this game's own side at bat; null for none. Those of the other
-    /// side's batter are his game's to tell.
+    /// side's batter are his game's to tell, and this game's call carries them only for a game that never does.
     /// </summary>
     private static (VLActor Batter, int Runs)? HeldForOurBatter(VLGameEngineSGT engine) =>
         engine.Judge.HeldRunsBattedIn is { } held && engine.GameState.m_bIsUserAttacker && held.Runs > 0
             && engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter
+            ? held
+            : null;
+
+    /// <summary>
+    /// The runs batted in that the play is holding for a batter of the other side at bat, as this game fields; null for none.
+    /// </summary>
+    private static (VLActor Batter, int Runs)? HeldForTheirBatter(VLGameEngineSGT engine) =>
+        engine.Judge.HeldRunsBattedIn is { } held && !engine.GameState.m_bIsUserAttacker && held.Runs > 0
+            && engine.TeamOpponent.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter
             ? held
             : null;
 
