@@ -60,8 +60,7 @@ internal sealed class VideoBoard : Component
         int inning = Math.Max(1, state.m_iInningCount);
         int first = Math.Max(1, inning - Innings + 1);
         TeamData away = Single.Engine.GetTeamToAway().Info, home = Single.Engine.GetTeamToHome().Info;
-        // Once the third out is made nobody is at bat until the next half begins: the side that made it is walking off.
-        VLActor? batter = state.Is3Out() ? null : Single.Engine.GetActorToNowHitter(false);
+        VLActor? batter = IsHalfOver(state) ? null : Single.Engine.GetActorToNowHitter(false);
         return new Board(
             first,
             inning,
@@ -74,6 +73,13 @@ internal sealed class VideoBoard : Component
             state.GetTotalScoreToHome(),
             batter != null ? batter.Info.m_pCardData.PlayerName : "");
     }
+
+    /// <summary>
+    /// Once the third out is made nobody is at bat until the next half begins: the side that made it is walking off. A run that
+    /// ends the match closes the half with fewer outs, and the final view, which has the board in it, follows.
+    /// </summary>
+    private static bool IsHalfOver(VLGameState state) =>
+        state.Is3Out() || Single.GameStep?.GetCurrentStep() is >= eGameStep.EndInning and <= eGameStep.EndGameReward;
 
     /// <summary>
     /// Runs by inning, blank for those not yet batted, from the same figures as the team's total. A game brought back into its

@@ -27,7 +27,7 @@ public class VideoBoardTests
     }
 
     [IsolatedFact]
-    public void The_big_board_names_nobody_at_bat_between_the_third_out_and_the_next_half()
+    public void The_big_board_names_nobody_at_bat_from_the_end_of_a_half_to_the_next()
     {
         using var host = new HeadlessHost();
         Seat.At(host, pitching: true);
@@ -39,6 +39,11 @@ public class VideoBoardTests
         Assert.Equal("", VideoBoard.Read().Batter);
         Single.GameState.InitToStartInning();
         Assert.Equal(batter, VideoBoard.Read().Batter);
+
+        // A run that ends the match closes the half before its third out.
+        Single.GameState.m_iOutCount = 1;
+        Single.GameStep.ChangeStepToDirect(eGameStep.EndInning);
+        Assert.Equal("", VideoBoard.Read().Batter);
     }
 
     /// <summary>

@@ -8,7 +8,12 @@ public sealed class VLPvPPlay_TimeOutWait : VLBaseGameStep
         StopSkillEfect();
         SetActivateUI(ePanel.ControllerHitter, false);
         SetActivateUI(ePanel.ControllerPitcher, false);
+
         // Nothing can be thrown, nor a runner sent, while the match stands still: the play under way ends with the server's word.
-        CloseRunnerAndFielderControls();
+        // Both kinds of panel go, not only this family's: a play on the bases opens the two-player fielding panel in either family,
+        // and one begun before the computer took the opponent's side keeps the panels it opened.
+        Hud.CloseThrowBases();
+        SetActivateUI(ePanel.ControllerRunner, false);
+        SetActivateUI(ePanel.ControllerRunner_PVP, false);
     }
 }

@@ -243,8 +243,12 @@ public sealed class PvPPitchCycleTests : IDisposable
         Assert.Equal(eGameStep.TimeOutWait, Step);
     }
 
-    [IsolatedFact]
-    public void A_fielding_game_that_begins_to_wait_during_a_batted_ball_offers_no_throw_meanwhile()
+    // The computer may have taken the other player's side during the play: that family's fielding panel is not the one the play
+    // opened, and the wait has to take down both.
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fielding_game_that_begins_to_wait_during_a_batted_ball_offers_no_throw_meanwhile(bool opponentGoneFirst)
     {
         UpToTheBarrier(userFields: true);
         relay.ReleaseBarrier();
@@ -252,11 +256,17 @@ public sealed class PvPPitchCycleTests : IDisposable
         game.PlayTo(eGameStep.StartPitch);
         Hub.C2C_SwingHandler(relay.Group, HardSwing());
         game.PlayUntil(() => Single.UIInGameManager.IsActivePanel(ePanel.ControllerDefender_PVP), seconds: 10);
+        if (opponentGoneFirst)
+        {
+            relay.OpponentIs(pe_Delay.Disconnected);
+            game.PlayUntil(() => Single.GameStep.IsStepType(eGameStepType.SinglePvP) && Step == eGameStep.HitsPlay, seconds: 10);
+        }
 
         // Nobody can throw while the match stands still: the bases to throw to go with the rest of the play's controls.
         relay.LoseTouch();
         game.PlayUntil(() => Step == eGameStep.TimeOutWait, seconds: 10);
         Assert.False(Single.UIInGameManager.IsActivePanel(ePanel.ControllerDefender_PVP));
+        Assert.False(Single.UIInGameManager.IsActivePanel(ePanel.ControllerDefender));
     }
 
     [IsolatedTheory]
