@@ -2530,25 +2530,29 @@ public sealed class LiveMatchTests
     /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
-    /// So are those it holds for the other side's batter, which must be of the other's line-up, at bat.
+    /// So are those it holds for the other side's batter, which must be of the other's line-up, at bat, and no more than the runs
+    /// that the play brought in.
     /// </summary>
     [Theory]
-    [InlineData(Home, Card, 2, false, false)]
-    [InlineData(Home, Card, 3, false, true)]
-    [InlineData(Home, Card, 0, false, true)]
-    [InlineData(Home, Card, -1, false, true)]
-    [InlineData(Home, 77L, 1, false, true)]
-    [InlineData(Away, Card, 1, false, true)]
-    [InlineData(Away, Card, 2, true, false)]
-    [InlineData(Away, Card, 3, true, true)]
-    [InlineData(Away, Card, 0, true, true)]
-    [InlineData(Away, 77L, 1, true, true)]
-    [InlineData(Home, Card, 1, true, true)]
-    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool forTheOther, bool refused)
+    [InlineData(Home, Card, 2, false, 0, false)]
+    [InlineData(Home, Card, 3, false, 0, true)]
+    [InlineData(Home, Card, 0, false, 0, true)]
+    [InlineData(Home, Card, -1, false, 0, true)]
+    [InlineData(Home, 77L, 1, false, 0, true)]
+    [InlineData(Away, Card, 1, false, 0, true)]
+    [InlineData(Away, Card, 1, true, 1, false)]
+    [InlineData(Away, Card, 2, true, 1, true)]
+    [InlineData(Away, Card, 1, true, 0, true)]
+    [InlineData(Away, Card, 3, true, 1, true)]
+    [InlineData(Away, Card, 0, true, 1, true)]
+    [InlineData(Away, 77L, 1, true, 1, true)]
+    [InlineData(Home, Card, 1, true, 1, true)]
+    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool forTheOther,
+        int runsIn, bool refused)
     {
         LiveMatch match = TwoPlayersReady();
         Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        C2S_PlayDecided call = new() { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 };
+        C2S_PlayDecided call = new() { State = Digest(2, outs: 1, homeRuns: runsIn), GoesOnAt = eGameStep.InPlayReady, Told = 1 };
         if (forTheOther)
         {
             (call.OtherHeldBatter, call.OtherHeldRuns) = (batter, runs);
