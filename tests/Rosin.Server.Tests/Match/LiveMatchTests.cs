@@ -2847,6 +2847,47 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same ground ball, its run held by the fielding game's call alone, and the match goes no further: that game forfeits or
+    /// is lost too, before any later barrier, with the server going down meanwhile or not, and nobody comes back. The room is
+    /// given up, and the play that stood is over: the batter's season line has the run batted in, unless the fielding game,
+    /// playing his side, made his turn a double play first.
+    /// </summary>
+    [Theory]
+    [InlineData("forfeits", false, 1)]
+    [InlineData("is lost", false, 1)]
+    [InlineData("is lost", true, 1)]
+    [InlineData("plays his side into a double play and forfeits", false, 0)]
+    public void A_run_batted_in_that_only_the_fielding_games_call_held_is_the_batters_when_the_room_is_given_up_right_after_the_play(
+        string caller, bool serverRestarts, int runsBattedIn)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Away, GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        match.Lost(Home, home);
+        if (caller.Contains("double play", StringComparison.Ordinal))
+        {
+            match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
+        }
+
+        if (caller.EndsWith("forfeits", StringComparison.Ordinal))
+        {
+            Assert.NotNull(match.Quit(Away));
+        }
+        else
+        {
+            match.Lost(Away, away);
+        }
+
+        if (serverRestarts)
+        {
+            match = Restarted(match);
+        }
+
+        pd_PlayerRecordData line = match.Abandon()!.Single(end => end.Account == Home).Careers[Card];
+        Assert.Equal((1, runsBattedIn), (line.PlateAppearances, line.AtBats));
+    }
+
+    /// <summary>
     /// The counts that a call carries for the other side stand in only for a game that never sent its own. One that played the play
     /// out and came to the next barrier without calling it sent all it counted: a caller's copy that says more adds nothing. Nor
     /// does a copy of what the one who played for an absent player counted and sent for him already.
