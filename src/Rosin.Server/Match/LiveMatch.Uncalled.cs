@@ -151,7 +151,8 @@ public sealed partial class LiveMatch
 
     /// <summary>
     /// What the other's call held for a batter of this side, in a play that stands and that he made no call of, is his now: the match
-    /// is past the play, or over. Unless the caller's game settled them as it played his side on, they are counted for him, once.
+    /// is past the play, or over. Unless the caller's game settled them as it played his side on, they are counted for him, once,
+    /// and noted with that call, whose game, brought back past the play with its copy of it, books them in its own records too.
     /// </summary>
     private void CreditHeldByOther(Player side, string why)
     {
@@ -171,6 +172,7 @@ public sealed partial class LiveMatch
 
         // Noted with no play: what was counted of that play is looked at no more, and the side's note of a later one stands.
         Count(side, 0, new() { [held.Batter] = new() { [eWriteRecordToBatter.AtBats] = held.Runs } }, null, null);
+        OpponentOf(side).OtherHeldCredited = new HeldByOther { Barrier = held.Barrier, Batter = held.Batter, Runs = held.Runs };
     }
 
     /// <summary>

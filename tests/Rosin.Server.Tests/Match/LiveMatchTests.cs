@@ -2888,6 +2888,43 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same ground ball, its run held by the fielding game's call alone, and both games lose touch before the next barrier. The
+    /// batting game comes back first and plays on alone past the play: the server credits the run to his batter. The fielding game
+    /// comes back later, with the server gone down meanwhile or not, past its own call of the play: its continuation names that
+    /// call, and the run the server credited with it, for the fielding game's box score of the other's batter.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fielding_game_back_past_its_call_is_named_the_run_batted_in_that_the_server_credited_from_it(bool serverRestarts)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Away, GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        match.Lost(Home, home);
+        match.Lost(Away, away);
+
+        Seat batterBack = BackAndReady(match, Home, "batter back", 9);
+        S2C_GameContinueInfo fromTheEnd = batterBack.Continues.Last();
+        Assert.Equal((barrier, eGameStep.InPlayReady), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep));
+        match.ContinuationTaken(Home, fromTheEnd.Issued);
+        PlaysOnAlone(match, Home, batterBack, outs: 1, homeRuns: 1);
+        if (serverRestarts)
+        {
+            match = Restarted(match);
+            batterBack = BackAndReady(match, Home, "batter back again", 10);
+            match.ContinuationTaken(Home, batterBack.Continues.Last().Issued);
+        }
+
+        Seat fielderBack = BackAndReady(match, Away, "fielder back", 11);
+        BothAnswerTheNextBarrier(match, Home, batterBack, outs: 1, homeRuns: 1);
+        PlayEndStood stood = fielderBack.Continues.Last().m_dicEndsStood![Away];
+
+        Assert.Equal((barrier, 1, Card, 1), (stood.Barrier, stood.Told, stood.OtherHeldBatter, stood.OtherHeldRuns));
+        Assert.Equal(1, RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card].AtBats);
+    }
+
+    /// <summary>
     /// The counts that a call carries for the other side stand in only for a game that never sent its own. One that played the play
     /// out and came to the next barrier without calling it sent all it counted: a caller's copy that says more adds nothing. Nor
     /// does a copy of what the one who played for an absent player counted and sent for him already.
