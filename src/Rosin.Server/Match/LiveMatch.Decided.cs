@@ -290,13 +290,22 @@ public sealed partial class LiveMatch
     /// <summary>
     /// Why the runs batted in that the call holds cannot be his to hold; null when they can, or when it holds none. Only the batting
     /// side's game holds them for a batter of its own line-up; the fielding side's game holds those of the other's batter at bat,
-    /// which count for nothing against the computer, whose cards have no careers.
+    /// which count for nothing against the computer, whose cards have no careers. What it holds for the other's batter goes to a
+    /// line that is not the caller's: it is held to no more runs than the play has brought in since its barrier.
     /// </summary>
     private string? HoldNotHis(Player player, C2S_PlayDecided decided, C2S_PlayDebugInfo state) =>
         HoldNotOf(player, decided.HeldBatter, decided.HeldRuns, state, "his")
         ?? (OpponentOf(player) is { IsComputer: false } other
             ? HoldNotOf(other, decided.OtherHeldBatter, decided.OtherHeldRuns, state, $"account {other.Account}'s")
+                ?? HeldBeyondTheRunsIn(decided.OtherHeldRuns, player.Digest!, state)
             : null);
+
+    /// <summary>Why these runs batted in are more than the play from the barrier's state to this one brought in; null when they are not.</summary>
+    private string? HeldBeyondTheRunsIn(int runs, C2S_PlayDebugInfo before, C2S_PlayDebugInfo after)
+    {
+        int scored = after.AttackTeamUID == home.Account ? after.HomeTeamScore - before.HomeTeamScore : after.AwayTeamScore - before.AwayTeamScore;
+        return runs > scored ? $"it holds {runs} runs batted in for the other's batter, in a play that brought in {scored}" : null;
+    }
 
     /// <summary>Why these runs batted in cannot be held for this batter of this side; null when they can, or when none are held.</summary>
     private string? HoldNotOf(Player side, long batter, int runs, C2S_PlayDebugInfo state, string whose) =>

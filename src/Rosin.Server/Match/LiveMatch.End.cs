@@ -126,6 +126,9 @@ public sealed partial class LiveMatch
             List<MatchEnd> ends = [];
             foreach (Player player in Humans.Where(human => human.HasJoined && !human.HasEnded))
             {
+                // Nobody plays on: a play that stood is over, and can make no double play of the turn that the other's call held his
+                // runs batted in for.
+                CreditHeldByOther(player, "the room is given up");
                 player.HasEnded = true;
                 forfeitedWhileAway.Add(player.Account);
                 ends.Add(Ending(player, isForfeit: true));

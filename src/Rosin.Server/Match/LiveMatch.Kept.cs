@@ -178,6 +178,12 @@ public sealed class SideState
     /// </summary>
     public HeldByOther? HeldByOther { get; set; }
 
+    /// <summary>
+    /// The runs batted in that this side's call of a play held for the other side's batter, which the room credited to him once the
+    /// match was past that play, the other having made no call of it; null for none. Named with that call while it stands.
+    /// </summary>
+    public HeldByOther? OtherHeldCredited { get; set; }
+
     /// <summary>The barrier whose play <see cref="Calls"/> are of; 0 for none.</summary>
     public long CallsAt { get; set; }
 

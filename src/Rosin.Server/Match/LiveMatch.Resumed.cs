@@ -93,12 +93,21 @@ public sealed partial class LiveMatch
     /// <summary>
     /// His call of the play of <see cref="Player.DecidedAt"/> that stands, with the runs batted in it was holding. Past that play,
     /// runs that the other's game credited for him as it closed the play are his already, and it names none; nor when the end that
-    /// stands is the other's, after the play made the batter's turn a double play in its hands.
+    /// stands is the other's, after the play made the batter's turn a double play in its hands. Past the play too, it names what the
+    /// call held for the other's batter and the room credited to him, since the other made no call of it.
     /// </summary>
-    private PlayEndStood EndOf(Player player, bool pastThePlay = false) =>
-        (pastThePlay && player.HeldCreditedByOther) || HeldTakenByDoublePlay(player)
+    private PlayEndStood EndOf(Player player, bool pastThePlay = false)
+    {
+        PlayEndStood end = (pastThePlay && player.HeldCreditedByOther) || HeldTakenByDoublePlay(player)
             ? new() { Barrier = player.DecidedAt, Told = player.EndsTold }
             : new() { Barrier = player.DecidedAt, Told = player.EndsTold, HeldBatter = player.HeldAtEnd.Batter, HeldRuns = player.HeldAtEnd.Runs };
+        if (pastThePlay && player.OtherHeldCredited is { } credited && credited.Barrier == player.DecidedAt)
+        {
+            (end.OtherHeldBatter, end.OtherHeldRuns) = (credited.Batter, credited.Runs);
+        }
+
+        return end;
+    }
 
     /// <summary>
     /// Going on from the end of a play: each player's call of it that the continuation names, for those whose call was holding runs

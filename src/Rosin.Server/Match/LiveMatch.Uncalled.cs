@@ -142,23 +142,37 @@ public sealed partial class LiveMatch
     {
         foreach (Player side in Humans)
         {
-            if (side.HeldByOther is not { } held || (held.Barrier >= LatestBarrier && latest is not { IsEndGame: true }))
+            if (side.HeldByOther is { } held && (held.Barrier < LatestBarrier || latest is { IsEndGame: true }))
             {
-                continue;
+                CreditHeldByOther(side, "the match is past the play");
             }
-
-            side.HeldByOther = null;
-            if (held.Credited || held.Taken)
-            {
-                continue;
-            }
-
-            log.LogInformation("Match {Group}: the match is past the play after barrier {Version}; the {Runs} runs batted in that the other's call held for card {Card} of account {Account} are his",
-                GroupIdx, held.Barrier, held.Runs, held.Batter, side.Account);
-
-            // Noted with no play: what was counted of that play is looked at no more, and the side's note of a later one stands.
-            Count(side, 0, new() { [held.Batter] = new() { [eWriteRecordToBatter.AtBats] = held.Runs } }, null, null);
         }
+    }
+
+    /// <summary>
+    /// What the other's call held for a batter of this side, in a play that stands and that he made no call of, is his now: the match
+    /// is past the play, or over. Unless the caller's game settled them as it played his side on, they are counted for him, once,
+    /// and noted with that call, whose game, brought back past the play with its copy of it, books them in its own records too.
+    /// </summary>
+    private void CreditHeldByOther(Player side, string why)
+    {
+        if (side.HeldByOther is not { } held)
+        {
+            return;
+        }
+
+        side.HeldByOther = null;
+        if (held.Credited || held.Taken)
+        {
+            return;
+        }
+
+        log.LogInformation("Match {Group}: {Why} after barrier {Version}; the {Runs} runs batted in that the other's call held for card {Card} of account {Account} are his",
+            GroupIdx, why, held.Barrier, held.Runs, held.Batter, side.Account);
+
+        // Noted with no play: what was counted of that play is looked at no more, and the side's note of a later one stands.
+        Count(side, 0, new() { [held.Batter] = new() { [eWriteRecordToBatter.AtBats] = held.Runs } }, null, null);
+        OpponentOf(side).OtherHeldCredited = new HeldByOther { Barrier = held.Barrier, Batter = held.Batter, Runs = held.Runs };
     }
 
     /// <summary>

@@ -446,6 +446,9 @@ public sealed partial class LiveMatch
         /// <summary>The runs batted in that the other's call, which stands, held for his batter in a play he never called.</summary>
         public HeldByOther? HeldByOther { get => side.HeldByOther; set => side.HeldByOther = value; }
 
+        /// <summary>What his call held for the other's batter, which the room credited to that batter past the play.</summary>
+        public HeldByOther? OtherHeldCredited { get => side.OtherHeldCredited; set => side.OtherHeldCredited = value; }
+
         public C2S_PlayDebugInfo? Digest { get => side.Digest; set => side.Digest = value; }
 
         /// <summary>The latest barrier released to him.</summary>

@@ -2530,25 +2530,29 @@ public sealed class LiveMatchTests
     /// <summary>
     /// The runs batted in that a call holds come from the caller's game: more than a play that could still make a double play can
     /// leave, none, or for a batter who is not of the caller's side at bat, the call is refused as any call that is no baseball's.
-    /// So are those it holds for the other side's batter, which must be of the other's line-up, at bat.
+    /// So are those it holds for the other side's batter, which must be of the other's line-up, at bat, and no more than the runs
+    /// that the play brought in.
     /// </summary>
     [Theory]
-    [InlineData(Home, Card, 2, false, false)]
-    [InlineData(Home, Card, 3, false, true)]
-    [InlineData(Home, Card, 0, false, true)]
-    [InlineData(Home, Card, -1, false, true)]
-    [InlineData(Home, 77L, 1, false, true)]
-    [InlineData(Away, Card, 1, false, true)]
-    [InlineData(Away, Card, 2, true, false)]
-    [InlineData(Away, Card, 3, true, true)]
-    [InlineData(Away, Card, 0, true, true)]
-    [InlineData(Away, 77L, 1, true, true)]
-    [InlineData(Home, Card, 1, true, true)]
-    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool forTheOther, bool refused)
+    [InlineData(Home, Card, 2, false, 0, false)]
+    [InlineData(Home, Card, 3, false, 0, true)]
+    [InlineData(Home, Card, 0, false, 0, true)]
+    [InlineData(Home, Card, -1, false, 0, true)]
+    [InlineData(Home, 77L, 1, false, 0, true)]
+    [InlineData(Away, Card, 1, false, 0, true)]
+    [InlineData(Away, Card, 1, true, 1, false)]
+    [InlineData(Away, Card, 2, true, 1, true)]
+    [InlineData(Away, Card, 1, true, 0, true)]
+    [InlineData(Away, Card, 3, true, 1, true)]
+    [InlineData(Away, Card, 0, true, 1, true)]
+    [InlineData(Away, 77L, 1, true, 1, true)]
+    [InlineData(Home, Card, 1, true, 1, true)]
+    public void A_call_that_holds_runs_batted_in_no_play_of_the_callers_side_could_hold_is_refused(long caller, long batter, int runs, bool forTheOther,
+        int runsIn, bool refused)
     {
         LiveMatch match = TwoPlayersReady();
         Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
-        C2S_PlayDecided call = new() { State = Digest(2, outs: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1 };
+        C2S_PlayDecided call = new() { State = Digest(2, outs: 1, homeRuns: runsIn), GoesOnAt = eGameStep.InPlayReady, Told = 1 };
         if (forTheOther)
         {
             (call.OtherHeldBatter, call.OtherHeldRuns) = (batter, runs);
@@ -2840,6 +2844,84 @@ public sealed class LiveMatchTests
         pd_PlayerRecordData line = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card];
         Assert.Equal((1, 0), (line.PlateAppearances, line.AtBats));
         Assert.Equal((barrier, Card, 1), (stood.Barrier, stood.HeldBatter, stood.HeldRuns));
+    }
+
+    /// <summary>
+    /// The same ground ball, its run held by the fielding game's call alone, and the match goes no further: that game forfeits or
+    /// is lost too, before any later barrier, with the server going down meanwhile or not, and nobody comes back. The room is
+    /// given up, and the play that stood is over: the batter's season line has the run batted in, unless the fielding game,
+    /// playing his side, made his turn a double play first.
+    /// </summary>
+    [Theory]
+    [InlineData("forfeits", false, 1)]
+    [InlineData("is lost", false, 1)]
+    [InlineData("is lost", true, 1)]
+    [InlineData("plays his side into a double play and forfeits", false, 0)]
+    public void A_run_batted_in_that_only_the_fielding_games_call_held_is_the_batters_when_the_room_is_given_up_right_after_the_play(
+        string caller, bool serverRestarts, int runsBattedIn)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Away, GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        match.Lost(Home, home);
+        if (caller.Contains("double play", StringComparison.Ordinal))
+        {
+            match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
+        }
+
+        if (caller.EndsWith("forfeits", StringComparison.Ordinal))
+        {
+            Assert.NotNull(match.Quit(Away));
+        }
+        else
+        {
+            match.Lost(Away, away);
+        }
+
+        if (serverRestarts)
+        {
+            match = Restarted(match);
+        }
+
+        pd_PlayerRecordData line = match.Abandon()!.Single(end => end.Account == Home).Careers[Card];
+        Assert.Equal((1, runsBattedIn), (line.PlateAppearances, line.AtBats));
+    }
+
+    /// <summary>
+    /// The same ground ball, its run held by the fielding game's call alone, and both games lose touch before the next barrier. The
+    /// batting game comes back first and plays on alone past the play: the server credits the run to his batter. The fielding game
+    /// comes back later, with the server gone down meanwhile or not, past its own call of the play: its continuation names that
+    /// call, and the run the server credited with it, for the fielding game's box score of the other's batter.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fielding_game_back_past_its_call_is_named_the_run_batted_in_that_the_server_credited_from_it(bool serverRestarts)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Away, GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        match.Lost(Home, home);
+        match.Lost(Away, away);
+
+        Seat batterBack = BackAndReady(match, Home, "batter back", 9);
+        S2C_GameContinueInfo fromTheEnd = batterBack.Continues.Last();
+        Assert.Equal((barrier, eGameStep.InPlayReady), (fromTheEnd.SnapShopVersion, fromTheEnd.m_eSyncStep));
+        match.ContinuationTaken(Home, fromTheEnd.Issued);
+        PlaysOnAlone(match, Home, batterBack, outs: 1, homeRuns: 1);
+        if (serverRestarts)
+        {
+            match = Restarted(match);
+            batterBack = BackAndReady(match, Home, "batter back again", 10);
+            match.ContinuationTaken(Home, batterBack.Continues.Last().Issued);
+        }
+
+        Seat fielderBack = BackAndReady(match, Away, "fielder back", 11);
+        BothAnswerTheNextBarrier(match, Home, batterBack, outs: 1, homeRuns: 1);
+        PlayEndStood stood = fielderBack.Continues.Last().m_dicEndsStood![Away];
+
+        Assert.Equal((barrier, 1, Card, 1), (stood.Barrier, stood.Told, stood.OtherHeldBatter, stood.OtherHeldRuns));
+        Assert.Equal(1, RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card].AtBats);
     }
 
     /// <summary>

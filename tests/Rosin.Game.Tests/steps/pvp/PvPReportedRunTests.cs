@@ -268,6 +268,46 @@ public sealed class PvPReportedRunTests : IDisposable
         Assert.Equal((0L, 0, batter.Info.PlayerSeq, 2), (call.HeldBatter, call.HeldRuns, call.OtherHeldBatter, call.OtherHeldRuns));
     }
 
+    // The same call in the field, and the game loses touch; the batting game, which never called the play, comes back first and
+    // plays on alone past it, and the server credits the runs that this call held to its batter. Brought back past the play, this
+    // game restores its records as its call left them, holding the runs: where the server names them with the call, the batter's
+    // box score here takes them, and nothing of them is sent; where it names none, his box stays as the call left it.
+    [IsolatedTheory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void Runs_batted_in_that_the_server_credited_from_this_games_call_in_the_field_are_in_its_box_score_only(int named)
+    {
+        relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActor batter = Single.Engine.GetActorToNowHitter(false)!;
+        Single.Judge.HoldRunsBattedIn(batter, 2);
+        Hub.KeepDecidedPlay(eGameStep.InPlayReady);
+        C2S_PlayDecided call = relay.Sent<C2S_PlayDecided>().Single();
+        int before = batter.Info.ServerBatterRecord.iAtbats;
+
+        relay.LoseTouch();
+        game.PlayTo(eGameStep.TimeOutWait);
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            (continuation.SnapShopVersion, continuation.m_eSyncStep, continuation.Issued) = (call.State.CheckSnapShotVersion + 1, eGameStep.None, 5);
+            continuation.m_dicEndsStood = new()
+            {
+                [Single.TeamUser.Network.AccountIdx] = new PlayEndStood
+                {
+                    Barrier = call.State.CheckSnapShotVersion,
+                    Told = 1,
+                    OtherHeldBatter = named > 0 ? batter.Info.PlayerSeq : 0,
+                    OtherHeldRuns = named,
+                },
+            };
+        });
+        game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
+        game.Host.RunSeconds(1);
+
+        Assert.Equal((before + named, 0), (batter.Info.ServerBatterRecord.iAtbats, Sent(batter, eWriteRecordToBatter.AtBats)));
+    }
+
     // A game launched again, with no memory of the call that held the run batted in, is brought back past that play: from the
     // end of the play itself, or from a later barrier that the other reached alone. The server kept the hold with the call and
     // names it: the run is the batter's, once, counted after the word that the continuation is taken.

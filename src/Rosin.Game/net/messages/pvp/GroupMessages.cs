@@ -176,6 +176,14 @@ public class PlayEndStood
     public long HeldBatter;
 
     public int HeldRuns;
+
+    /// <summary>
+    /// The batter of the other side whose runs batted in the call was holding, and whom the server credited them to once the match
+    /// went past the play, his own game having made no call of it; 0 for none. Absent from a server that does not say.
+    /// </summary>
+    public long OtherHeldBatter;
+
+    public int OtherHeldRuns;
 }
 
 /// <summary>The sides changed.</summary>

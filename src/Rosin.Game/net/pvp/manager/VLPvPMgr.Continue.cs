@@ -242,9 +242,15 @@ public partial class VLPvPMgr
             return;
         }
 
+        InOwnRecordsOnly(engine, VLBaseGameStep.BookFinishedPlateAppearance);
+    }
+
+    /// <summary>Books what this does into this game's own records only: what it queues to send is taken out of the queues again.</summary>
+    private static void InOwnRecordsOnly(VLGameEngineSGT engine, Action book)
+    {
         VLNetworkController own = engine.TeamUser.Network, other = engine.TeamOpponent.Network;
         (QueuedRecords ownBefore, QueuedRecords otherBefore) = (own.TakeQueuedRecords(), other.TakeQueuedRecords());
-        VLBaseGameStep.BookFinishedPlateAppearance();
+        book();
         own.TakeQueuedRecords();
         other.TakeQueuedRecords();
         own.QueueAgain(ownBefore);
@@ -269,13 +275,7 @@ public partial class VLPvPMgr
             return;
         }
 
-        VLNetworkController own = engine.TeamUser.Network, other = engine.TeamOpponent.Network;
-        (QueuedRecords ownBefore, QueuedRecords otherBefore) = (own.TakeQueuedRecords(), other.TakeQueuedRecords());
-        Single.Recorder.CreditHeldRunsBattedIn(runs.Batter, runs.Runs);
-        own.TakeQueuedRecords();
-        other.TakeQueuedRecords();
-        own.QueueAgain(ownBefore);
-        other.QueueAgain(otherBefore);
+        InOwnRecordsOnly(engine, () => Single.Recorder.CreditHeldRunsBattedIn(runs.Batter, runs.Runs));
     }
 
     /// <summary>
@@ -313,14 +313,37 @@ public partial class VLPvPMgr
         kept.Restore();
         // Only runs held for a batter of ours are ours to credit past the play, and only while the server still names them: the
         // other played this side while this game was away and closed the play itself, crediting them then or seeing a double
-        // play take them away. Those held for the other's batter his own game settled as it played on past the play.
+        // play take them away. Those held for the other's batter his own game settled as it played on past the play, or, where
+        // it never called the play, the server credited; the server names those, and only the box score here takes them.
         m_pHeldOfTheCallGoneOnFrom = stood.HeldRuns > 0 && kept.HeldRunsBattedIn is { } held
             && Single.Engine.TeamUser.GetActorToPlayerSeq(held.Batter.Info.PlayerSeq) == held.Batter
             ? held
             : null;
+        BookOtherHeldCreditedPast(Single.Engine, stood);
 
         m_listBarrierRecords.RemoveAll(copy => copy.Version > stood.Barrier);
         return true;
+    }
+
+    /// <summary>
+    /// Brought back past the play of this game's call of its end, with its records as that call left them: the runs batted in that
+    /// the call held for the other side's batter, which the server credited to him once the match went past the play, his game
+    /// having never called it, are in his line of the season, and so go to this game's box score, and nowhere else.
+    /// </summary>
+    private static void BookOtherHeldCreditedPast(VLGameEngineSGT engine, PlayEndStood stood)
+    {
+        if (stood.OtherHeldRuns <= 0)
+        {
+            return;
+        }
+
+        if (engine.TeamOpponent.GetActorToPlayerSeq(stood.OtherHeldBatter) is not { } batter)
+        {
+            VLUtil.LogWarning("[PVP] the call of barrier {0} held runs batted in for {1}, who is not of the other side", stood.Barrier, stood.OtherHeldBatter);
+            return;
+        }
+
+        InOwnRecordsOnly(engine, () => Single.Recorder.CreditHeldRunsBattedIn(batter, stood.OtherHeldRuns));
     }
 
     /// <summary>
