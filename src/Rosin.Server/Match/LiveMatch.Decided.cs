@@ -167,6 +167,12 @@ public sealed partial class LiveMatch
         player.DoublePlayAfterCall = null;
         player.DecidedAt = barrier;
 
+        // His game may have closed the play, and settled what the call holds, while the call waited for the other's.
+        player.HeldSettledByOwn = call.After!.Careers.GetValueOrDefault(player.Account)?.GetValueOrDefault(call.HeldBatter) is { } after
+            && call.HeldRuns > 0 && (after.AtBats > 0 || after.DoublePlay > 0 || after.DoublePlayHit > 0)
+            ? (barrier, true)
+            : (0, false);
+
         // Runs that the other's call of this play was holding, which he credited for the other before this call, stand with it:
         // a continuation from here or past the play names them no more.
         if (OpponentOf(player) is { HeldCreditedByOther: true } other && other.DecidedAt == barrier)
@@ -268,6 +274,53 @@ public sealed partial class LiveMatch
         {
             opponent.DoublePlayAfterCall = player.DecidedAt == opponent.DecidedAt ? player.EndsTold : 0;
         }
+    }
+
+    /// <summary>
+    /// His own game, after his call of a play that stands held runs batted in, credits them to the batter as the play closes, or
+    /// sees the play make his turn a double play; or it does so going on from a continuation that named them. Either way they are
+    /// settled, with the counts of the play they come in, and the room settles his side without crediting them again.
+    /// </summary>
+    private void NoteHeldSettledByOwn(Player player, long account, Dictionary<long, Dictionary<eWriteRecordToBatter, int>>? batting)
+    {
+        if (account != player.Account || player.DecidedAt == 0 || player.HeldAtEnd is not { Runs: > 0 } held
+            || batting?.GetValueOrDefault(held.Batter) is not { } counted)
+        {
+            return;
+        }
+
+        (long Barrier, bool PastItsEnd) play = PlayOf(player);
+        if (play.Barrier < player.DecidedAt)
+        {
+            return;
+        }
+
+        if (counted.GetValueOrDefault(eWriteRecordToBatter.AtBats) > 0 || counted.GetValueOrDefault(eWriteRecordToBatter.DoublePlay) > 0
+            || counted.GetValueOrDefault(eWriteRecordToBatter.DoublePlayHit) > 0)
+        {
+            player.HeldSettledByOwn = play;
+        }
+    }
+
+    /// <summary>
+    /// The room settles his side, at his result or when it is given up: nobody plays on, and the play of his call that stands can
+    /// make no double play any more. The runs batted in that the call was holding are his batter's now, counted once, unless they
+    /// were settled: by his own game, by the other's as it played his side, or by a double play it made. A game that went before it
+    /// credited them and never came back, or came back only to the end of the match, where no continuation names them, would
+    /// otherwise leave them out of the batter's line.
+    /// </summary>
+    private void CreditHeldNobodySettled(Player player, string why)
+    {
+        if (player.DecidedAt == 0 || player.HeldAtEnd is not { Runs: > 0 } held || player.HeldCreditedByOther || player.DoublePlayAfterCall != null
+            || player.HeldSettledByOwn.Barrier != 0)
+        {
+            return;
+        }
+
+        log.LogInformation("Match {Group}: {Why}; the {Runs} runs batted in that the call of account {Account} held after barrier {Version} for card {Card}, which nobody credited, are his",
+            GroupIdx, why, held.Runs, player.Account, player.DecidedAt, held.Batter);
+        player.HeldAtEnd = (0, 0);
+        Count(player, 0, new() { [held.Batter] = new() { [eWriteRecordToBatter.AtBats] = held.Runs } }, null, null);
     }
 
     /// <summary>

@@ -30,6 +30,7 @@ public sealed partial class LiveMatch
                 return null;
             }
 
+            CreditHeldNobodySettled(player, "the match is over");
             player.HasEnded = true;
             MoveFinals();
             IsFinished = Humans.All(human => human.HasEnded || human.IsAway);
@@ -129,6 +130,7 @@ public sealed partial class LiveMatch
                 // Nobody plays on: a play that stood is over, and can make no double play of the turn that the other's call held his
                 // runs batted in for.
                 CreditHeldByOther(player, "the room is given up");
+                CreditHeldNobodySettled(player, "the room is given up");
                 player.HasEnded = true;
                 forfeitedWhileAway.Add(player.Account);
                 ends.Add(Ending(player, isForfeit: true));

@@ -169,6 +169,16 @@ public sealed class SideState
     /// </summary>
     public int? DoublePlayAfterCall { get; set; }
 
+    /// <summary>
+    /// The barrier of the play in which this side's own game settled <see cref="HeldRunsAtEnd"/>, crediting them or making the held
+    /// batter's turn a double play, after that call or as it went on from a continuation that named them; 0 while it has not, or
+    /// once a continuation took those counts back. Nobody's settling them, the room credits them as it settles the side.
+    /// </summary>
+    public long HeldSettledByOwnIn { get; set; }
+
+    /// <summary>Those counts came after the end of that play, which a continuation from that end takes back.</summary>
+    public bool HeldSettledByOwnPastItsEnd { get; set; }
+
     /// <summary>What has been counted for this side's cards in the play of one barrier, by whoever counted it; null for none yet.</summary>
     public CountsOfPlay? CountedOfPlay { get; set; }
 

@@ -316,6 +316,7 @@ public sealed partial class LiveMatch
                 _ => (null, null),
             };
             NoteHeldCreditedByStandIn(player, opponent, records.account_idx, batting);
+            NoteHeldSettledByOwn(player, records.account_idx, batting);
             NoteHeldByOtherSettled(player, opponent, records.account_idx, batting);
             List<CountsAfterBarrier> undoable = UndoableFor(player);
             CountsAfterBarrier? counted = undoable.Count > 0 ? new CountsAfterBarrier { Barrier = undoable[0].Barrier } : null;

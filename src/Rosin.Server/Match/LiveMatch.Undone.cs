@@ -106,6 +106,11 @@ public sealed partial class LiveMatch
 
         AwaitTaking(barrier, fromItsEnd, goingOn);
         TakeBackHeldByOther(barrier, fromItsEnd);
+        foreach (Player player in Humans.Where(human => human.HeldSettledByOwn.Barrier >= barrier && (human.HeldSettledByOwn.PastItsEnd || !fromItsEnd)))
+        {
+            // What his own game settled of the runs his call held goes with the counts of that play: they are held again.
+            player.HeldSettledByOwn = (0, false);
+        }
 
         if (fromItsEnd)
         {
@@ -171,6 +176,11 @@ public sealed partial class LiveMatch
             {
                 TakeBack(afterEnd);
                 kept.AfterEnds.Remove(account);
+                if (Find(account) is { } back && back.HeldSettledByOwn == (afterEnd.Barrier, true))
+                {
+                    // So does what he credited of the runs his call held: the continuation names them to him again.
+                    back.HeldSettledByOwn = (0, false);
+                }
             }
         }
     }

@@ -440,6 +440,16 @@ public sealed partial class LiveMatch
         /// <summary>The other's call of that play after which, playing it on in his stead, it made the held batter's turn a double play.</summary>
         public int? DoublePlayAfterCall { get => side.DoublePlayAfterCall; set => side.DoublePlayAfterCall = value; }
 
+        /// <summary>
+        /// The play, and whether past its end, in which his own game settled <see cref="HeldAtEnd"/>: credited it, or saw a double
+        /// play take it; barrier 0 while it has not.
+        /// </summary>
+        public (long Barrier, bool PastItsEnd) HeldSettledByOwn
+        {
+            get => (side.HeldSettledByOwnIn, side.HeldSettledByOwnPastItsEnd);
+            set => (side.HeldSettledByOwnIn, side.HeldSettledByOwnPastItsEnd) = value;
+        }
+
         /// <summary>What has been counted for his cards in the play of one barrier.</summary>
         public CountsOfPlay? CountedOfPlay { get => side.CountedOfPlay; set => side.CountedOfPlay = value; }
 

@@ -2925,6 +2925,126 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The home game's own call of a play holds a run batted in while a double play could still come, stands, and the home game
+    /// goes before it credits it, never to come back. Whatever follows (the room given up right after the play, the away game
+    /// forfeiting, the server going down, the away game launched again and playing on to the final without a word for the other's
+    /// batter), his season line holds the run once as the room settles it; unless it was settled already: credited by the away
+    /// game playing his side, or by the home game itself before it went, also before the away call that made its own stand, or
+    /// after a continuation that named it, or taken away by a double play that either made. What a continuation from the end of
+    /// the play took back of that is settled no more.
+    /// </summary>
+    [Theory]
+    [InlineData("the room is given up", 1)]
+    [InlineData("the away game forfeits", 1)]
+    [InlineData("the server goes down", 1)]
+    [InlineData("the away game, launched again, plays on to the final", 1)]
+    [InlineData("the away game credits it for him", 1)]
+    [InlineData("the away game makes a double play of it", 0)]
+    [InlineData("the home game credited it before it went", 1)]
+    [InlineData("the home game credited it before it went; the server goes down", 1)]
+    [InlineData("the home game credited it before it went; the away game, launched again, plays on to the final", 1)]
+    [InlineData("the home game credited it before it went; back past the play, it goes again before it takes the continuation", 1)]
+    [InlineData("the home game credited it before the away call", 1)]
+    [InlineData("the home game made a double play of it before it went", 0)]
+    [InlineData("the home game, back past the play, credits it and goes again", 1)]
+    public void A_run_batted_in_that_the_batting_games_own_call_held_is_in_its_batters_season_line_once_when_it_never_comes_back(string then, int runsBattedIn)
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(barrier, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        if (then == "the home game credited it before the away call")
+        {
+            match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        }
+
+        match.Decided(Away, CallWithTheRunIn(barrier, outs: 1, told: 1));
+        if (then.StartsWith("the home game credited it before it went", StringComparison.Ordinal))
+        {
+            match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        }
+        else if (then == "the home game made a double play of it before it went")
+        {
+            match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.DoublePlay));
+        }
+
+        match.Lost(Home, home);
+        switch (then)
+        {
+            case "the away game forfeits":
+                Assert.NotNull(match.Quit(Away));
+                break;
+            case string restart when restart.EndsWith("the server goes down", StringComparison.Ordinal):
+                match = Restarted(match);
+                break;
+            case string relaunch when relaunch.EndsWith("the away game, launched again, plays on to the final", StringComparison.Ordinal):
+                match.Lost(Away, away);
+                var relaunched = new Seat("away relaunched");
+                match.Join(Away, relaunched, 9, PVPJoinType.Restart);
+                match.ReadyGame(Away);
+                S2C_GameContinueInfo fromTheEnd = relaunched.Continues.Last();
+                Assert.Equal(1, fromTheEnd.m_dicEndsHeld![Home].HeldRuns);
+                match.ContinuationTaken(Away, fromTheEnd.Issued);
+                PlaysOnAlone(match, Away, relaunched, outs: 1, homeRuns: 1);
+                match.Digest(Away, Digest(0, outs: 3, homeRuns: 1, isEnd: true));
+                Assert.NotNull(match.EndGame(Away));
+                match.Lost(Away, relaunched);
+                break;
+            case string backPast when backPast.Contains("back past the play", StringComparison.Ordinal):
+                PlaysOnAlone(match, Away, away, outs: 1, homeRuns: 1);
+                Seat back = BackAndReady(match, Home, "home back", 9);
+                BothAnswerTheNextBarrier(match, Away, away, outs: 1, homeRuns: 1);
+                S2C_GameContinueInfo past = back.Continues.Last();
+                Assert.Equal(1, past.m_dicEndsStood![Home].HeldRuns);
+                if (backPast.Contains("credits it", StringComparison.Ordinal))
+                {
+                    match.ContinuationTaken(Home, past.Issued);
+                    match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+                }
+
+                match.Lost(Home, back);
+                match.Lost(Away, away);
+                break;
+            default:
+                if (then.StartsWith("the away game", StringComparison.Ordinal))
+                {
+                    match.Records(Away, ForTheHomeBatter(then.Contains("double play", StringComparison.Ordinal) ? eWriteRecordToBatter.DoublePlay : eWriteRecordToBatter.AtBats));
+                }
+
+                match.Lost(Away, away);
+                break;
+        }
+
+        pd_PlayerRecordData line = match.Abandon()!.Single(end => end.Account == Home).Careers[Card];
+        Assert.Equal(runsBattedIn, line.AtBats);
+    }
+
+    /// <summary>
+    /// The same run held by the home game's own call, and the away game closed the play and credited it for the home batter just
+    /// before the room took in that the home game had gone: what it counts for a side that is there the room drops. It plays on to
+    /// the final. The home game, back after it, is brought to the end, where no continuation names its call of a play long past,
+    /// and asks for its result: the run batted in is in it, once.
+    /// </summary>
+    [Fact]
+    public void A_batting_game_back_after_the_final_has_in_its_result_the_run_batted_in_that_its_own_call_held()
+    {
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
+        match.Records(Away, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        match.Lost(Home, home);
+        PlaysOnAlone(match, Away, away, outs: 1, homeRuns: 1);
+        match.Digest(Away, Digest(0, outs: 3, homeRuns: 1, isEnd: true));
+        Assert.NotNull(match.EndGame(Away));
+
+        Seat back = BackAndReady(match, Home, "home back", 9);
+        S2C_GameContinueInfo atTheEnd = back.Continues.Last();
+        Assert.True(atTheEnd.IsGameEnd);
+        Assert.Equal(0, atTheEnd.m_dicEndsStood?.GetValueOrDefault(Home)?.HeldRuns ?? 0);
+        match.ContinuationTaken(Home, atTheEnd.Issued);
+        match.Digest(Home, Digest(0, outs: 3, homeRuns: 1, isEnd: true));
+
+        Assert.Equal(1, match.EndGame(Home)!.Careers[Card].AtBats);
+    }
+
+    /// <summary>
     /// The counts that a call carries for the other side stand in only for a game that never sent its own. One that played the play
     /// out and came to the next barrier without calling it sent all it counted: a caller's copy that says more adds nothing. Nor
     /// does a copy of what the one who played for an absent player counted and sent for him already.
