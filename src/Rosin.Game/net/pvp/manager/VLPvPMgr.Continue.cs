@@ -139,6 +139,11 @@ public partial class VLPvPMgr
             BookTurnGoneOnPast(engine, packet);
         }
 
+        if (packet.Continue)
+        {
+            TakeBoxScore(packet);
+        }
+
         RestoreScores(packet);
         engine.GetTeamToAttack().ModelVisible(false);
         RestoreInning(match, packet);
@@ -245,6 +250,32 @@ public partial class VLPvPMgr
         other.TakeQueuedRecords();
         own.QueueAgain(ownBefore);
         other.QueueAgain(otherBefore);
+    }
+
+    /// <summary>
+    /// Takes the players' lines of the match as the server counted them, for each side whose box score the continuation names. This
+    /// game's own copies hold only what it played itself: back after the other played on without it, it saw none of the plays
+    /// meanwhile, nor the end of the turn that the other called over as it went, and launched again it saw nothing of the match.
+    /// What it counts from here the server counts too, so the two stay alike.
+    /// </summary>
+    private static void TakeBoxScore(S2C_GameContinueInfo packet)
+    {
+        foreach ((long account, Dictionary<long, pd_PlayerRecordData> lines) in packet.m_dicBoxScore ?? [])
+        {
+            if (TeamOfId(account) is not { } team || lines == null)
+            {
+                continue;
+            }
+
+            foreach (VLPlayerInfo player in team.ActorToEnter.Values.Select(actor => actor.Info).Distinct())
+            {
+                if (lines.TryGetValue(player.PlayerSeq, out pd_PlayerRecordData? line) && line != null)
+                {
+                    player.ServerBatterRecord.TakeCounted(line);
+                    player.ServerPitcherRecord.TakeCounted(line);
+                }
+            }
+        }
     }
 
     /// <summary>
