@@ -253,10 +253,11 @@ public partial class VLPvPMgr
     }
 
     /// <summary>
-    /// Takes the players' lines of the match as the server counted them, for each side whose box score the continuation names. This
-    /// game's own copies hold only what it played itself: back after the other played on without it, it saw none of the plays
-    /// meanwhile, nor the end of the turn that the other called over as it went, and launched again it saw nothing of the match.
-    /// What it counts from here the server counts too, so the two stay alike.
+    /// Takes the players' lines of the match as the server counted them, for each side whose box score the continuation names, and
+    /// the side's hits with them, each of which its batter's line holds. This game's own copies hold only what it played itself:
+    /// back after the other played on without it, it saw none of the plays meanwhile, nor the end of the turn that the other called
+    /// over as it went, and launched again it saw nothing of the match. What it counts from here the server counts too, so the two
+    /// stay alike.
     /// </summary>
     private static void TakeBoxScore(S2C_GameContinueInfo packet)
     {
@@ -267,7 +268,8 @@ public partial class VLPvPMgr
                 continue;
             }
 
-            foreach (VLPlayerInfo player in team.ActorToEnter.Values.Select(actor => actor.Info).Distinct())
+            VLPlayerInfo[] players = [.. team.ActorToEnter.Values.Select(actor => actor.Info).Distinct()];
+            foreach (VLPlayerInfo player in players)
             {
                 if (lines.TryGetValue(player.PlayerSeq, out pd_PlayerRecordData? line) && line != null)
                 {
@@ -275,6 +277,9 @@ public partial class VLPvPMgr
                     player.ServerPitcherRecord.TakeCounted(line);
                 }
             }
+
+            team.Info.iTotalHits = players.Sum(player => player.ServerBatterRecord.iHits + player.ServerBatterRecord.iDouble_hits
+                + player.ServerBatterRecord.iTriple_hits + player.ServerBatterRecord.iHomerun_hits);
         }
     }
 
