@@ -63,7 +63,7 @@ public sealed class PvPMatchTests : IDisposable
 
     /// <summary>
     /// A game launched again saw nothing of the match before: its box score is the one the continuation names, each side's batting
-    /// and pitching alike, and the hits of the line score with it.
+    /// and pitching alike, and the hits and errors of the line score with it.
     /// </summary>
     [IsolatedFact]
     public void A_match_entered_again_takes_its_box_score_from_the_server()
@@ -88,7 +88,7 @@ public sealed class PvPMatchTests : IDisposable
                     [batter.PlayerSeq] = new pd_PlayerRecordData { player_seq = batter.PlayerSeq, PlateAppearances = 2, HomerunHits = 1, AtBats = 2, RunsScored = 1, StrikeOut = 1 },
                     [pitcher.PlayerSeq] = new pd_PlayerRecordData { player_seq = pitcher.PlayerSeq, pOutCount = 6, pBattersFaces = 8, pHits = 2, pHomerunHits = 1, pLosePoint = 1, pEarnedRuns = 1 },
                 },
-                [opponent.Network.AccountIdx] = new() { [otherBatter.PlayerSeq] = new pd_PlayerRecordData { player_seq = otherBatter.PlayerSeq, PlateAppearances = 1, BasesOnBalls = 1 } },
+                [opponent.Network.AccountIdx] = new() { [otherBatter.PlayerSeq] = new pd_PlayerRecordData { player_seq = otherBatter.PlayerSeq, PlateAppearances = 1, BasesOnBalls = 1, DefenseError = 1 } },
             };
         });
         game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(), seconds: 30);
@@ -98,7 +98,7 @@ public sealed class PvPMatchTests : IDisposable
         Assert.Equal((2, 1, 2, 1, 1), (bats.iPlate_appearances, bats.iHomerun_hits, bats.iAtbats, bats.iRuns_score, bats.iStrike_outs));
         Assert.Equal((6, 8, 2, 1, 1, 1), (pitches.iOutcount, pitches.iBatters_faces, pitches.iHits, pitches.iHomerun_hits, pitches.iLosePoint, pitches.iEarned_runs));
         Assert.Equal((1, 1), (otherBatter.ServerBatterRecord.iPlate_appearances, otherBatter.ServerBatterRecord.iBases_on_balls));
-        Assert.Equal((1, 0), (user.Info.iTotalHits, opponent.Info.iTotalHits));
+        Assert.Equal((1, 0, 0, 1), (user.Info.iTotalHits, opponent.Info.iTotalHits, user.Info.iTotalErrors, opponent.Info.iTotalErrors));
     }
 
     /// <summary>

@@ -254,7 +254,7 @@ public partial class VLPvPMgr
 
     /// <summary>
     /// Takes the players' lines of the match as the server counted them, for each side whose box score the continuation names, and
-    /// the side's hits with them, each of which its batter's line holds. This game's own copies hold only what it played itself:
+    /// the side's hits and errors in the line score with them, each of which a player's line holds. This game's own copies hold only what it played itself:
     /// back after the other played on without it, it saw none of the plays meanwhile, nor the end of the turn that the other called
     /// over as it went, and launched again it saw nothing of the match. What it counts from here the server counts too, so the two
     /// stay alike.
@@ -280,6 +280,7 @@ public partial class VLPvPMgr
 
             team.Info.iTotalHits = players.Sum(player => player.ServerBatterRecord.iHits + player.ServerBatterRecord.iDouble_hits
                 + player.ServerBatterRecord.iTriple_hits + player.ServerBatterRecord.iHomerun_hits);
+            team.Info.iTotalErrors = players.Sum(player => player.ServerBatterRecord.iDefenseError);
         }
     }
 
