@@ -88,8 +88,20 @@ public sealed partial class LiveMatch
     /// <summary>What this match adds to the careers of the player's cards: his counts, and one game for each card of his line-up.</summary>
     private Dictionary<long, pd_PlayerRecordData> CareersOf(Player player)
     {
+        Dictionary<long, pd_PlayerRecordData> added = CountedFor(player);
+        foreach (pd_PlayerRecordData line in added.Values)
+        {
+            line.play_count = 1;
+        }
+
+        return added;
+    }
+
+    /// <summary>A copy of what this match has counted so far for each card of the player's line-up, a card with no counts included.</summary>
+    private Dictionary<long, pd_PlayerRecordData> CountedFor(Player player)
+    {
         Dictionary<long, pd_PlayerRecordData> counted = careers.GetValueOrDefault(player.Account) ?? [];
-        Dictionary<long, pd_PlayerRecordData> added = [];
+        Dictionary<long, pd_PlayerRecordData> copy = [];
         foreach (long card in lineups.GetValueOrDefault(player.Account) ?? [])
         {
             var line = new pd_PlayerRecordData { player_seq = card };
@@ -98,10 +110,19 @@ public sealed partial class LiveMatch
                 CareerFigures.AddAll(line, own);
             }
 
-            line.play_count = 1;
-            added[card] = line;
+            copy[card] = line;
         }
 
-        return added;
+        return copy;
     }
+
+    /// <summary>
+    /// The box score of the match as it stands for the players whom a continuation takes on, by account: what this match counted
+    /// for their cards, once what the continuation takes back is gone. A game that comes back after the other played on without it
+    /// saw none of those plays, and a game launched again none of the match: each takes its players' lines from here, and from
+    /// there on adds what it counts as the server does. A player who does not go on now may still have counts to be taken back
+    /// by the continuation that brings him back, and is not named.
+    /// </summary>
+    private Dictionary<long, Dictionary<long, pd_PlayerRecordData>> BoxScoreOf(IEnumerable<Player> goingOn) =>
+        goingOn.Where(player => !player.IsComputer).ToDictionary(player => player.Account, CountedFor);
 }

@@ -98,7 +98,7 @@ public sealed partial class LiveMatch
         IMatchSeat seat = player.Seat!;
         seat.Push(new S2C_Delay { account_idx = player.Account, delay_type = pe_Delay.BackToNormal });
         TakeBackPlayAfter(LatestBarrier, player);
-        S2C_GameContinueInfo info = ContinueInfo();
+        S2C_GameContinueInfo info = ContinueInfo(player);
 
         // An end that the other played alone is his word only, whether or not he has asked for his result yet: the returner's
         // final would only repeat it, and once brought back to it he stays so, however often he drops and comes back.
@@ -137,7 +137,7 @@ public sealed partial class LiveMatch
         returner.OwesContinue = stayer.OwesContinue = false;
         returner.AtBarrier = stayer.AtBarrier = false;
         TakeBackPlayAfter(LatestBarrier, returner, stayer);
-        S2C_GameContinueInfo info = ContinueInfo();
+        S2C_GameContinueInfo info = ContinueInfo(returner, stayer);
         returner.Seat!.Push(new S2C_Delay { account_idx = returner.Account, delay_type = pe_Delay.BackToNormal });
 
         // Gone quiet while the other was away too, the returner last heard that his opponent had gone: told nothing more, he
@@ -151,9 +151,9 @@ public sealed partial class LiveMatch
     /// <summary>
     /// The state from which the match goes on: where the play of the latest barrier left it once its result was called, or else
     /// the latest digest, or the start of the ninth before the first. Going on from the end of a play, the step to go on at says
-    /// so: the next pitch, or the end of the half.
+    /// so: the next pitch, or the end of the half. It names the box score of the players it takes on.
     /// </summary>
-    private S2C_GameContinueInfo ContinueInfo()
+    private S2C_GameContinueInfo ContinueInfo(params Player[] goingOn)
     {
         C2S_PlayDecided? decided = DecidedPlay;
         C2S_PlayDebugInfo digest = decided?.State ?? latest ?? new C2S_PlayDebugInfo { NowInning = 9, AttackTeamUID = (int)away.Account, SafePlayerOrder = [] };
@@ -211,6 +211,7 @@ public sealed partial class LiveMatch
             m_dicSafeInfo = new(runners),
             m_dicChargedPitcher = ChargedPitchers(digest, runners),
             m_dicEndsStood = EndsStood(digest.CheckSnapShotVersion),
+            m_dicBoxScore = BoxScoreOf(goingOn),
             Issued = continuationsIssued,
         };
 

@@ -2695,8 +2695,12 @@ public sealed class LiveMatchTests
         match.Decided(caller, call);
         match.Lost(gone, goneSeat);
 
-        // The caller plays on alone past the play; the lost game comes back, and is brought back past it.
+        // The caller plays on alone past the play, the computer standing in for the lost side and counting for his cards in the
+        // play after it: a steal, or a home run given up. The lost game comes back, and is brought back past both plays.
         PlaysOnAlone(match, caller, callersSeat, outs: 1);
+        match.Records(caller, battingLost
+            ? new C2S_RecordAddAttacker { account_idx = gone, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.StealBases] = 1 } } }
+            : new C2S_RecordAddDefender { account_idx = gone, record_by_pitcher = new() { [Card] = new() { [eWriteRecordToPitcher.HomerunHits] = 1 } } });
         var again = new Seat("again");
         match.Join(gone, again, 9, back);
         if (back == PVPJoinType.Restart)
@@ -2714,6 +2718,14 @@ public sealed class LiveMatchTests
         string[] figures = [.. called.Split(',').Select(entry => entry.Split('=')[0])];
         Assert.Equal(called, string.Join(",", figures.Select(figure => $"{figure}={typeof(pd_PlayerRecordData).GetField(prefix + figure)!.GetValue(line)}")));
         Assert.Equal(1, battingLost ? line.PlateAppearances : line.pBattersFaces);
+        Assert.Equal(1, battingLost ? line.StealBases : line.pHomerunHits);
+
+        // The continuation names the box score of the match as the season lines have it, for both players it takes on: the lost
+        // game saw neither the end of the turn nor the play after it, and takes its lines from here.
+        Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(line), Newtonsoft.Json.JsonConvert.SerializeObject(info.m_dicBoxScore![gone][Card]));
+        Assert.Equal(
+            Newtonsoft.Json.JsonConvert.SerializeObject(RoomState.FromJson(match.Snapshot().Json)!.Careers.GetValueOrDefault(caller)?.GetValueOrDefault(Card) ?? new pd_PlayerRecordData { player_seq = Card }),
+            Newtonsoft.Json.JsonConvert.SerializeObject(info.m_dicBoxScore[caller][Card]));
     }
 
     /// <summary>

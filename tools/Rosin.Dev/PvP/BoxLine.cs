@@ -71,6 +71,9 @@ internal sealed record BoxLine(int[] Figures)
 
     public BoxLine Plus(BoxLine other) => new([.. Figures.Zip(other.Figures, (one, two) => one + two)]);
 
+    /// <summary>The figures that the season lines show, in their order: PA H HR BB SO, then outs H HR BB SO ER R.</summary>
+    public SeasonFigures AsSeasonFigures() => new([.. new[] { 0, 2, 3, 4, 5, 8, 9, 10, 11, 12, 14, 13 }.Select(figure => Figures[figure])]);
+
     public BoxLine Less(BoxLine other) => new([.. Figures.Zip(other.Figures, (one, two) => one - two)]);
 
     /// <summary>Each figure in which the two lines differ, named as a box score names it: "batting H 3 against 4".</summary>

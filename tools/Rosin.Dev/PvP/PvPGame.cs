@@ -42,6 +42,9 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
 
     public string? EndText { get; set; }
 
+    /// <summary>The box score of the player's side as the game had it at the end of the match; null until it sees the end.</summary>
+    public string? EndBox { get; set; }
+
     /// <summary>What the game was told at its sign-in of a match that ended without it, if anything.</summary>
     public string? Notice { get; set; }
 
@@ -81,7 +84,7 @@ internal sealed class PvPGame(char name, string home, int seed, Func<PvPGame, IE
         started.BeginErrorReadLine();
     }
 
-    public void BeginMatch() => (EndText, Notice, Pitch, InLobby) = (null, null, 0, false);
+    public void BeginMatch() => (EndText, EndBox, Notice, Pitch, InLobby) = (null, null, null, 0, false);
 
     public void Order(string line)
     {

@@ -68,6 +68,14 @@ internal sealed partial class PvPRun
             Expect(amiss, grew.Hits >= grew.HomeRuns, $"{grew.Hits} hits, {grew.HomeRuns} of them home runs");
             Expect(amiss, grew.PlateAppearances >= grew.Hits + grew.Walks + grew.StrikeOuts,
                 $"{grew.PlateAppearances} plate appearances for {grew.Hits} hits, {grew.Walks} walks and {grew.StrikeOuts} strikeouts");
+
+            // A game that saw the end, killed and launched again or back after the other played on without it, has the box score
+            // of the whole match: the lines grew by what it shows.
+            if (BoxLine.Read(game.EndBox) is { } box)
+            {
+                SeasonFigures shown = box.AsSeasonFigures();
+                Expect(amiss, shown.Figures.SequenceEqual(grew.Figures), $"its box score of the match was {shown}");
+            }
             foreach (string figure in amiss)
             {
                 Fail(match, $"game {game.Name}'s season lines grew by {grew} in the match: {figure}");

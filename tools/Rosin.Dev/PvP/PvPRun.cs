@@ -438,7 +438,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "end":
                 HandsOnIfDue(game, ended: true);
-                (game.EndText, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.AwayRuns, happened.HomeRuns);
+                (game.EndText, game.EndBox, game.AwayRuns, game.HomeRuns) = (happened.Text, happened.Box, happened.AwayRuns, happened.HomeRuns);
                 break;
             case "notice":
                 game.Notice = happened.Text;

@@ -130,6 +130,33 @@ public class BatterPlayerRecordInfo
         NiceCatchOut = 0;
     }
 
+    /// <summary>
+    /// Takes the server's count of each counter that an event reported to it goes to, from its line of the same card in this match.
+    /// The play counts and the inning marks, which the server does not keep, stay as they are.
+    /// </summary>
+    public void TakeCounted(pd_PlayerRecordData line)
+    {
+        iPlate_appearances = line.PlateAppearances;
+        iHits = line.Hits;
+        iDouble_hits = line.DoubleHits;
+        iTriple_hits = line.TripleHits;
+        iHomerun_hits = line.HomerunHits;
+        iBases_on_balls = line.BasesOnBalls;
+        iStrike_outs = line.StrikeOut;
+        iSteal_bases = line.StealBases;
+        iSacrifice_fly = line.SacrificeFly;
+        iSacrifice_bunt = line.SacrificeBunt;
+        iRuns_score = line.RunsScored;
+        iAtbats = line.AtBats;
+        iDeadballs = line.DeadBalls;
+        iDefenseError = line.DefenseError;
+        iAvoidDefenseError = line.AvoidDefenseError;
+        iDoublePlay = line.DoublePlay;
+        iDoublePlayHit = line.DoublePlayHit;
+        iFlyOut = line.FlyOut;
+        iBoundOut = line.BoundOut;
+    }
+
     /// <summary>Adds to the counter that an event belongs to. Some events are only reported to the server and have none.</summary>
     public void Add(eWriteRecordToBatter record, int volume)
     {

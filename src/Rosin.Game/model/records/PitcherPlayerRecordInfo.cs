@@ -100,6 +100,27 @@ public class PitcherPlayerRecordInfo
         pPitching6Count = pCheckOut = iPitcher_Errors = iPitcher_Avoid_Mistakes = 0;
     }
 
+    /// <summary>
+    /// Takes the server's count of each counter that an event reported to it goes to, from its line of the same card in this match.
+    /// The play count and the pitches by type, which the server is not told, stay as they are.
+    /// </summary>
+    public void TakeCounted(pd_PlayerRecordData line)
+    {
+        iLosePoint = line.pLosePoint;
+        iOutcount = line.pOutCount;
+        iHits = line.pHits;
+        iHomerun_hits = line.pHomerunHits;
+        iBases_on_balls = line.pBasesOnBalls;
+        iStrike_outs = line.pStrikeOut;
+        iEarned_runs = line.pEarnedRuns;
+        iBatters_faces = line.pBattersFaces;
+        iWins = line.pWins;
+        iSaves = line.pSaves;
+        iHolds = line.pHolds;
+        iLoses = line.pLoses;
+        iDeadballs = line.pDeadballs;
+    }
+
     /// <summary>Adds to the counter that an event belongs to. Some events are only reported to the server and have none.</summary>
     public void Add(eWriteRecordToPitcher record, int volume)
     {

@@ -39,15 +39,16 @@ public sealed class OwnServerRelaunchTests
         Assert.Equal((group, true), (back.Group, back.IsRestart));
 
         // It goes on from a barrier at or after the last one the killed game answered, and ends; the pitch under way at the kill
-        // is thrown again, and counts once: what the killed game wrote of it is taken back.
+        // is thrown again, and counts once: what the killed game wrote of it is taken back. The game launched again takes the box
+        // score of the match from the server, which is what the killed one had written at that barrier.
         GameEvent continued = second.WaitFor("continued");
-        Assert.Equal(BoxLine.None.ToString(), continued.Box);
+        BoxLine killedAt = first.BoxWhere(continued) ?? throw new InvalidOperationException($"the killed game answered no barrier {continued.Version} ({continued.Step})");
+        Assert.Equal(killedAt.ToString(), continued.Box);
         Assert.True(second.WaitFor("barrier").Version >= before);
         GameEvent end = second.WaitFor("end");
         Assert.Empty(second.Exceptions);
-        BoxLine killedAt = first.BoxWhere(continued) ?? throw new InvalidOperationException($"the killed game answered no barrier {continued.Version} ({continued.Step})");
         EveryAnswerEarned(second);
-        RecordsHoldThePlays(LinesIn(second).Less(lines), Digest.Of(end.Text ?? ""), killedAt.Plus(BoxLine.Read(end.Box)!));
+        RecordsHoldThePlays(LinesIn(second).Less(lines), Digest.Of(end.Text ?? ""), BoxLine.Read(end.Box)!);
     }
 
     /// <summary>
@@ -115,9 +116,8 @@ public sealed class OwnServerRelaunchTests
             GameEvent continued = game.WaitFor("continued");
             Digest from = Digest.Of(continued.Text ?? "");
 
-            // The game launched again has written nothing of the match before it goes on: what it writes from there adds to what the
-            // killed one had written by the kill.
-            Assert.Equal(BoxLine.None.ToString(), continued.Box);
+            // The game launched again takes the box score of the match from the server: what the killed one had written by the kill.
+            Assert.Equal(killedAt.ToString(), continued.Box);
             GameEvent end;
             try
             {
@@ -195,7 +195,7 @@ public sealed class OwnServerRelaunchTests
 
             Assert.Empty(game.Exceptions);
             EveryAnswerEarned(game);
-            BoxLine box = killedAt.Plus(BoxLine.Read(end.Box) ?? throw new InvalidOperationException($"no box score with the end: '{end.Box}'"));
+            BoxLine box = BoxLine.Read(end.Box) ?? throw new InvalidOperationException($"no box score with the end: '{end.Box}'");
             RecordsHoldThePlays(LinesIn(game).Less(before), Digest.Of(end.Text ?? ""), box);
         }
         finally

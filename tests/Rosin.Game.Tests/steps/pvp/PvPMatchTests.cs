@@ -62,6 +62,46 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     /// <summary>
+    /// A game launched again saw nothing of the match before: its box score is the one the continuation names, each side's batting
+    /// and pitching alike, and the hits and errors of the line score with it.
+    /// </summary>
+    [IsolatedFact]
+    public void A_match_entered_again_takes_its_box_score_from_the_server()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () =>
+        {
+            relay = LoopbackRelay.Join(againstComputer: false);
+            VLPvPMgr.Instance.IsRestart = true;
+        });
+        game.Host.RunUntil(() => Step == eGameStep.TimeOutWait);
+
+        VLTeam user = Single.TeamUser, opponent = Single.TeamOpponent;
+        VLPlayerInfo batter = user.GetActorToHitterOrder(eOrderHitters.Hitter_3)!.Info, pitcher = user.GetActorToDefenseID(eDefensePosition.PITCHER)!.Info;
+        VLPlayerInfo otherBatter = opponent.GetActorToHitterOrder(eOrderHitters.Hitter_1)!.Info;
+        relay.BringBack(opponentStillAway: false, shape: continuation =>
+        {
+            continuation.Issued = 3;
+            continuation.m_dicBoxScore = new()
+            {
+                [user.Network.AccountIdx] = new()
+                {
+                    [batter.PlayerSeq] = new pd_PlayerRecordData { player_seq = batter.PlayerSeq, PlateAppearances = 2, HomerunHits = 1, AtBats = 2, RunsScored = 1, StrikeOut = 1 },
+                    [pitcher.PlayerSeq] = new pd_PlayerRecordData { player_seq = pitcher.PlayerSeq, pOutCount = 6, pBattersFaces = 8, pHits = 2, pHomerunHits = 1, pLosePoint = 1, pEarnedRuns = 1 },
+                },
+                [opponent.Network.AccountIdx] = new() { [otherBatter.PlayerSeq] = new pd_PlayerRecordData { player_seq = otherBatter.PlayerSeq, PlateAppearances = 1, BasesOnBalls = 1, DefenseError = 1 } },
+            };
+        });
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Any(), seconds: 30);
+
+        BatterPlayerRecordInfo bats = batter.ServerBatterRecord;
+        PitcherPlayerRecordInfo pitches = pitcher.ServerPitcherRecord;
+        Assert.Equal((2, 1, 2, 1, 1), (bats.iPlate_appearances, bats.iHomerun_hits, bats.iAtbats, bats.iRuns_score, bats.iStrike_outs));
+        Assert.Equal((6, 8, 2, 1, 1, 1), (pitches.iOutcount, pitches.iBatters_faces, pitches.iHits, pitches.iHomerun_hits, pitches.iLosePoint, pitches.iEarned_runs));
+        Assert.Equal((1, 1), (otherBatter.ServerBatterRecord.iPlate_appearances, otherBatter.ServerBatterRecord.iBases_on_balls));
+        Assert.Equal((1, 0, 0, 1), (user.Info.iTotalHits, opponent.Info.iTotalHits, user.Info.iTotalErrors, opponent.Info.iTotalErrors));
+    }
+
+    /// <summary>
     /// A game that waits for the server to say where play stands, launched again or silent while its player chose a pitch, has no
     /// pitch clock running meanwhile; the first pitch it is brought back to has the whole clock, and the clock pitches for him once
     /// it has run out, not before.
@@ -1084,12 +1124,16 @@ public sealed class PvPMatchTests : IDisposable
 
     /// <summary>
     /// This side bats, and strike three meets a steal: the fielding client says when the play is over, and this game calls it only
-    /// then. The line goes silent first, and the server goes on from the other's call, past the play, with the next batter up. The
-    /// server counts the strikeout from the other's call, which carries it; this game's box score has it too, once, and this game
-    /// sends nothing of it, which the server would count a second time.
+    /// then. The line goes silent first, and the server goes on from the other's call with the next batter up: at the end of the
+    /// play, or, when the other played on alone meanwhile, from a later barrier that this game never answered. The server counts
+    /// the strikeout from the other's call, which carries it, and names its box score with the continuation; this game's box score
+    /// has the strikeout too, once, wherever the match goes on from, and this game sends nothing of it, which the server would count
+    /// a second time.
     /// </summary>
-    [IsolatedFact]
-    public void A_strikeout_that_only_the_other_called_over_is_the_batters_once_the_match_goes_on_past_it()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_strikeout_that_only_the_other_called_over_is_the_batters_once_the_match_goes_on_past_it(bool pastALaterPlay)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
         PlaceRunners("1");
@@ -1108,10 +1152,21 @@ public sealed class PvPMatchTests : IDisposable
         relay.LoseTouch();
         game.PlayTo(eGameStep.TimeOutWait);
         VLActor next = Single.Engine.GetTeamToAttack().GetActorToNextHitter()!;
+        long account = Single.TeamUser.Network.AccountIdx;
+        Dictionary<long, pd_PlayerRecordData> counted = Single.TeamUser.ActorToEnter.Values.Select(actor => actor.Info.PlayerSeq).Distinct()
+            .ToDictionary(card => card, card => new pd_PlayerRecordData { player_seq = card });
+        (counted[batter.Info.PlayerSeq].PlateAppearances, counted[batter.Info.PlayerSeq].StrikeOut) = (1, 1);
         relay.BringBack(opponentStillAway: false, shape: continuation =>
         {
             (continuation.m_eSyncStep, continuation.Issued, continuation.m_iStrikeCount, continuation.m_iOutCount) = (eGameStep.InPlayReady, 5, 0, 1);
+            if (pastALaterPlay)
+            {
+                // The other pitched a ball to the next batter meanwhile, the computer batting for this side.
+                (continuation.SnapShopVersion, continuation.m_eSyncStep, continuation.m_iBallCount) = (barrier + 2, eGameStep.None, 1);
+            }
+
             continuation.m_dicHitterInfo[continuation.m_iAttackTeamUID] = new pd_HitterInfo { PlayerSeq = next.Info.PlayerSeq };
+            continuation.m_dicBoxScore = new() { [account] = counted };
         });
         game.PlayUntil(() => relay.Sent<C2S_ContinueTaken>().Any(), seconds: 30);
         game.Host.RunSeconds(1);
@@ -1123,6 +1178,7 @@ public sealed class PvPMatchTests : IDisposable
             .Select(sums => sums![batter.Info.PlayerSeq])];
         Assert.Equal((0, 0), (sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.PlateAppearances)), sent.Sum(line => line.GetValueOrDefault(eWriteRecordToBatter.StrikeOut))));
         Assert.Equal((1, 1), (batter.Info.ServerBatterRecord.iPlate_appearances, batter.Info.ServerBatterRecord.iStrike_outs));
+        Assert.Equal((next.Info.PlayerSeq, 0), (Single.Engine.GetActorToNowHitter(false)!.Info.PlayerSeq, next.Info.ServerBatterRecord.iPlate_appearances));
         Assert.DoesNotContain(relay.ToServer.Skip(taken).OfType<C2S_RecordAddDefender>(), sums => sums.record_by_pitcher?.Count > 0 && sums.account_idx != Single.TeamUser.Network.AccountIdx);
     }
 

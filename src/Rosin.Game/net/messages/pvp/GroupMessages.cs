@@ -322,6 +322,12 @@ public class S2C_GameContinueInfo : TcpGroupS2C
     /// </summary>
     public Dictionary<long, PlayEndStood>? m_dicEndsStood;
 
+    /// <summary>
+    /// By account, what the server has counted in this match for each card of his line-up, for each player whom the continuation
+    /// takes on: his side's box score as the match stands. Absent from a server that keeps none.
+    /// </summary>
+    public Dictionary<long, Dictionary<long, pd_PlayerRecordData>>? m_dicBoxScore;
+
     /// <summary>The server's number for this continuation, which the game names back once it has applied it; 0 for none.</summary>
     public long Issued;
 }

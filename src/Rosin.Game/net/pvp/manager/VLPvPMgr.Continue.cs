@@ -143,6 +143,11 @@ public partial class VLPvPMgr
             }
         }
 
+        if (packet.Continue)
+        {
+            TakeBoxScore(packet);
+        }
+
         RestoreScores(packet);
         engine.GetTeamToAttack().ModelVisible(false);
         RestoreInning(match, packet);
@@ -276,6 +281,38 @@ public partial class VLPvPMgr
         }
 
         InOwnRecordsOnly(engine, () => Single.Recorder.CreditHeldRunsBattedIn(runs.Batter, runs.Runs));
+    }
+
+    /// <summary>
+    /// Takes the players' lines of the match as the server counted them, for each side whose box score the continuation names, and
+    /// the side's hits and errors in the line score with them, each of which a player's line holds. This game's own copies hold only what it played itself:
+    /// back after the other played on without it, it saw none of the plays meanwhile, nor the end of the turn that the other called
+    /// over as it went, and launched again it saw nothing of the match. What it counts from here the server counts too, so the two
+    /// stay alike.
+    /// </summary>
+    private static void TakeBoxScore(S2C_GameContinueInfo packet)
+    {
+        foreach ((long account, Dictionary<long, pd_PlayerRecordData> lines) in packet.m_dicBoxScore ?? [])
+        {
+            if (TeamOfId(account) is not { } team || lines == null)
+            {
+                continue;
+            }
+
+            VLPlayerInfo[] players = [.. team.ActorToEnter.Values.Select(actor => actor.Info).Distinct()];
+            foreach (VLPlayerInfo player in players)
+            {
+                if (lines.TryGetValue(player.PlayerSeq, out pd_PlayerRecordData? line) && line != null)
+                {
+                    player.ServerBatterRecord.TakeCounted(line);
+                    player.ServerPitcherRecord.TakeCounted(line);
+                }
+            }
+
+            team.Info.iTotalHits = players.Sum(player => player.ServerBatterRecord.iHits + player.ServerBatterRecord.iDouble_hits
+                + player.ServerBatterRecord.iTriple_hits + player.ServerBatterRecord.iHomerun_hits);
+            team.Info.iTotalErrors = players.Sum(player => player.ServerBatterRecord.iDefenseError);
+        }
     }
 
     /// <summary>
