@@ -2823,6 +2823,31 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The same ground ball, its run held by the fielding game's call alone, and the server goes down; the batting game is back
+    /// first, and goes on from the end of the play: the box score its continuation names holds the run batted in that the server
+    /// credits once the match is past the play, as the season line then holds it, and neither counts it twice.
+    /// </summary>
+    [Fact]
+    public void The_box_score_of_a_batting_game_back_first_after_a_restart_holds_the_run_the_fielding_games_call_held()
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Away, GroundOutWithTheRunHeldForTheHomeBatter(barrier));
+        match.Lost(Home, home);
+        match = Restarted(match);
+        var back = new Seat("back");
+        match.Join(Home, back, 10, PVPJoinType.Reconnect);
+        S2C_GameContinueInfo info = back.Continues.Single();
+        Assert.Equal((barrier, eGameStep.InPlayReady), (info.SnapShopVersion, info.m_eSyncStep));
+        match.ContinuationTaken(Home, info.Issued);
+        PlaysOnAlone(match, Home, back, outs: 1, homeRuns: 1);
+
+        pd_PlayerRecordData line = RoomState.FromJson(match.Snapshot().Json)!.Careers[Home][Card];
+        Assert.Equal((1, 1), (line.PlateAppearances, line.AtBats));
+        Assert.Equal((1, 1), (info.m_dicBoxScore![Home][Card].PlateAppearances, info.m_dicBoxScore[Home][Card].AtBats));
+    }
+
+    /// <summary>
     /// The same ground ball, and the batting game's own call of it came too, holding the run itself, before or after the fielding
     /// game's: the run is his through his own call alone. Lost then, and back past the play, he is named it to credit, and the
     /// server counts nothing of the other's hold.
