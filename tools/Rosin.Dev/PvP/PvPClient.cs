@@ -347,6 +347,13 @@ internal sealed class PvPClient
                     handsOff = order == "hands off";
                     Log.Info($"[pvp client] {order}");
                 }
+                else if (order.StartsWith("matches ordered ", StringComparison.Ordinal))
+                {
+                    // Launched again in a run under way: the earlier launches' matches count for the turns of the result screen's
+                    // buttons, or this one would press the same as the other game, and the two would leave for the next match at once.
+                    matchesOrdered = int.Parse(order["matches ordered ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                    Log.Info($"[pvp client] {order}");
+                }
                 else if (order is "strikes" or "plays on")
                 {
                     // Three strikes in three pitches, for a run that must see a strikeout soon: the bots swing at most pitches.

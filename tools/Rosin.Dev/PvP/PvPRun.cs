@@ -220,7 +220,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
             foreach (PvPGame game in games.Where(game => game.NeedsRelaunch))
             {
                 await game.QuitAsync();
-                game.Start();
+                StartAgain(game);
             }
         }
     }
@@ -411,7 +411,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                     resumes.NoteKilled(matchNumber, game);
                     // The killed game comes back as it would after a crash: a new launch that finds its match unfinished.
                     game.Kill();
-                    game.Start();
+                    StartAgain(game);
                 }
 
                 break;
@@ -475,7 +475,7 @@ internal sealed partial class PvPRun : IAsyncDisposable
                 break;
             case "relaunch" when !game.IsRunning:
                 relaunching.Remove(game);
-                game.Start();
+                StartAgain(game);
                 break;
             case "exit":
                 if (!game.IsExpectedToEnd)
@@ -493,6 +493,13 @@ internal sealed partial class PvPRun : IAsyncDisposable
             totals.Rejoins++;
             watch.RejoinCounted = false;
         }
+    }
+
+    /// <summary>Launches a game again, telling it how many matches the run has ordered of it so far.</summary>
+    private void StartAgain(PvPGame game)
+    {
+        game.Start();
+        game.Order($"matches ordered {matchNumber}");
     }
 
     private void Forward(PvPGame game, int generation, ClientEvent happened) => events.Writer.TryWrite((game, generation, happened));

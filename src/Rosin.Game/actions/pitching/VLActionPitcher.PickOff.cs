@@ -28,6 +28,9 @@ public partial class VLActionPitcher
             return false;
         }
 
+        // The throw over is a play of its own. Where it is the other player's, his word of it comes after the word that he
+        // throws over, which registers it here: what he sent before is the last play's.
+        Single.GameState.ForgetRelayedPlay();
         m_eCheckBase = eCheckBase;
         return true;
     }

@@ -58,6 +58,25 @@ public partial class VLGameState
     public Dictionary<eDefensePosition, HeldPickUp> PvPHeldPickUps { get; set; } = [];
 
     /// <summary>
+    /// Drops whatever the other client relayed of the last play, as each play begins: a pitch, or a throw over, which can follow
+    /// a pick-off or the change of sides with no pitch between. Kept on, a catch that the other client sent for a fielder and that
+    /// was never played here would be played by that fielder in the next play, with the ball still in the pitcher's hand: a cover
+    /// on his way to the bag would stop short of it, and the pitcher would wait for him there for ever; and a call kept or owed on a
+    /// runner would stand for the next call on him.
+    /// </summary>
+    public void ForgetRelayedPlay()
+    {
+        PvPCatchInfo = false;
+        PvPRelayedCatchers = null;
+        PvPDicCatchMotion.Clear();
+        PvPRelayedCatchMotion.Clear();
+        PvPAwaitedCatchMotion = eDefensePosition.NONE;
+        PvPHeldPickUps.Clear();
+        PvPDicJudgeDecision.Clear();
+        PvPEarlyJudgeDecision.Clear();
+    }
+
+    /// <summary>
     /// A call of the other client on a runner is still to be made here: it has come and waits for the local play to reach it, or the
     /// local play has reached it and it has not come. Until it is made, the outs and the bases here may not be those of the play.
     /// </summary>

@@ -155,6 +155,32 @@ public sealed class PvPReplayTests : IDisposable
         Assert.Equal((first.Info.eOrderID, second.Info.eOrderID), (State.GetPlayerToSafeBase(eBASE.BASE_1), State.GetPlayerToSafeBase(eBASE.BASE_3)));
     }
 
+    // This client replayed the other player's last pick-off, which ended the half, and the catch that he sent for his first baseman
+    // was never played here; no pitch has come since. Now this client fields and throws over at once, the first baseman holding the
+    // runner a step off the bag. He goes to the bag and takes the
+    // throw: played, that old catch would stop him short of it with the ball still in the pitcher's hand, and the pitcher would wait
+    // for him there for ever, and the other client's copy of the play with him.
+    [IsolatedFact]
+    public void A_throw_over_plays_no_catch_that_the_other_player_sent_in_an_earlier_play()
+    {
+        LoopbackRelay relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: true);
+        PlaceRunners("1");
+        relay.ReleaseBarrier();
+        game.PlayTo(eGameStep.SelectBallType);
+        VLActionHitter first = State.GetActionToMainSafeBase(eBASE.BASE_1)!;
+        VLActionDefender cover = Single.Engine.GetActionToDefender(eDefensePosition.BASE1)!;
+        cover.Actor.SetPosition(cover.GetPosToBase(eBASE.BASE_1) + new Vector3(0, 0, 1));
+        State.PvPDicCatchMotion[eDefensePosition.BASE1] = eStateToDefender.StandingCatch_Mid;
+
+        game.PlayUntil(() => Rosin.Dev.ScriptedPlayer.Find("Pick off at 1") != null, seconds: 10);
+        game.Host.Tap(Rosin.Dev.ScriptedPlayer.Find("Pick off at 1")!);
+        game.PlayUntil(() => !Single.Engine.GetCurrentBall()!.IsAttach(), seconds: 10);
+        Assert.Empty(relay.Sent<C2C_CatchMotion>());
+
+        game.PlayUntil(() => Step != eGameStep.CheckPlay, seconds: 20);
+        Assert.Equal(first.Info.eOrderID, State.GetPlayerToSafeBase(eBASE.BASE_1));
+    }
+
     // The other player throws over to first and his first baseman keeps the ball, the runner safe: the batting client must
     // come out of the play as his did, also when the batter here pressed Swing in the middle of it, as a player who mashes
     // the button does, and waits for nothing else from the other.

@@ -250,17 +250,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     }
 
     /// <summary>Every pitch starts with no relayed play kept from the last one.</summary>
-    public static void OnBallEventPitchStart(object? sender, EventArgs args)
-    {
-        Match.PvPCatchInfo = false;
-        Match.PvPRelayedCatchers = null;
-        Match.PvPDicCatchMotion.Clear();
-        Match.PvPRelayedCatchMotion.Clear();
-        Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
-        Match.PvPHeldPickUps.Clear();
-        Match.PvPDicJudgeDecision.Clear();
-        Match.PvPEarlyJudgeDecision.Clear();
-    }
+    public static void OnBallEventPitchStart(object? sender, EventArgs args) => Match.ForgetRelayedPlay();
 
     /// <summary>
     /// Whether the fielding client's word of a fielder's catch is that of his pick-up of a ball that he is still to muff here. His
