@@ -739,7 +739,8 @@ internal sealed class PvPClient
                 // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
                 // With the box score as the game has it on taking the word in, and the step it goes on at: none for the barrier's
                 // pitch, another for the end of the play that the barrier began. Word that the match is over goes on from a final
-                // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first.
+                // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first. Told
+                // once the game has taken the word in, it comes after the end that such a word takes the game to.
                 Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
                     Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString(),
                     EndsMatch: continuation.IsGameEnd));
