@@ -54,6 +54,12 @@ internal sealed class PvPClient
     /// <summary>When, on the wall's clock, this game pressed a button of the result screen; none once it is back in the lobby.</summary>
     private TimeSpan? leftResultAt;
     private readonly Dictionary<eGameStep, Action> playReports = [];
+
+    /// <summary>
+    /// For each step, what is done as the match enters it: a line in the log, and the mark of the moment to stand still at. Made
+    /// once, so that hooking them again, as a rejoin does on the match's steps, adds nothing.
+    /// </summary>
+    private readonly List<(eGameStep Step, Action Hook)> stepHooks = [];
     private readonly PlayTrace trace = new();
     private TcpGroupPVP? watched;
     private C2S_PlayDebugInfo? lastDigest;
@@ -150,6 +156,13 @@ internal sealed class PvPClient
                 homeRunAtPitch = play == "home run" ? pitch : homeRunAtPitch;
                 Emit(new ClientEvent("play", Text: play));
             };
+        }
+
+        // Each step the match enters, with the count and the runners, shows in the log where two games parted.
+        foreach (eGameStep step in Enum.GetValues<eGameStep>())
+        {
+            stepHooks.Add((step, () => Log.Info($"[pvp client] enters {step}: {DescribeState()}")));
+            stepHooks.Add((step, () => NoteHoldStep(step)));
         }
     }
 
@@ -682,11 +695,11 @@ internal sealed class PvPClient
                 Single.GameStep.AddEventToEnterStep(step, report);
             }
 
-            // Each step the match enters, with the count and the runners, shows in the log where two games parted.
-            foreach (eGameStep step in Enum.GetValues<eGameStep>())
+            // A rejoin keeps the match and its steps, already hooked: the same hooks again add nothing, where new ones would log
+            // every step twice from then on and mark the moment to stand still at twice.
+            foreach ((eGameStep step, Action hook) in stepHooks)
             {
-                Single.GameStep.AddEventToEnterStep(step, () => Log.Info($"[pvp client] enters {step}: {DescribeState()}"));
-                Single.GameStep.AddEventToEnterStep(step, () => NoteHoldStep(step));
+                Single.GameStep.AddEventToEnterStep(step, hook);
             }
 
             staging?.Watch();
@@ -733,7 +746,8 @@ internal sealed class PvPClient
                 // plays the other's side as it takes the word in, and so may hold it back while the computer's play ends.
                 // With the box score as the game has it on taking the word in, and the step it goes on at: none for the barrier's
                 // pitch, another for the end of the play that the barrier began. Word that the match is over goes on from a final
-                // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first.
+                // digest, which answers no barrier and so names barrier 0: it says so, as it is no word from before the first. Told
+                // once the game has taken the word in, it comes after the end that such a word takes the game to.
                 Emit(new ClientEvent("continued", Version: continuation.SnapShopVersion, Text: Describe(AsDigest(continuation)),
                     Single: Single.GameStep.IsStepType(eGameStepType.SinglePvP), Box: OwnBox(), Step: continuation.m_eSyncStep.ToString(),
                     EndsMatch: continuation.IsGameEnd));

@@ -165,6 +165,28 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
+    /// The next continuation, and the end of the match when the game told of it first. A continuation to the end takes the game
+    /// there as it takes the word in: it sends its final, and so tells of the end, before it tells of the word. An end told
+    /// before any other continuation fails.
+    /// </summary>
+    public (GameEvent Continued, GameEvent? End) WaitForContinuation()
+    {
+        GameEvent? end = null;
+        while (true)
+        {
+            GameEvent next = WaitForAny(["continued", "end"]);
+            if (next.Kind == "end")
+            {
+                end = next;
+                continue;
+            }
+
+            Assert.True(end == null || next.EndsMatch, $"the game told of the end ({end?.Text}) and then went on at barrier {next.Version}: {next.Text}");
+            return (next, end);
+        }
+    }
+
+    /// <summary>
     /// Plays the match on until the moment comes and kills the game, or what <paramref name="kill"/> kills, a little after it:
     /// in the walk-up, the change of sides or the banner, once the server has said that it kept the end of the play (before that, a
     /// kill goes back to the pitch before, and the game looks for the next such moment). Null when the match ends first. The answer is the digest of the barrier

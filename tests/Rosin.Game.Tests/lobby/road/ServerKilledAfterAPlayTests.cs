@@ -61,13 +61,14 @@ public sealed class ServerKilledAfterAPlayTests
             server.Start();
 
             // The first back goes on from the strikeout's end, alone until the other is back too; the other may then be brought
-            // on to where the first has played meanwhile. Neither goes back to the pitch before it.
-            Digest[] from = [.. new[] { first, second }.Select(game => Digest.Of(game.WaitFor("continued").Text ?? ""))];
+            // on to where the first has played meanwhile, the end of the match among it. Neither goes back to the pitch before it.
+            (GameEvent Continued, GameEvent? End)[] back = [.. new[] { first, second }.Select(game => game.WaitForContinuation())];
+            Digest[] from = [.. back.Select(word => Digest.Of(word.Continued.Text ?? ""))];
             Assert.Contains(from, state => (state.Runs, state.Half, state.Outs, state.Count, state.Runners) == (before.Runs, before.Half, before.Outs + 1, "0-0", before.Runners)
                 && state.Batter != before.Batter);
             Assert.DoesNotContain(from, state => state.Half == before.Half && state.Outs <= before.Outs);
 
-            Assert.Equal(first.WaitFor("end").Text, second.WaitFor("end").Text);
+            Assert.Equal((back[0].End ?? first.WaitFor("end")).Text, (back[1].End ?? second.WaitFor("end")).Text);
             Assert.Empty(first.Exceptions);
             Assert.Empty(second.Exceptions);
             return;
@@ -78,10 +79,14 @@ public sealed class ServerKilledAfterAPlayTests
     /// The server is killed after one game has told it of a strikeout and before the other has: it has kept nothing of that play,
     /// and comes back to the pitch before it. Neither game walks the next batter up meanwhile, so neither shows a step that is then
     /// undone; the one that had called the strikeout waits for the server's word, the other is stopped until the kill and then
-    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end.
+    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end; or the one that
+    /// called it comes back alone and plays the match out against the computer, and the other, back only then, is brought to
+    /// that end.
     /// </summary>
-    [Fact]
-    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up(bool otherBackAtTheEnd)
     {
         using var server = new ServerOnFixedPorts(SignInRig.NewHome());
         string[] homes = [SignInRig.NewHome(), SignInRig.NewHome()];
@@ -143,13 +148,18 @@ public sealed class ServerKilledAfterAPlayTests
         }
 
         (int called, long before) = gap.Value;
+        (GameProcess calledIt, GameProcess other) = (games[called], games[1 - called]);
         server.Kill();
 
         // The game that called it hears nothing back, and waits: no walk-up, however long the server stays away.
         Thread.Sleep(TimeSpan.FromSeconds(5));
         ReadLogs();
         Assert.DoesNotContain(AfterTheCall(logs[called], before), line => line.Contains("] enters EnterHitter", StringComparison.Ordinal));
-        games[1 - called].Thaw();
+        if (!otherBackAtTheEnd)
+        {
+            other.Thaw();
+        }
+
         foreach (GameProcess game in games)
         {
             game.Order("plays on");
@@ -163,7 +173,25 @@ public sealed class ServerKilledAfterAPlayTests
         // Each comes back at that pitch or after it, as the other played on meanwhile; neither had walked the next batter up. The
         // first back may play the match out alone before the other is back, who is then brought to its end: that word goes on from
         // the final, which answers no barrier and names none.
-        GameEvent[] continued = [.. games.Select(game => game.WaitFor("continued"))];
+        var back = new (GameEvent Continued, GameEvent? End)[games.Length];
+        if (otherBackAtTheEnd)
+        {
+            // The one that called it plays the match out alone, and then stands still at its end, so that the match stays open for
+            // the other.
+            back[called] = calledIt.WaitForContinuation();
+            back[called] = (back[called].Continued, back[called].End ?? calledIt.WaitFor("end"));
+            calledIt.Freeze();
+            other.Thaw();
+            back[1 - called] = other.WaitForContinuation();
+            calledIt.Thaw();
+            Assert.True(back[1 - called].Continued.EndsMatch, $"back after the other's end at barrier {back[1 - called].Continued.Version}: {back[1 - called].Continued.Text}");
+        }
+        else
+        {
+            back = [.. games.Select(game => game.WaitForContinuation())];
+        }
+
+        GameEvent[] continued = [.. back.Select(word => word.Continued)];
         Assert.All(continued, word => Assert.True(word.EndsMatch || word.Version >= before, $"back at barrier {word.Version}, before {before}"));
         Assert.Contains(continued, word => !word.EndsMatch);
         ReadLogs();
@@ -173,7 +201,7 @@ public sealed class ServerKilledAfterAPlayTests
             Assert.DoesNotContain(until, line => line.Contains("] enters EnterHitter", StringComparison.Ordinal));
         }
 
-        Assert.Equal(first.WaitFor("end").Text, second.WaitFor("end").Text);
+        Assert.Equal((back[0].End ?? first.WaitFor("end")).Text, (back[1].End ?? second.WaitFor("end")).Text);
         Assert.Empty(first.Exceptions);
         Assert.Empty(second.Exceptions);
 
