@@ -3055,6 +3055,25 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// A room kept before it noted whether a side's own game settled what its call held: the home game credited the run as the play
+    /// closed, and the room, read back after the server went down, knows nothing of that. Given up, it credits the run no second time.
+    /// </summary>
+    [Fact]
+    public void A_room_kept_before_it_noted_the_held_runs_settled_credits_them_no_second_time()
+    {
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
+        match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        var json = Newtonsoft.Json.Linq.JObject.Parse(match.Snapshot().Json);
+        List<Newtonsoft.Json.Linq.JProperty> notes = [.. json.Descendants().OfType<Newtonsoft.Json.Linq.JProperty>()
+            .Where(property => property.Name.StartsWith("HeldSettled", StringComparison.Ordinal))];
+        Assert.NotEmpty(notes);
+        notes.ForEach(note => note.Remove());
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(json.ToString()));
+
+        Assert.Equal(1, match.Abandon()!.Single(end => end.Account == Home).Careers[Card].AtBats);
+    }
+
+    /// <summary>
     /// The same run held by the home game's own call, and the away game closed the play and credited it for the home batter just
     /// before the room took in that the home game had gone: what it counts for a side that is there the room drops. It plays on to
     /// the final. The home game, back after it, is brought to the end, where no continuation names its call of a play long past,
