@@ -172,6 +172,7 @@ public sealed partial class LiveMatch
             && call.HeldRuns > 0 && (after.AtBats > 0 || after.DoublePlay > 0 || after.DoublePlayHit > 0)
             ? (barrier, true)
             : (0, false);
+        player.HeldSettledNoted = true;
 
         // Runs that the other's call of this play was holding, which he credited for the other before this call, stand with it:
         // a continuation from here or past the play names them no more.
@@ -305,14 +306,15 @@ public sealed partial class LiveMatch
     /// <summary>
     /// The room settles his side, at his result or when it is given up: nobody plays on, and the play of his call that stands can
     /// make no double play any more. The runs batted in that the call was holding are his batter's now, counted once, unless they
-    /// were settled: by his own game, by the other's as it played his side, or by a double play it made. A game that went before it
-    /// credited them and never came back, or came back only to the end of the match, where no continuation names them, would
-    /// otherwise leave them out of the batter's line.
+    /// were settled: by his own game, by the other's as it played his side, or by a double play it made; nor when the room was kept
+    /// before it watched for his game settling them, and cannot tell. A game that went before it credited them and never came back,
+    /// or came back only to the end of the match, where no continuation names them, would otherwise leave them out of the batter's
+    /// line.
     /// </summary>
     private void CreditHeldNobodySettled(Player player, string why)
     {
         if (player.DecidedAt == 0 || player.HeldAtEnd is not { Runs: > 0 } held || player.HeldCreditedByOther || player.DoublePlayAfterCall != null
-            || player.HeldSettledByOwn.Barrier != 0)
+            || player.HeldSettledByOwn.Barrier != 0 || !player.HeldSettledNoted)
         {
             return;
         }

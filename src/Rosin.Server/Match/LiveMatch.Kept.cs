@@ -179,6 +179,12 @@ public sealed class SideState
     /// <summary>Those counts came after the end of that play, which a continuation from that end takes back.</summary>
     public bool HeldSettledByOwnPastItsEnd { get; set; }
 
+    /// <summary>
+    /// The room watched for this side's own game settling <see cref="HeldRunsAtEnd"/> from the moment that call stood. A room kept
+    /// before it did so has no word of what the game settled, and credits nothing of the call's hold itself.
+    /// </summary>
+    public bool HeldSettledNoted { get; set; }
+
     /// <summary>What has been counted for this side's cards in the play of one barrier, by whoever counted it; null for none yet.</summary>
     public CountsOfPlay? CountedOfPlay { get; set; }
 

@@ -94,11 +94,13 @@ public sealed partial class LiveMatch
     /// His call of the play of <see cref="Player.DecidedAt"/> that stands, with the runs batted in it was holding. Past that play,
     /// runs that the other's game credited for him as it closed the play are his already, and it names none; nor when the end that
     /// stands is the other's, after the play made the batter's turn a double play in its hands. Past the play too, it names what the
-    /// call held for the other's batter and the room credited to him, since the other made no call of it.
+    /// call held for the other's batter and the room credited to him, since the other made no call of it. Nor does it name what his
+    /// own game settled in counts that this continuation leaves standing, as after an earlier continuation past the play that
+    /// named them: it would credit them again.
     /// </summary>
     private PlayEndStood EndOf(Player player, bool pastThePlay = false)
     {
-        PlayEndStood end = (pastThePlay && player.HeldCreditedByOther) || HeldTakenByDoublePlay(player)
+        PlayEndStood end = (pastThePlay && (player.HeldCreditedByOther || player.HeldSettledByOwn.Barrier != 0)) || HeldTakenByDoublePlay(player)
             ? new() { Barrier = player.DecidedAt, Told = player.EndsTold }
             : new() { Barrier = player.DecidedAt, Told = player.EndsTold, HeldBatter = player.HeldAtEnd.Batter, HeldRuns = player.HeldAtEnd.Runs };
         if (pastThePlay && player.OtherHeldCredited is { } credited && credited.Barrier == player.DecidedAt)

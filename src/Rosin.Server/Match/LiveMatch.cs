@@ -450,6 +450,9 @@ public sealed partial class LiveMatch
             set => (side.HeldSettledByOwnIn, side.HeldSettledByOwnPastItsEnd) = value;
         }
 
+        /// <summary>Whether the room has watched for his own game settling <see cref="HeldAtEnd"/> since that call stood.</summary>
+        public bool HeldSettledNoted { get => side.HeldSettledNoted; set => side.HeldSettledNoted = value; }
+
         /// <summary>What has been counted for his cards in the play of one barrier.</summary>
         public CountsOfPlay? CountedOfPlay { get => side.CountedOfPlay; set => side.CountedOfPlay = value; }
 

@@ -3056,6 +3056,61 @@ public sealed class LiveMatchTests
     }
 
     /// <summary>
+    /// The home game goes after its call holds a run batted in, and comes back past the play: it credits the run as the continuation
+    /// names it, and goes again before it answers a barrier. The away game plays on, and the home game comes back once more: what it
+    /// credited stands, so the next continuation names the run no more, and a game that credits what it is named leaves it in the
+    /// batter's line once.
+    /// </summary>
+    [Fact]
+    public void A_run_batted_in_that_a_batting_game_credited_past_its_call_is_not_named_to_it_again()
+    {
+        LiveMatch match = TwoPlayersReady();
+        long barrier = Pitch(match, 2, homeRuns: 0, awayRuns: 0, Home, Away);
+        match.Decided(Home, new C2S_PlayDecided { State = Digest(barrier, outs: 1, homeRuns: 1), GoesOnAt = eGameStep.InPlayReady, Told = 1, HeldBatter = Card, HeldRuns = 1 });
+        match.Decided(Away, CallWithTheRunIn(barrier, outs: 1, told: 1));
+        match.Lost(Home, home);
+        PlaysOnAlone(match, Away, away, outs: 1, homeRuns: 1);
+        Seat back = BackAndReady(match, Home, "home back", 9);
+        BothAnswerTheNextBarrier(match, Away, away, outs: 1, homeRuns: 1);
+        S2C_GameContinueInfo past = back.Continues.Last();
+        Assert.Equal(1, past.m_dicEndsStood![Home].HeldRuns);
+        match.ContinuationTaken(Home, past.Issued);
+        match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        match.Lost(Home, back);
+
+        PlaysOnAlone(match, Away, away, outs: 2, homeRuns: 1);
+        Seat again = BackAndReady(match, Home, "home back again", 9);
+        BothAnswerTheNextBarrier(match, Away, away, outs: 2, homeRuns: 1);
+        S2C_GameContinueInfo later = again.Continues.Last();
+        int named = later.m_dicEndsStood?.GetValueOrDefault(Home)?.HeldRuns ?? 0;
+        Assert.Equal(0, named);
+        match.ContinuationTaken(Home, later.Issued);
+        match.Lost(Home, again);
+        match.Lost(Away, away);
+
+        Assert.Equal(1, match.Abandon()!.Single(end => end.Account == Home).Careers[Card].AtBats);
+    }
+
+    /// <summary>
+    /// A room kept before it noted whether a side's own game settled what its call held: the home game credited the run as the play
+    /// closed, and the room, read back after the server went down, knows nothing of that. Given up, it credits the run no second time.
+    /// </summary>
+    [Fact]
+    public void A_room_kept_before_it_noted_the_held_runs_settled_credits_them_no_second_time()
+    {
+        LiveMatch match = BothCalledAnEndWhoseRunTheHomeCallHolds(homeRuns: 1);
+        match.Records(Home, ForTheHomeBatter(eWriteRecordToBatter.AtBats));
+        var json = Newtonsoft.Json.Linq.JObject.Parse(match.Snapshot().Json);
+        List<Newtonsoft.Json.Linq.JProperty> notes = [.. json.Descendants().OfType<Newtonsoft.Json.Linq.JProperty>()
+            .Where(property => property.Name.StartsWith("HeldSettled", StringComparison.Ordinal))];
+        Assert.NotEmpty(notes);
+        notes.ForEach(note => note.Remove());
+        match = new LiveMatch(7, Home, Away, WithCard, clock, log, RoomState.FromJson(json.ToString()));
+
+        Assert.Equal(1, match.Abandon()!.Single(end => end.Account == Home).Careers[Card].AtBats);
+    }
+
+    /// <summary>
     /// The same run held by the home game's own call, and the away game closed the play and credited it for the home batter just
     /// before the room took in that the home game had gone: what it counts for a side that is there the room drops. It plays on to
     /// the final. The home game, back after it, is brought to the end, where no continuation names its call of a play long past,
