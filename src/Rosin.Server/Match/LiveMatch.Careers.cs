@@ -121,7 +121,7 @@ public sealed partial class LiveMatch
     /// for their cards, once what the continuation takes back is gone. A game that comes back after the other played on without it
     /// saw none of those plays, and a game launched again none of the match: each takes its players' lines from here, and from
     /// there on adds what it counts as the server does. A player who does not go on now may still have counts to be taken back
-    /// by the continuation that brings him back, and is not named.
+    /// by the continuation that brings him back, and is not named, unless the match is over.
     /// </summary>
     private Dictionary<long, Dictionary<long, pd_PlayerRecordData>> BoxScoreOf(IEnumerable<Player> goingOn) =>
         goingOn.Where(player => !player.IsComputer).ToDictionary(player => player.Account, CountedFor);
