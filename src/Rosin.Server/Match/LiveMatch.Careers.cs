@@ -121,9 +121,9 @@ public sealed partial class LiveMatch
     /// for their cards, once what the continuation takes back is gone. A game that comes back after the other played on without it
     /// saw none of those plays, and a game launched again none of the match: each takes its players' lines from here, and from
     /// there on adds what it counts as the server does. A player who does not go on now may still have counts to be taken back
-    /// by the continuation that brings him back, and is not named. Runs batted in that the other's call held for one of his batters
-    /// and that nobody settled yet are in his box already: going on past that play, the match makes them his, and the server
-    /// credits them at the next barrier without either game sending them.
+    /// by the continuation that brings him back, and is not named, unless the match is over. Runs batted in that the other's call
+    /// held for one of his batters and that nobody settled yet are in his box already: going on past that play, the match makes
+    /// them his, and the server credits them at the next barrier without either game sending them.
     /// </summary>
     private Dictionary<long, Dictionary<long, pd_PlayerRecordData>> BoxScoreOf(IEnumerable<Player> goingOn) =>
         goingOn.Where(player => !player.IsComputer).ToDictionary(player => player.Account, player =>

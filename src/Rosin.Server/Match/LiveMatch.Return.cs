@@ -151,7 +151,8 @@ public sealed partial class LiveMatch
     /// <summary>
     /// The state from which the match goes on: where the play of the latest barrier left it once its result was called, or else
     /// the latest digest, or the start of the ninth before the first. Going on from the end of a play, the step to go on at says
-    /// so: the next pitch, or the end of the half. It names the box score of the players it takes on.
+    /// so: the next pitch, or the end of the half. It names the box score of the players it takes on, and at the end of the match,
+    /// when nothing is played again and every count stands, of both: the result screen shows the other side's line too.
     /// </summary>
     private S2C_GameContinueInfo ContinueInfo(params Player[] goingOn)
     {
@@ -211,7 +212,7 @@ public sealed partial class LiveMatch
             m_dicSafeInfo = new(runners),
             m_dicChargedPitcher = ChargedPitchers(digest, runners),
             m_dicEndsStood = EndsStood(digest.CheckSnapShotVersion),
-            m_dicBoxScore = BoxScoreOf(goingOn),
+            m_dicBoxScore = BoxScoreOf(digest.IsEndGame ? Humans : goingOn),
             Issued = continuationsIssued,
         };
 

@@ -536,11 +536,18 @@ public sealed class LiveMatchTests
 
         // The play that the one who stayed had begun against the computer ends the match, so he comes to no barrier among two.
         match.InplayReady(Home, singleMode: true);
+        match.Records(Home, new C2S_RecordAddAttacker { account_idx = Home, record_by_hitter = new() { [Card] = new() { [eWriteRecordToBatter.HomerunHits] = 1 } } });
         match.Digest(Home, Digest(1, outs: 2, homeRuns: 1, isEnd: true));
         Assert.NotNull(match.EndGame(Home));
 
         Assert.Equal(["S2C_Delay 22 BackToNormal", "S2C_GameContinueInfo inning 9 outs 2", "S2C_Delay 11 Disconnected"], back.Take());
-        Assert.True(back.Continues.Single().IsGameEnd);
+        S2C_GameContinueInfo end = back.Continues.Single();
+        Assert.True(end.IsGameEnd);
+
+        // The returner saw nothing of that play: at the end, when every count stands, the box score it is given has the other
+        // side's line too, for the result screen.
+        Assert.Equal(1, end.m_dicBoxScore![Home][Card].HomerunHits);
+        Assert.Contains(Away, end.m_dicBoxScore.Keys);
     }
 
     // The one who stayed ends the match alone, and the returner is brought back to that end, before it or after: his final only
