@@ -76,7 +76,7 @@ public partial class VLActionHitter
 
     public bool IsMaxLeadLen() => GetRunDuringPickOff(Single.HardValue.f_PC_PowerOfCheckBase, 7) <= GetDistToBase(m_eBaseOfSafe);
 
-    /// <summary>Puts him at his full lead at once.</summary>
+    /// <summary>Puts him at his full lead at once, and keeps it as his lead, the spot he goes back to when a steal is not a long one.</summary>
     public bool SetPosToLead()
     {
         if (m_eBaseOfSafe == BASE_NONE)
@@ -90,6 +90,10 @@ public partial class VLActionHitter
             MoveToLeadStep(Single.HardValue.v_RUN_FrontLeadAnimTime.X);
         }
         while (!CheckLeadToMoveStop(1));
+
+        // A runner stood on his bag without a play, as the extra innings do, takes no other lead before the pitch: without this
+        // he would keep the lead of an earlier time on base, or none at all, and be sent back there, or to the plate.
+        Actor.m_vLeadBasePos = Actor.m_vPos;
         return true;
     }
 

@@ -1183,6 +1183,43 @@ public sealed class PvPMatchTests : IDisposable
     }
 
     /// <summary>
+    /// A runner stood on his bag as a half starts, as from the tenth the man on second is, leads off it as one who got there in play
+    /// does: a steal chosen for him, and then called off, leave him at that lead, and the other game is told he stands there.
+    /// </summary>
+    [IsolatedFact]
+    public void A_runner_stood_on_second_as_the_half_starts_steals_from_his_lead_there()
+    {
+        game.Start(eGameMode.PvP, beforeLoading: () => relay = LoopbackRelay.Join(againstComputer: false));
+        game.PlayUntil(() => Step == eGameStep.EnterHitter, eachFrame: () => TapIfShown("Hud_Skip"));
+        VLTeam batting = Single.Engine.GetTeamToAttack();
+        eOrderHitters twoBefore = Single.Hard.GetBeforeHitterOrder(Single.Hard.GetBeforeHitterOrder(batting.NowHitterOrderID));
+        eEnterOrder order = VLPvPPlay_EnterHitter.SetBaseToRunner(batting.GetEnterOrderToHitterOrder(twoBefore), eBASE.BASE_2);
+        VLActionHitter runner = Single.Engine.GetActionToAttacker(order)!;
+        Vector3 lead = runner.Actor.GetPosition();
+        Assert.InRange(runner.GetDistToBase(eBASE.BASE_2), 1, 10);
+
+        game.PlayUntil(() => ScriptedPlayer.Find("Steal from 2") != null, seconds: 30, eachFrame: () =>
+        {
+            TapIfShown("Hud_Skip");
+            TapIfShown("Ready");
+        });
+        game.Host.Tap(ScriptedPlayer.Find("Steal from 2")!);
+        Assert.True(runner.IsStealBase());
+        game.Host.Tap(ScriptedPlayer.Find("Steal from 2")!);
+
+        Assert.Equal([(true, lead), (false, lead)], relay.Sent<C2C_Steal>().Select(told => (told.bSteal, told.vPos)));
+        Assert.Equal(lead, runner.Actor.GetPosition());
+
+        void TapIfShown(string control)
+        {
+            if (ScriptedPlayer.Find(control) is { } shown)
+            {
+                game.Host.Tap(shown);
+            }
+        }
+    }
+
+    /// <summary>
     /// This side bats and is out or on at the end of a full count: its call of the turn's end carries the other side's counts of
     /// the play as this game made them, his pitcher's part in the turn, for the server to count should the other lose touch before
     /// its own call. This side's own counts are sent as ever, not with the call.
