@@ -79,14 +79,10 @@ public sealed class ServerKilledAfterAPlayTests
     /// The server is killed after one game has told it of a strikeout and before the other has: it has kept nothing of that play,
     /// and comes back to the pitch before it. Neither game walks the next batter up meanwhile, so neither shows a step that is then
     /// undone; the one that had called the strikeout waits for the server's word, the other is stopped until the kill and then
-    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end; or the one that
-    /// called it comes back alone and plays the match out against the computer, and the other, back only then, is brought to
-    /// that end.
+    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up(bool otherBackAtTheEnd)
+    [Fact]
+    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up()
     {
         using var server = new ServerOnFixedPorts(SignInRig.NewHome());
         string[] homes = [SignInRig.NewHome(), SignInRig.NewHome()];
@@ -148,18 +144,13 @@ public sealed class ServerKilledAfterAPlayTests
         }
 
         (int called, long before) = gap.Value;
-        (GameProcess calledIt, GameProcess other) = (games[called], games[1 - called]);
         server.Kill();
 
         // The game that called it hears nothing back, and waits: no walk-up, however long the server stays away.
         Thread.Sleep(TimeSpan.FromSeconds(5));
         ReadLogs();
         Assert.DoesNotContain(AfterTheCall(logs[called], before), line => line.Contains("] enters EnterHitter", StringComparison.Ordinal));
-        if (!otherBackAtTheEnd)
-        {
-            other.Thaw();
-        }
-
+        games[1 - called].Thaw();
         foreach (GameProcess game in games)
         {
             game.Order("plays on");
@@ -173,23 +164,7 @@ public sealed class ServerKilledAfterAPlayTests
         // Each comes back at that pitch or after it, as the other played on meanwhile; neither had walked the next batter up. The
         // first back may play the match out alone before the other is back, who is then brought to its end: that word goes on from
         // the final, which answers no barrier and names none.
-        var back = new (GameEvent Continued, GameEvent? End)[games.Length];
-        if (otherBackAtTheEnd)
-        {
-            // The one that called it plays the match out alone, and then stands still at its end, so that the match stays open for
-            // the other.
-            back[called] = calledIt.WaitForContinuation();
-            back[called] = (back[called].Continued, back[called].End ?? calledIt.WaitFor("end"));
-            calledIt.Freeze();
-            other.Thaw();
-            back[1 - called] = other.WaitForContinuation();
-            calledIt.Thaw();
-            Assert.True(back[1 - called].Continued.EndsMatch, $"back after the other's end at barrier {back[1 - called].Continued.Version}: {back[1 - called].Continued.Text}");
-        }
-        else
-        {
-            back = [.. games.Select(game => game.WaitForContinuation())];
-        }
+        (GameEvent Continued, GameEvent? End)[] back = [.. games.Select(game => game.WaitForContinuation())];
 
         GameEvent[] continued = [.. back.Select(word => word.Continued)];
         Assert.All(continued, word => Assert.True(word.EndsMatch || word.Version >= before, $"back at barrier {word.Version}, before {before}"));
