@@ -426,6 +426,9 @@ internal sealed record GameEvent
 {
     public string Kind { get; init; } = "";
 
+    /// <summary>The player's account, told with the lobby.</summary>
+    public long Account { get; init; }
+
     public long Group { get; init; }
 
     public bool IsRestart { get; init; }

@@ -79,10 +79,14 @@ public sealed class ServerKilledAfterAPlayTests
     /// The server is killed after one game has told it of a strikeout and before the other has: it has kept nothing of that play,
     /// and comes back to the pitch before it. Neither game walks the next batter up meanwhile, so neither shows a step that is then
     /// undone; the one that had called the strikeout waits for the server's word, the other is stopped until the kill and then
-    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end.
+    /// calls it into a dead connection. Both come back to that pitch and play the match out to the same end; or the one that
+    /// called it comes back alone and plays the match out against the computer, and the other, back only then, is brought to
+    /// that end.
     /// </summary>
-    [Fact]
-    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_games_whose_server_is_killed_between_their_calls_of_a_strikeout_neither_walk_the_next_batter_up(bool otherBackAtTheEnd)
     {
         using var server = new ServerOnFixedPorts(SignInRig.NewHome());
         string[] homes = [SignInRig.NewHome(), SignInRig.NewHome()];
@@ -95,15 +99,15 @@ public sealed class ServerKilledAfterAPlayTests
         using var first = new GameProcess(homes[0], [.. server.ClientOptions, "--seed", "1"]);
         using var second = new GameProcess(homes[1], [.. server.ClientOptions, "--seed", "2"]);
         GameProcess[] games = [first, second];
-        first.WaitFor("lobby");
-        second.WaitFor("lobby");
+        long[] accounts = [first.WaitFor("lobby").Account, second.WaitFor("lobby").Account];
         foreach (GameProcess game in games)
         {
             game.Order("strikes");
             game.Order("match");
         }
 
-        Assert.Equal(first.WaitFor("match").Group, second.WaitFor("match").Group);
+        long group = first.WaitFor("match").Group;
+        Assert.Equal(group, second.WaitFor("match").Group);
 
         // Each game's log from the match on: the ends it told, and the steps it entered.
         List<string>[] logs = [[], []];
@@ -144,13 +148,18 @@ public sealed class ServerKilledAfterAPlayTests
         }
 
         (int called, long before) = gap.Value;
+        (GameProcess calledIt, GameProcess other) = (games[called], games[1 - called]);
         server.Kill();
 
         // The game that called it hears nothing back, and waits: no walk-up, however long the server stays away.
         Thread.Sleep(TimeSpan.FromSeconds(5));
         ReadLogs();
         Assert.DoesNotContain(AfterTheCall(logs[called], before), line => line.Contains("] enters EnterHitter", StringComparison.Ordinal));
-        games[1 - called].Thaw();
+        if (!otherBackAtTheEnd)
+        {
+            other.Thaw();
+        }
+
         foreach (GameProcess game in games)
         {
             game.Order("plays on");
@@ -164,7 +173,27 @@ public sealed class ServerKilledAfterAPlayTests
         // Each comes back at that pitch or after it, as the other played on meanwhile; neither had walked the next batter up. The
         // first back may play the match out alone before the other is back, who is then brought to its end: that word goes on from
         // the final, which answers no barrier and names none.
-        (GameEvent Continued, GameEvent? End)[] back = [.. games.Select(game => game.WaitForContinuation())];
+        var back = new (GameEvent Continued, GameEvent? End)[games.Length];
+        if (otherBackAtTheEnd)
+        {
+            // The one that called it plays the match out alone, and then stands still at its end, so that the match stays open for
+            // the other.
+            back[called] = calledIt.WaitForContinuation();
+            back[called] = (back[called].Continued, back[called].End ?? calledIt.WaitFor("end"));
+
+            // The game tells of its final as it sends it: stood still before the server has it, it would leave the server no end
+            // to bring the other to. The server says so once it has taken the final and the game's word that the match is over.
+            server.WaitForLog($"Match {group}: account {accounts[called]} ends at ");
+            calledIt.Freeze();
+            other.Thaw();
+            back[1 - called] = other.WaitForContinuation();
+            calledIt.Thaw();
+            Assert.True(back[1 - called].Continued.EndsMatch, $"back after the other's end at barrier {back[1 - called].Continued.Version}: {back[1 - called].Continued.Text}");
+        }
+        else
+        {
+            back = [.. games.Select(game => game.WaitForContinuation())];
+        }
 
         GameEvent[] continued = [.. back.Select(word => word.Continued)];
         Assert.All(continued, word => Assert.True(word.EndsMatch || word.Version >= before, $"back at barrier {word.Version}, before {before}"));
@@ -203,6 +232,9 @@ public sealed class ServerKilledAfterAPlayTests
         private readonly int port = Rosin.Dev.ServerChild.FreePorts();
         private Process? process;
 
+        /// <summary>What the server has logged, to standard error, over all its starts.</summary>
+        private readonly List<string> logged = [];
+
         public ServerOnFixedPorts(string home)
         {
             this.home = home;
@@ -232,6 +264,11 @@ public sealed class ServerKilledAfterAPlayTests
                 if (line.Data != null)
                 {
                     errors.Enqueue(line.Data);
+                    lock (logged)
+                    {
+                        logged.Add(line.Data);
+                        Monitor.PulseAll(logged);
+                    }
                 }
             };
             process.BeginErrorReadLine();
@@ -263,6 +300,28 @@ public sealed class ServerKilledAfterAPlayTests
                 throw new InvalidOperationException($"the server on port {port} did not start: {string.Join('\n', errors)}", failed);
             }
             ClientOptions = ["--https", new Uri(lines[0]).GetLeftPart(UriPartial.Authority), "--pin", lines[3]["key ".Length..]];
+        }
+
+        /// <summary>Waits until the server has logged a line with this text, in this start or an earlier one.</summary>
+        /// <exception cref="TimeoutException">No such line came within a game's patience.</exception>
+        public void WaitForLog(string text)
+        {
+            var patience = Stopwatch.StartNew();
+            int looked = 0;
+            lock (logged)
+            {
+                while (!logged.Skip(looked).Any(line => line.Contains(text, StringComparison.Ordinal)))
+                {
+                    looked = logged.Count;
+                    TimeSpan left = GameProcess.Patience - patience.Elapsed;
+                    if (left <= TimeSpan.Zero)
+                    {
+                        throw new TimeoutException($"the server logged no '{text}' in {GameProcess.Patience.TotalSeconds} s; it logged last:\n{string.Join('\n', logged.TakeLast(30))}");
+                    }
+
+                    Monitor.Wait(logged, left);
+                }
+            }
         }
 
         /// <summary>Kills the server outright, as a crash or a pulled plug would.</summary>
