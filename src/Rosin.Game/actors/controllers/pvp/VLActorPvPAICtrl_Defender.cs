@@ -123,6 +123,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     {
         if (HoldsForTheMuff(ePosition, isCatch: false))
         {
+            Engine.Log.Info($"[PVP] {ePosition}'s {eMotion} waits for the muff here: it is his pick-up's");
             HeldPickUpOf(ePosition).Motion = eMotion;
             EndWaitForCatchMotion(ePosition);
             return;
@@ -288,6 +289,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
             Match.PvPRelayedCatchMotion.TryAdd(awaited, (VLActionDefender.eStateToDefender)fielder.GetCurrentState());
         }
 
+        Engine.Log.Info($"[PVP] the wait for {awaited}'s catch ends on word of {eArrived}'s catch");
         Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
         if (Single.Engine.IsPause)
         {
