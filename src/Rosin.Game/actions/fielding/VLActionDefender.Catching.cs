@@ -89,6 +89,7 @@ public partial class VLActionDefender
             // The match went on without the other client's word: it has left, and his own catch decides.
             Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
             Match.PvPRelayedCatchMotion.TryAdd(MyPosition, Motion);
+            Engine.Log.Info($"[PVP] the match went on without the fielding client's catch for {MyPosition}: his own {Motion} stands for it");
             return false;
         }
 
@@ -100,6 +101,7 @@ public partial class VLActionDefender
 
         Match.PvPAwaitedCatchMotion = MyPosition;
         Single.Engine.Pause(true, PauseForRelayedCatch);
+        Engine.Log.Info($"[PVP] {MyPosition} is to muff the ball: it waits at tick {LiveBall.HitFlyInfo.m_iFrame} of its flight for the fielding client's catch (his own here {Motion})");
         return true;
     }
 
@@ -133,8 +135,11 @@ public partial class VLActionDefender
         bool isOffHisFeet = IsSlidingCatch(motion) || IsDiveCatch(motion);
         if (m_pCatchActionInfo.m_eNotCatch != CatchActionInfo.eNotCatch.Error || !(isHotGrounder || ball.IsFlyBall() || isOffHisFeet))
         {
+            LogMuffRoll(motion, "holds it");
             return false;
         }
+
+        LogMuffRoll(motion, isOffHisFeet ? "drops it, forgiven" : "drops it, an error");
 
         if (Single.GameStep.IsStepType(eGameStepType.PvP))
         {
@@ -234,6 +239,16 @@ public partial class VLActionDefender
     }
 
     protected static void BuffPitcherAfterError() => Single.Engine.GetActorToPitcher()?.Info.SkillRecordInfo.SetErrorBuff();
+
+    /// <summary>Where a roll had him muff the ball in a match between two clients, the log says how it turned out.</summary>
+    private void LogMuffRoll(eStateToDefender motion, string outcome)
+    {
+        if (m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error && Single.GameStep.IsStepType(eGameStepType.PvP))
+        {
+            string whose = IsPvPAttack() && Match.PvPRelayedCatchMotion.ContainsKey(MyPosition) ? "the fielding client's" : "his own";
+            Engine.Log.Info($"[PVP] {MyPosition}, rolled to muff, {outcome} in {whose} {motion} at tick {LiveBall.HitFlyInfo.m_iFrame}, {LiveBall.GetSpeed():0.0} m/s");
+        }
+    }
 
     private void LoseBall()
     {

@@ -37,7 +37,20 @@ public partial class VLActionPitcher
 
     public override void SetHitsDefendding() => DefendHit();
 
-    public override void SetHitsDefendding_AIPvP() => DefendHit();
+    /// <summary>
+    /// Where the other client fields, its rolls for him stand. They may have come before the ball was in play here, and the start of
+    /// his play must not roll them afresh: he would hold here the ball that he booted there.
+    /// </summary>
+    public override void SetHitsDefendding_AIPvP()
+    {
+        (CatchActionInfo.eNotCatch muff, bool mayDive) = (m_pCatchActionInfo.m_eNotCatch, m_pCatchActionInfo.m_bHardCatchCheck);
+        DefendHit();
+        if (Single.GameState.PvPCatchInfo)
+        {
+            m_pCatchActionInfo.m_eNotCatch = muff;
+            m_pCatchActionInfo.m_bHardCatchCheck = mayDive;
+        }
+    }
 
     public override void SetHitsDefendding_PvP(Dictionary<long, List<bool>> dicHardCatch)
     {

@@ -83,6 +83,40 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal(outcome, Ball.GetState());
     }
 
+    // The fielding client, ahead, rolled for the ball before it was in play here. The pitcher's start on the ball here rolled for
+    // him afresh, and he held the grounder that he booted there: the batter had a hit in one game and reached on an error in the
+    // other.
+    [IsolatedFact]
+    public void Rolls_that_come_before_the_ball_is_in_play_here_stand_for_the_pitcher()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1), beforeThePlay: () => SendRolls(muffs: true));
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Low" });
+
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal(eBallState.ErrorCatch, Ball.GetState());
+    }
+
+    // The fielding client had the shortstop start a catch behind the pitcher before the pitcher's own, and its word of that
+    // came first. Taken for a sign that its play had gone past the pitcher, it had him judged by the low catch that he made
+    // here: he booted the ball that he held there, and the batter reached on an error in one game and had a hit in the other.
+    [IsolatedFact]
+    public void Another_fielders_catch_that_comes_first_leaves_the_muff_waiting_for_his_own()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Pitcher.IsStateToLowCatch());
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.SHORTSTOP, eMotion = "StandingCatch_Low" });
+        game.Host.RunFrames(5);
+        Assert.Equal((true, eBallState.HitToFly), (Single.Engine.IsPause, Ball.GetState()));
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Mid" });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.Equal(eBallState.Attach, Ball.GetState());
+    }
+
     [IsolatedFact]
     public void A_clean_catch_made_here_first_is_made_once_and_the_other_clients_word_on_it_leaves_nothing_behind()
     {
@@ -177,12 +211,18 @@ public sealed class PvPRelayedCatchTests : IDisposable
     }
 
     /// <summary>The user bats against the other player's pitch, and drives it back up the middle.</summary>
-    private void HitBackAtThePitcher(float power, Vector3 direction)
+    private void HitBackAtThePitcher(float power, Vector3 direction, Action? beforeThePlay = null)
     {
         relay = LoopbackRelay.StartTwoPlayerMatch(game, userFields: false);
         relay.ReleaseBarrier();
         ForceSwing(power, direction);
         relay.ThrowsFourSeamer(game);
+        if (beforeThePlay != null)
+        {
+            game.PlayTo(eGameStep.Pitching);
+            beforeThePlay();
+        }
+
         game.PlayTo(eGameStep.HitsPlay);
         Assert.Equal(eDefensePosition.PITCHER, Single.GameState.GetCatchBallOfFirster());
     }
