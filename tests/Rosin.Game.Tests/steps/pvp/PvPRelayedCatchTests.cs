@@ -83,6 +83,26 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal(outcome, Ball.GetState());
     }
 
+    // The fielding client had the shortstop start a catch behind the pitcher before the pitcher's own, and its word of that
+    // came first. Taken for a sign that its play had gone past the pitcher, it had him judged by the low catch that he made
+    // here: he booted the ball that he held there, and the batter reached on an error in one game and had a hit in the other.
+    [IsolatedFact]
+    public void Another_fielders_catch_that_comes_first_leaves_the_muff_waiting_for_his_own()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Pitcher.IsStateToLowCatch());
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.SHORTSTOP, eMotion = "StandingCatch_Low" });
+        game.Host.RunFrames(5);
+        Assert.Equal((true, eBallState.HitToFly), (Single.Engine.IsPause, Ball.GetState()));
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Mid" });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.Equal(eBallState.Attach, Ball.GetState());
+    }
+
     [IsolatedFact]
     public void A_clean_catch_made_here_first_is_made_once_and_the_other_clients_word_on_it_leaves_nothing_behind()
     {

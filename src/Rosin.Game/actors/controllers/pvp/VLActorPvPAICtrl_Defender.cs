@@ -124,7 +124,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         if (HoldsForTheMuff(ePosition, isCatch: false))
         {
             HeldPickUpOf(ePosition).Motion = eMotion;
-            EndWaitForCatchMotion(ePosition);
+            EndWaitForCatchMotion(ePosition, isCatch: false);
             return;
         }
 
@@ -137,7 +137,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         if (HoldsForTheMuff(ePosition, isCatch: true))
         {
             HeldPickUpOf(ePosition).Caught = true;
-            EndWaitForCatchMotion(ePosition);
+            EndWaitForCatchMotion(ePosition, isCatch: true);
             return;
         }
 
@@ -153,7 +153,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         }
 
         Match.PvPRelayedCatchMotion[ePosition] = eMotion;
-        EndWaitForCatchMotion(ePosition);
+        EndWaitForCatchMotion(ePosition, isCatch: false);
     }
 
     public static void PlayCatch(eDefensePosition ePosition)
@@ -163,7 +163,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
             Match.PvPEarlyCatch[ePosition] = true;
         }
 
-        EndWaitForCatchMotion(ePosition);
+        EndWaitForCatchMotion(ePosition, isCatch: true);
     }
 
     /// <summary>A call is made at once when the local play has asked for it already; otherwise it waits for the play to get there.</summary>
@@ -271,13 +271,14 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     }
 
     /// <summary>
-    /// A fielder's muff waited for the fielding client's catch for him. Whatever it sends of its fielders' catches next tells
-    /// that its play has got there: his own catch settles the muff, and any other means that it went on past him.
+    /// A fielder's muff waited for the fielding client's catch for him. His own catch settles the muff, and another fielder's
+    /// ball in the glove means that its play went on past him. Another fielder's catch motion tells neither: he may have started
+    /// it there before this one's, whose word is still on its way behind it.
     /// </summary>
-    private static void EndWaitForCatchMotion(eDefensePosition eArrived)
+    private static void EndWaitForCatchMotion(eDefensePosition eArrived, bool isCatch)
     {
         eDefensePosition awaited = Match.PvPAwaitedCatchMotion;
-        if (awaited == eDefensePosition.NONE)
+        if (awaited == eDefensePosition.NONE || (awaited != eArrived && !isCatch))
         {
             return;
         }
