@@ -107,6 +107,7 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
 
         bool caught = TakeCatchMark(catches);
         ReplayHeldPickUp(startsCatch: caught, caughtHere: catches);
+        ReplayTeamMatesHeldPickUps();
         return caught;
     }
 

@@ -253,12 +253,21 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     public static void OnBallEventPitchStart(object? sender, EventArgs args) => Match.ForgetRelayedPlay();
 
     /// <summary>
-    /// Whether the fielding client's word of a fielder's catch is that of his pick-up of a ball that he is still to muff here. His
-    /// muff sent its catch motion, and no catch: behind it, a second motion or a catch belongs to the pick-up.
+    /// Whether the fielding client's word of a fielder's catch is of the pick-up of a ball that the first fielder to it is still to
+    /// muff here. His muff sent its catch motion, and no catch: behind it, a second motion or a catch of his belongs to the
+    /// pick-up, and so does whatever of a team-mate's comes after it. Without his motion in, a team-mate's catch means that the
+    /// play there went by him, and is played at once.
     /// </summary>
-    private static bool HoldsForTheMuff(eDefensePosition ePosition, bool isCatch) =>
-        Single.Engine.GetActionToDefender(ePosition) is var fielder && fielder != null && fielder.IsMuffStillToCome()
-        && (isCatch || Match.PvPRelayedCatchMotion.ContainsKey(ePosition));
+    private static bool HoldsForTheMuff(eDefensePosition ePosition, bool isCatch)
+    {
+        if (Single.Engine.GetActionToDefender(ePosition) is var fielder && fielder != null && fielder.IsMuffStillToCome())
+        {
+            return isCatch || Match.PvPRelayedCatchMotion.ContainsKey(ePosition);
+        }
+
+        eDefensePosition first = Match.GetCatchBallOfFirster();
+        return first != ePosition && Match.PvPRelayedCatchMotion.ContainsKey(first) && VLActionDefender.IsFirstCatchersMuffStillToCome();
+    }
 
     private static VLGameState.HeldPickUp HeldPickUpOf(eDefensePosition ePosition)
     {
