@@ -142,6 +142,22 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal(eBallState.Attach, Ball.GetState());
     }
 
+    // The fielding client went away while the match stood waiting for its catch. No word of it will come, and the match must
+    // not stand for ever: handed to the computer, the pitcher's muff is judged by the low catch that he makes here.
+    [IsolatedFact]
+    public void A_muff_waiting_for_a_fielding_client_that_goes_away_is_judged_by_the_catch_made_here()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Single.Engine.IsPause && Pitcher.IsStateToLowCatch());
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal((eBallState.ErrorCatch, true), (Ball.GetState(), Single.Judge.m_bIsCatchError));
+    }
+
     // The fielding client, ahead, has the pitcher boot the grounder and the shortstop behind him pick it up, and all of it is in
     // before the ball reaches the pitcher here. The shortstop's catch motion, for a ball that is not yet his here, was started on
     // arrival, and his catch behind it took the ball into his glove on its way to the pitcher: the pitcher never booted it here,

@@ -292,8 +292,24 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
             return;
         }
 
+        StopWaitingForCatchMotion(heardHisOwn: awaited == eArrived);
+    }
+
+    /// <summary>The fielding client has gone: no word of the awaited catch will come, and the one made here decides the muff.</summary>
+    public static void GiveUpWaitForCatchMotion()
+    {
+        if (Match.PvPAwaitedCatchMotion != eDefensePosition.NONE)
+        {
+            StopWaitingForCatchMotion(heardHisOwn: false);
+        }
+    }
+
+    private static void StopWaitingForCatchMotion(bool heardHisOwn)
+    {
+        eDefensePosition awaited = Match.PvPAwaitedCatchMotion;
+
         // With no word of his catch, the one that he is making here stands for it.
-        if (awaited != eArrived && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
+        if (!heardHisOwn && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
         {
             Match.PvPRelayedCatchMotion.TryAdd(awaited, (VLActionDefender.eStateToDefender)fielder.GetCurrentState());
         }
