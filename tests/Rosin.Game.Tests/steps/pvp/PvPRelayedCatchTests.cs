@@ -117,6 +117,80 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal(eBallState.Attach, Ball.GetState());
     }
 
+    // The fielding client's pitcher never reached the ball, so it sent no catch of his: it got by him there, and the shortstop
+    // behind him took it. The shortstop's catch ends the pitcher's wait here, and he is not charged with muffing a ball that he
+    // never touched there.
+    [IsolatedFact]
+    public void A_muff_whose_fielder_never_reached_the_ball_in_the_fielding_client_is_not_charged_here()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Single.Engine.IsPause && Pitcher.IsStateToLowCatch());
+
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.SHORTSTOP, eMotion = "Ins_RunnigCatch_Front_Low" });
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.SHORTSTOP });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal((false, eDefensePosition.SHORTSTOP), (Single.Judge.m_bIsCatchError, Ball.GetAttachActor()?.Info.eDefensePos));
+    }
+
+    // The batting player opened his pause menu and closed it while the match stood waiting for the fielding client's catch. The
+    // menu's close set the match going again, the muff took that for the other client being gone and was judged by the low catch
+    // that he made here, and the waist-high catch that the fielding client held the ball with came too late.
+    [IsolatedFact]
+    public void A_pause_menu_closed_while_a_muff_waits_leaves_it_waiting_for_the_fielding_clients_catch()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Single.Engine.IsPause && Pitcher.IsStateToLowCatch());
+
+        Single.UIInGameManager.OnUIEventOpenOption();
+        game.Host.RunFrames(5);
+        Single.UIInGameManager.OnUIEventCloseOption();
+        game.Host.RunFrames(5);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Mid" });
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal(eBallState.Attach, Ball.GetState());
+    }
+
+    // The fielding client went away while the match stood waiting for its catch. No word of it will come, and the match must
+    // not stand for ever: handed to the computer, the pitcher's muff is judged by the low catch that he makes here.
+    [IsolatedFact]
+    public void A_muff_waiting_for_a_fielding_client_that_goes_away_is_judged_by_the_catch_made_here()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Single.Engine.IsPause && Pitcher.IsStateToLowCatch());
+
+        relay.OpponentIs(pe_Delay.Disconnected);
+        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
+
+        Assert.Equal((eBallState.ErrorCatch, true), (Ball.GetState(), Single.Judge.m_bIsCatchError));
+    }
+
+    // The fielding client, ahead, has the pitcher boot the grounder and the shortstop behind him pick it up, and all of it is in
+    // before the ball reaches the pitcher here. The shortstop's catch motion, for a ball that is not yet his here, was started on
+    // arrival, and his catch behind it took the ball into his glove on its way to the pitcher: the pitcher never booted it here,
+    // and the batter had a hit in this game and reached on the pitcher's error in the other.
+    [IsolatedFact]
+    public void A_team_mates_pick_up_that_arrives_before_the_muff_waits_for_the_muff_here()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Low" });
+        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.SHORTSTOP, eMotion = "Ins_RunnigCatch_Front_Low" });
+        Hub.C2C_CatchHandler(relay.Group, new C2C_Catch { ePosition = eDefensePosition.SHORTSTOP });
+
+        bool muffed = false;
+        game.PlayUntil(() => Ball.IsAttach(), seconds: 20, eachFrame: () => muffed |= Ball.IsState(eBallState.ErrorCatch));
+
+        Assert.True(muffed && Single.Judge.m_bIsCatchError, $"no muff here; the ball is with {Ball.GetAttachActor()?.Info.eDefensePos}");
+    }
+
     [IsolatedFact]
     public void A_clean_catch_made_here_first_is_made_once_and_the_other_clients_word_on_it_leaves_nothing_behind()
     {

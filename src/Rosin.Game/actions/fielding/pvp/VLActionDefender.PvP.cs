@@ -107,16 +107,23 @@ public partial class VLActionDefender
     public bool IsMuffStillToCome() => IsPvPAttack() && m_pCatchActionInfo.m_eNotCatch == CatchActionInfo.eNotCatch.Error
         && IsBallState(eBallState.HitToFly) && Match.GetCatchBallOfFirster() == MyPosition;
 
+    /// <summary>Whether the first fielder to the ball has yet to muff it here as the other client had him muff it.</summary>
+    public static bool IsFirstCatchersMuffStillToCome() =>
+        Single.Engine.GetActionToDefender(Single.GameState.GetCatchBallOfFirster()) is var first && first != null
+        && first.IsMuffStillToCome();
+
     /// <summary>
-    /// Plays, once the ball is off his glove here too, what the other client sent of his pick-up of it: its catch motion at once,
-    /// for him to start when the loose ball is his, and its catch when he starts that catch. Played with the muff, the catch would
-    /// have him hold the ball that he has just dropped.
+    /// Plays, once the ball is off the first fielder's glove here too, what the other client sent of a pick-up of it, his own or a
+    /// team-mate's: its catch motion at once, for him to start when the loose ball is his, and its catch when he starts that catch.
+    /// Played with the muff, his own catch would have him hold the ball that he has just dropped, and a team-mate's would take it
+    /// from the air on its way to the glove that muffs it there.
     /// </summary>
     /// <param name="startsCatch">He starts a catch, or has made one.</param>
     /// <param name="caughtHere">He has just caught here the ball that the roll had him drop: the other client's catch is this one.</param>
     protected void ReplayHeldPickUp(bool startsCatch, bool caughtHere = false)
     {
-        if (!Match.PvPHeldPickUps.TryGetValue(MyPosition, out VLGameState.HeldPickUp? held) || (IsMuffStillToCome() && !caughtHere))
+        if (!Match.PvPHeldPickUps.TryGetValue(MyPosition, out VLGameState.HeldPickUp? held)
+            || (IsFirstCatchersMuffStillToCome() && !caughtHere))
         {
             return;
         }
@@ -136,6 +143,24 @@ public partial class VLActionDefender
         if (held is { Motion: null, Caught: false })
         {
             Match.PvPHeldPickUps.Remove(MyPosition);
+        }
+    }
+
+    /// <summary>Once the ball is off the first fielder's glove, his team-mates' pick-ups held for it are played.</summary>
+    protected static void ReplayTeamMatesHeldPickUps()
+    {
+        if (Match.PvPHeldPickUps.Count == 0 || IsFirstCatchersMuffStillToCome())
+        {
+            return;
+        }
+
+        foreach (eDefensePosition position in Match.PvPHeldPickUps.Keys.ToList())
+        {
+            VLActionDefender? mate = Single.Engine.GetActionToDefender(position);
+            if (mate != null)
+            {
+                mate.ReplayHeldPickUp(startsCatch: false);
+            }
         }
     }
 

@@ -107,6 +107,7 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
 
         bool caught = TakeCatchMark(catches);
         ReplayHeldPickUp(startsCatch: caught, caughtHere: catches);
+        ReplayTeamMatesHeldPickUps();
         return caught;
     }
 
@@ -141,10 +142,13 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         }
     }
 
-    /// <summary>The opponent's throw has been stored. It is made now if the match stands waiting for it.</summary>
+    /// <summary>
+    /// The opponent's throw has been stored. It is made now if the match stands waiting for it; a match held by a muff that waits
+    /// for the opponent's catch waits for no throw, and the throw is made when the thrower, who holds no ball yet, comes to it.
+    /// </summary>
     public void SetPvPThrow()
     {
-        if (Single.Engine.IsPause)
+        if (Single.Engine.IsPause && Single.GameState.PvPAwaitedCatchMotion == eDefensePosition.NONE)
         {
             Single.Engine.Pause(false, -1);
             SetPvPThrowSync();

@@ -123,7 +123,7 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     {
         if (HoldsForTheMuff(ePosition, isCatch: false))
         {
-            Engine.Log.Info($"[PVP] {ePosition}'s {eMotion} waits for the muff here: it is his pick-up's");
+            Engine.Log.Info($"[PVP] {ePosition}'s {eMotion} waits for the muff here: it belongs to the pick-up");
             HeldPickUpOf(ePosition).Motion = eMotion;
             EndWaitForCatchMotion(ePosition, isCatch: false);
             return;
@@ -254,12 +254,21 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
     public static void OnBallEventPitchStart(object? sender, EventArgs args) => Match.ForgetRelayedPlay();
 
     /// <summary>
-    /// Whether the fielding client's word of a fielder's catch is that of his pick-up of a ball that he is still to muff here. His
-    /// muff sent its catch motion, and no catch: behind it, a second motion or a catch belongs to the pick-up.
+    /// Whether the fielding client's word of a fielder's catch is of the pick-up of a ball that the first fielder to it is still to
+    /// muff here. His muff sent its catch motion, and no catch: behind it, a second motion or a catch of his belongs to the
+    /// pick-up, and so does whatever of a team-mate's comes after it. Without his motion in, a team-mate's catch means that the
+    /// play there went by him, and is played at once.
     /// </summary>
-    private static bool HoldsForTheMuff(eDefensePosition ePosition, bool isCatch) =>
-        Single.Engine.GetActionToDefender(ePosition) is var fielder && fielder != null && fielder.IsMuffStillToCome()
-        && (isCatch || Match.PvPRelayedCatchMotion.ContainsKey(ePosition));
+    private static bool HoldsForTheMuff(eDefensePosition ePosition, bool isCatch)
+    {
+        if (Single.Engine.GetActionToDefender(ePosition) is var fielder && fielder != null && fielder.IsMuffStillToCome())
+        {
+            return isCatch || Match.PvPRelayedCatchMotion.ContainsKey(ePosition);
+        }
+
+        eDefensePosition first = Match.GetCatchBallOfFirster();
+        return first != ePosition && Match.PvPRelayedCatchMotion.ContainsKey(first) && VLActionDefender.IsFirstCatchersMuffStillToCome();
+    }
 
     private static VLGameState.HeldPickUp HeldPickUpOf(eDefensePosition ePosition)
     {
@@ -284,13 +293,30 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
             return;
         }
 
+        Engine.Log.Info($"[PVP] the wait for {awaited}'s catch ends on word of {eArrived}'s {(isCatch ? "catch" : "catch motion")}");
+        StopWaitingForCatchMotion(heardHisOwn: awaited == eArrived);
+    }
+
+    /// <summary>The fielding client has gone: no word of the awaited catch will come, and the one made here decides the muff.</summary>
+    public static void GiveUpWaitForCatchMotion()
+    {
+        if (Match.PvPAwaitedCatchMotion != eDefensePosition.NONE)
+        {
+            Engine.Log.Info($"[PVP] the fielding client is gone: the wait for {Match.PvPAwaitedCatchMotion}'s catch ends on the catch made here");
+            StopWaitingForCatchMotion(heardHisOwn: false);
+        }
+    }
+
+    private static void StopWaitingForCatchMotion(bool heardHisOwn)
+    {
+        eDefensePosition awaited = Match.PvPAwaitedCatchMotion;
+
         // With no word of his catch, the one that he is making here stands for it.
-        if (awaited != eArrived && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
+        if (!heardHisOwn && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
         {
             Match.PvPRelayedCatchMotion.TryAdd(awaited, (VLActionDefender.eStateToDefender)fielder.GetCurrentState());
         }
 
-        Engine.Log.Info($"[PVP] the wait for {awaited}'s catch ends on word of {eArrived}'s {(isCatch ? "catch" : "catch motion")}");
         Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
         if (Single.Engine.IsPause)
         {
