@@ -195,17 +195,32 @@ internal sealed class ConnectStorm : IAsyncDisposable
 
 /// <summary>
 /// TLS sessions from many loopback addresses that finish their handshake and then say nothing, each opened again once the
-/// server closes it.
+/// server closes it. Like the storm's connects they are driven by threads of their own, at the least priority, one an address,
+/// each handshake made blocking on its thread. On the thread pool, the horde's thousand handshakes and the refusals of its
+/// reopened ones queued the honest client's own TLS work behind theirs: his greeting left ever later after his connect, which
+/// the server counts his handshake's deadline from, and on a machine many times busier than its processors it once came past
+/// that deadline and the server rightly closed the connection. A real horde's handshakes are made on its own machines.
 /// </summary>
 internal sealed class IdleSessions : IAsyncDisposable
 {
+    /// <summary>How long a line waits after a refused connect or handshake before it tries again.</summary>
+    private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>The longest that one blocking handshake may wait on the server: far beyond the handshake deadline it is held to.</summary>
+    private const int HandshakeTimeoutMs = 15_000;
+
     private readonly CancellationTokenSource stop = new();
-    private readonly Task[] lines;
+    private readonly Thread[] threads;
+    private readonly HashSet<Socket> opening = [];
     private int holding;
 
     public IdleSessions(IReadOnlyList<IPAddress> addresses, int perAddress, IPEndPoint door)
     {
-        lines = [.. addresses.SelectMany(address => Enumerable.Range(0, perAddress).Select(_ => Task.Run(() => HoldAsync(address, door))))];
+        threads = [.. addresses.Select(address => new Thread(() => Run(address, perAddress, door)) { IsBackground = true, Name = "idle sessions" })];
+        foreach (Thread thread in threads)
+        {
+            thread.Start();
+        }
     }
 
     /// <summary>Sessions whose handshake is done and that the server has not closed yet.</summary>
@@ -214,49 +229,146 @@ internal sealed class IdleSessions : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await stop.CancelAsync();
-        await Task.WhenAll(lines);
+        lock (opening)
+        {
+            // A handshake in progress ends at once with its socket.
+            foreach (Socket socket in opening)
+            {
+                socket.Dispose();
+            }
+        }
+
+        await Task.Run(() =>
+        {
+            foreach (Thread thread in threads)
+            {
+                thread.Join();
+            }
+        });
         stop.Dispose();
     }
 
-    private async Task HoldAsync(IPAddress from, IPEndPoint door)
+    private void Run(IPAddress from, int lines, IPEndPoint door)
     {
-        byte[] buffer = new byte[256];
-        while (!stop.IsCancellationRequested)
+        Cores.YieldToOthers();
+        var held = new Socket?[lines];
+        long[] due = new long[lines];
+        var reading = new List<Socket>();
+        byte[] buffer = new byte[4096];
+        try
         {
-            using var tcp = new TcpClient(new IPEndPoint(from, 0));
-            bool held = false;
-            try
+            while (!stop.IsCancellationRequested)
             {
-                await tcp.ConnectAsync(door, stop.Token);
-                await using var tls = new SslStream(tcp.GetStream());
-                await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
+                for (int line = 0; line < lines && !stop.IsCancellationRequested; line++)
                 {
-                    TargetHost = "rosin",
-                    RemoteCertificateValidationCallback = (_, _, _, _) => true,
-                }, stop.Token);
-                Interlocked.Increment(ref holding);
-                held = true;
-                while (await tls.ReadAsync(buffer, stop.Token) > 0)
-                {
+                    if (held[line] is null && Stopwatch.GetTimestamp() >= due[line])
+                    {
+                        held[line] = Open(from, door);
+                        if (held[line] is null)
+                        {
+                            due[line] = Stopwatch.GetTimestamp() + (long)(Retry.TotalSeconds * Stopwatch.Frequency);
+                        }
+                    }
                 }
-            }
-            catch (Exception closed) when (closed is IOException or SocketException or OperationCanceledException or System.Security.Authentication.AuthenticationException)
-            {
-            }
-            finally
-            {
-                if (held)
+
+                reading.Clear();
+                reading.AddRange(held.OfType<Socket>());
+                if (reading.Count == 0)
                 {
+                    Thread.Sleep(Retry / 5);
+                    continue;
+                }
+
+                try
+                {
+                    Socket.Select(reading, null, null, 20_000);
+                }
+                catch (ObjectDisposedException) when (stop.IsCancellationRequested)
+                {
+                    // A session just opened as the horde was stopped, its socket closed with those still opening.
+                    break;
+                }
+
+                foreach (Socket socket in reading)
+                {
+                    // What the server sends after the handshake, its session tickets, is read past unread by the TLS: the
+                    // session says nothing either way. A readable socket with nothing to read is one it closed.
+                    int line = Array.IndexOf(held, socket);
+                    try
+                    {
+                        if (socket.Available > 0 && socket.Receive(buffer, SocketFlags.None, out SocketError error) > 0 && error == SocketError.Success)
+                        {
+                            continue;
+                        }
+                    }
+                    catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+                    {
+                    }
+
+                    socket.Dispose();
+                    held[line] = null;
                     Interlocked.Decrement(ref holding);
                 }
             }
-
-            if (!held)
+        }
+        finally
+        {
+            foreach (Socket? socket in held)
             {
-                // Refused before its handshake: the door is full of the horde already. The storm of connects is another
-                // attack's, whose sockets live on threads of their own; here it would only take the thread pool that the
-                // honest clients beside it wait on.
-                await Task.Delay(100, CancellationToken.None);
+                if (socket is not null)
+                {
+                    socket.Dispose();
+                    Interlocked.Decrement(ref holding);
+                }
+            }
+        }
+    }
+
+    /// <summary>A session whose handshake went through, or none when the server refused or closed it first.</summary>
+    private Socket? Open(IPAddress from, IPEndPoint door)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            NoDelay = true,
+            ReceiveTimeout = HandshakeTimeoutMs,
+            SendTimeout = HandshakeTimeoutMs,
+        };
+        lock (opening)
+        {
+            if (stop.IsCancellationRequested)
+            {
+                socket.Dispose();
+                return null;
+            }
+
+            opening.Add(socket);
+        }
+
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            socket.Connect(door);
+
+            // Never disposed: it would close the socket, which is kept as the session.
+            var tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
+            tls.AuthenticateAsClient(new SslClientAuthenticationOptions
+            {
+                TargetHost = "rosin",
+                RemoteCertificateValidationCallback = (_, _, _, _) => true,
+            });
+            Interlocked.Increment(ref holding);
+            return socket;
+        }
+        catch (Exception refused) when (refused is IOException or SocketException or ObjectDisposedException or System.Security.Authentication.AuthenticationException)
+        {
+            socket.Dispose();
+            return null;
+        }
+        finally
+        {
+            lock (opening)
+            {
+                opening.Remove(socket);
             }
         }
     }
