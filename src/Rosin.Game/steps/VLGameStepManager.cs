@@ -311,13 +311,6 @@ public sealed partial class VLGameStepManager
         m_eCurrentStep = step;
         m_iCallCnt = 0;
         m_bEntryHeld = false;
-
-        // A muff's wait for the fielding client's catch belongs to the play that the match leaves now.
-        if (Single.Engine.GameState is { } match)
-        {
-            match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
-        }
-
         m_dicStep.GetValueOrDefault(step)?.NoteEntered();
     }
 

@@ -80,23 +80,24 @@ public partial class VLActionDefender
 
     /// <summary>
     /// Whether the ball comes off his glove turns on the catch that he makes. Where the other client fields and has rolled a
-    /// muff for him, the match waits, with the ball on this tick of its flight, until that client's catch for him is in. Only
-    /// that client's word, or its going away, ends the wait.
+    /// muff for him, the match waits, with the ball on this tick of its flight, until that client's catch for him is in.
     /// </summary>
     public bool IsMuffWaitingForRelayedCatch()
     {
-        if (Match.PvPAwaitedCatchMotion == MyPosition)
+        if (Match.PvPAwaitedCatchMotion == MyPosition && !Single.Engine.IsPause)
         {
-            if (!Single.Engine.IsPause)
-            {
-                Single.Engine.Pause(true, PauseForRelayedCatch);
-            }
-
-            return true;
+            // The match went on without the other client's word: it has left, and his own catch decides.
+            Match.PvPAwaitedCatchMotion = eDefensePosition.NONE;
+            Match.PvPRelayedCatchMotion.TryAdd(MyPosition, Motion);
+            Engine.Log.Info($"[PVP] the match went on without the fielding client's catch for {MyPosition}: his own {Motion} stands for it");
+            return false;
         }
 
+        // With the fielding client away its side is the computer's from the next step on, and no word of his catch will come:
+        // the catch that he makes here decides.
         if (!IsPvPAttack() || m_pCatchActionInfo.m_eNotCatch != CatchActionInfo.eNotCatch.Error
-            || Match.PvPRelayedCatchMotion.ContainsKey(MyPosition) || Match.PvPAwaitedCatchMotion != eDefensePosition.NONE)
+            || Match.PvPRelayedCatchMotion.ContainsKey(MyPosition) || Match.PvPAwaitedCatchMotion != eDefensePosition.NONE
+            || VLPvPMgr.Instance.IsOpponentDelay())
         {
             return false;
         }

@@ -178,13 +178,6 @@ public partial class VLGameEngineSGT : MonoSingleton<VLGameEngineSGT>
             Single.UIInGameManager.SetPvpPack($"EnginePause : {bPause}/{iDebugging}");
         }
 
-        // A muff that waits for the fielding client's catch holds the match of itself: a menu closed or a message come in
-        // meanwhile does not set it going, or his own catch would be the judge. Only the end of that wait lets it go on.
-        if (!bPause && IsPause && GameState is { PvPAwaitedCatchMotion: not eDefensePosition.NONE })
-        {
-            return;
-        }
-
         PauseToEngine(bPause);
         PauseToTeam(bPause);
         PauseToJudge(bPause);

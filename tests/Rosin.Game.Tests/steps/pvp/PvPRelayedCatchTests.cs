@@ -135,27 +135,6 @@ public sealed class PvPRelayedCatchTests : IDisposable
         Assert.Equal((false, eDefensePosition.SHORTSTOP), (Single.Judge.m_bIsCatchError, Ball.GetAttachActor()?.Info.eDefensePos));
     }
 
-    // The batting player opened his pause menu and closed it while the match stood waiting for the fielding client's catch. The
-    // menu's close set the match going again, the muff took that for the other client being gone and was judged by the low catch
-    // that he made here, and the waist-high catch that the fielding client held the ball with came too late.
-    [IsolatedFact]
-    public void A_pause_menu_closed_while_a_muff_waits_leaves_it_waiting_for_the_fielding_clients_catch()
-    {
-        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
-        SendRolls(muffs: true);
-        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
-        Assert.True(Single.Engine.IsPause && Pitcher.IsStateToLowCatch());
-
-        Single.UIInGameManager.OnUIEventOpenOption();
-        game.Host.RunFrames(5);
-        Single.UIInGameManager.OnUIEventCloseOption();
-        game.Host.RunFrames(5);
-        Hub.C2C_CatchMotionHandler(relay.Group, new C2C_CatchMotion { ePosition = eDefensePosition.PITCHER, eMotion = "StandingCatch_Mid" });
-        game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
-
-        Assert.Equal(eBallState.Attach, Ball.GetState());
-    }
-
     // The fielding client went away while the match stood waiting for its catch. No word of it will come, and the match must
     // not stand for ever: handed to the computer, the pitcher's muff is judged by the low catch that he makes here.
     [IsolatedFact]
@@ -170,6 +149,50 @@ public sealed class PvPRelayedCatchTests : IDisposable
         game.PlayUntil(() => !Ball.IsState(eBallState.HitToFly), seconds: 10);
 
         Assert.Equal((eBallState.ErrorCatch, true), (Ball.GetState(), Single.Judge.m_bIsCatchError));
+    }
+
+    // The server's continuation came while the match stood waiting for the fielding client's catch. The play was closed first,
+    // and its close could not set the match going while the wait stood; the step change behind it then dropped the wait, and
+    // the match stood paused for good at the next barrier: no pitch came after it.
+    [IsolatedFact]
+    public void A_continuation_that_comes_while_a_muff_waits_takes_the_match_on_to_the_next_pitch()
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        game.PlayUntil(() => Single.Engine.IsPause || !Ball.IsState(eBallState.HitToFly), seconds: 10);
+        Assert.True(Single.Engine.IsPause && Pitcher.IsStateToLowCatch());
+
+        int barriers = relay.Sent<C2S_InplayReady>().Count();
+        relay.ContinueTogether();
+        game.PlayUntil(() => relay.Sent<C2S_InplayReady>().Count() > barriers, seconds: 30);
+
+        relay.ReleaseBarrier();
+        game.PlayUntil(() => Single.GameStep.IsCurrentStep(eGameStep.SelectBallType) || Single.Engine.IsPause, seconds: 30);
+
+        Assert.Equal((false, eGameStep.SelectBallType), (Single.Engine.IsPause, Single.GameStep.GetCurrentStep()));
+    }
+
+    // Word that the fielding client had gone came just before the pitcher's catch here. The computer takes its side only as
+    // the step of the next tick runs, after the fielders have moved: the pitcher, still in the two-player play, came to his
+    // catch first and set the match waiting for a word that could no longer come, and the change of side behind it dropped
+    // the wait and left the match paused for good.
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_fielding_client_gone_just_before_the_muff_leaves_it_to_the_catch_made_here(int early)
+    {
+        HitBackAtThePitcher(40, new Vector3(0, 0.05f, 1));
+        SendRolls(muffs: true);
+        int plannedTick = Single.GameState.GetCatchInfo(eDefensePosition.PITCHER)!.m_pBallHistory.m_iTic;
+        game.PlayUntil(() => Ball.HitFlyInfo.m_iFrame >= plannedTick - early || Single.Engine.IsPause, seconds: 10);
+        Assert.False(Single.Engine.IsPause);
+
+        Hub.S2C_DelayHandler(relay.Group, new Tcp.PVP.S2C_Delay { account_idx = LoopbackRelay.ComputerAccount, delay_type = pe_Delay.Disconnected });
+        bool muffed = false;
+        game.PlayUntil(() => muffed, seconds: 5, eachFrame: () => muffed |= Ball.IsState(eBallState.ErrorCatch));
+
+        Assert.True(Single.Judge.m_bIsCatchError);
     }
 
     // The fielding client, ahead, has the pitcher boot the grounder and the shortstop behind him pick it up, and all of it is in

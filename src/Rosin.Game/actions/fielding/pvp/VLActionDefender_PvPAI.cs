@@ -142,13 +142,10 @@ public class VLActionDefender_PvPAI : VLActionDefender_PvPMN
         }
     }
 
-    /// <summary>
-    /// The opponent's throw has been stored. It is made now if the match stands waiting for it; a match held by a muff that waits
-    /// for the opponent's catch waits for no throw, and the throw is made when the thrower, who holds no ball yet, comes to it.
-    /// </summary>
+    /// <summary>The opponent's throw has been stored. It is made now if the match stands waiting for it.</summary>
     public void SetPvPThrow()
     {
-        if (Single.Engine.IsPause && Single.GameState.PvPAwaitedCatchMotion == eDefensePosition.NONE)
+        if (Single.Engine.IsPause)
         {
             Single.Engine.Pause(false, -1);
             SetPvPThrowSync();

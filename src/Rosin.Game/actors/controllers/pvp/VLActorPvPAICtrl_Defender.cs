@@ -294,25 +294,9 @@ public sealed class VLActorPvPAICtrl_Defender : VLActorCtrl_Defender
         }
 
         Engine.Log.Info($"[PVP] the wait for {awaited}'s catch ends on word of {eArrived}'s {(isCatch ? "catch" : "catch motion")}");
-        StopWaitingForCatchMotion(heardHisOwn: awaited == eArrived);
-    }
-
-    /// <summary>The fielding client has gone: no word of the awaited catch will come, and the one made here decides the muff.</summary>
-    public static void GiveUpWaitForCatchMotion()
-    {
-        if (Match.PvPAwaitedCatchMotion != eDefensePosition.NONE)
-        {
-            Engine.Log.Info($"[PVP] the fielding client is gone: the wait for {Match.PvPAwaitedCatchMotion}'s catch ends on the catch made here");
-            StopWaitingForCatchMotion(heardHisOwn: false);
-        }
-    }
-
-    private static void StopWaitingForCatchMotion(bool heardHisOwn)
-    {
-        eDefensePosition awaited = Match.PvPAwaitedCatchMotion;
 
         // With no word of his catch, the one that he is making here stands for it.
-        if (!heardHisOwn && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
+        if (awaited != eArrived && Single.Engine.GetActionToDefender(awaited) is var fielder && fielder != null)
         {
             Match.PvPRelayedCatchMotion.TryAdd(awaited, (VLActionDefender.eStateToDefender)fielder.GetCurrentState());
         }

@@ -365,7 +365,6 @@ public partial class VLPvPMgr
     {
         Single.UIInGameManager.SetPvPWait(false, "", ePvPWaitType.None);
         Single.GameState.PvPCatchInfo = true;
-        VLActorPvPAICtrl_Defender.GiveUpWaitForCatchMotion();
         if (Single.Engine.IsPause)
         {
             Single.Engine.Pause(false, -1);
